@@ -1,0 +1,57 @@
+using Quorvel.Platform.Routines;
+
+namespace Quorvel.Platform;
+
+/// <summary>The game's view of the process and the machine around it.</summary>
+public static class Application
+{
+    /// <summary>Raised with true when the window is minimised, with false when it is restored.</summary>
+    public static event Action<bool> PauseChanged
+    {
+        add => State.PauseChanged += value;
+        remove => State.PauseChanged -= value;
+    }
+
+    public static event Action<bool> FocusChanged
+    {
+        add => State.FocusChanged += value;
+        remove => State.FocusChanged -= value;
+    }
+
+    /// <summary>Raised while every scene still stands.</summary>
+    public static event Action Quitting
+    {
+        add => State.Quitting += value;
+        remove => State.Quitting -= value;
+    }
+
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    public static IClock Clock => Options.Clock;
+    public static string DataPath => Options.DataPath;
+    public static string DeviceId => Options.DeviceId;
+    public static string SystemLanguage => Options.SystemLanguage;
+    public static bool IsDevMode => Runtime.IsRunning && Options.IsDevMode;
+    public static bool IsPaused => State.IsPaused;
+    public static bool IsFocused => State.IsFocused;
+    public static bool IsQuitting => State.IsQuitting;
+
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
+
+    private static RuntimeOptions Options => Runtime.Current.Options;
+
+    private static ApplicationState State => Runtime.Current.Module<ApplicationState>();
+
+    /// <summary>Ends the game once the current frame is over.</summary>
+    public static void Quit() => Runtime.Current.IsQuitRequested = true;
+
+    public static void OpenUrl(string url) => Options.OpenUrl?.Invoke(url);
+
+    /// <summary>Completes on the main thread once frames worth this much real time have passed.</summary>
+    public static Task Delay(TimeSpan delay, CancellationToken cancellation = default) =>
+        Wait.RealSeconds((float)delay.TotalSeconds).AsTask().WaitAsync(cancellation);
+}

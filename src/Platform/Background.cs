@@ -1,0 +1,58 @@
+namespace Quorvel.Platform;
+
+/// <summary>
+/// Runs work on the thread pool and keeps count of it, so that a host whose clock races ahead can let the work finish
+/// between two frames, and a run repeats exactly.
+/// </summary>
+public static class Background
+{
+    private static readonly object Gate = new();
+    private static int _running;
+
+    public static Task Run(Action work) =>
+        Run(() =>
+        {
+            work();
+            return true;
+        });
+
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var completion = new TaskCompletionSource<T>();
+        lock (Gate)
+            _running++;
+        ThreadPool.QueueUserWorkItem(_ => Execute(work, completion));
+        return completion.Task;
+    }
+
+    /// <summary>Blocks until no work is left. For hosts only.</summary>
+    public static void WaitUntilIdle()
+    {
+        lock (Gate)
+        {
+            while (_running > 0)
+                Monitor.Wait(Gate);
+        }
+    }
+
+    // The task completes before the count drops, so its continuation is already queued when the host goes on.
+    private static void Execute<T>(Func<T> work, TaskCompletionSource<T> completion)
+    {
+        try
+        {
+            completion.SetResult(work());
+        }
+        catch (Exception exception)
+        {
+            completion.SetException(exception);
+        }
+        finally
+        {
+            lock (Gate)
+            {
+                _running--;
+                Monitor.PulseAll(Gate);
+            }
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Quorvel.Platform.Numerics;
+
+namespace Quorvel.Platform.Scenes;
+
+// World space has y up and turns counter-clockwise. Depth only scales and adds up: it takes no part in the matrix.
+public sealed partial class SceneObject
+{
+    private Matrix3x2 _localToWorld;
+    private float _worldDepth;
+    private float _worldDepthScale;
+    private bool _isWorldStale = true;
+
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateWorld();
+        }
+    }
+
+    /// <summary>In degrees, kept as it was set: 720 is not folded to 0.</summary>
+    public float LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateWorld();
+        }
+    } = Vector3.One;
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            RefreshWorld();
+            return _localToWorld;
+        }
+    }
+
+    /// <summary>Maps everything to the origin when the object is scaled to nothing.</summary>
+    public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inverse) ? inverse : default;
+
+    public Vector3 Position
+    {
+        get => new(LocalToWorld.Translation, _worldDepth);
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation + Parent.Handedness * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Parent.Handedness * (value - Parent.Rotation);
+    }
+
+    /// <summary>The product of the scales up to the root, which leaves any skew out.</summary>
+    public Vector3 WorldScale
+    {
+        get => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+        set
+        {
+            var outer = Parent?.WorldScale ?? Vector3.One;
+            LocalScale = new(Unscale(value.X, outer.X), Unscale(value.Y, outer.Y), Unscale(value.Z, outer.Z));
+        }
+    }
+
+    private float Handedness => LocalToWorld.GetDeterminant() < 0f ? -1f : 1f;
+
+    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
+
+    public Vector3 ToWorld(Vector3 localPoint) =>
+        new(ToWorld(localPoint.XY), _worldDepth + localPoint.Z * _worldDepthScale);
+
+    public Vector2 ToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, WorldToLocal);
+
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        new(ToLocal(worldPoint.XY), Unscale(worldPoint.Z - _worldDepth, _worldDepthScale));
+
+    public void ResetPlacement() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, 0f, Vector3.One);
+
+    private static float Unscale(float value, float scale) => scale == 0f ? value : value / scale;
+
+    // A stale object has only stale descendants, so moving it again costs nothing.
+    private void InvalidateWorld()
+    {
+        if (_isWorldStale)
+            return;
+        _isWorldStale = true;
+        foreach (var child in ChildSpan)
+            child.InvalidateWorld();
+    }
+
+    private void RefreshWorld()
+    {
+        if (!_isWorldStale)
+            return;
+
+        var (sin, cos) = LocalRotation == 0f ? (0f, 1f) : float.SinCosPi(LocalRotation / 180f);
+        var (position, scale) = (LocalPosition, LocalScale);
+        _localToWorld = new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y);
+        (_worldDepth, _worldDepthScale) = (position.Z, scale.Z);
+
+        if (Parent is { } parent)
+        {
+            _localToWorld *= parent.LocalToWorld;
+            _worldDepth = parent._worldDepth + _worldDepth * parent._worldDepthScale;
+            _worldDepthScale *= parent._worldDepthScale;
+        }
+        _isWorldStale = false;
+    }
+}

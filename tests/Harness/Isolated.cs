@@ -1,0 +1,60 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Zentor.Harness;
+
+/// <summary>
+/// Runs code against a fresh load of the game's assemblies, and so with none of its process-wide singletons made yet.
+/// Two runs on one data folder are a restart of the game.
+/// </summary>
+/// <remarks>The lambda may capture, and return, only values of types that are not the game's: strings, numbers, enums.</remarks>
+public static class Isolated
+{
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static void Run(Action body) => Invoke(body);
+
+    public static T Run<T>(Func<T> body) => (T)Invoke(body)!;
+
+    private static object? Invoke(Delegate body)
+    {
+        var context = new FreshContext();
+        using var reflection = context.EnterContextualReflection();
+        var module = context.LoadFromAssemblyName(body.Method.Module.Assembly.GetName()).ManifestModule;
+        var method = module.ResolveMethod(body.Method.MetadataToken)!;
+        var target = body.Target is null ? null : Carry(body.Target, method.DeclaringType!);
+        return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    // A closure also holds what its sibling lambdas captured, so a value that cannot cross is left out, not refused.
+    private static object Carry(object closure, Type freshType)
+    {
+        var copy = Activator.CreateInstance(freshType, nonPublic: true)!;
+        foreach (var field in closure.GetType().GetFields(InstanceFields))
+        {
+            var freshField = freshType.GetField(field.Name, InstanceFields)!;
+            var value = field.GetValue(closure);
+            if (freshField.FieldType.IsInstanceOfType(value))
+                freshField.SetValue(copy, value);
+            else if (value is Enum)
+                freshField.SetValue(copy, Enum.ToObject(freshField.FieldType, value));
+            else if (value is not null && freshField.FieldType.Name.StartsWith("<>c__", StringComparison.Ordinal))
+                freshField.SetValue(copy, Carry(value, freshField.FieldType));
+        }
+        return copy;
+    }
+
+    /// <summary>Loads our own assemblies anew; libraries and native code stay shared.</summary>
+    private sealed class FreshContext() : AssemblyLoadContext("isolated game")
+    {
+        protected override Assembly? Load(AssemblyName assembly) =>
+            assembly.Name is { } name && IsOurs(name)
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name + ".dll"))
+                : null;
+
+        private static bool IsOurs(string name) =>
+            name.StartsWith("Quorvel", StringComparison.Ordinal)
+            || name.StartsWith("Zentor", StringComparison.Ordinal)
+            || name.EndsWith(".Tests", StringComparison.Ordinal);
+    }
+}
