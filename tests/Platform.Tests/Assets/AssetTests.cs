@@ -1,0 +1,45 @@
+using Quorvel.Platform.Assets;
+
+namespace Quorvel.Platform.Tests.Assets;
+
+public sealed class AssetTests
+{
+    private static int _runs;
+
+    [Fact]
+    public void AnAssetIsMadeOnceAndAMissingKeyFailsOnALaterFrame()
+    {
+        using var game = new HeadlessGame();
+        AssetLibrary.Register("texts/hello", () => new TextAsset("hello"));
+        Assert.Empty(AssetLibrary.Loaded<TextAsset>());
+
+        var found = AssetLibrary.LoadAsync<TextAsset>("texts/hello");
+        var missing = AssetLibrary.LoadAsync<TextAsset>("texts/nothing");
+        Assert.False(missing.IsDone);
+        game.Step();
+
+        Assert.Same(AssetLibrary.Load<TextAsset>("texts/hello"), found.Result);
+        Assert.Equal("hello", Assert.Single(AssetLibrary.Loaded<TextAsset>()).Name);
+        Assert.IsType<KeyNotFoundException>(missing.Error);
+    }
+
+    [Fact]
+    public void PreferencesOutliveARestartWhileStaticsDoNot()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder.Path;
+        (int Stored, int InMemory) CountRun() =>
+            Isolated.Run(() =>
+            {
+                using var game = new HeadlessGame(new HeadlessOptions { DataPath = path });
+                Preferences.Set("runs", Preferences.GetInt("runs") + 1);
+                return (Preferences.GetInt("runs"), ++_runs);
+            });
+
+        Assert.Equal((1, 1), CountRun());
+        Assert.Equal((2, 1), CountRun());
+
+        File.WriteAllText(folder.Combine("preferences.json"), "{ torn");
+        Assert.Equal((1, 1), CountRun());
+    }
+}
