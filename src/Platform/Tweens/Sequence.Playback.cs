@@ -1,0 +1,126 @@
+namespace Quorvel.Platform.Tweens;
+
+// A step looks only at the items that are running and at the one that starts next.
+public sealed partial class Sequence
+{
+    /// <summary>Every item, by start time and then by order of insertion.</summary>
+    private readonly List<Item> _items = [];
+
+    /// <summary>The tweens that have begun and not ended, by order of insertion.</summary>
+    private readonly List<Item> _running = [];
+
+    /// <summary>The items as a yoyo meets them on its way back.</summary>
+    private List<Item>? _mirrored;
+
+    private int _next;
+
+    private protected override double NextInnerEvent
+    {
+        get
+        {
+            var next = _next < Agenda.Count ? ClockTimeOf(Agenda[_next].At) : double.PositiveInfinity;
+            foreach (var item in _running)
+            {
+                if (item.Tween!.IsRunning)
+                    next = Math.Min(next, item.Tween.NextEvent);
+            }
+            return next;
+        }
+    }
+
+    private List<Item> Agenda => RunsBackwards ? _mirrored ??= Mirror() : _items;
+
+    internal double ClockTimeOfEnd(Tween child) =>
+        ClockTimeOf(RunsBackwards ? LoopSeconds - child.OffsetInParent : child.EndInParent);
+
+    internal override void ForgetStart()
+    {
+        foreach (var item in _items)
+            item.Tween?.ForgetStart();
+    }
+
+    private protected override void RewindContents(bool isRepeat)
+    {
+        _next = 0;
+        _running.Clear();
+        if (_mirrored?.Count != _items.Count)
+            _mirrored = null;
+
+        if (isRepeat && LoopType == LoopType.Restart)
+            SnapContents(Loop, toEnd: RunsBackwards);
+        else if (isRepeat && LoopType == LoopType.Incremental)
+            ForgetStart();
+    }
+
+    private protected override void PoseContents(double time, float loopFraction)
+    {
+        foreach (var item in _running)
+            item.Tween!.Pose(time);
+    }
+
+    // Of several tweens on one value, the one nearest to the edge must have the last word.
+    private protected override void SnapContents(int loop, bool toEnd)
+    {
+        for (var i = 0; i < _items.Count; i++)
+            _items[toEnd ? i : _items.Count - 1 - i].Tween?.SnapToEdge(toEnd);
+    }
+
+    // Merges the running items with those that start now, by order of insertion.
+    private protected override void FireContents(double now)
+    {
+        var slot = 0;
+        while (IsRunning)
+        {
+            var isNextDue = _next < Agenda.Count && ClockTimeOf(Agenda[_next].At) <= now;
+            if (isNextDue && (slot == _running.Count || Agenda[_next].Order < _running[slot].Order))
+                Start(Agenda[_next++], slot);
+            else if (slot == _running.Count)
+                return;
+            else if (FireRunning(slot, now))
+                slot++;
+        }
+    }
+
+    private protected override void KillContents()
+    {
+        foreach (var item in _items)
+            item.Tween?.Kill();
+    }
+
+    private void Start(Item item, int slot)
+    {
+        Raise(item.Callback);
+        if (item.Tween is not { IsKilled: false } tween)
+            return;
+        _running.Insert(slot, item);
+        tween.Begin(ClockTimeOf(item.At), RunsBackwards);
+    }
+
+    /// <returns>Whether the item is still running.</returns>
+    private bool FireRunning(int slot, double now)
+    {
+        var tween = _running[slot].Tween!;
+        tween.Fire(now);
+        if (!tween.IsRunning)
+            _running.RemoveAt(slot);
+        return tween.IsRunning;
+    }
+
+    // An item put behind the play head is not lost: it is the next to start.
+    private void Schedule(float at, Tween? tween, Action? callback)
+    {
+        var item = new Item(at, _items.Count, tween, callback);
+        var index = ~_items.BinarySearch(item);
+        _items.Insert(IsRunning && !RunsBackwards ? Math.Max(index, _next) : index, item);
+    }
+
+    private List<Item> Mirror() =>
+        [.. _items.Select(item => item with { At = LoopSeconds - item.End, Order = -item.Order }).Order()];
+
+    private readonly record struct Item(float At, int Order, Tween? Tween, Action? Callback) : IComparable<Item>
+    {
+        public float End => Tween?.EndInParent ?? At;
+
+        public int CompareTo(Item other) => (At, Order).CompareTo((other.At, other.Order));
+    }
+}

@@ -1,0 +1,147 @@
+using Quorvel.Platform.Tweens;
+
+namespace Quorvel.Platform.Tests.Tweens;
+
+public sealed class SequenceTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private string _fired = "";
+    private float _value;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void CallbacksFireByTimeThenByInsertionAcrossNesting()
+    {
+        new Sequence()
+            .InsertCallback(0.50001f, Fire('g'))
+            .InsertCallback(float.Epsilon, Fire('c'))
+            .Insert(
+                0f,
+                new Sequence()
+                    .InsertCallback(0.5f, Fire('e'))
+                    .InsertCallback(1f, Fire('h'))
+                    .OnStart(Fire('a'))
+                    .OnComplete(Fire('i'))
+                    .OnKill(Fire('l'))
+            )
+            .InsertCallback(0.5f, Fire('f'))
+            .InsertCallback(-3f, Fire('b'))
+            .InsertCallback(0.2f, Fire('d'))
+            .AppendCallback(Fire('j'))
+            .OnComplete(Fire('k'))
+            .OnKill(Fire('m'));
+
+        _game.StepOnce(0.1f);
+        Assert.Equal("abc", _fired);
+        _game.StepFor(1f);
+        Assert.Equal("abcdefghijklm", _fired);
+    }
+
+    [Fact]
+    public void APausedTimelineWaitsAndAnEmptyOneCompletes()
+    {
+        var timeline = new Sequence().Pause().Append(MoveTo(1f));
+        new Sequence().OnComplete(Fire('a'));
+        _game.Step(5);
+        Assert.Equal(("a", 0f), (_fired, _value));
+
+        timeline.Play();
+        _game.StepOnce(0.25f);
+        Assert.Equal((0.25f, 0.25f), (timeline.Elapsed(), _value));
+    }
+
+    [Fact]
+    public void SeekingForwardFiresWhatItPassesAndSeekingBackOrKillingNothing()
+    {
+        var timeline = new Sequence()
+            .Append(MoveTo(4f))
+            .AppendCallback(Fire('a'))
+            .Append(MoveTo(0f))
+            .AppendCallback(Fire('b'));
+        timeline.Goto(1.75f);
+        Assert.Equal(("a", 1f), (_fired, _value));
+        timeline.Goto(1.25f, andPlay: true);
+        Assert.Equal(("a", 3f), (_fired, _value));
+
+        timeline.Kill();
+        _game.StepFor(2f);
+        Assert.Equal(("a", 3f), (_fired, _value));
+    }
+
+    [Theory]
+    [InlineData("kill", "ak")]
+    [InlineData("kill all", "ak")]
+    [InlineData("pause", "a")]
+    [InlineData("complete", "abck")]
+    [InlineData("complete and kill", "abck")]
+    [InlineData("insert", "axybzck")]
+    public void ACallbackMaySteerItsOwnSequence(string action, string expected)
+    {
+        var timeline = new Sequence().InsertCallback(0.2f, Fire('b')).OnComplete(Fire('c')).OnKill(Fire('k'));
+        Action steer = action switch
+        {
+            "kill" => () => timeline.Kill(),
+            "kill all" => Tween.KillAll,
+            "pause" => () => timeline.Pause(),
+            "complete" => timeline.Complete,
+            "complete and kill" => () => timeline.Kill(complete: true),
+            _ => () =>
+                timeline
+                    .InsertCallback(0.25f, Fire('z'))
+                    .InsertCallback(0.15f, Fire('y'))
+                    .InsertCallback(0f, Fire('x')),
+        };
+        timeline.InsertCallback(0.1f, Fire('a') + steer);
+
+        _game.StepOnce(action.StartsWith("complete", StringComparison.Ordinal) ? 0.11f : 0.3f);
+        Assert.Equal(expected, _fired);
+    }
+
+    [Fact]
+    public void ACompletionMayKillItsSequenceAndStartAnotherThatPlaysFromTheNextFrame()
+    {
+        var first = new Sequence();
+        first.OnComplete(() =>
+        {
+            first.Kill();
+            Tween.Delayed(0f, Fire('a'));
+        });
+        _game.Step();
+        Assert.Equal("", _fired);
+        _game.Step();
+        Assert.Equal("a", _fired);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 2.5f, 1f)]
+    [InlineData(LoopType.Restart, 3.5f, 4f)]
+    [InlineData(LoopType.Yoyo, 2.25f, 5f)]
+    [InlineData(LoopType.Yoyo, 3.75f, 0.5f)]
+    [InlineData(LoopType.Yoyo, 4.5f, 1f)]
+    [InlineData(LoopType.Incremental, 2.5f, 4f)]
+    public void AnEndlessSequenceLoops(LoopType type, float seconds, float expected)
+    {
+        new Sequence().Append(MoveTo(2f)).Append(MoveTo(6f)).SetLoops(Tween.Endless, type).Goto(seconds);
+        Assert.Equal(expected, _value);
+    }
+
+    [Fact]
+    public void PlayingALongTimelineAllocatesNothing()
+    {
+        var timeline = new Sequence().SetLoops(Tween.Endless);
+        for (var i = 0; i < 500; i++)
+            timeline.Insert(i / 500f, new Sequence().Append(MoveTo(i)).AppendCallback(() => { }));
+        _game.StepFor(3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+            timeline.Advance(1f / 60f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private Action Fire(char mark) => () => _fired += mark;
+
+    private EasedTween MoveTo(float end) =>
+        Tween.To(() => _value, value => _value = value, end, 1f).SetEase(Ease.Linear);
+}

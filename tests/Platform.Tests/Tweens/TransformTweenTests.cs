@@ -1,0 +1,78 @@
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+
+namespace Quorvel.Platform.Tests.Tweens;
+
+public sealed class TransformTweenTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly SceneObject _piece = SceneObject.Create("Piece");
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Ease.InCubic, 0.5f, 0.125f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.75f, 0.875f)]
+    [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    public void EasesFollowTheStandardCurves(Ease ease, float t, float expected) =>
+        Assert.Equal(expected, ease.Evaluate(t), 0.0001f);
+
+    [Fact]
+    public void ATweenReadsItsStartAfterItsDelayAndEasesOutByDefault()
+    {
+        _piece.TweenLocalX(8f, 0.2f).SetDelay(0.1f);
+        _piece.LocalPosition = new Vector3(4f, 0f, 0f);
+        _game.StepOnce(0.2f);
+        Assert.Equal(7f, _piece.LocalPosition.X, 0.001f);
+    }
+
+    [Fact]
+    public void AdditiveMovesStackAndPunchesAndShakesLeaveNoTrace()
+    {
+        _piece.TweenLocalPositionBy(Vector3.UnitX, 0.3f).SetLoops(3, LoopType.Incremental);
+        _piece.TweenLocalPositionBy(Vector3.UnitY, 0.5f);
+        _piece.TweenLocalPositionBy(Vector3.One, 0.2f).SetLoops(2, LoopType.Yoyo);
+        _piece.PunchPosition(Vector3.One, 0.6f);
+        _piece.ShakePosition(Vector2.One, 0.7f);
+        _game.StepFor(1f);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(3f, 1f, 0f), _piece.LocalPosition), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(PathShape.Linear, 0.5f, 2f, 0f)]
+    [InlineData(PathShape.Linear, 0.875f, 3f, 0.5f)]
+    [InlineData(PathShape.CatmullRom, 1f, 3f, 1f)]
+    public void APathIsTravelledAtAnEvenSpeed(PathShape shape, float seconds, float x, float y)
+    {
+        _piece.TweenPath([new(3f, 0f, 0f), new(3f, 1f, 0f)], 1f, shape).SetEase(Ease.Linear).Goto(seconds);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(x, y, 0f), _piece.Position), 0.001f);
+    }
+
+    [Fact]
+    public void KillingByTargetSparesTimelinesAndDestroyingTheTargetKills()
+    {
+        var loose = _piece.TweenScale(2f, 1f);
+        var nested = _piece.TweenLocalX(1f, 1f);
+        new Sequence().Append(nested);
+        _piece.KillTweens();
+        Assert.Equal((true, false), (loose.IsKilled, nested.IsKilled));
+
+        var spin = _piece.TweenRotationBy(360f, 1f).SetLoops(Tween.Endless);
+        _piece.Destroy();
+        _game.Step();
+        Assert.True(spin.IsKilled);
+    }
+
+    [Fact]
+    public void RealTimeTweensIgnoreTheGamesTimeScaleButNotTheirOwn()
+    {
+        Time.Scale = 0f;
+        var scaled = _piece.TweenLocalX(1f, 1f);
+        var real = _piece.TweenLocalY(1f, 1f).UseRealTime();
+        real.TimeScale = 2f;
+        _game.StepOnce(0.25f);
+        Assert.Equal((0f, 0.5f), (scaled.Elapsed(), real.Elapsed()));
+    }
+}
