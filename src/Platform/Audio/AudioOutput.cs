@@ -1,0 +1,19 @@
+using Quorvel.Platform.Audio.Mixing;
+
+namespace Quorvel.Platform.Audio;
+
+/// <summary>The running game's link to a sound device; until one is connected nothing is rendered or mixed.</summary>
+public sealed class AudioOutput
+{
+    private AudioMixer? _mixer;
+
+    internal static AudioMixer? Mixer => Current._mixer;
+
+    private static AudioOutput Current => Runtime.Current.Module<AudioOutput>();
+
+    /// <summary>Gives a device the mixer to pull from. Sounds that started earlier are not heard.</summary>
+    public static AudioMixer Connect() => Current._mixer ??= new AudioMixer();
+
+    /// <summary>Renders clips in the background, in order, so that they are ready when first played.</summary>
+    public static void Preload(IEnumerable<AudioClip> clips) => Mixer?.Waveforms.Preload(clips);
+}

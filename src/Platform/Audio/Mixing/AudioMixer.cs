@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvel.Platform.Audio.Mixing;
+
+/// <summary>Sums everything that is playing into the stream that a sound device pulls, without allocating.</summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = Waveform.SampleRate;
+    public const int Channels = 2;
+
+    private const int VoiceCount = 64;
+
+    private readonly Lock _gate = new();
+    private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
+    private readonly Limiter _limiter = new();
+
+    internal WaveformCache Waveforms { get; } = new();
+
+    /// <summary>Overwrites the buffer with the next frames, left and right in turn. Safe on any thread.</summary>
+    public void Mix(Span<float> samples)
+    {
+        samples.Clear();
+        var frames = MemoryMarshal.Cast<float, Vector2>(samples);
+        lock (_gate)
+        {
+            foreach (var voice in _voices)
+                voice.AddTo(frames);
+            _limiter.Process(frames);
+        }
+    }
+
+    internal void StartClip(Fader fader, AudioClip clip, double seconds) =>
+        Start(fader, clip, seconds, volume: 1f, isOneShot: false);
+
+    internal void StartOneShot(Fader fader, AudioClip clip, float volume) =>
+        Start(fader, clip, seconds: 0, volume, isOneShot: true);
+
+    internal void StopClip(Fader fader) => Stop(fader, oneShots: false);
+
+    internal void StopOneShots(Fader fader) => Stop(fader, oneShots: true);
+
+    private void Start(Fader fader, AudioClip clip, double seconds, float volume, bool isOneShot)
+    {
+        var rendering = Waveforms.Get(clip);
+        fader.Mixer = this;
+        lock (_gate)
+            FindVoice()?.Start(fader, rendering, seconds, volume, isOneShot);
+    }
+
+    private void Stop(Fader fader, bool oneShots)
+    {
+        lock (_gate)
+        {
+            foreach (var voice in _voices)
+            {
+                if (voice.Fader == fader && voice.IsOneShot == oneShots)
+                    voice.Stop();
+            }
+        }
+    }
+
+    /// <summary>A free voice, or else the one-shot that has rung longest and will be missed least.</summary>
+    private Voice? FindVoice()
+    {
+        Voice? oldest = null;
+        foreach (var voice in _voices)
+        {
+            if (voice.Fader is null)
+                return voice;
+            if (voice.IsOneShot && (oldest is null || voice.FramesPlayed > oldest.FramesPlayed))
+                oldest = voice;
+        }
+        return oldest;
+    }
+}

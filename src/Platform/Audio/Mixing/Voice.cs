@@ -1,0 +1,86 @@
+namespace Quorvel.Platform.Audio.Mixing;
+
+/// <summary>One waveform being read into the mix.</summary>
+internal sealed class Voice
+{
+    /// <summary>The gain takes 6 ms over its whole range, so that no start, stop or volume step clicks.</summary>
+    private const float GainStep = 1f / (0.006f * Waveform.SampleRate);
+
+    private Task<Waveform>? _rendering;
+    private double _frame;
+    private float _volume;
+    private float _gain;
+    private bool _isStopping;
+
+    /// <summary>The controls it follows; none while the voice is free.</summary>
+    public Fader? Fader { get; private set; }
+
+    public bool IsOneShot { get; private set; }
+
+    public double FramesPlayed => _frame;
+
+    public void Start(Fader fader, Task<Waveform> rendering, double seconds, float volume, bool isOneShot)
+    {
+        Fader = fader;
+        IsOneShot = isOneShot;
+        _rendering = rendering;
+        _frame = Waveform.FramesIn(seconds);
+        _volume = volume;
+        _isStopping = false;
+        // A one-shot keeps its attack; a clip may be entered anywhere, so it is eased in.
+        _gain = isOneShot ? volume * fader.Gain : 0f;
+    }
+
+    public void Stop() => _isStopping = true;
+
+    public void AddTo(Span<Vector2> mix)
+    {
+        if (Fader is not { } fader)
+            return;
+
+        if (_rendering!.IsCompletedSuccessfully)
+            Play(_rendering.Result, fader, mix);
+        else if (_isStopping || _rendering.IsFaulted)
+            Free();
+        else if (!IsOneShot)
+            _frame += mix.Length * fader.Pitch; // A clip keeps up with the game's clock; a one-shot waits.
+    }
+
+    private void Play(Waveform waveform, Fader fader, Span<Vector2> mix)
+    {
+        var loops = fader.Loop && !IsOneShot;
+        var pitch = fader.Pitch;
+        var target = _isStopping ? 0f : _volume * fader.Gain;
+        foreach (ref var output in mix)
+        {
+            if (loops && _frame >= waveform.Frames)
+                _frame %= waveform.Frames;
+
+            _gain += Math.Clamp(target - _gain, -GainStep, GainStep);
+            if (_frame >= waveform.Frames || (_isStopping && _gain <= 0f))
+            {
+                Free();
+                return;
+            }
+
+            output += Sample(waveform, loops) * _gain;
+            _frame += pitch;
+        }
+    }
+
+    private Vector2 Sample(Waveform waveform, bool loops)
+    {
+        var index = (int)_frame;
+        var next =
+            index + 1 < waveform.Frames ? waveform[index + 1]
+            : loops ? waveform[0]
+            : Vector2.Zero;
+        return Vector2.Lerp(waveform[index], next, (float)(_frame - index));
+    }
+
+    private void Free()
+    {
+        Fader = null;
+        _rendering = null;
+    }
+}

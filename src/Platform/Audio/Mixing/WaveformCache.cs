@@ -1,0 +1,61 @@
+namespace Quorvel.Platform.Audio.Mixing;
+
+/// <summary>Renders clips on worker threads, keeping every short one and the few long ones last asked for.</summary>
+internal sealed class WaveformCache
+{
+    private const float LongClipSeconds = 10f;
+
+    /// <summary>Enough for the city's theme, the board's theme, the sea and one more; a minute takes 10 MB.</summary>
+    private const int LongClipsKept = 4;
+
+    private readonly Dictionary<AudioClip, Task<Waveform>> _renderings = [];
+    private readonly List<AudioClip> _longClipsByLastUse = [];
+
+    public Task<Waveform> Get(AudioClip clip)
+    {
+        if (!_renderings.TryGetValue(clip, out var rendering))
+            _renderings[clip] = rendering = Background.Run(() => Render(clip));
+
+        if (clip.Length > LongClipSeconds)
+            KeepLongClip(clip);
+        return rendering;
+    }
+
+    /// <summary>Renders in two queues, so that music does not hold up the effects and the game keeps its cores.</summary>
+    public void Preload(IEnumerable<AudioClip> clips)
+    {
+        foreach (var queue in clips.GroupBy(clip => clip.Length > LongClipSeconds))
+            _ = RenderInTurn(queue);
+    }
+
+    private static Waveform Render(AudioClip clip)
+    {
+        try
+        {
+            return clip.Render();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+            throw;
+        }
+    }
+
+    private async Task RenderInTurn(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips)
+            await Task.WhenAny(Get(clip));
+    }
+
+    private void KeepLongClip(AudioClip clip)
+    {
+        _longClipsByLastUse.Remove(clip);
+        _longClipsByLastUse.Add(clip);
+        if (_longClipsByLastUse.Count <= LongClipsKept)
+            return;
+
+        // A voice that still plays it holds its own reference.
+        _renderings.Remove(_longClipsByLastUse[0]);
+        _longClipsByLastUse.RemoveAt(0);
+    }
+}

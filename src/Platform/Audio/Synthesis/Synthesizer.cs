@@ -1,0 +1,47 @@
+using Quorvel.Platform.Audio.Scores;
+
+namespace Quorvel.Platform.Audio.Synthesis;
+
+/// <summary>Renders a score, to the same samples every time.</summary>
+internal static class Synthesizer
+{
+    private const int Seed = 1;
+
+    /// <summary>How much a player's touch varies from note to note in music.</summary>
+    private const float Unevenness = 0.16f;
+
+    public static Waveform Render(Score score)
+    {
+        var random = new Random(Seed);
+        var mixdown = new Mixdown(Waveform.FramesIn(score.Length), score.IsLoop);
+        foreach (var track in score.Tracks)
+            Record(track, mixdown, score.IsLoop ? Unevenness : 0f, random);
+
+        mixdown.AddReverb();
+        Mastering.Finish(mixdown.Frames, score);
+        return new Waveform(mixdown.Frames);
+    }
+
+    private static void Record(Track track, Mixdown mixdown, float unevenness, Random random)
+    {
+        // A track has hundreds of notes but only a few dozen different ones, and each of those is played once.
+        var alike = track.Notes.GroupBy(note => (note.Pitch, Math.Round(note.Duration, 3)));
+        foreach (var notes in alike)
+        {
+            var samples = Play(track.Instrument, notes.First(), random);
+            foreach (var note in notes)
+            {
+                var level = track.Level * note.Velocity * (1f - unevenness * random.NextSingle());
+                mixdown.Add(samples, Waveform.FramesIn(note.Start), level, track.Pan, track.Reverb);
+            }
+        }
+    }
+
+    private static float[] Play(Instrument instrument, Note note, Random random)
+    {
+        var samples = new float[Waveform.FramesIn(instrument.LengthOf(note.Duration))];
+        foreach (var layer in instrument.Layers)
+            new LayerPlayer(layer, note, random).AddTo(samples);
+        return samples;
+    }
+}

@@ -1,0 +1,116 @@
+using Quorvel.Platform.Audio;
+using Quorvel.Platform.Audio.Mixing;
+using Quorvel.Platform.Scenes;
+
+namespace Quorvel.Platform.Tests.Audio;
+
+public sealed class AudioSourceTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly AudioSource _source = SceneObject.Create("Speaker").Add<AudioSource>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void WithNoDeviceAClipFollowsTheRealClockAndIsNeverRendered()
+    {
+        _source.Clip = new AudioClip("song", 2f, () => throw new InvalidOperationException("rendered"));
+        _source.PlayOneShot(_source.Clip);
+        _source.PlaybackTime = 0.5f;
+        _source.Play();
+        Time.Scale = 0f;
+        _game.StepFor(0.5f);
+        _source.Pause();
+        _game.StepFor(1f);
+        Assert.Equal((false, 1f), (_source.IsPlaying, MathF.Round(_source.PlaybackTime, 2)));
+
+        _source.Play();
+        _game.StepFor(0.5f);
+        (_source.Pitch, _source.Loop) = (2f, true);
+        _game.StepFor(0.5f);
+        Assert.Equal((true, 0.5f), (_source.IsPlaying, MathF.Round(_source.PlaybackTime, 2)));
+
+        _source.Loop = false;
+        _game.StepFor(1f);
+        Assert.Equal((false, 0f), (_source.IsPlaying, _source.PlaybackTime));
+    }
+
+    [Fact]
+    public void ALoopAndOverlappingOneShotsAreHeardAtTheirVolumeAndPitch()
+    {
+        var mixer = AudioOutput.Connect();
+        (_source.Clip, _source.Loop, _source.Volume, _source.Pitch) = (Tone(200, 0.1f), true, 0.5f, 1.5f);
+        _source.Output = new MixerGroup { Volume = 0.8f };
+        _source.Play();
+        _source.PlayOneShot(Tone(1000, 3f), 0.5f);
+        _source.PlayOneShot(Tone(2000, 3f), 0.25f);
+
+        var heard = Listen(mixer, 1f);
+
+        Assert.Equal(0.2f, Amplitude(heard, 300), 0.004f);
+        Assert.Equal(0.1f, Amplitude(heard, 1500), 0.004f);
+        Assert.Equal(0.05f, Amplitude(heard, 3000), 0.004f);
+    }
+
+    [Fact]
+    public void SeekingAndDeactivatingDoNotClick()
+    {
+        var mixer = AudioOutput.Connect();
+        _source.Clip = Tone(100, 1f);
+        _source.Play();
+        var before = Listen(mixer, 0.1025f);
+        _source.PlaybackTime = 0.5075f;
+        var between = Listen(mixer, 0.1f);
+        _source.Object.SetActive(false);
+        float[] heard = [.. before, .. between, .. Listen(mixer, 0.1f)];
+
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0.005f, 0.015f);
+        Assert.Equal(0f, heard[^1]);
+    }
+
+    [Fact]
+    public void ACrowdOfSoundsNeitherClipsNorStealsTheMusicNorAllocates()
+    {
+        var mixer = AudioOutput.Connect();
+        (_source.Clip, _source.Loop) = (Tone(200, 0.1f), true);
+        _source.Play();
+        var loud = Tone(1000, 0.5f);
+        for (var i = 0; i < 100; i++)
+            _source.PlayOneShot(loud);
+
+        Assert.Equal(Limiter.Ceiling, Listen(mixer, 1f).Max(Math.Abs), 0.001f);
+        Assert.Equal(0.5f, Amplitude(Listen(mixer, 1f), 200), 0.001f);
+
+        Span<float> block = stackalloc float[1024];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Mix(block);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    /// <summary>The left channel of what the device would get next.</summary>
+    private float[] Listen(AudioMixer mixer, float seconds)
+    {
+        _game.Step();
+        var samples = new float[Waveform.FramesIn(seconds) * AudioMixer.Channels];
+        mixer.Mix(samples);
+        return [.. samples.Where((_, index) => index % AudioMixer.Channels == 0)];
+    }
+
+    private static AudioClip Tone(int hertz, float seconds)
+    {
+        var frames = Enumerable.Range(0, Waveform.FramesIn(seconds));
+        return new AudioClip(
+            "tone",
+            seconds,
+            () => new Waveform([.. frames.Select(frame => new Vector2(0.5f * (float)Math.Sin(Angle(hertz, frame))))])
+        );
+    }
+
+    private static float Amplitude(float[] samples, int hertz)
+    {
+        var terms = samples.Select((sample, frame) => Complex.FromPolarCoordinates(sample, Angle(hertz, frame)));
+        return (float)(2 * terms.Aggregate(Complex.Add).Magnitude / samples.Length);
+    }
+
+    private static double Angle(int hertz, int frame) => Math.Tau * hertz * frame / Waveform.SampleRate;
+}
