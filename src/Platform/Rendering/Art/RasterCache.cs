@@ -1,0 +1,133 @@
+namespace Quorvel.Platform.Rendering.Art;
+
+/// <summary>Rasterises artwork for the scale it is drawn at, and keeps the results within a memory budget.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    // A raster up to this many levels too fine still looks right, which spares a shrinking sprite a new one.
+    private const int SpareLevels = 2;
+
+    private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
+    private readonly List<RasterLadder> _working = [];
+    private long _frame;
+
+    public long BudgetBytes { get; set; } = 384L << 20;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>Whether a raster of another scale may stand in while the right one is made in the background.</summary>
+    public bool AllowsStandIns { get; set; }
+
+    public Raster? Get(Artwork artwork, float scale)
+    {
+        var ladder = LadderOf(artwork);
+        var level = ladder.LevelFor(scale);
+        var raster = ladder.Nearest(level);
+        if (raster is null || (!AllowsStandIns && raster.Level != level))
+            raster = MakeNow(ladder, level);
+        else if (raster.Level < level || raster.Level > level + SpareLevels)
+            MakeInBackground(ladder, level);
+
+        raster?.LastUsedFrame = _frame;
+        return raster;
+    }
+
+    /// <summary>Starts on a raster that will be needed soon; the task ends, and never fails, when the work is over.</summary>
+    public Task Prewarm(Artwork artwork, float scale)
+    {
+        var ladder = LadderOf(artwork);
+        var level = ladder.LevelFor(scale);
+        if (ladder.Nearest(level)?.Level != level)
+            MakeInBackground(ladder, level);
+        return ladder.Pending is { } pending ? Task.WhenAny(pending) : Task.CompletedTask;
+    }
+
+    /// <summary>Takes in what the background has finished and drops what has gone unused the longest.</summary>
+    public void BeginFrame()
+    {
+        for (var i = _working.Count - 1; i >= 0; i--)
+        {
+            if (_working[i].Pending!.IsCompleted)
+                Finish(_working[i]);
+        }
+        if (Bytes > BudgetBytes)
+            Evict();
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var ladder in _ladders.Values)
+            ladder.Rasters.ForEach(raster => raster.Dispose());
+        _ladders.Clear();
+        Bytes = 0;
+    }
+
+    private RasterLadder LadderOf(Artwork artwork)
+    {
+        if (!_ladders.TryGetValue(artwork, out var ladder))
+            _ladders[artwork] = ladder = new RasterLadder(artwork);
+        return ladder;
+    }
+
+    private Raster? MakeNow(RasterLadder ladder, int level)
+    {
+        if (ladder.Pending is not null && Finish(ladder) is { } made && (AllowsStandIns || made.Level == level))
+            return made;
+        return ladder.IsBroken ? null : Keep(ladder, () => ladder.Make(level));
+    }
+
+    private void MakeInBackground(RasterLadder ladder, int level)
+    {
+        if (ladder.Pending is not null || ladder.IsBroken)
+            return;
+        ladder.Pending = Start(ladder, level);
+        _working.Add(ladder);
+    }
+
+    // Apart from its caller, so that the closure is allocated only when there is work to start.
+    private static Task<Raster> Start(RasterLadder ladder, int level) => Task.Run(() => ladder.Make(level));
+
+    private Raster? Finish(RasterLadder ladder)
+    {
+        var pending = ladder.Pending!;
+        ladder.Pending = null;
+        _working.Remove(ladder);
+        return Keep(ladder, () => pending.GetAwaiter().GetResult());
+    }
+
+    private Raster? Keep(RasterLadder ladder, Func<Raster> make)
+    {
+        try
+        {
+            var raster = make();
+            raster.LastUsedFrame = _frame;
+            ladder.Rasters.Add(raster);
+            Bytes += raster.Bytes;
+            return raster;
+        }
+        catch (Exception exception)
+        {
+            ladder.IsBroken = true;
+            EngineLog.Exception(exception);
+            return null;
+        }
+    }
+
+    // What the last frame drew is spared even over budget: it would only have to be made again at once.
+    private void Evict()
+    {
+        var unused = _ladders
+            .SelectMany(pair => pair.Value.Rasters, (pair, raster) => (Artwork: pair.Key, Ladder: pair.Value, Raster: raster))
+            .Where(entry => entry.Raster.LastUsedFrame < _frame)
+            .OrderBy(entry => entry.Raster.LastUsedFrame)
+            .ToList();
+        foreach (var (artwork, ladder, raster) in unused.TakeWhile(_ => Bytes > BudgetBytes * 3 / 4))
+        {
+            ladder.Rasters.Remove(raster);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+            if (ladder is { Rasters: [], Pending: null })
+                _ladders.Remove(artwork);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Quorvel.Platform.Rendering.Art;
+
+/// <summary>The rasters that one artwork has so far, at scales that rise in even steps.</summary>
+internal sealed class RasterLadder(Artwork artwork)
+{
+    private const int LevelsPerDoubling = 6;
+    private const float SmallestSide = 16f;
+    private const float LargestSide = 8192f;
+    private const float LargestArea = 4096f * 4096f;
+
+    // Lets a scale that is a level's own, give or take rounding, stay on that level.
+    private const float Tolerance = 0.05f;
+
+    private readonly (int Lowest, int Highest) _levels = LevelsOf(artwork);
+
+    public List<Raster> Rasters { get; } = [];
+
+    /// <summary>The raster being made on another thread.</summary>
+    public Task<Raster>? Pending { get; set; }
+
+    /// <summary>Set once painting has failed, so that it is reported once and not tried every frame.</summary>
+    public bool IsBroken { get; set; }
+
+    public int LevelFor(float scale) => Math.Min(Math.Max(LevelAbove(scale), _levels.Lowest), _levels.Highest);
+
+    public Raster Make(int level) => new(level, artwork.Rasterise(MathF.Pow(2f, (float)level / LevelsPerDoubling)));
+
+    /// <summary>The raster closest to a level; one that is too fine beats one that is too coarse.</summary>
+    public Raster? Nearest(int level)
+    {
+        Raster? nearest = null;
+        foreach (var raster in Rasters)
+        {
+            if (nearest is null || Mismatch(raster, level) < Mismatch(nearest, level))
+                nearest = raster;
+        }
+        return nearest;
+    }
+
+    private static int Mismatch(Raster raster, int level) =>
+        raster.Level >= level ? raster.Level - level : (level - raster.Level) * LevelsPerDoubling;
+
+    private static int LevelAbove(float scale) => (int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - Tolerance);
+
+    private static (int, int) LevelsOf(Artwork artwork)
+    {
+        var side = MathF.Max(artwork.Size.X, artwork.Size.Y);
+        var affordable = MathF.Min(LargestSide / side, MathF.Sqrt(LargestArea / (artwork.Size.X * artwork.Size.Y)));
+        return (LevelAbove(SmallestSide / side), Math.Min(LevelAbove(affordable) - 1, LevelAbove(artwork.MaxScale)));
+    }
+}

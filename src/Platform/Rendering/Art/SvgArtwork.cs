@@ -1,0 +1,78 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quorvel.Platform.Rendering.Art;
+
+/// <summary>An SVG drawing, which is not read until it is measured and not parsed until it is painted.</summary>
+internal sealed class SvgArtwork : Artwork
+{
+    private static readonly HashSet<string> Definitions =
+    [
+        "defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern", "symbol",
+    ];
+
+    private readonly Func<TextReader> _open;
+    private readonly Action<XElement>? _edit;
+    private readonly Lazy<SvgHeader> _header;
+    private readonly Lazy<SKSvg> _drawing;
+
+    public SvgArtwork(Func<TextReader> open, Action<XElement>? edit = null)
+    {
+        _open = open;
+        _edit = edit;
+        _header = new(() => SvgHeader.Read(open()));
+        _drawing = new(Parse);
+    }
+
+    public override Vector2 Size => _header.Value.Size;
+
+    public override SpriteLayout Layout => _header.Value.Layout;
+
+    public override void Paint(SKCanvas canvas)
+    {
+        if (_drawing.Value.Picture is { } picture)
+            canvas.DrawPicture(picture);
+    }
+
+    /// <summary>The same drawing with nothing visible but the elements of these ids.</summary>
+    public SvgArtwork Only(string[] ids) => new(_open, _edit + (root => HideOthers(root, [.. Elements(root, ids)])));
+
+    public SvgArtwork Without(string[] ids) => new(_open, _edit + (root => Elements(root, ids).ForEach(Hide)));
+
+    private SKSvg Parse()
+    {
+        using var reader = _open();
+        if (_edit is null)
+            return SKSvg.CreateFromSvg(reader.ReadToEnd());
+
+        var root = XElement.Load(reader);
+        _edit(root);
+        return SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+    }
+
+    private static List<XElement> Elements(XElement root, string[] ids) =>
+        [
+            .. ids.Select(id =>
+                root.Descendants().FirstOrDefault(element => (string?)element.Attribute("id") == id)
+                ?? throw new InvalidDataException($"The drawing has no element \"{id}\".")
+            ),
+        ];
+
+    private static void HideOthers(XElement parent, HashSet<XElement> kept)
+    {
+        foreach (var child in parent.Elements().ToList())
+        {
+            if (kept.Contains(child) || Definitions.Contains(child.Name.LocalName))
+                continue;
+            if (child.Descendants().Any(kept.Contains))
+                HideOthers(child, kept);
+            else
+                Hide(child);
+        }
+    }
+
+    // Hidden elements become definitions, because a visible one may still refer to them.
+    private static void Hide(XElement element) =>
+        element.ReplaceWith(new XElement(element.Name.Namespace + "defs", element));
+}

@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>Sets up one reused paint for each brush, keeping the colour filters that tints need.</summary>
+internal sealed class BrushPaints : IDisposable
+{
+    private const int MaxFilters = 4096;
+
+    // Six bits a channel: too fine to see, and a colour tween soon finds its filters already made.
+    private const uint SignificantBits = 0xFCFCFC;
+
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<uint, SKColorFilter> _filters = [];
+    private Brush? _brush;
+
+    public SKPaint For(in Brush brush)
+    {
+        if (_brush == brush)
+            return _paint;
+
+        _brush = brush;
+        var color = brush.Color.ToSkia();
+        _paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        _paint.BlendMode = brush.Blend.ToSkia();
+        _paint.ColorFilter = FilterFor((uint)color & SignificantBits, brush.Colouring);
+        return _paint;
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        DropFilters();
+    }
+
+    private SKColorFilter? FilterFor(uint rgb, Colouring colouring)
+    {
+        if (rgb == SignificantBits && colouring == Colouring.Tint)
+            return null;
+
+        var key = (uint)colouring << 24 | rgb;
+        if (_filters.TryGetValue(key, out var filter))
+            return filter;
+        if (_filters.Count == MaxFilters)
+            DropFilters();
+        return _filters[key] = CreateFilter(new SKColor(0xFF000000 | rgb | (rgb >> 6 & 0x030303)), colouring);
+    }
+
+    private static SKColorFilter CreateFilter(SKColor color, Colouring colouring) =>
+        colouring switch
+        {
+            Colouring.Silhouette => SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn),
+            Colouring.Grey => SKColorFilter.CreateColorMatrix([.. Luma(color.Red), .. Luma(color.Green), .. Luma(color.Blue), 0, 0, 0, 1, 0]),
+            _ => SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate),
+        };
+
+    private static float[] Luma(byte tint) => [0.3f * tint / 255, 0.59f * tint / 255, 0.11f * tint / 255, 0, 0];
+
+    private void DropFilters()
+    {
+        foreach (var filter in _filters.Values)
+            filter.Dispose();
+        _filters.Clear();
+    }
+}

@@ -1,0 +1,78 @@
+using Quorvel.Platform.Scenes;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>Walks the scenes for what a camera sees. Renderers register nowhere, so undrawn frames pay nothing for them.</summary>
+internal sealed class DrawListBuilder(List<Camera> cameras)
+{
+    private readonly SortingLayers _layers = SortingLayers.Current;
+    private readonly List<DrawList> _lists = [];
+    private readonly List<SceneObject> _leftOut = [];
+    private int _listsInUse;
+
+    /// <summary>The sorted list, which is valid until the next call.</summary>
+    public DrawList Build(SceneObject? subject)
+    {
+        _listsInUse = 0;
+        _leftOut.Clear();
+        var world = NextList();
+        if (subject is not null)
+            Collect(subject, world);
+        else
+            CollectScenes(world);
+
+        for (var i = 0; i < _listsInUse; i++)
+            _lists[i].Entries.Sort();
+        return world;
+    }
+
+    private void CollectScenes(DrawList world)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.Subject is { } subject)
+                _leftOut.Add(subject);
+        }
+        var scenes = Stage.Scenes;
+        for (var i = 0; i < scenes.Count; i++)
+            CollectAll(scenes[i].Roots, world);
+    }
+
+    private void CollectAll(IReadOnlyList<SceneObject> objects, DrawList list)
+    {
+        for (var i = 0; i < objects.Count; i++)
+            Collect(objects[i], list);
+    }
+
+    private void Collect(SceneObject target, DrawList list)
+    {
+        if (!target.ActiveSelf || _leftOut.Contains(target) || target.Get<IScreenSpaceRoot>() is not null)
+            return;
+
+        if (target.Get<SortingGroup>() is { Enabled: true } group)
+        {
+            var members = NextList();
+            list.Add(group, _layers.RankOf(group.SortingLayer), group.SortingOrder, members);
+            list = members;
+        }
+
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { Enabled: true } renderer)
+                list.Add(renderer, _layers.RankOf(renderer.SortingLayer), renderer.SortingOrder);
+            else if (components[i] is SpriteMask { Enabled: true, Sprite: not null } mask)
+                list.Masks.Add(mask);
+        }
+        CollectAll(target.Children, list);
+    }
+
+    private DrawList NextList()
+    {
+        if (_listsInUse == _lists.Count)
+            _lists.Add(new DrawList());
+        var list = _lists[_listsInUse++];
+        list.Clear();
+        return list;
+    }
+}

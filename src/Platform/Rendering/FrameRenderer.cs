@@ -1,0 +1,145 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering.Art;
+using Quorvel.Platform.Rendering.Passes;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>Draws the running game: each camera in turn with its passes, then the screen overlays.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private static readonly SKColor Backdrop = new(0x1B, 0x14, 0x40);
+
+    private readonly BrushPaints _paints = new();
+    private readonly List<Camera> _byDepth = [];
+    private readonly Painter _painter;
+    private readonly DrawListBuilder _drawLists;
+    private readonly RenderContext _context;
+    private readonly PassQueue _passes = new();
+
+    public FrameRenderer()
+    {
+        _painter = new Painter(Rasters, _paints);
+        _drawLists = new DrawListBuilder(Cameras);
+        _context = new RenderContext(_paints);
+    }
+
+    public static FrameRenderer Current => Runtime.Current.Module<FrameRenderer>();
+
+    /// <summary>Drawn after the cameras, first to last.</summary>
+    public List<IScreenOverlay> Overlays { get; } = [];
+
+    /// <summary>
+    /// Set by a host that shows frames as they come: a sprite may then be a little soft for a moment while a finer raster
+    /// is made in the background. Otherwise every frame is exact.
+    /// </summary>
+    public bool IsLive
+    {
+        get => Rasters.AllowsStandIns;
+        set => Rasters.AllowsStandIns = value;
+    }
+
+    /// <summary>The memory that rasterised sprites take.</summary>
+    public long RasterBytes => Rasters.Bytes;
+
+    internal RasterCache Rasters { get; } = new();
+
+    internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>Draws the frame onto a surface, scaled to it if its size is not the screen's.</summary>
+    /// <param name="device">The GPU context that the surface belongs to, or null on the CPU.</param>
+    public void Draw(SKSurface surface, SKSizeI size, GRRecordingContext? device = null)
+    {
+        Rasters.BeginFrame();
+        _context.Device = device;
+        surface.Canvas.Clear(Backdrop);
+        SortCameras();
+        foreach (var camera in _byDepth)
+            Draw(camera, surface, size);
+        DrawOverlays(surface.Canvas, new Vector2(size.Width, size.Height));
+    }
+
+    public void Dispose()
+    {
+        _context.Dispose();
+        _paints.Dispose();
+        Rasters.Dispose();
+    }
+
+    /// <summary>Draws one camera alone, on the CPU, whatever its own target is.</summary>
+    internal void DrawAlone(Camera camera, SKSurface surface, SKSizeI size)
+    {
+        _context.Device = null;
+        DrawView(camera, surface, size);
+    }
+
+    private void Draw(Camera camera, SKSurface surface, SKSizeI size)
+    {
+        if (camera.TargetTexture is { } texture)
+        {
+            size = texture.FixedSize is { } pixels ? new SKSizeI((int)pixels.X, (int)pixels.Y) : size;
+            surface = texture.Prepare(_context.Device, size);
+            surface.Canvas.Clear();
+            _context.Publish(texture);
+        }
+        DrawView(camera, surface, size);
+    }
+
+    private void DrawView(Camera camera, SKSurface surface, SKSizeI size)
+    {
+        if (camera.Background is { } background)
+            surface.Canvas.Clear(background.ToSkia());
+
+        var data = new RenderingData(camera, size);
+        _context.Begin(surface, size);
+        _passes.Gather(data);
+        _passes.Run(_context, data, afterSprites: false);
+        if (camera.Subject is not { ActiveInHierarchy: false })
+            DrawWorld(camera, surface.Canvas, new Vector2(size.Width, size.Height));
+        _passes.Run(_context, data, afterSprites: true);
+        _passes.CleanUp(_context);
+    }
+
+    private void DrawWorld(Camera camera, SKCanvas canvas, Vector2 size)
+    {
+        var world = _drawLists.Build(camera.Subject);
+        var saved = canvas.Save();
+        _painter.Begin(canvas, size);
+        new WorldPainter(_painter, camera, size).Draw(world, world.Masks);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DrawOverlays(SKCanvas canvas, Vector2 size)
+    {
+        var scale = size / Screen.Size;
+        _painter.Begin(canvas, size);
+        _painter.View = new Matrix3x2(scale.X, 0, 0, -scale.Y, 0, size.Y);
+        for (var i = 0; i < Overlays.Count; i++)
+        {
+            var saved = canvas.Save();
+            try
+            {
+                _painter.SetTransform(Matrix3x2.Identity);
+                Overlays[i].Draw(_painter);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    // An insertion sort, so that cameras of one depth stay in the order they were enabled.
+    private void SortCameras()
+    {
+        _byDepth.Clear();
+        foreach (var camera in Cameras)
+        {
+            var index = _byDepth.Count;
+            while (index > 0 && _byDepth[index - 1].Depth > camera.Depth)
+                index--;
+            _byDepth.Insert(index, camera);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering.Art;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>Draws sprites onto a canvas, in y-up coordinates, each from a raster as fine as the screen needs.</summary>
+public sealed class Painter
+{
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
+
+    private readonly RasterCache _rasters;
+    private readonly BrushPaints _paints;
+    private Matrix3x2 _toDevice;
+    private Vector2 _deviceSize;
+
+    internal Painter(RasterCache rasters, BrushPaints paints) => (_rasters, _paints) = (rasters, paints);
+
+    public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
+
+    /// <summary>The canvas, for text and clips. It is y down: the local point (x, y) lies on it at (x, -y).</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>From local coordinates to the world, or to screen pixels in an overlay.</summary>
+    public Matrix3x2 Transform { get; private set; }
+
+    /// <summary>Device pixels for one local unit, along each local axis.</summary>
+    public Vector2 PixelScale => new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+
+    /// <summary>From the world, or the screen, to device pixels.</summary>
+    internal Matrix3x2 View { get; set; }
+
+    /// <summary>Sets the space of the next calls. Restoring the canvas undoes it.</summary>
+    public void SetTransform(in Matrix3x2 transform)
+    {
+        Transform = transform;
+        _toDevice = transform * View;
+        Canvas.SetMatrix((FlipY * _toDevice).ToSkia());
+    }
+
+    /// <summary>Whether any of a local rectangle would fall on the target.</summary>
+    public bool IsVisible(Rect rect)
+    {
+        var centre = Vector2.Transform(rect.Center, _toDevice);
+        var reach = Vector2.Abs(new Vector2(_toDevice.M11, _toDevice.M12) * rect.Width) + Vector2.Abs(new Vector2(_toDevice.M21, _toDevice.M22) * rect.Height);
+        var gap = Vector2.Abs(centre * 2f - _deviceSize) - reach - _deviceSize;
+        return gap.X < 0f && gap.Y < 0f && reach.X > 0f && reach.Y > 0f;
+    }
+
+    /// <summary>Stretches a sprite over a local rectangle.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, in Brush brush)
+    {
+        if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is { } raster)
+            Canvas.DrawImage(raster.Image, rect.ToCanvas(), Smooth, _paints.For(brush));
+    }
+
+    /// <summary>
+    /// Fills a rectangle with a sprite whose border keeps its size, <paramref name="unitsPerPixel"/> local units for each
+    /// of its pixels. In a rectangle too small for it, the border shrinks evenly.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect rect, in Brush brush, float unitsPerPixel = 1f)
+    {
+        var border = sprite.Border;
+        var scale = MathF.Min(unitsPerPixel, MathF.Min(rect.Width / (border.Left + border.Right), rect.Height / (border.Bottom + border.Top)));
+        if (border == default)
+            DrawSprite(sprite, rect, brush);
+        else if (RasterFor(sprite, rect, brush, new Vector2(scale)) is { } raster)
+            DrawSlices(raster, sprite, rect.ToCanvas(), scale, _paints.For(brush));
+    }
+
+    /// <summary>Repeats a sprite over a rectangle from its bottom left corner, cutting the last tiles short.</summary>
+    public void DrawTiled(Sprite sprite, Rect rect, in Brush brush, float unitsPerPixel = 1f)
+    {
+        if (unitsPerPixel <= 0f || RasterFor(sprite, rect, brush, new Vector2(unitsPerPixel)) is not { } raster)
+            return;
+
+        var tile = sprite.Size * unitsPerPixel;
+        var paint = _paints.For(brush);
+        Canvas.Save();
+        Canvas.ClipRect(rect.ToCanvas());
+        for (var y = 0f; y < rect.Height; y += tile.Y)
+        {
+            for (var x = 0f; x < rect.Width; x += tile.X)
+                Canvas.DrawImage(raster.Image, new Rect(rect.X + x, rect.Y + y, tile.X, tile.Y).ToCanvas(), Smooth, paint);
+        }
+        Canvas.Restore();
+    }
+
+    /// <summary>Starts a layer that is composed as one picture when the canvas is next restored.</summary>
+    public void BeginLayer(in Brush brush) => Canvas.SaveLayer(_paints.For(brush));
+
+    internal void Begin(SKCanvas canvas, Vector2 deviceSize) => (Canvas, _deviceSize) = (canvas, deviceSize);
+
+    internal SKPaint PaintFor(in Brush brush) => _paints.For(brush);
+
+    internal Raster? RasterFor(Sprite sprite, Vector2 unitsPerPixel)
+    {
+        var scale = Vector2.Abs(unitsPerPixel * PixelScale);
+        return _rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y));
+    }
+
+    private Raster? RasterFor(Sprite sprite, Rect rect, in Brush brush, Vector2 unitsPerPixel) =>
+        brush.Color.A > 0f && IsVisible(rect) ? RasterFor(sprite, unitsPerPixel) : null;
+
+    private void DrawSlices(Raster raster, Sprite sprite, SKRect to, float scale, SKPaint paint)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        var detail = new Vector2(raster.Width, raster.Height) / sprite.Size;
+        ReadOnlySpan<float> fromX = [0, left * detail.X, raster.Width - right * detail.X, raster.Width];
+        ReadOnlySpan<float> fromY = [0, top * detail.Y, raster.Height - bottom * detail.Y, raster.Height];
+        ReadOnlySpan<float> toX = [to.Left, to.Left + left * scale, to.Right - right * scale, to.Right];
+        ReadOnlySpan<float> toY = [to.Top, to.Top + top * scale, to.Bottom - bottom * scale, to.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
+                // A border that takes the whole picture leaves a middle of no size, which must still stretch.
+                from.Inflate(column == 1 && from.Width < 1f ? 0.5f : 0f, row == 1 && from.Height < 1f ? 0.5f : 0f);
+                Canvas.DrawImage(raster.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), Smooth, paint);
+            }
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Quorvel.Platform.Assets;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>A transparent picture that a camera or a pass draws into. It holds no pixels until something does.</summary>
+public sealed class RenderTexture : Asset, IDisposable
+{
+    private GRRecordingContext? _context;
+
+    /// <summary>Its size in pixels; without one it follows the screen.</summary>
+    public Vector2? FixedSize { get; init; }
+
+    public SKFilterMode FilterMode { get; set; } = SKFilterMode.Linear;
+
+    /// <summary>The size of the pixels it holds now.</summary>
+    public SKSizeI Size { get; private set; }
+
+    internal SKSurface? Surface { get; private set; }
+
+    /// <summary>A sprite of what it holds now; null before anything was drawn into it.</summary>
+    public Sprite? ToSprite()
+    {
+        using var image = Surface?.Snapshot();
+        using var bitmap = image is null ? null : SKBitmap.FromImage(image);
+        return bitmap is null ? null : Sprite.FromImage(Name, SKImage.FromBitmap(bitmap));
+    }
+
+    public void Dispose()
+    {
+        Surface?.Dispose();
+        (Surface, Size) = (null, default);
+    }
+
+    /// <summary>Makes sure that it has pixels of this size, on the device that the frame is drawn with.</summary>
+    internal SKSurface Prepare(GRRecordingContext? context, SKSizeI size)
+    {
+        if (Surface is not null && Size == size && _context == context)
+            return Surface;
+
+        Surface?.Dispose();
+        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        (_context, Size) = (context, size);
+        Surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+        Surface.Canvas.Clear();
+        return Surface;
+    }
+}

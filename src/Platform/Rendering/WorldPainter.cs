@@ -1,0 +1,109 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>Paints a sorted draw list as one camera sees it, with its groups and masks.</summary>
+internal readonly struct WorldPainter(Painter painter, Camera camera, Vector2 targetSize)
+{
+    private static readonly SKPaint KeepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private static readonly SKPaint KeepOutside = new() { BlendMode = SKBlendMode.DstOut };
+
+    public void Draw(DrawList list, List<SpriteMask> outerMasks)
+    {
+        var masks = list.Masks.Count > 0 ? list.Masks : outerMasks;
+        var entries = list.Entries;
+        // Neighbours that are masked alike share one layer.
+        for (int start = 0, end = 0; start < entries.Count; start = end)
+        {
+            var masking = entries[start].Masking;
+            while (end < entries.Count && entries[end].Masking == masking)
+                end++;
+
+            if (masking != MaskInteraction.None && masks.Count > 0)
+                DrawMasked(entries, start..end, masks, masking == MaskInteraction.VisibleInsideMask);
+            else if (masking != MaskInteraction.VisibleInsideMask)
+                DrawEntries(entries, start..end, masks);
+        }
+    }
+
+    private void DrawEntries(List<DrawList.Entry> entries, Range range, List<SpriteMask> masks)
+    {
+        for (var i = range.Start.Value; i < range.End.Value; i++)
+        {
+            if (entries[i] is { Source: SortingGroup group, Members: { } members })
+                DrawGroup(group, members, masks);
+            else
+                DrawRenderer((Renderer)entries[i].Source);
+        }
+    }
+
+    private void DrawRenderer(Renderer renderer)
+    {
+        try
+        {
+            if (Enter(renderer.Object))
+                renderer.Draw(painter);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
+
+    private void DrawGroup(SortingGroup group, DrawList members, List<SpriteMask> masks)
+    {
+        if (group.Alpha <= 0f)
+            return;
+
+        var saved = painter.Canvas.Save();
+        if (group.Clip is { } clip && Enter(group.Object))
+            painter.Canvas.ClipRect(clip.ToCanvas());
+        if (group.Alpha < 1f)
+            painter.BeginLayer(Color.White with { A = group.Alpha });
+        Draw(members, masks);
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    private void DrawMasked(List<DrawList.Entry> entries, Range range, List<SpriteMask> masks, bool inside)
+    {
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        if (inside)
+            ClipAround(masks);
+        canvas.SaveLayer();
+        DrawEntries(entries, range, masks);
+        canvas.SaveLayer(inside ? KeepInside : KeepOutside);
+        foreach (var mask in masks)
+        {
+            if (Enter(mask.Object))
+                painter.DrawSprite(mask.Sprite!, mask.Sprite!.Bounds, Color.White);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    // Keeps the layers as small as the masks are.
+    private void ClipAround(List<SpriteMask> masks)
+    {
+        var area = SKRect.Empty;
+        foreach (var mask in masks)
+        {
+            if (!Enter(mask.Object))
+                continue;
+            var covered = painter.Canvas.TotalMatrix.MapRect(mask.Sprite!.Bounds.ToCanvas());
+            area = area.IsEmpty ? covered : SKRect.Union(area, covered);
+        }
+        painter.Canvas.ResetMatrix();
+        painter.Canvas.ClipRect(area);
+    }
+
+    private bool Enter(SceneObject target)
+    {
+        if (!camera.TryProject(target.Position.Z, targetSize, out var view))
+            return false;
+        painter.View = view;
+        painter.SetTransform(target.LocalToWorld);
+        return true;
+    }
+}
