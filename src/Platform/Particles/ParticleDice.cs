@@ -10,7 +10,8 @@ internal struct ParticleDice(uint seed)
     /// <summary>A value up to half the extent either side of zero.</summary>
     public float Around(float extent) => (Next() - 0.5f) * extent;
 
-    public T Pick<T>(T[] choices, T otherwise) => choices.Length > 0 ? choices[(int)(Next() * choices.Length)] : otherwise;
+    public T Pick<T>(T[] choices, T otherwise) =>
+        choices.Length > 0 ? choices[(int)(Next() * choices.Length)] : otherwise;
 
     // A counter through an integer hash: neighbouring seeds give unrelated runs.
     public float Next()

@@ -84,7 +84,8 @@ public sealed partial class ParticleEmitter
                 continue;
 
             var sprite = dice.Pick(Variants, Sprite);
-            var size = sprite.Size / sprite.Size.X * dice.Roll(Size) * MathF.Max(0f, SizeOverLifetime?.Evaluate(life) ?? 1f);
+            var size =
+                sprite.Size / sprite.Size.X * dice.Roll(Size) * MathF.Max(0f, SizeOverLifetime?.Evaluate(life) ?? 1f);
             var color = brush.Color * particle.Color * dice.Pick(Palette, Color.White) * TintAt(life);
             painter.SetTransform(PlacementAt(age, particle.Direction, ref dice) * particle.Origin * space);
             painter.DrawSprite(sprite, sprite.BoundsAt(size), brush with { Color = color });
@@ -94,7 +95,10 @@ public sealed partial class ParticleEmitter
     private Color TintAt(float life)
     {
         var tint = Color.Lerp(Color.White, EndTint, life);
-        return tint with { A = tint.A * (AlphaOverLifetime?.Evaluate(life) ?? Scalar.Clamp01((1f - life) / DefaultFadeShare)) };
+        return tint with
+        {
+            A = tint.A * (AlphaOverLifetime?.Evaluate(life) ?? Scalar.Clamp01((1f - life) / DefaultFadeShare)),
+        };
     }
 
     private Matrix3x2 PlacementAt(float age, float direction, ref ParticleDice dice)
@@ -105,7 +109,8 @@ public sealed partial class ParticleEmitter
         var launch = heading * dice.Roll(Speed);
         var kept = MathF.Exp(-Drag * age);
         var fall = new Vector2(0f, -Gravity * age);
-        var position = start + launch * (Drag > 0f ? (1f - kept) / Drag : age) + (VelocityOverLifetime.XY + fall / 2f) * age;
+        var position =
+            start + launch * (Drag > 0f ? (1f - kept) / Drag : age) + (VelocityOverLifetime.XY + fall / 2f) * age;
         var velocity = launch * kept + VelocityOverLifetime.XY + fall;
 
         var angle = float.DegreesToRadians(dice.Roll(Rotation) + dice.Roll(Spin) * age);

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 
 namespace Quorvel.Platform.Particles;
 
@@ -153,12 +154,15 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
-    private static bool AnyPlayingUnder(Scenes.SceneObject parent)
+    private static bool AnyPlayingUnder(SceneObject parent)
     {
         for (var i = 0; i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
-            if (child.ActiveSelf && (child.Get<ParticleEmitter>() is { IsPlaying: true, Enabled: true } || AnyPlayingUnder(child)))
+            if (
+                child.ActiveSelf
+                && (child.Get<ParticleEmitter>() is { IsPlaying: true, Enabled: true } || AnyPlayingUnder(child))
+            )
                 return true;
         }
         return false;

@@ -32,7 +32,9 @@ public abstract class HitShape : Component
 
     /// <summary>How far along the ray the shape lies; null if it is missed.</summary>
     public virtual float? Cast(Ray ray) =>
-        ray.DistanceTo(Ray.PlaneAt(Object.Position.Z)) is { } distance && Contains(ray.PointAt(distance).XY) ? distance : null;
+        ray.DistanceTo(Ray.PlaneAt(Object.Position.Z)) is { } distance && Contains(ray.PointAt(distance).XY)
+            ? distance
+            : null;
 
     /// <summary>Whether a world point lies in the shape, whatever its depth.</summary>
     public bool Contains(Vector2 point) =>

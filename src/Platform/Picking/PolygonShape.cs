@@ -21,7 +21,12 @@ public sealed class PolygonShape : HitShape
     }
 
     public void SetRect(Rect rect) =>
-        Points = [new(rect.X, rect.Y), new(rect.X + rect.Width, rect.Y), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X, rect.Y + rect.Height)];
+        Points = [
+            new(rect.X, rect.Y),
+            new(rect.X + rect.Width, rect.Y),
+            new(rect.X + rect.Width, rect.Y + rect.Height),
+            new(rect.X, rect.Y + rect.Height),
+        ];
 
     // A point is inside if an odd number of edges lie to its right.
     protected override bool ContainsLocal(Vector2 point)

@@ -50,7 +50,16 @@ internal sealed class BrushPaints : IDisposable
         colouring switch
         {
             Colouring.Silhouette => SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn),
-            Colouring.Grey => SKColorFilter.CreateColorMatrix([.. Luma(color.Red), .. Luma(color.Green), .. Luma(color.Blue), 0, 0, 0, 1, 0]),
+            Colouring.Grey => SKColorFilter.CreateColorMatrix([
+                .. Luma(color.Red),
+                .. Luma(color.Green),
+                .. Luma(color.Blue),
+                0,
+                0,
+                0,
+                1,
+                0,
+            ]),
             _ => SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate),
         };
 

@@ -33,7 +33,8 @@ public sealed class Camera : Component
     public List<RenderFeature> Features { get; } = [];
 
     /// <summary>The newest enabled camera tagged as the main one, or else the newest that draws the screen.</summary>
-    public static Camera? Main => Newest(camera => camera.Object.Tag == MainTag) ?? Newest(camera => camera.TargetTexture is null);
+    public static Camera? Main =>
+        Newest(camera => camera.Object.Tag == MainTag) ?? Newest(camera => camera.TargetTexture is null);
 
     public static Vector3 Forward => Vector3.UnitZ;
 
@@ -65,7 +66,8 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(PixelSize, 1f));
 
     /// <summary>The point under a screen position on the plane at a world depth.</summary>
-    public Vector3 ScreenToWorld(Vector2 point, float z = 0f) => ScreenToWorld(new Vector3(point, z - Object.Position.Z));
+    public Vector3 ScreenToWorld(Vector2 point, float z = 0f) =>
+        ScreenToWorld(new Vector3(point, z - Object.Position.Z));
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
 
@@ -81,7 +83,14 @@ public sealed class Camera : Component
         var position = Object.Position;
         var halfHeight = HalfHeightAt(z - position.Z);
         var scale = targetSize.Y / 2f / halfHeight;
-        view = new Matrix3x2(scale, 0, 0, -scale, targetSize.X / 2f - position.X * scale, targetSize.Y / 2f + position.Y * scale);
+        view = new Matrix3x2(
+            scale,
+            0,
+            0,
+            -scale,
+            targetSize.X / 2f - position.X * scale,
+            targetSize.Y / 2f + position.Y * scale
+        );
         return halfHeight > 0f;
     }
 

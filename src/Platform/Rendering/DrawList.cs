@@ -19,10 +19,12 @@ internal sealed class DrawList
     }
 
     /// <summary>A renderer, or a group with its members.</summary>
-    public readonly record struct Entry(Component Source, DrawList? Members, int Rank, int Order, float Z, int Sequence) : IComparable<Entry>
+    public readonly record struct Entry(Component Source, DrawList? Members, int Rank, int Order, float Z, int Sequence)
+        : IComparable<Entry>
     {
         public MaskInteraction Masking => (Source as Renderer)?.MaskInteraction ?? MaskInteraction.None;
 
-        public int CompareTo(Entry other) => (Rank, Order, -Z, Sequence).CompareTo((other.Rank, other.Order, -other.Z, other.Sequence));
+        public int CompareTo(Entry other) =>
+            (Rank, Order, -Z, Sequence).CompareTo((other.Rank, other.Order, -other.Z, other.Sequence));
     }
 }

@@ -33,6 +33,7 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
             if (camera.Subject is { } subject)
                 _leftOut.Add(subject);
         }
+        CollectAll(Stage.KeptScene.Roots, world);
         var scenes = Stage.Scenes;
         for (var i = 0; i < scenes.Count; i++)
             CollectAll(scenes[i].Roots, world);
@@ -56,12 +57,11 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
             list = members;
         }
 
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in target.ComponentSpan)
         {
-            if (components[i] is Renderer { Enabled: true } renderer)
+            if (component is Renderer { Enabled: true } renderer)
                 list.Add(renderer, _layers.RankOf(renderer.SortingLayer), renderer.SortingOrder);
-            else if (components[i] is SpriteMask { Enabled: true, Sprite: not null } mask)
+            else if (component is SpriteMask { Enabled: true, Sprite: not null } mask)
                 list.Masks.Add(mask);
         }
         CollectAll(target.Children, list);

@@ -44,7 +44,8 @@ public sealed class Material : Asset
 
     public Material SetFloat(string property, float value) => SetVector(property, new Vector4(value, 0, 0, 0));
 
-    public Material SetColor(string property, Color color) => SetVector(property, new Vector4(color.R, color.G, color.B, color.A));
+    public Material SetColor(string property, Color color) =>
+        SetVector(property, new Vector4(color.R, color.G, color.B, color.A));
 
     public Material SetVector(string property, Vector4 value)
     {
@@ -53,7 +54,14 @@ public sealed class Material : Asset
     }
 
     public Material Copy() =>
-        new() { Name = Name, Blend = Blend, Colouring = Colouring, Effect = Effect, _properties = new(_properties) };
+        new()
+        {
+            Name = Name,
+            Blend = Blend,
+            Colouring = Colouring,
+            Effect = Effect,
+            _properties = new(_properties),
+        };
 
     public Brush BrushFor(Color tint) => new(tint * GetColor(ColorProperty), Blend, Colouring);
 }

@@ -25,7 +25,8 @@ public sealed class Painter
     public Matrix3x2 Transform { get; private set; }
 
     /// <summary>Device pixels for one local unit, along each local axis.</summary>
-    public Vector2 PixelScale => new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+    public Vector2 PixelScale =>
+        new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
 
     /// <summary>From the world, or the screen, to device pixels.</summary>
     internal Matrix3x2 View { get; set; }
@@ -42,7 +43,9 @@ public sealed class Painter
     public bool IsVisible(Rect rect)
     {
         var centre = Vector2.Transform(rect.Center, _toDevice);
-        var reach = Vector2.Abs(new Vector2(_toDevice.M11, _toDevice.M12) * rect.Width) + Vector2.Abs(new Vector2(_toDevice.M21, _toDevice.M22) * rect.Height);
+        var reach =
+            Vector2.Abs(new Vector2(_toDevice.M11, _toDevice.M12) * rect.Width)
+            + Vector2.Abs(new Vector2(_toDevice.M21, _toDevice.M22) * rect.Height);
         var gap = Vector2.Abs(centre * 2f - _deviceSize) - reach - _deviceSize;
         return gap.X < 0f && gap.Y < 0f && reach.X > 0f && reach.Y > 0f;
     }
@@ -61,7 +64,10 @@ public sealed class Painter
     public void DrawSliced(Sprite sprite, Rect rect, in Brush brush, float unitsPerPixel = 1f)
     {
         var border = sprite.Border;
-        var scale = MathF.Min(unitsPerPixel, MathF.Min(rect.Width / (border.Left + border.Right), rect.Height / (border.Bottom + border.Top)));
+        var scale = MathF.Min(
+            unitsPerPixel,
+            MathF.Min(rect.Width / (border.Left + border.Right), rect.Height / (border.Bottom + border.Top))
+        );
         if (border == default)
             DrawSprite(sprite, rect, brush);
         else if (RasterFor(sprite, rect, brush, new Vector2(scale)) is { } raster)
@@ -81,7 +87,12 @@ public sealed class Painter
         for (var y = 0f; y < rect.Height; y += tile.Y)
         {
             for (var x = 0f; x < rect.Width; x += tile.X)
-                Canvas.DrawImage(raster.Image, new Rect(rect.X + x, rect.Y + y, tile.X, tile.Y).ToCanvas(), Smooth, paint);
+                Canvas.DrawImage(
+                    raster.Image,
+                    new Rect(rect.X + x, rect.Y + y, tile.X, tile.Y).ToCanvas(),
+                    Smooth,
+                    paint
+                );
         }
         Canvas.Restore();
     }
@@ -117,7 +128,13 @@ public sealed class Painter
                 var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
                 // A border that takes the whole picture leaves a middle of no size, which must still stretch.
                 from.Inflate(column == 1 && from.Width < 1f ? 0.5f : 0f, row == 1 && from.Height < 1f ? 0.5f : 0f);
-                Canvas.DrawImage(raster.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), Smooth, paint);
+                Canvas.DrawImage(
+                    raster.Image,
+                    from,
+                    new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
+                    Smooth,
+                    paint
+                );
             }
         }
     }

@@ -39,7 +39,12 @@ public sealed class RenderTexture : Asset, IDisposable
             return Surface;
 
         Surface?.Dispose();
-        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            Math.Max(1, size.Width),
+            Math.Max(1, size.Height),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         (_context, Size) = (context, size);
         Surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
         Surface.Canvas.Clear();

@@ -4,7 +4,7 @@ using Quorvel.Platform.Scenes;
 namespace Quorvel.Platform.Rendering;
 
 /// <summary>A component that cameras draw. It costs nothing in a frame that is not drawn.</summary>
-public abstract class Renderer : Component, ISortable
+public abstract class Renderer : Component, ISortable, ITinted
 {
     private Material? _ownMaterial;
 

@@ -26,7 +26,11 @@ public abstract class RibbonRenderer : Renderer
 
     protected void DrawRibbon(Painter painter, ReadOnlySpan<Vector3> points)
     {
-        if (points.Length < 2 || Width <= 0f || painter.RasterFor(Sprite, new Vector2(Width / Sprite.Size.Y)) is not { } raster)
+        if (
+            points.Length < 2
+            || Width <= 0f
+            || painter.RasterFor(Sprite, new Vector2(Width / Sprite.Size.Y)) is not { } raster
+        )
             return;
 
         var brush = Material.BrushFor(Color);
@@ -46,7 +50,15 @@ public abstract class RibbonRenderer : Renderer
         _paint ??= new SKPaint();
         _paint.Shader = raster.Shader;
         _paint.BlendMode = brush.Blend.ToSkia();
-        painter.Canvas.DrawVertices(SKVertexMode.TriangleStrip, _corners, _texels, _colors, SKBlendMode.Modulate, null, _paint);
+        painter.Canvas.DrawVertices(
+            SKVertexMode.TriangleStrip,
+            _corners,
+            _texels,
+            _colors,
+            SKBlendMode.Modulate,
+            null,
+            _paint
+        );
     }
 
     protected override void OnDestroy() => _paint?.Dispose();

@@ -6,7 +6,7 @@ namespace Quorvel.Platform.Rendering;
 /// <summary>Turns the platform's values into Skia's.</summary>
 public static class SkiaConversions
 {
-    public static SKColor ToSkia(this Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+    public static SKColor ToSkia(this Color color) => new(color.ToArgb());
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -26,6 +26,4 @@ public static class SkiaConversions
             BlendMode.Multiply => SKBlendMode.Multiply,
             _ => SKBlendMode.SrcOver,
         };
-
-    private static byte Byte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f + 0.5f);
 }

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Assets;
+
 namespace Quorvel.Platform.Rendering;
 
 /// <summary>The named layers of the world, each with a rank: higher ranks draw in front, and "Default" is 0.</summary>
@@ -18,7 +20,7 @@ public sealed class SortingLayers
     public int RankOf(string name)
     {
         if (!_ranks.TryGetValue(name, out var rank) && _reported.Add(name))
-            EngineLog.Warning($"Missing sorting layer \"{name}\"");
+            AssetLibrary.ReportMissing("sorting layer", name);
         return rank;
     }
 }

@@ -52,18 +52,28 @@ public sealed class Sprite : Asset
         bytes.Length > 0 && SKImage.FromEncodedData(bytes) is { } image ? FromImage(name, image) : null;
 
     /// <summary>The same picture, placed differently; it shares this sprite's rasters.</summary>
-    public Sprite With(Vector2? pivot = null, SliceBorder? border = null, float? pixelsPerUnit = null, string? name = null) =>
-        new(name ?? Name, Artwork, () => new(pivot ?? Pivot, border ?? Border, pixelsPerUnit ?? PixelsPerUnit));
+    public Sprite With(
+        Vector2? pivot = null,
+        SliceBorder? border = null,
+        float? pixelsPerUnit = null,
+        string? name = null
+    ) => new(name ?? Name, Artwork, () => new(pivot ?? Pivot, border ?? Border, pixelsPerUnit ?? PixelsPerUnit));
 
     /// <summary>Only the SVG elements with these ids, where they stand in the whole picture.</summary>
-    public Sprite Layer(params string[] ids) => new($"{Name}#{string.Join('+', ids)}", Svg.Only(ids), () => _layout.Value);
+    public Sprite Layer(params string[] ids) =>
+        new($"{Name}#{string.Join('+', ids)}", Svg.Only(ids), () => _layout.Value);
 
     /// <summary>Everything but the SVG elements with these ids.</summary>
-    public Sprite Without(params string[] ids) => new($"{Name}#-{string.Join('-', ids)}", Svg.Without(ids), () => _layout.Value);
+    public Sprite Without(params string[] ids) =>
+        new($"{Name}#-{string.Join('-', ids)}", Svg.Without(ids), () => _layout.Value);
 
     /// <summary>A rectangle of the picture in the file's own pixels (y down from the top left), pivoted at its centre.</summary>
     public Sprite Region(Rect pixels, string? name = null) =>
-        new(name ?? Name, new CroppedArtwork(Artwork, pixels), () => SpriteLayout.Default with { PixelsPerUnit = PixelsPerUnit });
+        new(
+            name ?? Name,
+            new CroppedArtwork(Artwork, pixels),
+            () => SpriteLayout.Default with { PixelsPerUnit = PixelsPerUnit }
+        );
 
     /// <summary>The rectangle it covers around its pivot when it is drawn at another size.</summary>
     public Rect BoundsAt(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
@@ -71,5 +81,6 @@ public sealed class Sprite : Asset
     /// <summary>The picture as pixels, which the caller owns.</summary>
     public SKImage ToImage(float scale = 1f) => Artwork.Rasterise(scale);
 
-    private SvgArtwork Svg => Artwork as SvgArtwork ?? throw new InvalidOperationException($"\"{Name}\" has no SVG layers.");
+    private SvgArtwork Svg =>
+        Artwork as SvgArtwork ?? throw new InvalidOperationException($"\"{Name}\" has no SVG layers.");
 }

@@ -7,23 +7,30 @@ namespace Quorvel.Platform.Rendering;
 /// <summary>The game's art by name: "board/marble_fox" is the file <c>assets/art/board/marble_fox.svg</c>.</summary>
 public static class Sprites
 {
+    private const string Folder = "art/";
+    private const string Extension = ".svg";
     private const float ReferenceHeight = 1080f;
 
     // Sprites never change, so every game in the process can share them.
     private static readonly ConcurrentDictionary<string, Sprite?> ByName = new();
-    private static readonly string Folder = Path.Combine(AssetFiles.Root, "art");
 
     /// <summary>A white square of one world unit, for shades and bars.</summary>
-    public static Sprite White { get; } = BuiltIn("white", """<rect x="-9" y="-9" width="118" height="118" fill="#fff"/>""");
+    public static Sprite White { get; } =
+        BuiltIn("white", """<rect x="-9" y="-9" width="118" height="118" fill="#fff"/>""");
 
     /// <summary>A white disc of one world unit that fades towards its rim.</summary>
-    public static Sprite Glow { get; } = BuiltIn("glow", $"""<radialGradient id="g">{Stop(0, 1)}{Stop(35, 0.7)}{Stop(100, 0)}</radialGradient>{Filled}""");
+    public static Sprite Glow { get; } =
+        BuiltIn(
+            "glow",
+            $"""<radialGradient id="g">{Stop(0, 1)}{Stop(35, 0.7)}{Stop(100, 0)}</radialGradient>{Filled}"""
+        );
 
     /// <summary>A white band with soft upper and lower edges, which lines and trails wear by default.</summary>
-    public static Sprite Beam { get; } = BuiltIn("beam", $"""<linearGradient id="g" x2="0" y2="1">{Stop(0, 0)}{Stop(30, 1)}{Stop(70, 1)}{Stop(100, 0)}</linearGradient>{Filled}""");
-
-    /// <summary>The names that the running game has asked for in vain.</summary>
-    public static IReadOnlyCollection<string> Missing => Runtime.Current.Module<MissingNames>().Names;
+    public static Sprite Beam { get; } =
+        BuiltIn(
+            "beam",
+            $"""<linearGradient id="g" x2="0" y2="1">{Stop(0, 0)}{Stop(30, 1)}{Stop(70, 1)}{Stop(100, 0)}</linearGradient>{Filled}"""
+        );
 
     private static string Filled => """<rect width="100" height="100" fill="url(#g)"/>""";
 
@@ -32,8 +39,7 @@ public static class Sprites
     {
         if (Find(name) is { } sprite)
             return sprite;
-        if (Runtime.Current.Module<MissingNames>().Names.Add(name))
-            EngineLog.Warning($"Missing sprite \"{name}\"");
+        AssetLibrary.ReportMissing("sprite", name);
         return BuiltIn(name, "");
     }
 
@@ -44,12 +50,8 @@ public static class Sprites
     public static void Register(Sprite sprite) => ByName[sprite.Name] = sprite;
 
     /// <summary>The sprites of the files under one folder of the art, such as "board".</summary>
-    public static IEnumerable<Sprite> In(string area)
-    {
-        var folder = Path.Combine(Folder, area);
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
-        return files.Order(StringComparer.Ordinal).Select(file => Get(Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/')));
-    }
+    public static IEnumerable<Sprite> In(string area) =>
+        AssetFiles.List(Folder + area, "*" + Extension).Select(path => Get(path[Folder.Length..^Extension.Length]));
 
     /// <summary>
     /// Rasterises sprites in the background, so that their first frame does not stall. The scale is that of their natural
@@ -59,13 +61,15 @@ public static class Sprites
     {
         var rasters = FrameRenderer.Current.Rasters;
         return rasters.AllowsStandIns
-            ? Task.WhenAll(sprites.Select(sprite => rasters.Prewarm(sprite.Artwork, scale * Screen.Height / ReferenceHeight)))
+            ? Task.WhenAll(
+                sprites.Select(sprite => rasters.Prewarm(sprite.Artwork, scale * Screen.Height / ReferenceHeight))
+            )
             : Task.CompletedTask;
     }
 
     private static Sprite? Load(string name)
     {
-        var path = Path.Combine(Folder, name + ".svg");
+        var path = AssetFiles.FullPath(Folder + name + Extension);
         return File.Exists(path) ? new Sprite(name, new SvgArtwork(() => File.OpenText(path))) : null;
     }
 
@@ -74,9 +78,4 @@ public static class Sprites
 
     private static string Stop(int percent, double opacity) =>
         FormattableString.Invariant($"""<stop offset="{percent}%" stop-color="#fff" stop-opacity="{opacity}"/>""");
-
-    private sealed class MissingNames
-    {
-        public SortedSet<string> Names { get; } = new(StringComparer.Ordinal);
-    }
 }

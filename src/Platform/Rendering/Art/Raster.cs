@@ -19,7 +19,8 @@ internal sealed class Raster(int level, SKImage image) : IDisposable
 
     public long LastUsedFrame { get; set; }
 
-    public SKShader Shader => _shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+    public SKShader Shader =>
+        _shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
 
     public void Dispose()
     {

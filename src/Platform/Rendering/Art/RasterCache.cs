@@ -117,7 +117,10 @@ internal sealed class RasterCache : IDisposable
     private void Evict()
     {
         var unused = _ladders
-            .SelectMany(pair => pair.Value.Rasters, (pair, raster) => (Artwork: pair.Key, Ladder: pair.Value, Raster: raster))
+            .SelectMany(
+                pair => pair.Value.Rasters,
+                (pair, raster) => (Artwork: pair.Key, Ladder: pair.Value, Raster: raster)
+            )
             .Where(entry => entry.Raster.LastUsedFrame < _frame)
             .OrderBy(entry => entry.Raster.LastUsedFrame)
             .ToList();

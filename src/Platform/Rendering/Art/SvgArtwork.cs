@@ -9,7 +9,15 @@ internal sealed class SvgArtwork : Artwork
 {
     private static readonly HashSet<string> Definitions =
     [
-        "defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern", "symbol",
+        "defs",
+        "style",
+        "linearGradient",
+        "radialGradient",
+        "clipPath",
+        "mask",
+        "filter",
+        "pattern",
+        "symbol",
     ];
 
     private readonly Func<TextReader> _open;

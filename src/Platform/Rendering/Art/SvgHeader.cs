@@ -36,7 +36,9 @@ internal sealed record SvgHeader(Vector2 Size, SpriteLayout Layout)
 
     private static float[] Numbers(XmlReader root, string attribute) =>
         Array.ConvertAll(
-            (root.GetAttribute(attribute) ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            (root.GetAttribute(attribute) ?? "")
+                .Replace("px", "")
+                .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
             number => float.Parse(number, CultureInfo.InvariantCulture)
         );
 }

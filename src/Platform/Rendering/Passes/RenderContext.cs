@@ -45,7 +45,13 @@ public sealed class RenderContext
         var canvas = to.Surface.Canvas;
         canvas.Save();
         canvas.Scale((float)to.Size.Width / from.Size.Width, (float)to.Size.Height / from.Size.Height);
-        from.Surface.Draw(canvas, 0, 0, new SKSamplingOptions(from.Filter), _paints.For((material ?? Material.Default).BrushFor(Color.White)));
+        from.Surface.Draw(
+            canvas,
+            0,
+            0,
+            new SKSamplingOptions(from.Filter),
+            _paints.For((material ?? Material.Default).BrushFor(Color.White))
+        );
         canvas.Restore();
     }
 
