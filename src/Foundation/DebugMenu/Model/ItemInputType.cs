@@ -1,0 +1,8 @@
+namespace Quorvel.DebugMenu.Model;
+
+/// <summary>What the input of a debug-menu item accepts.</summary>
+public enum ItemInputType
+{
+    Any = 0,
+    Integer = 1,
+}

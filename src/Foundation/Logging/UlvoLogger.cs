@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvel.Platform;
+
+namespace Quorvel.Logging;
+
+/// <summary>Writes to the platform's log under a tag, from any thread. Trace and debug messages are never written.</summary>
+public class UlvoLogger(string? tag = null)
+{
+    /// <summary>Unless a build defines this symbol, trace calls are compiled out together with their arguments.</summary>
+    public const string LOG_TRACE = "ULOG_TRACE";
+
+    /// <summary>Unless a build defines this symbol, debug calls are compiled out together with their arguments.</summary>
+    public const string LOG_DEBUG = "ULOG_DEBUG";
+
+    private const string DefaultTag = "quorvel";
+    private const string NullText = "<null>";
+
+    /// <summary>Sees the messages of every logger.</summary>
+    public static event LogWrittenHandler? LogWritten;
+
+    public string Tag { get; set; } = tag ?? DefaultTag;
+
+    [Conditional(LOG_TRACE)]
+    public virtual void Trace(object? obj) => Trace(TextOf(obj));
+
+    [Conditional(LOG_TRACE)]
+    public virtual void Trace(string msg) => Write(LogLevel.Trace, msg);
+
+    [Conditional(LOG_TRACE)]
+    public virtual void Trace(string format, params object?[] args) => Write(LogLevel.Trace, format, args);
+
+    [Conditional(LOG_DEBUG)]
+    public virtual void Debug(object? obj) => Debug(TextOf(obj));
+
+    [Conditional(LOG_DEBUG)]
+    public virtual void Debug(string msg) => Write(LogLevel.Debug, msg);
+
+    [Conditional(LOG_DEBUG)]
+    public virtual void Debug(string format, params object?[] args) => Write(LogLevel.Debug, format, args);
+
+    public virtual void Info(object? obj) => Info(TextOf(obj));
+
+    public virtual void Info(string msg) => Write(LogLevel.Info, msg);
+
+    public virtual void Info(string format, params object?[] args) => Write(LogLevel.Info, format, args);
+
+    public virtual void Warn(object? obj) => Warn(TextOf(obj));
+
+    public virtual void Warn(string msg) => Write(LogLevel.Warning, msg);
+
+    public virtual void Warn(string format, params object?[] args) => Write(LogLevel.Warning, format, args);
+
+    public virtual void Error(object? obj) => Error(TextOf(obj));
+
+    public virtual void Error(string msg) => Write(LogLevel.Error, msg);
+
+    public virtual void Error(string format, params object?[] args) => Write(LogLevel.Error, format, args);
+
+    public virtual void Fatal(object? obj) => Fatal(TextOf(obj));
+
+    public virtual void Fatal(string msg) => Write(LogLevel.Fatal, msg);
+
+    public virtual void Fatal(string format, params object?[] args) => Write(LogLevel.Fatal, format, args);
+
+    public virtual void Write(LogLevel level, string? format, params object?[] args)
+    {
+        if (IsWritten(level))
+            Write(level, format is null ? NullText : string.Format(CultureInfo.InvariantCulture, format, args));
+    }
+
+    public virtual void Write(LogLevel level, string msg)
+    {
+        if (IsWritten(level))
+            WriteInternal(level, msg);
+    }
+
+    protected virtual void WriteInternal(LogLevel level, string msg)
+    {
+        if (PriorityOf(level) is { } priority)
+            EngineLog.Write(priority, Tag, msg);
+        LogWritten?.Invoke(level, Tag, msg);
+    }
+
+    private static bool IsWritten(LogLevel level) => level is not (LogLevel.Trace or LogLevel.Debug);
+
+    private static string TextOf(object? obj) => obj?.ToString() ?? NullText;
+
+    private static LogPriority? PriorityOf(LogLevel level) =>
+        level switch
+        {
+            LogLevel.Trace => LogPriority.Verbose,
+            LogLevel.Debug => LogPriority.Debug,
+            LogLevel.Info => LogPriority.Info,
+            LogLevel.Warning => LogPriority.Warning,
+            LogLevel.Error => LogPriority.Error,
+            LogLevel.Fatal => LogPriority.Assert,
+            _ => null,
+        };
+}

@@ -1,0 +1,32 @@
+namespace Quorvel.Saves;
+
+/// <summary>The file operations that writing a save consists of, one method each so that any can be made to fail.</summary>
+internal class SaveDisk
+{
+    private const string TemporarySuffix = ".tmp";
+
+    public static SaveDisk Default { get; } = new();
+
+    /// <summary>Writes a file so that a kill or an error at any moment leaves the whole old or the whole new contents.</summary>
+    public void WriteAtomically(string path, byte[] contents)
+    {
+        var temporaryPath = path + TemporarySuffix;
+        CreateDirectoryOf(path);
+        using (var file = Create(temporaryPath))
+        {
+            Write(file, contents);
+            Flush(file);
+        }
+        Rename(temporaryPath, path);
+    }
+
+    protected virtual void CreateDirectoryOf(string path) => new FileInfo(path).Directory?.Create();
+
+    protected virtual FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+
+    protected virtual void Write(FileStream file, byte[] contents) => file.Write(contents);
+
+    protected virtual void Flush(FileStream file) => file.Flush(flushToDisk: true);
+
+    protected virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+}

@@ -1,0 +1,133 @@
+using Quorvel.Platform;
+using Quorvel.Saves.Encryption;
+
+namespace Quorvel.Saves;
+
+/// <summary>
+/// One object in memory and the file that stores it, with an optional backup. A file is read in the format it was
+/// written in, whatever <see cref="Serializer"/> says. Failures to read or write are logged, never thrown.
+/// </summary>
+public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEncryptionKeyProvider? keyProvider = null)
+    where T : class
+{
+    private const string BackupSuffix = ".backup";
+
+    public event Action<(T? Previous, SaveFile<T> File)>? Replaced;
+
+    public string Path { get; } = path;
+    public string BackupPath => Path + BackupSuffix;
+    public T? Instance { get; private set; }
+    public bool SaveBackup { get; set; }
+    public bool LoadBackup { get; set; } = true;
+
+    /// <summary>A free label for the owner.</summary>
+    public string? Tag { get; set; }
+
+    /// <summary>Decides the format of the next write; when null, the format of the first file read is kept.</summary>
+    public SaveSerializer? Serializer { get; set; } = serializer;
+
+    internal SaveDisk Disk { get; init; } = SaveDisk.Default;
+
+    public void Save()
+    {
+        if (TryWriteMainFile() is { } contents && SaveBackup)
+            TryWriteBackup(contents);
+    }
+
+    /// <summary>Reads the main file or else the backup; false leaves <see cref="Instance"/> as it was.</summary>
+    public bool Load()
+    {
+        if (TryRead(Path, "Failed to load save at"))
+            return true;
+        if (!LoadBackup || !File.Exists(BackupPath))
+            return false;
+
+        EngineLog.Warning($"Trying to load backup at \"{BackupPath}\"");
+        return TryRead(BackupPath, "Failed to load backup for");
+    }
+
+    public void Remove(bool removeBackup = true)
+    {
+        Instance = null;
+        DeleteIfPresent(Path);
+        if (removeBackup)
+            DeleteIfPresent(BackupPath);
+    }
+
+    /// <summary>Takes another object; saving null deletes the file and its backup.</summary>
+    public void Replace(T? newInstance, bool raiseEvent = true, bool save = true)
+    {
+        var previous = Instance;
+        Instance = newInstance;
+        if (save && newInstance is null)
+            Remove(removeBackup: true);
+        else if (save)
+            Save();
+
+        if (raiseEvent)
+            Replaced?.Invoke((previous, this));
+    }
+
+    protected virtual SaveSerializer CreateDefaultSerializer() => new();
+
+    private static void DeleteIfPresent(string file)
+    {
+        if (File.Exists(file))
+            File.Delete(file);
+    }
+
+    private byte[]? TryWriteMainFile()
+    {
+        try
+        {
+            Serializer ??= CreateDefaultSerializer();
+            var instance = Instance ?? throw new InvalidOperationException("Can't save null instance.");
+            using var key = keyProvider?.CreateKeyCopy();
+            var contents = SaveFileEncoder.Encode(instance, Serializer, key);
+            Disk.WriteAtomically(Path, contents);
+            return contents;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Failed to save \"{Path}\": {error}");
+            return null;
+        }
+    }
+
+    private void TryWriteBackup(byte[] contents)
+    {
+        try
+        {
+            Disk.WriteAtomically(BackupPath, contents);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Warning($"Failed to create backup for \"{Path}\": {error}");
+        }
+    }
+
+    private bool TryRead(string file, string failureText)
+    {
+        if (!File.Exists(file))
+            return false;
+
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var key = keyProvider?.CreateKeyCopy();
+            var fileSerializer = SaveFileHeader.Read(stream).CreateSerializer();
+            Instance =
+                fileSerializer.DeserializeFromStream<T>(stream, key)
+                ?? throw new InvalidDataException("The file holds no object.");
+
+            // Only now is the header known to be sound; adopting a damaged one would fail every later save.
+            Serializer ??= fileSerializer;
+            return true;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"{failureText} \"{Path}\": {error}");
+            return false;
+        }
+    }
+}
