@@ -47,8 +47,13 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
 
     private void Collect(SceneObject target, DrawList list)
     {
-        if (!target.ActiveSelf || _leftOut.Contains(target) || target.Get<IScreenSpaceRoot>() is not null)
+        if (!target.ActiveSelf || _leftOut.Contains(target))
             return;
+        if (target.Get<IScreenSpaceRoot>() is { } screenRoot)
+        {
+            CollectSceneLayers(screenRoot.SceneLayers, list);
+            return;
+        }
 
         if (target.Get<SortingGroup>() is { Enabled: true } group)
         {
@@ -65,6 +70,12 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
                 list.Masks.Add(mask);
         }
         CollectAll(target.Children, list);
+    }
+
+    private void CollectSceneLayers(IReadOnlyList<ISortedOverlay> layers, DrawList list)
+    {
+        for (var i = 0; i < layers.Count; i++)
+            list.Add((Component)layers[i], _layers.RankOf(layers[i].SortingLayer), layers[i].SortingOrder);
     }
 
     private DrawList NextList()

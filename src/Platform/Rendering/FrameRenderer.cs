@@ -111,23 +111,9 @@ public sealed class FrameRenderer : IDisposable
 
     private void DrawOverlays(SKCanvas canvas, Vector2 size)
     {
-        var scale = size / Screen.Size;
         _painter.Begin(canvas, size);
-        _painter.View = new Matrix3x2(scale.X, 0, 0, -scale.Y, 0, size.Y);
         for (var i = 0; i < Overlays.Count; i++)
-        {
-            var saved = canvas.Save();
-            try
-            {
-                _painter.SetTransform(Matrix3x2.Identity);
-                Overlays[i].Draw(_painter);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-            canvas.RestoreToCount(saved);
-        }
+            _painter.DrawOverlay(Overlays[i]);
     }
 
     // An insertion sort, so that cameras of one depth stay in the order they were enabled.

@@ -102,6 +102,17 @@ public sealed class Painter
 
     internal void Begin(SKCanvas canvas, Vector2 deviceSize) => (Canvas, _deviceSize) = (canvas, deviceSize);
 
+    /// <summary>Lets an overlay draw in screen pixels, whatever the size of the target.</summary>
+    internal void DrawOverlay(IScreenOverlay overlay)
+    {
+        var scale = _deviceSize / Screen.Size;
+        var saved = Canvas.Save();
+        View = new Matrix3x2(scale.X, 0, 0, -scale.Y, 0, _deviceSize.Y);
+        SetTransform(Matrix3x2.Identity);
+        EngineLog.Guard((overlay, painter: this), static call => call.overlay.Draw(call.painter));
+        Canvas.RestoreToCount(saved);
+    }
+
     internal SKPaint PaintFor(in Brush brush) => _paints.For(brush);
 
     internal Raster? RasterFor(Sprite sprite, Vector2 unitsPerPixel)

@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Quorvel.Platform.Rendering;
 
 /// <summary>Paints a sorted draw list as one camera sees it, with its groups and masks.</summary>
-internal readonly struct WorldPainter(Painter painter, Camera camera, Vector2 targetSize)
+/// <remarks>Without a camera it keeps the painter's view, which is how a canvas draws the renderers under it.</remarks>
+internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 targetSize)
 {
     private static readonly SKPaint KeepInside = new() { BlendMode = SKBlendMode.DstIn };
     private static readonly SKPaint KeepOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -34,6 +35,8 @@ internal readonly struct WorldPainter(Painter painter, Camera camera, Vector2 ta
         {
             if (entries[i] is { Source: SortingGroup group, Members: { } members })
                 DrawGroup(group, members, masks);
+            else if (entries[i].Source is IScreenOverlay overlay)
+                painter.DrawOverlay(overlay);
             else
                 DrawRenderer((Renderer)entries[i].Source);
         }
@@ -100,7 +103,8 @@ internal readonly struct WorldPainter(Painter painter, Camera camera, Vector2 ta
 
     private bool Enter(SceneObject target)
     {
-        if (!camera.TryProject(target.Position.Z, targetSize, out var view))
+        var view = painter.View;
+        if (camera is not null && !camera.TryProject(target.Position.Z, targetSize, out view))
             return false;
         painter.View = view;
         painter.SetTransform(target.LocalToWorld);

@@ -18,6 +18,8 @@ public abstract partial class Component
     /// <summary>The lists that hold this component; a disabled one leaves them lazily.</summary>
     internal FrameCallbacks Listed { get; set; }
 
+    internal bool IsAttached => _object is not null;
+
     private bool IsOnActiveObject => Object.ActiveInHierarchy && !IsDestroyed;
 
     internal void AttachTo(SceneObject owner)
@@ -28,7 +30,7 @@ public abstract partial class Component
         IsDestroyed = owner.IsDestroyed;
     }
 
-    internal void Wake()
+    internal virtual void Wake()
     {
         _isConfigured = true;
         SyncWithObject();
@@ -83,7 +85,8 @@ public abstract partial class Component
 
     internal void NotifyDestroy() => OnDestroy();
 
-    internal void NotifyParentChanged() => EngineLog.Guard(this, static self => self.OnParentChanged());
+    internal virtual void NotifyParentChanged(bool keptWorldPlacement) =>
+        EngineLog.Guard(this, static self => self.OnParentChanged());
 
     internal void NotifyChildrenChanged() => EngineLog.Guard(this, static self => self.OnChildrenChanged());
 

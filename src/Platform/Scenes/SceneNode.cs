@@ -26,6 +26,10 @@ public abstract class SceneNode
         return null;
     }
 
+    /// <summary>As <see cref="Get"/>, but null for a component that is switched off.</summary>
+    public T? GetEnabled<T>()
+        where T : Component => Get<T>() is { Enabled: true } component ? component : null;
+
     public T Require<T>()
         where T : class => Get<T>() ?? throw new InvalidOperationException($"'{Object.Path}' has no {typeof(T).Name}.");
 

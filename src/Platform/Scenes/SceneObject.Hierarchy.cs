@@ -106,7 +106,7 @@ public sealed partial class SceneObject
         Relink(parent, rootScene, keepWorldPlacement);
 
         for (var i = 0; i < _components.Count; i++)
-            _components[i].NotifyParentChanged();
+            _components[i].NotifyParentChanged(keepWorldPlacement);
         oldParent?.NotifyChildrenChanged();
         parent?.NotifyChildrenChanged();
         RefreshActivity();

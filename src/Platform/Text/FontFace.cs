@@ -1,0 +1,50 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Quorvel.Platform.Text;
+
+/// <summary>One weight of the typeface, loaded on first use and shared by the whole process.</summary>
+internal sealed class FontFace
+{
+    private const float ItalicSkew = -0.2f;
+
+    private static readonly Lazy<FontFace>[] Faces =
+    [
+        .. Enum.GetValues<FontWeight>().Select(weight => new Lazy<FontFace>(() => new FontFace(weight))),
+    ];
+
+    private readonly SKTypeface _typeface;
+    private readonly Font _shaper;
+
+    private FontFace(FontWeight weight)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
+        _typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path);
+        using var blob = _typeface.OpenStream().ToHarfBuzzBlob();
+        using var face = new Face(blob, 0);
+        _shaper = new Font(face);
+        _shaper.SetFunctionsOpenType();
+        UnitsPerEm = face.UnitsPerEm;
+    }
+
+    public float UnitsPerEm { get; }
+
+    public static FontFace Of(FontWeight weight) => Faces[(int)weight].Value;
+
+    /// <summary>Ligatures are off, so that every letter can be revealed, placed and selected by itself.</summary>
+    private static Feature[] Features { get; } = [Feature.Parse("-liga")];
+
+    public void Shape(HarfBuzzSharp.Buffer buffer) => _shaper.Shape(buffer, Features);
+
+    /// <summary>Unhinted and unsnapped, because text is drawn at any scale and must not jitter while it moves.</summary>
+    public SKFont CreateFont(float size, bool italic) =>
+        new(_typeface, size, skewX: italic ? ItalicSkew : 0f)
+        {
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+            LinearMetrics = true,
+            BaselineSnap = false,
+        };
+}

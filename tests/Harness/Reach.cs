@@ -1,0 +1,51 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+
+namespace Zentor.Harness;
+
+/// <summary>Finds where a player would click an interface object, or says why they cannot.</summary>
+internal static class Reach
+{
+    public static bool IsReachable(string name) => Named(name).Any(target => ObstacleTo(target) is null);
+
+    /// <summary>Of several objects with one name, such as the close buttons of stacked popups, the one within reach.</summary>
+    public static Vector2 PointOf(string name) =>
+        PointOf(
+            Named(name).OrderBy(target => ObstacleTo(target) is not null).FirstOrDefault()
+                ?? throw new UnreachableTargetException($"No active interface object is named '{name}'.")
+        );
+
+    public static Vector2 PointOf(SceneObject target) =>
+        ObstacleTo(target) is { } obstacle
+            ? throw new UnreachableTargetException($"'{target.Path}' cannot be clicked: {obstacle}.")
+            : target.Require<UIRect>().WorldRect.Center;
+
+    private static IEnumerable<SceneObject> Named(string name) =>
+        Stage
+            .Objects()
+            .Where(found =>
+                found.Get<UIRect>() is not null && $"/{found.Path}".EndsWith($"/{name}", StringComparison.Ordinal)
+            );
+
+    private static string? ObstacleTo(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy)
+            return "it is not active";
+        if (target.Get<UIRect>()?.WorldRect.Center is not { } point)
+            return "it is not part of the interface";
+        if (!Screen.SafeArea.Contains(point))
+            return $"it is off the screen, at {point}";
+        if (HitTest.Frontmost(point) is not { } hit)
+            return "nothing there takes the pointer";
+        return hit.IsWithin(target) || ShareClickHandler(hit, target)
+            ? null
+            : $"the pointer lands on '{hit.Path}' instead";
+    }
+
+    // A caption is clicked through the button that it is on.
+    private static bool ShareClickHandler(SceneObject hit, SceneObject target) =>
+        Handlers.Find<IPointerClickHandler>(target) is { } handler
+        && handler == Handlers.Find<IPointerClickHandler>(hit);
+}
