@@ -11,8 +11,12 @@ public sealed class AudioSource : Component
 {
     private const float MinPitch = 0.05f;
 
+    [Copied]
     private readonly Fader _fader = new();
+
+    [Copied]
     private AudioClip? _clip;
+
     private bool _isRunning;
     private double _markedPosition;
     private double _markedAt;
@@ -62,7 +66,6 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Seconds into the clip; a clip that has played to its end is back at 0.</summary>
-    [NotCopied]
     public float PlaybackTime
     {
         get => (float)Position;

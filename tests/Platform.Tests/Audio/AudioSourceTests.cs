@@ -53,6 +53,21 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void ACopyTakesTheSettingsButHasControlsOfItsOwn()
+    {
+        (_source.Clip, _source.Output, _source.Volume) = (Tone(100, 1f), new MixerGroup(), 0.5f);
+        _source.Play();
+
+        var copy = _source.Object.Instantiate().Get<AudioSource>()!;
+        _source.Volume = 1f;
+
+        Assert.Equal(
+            (_source.Clip, _source.Output, 0.5f, false),
+            (copy.Clip, copy.Output, copy.Volume, copy.IsPlaying)
+        );
+    }
+
+    [Fact]
     public void SeekingAndDeactivatingDoNotClick()
     {
         var mixer = AudioOutput.Connect();

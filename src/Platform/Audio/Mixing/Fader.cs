@@ -1,6 +1,9 @@
+using Quorvel.Platform.Scenes;
+
 namespace Quorvel.Platform.Audio.Mixing;
 
 /// <summary>A source's controls: the main thread sets them, and its voices pick them up at the next block.</summary>
+[Copied]
 internal sealed class Fader
 {
     public float Volume { get; set; } = 1f;
@@ -12,6 +15,7 @@ internal sealed class Fader
     public MixerGroup? Group { get; set; }
 
     /// <summary>The mixer that has played through this fader, if any has.</summary>
+    [NotCopied]
     public AudioMixer? Mixer { get; set; }
 
     public float Gain => Volume * (Group?.Volume ?? 1f);

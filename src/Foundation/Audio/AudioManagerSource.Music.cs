@@ -1,0 +1,104 @@
+using System.Collections;
+using Quorvel.Platform.Audio;
+using Quorvel.Platform.Routines;
+
+namespace Quorvel.Audio;
+
+public partial class AudioManagerSource
+{
+    private const int HandOverFrames = 8;
+
+    private Routine? setMusicRoutineHandle;
+
+    /// <summary>Cues a clip without starting it; the time shift is wrapped into its length.</summary>
+    public void SetMusicImmediately(AudioClip? clip, bool loop, float timeShift)
+    {
+        Source.Clip = clip;
+        Source.Loop = loop;
+        if (timeShift > 0f && clip is { Length: > 0f })
+            Source.PlaybackTime = timeShift % clip.Length;
+    }
+
+    public void SetMusic(AudioClip? clip, bool loop, float timeShift)
+    {
+        StopSetMusicRoutine();
+        SetMusicImmediately(clip, loop, timeShift);
+    }
+
+    public void StartSetMusicRoutine(
+        AudioClip? clip,
+        float delay,
+        bool loop,
+        float timeShift,
+        bool startPlaybackOnStart
+    )
+    {
+        StopSetMusicRoutine();
+        setMusicRoutineHandle = StartRoutine(SetAfterDelay());
+
+        IEnumerator SetAfterDelay()
+        {
+            if (delay > 0f)
+                yield return Wait.Seconds(delay);
+            SetMusicImmediately(clip, loop, timeShift);
+            if (startPlaybackOnStart)
+                PlayImmediately();
+        }
+    }
+
+    public void StopSetMusicRoutine() => setMusicRoutineHandle?.Stop();
+
+    /// <summary>Fades the old clip out, and then the new one in.</summary>
+    public void PlayMusic(AudioClip clip, float fadeOutDuration, float fadeInDuration, bool loop, float timeShift)
+    {
+        AudioOutput.Preload([clip]);
+        StartFadeOutFadeInRoutine(GetCurrentVolume(), 1f, fadeOutDuration, fadeInDuration);
+        StartSetMusicRoutine(clip, fadeOutDuration, loop, timeShift, startPlaybackOnStart: true);
+    }
+
+    /// <summary>Fades the old clip out while the new one fades in.</summary>
+    public void CrossfadeToMusic(
+        AudioClip clip,
+        float fadeOutDuration,
+        float fadeInDuration,
+        bool loop,
+        float timeShift
+    )
+    {
+        AudioOutput.Preload([clip]);
+        StartRoutine(CrossfadeToMusicRoutine(clip, fadeOutDuration, fadeInDuration, loop, timeShift));
+    }
+
+    private IEnumerator CrossfadeToMusicRoutine(
+        AudioClip clip,
+        float fadeOutDuration,
+        float fadeInDuration,
+        bool loop,
+        float timeShift
+    )
+    {
+        var outgoing = CloneMainSource();
+        yield return HandOverTo(outgoing);
+
+        var fadeOut = _isSwitchedOff ? 0f : fadeOutDuration;
+        StartRoutine(ChangeVolumeRoutine(outgoing, 1f, 0f, fadeOut, done: () => DespawnAudioSource(outgoing)));
+        StartSetMusicRoutine(clip, delay: 0f, loop, timeShift, startPlaybackOnStart: true);
+        StartFadeInRoutine(0f, 1f, fadeInDuration);
+    }
+
+    /// <summary>Moves the playing music over to a clone, which frees the main source for the next clip.</summary>
+    private IEnumerator HandOverTo(AudioSource clone)
+    {
+        SetVolumeImmediately(clone, 0f);
+        clone.Play();
+        yield return null;
+
+        for (var frame = 1; frame <= HandOverFrames && !_isSwitchedOff; frame++)
+        {
+            var share = (float)frame / HandOverFrames;
+            SetVolumeImmediately(clone, share);
+            SetVolumeImmediately(1f - share);
+            yield return null;
+        }
+    }
+}
