@@ -1,0 +1,4 @@
+namespace Zentor.Board.Model.Kinds;
+
+/// <summary>An icon that flies between the board and the goal panel.</summary>
+public enum FlyingObjectKind { None = -1, MarbleOne = 0, MarbleTwo = 1, MarbleThree = 2, Snow = 3, Souvenir = 4, Coin = 5, Turn = 7, Gold = 8, Honey = 9, Topaz = 10, Checkmark = 11, Heart = 12, Cupcake = 13, Mold = 14, Trash = 15, BonusSpawner = 16, Worm = 17, Cherry = 18, ColorChanger = 19, TetrisS = 20, TetrisT = 21, TetrisSquare = 22, TetrisG = 23, TetrisLine = 24, Box = 30, Fireworks = 31, EvoBomb2 = 32, EvoBomb3 = 33, EvoBomb4 = 34, Ground = 35, Granite = 36, Ice = 37, Bush = 38, Crown = 39, Vine = 40, MatchAround = 41, MatchAroundWhole = 42, ColorizedBlocker = 43, BlockerWithTask = 44, Clouds = 45, TransformerColorizedBlocker = 46, DisjointGroup = 47, Migrator = 48, ColorizedMatchAroundFiller = 49, ColorizedGround = 50 }

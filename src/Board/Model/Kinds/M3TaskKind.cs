@@ -1,0 +1,4 @@
+namespace Zentor.Board.Model.Kinds;
+
+/// <summary>What a goal counts. The three marble kinds belong to a tier's three goal slots.</summary>
+public enum M3TaskKind { None = -1, FooDummy = 0, MarbleOne = 1, MarbleTwo = 2, MarbleThree = 3, Snow = 4, Souvenir = 5, Gold = 6, Honey = 7, Topaz = 8, Hearts = 9, Cupcake = 10, Trash = 11, MatchAround = 12, Worm = 13, Cherry = 14, MatchAroundWhole = 15, ColorChanger = 16, TetrisS = 20, TetrisT = 21, TetrisSquare = 22, TetrisG = 23, TetrisLine = 24, EvoBomb2 = 30, EvoBomb3 = 31, EvoBomb4 = 32, Mold = 33, Box = 34, Fireworks = 35, Bush = 36, Granite = 37, Ground = 38, Ice = 39, PseudoMarble = 40, Crown = 41, Vine = 42, StaticGranite = 43, ColorizedBlocker = 44, BlockerWithTask = 45, Clouds = 46, TransformerColorizedBlocker = 47, DisjointGroup = 48, Kite = 50, Spring = 51, Lightning = 52, Migrator = 53, ColorizedMatchAround = 54, ColorizedGround = 55 }

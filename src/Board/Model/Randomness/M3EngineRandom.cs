@@ -1,0 +1,24 @@
+namespace Zentor.Board.Model.Randomness;
+
+/// <summary>The one source of the rules' random decisions: seeding it makes a game repeat.</summary>
+public sealed class M3EngineRandom
+{
+    private M3EngineRandom() { }
+
+    public static M3EngineRandom Instance => field ??= new M3EngineRandom();
+
+    public Random rand { get; private set; } = Extensions.NewGenerator();
+
+    public static implicit operator Random(M3EngineRandom source) => source.rand;
+
+    public void SetSeed(int seed) => rand = new Random(seed);
+
+    public void ResetSeed() => rand = Extensions.NewGenerator();
+
+    /// <summary>A number from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
+    public int Range(int min, int max) => rand.Next(min, max);
+
+    public float Range(float min, float max) => (float)((max - min) * rand.NextDouble() + min);
+
+    public float NextFloat() => (float)rand.NextDouble();
+}
