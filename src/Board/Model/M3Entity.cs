@@ -13,7 +13,8 @@ public class M3Entity
 
     public M3Entity(int r, int c) => (row, col) = (r, c);
 
-    public M3Entity(M3Entity source) : this(source.row, source.col) { }
+    public M3Entity(M3Entity source)
+        : this(source.row, source.col) { }
 
     public Position Position
     {

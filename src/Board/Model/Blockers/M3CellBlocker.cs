@@ -7,9 +7,11 @@ public sealed class M3CellBlocker : M3Blocker
 
     public M3CellBlocker() { }
 
-    public M3CellBlocker(M3CellBlockerKind kind, int lives) : base(M3BlockerKind.kCell, lives) => cellBlockerKind = kind;
+    public M3CellBlocker(M3CellBlockerKind kind, int lives)
+        : base(M3BlockerKind.kCell, lives) => cellBlockerKind = kind;
 
-    public M3CellBlocker(M3CellBlocker blocker) : base(blocker.blockerKind, blocker.lives) => cellBlockerKind = blocker.cellBlockerKind;
+    public M3CellBlocker(M3CellBlocker blocker)
+        : base(blocker.blockerKind, blocker.lives) => cellBlockerKind = blocker.cellBlockerKind;
 
     public void Config(M3CellBlockerModel model)
     {

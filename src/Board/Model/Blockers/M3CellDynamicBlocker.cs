@@ -7,9 +7,11 @@ public sealed class M3CellDynamicBlocker : M3Blocker
 
     public M3CellDynamicBlocker() { }
 
-    public M3CellDynamicBlocker(M3CellDynamicBlockerKind kind, int lives) : base(M3BlockerKind.CellDynamic, lives) => this.kind = kind;
+    public M3CellDynamicBlocker(M3CellDynamicBlockerKind kind, int lives)
+        : base(M3BlockerKind.CellDynamic, lives) => this.kind = kind;
 
-    public M3CellDynamicBlocker(M3CellDynamicBlocker blocker) : base(blocker.blockerKind, blocker.lives) => kind = blocker.kind;
+    public M3CellDynamicBlocker(M3CellDynamicBlocker blocker)
+        : base(blocker.blockerKind, blocker.lives) => kind = blocker.kind;
 
     public void Config(M3CellDynamicBlockerModel model)
     {

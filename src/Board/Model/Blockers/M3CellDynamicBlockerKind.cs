@@ -1,4 +1,8 @@
 namespace Zentor.Board.Model.Blockers;
 
 /// <summary>A layer that moves from cell to cell.</summary>
-public enum M3CellDynamicBlockerKind { None = 0, Mist = 1 }
+public enum M3CellDynamicBlockerKind
+{
+    None = 0,
+    Mist = 1,
+}

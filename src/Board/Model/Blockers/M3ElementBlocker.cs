@@ -7,9 +7,11 @@ public sealed class M3ElementBlocker : M3Blocker
 
     public M3ElementBlocker() { }
 
-    public M3ElementBlocker(M3ElementBlockerKind kind, int lives) : base(M3BlockerKind.kElement, lives) => elemBlockerKind = kind;
+    public M3ElementBlocker(M3ElementBlockerKind kind, int lives)
+        : base(M3BlockerKind.kElement, lives) => elemBlockerKind = kind;
 
-    public M3ElementBlocker(M3ElementBlocker blocker) : base(blocker.blockerKind, blocker.lives) => elemBlockerKind = blocker.elemBlockerKind;
+    public M3ElementBlocker(M3ElementBlocker blocker)
+        : base(blocker.blockerKind, blocker.lives) => elemBlockerKind = blocker.elemBlockerKind;
 
     public void Config(M3ElementBlockerModel model)
     {

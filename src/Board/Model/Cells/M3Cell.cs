@@ -32,7 +32,8 @@ public sealed class M3Cell : M3Entity
 
     public M3Cell() { }
 
-    public M3Cell(M3Cell cell) : base(cell) => Config(cell);
+    public M3Cell(M3Cell cell)
+        : base(cell) => Config(cell);
 
     /// <summary>The topaz whose top-left cell this is. Only that cell copies and saves it.</summary>
     public M3Topaz? AnchoredTopaz => topaz?.Position == Position ? topaz : null;

@@ -8,7 +8,8 @@ public sealed class M3Conveyor : M3Entity
 
     public M3Conveyor() { }
 
-    public M3Conveyor(M3Conveyor conveyor) : base(conveyor)
+    public M3Conveyor(M3Conveyor conveyor)
+        : base(conveyor)
     {
         direction = conveyor.direction;
         connectDirections.Config(conveyor.connectDirections);

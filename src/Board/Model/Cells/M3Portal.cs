@@ -25,7 +25,8 @@ public sealed class M3Portal
         direction = portal.direction;
     }
 
-    public void Config(M3PortalModel model) => (row, col, tRow, tCol) = (model.Row, model.Column, model.TargetRow, model.TargetColumn);
+    public void Config(M3PortalModel model) =>
+        (row, col, tRow, tCol) = (model.Row, model.Column, model.TargetRow, model.TargetColumn);
 
     /// <summary>Makes this the entry end on one cell, and gives it a new exit end on another.</summary>
     public void Link(M3Cell entryCell, M3Direction enterDirection, M3Cell exitCell, M3Direction exitDirection)
@@ -33,7 +34,12 @@ public sealed class M3Portal
         cell = entryCell;
         isEnter = true;
         direction = enterDirection;
-        pair = new M3Portal { cell = exitCell, pair = this, direction = exitDirection };
+        pair = new M3Portal
+        {
+            cell = exitCell,
+            pair = this,
+            direction = exitDirection,
+        };
         entryCell.portalEnter = this;
         exitCell.portalExit = pair;
     }

@@ -9,13 +9,15 @@ public sealed class M3Topaz : M3Entity
 
     public M3Topaz() { }
 
-    public M3Topaz(M3Topaz topaz) : base(topaz) => (width, height, kind) = (topaz.width, topaz.height, topaz.kind);
+    public M3Topaz(M3Topaz topaz)
+        : base(topaz) => (width, height, kind) = (topaz.width, topaz.height, topaz.kind);
 
     /// <summary>The positions that it covers.</summary>
     public PositionEnumerable Area => AreaAt(Position);
 
     /// <summary>The positions that it would cover with its top-left cell at <paramref name="anchor"/>.</summary>
-    public PositionEnumerable AreaAt(Position anchor) => new(anchor.Row, anchor.Row + height - 1, anchor.Column, anchor.Column + width - 1);
+    public PositionEnumerable AreaAt(Position anchor) =>
+        new(anchor.Row, anchor.Row + height - 1, anchor.Column, anchor.Column + width - 1);
 
     public void Config(M3TopazModel model)
     {

@@ -9,7 +9,8 @@ public sealed class M3Wall : M3Entity
 
     public M3Wall() { }
 
-    public M3Wall(M3Wall wall) : base(wall) => (horizontal, isDestroyable, lives) = (wall.horizontal, wall.isDestroyable, wall.lives);
+    public M3Wall(M3Wall wall)
+        : base(wall) => (horizontal, isDestroyable, lives) = (wall.horizontal, wall.isDestroyable, wall.lives);
 
     public void Config(M3WallModel model)
     {

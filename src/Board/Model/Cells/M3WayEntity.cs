@@ -8,7 +8,9 @@ public class M3WayEntity : M3Entity
 
     public M3WayEntity() { }
 
-    public M3WayEntity(int r, int c) : base(r, c) { }
+    public M3WayEntity(int r, int c)
+        : base(r, c) { }
 
-    public M3WayEntity(M3WayEntity way) : base(way) => (alignment, wayKind) = (way.alignment, way.wayKind);
+    public M3WayEntity(M3WayEntity way)
+        : base(way) => (alignment, wayKind) = (way.alignment, way.wayKind);
 }

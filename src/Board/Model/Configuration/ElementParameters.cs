@@ -7,9 +7,12 @@ public sealed class ElementParameters : Asset
 {
     public OrderedDictionary<M3ElementKind, ElementParametersData> Parameters { get; set; } = [];
 
-    public bool ShouldShowDamageWhenFly(M3ElementKind kind) => Parameters.TryGetValue(kind, out var data) && data.ShowDamageWhenFly;
+    public bool ShouldShowDamageWhenFly(M3ElementKind kind) =>
+        Parameters.TryGetValue(kind, out var data) && data.ShowDamageWhenFly;
 
-    public bool ShouldShowDestroyWhenFly(M3ElementKind kind) => Parameters.TryGetValue(kind, out var data) && data.ShowDestroyWhenFly;
+    public bool ShouldShowDestroyWhenFly(M3ElementKind kind) =>
+        Parameters.TryGetValue(kind, out var data) && data.ShowDestroyWhenFly;
 
-    public bool IsTaskCountLives(M3ElementKind kind) => Parameters.TryGetValue(kind, out var data) && data.TaskCountLives;
+    public bool IsTaskCountLives(M3ElementKind kind) =>
+        Parameters.TryGetValue(kind, out var data) && data.TaskCountLives;
 }

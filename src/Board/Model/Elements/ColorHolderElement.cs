@@ -3,9 +3,11 @@ namespace Zentor.Board.Model.Elements;
 /// <summary>A multicell element that holds a list of colours.</summary>
 public abstract class ColorHolderElement : M3MulticellElement
 {
-    protected ColorHolderElement(M3ElementKind kind, IEnumerable<Position> fillers) : base(kind, fillers) { }
+    protected ColorHolderElement(M3ElementKind kind, IEnumerable<Position> fillers)
+        : base(kind, fillers) { }
 
-    protected ColorHolderElement(ColorHolderElement elem) : base(elem)
+    protected ColorHolderElement(ColorHolderElement elem)
+        : base(elem)
     {
         Content = [.. elem.Content];
         if (Content.Count == 0)

@@ -7,13 +7,17 @@ public sealed class ColorizedMatchAroundElement : ColorHolderElement
 {
     public const int Capacity = 6;
 
-    public ColorizedMatchAroundElement() : this([]) { }
+    public ColorizedMatchAroundElement()
+        : this([]) { }
 
-    public ColorizedMatchAroundElement(IEnumerable<Position> fillers) : base(M3ElementKind.ColorizedMatchAround, fillers) { }
+    public ColorizedMatchAroundElement(IEnumerable<Position> fillers)
+        : base(M3ElementKind.ColorizedMatchAround, fillers) { }
 
-    public ColorizedMatchAroundElement(ColorizedMatchAroundElement elem) : base(elem) { }
+    public ColorizedMatchAroundElement(ColorizedMatchAroundElement elem)
+        : base(elem) { }
 
-    public ColorizedMatchAroundElement(M3ColorizedMatchAroundModel model) : this() => Config(model);
+    public ColorizedMatchAroundElement(M3ColorizedMatchAroundModel model)
+        : this() => Config(model);
 
     public void AddContent(M3Color color)
     {

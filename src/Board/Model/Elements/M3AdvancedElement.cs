@@ -5,7 +5,8 @@ public abstract class M3AdvancedElement : M3Element
 {
     protected M3AdvancedElement(M3ElementKind kind) => this.kind = kind;
 
-    protected M3AdvancedElement(M3Element elem) : base(elem) { }
+    protected M3AdvancedElement(M3Element elem)
+        : base(elem) { }
 
     public override void Reset()
     {

@@ -5,9 +5,11 @@ public class M3CupcakeElem : M3AdvancedElement
 {
     public readonly M3DirectionGroup connectDirections = new();
 
-    public M3CupcakeElem() : this(M3ElementKind.Cupcake) { }
+    public M3CupcakeElem()
+        : this(M3ElementKind.Cupcake) { }
 
-    protected M3CupcakeElem(M3ElementKind kind) : base(kind) { }
+    protected M3CupcakeElem(M3ElementKind kind)
+        : base(kind) { }
 
     public void ConfigCupcake(M3CupcakeElem elem)
     {

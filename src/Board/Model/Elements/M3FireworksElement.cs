@@ -5,9 +5,11 @@ public sealed class M3FireworksElement : M3AdvancedElement
 {
     public bool isEmpty;
 
-    public M3FireworksElement(bool isEmpty = false) : base(M3ElementKind.Fireworks) => this.isEmpty = isEmpty;
+    public M3FireworksElement(bool isEmpty = false)
+        : base(M3ElementKind.Fireworks) => this.isEmpty = isEmpty;
 
-    public M3FireworksElement(M3FireworksElement elem) : base(elem) => isEmpty = elem.isEmpty;
+    public M3FireworksElement(M3FireworksElement elem)
+        : base(elem) => isEmpty = elem.isEmpty;
 
     public override void Config(M3ElementModel model)
     {

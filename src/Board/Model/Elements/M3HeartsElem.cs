@@ -13,7 +13,8 @@ public sealed class M3HeartsElem : M3AdvancedElement
 
     private M3HeartPair _pair;
 
-    public M3HeartsElem() : base(M3ElementKind.Heart) => _pair = new M3HeartPair(this);
+    public M3HeartsElem()
+        : base(M3ElementKind.Heart) => _pair = new M3HeartPair(this);
 
     public M3HeartPair PairedHeart => _pair;
 

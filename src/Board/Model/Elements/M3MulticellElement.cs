@@ -3,9 +3,11 @@ namespace Zentor.Board.Model.Elements;
 /// <summary>The root of an element that covers several cells. Filler elements stand on the others.</summary>
 public abstract class M3MulticellElement : M3AdvancedElement
 {
-    protected M3MulticellElement(M3ElementKind kind, IEnumerable<Position> fillers) : base(kind) => Fillers = [.. fillers];
+    protected M3MulticellElement(M3ElementKind kind, IEnumerable<Position> fillers)
+        : base(kind) => Fillers = [.. fillers];
 
-    protected M3MulticellElement(M3MulticellElement elem) : base(elem) => Fillers = [.. elem.Fillers];
+    protected M3MulticellElement(M3MulticellElement elem)
+        : base(elem) => Fillers = [.. elem.Fillers];
 
     /// <summary>The offsets from the root's cell to each further cell.</summary>
     public List<Position> Fillers { get; private set; }

@@ -5,9 +5,11 @@ public sealed class M3SnowGeneratorElement : M3AdvancedElement
 {
     public bool isMirrored;
 
-    public M3SnowGeneratorElement(bool isMirrored = false) : base(M3ElementKind.SnowGenerator) => this.isMirrored = isMirrored;
+    public M3SnowGeneratorElement(bool isMirrored = false)
+        : base(M3ElementKind.SnowGenerator) => this.isMirrored = isMirrored;
 
-    public M3SnowGeneratorElement(M3SnowGeneratorElement elem) : base(elem) => isMirrored = elem.isMirrored;
+    public M3SnowGeneratorElement(M3SnowGeneratorElement elem)
+        : base(elem) => isMirrored = elem.isMirrored;
 
     public override void Config(M3ElementModel model)
     {

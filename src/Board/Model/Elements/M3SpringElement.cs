@@ -5,9 +5,11 @@ public sealed class M3SpringElement : M3AdvancedElement
 {
     public bool isHor;
 
-    public M3SpringElement(bool isHor = false) : base(M3ElementKind.Spring) => this.isHor = isHor;
+    public M3SpringElement(bool isHor = false)
+        : base(M3ElementKind.Spring) => this.isHor = isHor;
 
-    public M3SpringElement(M3SpringElement elem) : base(elem) => isHor = elem.isHor;
+    public M3SpringElement(M3SpringElement elem)
+        : base(elem) => isHor = elem.isHor;
 
     public override void Config(M3ElementModel model)
     {

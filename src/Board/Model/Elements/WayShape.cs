@@ -33,13 +33,14 @@ internal static class WayShape
             _ => null,
         };
 
-    private static M3Direction SideOf(Position point, Position? neighbour) => (neighbour - point) switch
-    {
-        null => Center,
-        (0, < 0) => Left,
-        (0, > 0) => Right,
-        (< 0, 0) => Up,
-        (> 0, 0) => Down,
-        _ => None,
-    };
+    private static M3Direction SideOf(Position point, Position? neighbour) =>
+        (neighbour - point) switch
+        {
+            null => Center,
+            (0, < 0) => Left,
+            (0, > 0) => Right,
+            (< 0, 0) => Up,
+            (> 0, 0) => Down,
+            _ => None,
+        };
 }

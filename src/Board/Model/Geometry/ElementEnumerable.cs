@@ -3,7 +3,8 @@ using System.Collections;
 namespace Zentor.Board.Model.Geometry;
 
 /// <summary>The filled slots of a window (bounds included) of a grid. A foreach over it allocates nothing.</summary>
-public readonly struct ElementEnumerable<T>(int startRow, int endRow, int startColumn, int endColumn, T?[,] array) : IEnumerable<T>
+public readonly struct ElementEnumerable<T>(int startRow, int endRow, int startColumn, int endColumn, T?[,] array)
+    : IEnumerable<T>
     where T : class
 {
     public ElementEnumerator<T> GetEnumerator() => new(startRow, endRow, startColumn, endColumn, array);

@@ -3,7 +3,8 @@ using System.Collections;
 namespace Zentor.Board.Model.Geometry;
 
 /// <summary>Walks a window of a grid in reading order, skipping its empty slots.</summary>
-public struct ElementEnumerator<T>(int startRow, int endRow, int startColumn, int endColumn, T?[,] array) : IEnumerator<T>
+public struct ElementEnumerator<T>(int startRow, int endRow, int startColumn, int endColumn, T?[,] array)
+    : IEnumerator<T>
     where T : class
 {
     private PositionEnumerator _positions = new(startRow, endRow, startColumn, endColumn);

@@ -21,7 +21,8 @@ public record struct Position(int Row, int Column)
 
     public static Position operator *(Position a, Position b) => new(a.Row * b.Row, a.Column * b.Column);
 
-    public static Position operator *(Position position, int factor) => new(position.Row * factor, position.Column * factor);
+    public static Position operator *(Position position, int factor) =>
+        new(position.Row * factor, position.Column * factor);
 
     public static Position operator +(Position position, M3Direction direction) => position + Step(direction);
 
@@ -34,18 +35,19 @@ public record struct Position(int Row, int Column)
     public static implicit operator Vector3(Position position) => new(position.Column, position.Row, 0f);
 
     /// <summary>One step in a direction; no step at all for those that point nowhere.</summary>
-    public static Position Step(M3Direction direction) => direction switch
-    {
-        M3Direction.Up => Up,
-        M3Direction.UpRight => UpRight,
-        M3Direction.UpLeft => UpLeft,
-        M3Direction.Right => Right,
-        M3Direction.Down => Down,
-        M3Direction.DownRight => DownRight,
-        M3Direction.DownLeft => DownLeft,
-        M3Direction.Left => Left,
-        _ => default,
-    };
+    public static Position Step(M3Direction direction) =>
+        direction switch
+        {
+            M3Direction.Up => Up,
+            M3Direction.UpRight => UpRight,
+            M3Direction.UpLeft => UpLeft,
+            M3Direction.Right => Right,
+            M3Direction.Down => Down,
+            M3Direction.DownRight => DownRight,
+            M3Direction.DownLeft => DownLeft,
+            M3Direction.Left => Left,
+            _ => default,
+        };
 
     public override readonly int GetHashCode() => Row ^ (Column << 2);
 

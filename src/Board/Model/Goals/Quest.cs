@@ -11,7 +11,8 @@ public sealed class Quest
 
     public Quest() { }
 
-    public Quest(Quest quest) => (kind, color, currentCount, targetCount) = (quest.kind, quest.color, quest.currentCount, quest.targetCount);
+    public Quest(Quest quest) =>
+        (kind, color, currentCount, targetCount) = (quest.kind, quest.color, quest.currentCount, quest.targetCount);
 
     public bool Finished => currentCount >= targetCount;
 

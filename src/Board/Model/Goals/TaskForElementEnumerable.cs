@@ -3,12 +3,13 @@ namespace Zentor.Board.Model.Goals;
 /// <summary>The unfinished goals that an element counts towards. A foreach over it allocates nothing.</summary>
 public readonly struct TaskForElementEnumerable(IReadOnlyDictionary<M3TaskKind, M3Task> tasks, M3Element element)
 {
-    public TaskForElementEnumerator GetEnumerator() => element.kind switch
-    {
-        M3ElementKind.GoldGround => new(tasks, M3TaskKind.Gold, M3TaskKind.Ground),
-        M3ElementKind.Marble => new(tasks, MarbleGoal()),
-        _ => new(tasks, element.kind.ToTaskKind()),
-    };
+    public TaskForElementEnumerator GetEnumerator() =>
+        element.kind switch
+        {
+            M3ElementKind.GoldGround => new(tasks, M3TaskKind.Gold, M3TaskKind.Ground),
+            M3ElementKind.Marble => new(tasks, MarbleGoal()),
+            _ => new(tasks, element.kind.ToTaskKind()),
+        };
 
     public bool Any() => GetEnumerator().MoveNext();
 

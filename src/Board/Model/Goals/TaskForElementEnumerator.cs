@@ -1,7 +1,11 @@
 namespace Zentor.Board.Model.Goals;
 
 /// <summary>Yields those of up to two goal kinds that the tier has and that are not finished.</summary>
-public struct TaskForElementEnumerator(IReadOnlyDictionary<M3TaskKind, M3Task> tasks, M3TaskKind first, M3TaskKind second = M3TaskKind.None)
+public struct TaskForElementEnumerator(
+    IReadOnlyDictionary<M3TaskKind, M3Task> tasks,
+    M3TaskKind first,
+    M3TaskKind second = M3TaskKind.None
+)
 {
     private const int Candidates = 2;
     private int _tried;

@@ -4,19 +4,32 @@ namespace Zentor.Board.Model.Kinds;
 
 public static partial class EnumExtensions
 {
-    private static readonly M3Color[] MarbleTaskColors = [Marble2, Marble8, Marble4, Marble10, Marble9, Marble3, Marble7, Marble5, Marble6, Chameleon];
+    private static readonly M3Color[] MarbleTaskColors =
+    [
+        Marble2,
+        Marble8,
+        Marble4,
+        Marble10,
+        Marble9,
+        Marble3,
+        Marble7,
+        Marble5,
+        Marble6,
+        Chameleon,
+    ];
 
-    public static string ToAnimationName(this M3Color color) => color switch
-    {
-        M3Color.Random => "random",
-        Marble3 => "red",
-        Marble4 => "blue",
-        Marble5 => "purple",
-        Marble7 => "yellow",
-        Marble9 => "green",
-        Marble10 => "orange",
-        _ => ThrowNotImplemented<string>($"Not defined animation name for color {color}"),
-    };
+    public static string ToAnimationName(this M3Color color) =>
+        color switch
+        {
+            M3Color.Random => "random",
+            Marble3 => "red",
+            Marble4 => "blue",
+            Marble5 => "purple",
+            Marble7 => "yellow",
+            Marble9 => "green",
+            Marble10 => "orange",
+            _ => ThrowNotImplemented<string>($"Not defined animation name for color {color}"),
+        };
 
     /// <summary>
     /// Steps through the colours that a marble goal can have, backward when <paramref name="dec"/> is set.

@@ -15,6 +15,7 @@ public static partial class EnumExtensions
     private static T ThrowInvalidOperation<T>(string message) => throw new InvalidOperationException(message);
 
     /// <summary>The answer for a kind that a table leaves out, provided that it is a kind at all.</summary>
-    private static TResult IfDefined<TKind, TResult>(TKind kind, TResult answer, string complaint) where TKind : struct, Enum =>
+    private static TResult IfDefined<TKind, TResult>(TKind kind, TResult answer, string complaint)
+        where TKind : struct, Enum =>
         Enum.IsDefined(kind) ? answer : ThrowNotImplemented<TResult>($"{complaint} {kind}");
 }

@@ -19,15 +19,18 @@ public static partial class M3DataHelper
     public static bool KindIsSelfBlocker(this M3ElementKind kind) =>
         kind is Cupcake or Mold || (kind.IsMulticellKind() && kind is not (BigSouvenir or BigSouvenirFiller));
 
-    public static bool IsElementGroup(this M3ElementKind kind) => kind is Cupcake or Mold or MatchAround or DisjointGroup;
+    public static bool IsElementGroup(this M3ElementKind kind) =>
+        kind is Cupcake or Mold or MatchAround or DisjointGroup;
 
     /// <summary>Whether the element is drawn as a tile that joins its neighbours.</summary>
     public static bool IsElementTileable(M3Element element) =>
         element.kind is Ground or Bush or ImmortalBush or GoldGround or Cupcake or Mold or MatchAround or Clouds;
 
-    public static bool IsElementBlockerTilable(M3ElementBlocker? blocker) => blocker?.elemBlockerKind == M3ElementBlockerKind.Vine;
+    public static bool IsElementBlockerTilable(M3ElementBlocker? blocker) =>
+        blocker?.elemBlockerKind == M3ElementBlockerKind.Vine;
 
-    public static float OffsetForTileDestroy(M3CellBlockerKind kind) => kind == M3CellBlockerKind.Honey ? HoneyTileDelaySeconds : 0f;
+    public static float OffsetForTileDestroy(M3CellBlockerKind kind) =>
+        kind == M3CellBlockerKind.Honey ? HoneyTileDelaySeconds : 0f;
 
     public static float OffsetForBonusPreappear(M3Element element) => BonusPreappearSeconds;
 
@@ -37,5 +40,7 @@ public static partial class M3DataHelper
     /// Makes boxes differ a little in size. It is only a look, so it leaves the rules' random source alone.
     /// </summary>
     public static Vector3 AdditionalScaleForElem(M3Element element) =>
-        element.kind == Box ? new Vector3(Chance.Range(0f, MaxExtraBoxScale.X), Chance.Range(0f, MaxExtraBoxScale.Y), 0f) : Vector3.Zero;
+        element.kind == Box
+            ? new Vector3(Chance.Range(0f, MaxExtraBoxScale.X), Chance.Range(0f, MaxExtraBoxScale.Y), 0f)
+            : Vector3.Zero;
 }

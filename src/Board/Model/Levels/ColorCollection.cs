@@ -5,7 +5,8 @@ public sealed class ColorCollection : WeightedCollection<M3Color>
 {
     public ColorCollection() { }
 
-    public ColorCollection(IEnumerable<Weighted<M3Color>> entries) : base(entries) { }
+    public ColorCollection(IEnumerable<Weighted<M3Color>> entries)
+        : base(entries) { }
 
     public override void Add(M3Color value, int weight) => Add(new ColorData(value, weight));
 

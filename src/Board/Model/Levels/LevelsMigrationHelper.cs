@@ -40,7 +40,9 @@ public static class LevelsMigrationHelper
     private static M3ElementModel MarbleInPlaceOf(M3ElementModel growing, M3Color[] colors)
     {
         if (colors.Length == 0)
-            throw new InvalidDataException($"A tier with no colours cannot have its {growing.Kind} turned into a marble.");
+            throw new InvalidDataException(
+                $"A tier with no colours cannot have its {growing.Kind} turned into a marble."
+            );
 
         return new M3ElementModel
         {

@@ -54,22 +54,24 @@ public sealed class M3Level
         hasUnsavedChanges |= EnumerateTiers().Any(tier => tier.mustBeResaved);
     }
 
-    public M3LevelModel ToModel() => new()
-    {
-        Version = version,
-        Name = levelName,
-        FirstTier = firstTier.ToModel(),
-        SecondTier = secondTier.ToModel(),
-        ThirdTier = thirdTier.ToModel(),
-        Character = AssignedCharacter,
-        Difficulty = Difficulty,
-    };
+    public M3LevelModel ToModel() =>
+        new()
+        {
+            Version = version,
+            Name = levelName,
+            FirstTier = firstTier.ToModel(),
+            SecondTier = secondTier.ToModel(),
+            ThirdTier = thirdTier.ToModel(),
+            Character = AssignedCharacter,
+            Difficulty = Difficulty,
+        };
 
     public void CommitLastSavedVersion(M3LevelModel model) => lastSavedVersion = model.Clone();
 
     public void RevertLastSavedVersion()
     {
-        var saved = lastSavedVersion ?? throw new InvalidOperationException("The level has never been loaded or saved.");
+        var saved =
+            lastSavedVersion ?? throw new InvalidOperationException("The level has never been loaded or saved.");
         hasUnsavedChanges = false;
         Config(saved);
     }

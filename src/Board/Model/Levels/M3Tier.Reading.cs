@@ -67,13 +67,36 @@ public sealed partial class M3Tier
     private static List<Spawner> LegacySpawners(M3TierModel model)
     {
         if (model.SouvenirSpawnCount > 0)
-            return [Spawner.CreateFromLegacy(M3SpawnKind.Souvenir, M3SpawnKind.None, model.SouvenirSpawnCount, model.SouvenirSpawnRate)];
+            return
+            [
+                Spawner.CreateFromLegacy(
+                    M3SpawnKind.Souvenir,
+                    M3SpawnKind.None,
+                    model.SouvenirSpawnCount,
+                    model.SouvenirSpawnRate
+                ),
+            ];
 
         return
         [
-            Spawner.CreateFromLegacy(model.Spawner1Kind, model.Spawner1IceKind, model.Spawner1Count, model.Spawner1Rate),
-            Spawner.CreateFromLegacy(model.Spawner2Kind, model.Spawner2IceKind, model.Spawner2Count, model.Spawner2Rate),
-            Spawner.CreateFromLegacy(model.Spawner3Kind, model.Spawner3IceKind, model.Spawner3Count, model.Spawner3Rate),
+            Spawner.CreateFromLegacy(
+                model.Spawner1Kind,
+                model.Spawner1IceKind,
+                model.Spawner1Count,
+                model.Spawner1Rate
+            ),
+            Spawner.CreateFromLegacy(
+                model.Spawner2Kind,
+                model.Spawner2IceKind,
+                model.Spawner2Count,
+                model.Spawner2Rate
+            ),
+            Spawner.CreateFromLegacy(
+                model.Spawner3Kind,
+                model.Spawner3IceKind,
+                model.Spawner3Count,
+                model.Spawner3Rate
+            ),
         ];
     }
 
@@ -107,7 +130,11 @@ public sealed partial class M3Tier
             return;
         foreach (var position in topaz.Area)
         {
-            var cell = cells.At(position) ?? throw new InvalidDataException($"The topaz at {topaz.Position} reaches {position}, where there is no cell.");
+            var cell =
+                cells.At(position)
+                ?? throw new InvalidDataException(
+                    $"The topaz at {topaz.Position} reaches {position}, where there is no cell."
+                );
             cell.topaz = topaz;
         }
     }
@@ -136,7 +163,11 @@ public sealed partial class M3Tier
         entry.Link(entryCell, record.EnterDirection, exitCell, record.ExitDirection);
     }
 
-    private static void PlaceAll<TEntity, TRecord>(TEntity?[,] grid, TRecord[] records, Action<TEntity, TRecord> configure)
+    private static void PlaceAll<TEntity, TRecord>(
+        TEntity?[,] grid,
+        TRecord[] records,
+        Action<TEntity, TRecord> configure
+    )
         where TEntity : M3Entity, new()
     {
         foreach (var record in records)
@@ -147,7 +178,8 @@ public sealed partial class M3Tier
         }
     }
 
-    private static void Place<T>(T?[,] grid, T entity) where T : M3Entity
+    private static void Place<T>(T?[,] grid, T entity)
+        where T : M3Entity
     {
         if (!grid.Covers(entity.Position))
             throw new InvalidDataException($"An {typeof(T).Name} at {entity.Position} lies outside its tier.");

@@ -32,14 +32,19 @@ public sealed partial class M3Tier
         model.TetrisG = Shape(tetrisGCount, tetrisGColor);
         model.TetrisLine = Shape(tetrisLineCount, tetrisLineColor);
 
-        static (M3TaskKind, M3Color, int) Slot(M3TaskHolder task) => task.IsValid ? (task.kind, task.color, task.target) : (M3TaskKind.None, M3Color.None, 0);
+        static (M3TaskKind, M3Color, int) Slot(M3TaskHolder task) =>
+            task.IsValid ? (task.kind, task.color, task.target) : (M3TaskKind.None, M3Color.None, 0);
 
-        static TetrisModel? Shape(int count, M3Color color) => count > 0 ? new TetrisModel { Count = count, Color = color } : null;
+        static TetrisModel? Shape(int count, M3Color color) =>
+            count > 0 ? new TetrisModel { Count = count, Color = color } : null;
     }
 
     private void WriteBoard(M3TierModel model)
     {
-        var savedElements = CellPositions.Select(position => elements.At(position)).OfType<M3Element>().Where(element => element.kind != M3ElementKind.HeartPair);
+        var savedElements = CellPositions
+            .Select(position => elements.At(position))
+            .OfType<M3Element>()
+            .Where(element => element.kind != M3ElementKind.HeartPair);
 
         model.Cells = [.. cells.Filled().Select(cell => cell.ToModel())];
         model.Elements = [.. savedElements.Select(element => element.ToModel())];

@@ -18,15 +18,18 @@ internal sealed class TierCensus(M3Tier tier, ElementParameters parameters)
     public int? Count(params M3ElementKind[] kinds)
     {
         var found = tier.elements.Filled().Where(element => kinds.Contains(element.kind)).ToList();
-        return found.Count == 0 ? null : found.Sum(element => parameters.IsTaskCountLives(element.kind) ? element.lives : 1);
+        return found.Count == 0
+            ? null
+            : found.Sum(element => parameters.IsTaskCountLives(element.kind) ? element.lives : 1);
     }
 
-    public int? TargetOf(M3TaskKind automaticGoal) => automaticGoal switch
-    {
-        M3TaskKind.Vine => CountWhere(element => element.IsBlockedByVine()),
-        M3TaskKind.Clouds => CountClouds(),
-        _ => Count(automaticGoal.ToElementKind()),
-    };
+    public int? TargetOf(M3TaskKind automaticGoal) =>
+        automaticGoal switch
+        {
+            M3TaskKind.Vine => CountWhere(element => element.IsBlockedByVine()),
+            M3TaskKind.Clouds => CountClouds(),
+            _ => Count(automaticGoal.ToElementKind()),
+        };
 
     private int? CountClouds()
     {
@@ -35,5 +38,6 @@ internal sealed class TierCensus(M3Tier tier, ElementParameters parameters)
         return covering is null ? standing : covering + (standing ?? 0);
     }
 
-    private int? CountWhere(Func<M3Element, bool> predicate) => tier.elements.Filled().Count(predicate) is > 0 and var count ? count : null;
+    private int? CountWhere(Func<M3Element, bool> predicate) =>
+        tier.elements.Filled().Count(predicate) is > 0 and var count ? count : null;
 }

@@ -14,7 +14,9 @@ public static class Extensions
     public static T WeightedRandom<T>(this IEnumerable<T> items, Func<T, int> weightGetter, Random? rnd = null)
     {
         var candidates = items as IReadOnlyList<T> ?? [.. items];
-        return candidates.Count == 1 ? candidates[0] : Draw(candidates, weightGetter, candidates.Sum(weightGetter), rnd);
+        return candidates.Count == 1
+            ? candidates[0]
+            : Draw(candidates, weightGetter, candidates.Sum(weightGetter), rnd);
     }
 
     public static void Shuffle<T>(this IList<T> list, Random? rnd = null)

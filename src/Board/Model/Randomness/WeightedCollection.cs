@@ -9,7 +9,8 @@ public class WeightedCollection<T> : Collection<Weighted<T>>
 
     public WeightedCollection() { }
 
-    public WeightedCollection(IEnumerable<Weighted<T>> entries) : base([.. entries]) => cachedTotalWeight = CalcTotalWeight(this);
+    public WeightedCollection(IEnumerable<Weighted<T>> entries)
+        : base([.. entries]) => cachedTotalWeight = CalcTotalWeight(this);
 
     public static int CalcTotalWeight(IEnumerable<Weighted<T>> entries) => entries.Sum(entry => entry.Weight);
 
@@ -34,7 +35,8 @@ public class WeightedCollection<T> : Collection<Weighted<T>>
         return this[index >= IndexOfValue(value) ? index + 1 : index].Value;
     }
 
-    public T GetRandomWeighted(Random? rnd) => Count == 1 ? this[0].Value : WeightedRandom(this, cachedTotalWeight, rnd);
+    public T GetRandomWeighted(Random? rnd) =>
+        Count == 1 ? this[0].Value : WeightedRandom(this, cachedTotalWeight, rnd);
 
     public T GetRandomWeighted(ICollection<T> except, Random? rnd)
     {

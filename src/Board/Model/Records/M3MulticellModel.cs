@@ -9,7 +9,9 @@ public abstract class M3MulticellModel : M3ElementModel
     public abstract Int2[]? deprecatedFillers { get; set; }
 
     public IEnumerable<Position> ResolveFillers() =>
-        deprecatedFillers?.Select(offset => (Position)offset) ?? Fillers ?? throw new InvalidDataException($"The {Kind} at {new Position(Row, Column)} has no filler list.");
+        deprecatedFillers?.Select(offset => (Position)offset)
+        ?? Fillers
+        ?? throw new InvalidDataException($"The {Kind} at {new Position(Row, Column)} has no filler list.");
 
     public override M3MulticellModel Clone()
     {

@@ -151,7 +151,9 @@ public sealed class M3TierModel
         copy.HorizontalWalls = HorizontalWalls.Select(record => record.Clone()).ToArray();
         copy.VerticalWalls = VerticalWalls.Select(record => record.Clone()).ToArray();
         copy.Conveyors = Conveyors.Select(record => record.Clone()).ToArray();
-        copy.Portals = Portals?.Select(record => record.Clone()).ToArray() ?? throw new InvalidDataException("A tier has no portal list.");
+        copy.Portals =
+            Portals?.Select(record => record.Clone()).ToArray()
+            ?? throw new InvalidDataException("A tier has no portal list.");
         copy.SmartDropSettings = SmartDropSettings?.ToDictionary();
         return copy;
     }

@@ -14,7 +14,8 @@ public sealed class M3SpawnHolder
     public int rate;
 
     /// <summary>Souvenirs make a goal, so they cannot come without end.</summary>
-    public bool IsValid => SpawnedKind != M3SpawnKind.None && (count > 0 || (count == SpawnItem.Endless && !SpawnerIsSouvenir));
+    public bool IsValid =>
+        SpawnedKind != M3SpawnKind.None && (count > 0 || (count == SpawnItem.Endless && !SpawnerIsSouvenir));
 
     public bool IsDummy => kind == M3SpawnKind.None && iceKind == M3SpawnKind.None && count == 0 && rate == 0;
 
@@ -22,7 +23,8 @@ public sealed class M3SpawnHolder
 
     private M3SpawnKind SpawnedKind => IsIceKind(kind) ? iceKind : kind;
 
-    public static bool IsMarbleSpawnKind(M3SpawnKind kind) => kind is >= M3SpawnKind.Marble1 and <= M3SpawnKind.Chameleon;
+    public static bool IsMarbleSpawnKind(M3SpawnKind kind) =>
+        kind is >= M3SpawnKind.Marble1 and <= M3SpawnKind.Chameleon;
 
     public static bool IsIceKind(M3SpawnKind kind) => kind is >= M3SpawnKind.Ice1 and <= M3SpawnKind.Ice5;
 

@@ -24,7 +24,13 @@ public sealed class SpawnItem
 
     public SpawnItem Clone() => (SpawnItem)MemberwiseClone();
 
-    public SpawnItemModel ToModel() => new() { Kind = Kind, BlockerKind = BlockerKind, Limit = Limit };
+    public SpawnItemModel ToModel() =>
+        new()
+        {
+            Kind = Kind,
+            BlockerKind = BlockerKind,
+            Limit = Limit,
+        };
 
     public override string ToString() => FormattableString.Invariant($"{Kind}+{BlockerKind}:{Limit}");
 }

@@ -12,7 +12,8 @@ public sealed class SpawnLimit
 
     public SpawnLimit() { }
 
-    public SpawnLimit(SpawnLimitModel model) => (Kind, FieldMin, FieldMax, Limit) = (model.Kind, model.Min, model.Max, model.Limit);
+    public SpawnLimit(SpawnLimitModel model) =>
+        (Kind, FieldMin, FieldMax, Limit) = (model.Kind, model.Min, model.Max, model.Limit);
 
     public M3SpawnKind Kind { get; set; } = M3SpawnKind.None;
     public int FieldMin { get; set; }
@@ -27,27 +28,46 @@ public sealed class SpawnLimit
 
     private bool IsUsedUp => Limit != Unbounded && Count >= Limit;
 
-    public static bool TryGetSpawnLimit(IReadOnlyDictionary<M3SpawnKind, SpawnLimit> limits, M3Element element, [NotNullWhen(true)] out SpawnLimit? limit)
+    public static bool TryGetSpawnLimit(
+        IReadOnlyDictionary<M3SpawnKind, SpawnLimit> limits,
+        M3Element element,
+        [NotNullWhen(true)] out SpawnLimit? limit
+    )
     {
         element.Modifiers.TryGetValue(M3ModifierKind.ColorChanger, out var modifier);
         return limits.TryGetValue(BaseKind(element.kind, modifier), out limit);
     }
 
-    public static bool TryGetSpawnLimit(IReadOnlyDictionary<M3SpawnKind, SpawnLimit> limits, M3SpawnKind kind, [NotNullWhen(true)] out SpawnLimit? limit) =>
-        limits.TryGetValue(kind == M3SpawnKind.ColorChanger ? kind : BaseKind(kind.ToElementKind()), out limit);
+    public static bool TryGetSpawnLimit(
+        IReadOnlyDictionary<M3SpawnKind, SpawnLimit> limits,
+        M3SpawnKind kind,
+        [NotNullWhen(true)] out SpawnLimit? limit
+    ) => limits.TryGetValue(kind == M3SpawnKind.ColorChanger ? kind : BaseKind(kind.ToElementKind()), out limit);
 
-    public static bool TryGetSpawnLimit(IReadOnlyDictionary<M3SpawnKind, SpawnLimit> limits, M3ElementKind kind, [NotNullWhen(true)] out SpawnLimit? limit) =>
-        limits.TryGetValue(BaseKind(kind), out limit);
+    public static bool TryGetSpawnLimit(
+        IReadOnlyDictionary<M3SpawnKind, SpawnLimit> limits,
+        M3ElementKind kind,
+        [NotNullWhen(true)] out SpawnLimit? limit
+    ) => limits.TryGetValue(BaseKind(kind), out limit);
 
     public bool MustSpawn() => !IsUsedUp && FieldCurrent < FieldMin;
 
     public bool MustIgnore() => IsUsedUp || (FieldMax != Unbounded && FieldCurrent >= FieldMax);
 
-    public bool IsValid() => Kind != M3SpawnKind.None && Limit != 0 && FieldMax != 0 && (FieldMax == Unbounded || FieldMax >= FieldMin);
+    public bool IsValid() =>
+        Kind != M3SpawnKind.None && Limit != 0 && FieldMax != 0 && (FieldMax == Unbounded || FieldMax >= FieldMin);
 
     public SpawnLimit Clone() => (SpawnLimit)MemberwiseClone();
 
-    public SpawnLimitModel ToModel() => new() { Kind = Kind, Min = FieldMin, Max = FieldMax, Limit = Limit };
+    public SpawnLimitModel ToModel() =>
+        new()
+        {
+            Kind = Kind,
+            Min = FieldMin,
+            Max = FieldMax,
+            Limit = Limit,
+        };
 
-    private static M3SpawnKind BaseKind(M3ElementKind kind, M3Modifier? modifier = null) => kind.ToSpawnKind(1, M3Color.None, modifier);
+    private static M3SpawnKind BaseKind(M3ElementKind kind, M3Modifier? modifier = null) =>
+        kind.ToSpawnKind(1, M3Color.None, modifier);
 }

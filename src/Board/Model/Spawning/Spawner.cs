@@ -43,10 +43,14 @@ public sealed partial class Spawner
     public SpawnItem GetNext(IReadOnlyDictionary<M3SpawnKind, SpawnLimit> spawnLimits) =>
         NextPredefined() ?? NextWeighted(spawnLimits) ?? SpawnItem.Random;
 
-    public bool IsPredefinedEmpty() => PredefinedLoops == 0 || !PredefinedSpawn.Exists(item => item.Limit is > 0 or SpawnItem.Endless);
+    public bool IsPredefinedEmpty() =>
+        PredefinedLoops == 0 || !PredefinedSpawn.Exists(item => item.Limit is > 0 or SpawnItem.Endless);
 
     /// <summary>The entries that the limits demand or, when they demand none, those that they allow.</summary>
-    public IEnumerable<Weighted<SpawnItem>> Filter(IEnumerable<Weighted<SpawnItem>> weights, IReadOnlyDictionary<M3SpawnKind, SpawnLimit> spawnLimits)
+    public IEnumerable<Weighted<SpawnItem>> Filter(
+        IEnumerable<Weighted<SpawnItem>> weights,
+        IReadOnlyDictionary<M3SpawnKind, SpawnLimit> spawnLimits
+    )
     {
         var demanded = weights.Where(entry => AnyLimit(entry.Value, limit => limit.MustSpawn()));
         return demanded.Any() ? demanded : weights.Where(entry => !AnyLimit(entry.Value, limit => limit.MustIgnore()));
@@ -71,7 +75,8 @@ public sealed partial class Spawner
         return isEndless ? SpawnLimit.Unbounded : runs.Sum(item => item.Limit) * PredefinedLoops;
     }
 
-    public SpawnItem GetKindForDisplay() => Entries.FirstOrDefault(item => item.Kind != M3SpawnKind.MarbleRandom, SpawnItem.Random);
+    public SpawnItem GetKindForDisplay() =>
+        Entries.FirstOrDefault(item => item.Kind != M3SpawnKind.MarbleRandom, SpawnItem.Random);
 
     public bool HasHoney() => Entries.Any(item => M3SpawnHolder.IsHoneyKind(item.Kind));
 

@@ -7,7 +7,8 @@ public sealed class HighlightData
 
     public HighlightData(IEnumerable<M3Element> elements) => HighlightElements = [.. elements];
 
-    public HighlightData(M3Element mainElement, HighlightType type = HighlightType.Match) : this(mainElement, [], type) { }
+    public HighlightData(M3Element mainElement, HighlightType type = HighlightType.Match)
+        : this(mainElement, [], type) { }
 
     /// <summary>Takes over the caller's list and appends the main element to it.</summary>
     public HighlightData(M3Element mainElement, List<M3Element> elements, HighlightType type)
@@ -24,13 +25,14 @@ public sealed class HighlightData
     public int? MainIndex { get; set; }
     public Position SwapDirection { get; set; }
 
-    public static HighlightType FromBonusToHighlightType(M3ElementKind kind) => kind switch
-    {
-        M3ElementKind.Kite => HighlightType.Kite,
-        M3ElementKind.Spring => HighlightType.Line,
-        M3ElementKind.Lightning => HighlightType.Lightning,
-        _ => HighlightType.Bomb,
-    };
+    public static HighlightType FromBonusToHighlightType(M3ElementKind kind) =>
+        kind switch
+        {
+            M3ElementKind.Kite => HighlightType.Kite,
+            M3ElementKind.Spring => HighlightType.Line,
+            M3ElementKind.Lightning => HighlightType.Lightning,
+            _ => HighlightType.Bomb,
+        };
 
     public void SetMainElement(M3Element element)
     {
