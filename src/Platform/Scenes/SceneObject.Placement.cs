@@ -88,6 +88,13 @@ public sealed partial class SceneObject
     public Vector3 ToLocal(Vector3 worldPoint) =>
         new(ToLocal(worldPoint.XY), Unscale(worldPoint.Z - _worldDepth, _worldDepthScale));
 
+    /// <summary>Turns and scales an offset without moving it.</summary>
+    public Vector3 ToWorldVector(Vector3 localOffset) =>
+        new(Vector2.TransformNormal(localOffset.XY, LocalToWorld), localOffset.Z * _worldDepthScale);
+
+    public Vector3 ToLocalVector(Vector3 worldOffset) =>
+        new(Vector2.TransformNormal(worldOffset.XY, WorldToLocal), Unscale(worldOffset.Z, _worldDepthScale));
+
     public void ResetPlacement() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, 0f, Vector3.One);
 
     private static float Unscale(float value, float scale) => scale == 0f ? value : value / scale;

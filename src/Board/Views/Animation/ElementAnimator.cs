@@ -1,0 +1,69 @@
+using System.Collections;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Numerics;
+using Range = Quorvel.Utilities.Range;
+
+namespace Zentor.Board.Views.Animation;
+
+/// <summary>The clip player of the board's views and effects, whose states can start at random points and speeds.</summary>
+public class ElementAnimator : ClipAnimator
+{
+    public List<EditorStateSettings> Settings { get; set; } = [];
+
+    public ClipState? this[string name] => GetState(name);
+
+    public static float GetRandomValue(Range range) =>
+        range.Min == range.Max ? range.Min : Chance.Range(range.Min, range.Max);
+
+    public override bool Play(string name)
+    {
+        ApplyStateSettings(name);
+        return base.Play(name);
+    }
+
+    /// <summary>Plays the main clip, if there is one and it plays automatically.</summary>
+    public void Play() => PlayDefault();
+
+    public override void PlayQueued(string name, QueueMode queueMode = QueueMode.CompleteOthers)
+    {
+        ApplyStateSettings(name);
+        base.PlayQueued(name, queueMode);
+    }
+
+    public bool IsPlaying() => Player.IsPlaying();
+
+    public bool IsStatePlaying(string name) => Player.IsPlaying(name);
+
+    /// <summary>The state must exist.</summary>
+    public bool IsStateFinished(string name) => RequireState(name) is { Length: 0f } or { NormalizedTime: >= 1f };
+
+    public IEnumerator WaitForStateFinished(string name)
+    {
+        while (!IsStateFinished(name))
+            yield return null;
+    }
+
+    // Views steer states through their handles and expect them to move, also after the player has halted.
+    protected override void OnPlayerCreated() => Player.StateChanged += Player.Resume;
+
+    // Views are pooled: the faded end of a "destroy" must not be how the next piece looks.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Player.RestoreRestPose();
+    }
+
+    private void ApplyStateSettings(string name)
+    {
+        foreach (var settings in Settings)
+        {
+            if (settings.Name != name || GetState(name) is not { } state)
+                continue;
+
+            // A frozen state is endlessly long, and no fraction of that is a time.
+            var length = float.IsFinite(state.Length) ? state.Length : state.Clip.Length;
+            state.Time = length * GetRandomValue(settings.StartTimeFactor);
+            state.Speed = GetRandomValue(settings.Speed);
+        }
+    }
+}

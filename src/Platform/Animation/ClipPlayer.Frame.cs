@@ -1,0 +1,102 @@
+using Quorvel.Platform.Scenes;
+
+namespace Quorvel.Platform.Animation;
+
+public sealed partial class ClipPlayer
+{
+    private readonly List<Action<SceneObject>> _passedEvents = [];
+
+    public void Advance(float seconds)
+    {
+        if (!IsRunning)
+            return;
+
+        StartQueued();
+        var hasMoved = AdvanceStates(seconds * Speed);
+        if (hasMoved)
+            Pose();
+        StopRunOut();
+        HaltIfDone();
+
+        // Last of all, so that an event is free to play something else or to put the object away.
+        FireEvents();
+    }
+
+    /// <summary>Shows the states at their current times and weights.</summary>
+    public void Pose()
+    {
+        var totalWeight = 0f;
+        foreach (var state in _states.Slots)
+            totalWeight += state?.Weight ?? 0f;
+        if (totalWeight == 0f)
+            return;
+
+        foreach (var state in _states.Slots)
+            state?.AddTo(_mixer, totalWeight);
+        _mixer.Commit();
+    }
+
+    /// <summary>Undoes whatever the last pose changed.</summary>
+    public void RestoreRestPose() => _mixer.Commit();
+
+    private void StartQueued()
+    {
+        while (_queue is [var (state, fadeSeconds), ..] && fadeSeconds >= LongestRemainingSeconds())
+        {
+            _queue.RemoveAt(0);
+            FadeOverTo(state, fadeSeconds);
+        }
+    }
+
+    private float LongestRemainingSeconds()
+    {
+        var longest = 0f;
+        foreach (var state in _states.Slots)
+        {
+            if (state is { Enabled: true })
+                longest = Math.Max(longest, state.RemainingSeconds);
+        }
+        return longest;
+    }
+
+    /// <returns>Whether the pose needs to be shown anew.</returns>
+    private bool AdvanceStates(float seconds)
+    {
+        var hasMoved = false;
+        foreach (var state in _states.Slots)
+        {
+            if (state is null)
+                continue;
+            state.AdvanceFade(Math.Abs(seconds));
+            if (state.HasFadedOut)
+                Stop(state);
+            state.AdvanceTime(seconds, _passedEvents);
+            hasMoved |= state.DiffersFromPose;
+        }
+        return hasMoved;
+    }
+
+    private void StopRunOut()
+    {
+        foreach (var state in _states.Slots)
+        {
+            if (state is { HasRunOut: true })
+                Stop(state);
+        }
+    }
+
+    private void HaltIfDone()
+    {
+        if (_queue.Count == 0 && !IsPlaying())
+            Halt();
+    }
+
+    private void FireEvents()
+    {
+        while (_passedEvents is [var fire, ..])
+        {
+            _passedEvents.RemoveAt(0);
+            EngineLog.Guard(target, fire);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Quorvel.Platform.Animation.Posing;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+
+namespace Quorvel.Platform.Animation;
+
+public sealed partial class ClipState
+{
+    private float _targetWeight;
+    private float _fadeSpeed;
+    private bool _hasJustSought = true;
+    private (float Time, float Weight) _posed;
+
+    /// <summary>For a queued copy, the state that it was made from.</summary>
+    internal ClipState? Original { get; }
+
+    internal bool HasFadedOut { get; private set; }
+
+    internal bool HasRunOut =>
+        _enabled && _clip.WrapMode == WrapMode.Once && (_speed >= 0f ? _time >= _clip.Length : _time < 0d);
+
+    /// <summary>False while the state holds a pose, so that holding costs nothing.</summary>
+    internal bool DiffersFromPose => CurrentPose != _posed;
+
+    internal float RemainingSeconds =>
+        _speed switch
+        {
+            _ when _clip.IsLooping => float.PositiveInfinity,
+            > 0f => (_clip.Length - Time) / _speed,
+            < 0f => Time / -_speed,
+            _ => float.PositiveInfinity,
+        };
+
+    private (float Time, float Weight) CurrentPose => (_weight > 0f ? _clip.TimeAfter(_time) : 0f, _weight);
+
+    internal void Seek(float seconds) => (_time, _hasJustSought) = (seconds, true);
+
+    internal void Enable(float weight)
+    {
+        _enabled = true;
+        _weight = _targetWeight = weight;
+        _fadeSpeed = 0f;
+        _posed = default;
+    }
+
+    internal void Halt()
+    {
+        _enabled = HasFadedOut = false;
+        _weight = _targetWeight = _fadeSpeed = 0f;
+        Seek(0f);
+    }
+
+    internal void RewindIfIdle()
+    {
+        if (_weight == 0f && _targetWeight == 0f)
+            Seek(0f);
+    }
+
+    internal void Invalidate() => IsValid = false;
+
+    /// <summary>Enables the state and fades it. A faster fade to the same weight is left alone.</summary>
+    internal void FadeTo(float weight, float seconds)
+    {
+        _enabled = true;
+        var speed = seconds > 0f ? Math.Abs(_weight - weight) / seconds : float.MaxValue;
+        if (_targetWeight != weight || speed >= _fadeSpeed)
+            (_targetWeight, _fadeSpeed) = (weight, speed);
+    }
+
+    internal void AdvanceFade(float seconds)
+    {
+        if (_fadeSpeed == 0f)
+            return;
+        _weight = Scalar.MoveTowards(_weight, _targetWeight, _fadeSpeed * seconds);
+        if (_weight == _targetWeight)
+            (_fadeSpeed, HasFadedOut) = (0f, _weight == 0f);
+    }
+
+    internal void AdvanceTime(float seconds, List<Action<SceneObject>> passedEvents)
+    {
+        if (!_enabled)
+            return;
+        var before = _time;
+        _time += seconds * _speed;
+        _clip.CollectEvents(before, _time, includeFrom: _hasJustSought, passedEvents);
+        _hasJustSought = false;
+    }
+
+    internal void AddTo(PoseMixer mixer, float totalWeight)
+    {
+        _posed = CurrentPose;
+        if (_weight > 0f)
+            mixer.Add(_clip, _posed.Time, _weight / totalWeight);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quorvel.Platform.Animation.Posing;
+
+/// <summary>A track that has found its property on one object.</summary>
+internal interface IBoundTrack
+{
+    Channel Channel { get; }
+
+    /// <summary>Adds the track's value to the channel's mix.</summary>
+    void Mix(float time, float weight);
+
+    /// <summary>Writes the track's value at once.</summary>
+    void Show(float time);
+}

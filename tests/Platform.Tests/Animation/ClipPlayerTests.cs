@@ -1,0 +1,138 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using static Quorvel.Platform.Animation.Clips;
+
+namespace Quorvel.Platform.Tests.Animation;
+
+public sealed class ClipPlayerTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly SceneObject _piece = SceneObject.Create("Piece");
+    private readonly ClipPlayer _player;
+
+    public ClipPlayerTests()
+    {
+        _player = new ClipPlayer(_piece);
+        _player.Resume();
+        Add(
+            Turn("turn"),
+            Turn("once").Wrap(WrapMode.Once),
+            Turn("spin").Loop(),
+            Clip("big").Scale("", (0f, 3f)).Lasting(1f)
+        );
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(WrapMode.Default, 100f, true, "sme")]
+    [InlineData(WrapMode.Once, 100f, false, "sme")]
+    [InlineData(WrapMode.Loop, 75f, true, "smesm")]
+    [InlineData(WrapMode.PingPong, 25f, true, "sme")]
+    public void TheWrapDecidesWhatFollowsTheEndAndALongFrameSkipsNoEvent(
+        WrapMode wrap,
+        float degrees,
+        bool isRunning,
+        string expected
+    )
+    {
+        var fired = "";
+        var clip = Turn("clip")
+            .Wrap(wrap)
+            .Event(0.1f, _ => fired += 'm')
+            .Event(0f, _ => fired += 's')
+            .Event(1f, _ => fired += 'e');
+        Add(clip);
+        _player.Play("clip");
+        _player.Advance(0f);
+        _player.Advance(1.75f);
+        Assert.Equal((degrees, isRunning, expected), (_piece.LocalRotation, _player.IsRunning, fired));
+    }
+
+    [Fact]
+    public void ACrossfadeBlendsWithTheRestPoseAndThenLetsGoOfIt()
+    {
+        _player.Play("big");
+        _player.Advance(0.1f);
+        _player.Crossfade("turn", 0.5f);
+        _player.Crossfade("turn", 5f);
+        _player.Advance(0.25f);
+        Assert.Equal((2f, 12.5f), (_piece.LocalScale.X, _piece.LocalRotation));
+
+        _player.Advance(0.25f);
+        Assert.Equal((1f, 50f, false), (_piece.LocalScale.X, _piece.LocalRotation, _player.IsPlaying("big")));
+    }
+
+    [Fact]
+    public void WeightsAreNormalised()
+    {
+        _player.Blend("big", 0.3f, 0f);
+        _player.Blend("turn", 0.1f, 0f);
+        _player.Pose();
+        Assert.Equal(2.5f, _piece.LocalScale.X, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData("turn", true)]
+    [InlineData("once", true)]
+    [InlineData("spin", false)]
+    public void AQueuedPlayWaitsForTheOthersToEnd(string first, bool starts)
+    {
+        _player.Play(first);
+        _player.PlayQueued("big", QueueMode.CompleteOthers);
+        _player.Advance(0.5f);
+        _player.Advance(0.5f);
+        Assert.False(_player.IsPlaying("big"));
+
+        _player.Advance(0.5f);
+        Assert.Equal((starts, !starts), (_player.IsPlaying("big"), _player.IsPlaying(first)));
+        _player.Play("turn");
+        Assert.Equal(4, _player.States.Count());
+    }
+
+    [Fact]
+    public void RemovingAStateSpoilsItsHandleAndOpenEnumerationsOnly()
+    {
+        var (removed, kept) = (_player.GetState("turn")!, _player.GetState("big")!);
+        using var states = _player.States.GetEnumerator();
+        _player.RemoveClip("turn");
+        Add(Turn("new"));
+
+        Assert.Equal(
+            "This StateHandle is not valid",
+            Assert.Throws<InvalidOperationException>(() => removed.Time).Message
+        );
+        Assert.Throws<InvalidOperationException>(() => states.MoveNext());
+        Assert.True(kept.IsValid);
+        Assert.Equal(["new", "once", "spin", "big"], _player.States.Select(state => state.Name));
+    }
+
+    [Fact]
+    public void AMissingNameIsLoggedAndChangesNothing()
+    {
+        _player.Play("turn");
+        Assert.False(_player.Play("nope"));
+        Assert.True(_player.IsPlaying("turn"));
+        Assert.Equal(
+            "Cannot play state with name nope because there is no state with that name",
+            Assert.Single(_game.Log.TakeProblems()).Text
+        );
+    }
+
+    [Fact]
+    public void ALoopAllocatesNothing()
+    {
+        _player.Play("spin");
+        _player.Advance(0.1f);
+        _player.Advance(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _player.Advance(0.1f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static AnimationClip Turn(string name) => Clip(name).Rotation("", (0f, 0f), (1f, 100f, Ease.Linear));
+
+    private void Add(params AnimationClip[] clips) => Array.ForEach(clips, clip => _player.AddClip(clip, clip.Name));
+}
