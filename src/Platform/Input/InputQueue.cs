@@ -46,6 +46,9 @@ public sealed class InputQueue
         {
             Record(input);
             var taken = Interceptor?.Intercept(input) ?? false;
+            // The Escape that leaves a text field must not close the popup around it as well.
+            if (taken && input.Kind == InputEventKind.KeyDown)
+                Keys.Pressed.Remove(input.Key);
             _gestures.Handle(input, taken);
         }
         Interceptor?.FinishFrame();

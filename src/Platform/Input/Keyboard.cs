@@ -15,7 +15,7 @@ public static class Keyboard
 
     public static bool IsHeld(Key key) => InputQueue.Current.Keys.Held.Contains(key);
 
-    /// <summary>Whether the key went down in this frame; repeats do not count.</summary>
+    /// <summary>Whether the key went down in this frame; repeats and keys typed into a field do not count.</summary>
     public static bool WasPressed(Key key) => InputQueue.Current.Keys.Pressed.Contains(key);
 
     public static bool WasReleased(Key key) => InputQueue.Current.Keys.Released.Contains(key);

@@ -1,6 +1,6 @@
 namespace Quorvel.Platform.Text;
 
-/// <summary>Turns tagged text into kerned glyphs.</summary>
+/// <summary>Turns tagged text into shaped glyphs.</summary>
 internal static class TextShaper
 {
     /// <summary>The width that an inline sprite takes, in ems.</summary>

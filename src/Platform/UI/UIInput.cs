@@ -25,8 +25,9 @@ public sealed class UIInput : IInputInterceptor
     {
         if (!input.IsPointer)
         {
-            FocusedField?.Handle(input);
-            return FocusedField is not null;
+            var editing = FocusedField;
+            editing?.Handle(input);
+            return editing is not null;
         }
 
         MoveTo(input.Position);

@@ -75,7 +75,7 @@ public abstract class Control
         }
     }
 
-    public virtual void OnPointerDown(PointerEvent pointer) => SetPointerState(IsHovered, held: true);
+    public virtual void OnPointerDown(PointerEvent pointer) => SetPointerState(hovered: true, held: true);
 
     public virtual void OnPointerUp(PointerEvent pointer) => SetPointerState(IsHovered, held: false);
 

@@ -51,6 +51,8 @@ public class Dropdown : ClickableControl
 
     public bool IsOpen => _list.IsAlive();
 
+    private Canvas Canvas => GetInParents<Canvas>() ?? throw new InvalidOperationException($"{this} is on no canvas.");
+
     public void SetValueWithoutNotify(int value)
     {
         _value = Math.Clamp(value, 0, Math.Max(0, Options.Count - 1));
@@ -87,8 +89,15 @@ public class Dropdown : ClickableControl
         base.OnDisable();
     }
 
-    private static void Lift(SceneObject target, int order) =>
-        target.Add(new Canvas { OverrideSorting = true, SortingOrder = order });
+    private void Lift(SceneObject target, int order) =>
+        target.Add(
+            new Canvas
+            {
+                OverrideSorting = true,
+                SortingOrder = order,
+                SortingLayer = Canvas.SortingLayer,
+            }
+        );
 
     private static void KeepOnScreen(UIRect list)
     {
@@ -98,7 +107,7 @@ public class Dropdown : ClickableControl
 
     private SceneObject CreateBlocker()
     {
-        var blocker = SceneObject.Create("Blocker", GetInParents<Canvas>()?.RootCanvas.Object);
+        var blocker = SceneObject.Create("Blocker", Canvas.RootCanvas.Object);
         blocker.Add<HitArea>().UIRect.Stretch();
         blocker.Add<Button>().Clicked += Close;
         Lift(blocker, ListSortingOrder - 1);

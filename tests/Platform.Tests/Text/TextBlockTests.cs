@@ -1,0 +1,62 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Text;
+
+namespace Quorvel.Platform.Tests.Text;
+
+public sealed class TextBlockTests
+{
+    [Theory]
+    [InlineData("<b>a</b><color=#00FF00>b</color><size=150%>c", 3)]
+    [InlineData("a<br>b", 3)]
+    [InlineData("1 < 2 > 0", 9)]
+    [InlineData("<boat>", 6)]
+    [InlineData("<color=#zz>", 11)]
+    [InlineData("office", 6)]
+    public void OnlyKnownTagsVanishAndEveryCharacterHasAGlyph(string text, int characters)
+    {
+        var block = new TextBlock { Text = text };
+
+        Assert.Equal((characters, characters), (block.CharacterCount, block.Placements.Count));
+    }
+
+    [Theory]
+    [InlineData("mmm mmm", 2, false)]
+    [InlineData("mmm-mmm", 2, false)]
+    [InlineData("mmm\u00A0mmm", 2, true)]
+    [InlineData("m\n\nm\n", 4, false)]
+    [InlineData("mmm               ", 1, false)]
+    public void LinesBreakAtBlanksAndHyphensAndASplitWordCountsAsOverflow(string text, int lines, bool overflows)
+    {
+        var block = new TextBlock { Text = text, Box = new Rect(0f, 0f, 120f, 500f) };
+
+        Assert.Equal((lines, overflows), (block.LineCount, block.Overflows));
+    }
+
+    [Fact]
+    public void ATextFitsABoxOfItsPreferredSize()
+    {
+        var block = new TextBlock { Text = "Новый уровень", Style = TextStyle.Default.Outlined(Color.Black) };
+
+        block.Box = new Rect(Vector2.Zero, block.Measure());
+
+        Assert.Equal((1, false), (block.LineCount, block.Overflows));
+    }
+
+    [Fact]
+    public void ShrinkingStopsAsSoonAsTheWordFits()
+    {
+        var style = new TextStyle { Size = 72f, MinSize = 20f };
+        var block = new TextBlock
+        {
+            Text = "Продолжить",
+            Style = style,
+            Box = new Rect(0f, 0f, 300f, 400f),
+        };
+
+        Assert.Equal(1, block.LineCount);
+        Assert.InRange(block.Bounds.Width, 295f, 300.2f);
+    }
+
+    [Fact]
+    public void ACombiningMarkJoinsItsLetter() => Assert.Single(new TextBlock { Text = "и\u0306" }.Placements);
+}
