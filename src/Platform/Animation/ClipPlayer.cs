@@ -128,6 +128,13 @@ public sealed partial class ClipPlayer(SceneObject target)
     /// <summary>Stops every state. The object keeps its pose until something else plays.</summary>
     public void StopAll() => StopAllBut(null);
 
+    /// <summary>Forgets the plays that are still waiting their turn.</summary>
+    public void ClearQueuedStates()
+    {
+        while (_queue is [var (state, _), ..])
+            Remove(state);
+    }
+
     internal void OnStateChanged() => StateChanged?.Invoke();
 
     private static bool Fail(string message)
