@@ -1,0 +1,84 @@
+using Quorvel.Saves;
+using Quorvel.Services;
+
+namespace Zentor.PlayerData.Profiles;
+
+/// <summary>Owns the one live profile and its file. The first use loads it.</summary>
+public sealed class ProfileManager : SingletonBase<ProfileManager>
+{
+    public const int CurrentProfileVersion = 2;
+    public const string DefaultProfileName = "default";
+    public const string ProfileExtension = ".profile";
+
+    private SaveFile<Profile> _file;
+
+    private ProfileManager()
+    {
+        _file = Open(GetDefaultProfilePath());
+        Load();
+    }
+
+    public event Action<Profile>? ProfileReplacing;
+
+    /// <summary>Raised with the previous profile and the new one.</summary>
+    public event Action<Profile, Profile>? ProfileReplaced;
+    public event Action<Profile>? ProfileSaving;
+
+    /// <summary>Also raised after a write that failed: the backend's copy is then all the more worth updating.</summary>
+    public event Action<Profile>? ProfileSaved;
+
+    public Profile ActiveProfile => _file.Instance!;
+
+    public static string GetProfileDirectory() => UserDataFiles.Folder;
+
+    public static string GetDefaultProfilePath() =>
+        Path.Combine(GetProfileDirectory(), DefaultProfileName + ProfileExtension);
+
+    public static Profile CreateDefault() => new() { Version = CurrentProfileVersion, IsAnalyticsEnabled = true };
+
+    public void Load() => Load(GetDefaultProfilePath());
+
+    public void Load(string path)
+    {
+        if (_file.Path != path)
+            _file = Open(path);
+
+        if (!_file.Load())
+        {
+            _file.StartOver(CreateDefault());
+        }
+        else if (ActiveProfile.Version < CurrentProfileVersion)
+        {
+            ProfileMigrate.Migrate(ActiveProfile);
+            _file.Save();
+        }
+    }
+
+    public void Save()
+    {
+        ProfileSaving?.Invoke(ActiveProfile);
+        _file.Save();
+        ProfileSaved?.Invoke(ActiveProfile);
+    }
+
+    /// <summary>Writes another profile in place of this one. Given none, deletes the files and starts over.</summary>
+    public void Replace(Profile? profile)
+    {
+        var previous = ActiveProfile;
+        ProfileReplacing?.Invoke(previous);
+        if (profile is null)
+            Reset();
+        else
+            _file.Replace(profile);
+        ProfileReplaced?.Invoke(previous, ActiveProfile);
+    }
+
+    /// <summary>Deletes the files and leaves a default profile in memory, without telling anyone.</summary>
+    public void Reset()
+    {
+        _file.Remove();
+        _file.StartOver(CreateDefault());
+    }
+
+    private static SaveFile<Profile> Open(string path) => UserDataFiles.Protected<Profile>(path);
+}

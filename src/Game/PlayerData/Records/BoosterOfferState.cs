@@ -1,0 +1,20 @@
+using System.Runtime.Serialization;
+
+namespace Zentor.PlayerData.Records;
+
+/// <summary>The history of the booster offer.</summary>
+[DataContract]
+public struct BoosterOfferState
+{
+    [DataMember]
+    public DateTime LastTimeShown;
+
+    [DataMember]
+    public bool PurchasedWhenShownLastTime;
+
+    [DataMember]
+    public int PurchasedCounter;
+
+    [DataMember]
+    public int ShownCounter;
+}

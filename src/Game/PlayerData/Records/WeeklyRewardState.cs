@@ -1,0 +1,20 @@
+using System.Runtime.Serialization;
+
+namespace Zentor.PlayerData.Records;
+
+/// <summary>Where the player stands in the current week of rewards.</summary>
+[DataContract]
+public struct WeeklyRewardState : IRewardCycleState
+{
+    [DataMember]
+    public int RewardsGiven { get; set; }
+
+    [DataMember]
+    public int RewardsShown { get; set; }
+
+    [DataMember]
+    public int RewardsCollection { get; set; }
+
+    [DataMember]
+    public DateTime LastRewardGivenUTCTime { get; set; }
+}
