@@ -63,14 +63,14 @@ public sealed partial class M3EngineLine : Component
     internal int endRow;
     internal int startCol;
     internal int endCol;
-    internal M3Element?[,] elementsBeforeDamage = new M3Element?[0, 0];
+    internal M3Element?[,] elementsBeforeDamage = new M3Element?[1, 1];
     internal bool hasAnyWall;
     internal M3CellBlockerKind levelTileKind;
 
     // Gravity and refill.
-    private FlowConfig?[,] gravityFlowConfig = new FlowConfig?[0, 0];
-    private FlowConfig?[,] flowConfigBoard = new FlowConfig?[0, 0];
-    private M3Element?[,] possibleMulticellElementsToFall = new M3Element?[0, 0];
+    private FlowConfig?[,] gravityFlowConfig = new FlowConfig?[1, 1];
+    private FlowConfig?[,] flowConfigBoard = new FlowConfig?[1, 1];
+    private M3Element?[,] possibleMulticellElementsToFall = new M3Element?[1, 1];
     private float gravityEffectTimer;
     private bool currentTierHasCustomGravityCells;
     private bool currentTierGravityOrderCached;
@@ -201,7 +201,7 @@ public sealed partial class M3EngineLine : Component
     private float _minimalShowWinDelay = -1f;
 
     // Roulette.
-    private M3Cell?[,] rouletteCells = new M3Cell?[0, 0];
+    private M3Cell?[,] rouletteCells = new M3Cell?[1, 1];
     private List<M3Cell> rouletteAvailableCells = [];
     private List<List<M3Cell>> rouletteLines = [];
     private List<List<M3Element>> rouletteGeneratedElements = [];
@@ -240,12 +240,12 @@ public sealed partial class M3EngineLine : Component
 
     public int MaxRowCount { get; private set; }
     public int MaxColCount { get; private set; }
-    public M3Cell?[,] cells { get; private set; } = new M3Cell?[0, 0];
-    public M3Element?[,] elements { get; private set; } = new M3Element?[0, 0];
-    public M3Wall?[,] horWalls { get; private set; } = new M3Wall?[0, 0];
-    public M3Wall?[,] vertWalls { get; private set; } = new M3Wall?[0, 0];
-    public M3Conveyor?[,] conveyors { get; private set; } = new M3Conveyor?[0, 0];
-    public M3WayEntity?[,] elemWays { get; private set; } = new M3WayEntity?[0, 0];
+    public M3Cell?[,] cells { get; private set; } = new M3Cell?[1, 1];
+    public M3Element?[,] elements { get; private set; } = new M3Element?[1, 1];
+    public M3Wall?[,] horWalls { get; private set; } = new M3Wall?[1, 1];
+    public M3Wall?[,] vertWalls { get; private set; } = new M3Wall?[1, 1];
+    public M3Conveyor?[,] conveyors { get; private set; } = new M3Conveyor?[1, 1];
+    public M3WayEntity?[,] elemWays { get; private set; } = new M3WayEntity?[1, 1];
     public ColorCollection colors { get; private set; } = new();
 
     /// <summary>The live goals of the tier, in the order the goal panel shows them.</summary>

@@ -1,0 +1,137 @@
+namespace Zentor.Board.Engine;
+
+// Setting up a tier's goals, quests and star scores from what its designer asks and what its board holds.
+public sealed partial class M3EngineLine
+{
+    public Quest? GetQuestForKind(QuestKind kind, M3Color color) => Quests.Find(quest => quest.kind == kind && quest.color == color);
+
+    private void ParseTasks(M3Tier tier, TierCensus census)
+    {
+        Tasks = [];
+        ParseTask(tier.task1, census);
+        ParseTask(tier.task2, census);
+        ParseTask(tier.task3, census);
+
+        ImplyTask(M3TaskKind.Gold, census[M3ElementKind.GoldGround]);
+        ImplyTask(M3TaskKind.Hearts, hearts.Count);
+        ImplyTask(M3TaskKind.Cherry, cherries.Count);
+        ImplyTileTask(census);
+        ImplyTask(M3TaskKind.Topaz, census[M3TopazKind.Topaz]);
+        ImplyTask(M3TaskKind.Worm, census[M3TopazKind.Worm]);
+        var souvenirsToCome = Math.Max(0, CalcItemsInSpawners(M3SpawnKind.Souvenir));
+        ImplyTask(M3TaskKind.Souvenir, souvenirsToCome + census[M3ElementKind.Souvenir] + census[M3ElementKind.BigSouvenir]);
+        ImplyTask(M3TaskKind.Migrator, census[M3ElementKind.Migrator]);
+        ImplyTask(M3TaskKind.ColorizedMatchAround, census[M3ElementKind.ColorizedMatchAround]);
+        ImplyTask(M3TaskKind.MatchAroundWhole, census[M3ElementKind.MatchAroundWhole]);
+        ParseTetrisTasks(tier);
+    }
+
+    private void ParseTask(M3TaskHolder task, TierCensus census)
+    {
+        if (!task.IsValid || TargetOf(task, census) is not { } target)
+            return;
+
+        Tasks.TryAdd(task.kind, new M3Task { targetProgress = target, color = task.kind.IsMarbleTask() ? task.color : M3Color.None });
+    }
+
+    /// <summary>The target of a designer's goal on this board, or none when the board leaves no such goal.</summary>
+    private int? TargetOf(M3TaskHolder task, TierCensus census) => task.kind switch
+    {
+        _ when !task.IsBlockerTask => task.target,
+        M3TaskKind.Cupcake => Math.Min(task.target, cupcakes.Count),
+        M3TaskKind.MatchAround => Math.Min(task.target, matchAroundGroups.Count),
+        _ when !task.kind.IsAutomaticGoal() => task.target,
+        _ => CountAutomaticGoal(task.kind, census) is > 0 and var count ? count : null,
+    };
+
+    private int CountAutomaticGoal(M3TaskKind kind, TierCensus census) => kind switch
+    {
+        // Immortal bushes keep growing new ones, so there is no clearing them all.
+        M3TaskKind.Bush => immortalBushes.Count > 0 ? 0 : bushes.Count,
+        M3TaskKind.Clouds => clouds.Count,
+        _ when kind.ToElementBlockerKind() is not M3ElementBlockerKind.kNone and var blocker => census[blocker],
+        _ => census[kind.ToElementKind(throwOnFail: true)],
+    };
+
+    /// <summary>Adds a goal that follows from the board. It overrules a designer's goal of the same kind.</summary>
+    private void ImplyTask(M3TaskKind kind, int target, M3Color color = M3Color.None)
+    {
+        if (target > 0)
+            Tasks[kind] = new M3Task { targetProgress = target, color = color };
+    }
+
+    /// <summary>A tier has snow to clear or honey to spread, never both.</summary>
+    private void ImplyTileTask(TierCensus census)
+    {
+        var snow = census[M3CellBlockerKind.Snow];
+        levelTileKind = M3CellBlockerKind.None;
+        snowGenerateProgress = 0;
+        if (snow > 0 || snowGenerators.Count > 0)
+        {
+            levelTileKind = M3CellBlockerKind.Snow;
+            Tasks.TryAdd(M3TaskKind.Snow, new M3Task { targetProgress = snow });
+            snowGenerateProgress = Tasks[M3TaskKind.Snow].targetProgress - snow;
+        }
+        else if (census.HasHoney || HasHoneyInSpawners())
+        {
+            levelTileKind = M3CellBlockerKind.Honey;
+            Tasks[M3TaskKind.Honey] = new M3Task { curProgress = census[M3CellBlockerKind.Honey], targetProgress = GetCellCount() - groupedConveyors.Count };
+        }
+    }
+
+    private void ParseTetrisTasks(M3Tier tier)
+    {
+        (M3TaskKind Kind, int Count, M3Color Color)[] shapes =
+        [
+            (M3TaskKind.TetrisS, tier.tetrisSCount, tier.tetrisSColor),
+            (M3TaskKind.TetrisT, tier.tetrisTCount, tier.tetrisTColor),
+            (M3TaskKind.TetrisSquare, tier.tetrisSquareCount, tier.tetrisSquareColor),
+            (M3TaskKind.TetrisG, tier.tetrisGCount, tier.tetrisGColor),
+            (M3TaskKind.TetrisLine, tier.tetrisLineCount, tier.tetrisLineColor),
+        ];
+        foreach (var (kind, count, color) in shapes)
+            ImplyTask(kind, count, color);
+
+        haveTetrisTask = shapes.Any(shape => shape.Count > 0);
+        if (haveTetrisTask)
+            PrepareTetris();
+    }
+
+    // Quests belong to the level, so a later tier keeps the progress of the earlier ones.
+    private void ParseQuests()
+    {
+        if (manager.IsGame && Quests.Count == 0)
+            Quests.AddRange(manager.GetActiveQuests().Select(quest => new Quest(quest) { currentCount = 0 }));
+    }
+
+    /// <summary>The stars are multiples of the least that winning the tier would score.</summary>
+    private void CalcStarScores()
+    {
+        var limitScore = levelLimit switch
+        {
+            M3LimitKind.Turn => turnLimit * turnLimitScoreMult,
+            M3LimitKind.None => infinityLimitAdditionalScore,
+            _ => 0,
+        };
+        var bombScore = elements.OfType<M3Element>().Where(element => M3DataHelper.KindIsEvoBomb(element.kind)).Sum(bomb => GetScoreForElementKind(bomb.kind));
+        minTaskScore = Tasks.Sum(goal => ScoreOfTask(goal.Key, goal.Value)) + bombScore + limitScore;
+        starScores = [.. scoreValues.Select(multiplier => (int)(multiplier * minTaskScore))];
+    }
+
+    private int ScoreOfTask(M3TaskKind kind, M3Task task)
+    {
+        var left = task.targetProgress - task.curProgress;
+        return kind switch
+        {
+            M3TaskKind.Snow => left * GetScoreForCellBlocker(M3CellBlockerKind.Snow),
+            M3TaskKind.Honey => left * GetScoreForCellBlocker(M3CellBlockerKind.Honey),
+            M3TaskKind.Souvenir => left * GetScoreForElementKind(M3ElementKind.Souvenir),
+            M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree => left * GetScoreForElementKind(M3ElementKind.Marble),
+            M3TaskKind.Gold => PiecesOf<M3Element>(M3ElementKind.GoldGround).Sum(ScoreOfGoldGround),
+            _ => 0,
+        };
+    }
+
+    private int ScoreOfGoldGround(M3Element ground) =>
+        GetScoreForElementKind(M3ElementKind.GoldGround) + GetScoreForElementKind(M3ElementKind.Ground) * Math.Max(0, ground.lives - 1);
+}

@@ -1,0 +1,141 @@
+namespace Zentor.Board.Engine;
+
+// Sliding from one tier to the next, restarting a tier, and previewing one for the test tools.
+public sealed partial class M3EngineLine
+{
+    private const float HiddenTasksViewOffset = 400f;
+
+    private Tween? _fieldSlide;
+
+    /// <summary>The number of tiers after the one being played.</summary>
+    public int TiersCount() => levelTiers.Count;
+
+    public bool LevelHaveNextTier() => levelTiers.Count > 0;
+
+    public bool CanRestartLevel() => switchTierCor is null;
+
+    /// <summary>Plays the current tier again, as the level's only one. The moves left carry over unless they are reset.</summary>
+    public void RestartLevel(bool resetTurns)
+    {
+        if (!CanRestartLevel() || cachedTier is null)
+            return;
+
+        if (resetTurns)
+            turnLimit = 0;
+        tierIndex = -1;
+        manager.IsTurnMade = false;
+        switchTierCor = StartRoutine(SwitchToNextTier(isRestart: true));
+    }
+
+    public void LoadTierPreview(M3Tier tier) => LoadTierPreviewRoutine(tier).CompleteNow();
+
+    /// <summary>Shows a tier's board with no goals and no play.</summary>
+    public IEnumerator LoadTierPreviewRoutine(M3Tier tier)
+    {
+        yield return ResetEngine(fullReset: true);
+        attemptNumber = tierIndex = 0;
+        levelTiers.Add(tier);
+        cachedTier = tier;
+        ParseTurnLimit(tier);
+        yield return ParseTier();
+        yield return RunLevel();
+        ConfigOffset(needToSavePos: false);
+        Tasks = [];
+        SetGameState(M3GameState.None);
+    }
+
+    private void BeginSwitchToNextTier()
+    {
+        if (TestingMode)
+            SwitchToNextTier(isRestart: false).CompleteNow();
+        else
+            switchTierCor = StartRoutine(ScheduleSwitchToNextTier());
+    }
+
+    private IEnumerator ScheduleSwitchToNextTier()
+    {
+        while (ui.AnyObjectFlying())
+            yield return null;
+        yield return SwitchToNextTier(isRestart: false);
+    }
+
+    private IEnumerator SwitchToNextTier(bool isRestart)
+    {
+        AnnounceTierSwitch(isRestart);
+        var carriesTurns = levelKind == M3LevelKind.Main && levelLimit == M3LimitKind.Turn;
+        var turnsLeft = turnLimit;
+        var usualRoutineStep = EngineRoutineStep;
+        EngineRoutineStep = switchTierRoutineStep;
+        try
+        {
+            yield return SlideField(Vector3.Zero, switchFromPosition, HiddenTasksViewOffset);
+            yield return ReplaceTier(isRestart);
+            yield return SlideField(isRestart ? switchFromPosition : switchToPosition, Vector3.Zero, 0f);
+            if (carriesTurns)
+                yield return ui.AddTurnsRoutine(turnsLeft, OnAddTurn);
+        }
+        finally
+        {
+            EngineRoutineStep = usualRoutineStep;
+        }
+
+        LetPlayerPlay(neddChangeInputState: true, needToShowTooltips: true);
+        switchTierCor = null;
+        manager.OnTierChanged(tierIndex);
+    }
+
+    private void AnnounceTierSwitch(bool isRestart)
+    {
+        if (!isRestart)
+        {
+            TierCompleted?.Invoke(tierIndex);
+            ui.SwitchToNextTier();
+        }
+
+        // A restart can come in the middle of a turn, which must not go on to win or lose the abandoned tier.
+        ResetAnimations();
+        KillSideTweens();
+        SetGameState(M3GameState.Preparing);
+    }
+
+    private IEnumerator ReplaceTier(bool isRestart)
+    {
+        if (isRestart)
+        {
+            levelTiers.Clear();
+            levelTiers.Add(cachedTier!);
+        }
+
+        yield return ResetEngine(fullReset: false);
+        ui.Setup();
+        yield return PrepareNextTier(needToSavePos: true);
+        yield return RunLevel();
+    }
+
+    private IEnumerator SlideField(Vector3 from, Vector3 to, float tasksViewOffset)
+    {
+        MoveMatch3Field(from, to, switchTierDuration);
+        return ui.MoveTasksViewRoutine(tasksViewOffset, switchTierDuration);
+    }
+
+    private void MoveMatch3Field(Vector3 from, Vector3 to, float duration)
+    {
+        _fieldSlide?.Kill();
+        match3Container.LocalPosition = from;
+        _fieldSlide = match3Container.TweenLocalMove(to, duration).SetEase(switchTierMoveEase);
+    }
+
+    private void ResetMatch3Field()
+    {
+        _fieldSlide?.Kill();
+        match3Container.LocalPosition = Vector3.Zero;
+    }
+
+    private void ResetSwitchTierCor()
+    {
+        switchTierCor?.Stop();
+        switchTierCor = null;
+    }
+
+    private void OnAddTurn() => ChangeTurnLimitBy(1);
+}
