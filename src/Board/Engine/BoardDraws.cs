@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Randomness;
+
 namespace Zentor.Board.Engine;
 
 /// <summary>Draws from a list with the board's own random source, so that a seeded game repeats.</summary>

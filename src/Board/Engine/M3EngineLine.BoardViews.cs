@@ -1,3 +1,12 @@
+using System.Collections;
+using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine;
 
 // Asking the visualizer for the board's views, and moving single views about.
@@ -16,11 +25,20 @@ public sealed partial class M3EngineLine
         visualizer.SwapElements(element1, element2, onComplete);
     }
 
-    public void ShowFailedSwap(M3Element element, Vector2Int direction, Action? onComplete) =>
+    public void ShowFailedSwap(M3Element element, Int2 direction, Action? onComplete) =>
         visualizer.ShowFailedSwap(element, direction, onComplete);
 
     /// <summary>Moves the element's view, on the timeline or else at once, and keeps the element busy until it arrives.</summary>
-    public void CreateElementMoveTween(M3Element elem, float duration, float realDelay, Vector3 targetPos, int row, bool useMainFlow, Ease ease, bool changeSortOrder)
+    public void CreateElementMoveTween(
+        M3Element elem,
+        float duration,
+        float realDelay,
+        Vector3 targetPos,
+        int row,
+        bool useMainFlow,
+        Ease ease,
+        bool changeSortOrder
+    )
     {
         if (visualizer.CreateElementMoveTween(elem, duration, targetPos, row, ease, changeSortOrder) is not { } move)
         {
@@ -33,7 +51,14 @@ public sealed partial class M3EngineLine
         elem.flowDelay = elem.selectionAvailableDelay = duration + realDelay;
     }
 
-    public void CreateSpiralMovement(M3Element elem, float duration, float realDelay, Vector3 targetPos, int row, Ease ease)
+    public void CreateSpiralMovement(
+        M3Element elem,
+        float duration,
+        float realDelay,
+        Vector3 targetPos,
+        int row,
+        Ease ease
+    )
     {
         if (visualizer.StartSpiralMoveRoutine(elem, duration, targetPos, row, ease) is null)
             EngineLog.Warning(NoViewToMoveWarning);
@@ -41,7 +66,13 @@ public sealed partial class M3EngineLine
             elem.flowDelay = elem.selectionAvailableDelay = duration + realDelay;
     }
 
-    public void CreateElementTeleportInTween(M3Element elem, M3Cell toCell, M3Direction direction, float duration, float delay)
+    public void CreateElementTeleportInTween(
+        M3Element elem,
+        M3Cell toCell,
+        M3Direction direction,
+        float duration,
+        float delay
+    )
     {
         if (visualizer.AnimateTeleportIn(elem, toCell, direction, duration, delay, out var arrival))
             elem.flowDelay = arrival;
@@ -54,7 +85,8 @@ public sealed partial class M3EngineLine
         visualizer.GenerateM3Position(row, col) + gravity.Rotate(new Vector3(0f, addPos, 0f));
 
     /// <summary>The world position of a cell's centre, for the host's bubbles and scores.</summary>
-    public Vector3 GenerateScorePosition(int row, int col) => match3Container.TransformPoint(visualizer.GenerateM3Position(row, col));
+    public Vector3 GenerateScorePosition(int row, int col) =>
+        match3Container.TransformPoint(visualizer.GenerateM3Position(row, col));
 
     private IEnumerator CreateBoard()
     {
@@ -69,7 +101,14 @@ public sealed partial class M3EngineLine
             if (GetCellAt(row, col) is { } cell)
                 yield return CreateViewsOn(cell);
             else
-                CreateCellView(new M3Cell { row = row, col = col, isNoCell = true });
+                CreateCellView(
+                    new M3Cell
+                    {
+                        row = row,
+                        col = col,
+                        isNoCell = true,
+                    }
+                );
         }
 
         foreach (var wall in EnumerateHorizontalWalls())
@@ -106,7 +145,13 @@ public sealed partial class M3EngineLine
     private void CreateCellView(M3Cell cell)
     {
         var icon = cell.hasSpawner ? customSpawnerElements.GetValueOrDefault(cell.spawnerLevel) : null;
-        visualizer.CreateM3CellView(cell, spawners.GetValueOrDefault(cell.spawnerLevel), levelTileKind, icon, MaxRowCount);
+        visualizer.CreateM3CellView(
+            cell,
+            spawners.GetValueOrDefault(cell.spawnerLevel),
+            levelTileKind,
+            icon,
+            MaxRowCount
+        );
     }
 
     private IEnumerator CreateWallView(M3Wall wall)

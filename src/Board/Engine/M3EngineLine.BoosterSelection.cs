@@ -1,3 +1,11 @@
+using Quorvel.Platform.Animation;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Randomness;
+
 namespace Zentor.Board.Engine;
 
 // Picking up a booster, and which cells it may then be used on.
@@ -76,22 +84,24 @@ public sealed partial class M3EngineLine
     public bool CellCanBeTargetOfBooster(M3Cell cell, M3BoosterKind kind)
     {
         var element = elements[cell.row, cell.col];
-        return tutorialEngine.CanProcessTutorialElementTurn(element, turnsMaked) && kind switch
-        {
-            M3BoosterKind.Shovel => IsCellDamageableByDamageBoosters(cell, M3DamageType.ShovelHit),
-            M3BoosterKind.Lightning => element is { kind: M3ElementKind.Marble, blocker: null },
-            M3BoosterKind.Shuffle => element is not null && IsElementCanBeShuffled(element),
-            M3BoosterKind.Cross => true,
-            _ => false,
-        };
+        return tutorialEngine.CanProcessTutorialElementTurn(element, turnsMaked)
+            && kind switch
+            {
+                M3BoosterKind.Shovel => IsCellDamageableByDamageBoosters(cell, M3DamageType.ShovelHit),
+                M3BoosterKind.Lightning => element is { kind: M3ElementKind.Marble, blocker: null },
+                M3BoosterKind.Shuffle => element is not null && IsElementCanBeShuffled(element),
+                M3BoosterKind.Cross => true,
+                _ => false,
+            };
     }
 
-    public bool IsCellDamageableByDamageBoosters(M3Cell cell, M3DamageType damageType) => elements[cell.row, cell.col] switch
-    {
-        null => cell.blocker is not null,
-        { blocker.lives: > 0 } => true,
-        var element => element.lives > 0 && CanElementTakeDamage(element, damageType),
-    };
+    public bool IsCellDamageableByDamageBoosters(M3Cell cell, M3DamageType damageType) =>
+        elements[cell.row, cell.col] switch
+        {
+            null => cell.blocker is not null,
+            { blocker.lives: > 0 } => true,
+            var element => element.lives > 0 && CanElementTakeDamage(element, damageType),
+        };
 
     private bool IsBoosterTarget(M3Element element, M3BoosterKind kind) =>
         GetCellAt(element.Position) is { } cell && CellCanBeTargetOfBooster(cell, kind);

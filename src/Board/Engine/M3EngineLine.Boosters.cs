@@ -1,9 +1,25 @@
+using Quorvel.Platform.Animation;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Randomness;
+
 namespace Zentor.Board.Engine;
 
 // What the shovel, the lightning, the cross and the shuffle do to the board. None of them costs a move.
 public sealed partial class M3EngineLine
 {
-    private static readonly M3Direction[] CrossDirections = [M3Direction.Right, M3Direction.Left, M3Direction.Up, M3Direction.Down];
+    private static readonly M3Direction[] CrossDirections =
+    [
+        M3Direction.Right,
+        M3Direction.Left,
+        M3Direction.Up,
+        M3Direction.Down,
+    ];
 
     /// <summary>Offers a tapped cell to the held booster. True means that the tap is the booster's, hit or miss.</summary>
     public bool TryProcessBooster(M3Cell cell)
@@ -82,7 +98,10 @@ public sealed partial class M3EngineLine
 
         if (BoardConfig.SpawnSingleLightningBooster)
         {
-            mainFlow.InsertCallback(lightningBoosterBeforeDelay, () => ui.ShowEffect("M3LightningBoosterEffect", M3Camera, center, marble.color));
+            mainFlow.InsertCallback(
+                lightningBoosterBeforeDelay,
+                () => ui.ShowEffect("M3LightningBoosterEffect", M3Camera, center, marble.color)
+            );
             visualizer.ShowMainLightningBoosterEffect(marble, lightningBoosterBeforeDelay);
         }
 
@@ -100,7 +119,10 @@ public sealed partial class M3EngineLine
             if (element.color == marble.color && IsBoosterTarget(element, M3BoosterKind.Lightning))
                 targets.Add(element);
             else
-                mainFlow.InsertCallback(lightningBoosterBeforeDelay, () => visualizer.SetElementDarklighted(element, true, null, null));
+                mainFlow.InsertCallback(
+                    lightningBoosterBeforeDelay,
+                    () => visualizer.SetElementDarklighted(element, true, null, null)
+                );
         }
 
         return targets;
@@ -110,7 +132,9 @@ public sealed partial class M3EngineLine
     private float StrikeOneByOne(List<M3Element> targets, Vector3 center)
     {
         var token = damageTracker.AcquireToken();
-        var step = (lightningBoosterDuration - lightningBoosterBeforeDelay - lightningBoosterStopBeforeComplete) / (targets.Count + 1);
+        var step =
+            (lightningBoosterDuration - lightningBoosterBeforeDelay - lightningBoosterStopBeforeComplete)
+            / (targets.Count + 1);
         var at = lightningBoosterBeforeDelay;
         foreach (var target in targets)
         {
@@ -131,15 +155,45 @@ public sealed partial class M3EngineLine
         foreach (var direction in CrossDirections)
             AddCrossDamage(firepumpDelay, direction, target.row, target.col, createHoney, null, token);
 
-        mainFlow.InsertCallback(firepumpBeforeDelay, () => ui.ShowEffect("M3CrossBoosterEffect", M3Camera, visualizer.GetCellPosition(target)));
+        mainFlow.InsertCallback(
+            firepumpBeforeDelay,
+            () => ui.ShowEffect("M3CrossBoosterEffect", M3Camera, visualizer.GetCellPosition(target))
+        );
         visualizer.CreateCrossEffect(firepumpDelay, target.Position);
         DoMatchLoopWithoutTurn();
         PlaySound("booster_cross_used", firepumpDelay);
     }
 
-    private void AddCrossDamage(float damageDelay, M3Direction direction, int r, int c, bool createHoney, M3Effect? effect, int token)
+    private void AddCrossDamage(
+        float damageDelay,
+        M3Direction direction,
+        int r,
+        int c,
+        bool createHoney,
+        M3Effect? effect,
+        int token
+    )
     {
-        AddDamageTo(r, c, damageDelay, -1, -1, -1, -1, 1, M3DamageType.CrossBooster, createHoney, M3Color.None, direction, 1, true, false, -1, effect, new ExtraDamageData { Token = token });
+        AddDamageTo(
+            r,
+            c,
+            damageDelay,
+            -1,
+            -1,
+            -1,
+            -1,
+            1,
+            M3DamageType.CrossBooster,
+            createHoney,
+            M3Color.None,
+            direction,
+            1,
+            true,
+            false,
+            -1,
+            effect,
+            new ExtraDamageData { Token = token }
+        );
         DamageWall(r, c, direction, damageDelay);
     }
 
@@ -154,6 +208,32 @@ public sealed partial class M3EngineLine
         return true;
     }
 
-    private void AddPlainDamage(Position at, float delay, M3DamageType type, int count = 1, bool createHoney = false, int token = 0) =>
-        AddDamageTo(at.Row, at.Column, delay, -1, -1, -1, -1, count, type, createHoney, M3Color.None, M3Direction.Center, 0, false, false, -1, null, new ExtraDamageData { Token = token });
+    private void AddPlainDamage(
+        Position at,
+        float delay,
+        M3DamageType type,
+        int count = 1,
+        bool createHoney = false,
+        int token = 0
+    ) =>
+        AddDamageTo(
+            at.Row,
+            at.Column,
+            delay,
+            -1,
+            -1,
+            -1,
+            -1,
+            count,
+            type,
+            createHoney,
+            M3Color.None,
+            M3Direction.Center,
+            0,
+            false,
+            false,
+            -1,
+            null,
+            new ExtraDamageData { Token = token }
+        );
 }

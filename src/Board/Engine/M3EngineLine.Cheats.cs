@@ -1,3 +1,13 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Animation.Keys;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine.Debugging;
+using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine;
 
 // Cheats for designers and testers. The keys work in dev mode only; the debug menu calls the same operations.
@@ -10,14 +20,18 @@ public sealed partial class M3EngineLine
         element.kind != toggle || element is M3SpringElement { isHor: false } ? toggle : M3ElementKind.Marble;
 
     /// <summary>Turns the element under the pointer into a bonus; None stands for the match rule's next one.</summary>
-    public void HandleCheatBonus(M3ElementKind forcedKind) => CheatBonus(GetTouchedElementSimple(Mouse.Position), forcedKind);
+    public void HandleCheatBonus(M3ElementKind forcedKind) =>
+        CheatBonus(GetTouchedElementSimple(Mouse.Position), forcedKind);
 
     public void CheatBonus(M3Element? elem, M3ElementKind forcedKind)
     {
         if (elem is null)
             return;
 
-        var kind = forcedKind == M3ElementKind.None ? matchStrategy.GetNextCheatBonus(elem) : ToggleBonusKind(elem, forcedKind);
+        var kind =
+            forcedKind == M3ElementKind.None
+                ? matchStrategy.GetNextCheatBonus(elem)
+                : ToggleBonusKind(elem, forcedKind);
         OnElementDestroy(elem, M3DamageType.Spawn, 0, 0, 0f, false);
         var bonus = GenerateBonusFrom(elem, kind);
         elements[bonus.row, bonus.col] = bonus;
@@ -41,7 +55,10 @@ public sealed partial class M3EngineLine
     /// <summary>A new element of the given kind to stand in the element's place, under its blocker.</summary>
     public M3Element GenerateBonusFrom(M3Element element, M3ElementKind bonusKind)
     {
-        var bonus = bonusKind == M3ElementKind.Spring ? new M3SpringElement(isHor: element is M3SpringElement { isHor: false }) : new M3Element { kind = bonusKind };
+        var bonus =
+            bonusKind == M3ElementKind.Spring
+                ? new M3SpringElement(isHor: element is M3SpringElement { isHor: false })
+                : new M3Element { kind = bonusKind };
         (bonus.row, bonus.col, bonus.blocker) = (element.row, element.col, element.blocker);
         if (matchStrategy.IsElementHasColor(bonusKind))
             bonus.color = element.color == M3Color.None ? GetRandomAllowedWeightedColor() : element.color;
@@ -126,7 +143,9 @@ public sealed partial class M3EngineLine
         }
         else
         {
-            debugHelper = SceneObject.Create("M3Engine Debug Helper").Add<DebugHelper>(helper => helper.Initialize(this));
+            debugHelper = SceneObject
+                .Create("M3Engine Debug Helper")
+                .Add<DebugHelper>(helper => helper.Initialize(this));
         }
     }
 }

@@ -1,3 +1,11 @@
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Configuration;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine;
 
 // The engine as a scene component: finding its hosts, choosing the match rule, and the work of each frame.
@@ -35,8 +43,11 @@ public sealed partial class M3EngineLine
     private bool IsTutorialLevel => tutorialEngine.LevelIsTutorial;
 
     /// <summary>Whether the running level passes every test that is given.</summary>
-    public static bool CurLevelIs(Predicate<M3LevelKind>? kind = null, Predicate<int>? lvl = null, Predicate<int>? tier = null) =>
-        (kind?.Invoke(levelKind) ?? true) && (lvl?.Invoke(levelIndex) ?? true) && (tier?.Invoke(tierIndex) ?? true);
+    public static bool CurLevelIs(
+        Predicate<M3LevelKind>? kind = null,
+        Predicate<int>? lvl = null,
+        Predicate<int>? tier = null
+    ) => (kind?.Invoke(levelKind) ?? true) && (lvl?.Invoke(levelIndex) ?? true) && (tier?.Invoke(tierIndex) ?? true);
 
     public IMatchStrategy GetStartegy() => matchStrategy;
 
@@ -130,8 +141,8 @@ public sealed partial class M3EngineLine
     }
 
     // A port that no object offers stays empty, and fails where it is first used.
-    private T FindPort<T>() where T : Component =>
-        dependencies.Select(host => host.Get<T>()).FirstOrDefault(port => port is not null)!;
+    private T FindPort<T>()
+        where T : Component => dependencies.Select(host => host.Get<T>()).FirstOrDefault(port => port is not null)!;
 
     private void InitializeStrategy()
     {

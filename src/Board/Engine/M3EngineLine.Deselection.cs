@@ -1,9 +1,16 @@
+using Zentor.Board.Model.Elements;
+
 namespace Zentor.Board.Engine;
 
 // Dropping what is selected.
 public sealed partial class M3EngineLine
 {
-    public void ResetSelectedEvoBomb(bool deselectView, bool undarklight, bool animateEffectors, bool removeEvoEffectors)
+    public void ResetSelectedEvoBomb(
+        bool deselectView,
+        bool undarklight,
+        bool animateEffectors,
+        bool removeEvoEffectors
+    )
     {
         if (removeEvoEffectors)
         {

@@ -1,3 +1,12 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Animation;
+using Zentor.Board.Model.Configuration;
+using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Randomness;
+using Zentor.Board.Model.Turns;
+
 namespace Zentor.Board.Engine;
 
 // The final blow: pass after pass, it sets off every bonus on the board and turns the spare moves into new ones.
@@ -13,7 +22,8 @@ public sealed partial class M3EngineLine
     /// <summary>The passes in a row that have put no bonus on the board.</summary>
     private int _finalBlowIdlePasses;
 
-    private bool FinalBlowSpendsTurns => levelLimit == M3LimitKind.Turn && BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseLevelLimits;
+    private bool FinalBlowSpendsTurns =>
+        levelLimit == M3LimitKind.Turn && BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseLevelLimits;
 
     /// <summary>Whether the final blow needs another pass.</summary>
     public bool MustStayInLevel()
@@ -115,12 +125,17 @@ public sealed partial class M3EngineLine
         _infinityWinActionsAdded = true;
         if (BoardConfig.FinalBlowStrategy == FinalBlowStrategyType.UseConstant)
             return BoardConfig.FinalBlowBonusCount;
-        return levelLimit == M3LimitKind.Time ? timeIntLimit : Math.Min(InfinityLimitWinActionsCount, GatherFirefliesTargets.Count);
+        return levelLimit == M3LimitKind.Time
+            ? timeIntLimit
+            : Math.Min(InfinityLimitWinActionsCount, GatherFirefliesTargets.Count);
     }
 
     private void ActivateAllBonuses(float delay, bool isFinalBlow)
     {
-        var bonuses = elements.OfType<M3Element>().Where(element => M3DataHelper.KindIsBonus(element.kind) || M3DataHelper.KindIsEvoBomb(element.kind)).ToList();
+        var bonuses = elements
+            .OfType<M3Element>()
+            .Where(element => M3DataHelper.KindIsBonus(element.kind) || M3DataHelper.KindIsEvoBomb(element.kind))
+            .ToList();
         bonuses.Shuffle(null);
 
         var step = isFinalBlow ? Timings.FinalBlowInActivationDuration / Math.Max(1, bonuses.Count) : 0f;
@@ -144,7 +159,9 @@ public sealed partial class M3EngineLine
             FinalBlowTargetsData.Clear();
         var count = CalculateLimitWinActions();
         for (var i = 0; i < count; i++)
-            FinalBlowTargetsData.Add(new FinalBlowTargetData { Power = DrawFinalBlowPower(i, count, SimpleFinalBlowPowers) });
+            FinalBlowTargetsData.Add(
+                new FinalBlowTargetData { Power = DrawFinalBlowPower(i, count, SimpleFinalBlowPowers) }
+            );
     }
 
     private void CreateFirefliesFinalBlow()
@@ -160,7 +177,12 @@ public sealed partial class M3EngineLine
         for (var i = 0; i < count; i++)
         {
             delay += WinFireflySpawnDelay * MathF.Pow(WinFireflySpawnDelayMult, i);
-            var firefly = new Firefly { kind = FireflyKind.EvoBomb, delay = delay, power = DrawFinalBlowPower(i, count, FireflyFinalBlowPowers) };
+            var firefly = new Firefly
+            {
+                kind = FireflyKind.EvoBomb,
+                delay = delay,
+                power = DrawFinalBlowPower(i, count, FireflyFinalBlowPowers),
+            };
             SpawnFirefly(visualizer.GetPositionInSpaceOfEffects(Vector3.Zero), firefly, !fliesFromCounter);
 
             var turnsLeft = count - i - 1;
@@ -170,10 +192,11 @@ public sealed partial class M3EngineLine
     }
 
     // With only one or two moves to spare, the player is sure of a strong bonus.
-    private static int DrawFinalBlowPower(int index, int count, int[] powers) => (count, index) switch
-    {
-        ( > 2, _) => powers.DrawOne(),
-        (_, 0) => FirstFinalBlowPower,
-        _ => MatchTools.GetRandomBool() ? 7 : 5,
-    };
+    private static int DrawFinalBlowPower(int index, int count, int[] powers) =>
+        (count, index) switch
+        {
+            (> 2, _) => powers.DrawOne(),
+            (_, 0) => FirstFinalBlowPower,
+            _ => MatchTools.GetRandomBool() ? 7 : 5,
+        };
 }

@@ -1,3 +1,8 @@
+using Quorvel.Platform;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Turns;
+
 namespace Zentor.Board.Engine;
 
 // Where each cell's elements come from, and the wave in which the gravity hint runs along those paths.
@@ -34,7 +39,8 @@ public sealed partial class M3EngineLine
         return map;
     }
 
-    private static FlowConfig EnsureFlowConfig(int row, int col, FlowConfig?[,] targetArray) => targetArray[row, col] ??= new FlowConfig();
+    private static FlowConfig EnsureFlowConfig(int row, int col, FlowConfig?[,] targetArray) =>
+        targetArray[row, col] ??= new FlowConfig();
 
     private void UpdateGravityHint()
     {
@@ -59,7 +65,11 @@ public sealed partial class M3EngineLine
     /// <summary>Numbers the cells along the flow from every spawner that nothing falls or slides into.</summary>
     private void CalcGravityOrder()
     {
-        var tree = (from cell in cells.OfType<M3Cell>() from feeder in GravityFeedersOf(cell) select (feeder, cell)).ToLookup(link => link.feeder, link => link.cell);
+        var tree = (
+            from cell in cells.OfType<M3Cell>()
+            from feeder in GravityFeedersOf(cell)
+            select (feeder, cell)
+        ).ToLookup(link => link.feeder, link => link.cell);
         foreach (var root in spawnerCells.Where(cell => gravityFlowConfig[cell.row, cell.col] is null))
             SetOrder(tree, root, 1, []);
     }

@@ -1,3 +1,9 @@
+using Quorvel.Platform.Animation;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine;
 
 // Finding the whole of an obstacle that is made of several pieces.
@@ -15,7 +21,11 @@ public sealed partial class M3EngineLine
         foreach (var direction in elem.connectDirections.directions)
         {
             var isSide = direction is M3Direction.Up or M3Direction.Right or M3Direction.Down or M3Direction.Left;
-            if (isSide && GetElementAt(elem.Position + direction, false) is M3CupcakeElem { kind: M3ElementKind.Cupcake } next && !fullCupcake.Contains(next))
+            if (
+                isSide
+                && GetElementAt(elem.Position + direction, false) is M3CupcakeElem { kind: M3ElementKind.Cupcake } next
+                && !fullCupcake.Contains(next)
+            )
                 GetFullCupcakeFrom(next, fullCupcake);
         }
 
@@ -23,7 +33,11 @@ public sealed partial class M3EngineLine
     }
 
     public List<M3MoldElem> GetNearMoldsFrom(M3MoldElem elem) =>
-        [.. elem.connectDirections.directions.Select(direction => GetElementAt(elem.Position + direction, false)).OfType<M3MoldElem>()];
+        [
+            .. elem
+                .connectDirections.directions.Select(direction => GetElementAt(elem.Position + direction, false))
+                .OfType<M3MoldElem>(),
+        ];
 
     /// <summary>The pieces of a mold, nearest first.</summary>
     public List<M3MoldElem> GetFullMoldFrom(M3MoldElem elem)
@@ -36,10 +50,20 @@ public sealed partial class M3EngineLine
 
     /// <summary>The 2x2 block whose top-left piece is given.</summary>
     public HashSet<MatchAroundElement> GetMatchAroundGroup(MatchAroundElement element) =>
-        [element, .. MatchAroundOffsets.Select(offset => GetElementAt(element.Position + offset, false)).OfType<MatchAroundElement>()];
+        [
+            element,
+            .. MatchAroundOffsets
+                .Select(offset => GetElementAt(element.Position + offset, false))
+                .OfType<MatchAroundElement>(),
+        ];
 
     public List<M3Conveyor> GetNearConveyorsFrom(M3Conveyor conveyor) =>
-        [.. conveyor.connectDirections.directions.Select(direction => conveyor.Position + direction).Select(next => GetConveyorAt(next.Row, next.Column)).OfType<M3Conveyor>()];
+        [
+            .. conveyor
+                .connectDirections.directions.Select(direction => conveyor.Position + direction)
+                .Select(next => GetConveyorAt(next.Row, next.Column))
+                .OfType<M3Conveyor>(),
+        ];
 
     public HashSet<M3Conveyor> GetFullConveyorFrom(M3Conveyor conveyor)
     {
@@ -56,7 +80,9 @@ public sealed partial class M3EngineLine
 
     /// <summary>The conveyor at a position, if it is part of the same belt as the given one.</summary>
     public M3Conveyor? GetConveyorInsideGroup(M3Conveyor conveyor, int row, int col) =>
-        GetConveyorAt(row, col) is { } other && groupedConveyors.GetValueOrDefault(conveyor)?.Contains(other) == true ? other : null;
+        GetConveyorAt(row, col) is { } other && groupedConveyors.GetValueOrDefault(conveyor)?.Contains(other) == true
+            ? other
+            : null;
 
     private void ResetConveyors()
     {

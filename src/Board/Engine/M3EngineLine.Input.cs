@@ -1,3 +1,13 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Randomness;
+
 namespace Zentor.Board.Engine;
 
 // Routing the pointer to the match rule, holding back early moves, and answering touches that are no move.
@@ -29,12 +39,34 @@ public sealed partial class M3EngineLine
     public void DelayedTurnAction(Action callback)
     {
         nextTurnDelayedTween?.Kill();
-        nextTurnDelayedTween = Tween.Delayed(DelayedTurnSeconds, () => RunDelayedTurnAction(callback)).UseRealTime().Pause();
+        nextTurnDelayedTween = Tween
+            .Delayed(DelayedTurnSeconds, () => RunDelayedTurnAction(callback))
+            .UseRealTime()
+            .Pause();
     }
 
     public static bool ElementHaveInteractiveAction(M3Element elem) =>
         (elem.blocker is not null && !IsElementBlockerSelectable(elem.blocker))
-        || elem.kind is M3ElementKind.Souvenir or M3ElementKind.BigSouvenir or M3ElementKind.Box or M3ElementKind.Granite or M3ElementKind.Ground or M3ElementKind.Bush or M3ElementKind.ImmortalBush or M3ElementKind.Fireworks or M3ElementKind.IceCube or M3ElementKind.GoldGround or M3ElementKind.HoneyPot or M3ElementKind.Heart or M3ElementKind.HeartPair or M3ElementKind.StaticGranite or M3ElementKind.JellyCube or M3ElementKind.ColorizedBlocker or M3ElementKind.BlockerWithTask or M3ElementKind.Clouds or M3ElementKind.SnowGenerator;
+        || elem.kind
+            is M3ElementKind.Souvenir
+                or M3ElementKind.BigSouvenir
+                or M3ElementKind.Box
+                or M3ElementKind.Granite
+                or M3ElementKind.Ground
+                or M3ElementKind.Bush
+                or M3ElementKind.ImmortalBush
+                or M3ElementKind.Fireworks
+                or M3ElementKind.IceCube
+                or M3ElementKind.GoldGround
+                or M3ElementKind.HoneyPot
+                or M3ElementKind.Heart
+                or M3ElementKind.HeartPair
+                or M3ElementKind.StaticGranite
+                or M3ElementKind.JellyCube
+                or M3ElementKind.ColorizedBlocker
+                or M3ElementKind.BlockerWithTask
+                or M3ElementKind.Clouds
+                or M3ElementKind.SnowGenerator;
 
     /// <summary>Lets an obstacle react to a touch with its own sound and animation.</summary>
     public void DoElementInteractiveAction(M3Element elem)
@@ -47,7 +79,10 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>Shows that tapping the element does nothing.</summary>
-    public void PingElement(M3Element element) => visualizer.AnimateElementNoAction(element.kind.IsMulticellFillerKind() ? GetMulticellRoot(element) ?? element : element);
+    public void PingElement(M3Element element) =>
+        visualizer.AnimateElementNoAction(
+            element.kind.IsMulticellFillerKind() ? GetMulticellRoot(element) ?? element : element
+        );
 
     /// <summary>Shows every marble but the coins as selected, one after another.</summary>
     public void SelectAllMarbles()
@@ -58,10 +93,14 @@ public sealed partial class M3EngineLine
         selectingMarblesSeq?.Kill();
         selectingMarblesSeq = new Sequence();
         foreach (var (index, marble) in marbles.Index())
-            selectingMarblesSeq.InsertCallback(index * FramesBetweenSelectedMarbles * Time.Delta, () => visualizer.AnimateElementSelected(marble));
+            selectingMarblesSeq.InsertCallback(
+                index * FramesBetweenSelectedMarbles * Time.Delta,
+                () => visualizer.AnimateElementSelected(marble)
+            );
     }
 
-    private Position ScreenToGrid(Vector2 screenPoint) => visualizer.TransformPointToGrid(M3Camera.ScreenToWorld(screenPoint));
+    private Position ScreenToGrid(Vector2 screenPoint) =>
+        visualizer.TransformPointToGrid(M3Camera.ScreenToWorld(screenPoint));
 
     private void RunDelayedTurnAction(Action callback)
     {

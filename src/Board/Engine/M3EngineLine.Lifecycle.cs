@@ -1,3 +1,12 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using Quorvel.Platform;
+using Quorvel.Platform.Animation;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Configuration;
+using Zentor.Board.Model.Levels;
+
 namespace Zentor.Board.Engine;
 
 // Opening, running and stopping a level. Each routine can be stepped by frames or run to its end at once.
@@ -17,7 +26,8 @@ public sealed partial class M3EngineLine
         }
     }
 
-    public static bool IsTierPlayable([NotNullWhen(true)] M3Tier? tier) => tier is not null && tier.cells.OfType<M3Cell>().Any();
+    public static bool IsTierPlayable([NotNullWhen(true)] M3Tier? tier) =>
+        tier is not null && tier.cells.OfType<M3Cell>().Any();
 
     public void CacheLevelKindAndIndexFromUserData() => (levelKind, levelIndex) = manager.GetRunningLevelInfo();
 

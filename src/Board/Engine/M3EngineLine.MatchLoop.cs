@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Elements;
+
 namespace Zentor.Board.Engine;
 
 // One turn, from the selection to the refilled board.
@@ -46,7 +48,11 @@ public sealed partial class M3EngineLine
     /// <summary>Whether a move may start now, with the given element or, for a booster, with none.</summary>
     public bool CanStartNextTurnForElement(M3Element? elem)
     {
-        if (cachedTier is null || !tutorialEngine.CanProcessTutorialElementTurn(elem, turnsMaked) || CheckAllTaskFinished())
+        if (
+            cachedTier is null
+            || !tutorialEngine.CanProcessTutorialElementTurn(elem, turnsMaked)
+            || CheckAllTaskFinished()
+        )
             return false;
         if ((IsLimitUsedUp && !_runnedFromConstructor) || nextTurnDelayedTween is not null)
             return false;
@@ -54,7 +60,9 @@ public sealed partial class M3EngineLine
             return true;
 
         // An element that has come to rest can be played while the rest of the turn is still falling.
-        var isAtRest = gameState == M3GameState.PlayerTurn || (gameState == M3GameState.TurnAnimation && mainFlow.Elapsed() >= elem.selectionAvailableDelay);
+        var isAtRest =
+            gameState == M3GameState.PlayerTurn
+            || (gameState == M3GameState.TurnAnimation && mainFlow.Elapsed() >= elem.selectionAvailableDelay);
         return isAtRest && !IsHeldByClouds(elem);
     }
 
@@ -89,7 +97,8 @@ public sealed partial class M3EngineLine
         ResetDamage();
     }
 
-    private void AnimateScoresForThisLoop() => mainFlow.InsertCallback(addScoresDelay + ScoreBarLagSeconds, ui.AnimatePrograssBar);
+    private void AnimateScoresForThisLoop() =>
+        mainFlow.InsertCallback(addScoresDelay + ScoreBarLagSeconds, ui.AnimatePrograssBar);
 
     private void ShowCongratulation()
     {

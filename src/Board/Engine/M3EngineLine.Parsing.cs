@@ -1,3 +1,15 @@
+using System.Collections;
+using Quorvel.Platform;
+using Quorvel.Platform.Animation;
+using Zentor.Board.Engine.Parsing;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Spawning;
+
 namespace Zentor.Board.Engine;
 
 // Turning a tier into the live board: its colours, cells, walls, portals and spawners.
@@ -13,7 +25,10 @@ public sealed partial class M3EngineLine
     public int CalcItemsInSpawners(M3SpawnKind spawnKind)
     {
         var limit = spawnLimits.GetValueOrDefault(spawnKind);
-        var counts = spawners.Values.Where(spawner => spawner.IsExists).Select(spawner => spawner.CalcTotalSpawnCount(spawnKind, limit)).ToList();
+        var counts = spawners
+            .Values.Where(spawner => spawner.IsExists)
+            .Select(spawner => spawner.CalcTotalSpawnCount(spawnKind, limit))
+            .ToList();
         return counts.Contains(-1) ? -1 : counts.Sum();
     }
 
@@ -81,7 +96,9 @@ public sealed partial class M3EngineLine
         foreach (var entry in tier.colors)
         {
             if (allowed?.Contains(entry.Value) == false)
-                EngineLog.Warning($"Level has forbidden color {entry.Value} and should not be used for this specific board!");
+                EngineLog.Warning(
+                    $"Level has forbidden color {entry.Value} and should not be used for this specific board!"
+                );
             colors.Add(entry);
         }
 
@@ -112,7 +129,8 @@ public sealed partial class M3EngineLine
     }
 
     // Never empty: with no tier loaded the window is the single position (0, 0), which lookups still read.
-    private T?[,] NewGrid<T>() where T : class => new T?[Math.Max(MaxRowCount, 1), Math.Max(MaxColCount, 1)];
+    private T?[,] NewGrid<T>()
+        where T : class => new T?[Math.Max(MaxRowCount, 1), Math.Max(MaxColCount, 1)];
 
     private void ParsePosition(M3Tier tier, Position position, TierCensus census)
     {
@@ -158,7 +176,12 @@ public sealed partial class M3EngineLine
         }
 
         if (prototype.portalEnter is { } entry)
-            cell.portalEnter = new M3Portal(entry) { cell = cell, pair = new M3Portal(entry.pair!), isEnter = true };
+            cell.portalEnter = new M3Portal(entry)
+            {
+                cell = cell,
+                pair = new M3Portal(entry.pair!),
+                isEnter = true,
+            };
         return cell;
     }
 

@@ -1,17 +1,60 @@
+using System.Collections;
+using Quorvel.Utilities;
+using Zentor.Board.Engine.Parsing;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+
 namespace Zentor.Board.Engine;
 
 // Placing a tier's elements, and gathering the obstacles among them into their lists and groups.
 public sealed partial class M3EngineLine
 {
-    private static readonly M3ElementKind[] RandomBombKinds = [M3ElementKind.EvoBomb2, M3ElementKind.EvoBomb3, M3ElementKind.EvoBomb4];
+    private static readonly M3ElementKind[] RandomBombKinds =
+    [
+        M3ElementKind.EvoBomb2,
+        M3ElementKind.EvoBomb3,
+        M3ElementKind.EvoBomb4,
+    ];
 
     private void ForgetObstacles()
     {
-        ReadOnlySpan<IList> lists = [randomSpawnedElements, bushes, immortalBushes, clouds, mustBeEatenByClouds, vines, iceBombs, topazes, worms, hearts, cupcakes, counterMolds, matchAroundGroups, cherries, snowGenerators, disjointGroup, migrators];
+        ReadOnlySpan<IList> lists =
+        [
+            randomSpawnedElements,
+            bushes,
+            immortalBushes,
+            clouds,
+            mustBeEatenByClouds,
+            vines,
+            iceBombs,
+            topazes,
+            worms,
+            hearts,
+            cupcakes,
+            counterMolds,
+            matchAroundGroups,
+            cherries,
+            snowGenerators,
+            disjointGroup,
+            migrators,
+        ];
         foreach (var list in lists)
             list.Clear();
 
-        ReadOnlySpan<IDictionary> maps = [mistClouds, colorGroups, molds, bushDirectionGroups, immortalBushDirectionGroups, cloudsDirectionGroups, eatenByCloudsElements];
+        ReadOnlySpan<IDictionary> maps =
+        [
+            mistClouds,
+            colorGroups,
+            molds,
+            bushDirectionGroups,
+            immortalBushDirectionGroups,
+            cloudsDirectionGroups,
+            eatenByCloudsElements,
+        ];
         foreach (var map in maps)
             map.Clear();
 
@@ -42,7 +85,10 @@ public sealed partial class M3EngineLine
 
     private void PlaceUncoloredMarble(Position position)
     {
-        var marble = new M3Element { kind = levelKind == M3LevelKind.Roulette ? M3ElementKind.None : M3ElementKind.Marble };
+        var marble = new M3Element
+        {
+            kind = levelKind == M3LevelKind.Roulette ? M3ElementKind.None : M3ElementKind.Marble,
+        };
         SetElementPosition(marble, position.Row, position.Column);
         randomSpawnedElements.Add(marble);
     }
@@ -85,18 +131,19 @@ public sealed partial class M3EngineLine
             randomSpawnedElements.Add(element);
     }
 
-    private List<M3Element>? ListForKind(M3ElementKind kind) => kind switch
-    {
-        M3ElementKind.Cherry => cherries,
-        M3ElementKind.IceBomb => iceBombs,
-        M3ElementKind.Bush => bushes,
-        M3ElementKind.ImmortalBush => immortalBushes,
-        M3ElementKind.Clouds => clouds,
-        M3ElementKind.DisjointGroup => disjointGroup,
-        M3ElementKind.Migrator => migrators,
-        M3ElementKind.SnowGenerator => snowGenerators,
-        _ => null,
-    };
+    private List<M3Element>? ListForKind(M3ElementKind kind) =>
+        kind switch
+        {
+            M3ElementKind.Cherry => cherries,
+            M3ElementKind.IceBomb => iceBombs,
+            M3ElementKind.Bush => bushes,
+            M3ElementKind.ImmortalBush => immortalBushes,
+            M3ElementKind.Clouds => clouds,
+            M3ElementKind.DisjointGroup => disjointGroup,
+            M3ElementKind.Migrator => migrators,
+            M3ElementKind.SnowGenerator => snowGenerators,
+            _ => null,
+        };
 
     /// <summary>Gives each colour group a colour of its own; colours repeat only when there are more groups than colours.</summary>
     private void ProcessColorGroups()
@@ -115,7 +162,12 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>Covers the element at the prototype's position with a new element of a growing kind.</summary>
-    private void EatElement(M3Element prototype, List<M3Element> growElements, OrderedDictionary<M3Element, M3Element> eatenElements, M3ElementKind growKind)
+    private void EatElement(
+        M3Element prototype,
+        List<M3Element> growElements,
+        OrderedDictionary<M3Element, M3Element> eatenElements,
+        M3ElementKind growKind
+    )
     {
         if (elements[prototype.row, prototype.col] is not { } eaten)
             return;
@@ -138,7 +190,12 @@ public sealed partial class M3EngineLine
             if (cells[bush.row, bush.col] is not { blocker: null } cell)
                 continue;
 
-            cell.blocker = new M3CellBlocker { blockerKind = M3BlockerKind.kCell, cellBlockerKind = M3CellBlockerKind.Honey, lives = 1 };
+            cell.blocker = new M3CellBlocker
+            {
+                blockerKind = M3BlockerKind.kCell,
+                cellBlockerKind = M3CellBlockerKind.Honey,
+                lives = 1,
+            };
             cell.blocker.ResetLiveTimings(0f);
             census.Add(M3CellBlockerKind.Honey);
         }
@@ -149,19 +206,28 @@ public sealed partial class M3EngineLine
     {
         yield return Sliced(topazes, SpreadTopaz);
         wormController = new WormController(this, visualizer, worms);
-        yield return FindGroups(PiecesOf<M3CupcakeElem>(M3ElementKind.Cupcake), piece => [.. GetFullCupcakeFrom(piece, [])], cupcakes);
+        yield return FindGroups(
+            PiecesOf<M3CupcakeElem>(M3ElementKind.Cupcake),
+            piece => [.. GetFullCupcakeFrom(piece, [])],
+            cupcakes
+        );
         yield return FindGroups(conveyors.OfType<M3Conveyor>(), GetFullConveyorFrom, conveyorGroups);
         foreach (var belt in conveyorGroups)
         foreach (var conveyor in belt)
             groupedConveyors[conveyor] = belt;
 
-        yield return FindGroups(PiecesOf<MatchAroundElement>(M3ElementKind.MatchAround), GetMatchAroundGroup, matchAroundGroups);
+        yield return FindGroups(
+            PiecesOf<MatchAroundElement>(M3ElementKind.MatchAround),
+            GetMatchAroundGroup,
+            matchAroundGroups
+        );
         yield return Sliced(counterMolds, mold => molds[mold] = [.. GetFullMoldFrom(mold)]);
         yield return Sliced(hearts, heart => heart.wayPoints.ForEach(point => elemWays[point.row, point.col] = point));
         yield return Sliced(cells.OfType<M3Cell>().Select(cell => cell.portalEnter).OfType<M3Portal>(), LinkPortalExit);
     }
 
-    private IEnumerable<T> PiecesOf<T>(M3ElementKind kind) where T : M3Element => elements.OfType<T>().Where(piece => piece.kind == kind);
+    private IEnumerable<T> PiecesOf<T>(M3ElementKind kind)
+        where T : M3Element => elements.OfType<T>().Where(piece => piece.kind == kind);
 
     // The filter is lazy on purpose: each group found takes its members out of those still to come.
     private IEnumerator FindGroups<T>(IEnumerable<T> pieces, Func<T, HashSet<T>> groupOf, List<HashSet<T>> groups) =>

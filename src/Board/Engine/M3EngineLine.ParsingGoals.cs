@@ -1,9 +1,19 @@
+using Quorvel.Platform.Numerics;
+using Zentor.Board.Engine.Parsing;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+
 namespace Zentor.Board.Engine;
 
 // Setting up a tier's goals, quests and star scores from what its designer asks and what its board holds.
 public sealed partial class M3EngineLine
 {
-    public Quest? GetQuestForKind(QuestKind kind, M3Color color) => Quests.Find(quest => quest.kind == kind && quest.color == color);
+    public Quest? GetQuestForKind(QuestKind kind, M3Color color) =>
+        Quests.Find(quest => quest.kind == kind && quest.color == color);
 
     private void ParseTasks(M3Tier tier, TierCensus census)
     {
@@ -19,7 +29,10 @@ public sealed partial class M3EngineLine
         ImplyTask(M3TaskKind.Topaz, census[M3TopazKind.Topaz]);
         ImplyTask(M3TaskKind.Worm, census[M3TopazKind.Worm]);
         var souvenirsToCome = Math.Max(0, CalcItemsInSpawners(M3SpawnKind.Souvenir));
-        ImplyTask(M3TaskKind.Souvenir, souvenirsToCome + census[M3ElementKind.Souvenir] + census[M3ElementKind.BigSouvenir]);
+        ImplyTask(
+            M3TaskKind.Souvenir,
+            souvenirsToCome + census[M3ElementKind.Souvenir] + census[M3ElementKind.BigSouvenir]
+        );
         ImplyTask(M3TaskKind.Migrator, census[M3ElementKind.Migrator]);
         ImplyTask(M3TaskKind.ColorizedMatchAround, census[M3ElementKind.ColorizedMatchAround]);
         ImplyTask(M3TaskKind.MatchAroundWhole, census[M3ElementKind.MatchAroundWhole]);
@@ -31,27 +44,32 @@ public sealed partial class M3EngineLine
         if (!task.IsValid || TargetOf(task, census) is not { } target)
             return;
 
-        Tasks.TryAdd(task.kind, new M3Task { targetProgress = target, color = task.kind.IsMarbleTask() ? task.color : M3Color.None });
+        Tasks.TryAdd(
+            task.kind,
+            new M3Task { targetProgress = target, color = task.kind.IsMarbleTask() ? task.color : M3Color.None }
+        );
     }
 
     /// <summary>The target of a designer's goal on this board, or none when the board leaves no such goal.</summary>
-    private int? TargetOf(M3TaskHolder task, TierCensus census) => task.kind switch
-    {
-        _ when !task.IsBlockerTask => task.target,
-        M3TaskKind.Cupcake => Math.Min(task.target, cupcakes.Count),
-        M3TaskKind.MatchAround => Math.Min(task.target, matchAroundGroups.Count),
-        _ when !task.kind.IsAutomaticGoal() => task.target,
-        _ => CountAutomaticGoal(task.kind, census) is > 0 and var count ? count : null,
-    };
+    private int? TargetOf(M3TaskHolder task, TierCensus census) =>
+        task.kind switch
+        {
+            _ when !task.IsBlockerTask => task.target,
+            M3TaskKind.Cupcake => Math.Min(task.target, cupcakes.Count),
+            M3TaskKind.MatchAround => Math.Min(task.target, matchAroundGroups.Count),
+            _ when !task.kind.IsAutomaticGoal() => task.target,
+            _ => CountAutomaticGoal(task.kind, census) is > 0 and var count ? count : null,
+        };
 
-    private int CountAutomaticGoal(M3TaskKind kind, TierCensus census) => kind switch
-    {
-        // Immortal bushes keep growing new ones, so there is no clearing them all.
-        M3TaskKind.Bush => immortalBushes.Count > 0 ? 0 : bushes.Count,
-        M3TaskKind.Clouds => clouds.Count,
-        _ when kind.ToElementBlockerKind() is not M3ElementBlockerKind.kNone and var blocker => census[blocker],
-        _ => census[kind.ToElementKind(throwOnFail: true)],
-    };
+    private int CountAutomaticGoal(M3TaskKind kind, TierCensus census) =>
+        kind switch
+        {
+            // Immortal bushes keep growing new ones, so there is no clearing them all.
+            M3TaskKind.Bush => immortalBushes.Count > 0 ? 0 : bushes.Count,
+            M3TaskKind.Clouds => clouds.Count,
+            _ when kind.ToElementBlockerKind() is not M3ElementBlockerKind.kNone and var blocker => census[blocker],
+            _ => census[kind.ToElementKind(throwOnFail: true)],
+        };
 
     /// <summary>Adds a goal that follows from the board. It overrules a designer's goal of the same kind.</summary>
     private void ImplyTask(M3TaskKind kind, int target, M3Color color = M3Color.None)
@@ -75,7 +93,11 @@ public sealed partial class M3EngineLine
         else if (census.HasHoney || HasHoneyInSpawners())
         {
             levelTileKind = M3CellBlockerKind.Honey;
-            Tasks[M3TaskKind.Honey] = new M3Task { curProgress = census[M3CellBlockerKind.Honey], targetProgress = GetCellCount() - groupedConveyors.Count };
+            Tasks[M3TaskKind.Honey] = new M3Task
+            {
+                curProgress = census[M3CellBlockerKind.Honey],
+                targetProgress = GetCellCount() - groupedConveyors.Count,
+            };
         }
     }
 
@@ -113,7 +135,10 @@ public sealed partial class M3EngineLine
             M3LimitKind.None => infinityLimitAdditionalScore,
             _ => 0,
         };
-        var bombScore = elements.OfType<M3Element>().Where(element => M3DataHelper.KindIsEvoBomb(element.kind)).Sum(bomb => GetScoreForElementKind(bomb.kind));
+        var bombScore = elements
+            .OfType<M3Element>()
+            .Where(element => M3DataHelper.KindIsEvoBomb(element.kind))
+            .Sum(bomb => GetScoreForElementKind(bomb.kind));
         minTaskScore = Tasks.Sum(goal => ScoreOfTask(goal.Key, goal.Value)) + bombScore + limitScore;
         starScores = [.. scoreValues.Select(multiplier => (int)(multiplier * minTaskScore))];
     }
@@ -126,12 +151,14 @@ public sealed partial class M3EngineLine
             M3TaskKind.Snow => left * GetScoreForCellBlocker(M3CellBlockerKind.Snow),
             M3TaskKind.Honey => left * GetScoreForCellBlocker(M3CellBlockerKind.Honey),
             M3TaskKind.Souvenir => left * GetScoreForElementKind(M3ElementKind.Souvenir),
-            M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree => left * GetScoreForElementKind(M3ElementKind.Marble),
+            M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree => left
+                * GetScoreForElementKind(M3ElementKind.Marble),
             M3TaskKind.Gold => PiecesOf<M3Element>(M3ElementKind.GoldGround).Sum(ScoreOfGoldGround),
             _ => 0,
         };
     }
 
     private int ScoreOfGoldGround(M3Element ground) =>
-        GetScoreForElementKind(M3ElementKind.GoldGround) + GetScoreForElementKind(M3ElementKind.Ground) * Math.Max(0, ground.lives - 1);
+        GetScoreForElementKind(M3ElementKind.GoldGround)
+        + GetScoreForElementKind(M3ElementKind.Ground) * Math.Max(0, ground.lives - 1);
 }

@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Goals;
+
 namespace Zentor.Board.Engine;
 
 // Leaving a level that is not won.
@@ -43,12 +45,20 @@ public sealed partial class M3EngineLine
             yield break;
 
         foreach (var (kind, task) in Tasks)
-            yield return new M3TaskResult(task.curProgress, task.targetProgress, manager.GetTaskAnalyticsName(kind, task));
+            yield return new M3TaskResult(
+                task.curProgress,
+                task.targetProgress,
+                manager.GetTaskAnalyticsName(kind, task)
+            );
 
         var turnTarget = cachedTier?.turnLimit ?? manager.TurnsLimit;
         if (turnTarget > 0)
             yield return new M3TaskResult(turnsMaked, turnTarget, TurnsName);
-        yield return new M3TaskResult(Tasks.Values.Sum(task => task.curProgress), Tasks.Values.Sum(task => task.targetProgress), TotalName);
+        yield return new M3TaskResult(
+            Tasks.Values.Sum(task => task.curProgress),
+            Tasks.Values.Sum(task => task.targetProgress),
+            TotalName
+        );
     }
 
     private void OnQuitAccepted()

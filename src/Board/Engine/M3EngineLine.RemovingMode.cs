@@ -1,3 +1,8 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Animation.Keys;
+using Quorvel.Platform.Input;
+using Zentor.Board.Model.Elements;
+
 namespace Zentor.Board.Engine;
 
 // The cheat in which taps delete elements, and the board refills when it is switched off.

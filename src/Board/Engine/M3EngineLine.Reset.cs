@@ -1,3 +1,6 @@
+using System.Collections;
+using Zentor.Board.Model.Boosters;
+
 namespace Zentor.Board.Engine;
 
 // Clearing the engine between tiers and between levels.

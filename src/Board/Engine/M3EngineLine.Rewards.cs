@@ -1,3 +1,8 @@
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Randomness;
+
 namespace Zentor.Board.Engine;
 
 // The stars and coins of a level.
@@ -7,13 +12,17 @@ public sealed partial class M3EngineLine
 
     public int AttemptsCount => attemptNumber + additionalTries;
 
-    public int AcquiredStarsCount => levelKind switch
-    {
-        _ when IsTutorialLevel => 0,
-        M3LevelKind.Main or M3LevelKind.LevelOfTheDay or M3LevelKind.GoldenRush => Math.Min(MaxStars, starScores.Count(threshold => playerScore >= threshold)),
-        M3LevelKind.Puzzle => Math.Clamp(MaxStars - attemptNumber, 0, MaxStars) + 1,
-        _ => 0,
-    };
+    public int AcquiredStarsCount =>
+        levelKind switch
+        {
+            _ when IsTutorialLevel => 0,
+            M3LevelKind.Main or M3LevelKind.LevelOfTheDay or M3LevelKind.GoldenRush => Math.Min(
+                MaxStars,
+                starScores.Count(threshold => playerScore >= threshold)
+            ),
+            M3LevelKind.Puzzle => Math.Clamp(MaxStars - attemptNumber, 0, MaxStars) + 1,
+            _ => 0,
+        };
 
     public Dictionary<MatchReward, int> GetCollectedRewards()
     {
@@ -50,13 +59,37 @@ public sealed partial class M3EngineLine
 
     public void ShowCoinAt(Vector3 pos, float delay, int count, bool needToShowFlying)
     {
-        RunAtFlowTime(delay, () => ui.ShowFlyingObject(new M3FlyingUIObject { kind = FlyingObjectKind.Coin, count = count, pos = match3Container.TransformPoint(pos), isHidden = !needToShowFlying }));
+        RunAtFlowTime(
+            delay,
+            () =>
+                ui.ShowFlyingObject(
+                    new M3FlyingUIObject
+                    {
+                        kind = FlyingObjectKind.Coin,
+                        count = count,
+                        pos = match3Container.TransformPoint(pos),
+                        isHidden = !needToShowFlying,
+                    }
+                )
+        );
         mainFlow.InsertCallback(delay + ui.M3ObjectFlyDuration, ShowCoinsTooltipIfPlaying);
     }
 
     /// <summary>Flies a final-blow bonus from the host's move counter to a board-local position.</summary>
     public void ShowFlyingBonusSpawner(Vector3 target, float delay, float duration) =>
-        RunAtFlowTime(delay, () => ui.ShowFlyingObjectWithBoardTarget(new M3FlyingUIObject { kind = FlyingObjectKind.BonusSpawner, pos = match3Container.TransformPoint(target) }, null, duration));
+        RunAtFlowTime(
+            delay,
+            () =>
+                ui.ShowFlyingObjectWithBoardTarget(
+                    new M3FlyingUIObject
+                    {
+                        kind = FlyingObjectKind.BonusSpawner,
+                        pos = match3Container.TransformPoint(target),
+                    },
+                    null,
+                    duration
+                )
+        );
 
     /// <summary>With the given chance, a string of coins flies up from the element.</summary>
     public void GenerateCoinRewardForElementAtDelay(M3Element elem, float chance, float delay)

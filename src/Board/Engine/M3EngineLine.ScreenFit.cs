@@ -1,3 +1,10 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Utilities;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Geometry;
+
 namespace Zentor.Board.Engine;
 
 // Fitting the board into the host's board panel.
@@ -16,7 +23,16 @@ public sealed partial class M3EngineLine
         var cellSize = BoardConfig.CellSize;
 
         Vector3 ScaleToFit(int rows, int columns) =>
-            MatchTools.CalcBoardScaleToFitUI(canvas, panel, M3Camera, rows, columns, cellSize, cellSize.X * BorderInCells, offsets);
+            MatchTools.CalcBoardScaleToFitUI(
+                canvas,
+                panel,
+                M3Camera,
+                rows,
+                columns,
+                cellSize,
+                cellSize.X * BorderInCells,
+                offsets
+            );
 
         // A small board is drawn no larger than the reference board, so that cells keep their size from level to level.
         var ownScale = ScaleToFit(endRow - startRow + 1, endCol - startCol + 1);
@@ -26,7 +42,13 @@ public sealed partial class M3EngineLine
         match3ContainerOffset.LocalScale = scale;
         ui.SetScale(scale);
         if (!needToSavePos)
-            match3ContainerOffset.LocalPosition = MatchTools.CalcBoardPositionToFitUI(canvas, panel, M3Camera, scale, offsets);
+            match3ContainerOffset.LocalPosition = MatchTools.CalcBoardPositionToFitUI(
+                canvas,
+                panel,
+                M3Camera,
+                scale,
+                offsets
+            );
         ConfigEffectsCulling();
     }
 

@@ -1,3 +1,7 @@
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine;
 
 // Drawing a chain, element by element, and playing it when the finger lifts.
@@ -13,15 +17,19 @@ public sealed partial class M3EngineLine
     public int GetSelectedKiteCount => selectedElements.Sum(element => GetKiteCount(element.kind));
 
     /// <summary>False while a chain is being drawn.</summary>
-    public bool UICanReactOnInput => cachedTier is null || selectedElements.Count == 0 || (selectedElements.Count == 1 && onceTappedElement is not null);
+    public bool UICanReactOnInput =>
+        cachedTier is null
+        || selectedElements.Count == 0
+        || (selectedElements.Count == 1 && onceTappedElement is not null);
 
-    public static int GetKiteCount(M3ElementKind kind) => kind switch
-    {
-        M3ElementKind.EvoBomb2 => 1,
-        M3ElementKind.EvoBomb3 => 2,
-        M3ElementKind.EvoBomb4 => 3,
-        _ => 0,
-    };
+    public static int GetKiteCount(M3ElementKind kind) =>
+        kind switch
+        {
+            M3ElementKind.EvoBomb2 => 1,
+            M3ElementKind.EvoBomb3 => 2,
+            M3ElementKind.EvoBomb4 => 3,
+            _ => 0,
+        };
 
     /// <summary>Hands the next match loop a ready-made selection, as the tap and swap rules do.</summary>
     public void SetSelectedElements(IEnumerable<M3Element>? elements, M3Element? last)
@@ -50,7 +58,8 @@ public sealed partial class M3EngineLine
         ui.HideMatchBubble();
     }
 
-    public bool IsOnceTappedEqualsSelectedBonus() => onceTappedElement is not null && (onceTappedElement == selectedEvoBomb || onceTappedElement == selectedBonus);
+    public bool IsOnceTappedEqualsSelectedBonus() =>
+        onceTappedElement is not null && (onceTappedElement == selectedEvoBomb || onceTappedElement == selectedBonus);
 
     public void SetVisualSelectedForElement(bool selected, M3Element elem, bool showPlus)
     {
@@ -62,7 +71,13 @@ public sealed partial class M3EngineLine
     {
         // Touching something else gives up on a bonus that waits for its second tap, and starts afresh.
         var startsAfresh = onceTappedElement is not null;
-        if (!(startsAfresh ? IsElementSelectable(elem) : ElementCanBeSelectedFrom(elem, lastSelectedElement, selectedElements.Count)))
+        if (
+            !(
+                startsAfresh
+                    ? IsElementSelectable(elem)
+                    : ElementCanBeSelectedFrom(elem, lastSelectedElement, selectedElements.Count)
+            )
+        )
             return M3SelectionResult.Failed;
         if (startsAfresh)
             ResetOnceTappedElemDelayedDeselection(finish: true);
@@ -130,7 +145,8 @@ public sealed partial class M3EngineLine
             visualizer.TurnOnEvobombPreappearOnElement(selectedElements[^1], selectedElements.Count);
     }
 
-    private void ShowMatchBubbleAt(M3Element elem) => ui.ShowMatchBubble(GenerateScorePosition(elem.row, elem.col), selectedElements.Count);
+    private void ShowMatchBubbleAt(M3Element elem) =>
+        ui.ShowMatchBubble(GenerateScorePosition(elem.row, elem.col), selectedElements.Count);
 
     private void FinishChain()
     {
@@ -153,14 +169,22 @@ public sealed partial class M3EngineLine
     private void WaitForSecondTap()
     {
         ResetOnceTappedElemDelayedDeselection(finish: false);
-        onceTappedElemDeselectionTween = Tween.Delayed(onceTappedElemDeselectionDelay, () =>
-        {
-            ResetSelectedEvoBomb(deselectView: true, undarklight: true, animateEffectors: true, removeEvoEffectors: true);
-            ResetSelectedSpring(deselectView: true, undarklight: true);
-            ResetSelectedElements(deselectView: true, clearDarklightedElements: false);
-            HighlightTurn(needPause: false);
-            onceTappedElemDeselectionTween = null;
-        });
+        onceTappedElemDeselectionTween = Tween.Delayed(
+            onceTappedElemDeselectionDelay,
+            () =>
+            {
+                ResetSelectedEvoBomb(
+                    deselectView: true,
+                    undarklight: true,
+                    animateEffectors: true,
+                    removeEvoEffectors: true
+                );
+                ResetSelectedSpring(deselectView: true, undarklight: true);
+                ResetSelectedElements(deselectView: true, clearDarklightedElements: false);
+                HighlightTurn(needPause: false);
+                onceTappedElemDeselectionTween = null;
+            }
+        );
     }
 
     private void FireSelectedBonus()
@@ -170,7 +194,12 @@ public sealed partial class M3EngineLine
         {
             visualizer.UndarklightElements();
             DefaultMatchLoop(showFireflyIfWin: false);
-            ResetSelectedEvoBomb(deselectView: false, undarklight: true, animateEffectors: false, removeEvoEffectors: false);
+            ResetSelectedEvoBomb(
+                deselectView: false,
+                undarklight: true,
+                animateEffectors: false,
+                removeEvoEffectors: false
+            );
             ResetSelectedSpring(deselectView: false, undarklight: true);
             ResetSelectedElements(deselectView: false, clearDarklightedElements: false);
         });

@@ -1,3 +1,8 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Animation.Keys;
+using Quorvel.Platform.Input;
+
 namespace Zentor.Board.Engine;
 
 // The developer keys of roulette and shuffle-test levels, and the tests that they keep running.
@@ -29,7 +34,9 @@ public sealed partial class M3EngineLine
 
     private void BeginRouletteTest()
     {
-        rouletteTestResults = Enumerable.Range(0, RouletteTestLineCounts).ToDictionary(lines => lines, _ => new Dictionary<int, int>());
+        rouletteTestResults = Enumerable
+            .Range(0, RouletteTestLineCounts)
+            .ToDictionary(lines => lines, _ => new Dictionary<int, int>());
         RouletteIteration = RouletteTestIterations * RouletteTestLineCounts;
         manager.RouletteLinesCount = -1;
         SetGameState(M3GameState.RouletteTest);

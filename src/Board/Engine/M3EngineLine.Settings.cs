@@ -1,3 +1,6 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
 

@@ -1,3 +1,12 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Engine.Lines;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Turns;
+
 namespace Zentor.Board.Engine;
 
 // Making sure that the player has a move, hinting at it, and shuffling when there is none.
@@ -61,8 +70,16 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>A random line of at least the given length through the cell; a shorter one means that none was found.</summary>
-    public List<M3Cell> GetLineOfCellsFrom(M3Cell cell, ICollection<M3Cell>? availableCells, int length, M3Cell?[,]? cellsBoard = null) =>
-        new RandomLineWalk(from => GetConnectableNeighborCellsForCell(from, availableCells, cellsBoard), length).Through(cell);
+    public List<M3Cell> GetLineOfCellsFrom(
+        M3Cell cell,
+        ICollection<M3Cell>? availableCells,
+        int length,
+        M3Cell?[,]? cellsBoard = null
+    ) =>
+        new RandomLineWalk(
+            from => GetConnectableNeighborCellsForCell(from, availableCells, cellsBoard),
+            length
+        ).Through(cell);
 
     /// <summary>Rearranges the board so that it has a move. The element is the shuffle booster's target, if that is used.</summary>
     public bool Shuffle(bool showMessage, M3Element? elem)
@@ -77,17 +94,35 @@ public sealed partial class M3EngineLine
         return shuffled;
     }
 
-    public static bool IsElementCanBeShuffled(M3Element elem) => elem.kind == M3ElementKind.Marble && (elem.blocker is null || IsElementBlockerCanBeShuffled(elem.blocker));
+    public static bool IsElementCanBeShuffled(M3Element elem) =>
+        elem.kind == M3ElementKind.Marble && (elem.blocker is null || IsElementBlockerCanBeShuffled(elem.blocker));
 
     public static bool IsElementBlockerCanBeShuffled(M3ElementBlocker blocker) =>
-        blocker.elemBlockerKind is not (M3ElementBlockerKind.Chain or M3ElementBlockerKind.Ice or M3ElementBlockerKind.Vine or M3ElementBlockerKind.Jelly);
+        blocker.elemBlockerKind
+            is not (
+                M3ElementBlockerKind.Chain
+                or M3ElementBlockerKind.Ice
+                or M3ElementBlockerKind.Vine
+                or M3ElementBlockerKind.Jelly
+            );
 
     /// <summary>Moves the element's view to the cell that a shuffle has given it.</summary>
     public void AnimateElementShuffle(M3Element element, bool isBooster)
     {
-        var delay = isBooster ? MathF.Max(0f, BoardConfig.UIEffects.GetFlowDuration(ShuffleEffectName) - ShuffleEffectOverlapSeconds) : 0f;
+        var delay = isBooster
+            ? MathF.Max(0f, BoardConfig.UIEffects.GetFlowDuration(ShuffleEffectName) - ShuffleEffectOverlapSeconds)
+            : 0f;
         var target = visualizer.GenerateM3Position(element.row, element.col);
-        CreateElementMoveTween(element, ShuffleDuration, delay, target, element.row, useMainFlow: true, ShuffleEase, changeSortOrder: true);
+        CreateElementMoveTween(
+            element,
+            ShuffleDuration,
+            delay,
+            target,
+            element.row,
+            useMainFlow: true,
+            ShuffleEase,
+            changeSortOrder: true
+        );
     }
 
     private void RecolorForFirstTurn(bool highlightPause)

@@ -1,14 +1,17 @@
+using Quorvel.Platform.Tweens;
+
 namespace Zentor.Board.Engine;
 
 // The game-state machine.
 public sealed partial class M3EngineLine
 {
-    private bool IsLimitUsedUp => levelLimit switch
-    {
-        M3LimitKind.Turn => turnLimit <= 0,
-        M3LimitKind.Time => timeIntLimit <= 0,
-        _ => false,
-    };
+    private bool IsLimitUsedUp =>
+        levelLimit switch
+        {
+            M3LimitKind.Turn => turnLimit <= 0,
+            M3LimitKind.Time => timeIntLimit <= 0,
+            _ => false,
+        };
 
     /// <summary>
     /// The one way to change the state. Transitions nest: by the time this returns, the engine may be several states on.

@@ -1,3 +1,8 @@
+using System.Collections;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Randomness;
+
 namespace Zentor.Board.Engine;
 
 // Sliding from one tier to the next, restarting a tier, and previewing one for the test tools.

@@ -1,3 +1,9 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+
 namespace Zentor.Board.Engine;
 
 // The turn timeline, and the flow delays that place each entity's changes on it.
@@ -10,7 +16,9 @@ public sealed partial class M3EngineLine
     /// <summary>The flow time from which the element may fall into or out of the cell.</summary>
     public static float GetRealDelay(M3Element elem, M3Cell cell)
     {
-        var cellDelay = IsElementDamagableByNearby(elem, null) ? MathF.Max(cell.flowDelay, cell.aoeDelay) : cell.flowDelay;
+        var cellDelay = IsElementDamagableByNearby(elem, null)
+            ? MathF.Max(cell.flowDelay, cell.aoeDelay)
+            : cell.flowDelay;
         return MathF.Max(cellDelay, elem.flowDelay);
     }
 

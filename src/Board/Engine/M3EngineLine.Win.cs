@@ -1,3 +1,5 @@
+using Quorvel.Platform.Tweens;
+
 namespace Zentor.Board.Engine;
 
 // The end of a won tier or level.
@@ -73,7 +75,9 @@ public sealed partial class M3EngineLine
 
         // Stopping a hair short of the end keeps the timeline open for the final blow.
         var end = mainFlow.Duration();
-        mainFlow.Goto(MathF.Max(0f, levelKind == M3LevelKind.Puzzle ? end - PuzzleWinLeadSeconds : MathF.BitDecrement(end)));
+        mainFlow.Goto(
+            MathF.Max(0f, levelKind == M3LevelKind.Puzzle ? end - PuzzleWinLeadSeconds : MathF.BitDecrement(end))
+        );
     }
 
     // The win is booked as soon as it is certain, so that leaving during the final blow cannot lose it.

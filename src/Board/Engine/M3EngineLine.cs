@@ -1,5 +1,20 @@
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
+using Zentor.Board.Engine.Debugging;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Configuration;
+using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Spawning;
+using Zentor.Board.Model.Turns;
 
 namespace Zentor.Board.Engine;
 
@@ -20,11 +35,11 @@ public sealed partial class M3EngineLine : Component
     internal static M3LevelKind levelKind = M3LevelKind.Main;
 
     // Written for gravity Down as (column, row) steps, and turned with each cell's own gravity.
-    private static readonly Vector2Int leftSlideVector = new(-1, 1);
-    private static readonly Vector2Int rightSlideVector = new(1, 1);
+    private static readonly Int2 leftSlideVector = new(-1, 1);
+    private static readonly Int2 rightSlideVector = new(1, 1);
 
     private static readonly Position[] fourDirections = [Position.Up, Position.Down, Position.Left, Position.Right];
-    private static readonly Vector2Int[] kitePushDirections =
+    private static readonly Int2[] kitePushDirections =
     [
         new(0, 2),
         new(1, 1),

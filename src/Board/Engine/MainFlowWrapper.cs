@@ -1,3 +1,5 @@
+using Quorvel.Platform.Tweens;
+
 namespace Zentor.Board.Engine;
 
 /// <summary>
@@ -15,18 +17,32 @@ public sealed class MainFlowWrapper
     }
 
     public Sequence Insert(float atPosition, Tween? t) => mainFlow.Insert(atPosition, t);
+
     public Sequence InsertCallback(float atPosition, Action? callback) => mainFlow.InsertCallback(atPosition, callback);
+
     public Sequence AppendInterval(float interval) => mainFlow.AppendInterval(interval);
+
     public void Append(Tween? tween) => mainFlow.Append(tween);
+
     public void Join(Tween? tween) => mainFlow.Join(tween);
+
     public Sequence Play() => mainFlow.Play();
+
     public Sequence Pause() => mainFlow.Pause();
+
     public void Complete() => mainFlow.Complete();
+
     public void Kill(bool complete = false) => mainFlow.Kill(complete);
+
     public Sequence SetAutoKill() => mainFlow.SetAutoKill();
+
     public Sequence OnStart(Action? callback) => mainFlow.OnStart(callback);
+
     public Sequence OnComplete(Action? callback) => mainFlow.OnComplete(callback);
+
     public void Goto(float to, bool andPlay = false) => mainFlow.Goto(to, andPlay);
+
     public float Duration(bool includeLoops = true) => mainFlow.Duration(includeLoops);
+
     public float Elapsed(bool includeLoops = true) => mainFlow.Elapsed(includeLoops);
 }

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Scenes;
+
 namespace Zentor.Board.Engine.Debugging;
 
 /// <summary>The developer overlay that the cheat key F10 attaches to an engine.</summary>

@@ -1,3 +1,6 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>The port through which bonuses shake the board's camera.</summary>

@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>A shaker that keeps the camera still.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Scenes;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>The port from which the engine takes its reward and score tuning at the start of each level.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Services;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>What every board scene shares: its configuration, and the live hosts for the level editor to reach.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Scenes;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>The port through which the host reports pointer events on the board.</summary>

@@ -1,3 +1,10 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>The engine's port to the game around it: the player's progress, stock of boosters and rewards.</summary>

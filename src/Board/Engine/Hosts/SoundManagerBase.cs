@@ -1,3 +1,8 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>The port through which the board asks for its sounds.</summary>

@@ -1,3 +1,8 @@
+using Quorvel.Platform.Animation;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Engine.Lines;
 
 /// <summary>
@@ -35,10 +40,14 @@ internal sealed class LineTurnGenerator(M3EngineLine engine)
         if (plentiful.Count > 0 && LinesFrom(freeCells, freeCells).FirstOrDefault() is { } line)
             return Deal(marbles, line[^Length..], plentiful.DrawOne(), isBooster);
 
-        foreach (var anchors in AllowedColorGroups(fixedElements).Where(group => byColor.Contains(group.Key)).InDrawnOrder())
+        foreach (
+            var anchors in AllowedColorGroups(fixedElements).Where(group => byColor.Contains(group.Key)).InDrawnOrder()
+        )
         {
             var helpers = byColor[anchors.Key];
-            var gaps = LinesAnchoredOn(anchors, freeCells).Select(anchored => anchored.FindAll(freeCells.Contains)).FirstOrDefault(cells => cells.Count <= helpers.Count());
+            var gaps = LinesAnchoredOn(anchors, freeCells)
+                .Select(anchored => anchored.FindAll(freeCells.Contains))
+                .FirstOrDefault(cells => cells.Count <= helpers.Count());
             if (gaps is not null)
                 return Deal(marbles, gaps, helpers, isBooster);
         }
@@ -48,17 +57,24 @@ internal sealed class LineTurnGenerator(M3EngineLine engine)
 
     private (List<M3Element> Loose, List<M3Element> Fixed) Classify(Func<M3Element, bool> isLoose)
     {
-        var byLooseness = engine.elements.OfType<M3Element>().Where(element => engine.GetCellAt(element.Position) is not null && engine.IsElementSelectable(element)).ToLookup(isLoose);
+        var byLooseness = engine
+            .elements.OfType<M3Element>()
+            .Where(element => engine.GetCellAt(element.Position) is not null && engine.IsElementSelectable(element))
+            .ToLookup(isLoose);
         return ([.. byLooseness[true]], [.. byLooseness[false]]);
     }
 
-    private List<M3Cell> CellsOf(IEnumerable<M3Element> elements) => [.. elements.Select(element => engine.cells[element.row, element.col]!)];
+    private List<M3Cell> CellsOf(IEnumerable<M3Element> elements) =>
+        [.. elements.Select(element => engine.cells[element.row, element.col]!)];
 
     private IEnumerable<IGrouping<M3Color, M3Element>> AllowedColorGroups(List<M3Element> elements) =>
         elements.GroupBy(element => element.color).Where(group => engine.colors.Contains(group.Key));
 
     private IEnumerable<List<M3Cell>> LinesFrom(List<M3Cell> starts, List<M3Cell> available) =>
-        starts.InDrawnOrder().Select(start => engine.GetLineOfCellsFrom(start, available, Length)).Where(line => line.Count >= Length);
+        starts
+            .InDrawnOrder()
+            .Select(start => engine.GetLineOfCellsFrom(start, available, Length))
+            .Where(line => line.Count >= Length);
 
     private IEnumerable<List<M3Cell>> LinesAnchoredOn(IEnumerable<M3Element> anchors, List<M3Cell> looseCells)
     {
@@ -79,7 +95,12 @@ internal sealed class LineTurnGenerator(M3EngineLine engine)
         return line;
     }
 
-    private List<M3Element> Deal(List<M3Element> marbles, List<M3Cell> lineCells, IEnumerable<M3Element> lineMarbles, bool isBooster)
+    private List<M3Element> Deal(
+        List<M3Element> marbles,
+        List<M3Cell> lineCells,
+        IEnumerable<M3Element> lineMarbles,
+        bool isBooster
+    )
     {
         var otherCells = CellsOf(marbles).Except(lineCells).ToList();
         var line = lineMarbles.InDrawnOrder().Take(lineCells.Count).ToList();

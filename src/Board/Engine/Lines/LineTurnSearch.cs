@@ -1,3 +1,7 @@
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Turns;
+
 namespace Zentor.Board.Engine.Lines;
 
 /// <summary>
@@ -14,21 +18,30 @@ internal sealed class LineTurnSearch(M3EngineLine engine)
 
     public HighlightData? Find(M3Filter? filter)
     {
-        var candidates = engine.elements.OfType<M3Element>().Where(element => engine.IsElementSelectable(element) && filter?.IsElementMatchByColor(element) != false).ToList();
+        var candidates = engine
+            .elements.OfType<M3Element>()
+            .Where(element => engine.IsElementSelectable(element) && filter?.IsElementMatchByColor(element) != false)
+            .ToList();
 
         // The last resort finds a bare pair, neither of whose marbles looks like the end of anything longer.
-        return FindBonus(candidates) ?? FirstOf(candidates.InDrawnOrder(), TryCandidate) ?? FirstOf(expectedLoopStart, LineFrom) ?? FirstOf(candidates, LineFrom);
+        return FindBonus(candidates)
+            ?? FirstOf(candidates.InDrawnOrder(), TryCandidate)
+            ?? FirstOf(expectedLoopStart, LineFrom)
+            ?? FirstOf(candidates, LineFrom);
     }
 
     private static HighlightData? FirstOf(IEnumerable<M3Element> starts, Func<M3Element, HighlightData?> attempt) =>
         starts.Select(attempt).FirstOrDefault(turn => turn is not null);
 
-    private static bool IsChainBomb(M3Element element) => element.kind is M3ElementKind.EvoBomb2 or M3ElementKind.EvoBomb4;
+    private static bool IsChainBomb(M3Element element) =>
+        element.kind is M3ElementKind.EvoBomb2 or M3ElementKind.EvoBomb4;
 
     private HighlightData? FindBonus(List<M3Element> candidates)
     {
         if (candidates.Count(IsChainBomb) > 1)
-            return GetSelectableSuperBonus() is { Count: > 1 } chain ? new HighlightData(chain) { IsSuperBonus = true } : null;
+            return GetSelectableSuperBonus() is { Count: > 1 } chain
+                ? new HighlightData(chain) { IsSuperBonus = true }
+                : null;
 
         var bonuses = candidates.FindAll(element => M3DataHelper.KindIsBonus(element.kind));
         return bonuses.Count > 0 ? new HighlightData(bonuses.DrawOne()) : null;
@@ -42,7 +55,9 @@ internal sealed class LineTurnSearch(M3EngineLine engine)
         foreach (var first in bombs)
         foreach (var partner in bombs.Where(bomb => bomb != first && Follows(first, bomb)))
         {
-            var third = bombs.Find(bomb => bomb != first && bomb != partner && (Follows(partner, bomb) || Follows(bomb, first)));
+            var third = bombs.Find(bomb =>
+                bomb != first && bomb != partner && (Follows(partner, bomb) || Follows(bomb, first))
+            );
             if (third is not null)
                 return Follows(partner, third) ? [first, partner, third] : [partner, first, third];
             pair ??= [first, partner];
@@ -109,5 +124,6 @@ internal sealed class LineTurnSearch(M3EngineLine engine)
     private bool FormChain(M3Element x, M3Element y, M3Element z) =>
         (Follows(x, y) && Follows(z, x)) || (Follows(x, z) && Follows(y, x)) || (Follows(y, z) && Follows(x, y));
 
-    private bool Follows(M3Element element, M3Element previous) => engine.ElementCanBeSelectedFrom(element, previous, M3EngineLine.AnyChainLength);
+    private bool Follows(M3Element element, M3Element previous) =>
+        engine.ElementCanBeSelectedFrom(element, previous, M3EngineLine.AnyChainLength);
 }

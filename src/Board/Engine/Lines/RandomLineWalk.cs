@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Cells;
+
 namespace Zentor.Board.Engine.Lines;
 
 /// <summary>Finds a random line of cells of a given length by a depth-first walk.</summary>
@@ -26,7 +28,12 @@ internal sealed class RandomLineWalk(Func<M3Cell, List<M3Cell>> neighborsOf, int
         if (line.Count >= length)
             return line;
 
-        return neighborsOf(line[^1]).InDrawnOrder().Where(next => !line.Contains(next)).Select(next => Extend([.. line, next])).FirstOrDefault(longer => longer.Count >= length) ?? line;
+        return neighborsOf(line[^1])
+                .InDrawnOrder()
+                .Where(next => !line.Contains(next))
+                .Select(next => Extend([.. line, next]))
+                .FirstOrDefault(longer => longer.Count >= length)
+            ?? line;
     }
 
     // Two lines that are too short may be long enough back to back, sharing their first cell.
@@ -35,7 +42,9 @@ internal sealed class RandomLineWalk(Func<M3Cell, List<M3Cell>> neighborsOf, int
         while (deadEnds.Count > 1)
         {
             var first = deadEnds.DrawOut();
-            var second = deadEnds.InDrawnOrder().FirstOrDefault(other => first.Count + other.Count > length && !other.Skip(1).Any(first.Contains));
+            var second = deadEnds
+                .InDrawnOrder()
+                .FirstOrDefault(other => first.Count + other.Count > length && !other.Skip(1).Any(first.Contains));
             if (second is not null)
                 return [.. Enumerable.Reverse(first), .. second.Skip(1)];
         }

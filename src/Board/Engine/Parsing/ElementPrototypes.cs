@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Elements;
+
 namespace Zentor.Board.Engine.Parsing;
 
 /// <summary>Makes the elements of a live board from those of a tier, which stay untouched for the next attempt.</summary>

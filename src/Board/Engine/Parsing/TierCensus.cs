@@ -1,3 +1,9 @@
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+
 namespace Zentor.Board.Engine.Parsing;
 
 /// <summary>What a tier's board holds at the start, from which its goals take their targets.</summary>
