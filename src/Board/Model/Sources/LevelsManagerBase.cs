@@ -1,0 +1,16 @@
+namespace Zentor.Board.Model.Sources;
+
+/// <summary>A source of levels, addressed by pack name and index.</summary>
+public abstract class LevelsManagerBase
+{
+    public const string DefaultPack = "default";
+
+    public abstract Task<M3LevelModel?> GetLevelAsync(string packName, int index);
+
+    public abstract M3LevelModel? GetLevel(string packName, int index);
+
+    /// <summary>Completes when the source is ready to hand out levels.</summary>
+    public abstract Task PreloadAsync();
+
+    public M3LevelModel? GetLevel(int index) => GetLevel(DefaultPack, index);
+}
