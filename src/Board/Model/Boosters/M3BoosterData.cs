@@ -29,8 +29,12 @@ public sealed class M3BoosterData
         chargingByTimer = model.ChargeType == TimerCharge;
         if (model.ChargeType == DestroyCharge)
         {
-            var targets = model.ChargeTargets ?? throw new InvalidDataException($"The booster '{model.Name}' has no charge targets.");
-            chargeElementTargets = targets.Where(target => target.Type == ElementTarget).ToDictionary(target => target.Kind, target => target.Value);
+            var targets =
+                model.ChargeTargets
+                ?? throw new InvalidDataException($"The booster '{model.Name}' has no charge targets.");
+            chargeElementTargets = targets
+                .Where(target => target.Type == ElementTarget)
+                .ToDictionary(target => target.Kind, target => target.Value);
         }
         chargeCapacity = model.ChargeCapacity;
         price = model.Price;

@@ -1,4 +1,8 @@
 namespace Zentor.Board.Model.Configuration;
 
 /// <summary>Which rows of elements are drawn first.</summary>
-public enum ElementsSortingOrder { TopDown = 0, DownToTop = 1 }
+public enum ElementsSortingOrder
+{
+    TopDown = 0,
+    DownToTop = 1,
+}

@@ -1,4 +1,7 @@
 namespace Zentor.Board.Model.Configuration;
 
 /// <summary>What charges a level's character.</summary>
-public enum LevelCharacterChargeType { BlowingBonuses = 0 }
+public enum LevelCharacterChargeType
+{
+    BlowingBonuses = 0,
+}

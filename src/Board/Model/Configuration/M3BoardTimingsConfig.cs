@@ -64,27 +64,30 @@ public sealed class M3BoardTimingsConfig : Asset
     public float MigratorDelay { get; set; } = 0.3f;
     public float CellSpawnerActionDelayAdjustment { get; set; }
 
-    public float GetBonusActivationDelay(M3ElementKind kind) => kind switch
-    {
-        M3ElementKind.Spring => SpringActDelay,
-        M3ElementKind.Kite => KiteActDelay,
-        M3ElementKind.Lightning => LightingActDelay,
-        _ => kind.KindIsEvoBomb() ? BombActDelay : 0f,
-    };
+    public float GetBonusActivationDelay(M3ElementKind kind) =>
+        kind switch
+        {
+            M3ElementKind.Spring => SpringActDelay,
+            M3ElementKind.Kite => KiteActDelay,
+            M3ElementKind.Lightning => LightingActDelay,
+            _ => kind.KindIsEvoBomb() ? BombActDelay : 0f,
+        };
 
-    public float GetDestroyTime(M3ElementKind kind) => kind switch
-    {
-        _ when ElementTimings.TryGetValue(kind, out var own) => own.DestroyTime,
-        M3ElementKind.EvoBomb3 => BombDestroyTime,
-        M3ElementKind.Kite => KiteActDelay,
-        M3ElementKind.Lightning => LightningBonusDestroyTime,
-        _ => MarbleDestroyTime,
-    };
+    public float GetDestroyTime(M3ElementKind kind) =>
+        kind switch
+        {
+            _ when ElementTimings.TryGetValue(kind, out var own) => own.DestroyTime,
+            M3ElementKind.EvoBomb3 => BombDestroyTime,
+            M3ElementKind.Kite => KiteActDelay,
+            M3ElementKind.Lightning => LightningBonusDestroyTime,
+            _ => MarbleDestroyTime,
+        };
 
-    public float GetBoosterDelay(M3DamageType damageType) => damageType switch
-    {
-        M3DamageType.ShovelThrow => ShovelThrowDelay,
-        M3DamageType.ShovelHit => ShovelHitDelay,
-        _ => 0f,
-    };
+    public float GetBoosterDelay(M3DamageType damageType) =>
+        damageType switch
+        {
+            M3DamageType.ShovelThrow => ShovelThrowDelay,
+            M3DamageType.ShovelHit => ShovelHitDelay,
+            _ => 0f,
+        };
 }

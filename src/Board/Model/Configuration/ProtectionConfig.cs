@@ -8,7 +8,10 @@ public sealed class ProtectionConfig : Asset
     public OrderedDictionary<M3ElementKind, ProtectionKind> ElementsProtections { get; set; } = [];
 
     /// <summary>Lists every kind of element, with no protection.</summary>
-    public void Reset() => ElementsProtections = new(Enum.GetValues<M3ElementKind>().Select(kind => KeyValuePair.Create(kind, ProtectionKind.None)));
+    public void Reset() =>
+        ElementsProtections = new(
+            Enum.GetValues<M3ElementKind>().Select(kind => KeyValuePair.Create(kind, ProtectionKind.None))
+        );
 
     public bool CheckElementProtectionValue(M3ElementKind elementKind, ProtectionKind protectionKind) =>
         ElementsProtections.TryGetValue(elementKind, out var flags) && flags.HasFlag(protectionKind);

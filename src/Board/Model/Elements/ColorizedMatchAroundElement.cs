@@ -1,4 +1,4 @@
-using Quorvel.Platform.Numerics;
+using Quorvel.Utilities;
 
 namespace Zentor.Board.Model.Elements;
 
@@ -49,7 +49,7 @@ public sealed class ColorizedMatchAroundElement : ColorHolderElement
     public void RemoveContent(M3Color color)
     {
         if (!Content.Remove(color) && Content.Count > 0)
-            Content.RemoveAt(Chance.Range(0, Content.Count));
+            Content.RemoveRandom();
     }
 
     public override M3ColorizedMatchAroundModel CreateModelInstance() => new();

@@ -1,4 +1,4 @@
-using Quorvel.Platform.Numerics;
+using Quorvel.Utilities;
 
 namespace Zentor.Board.Model.Levels;
 
@@ -50,7 +50,7 @@ public static class LevelsMigrationHelper
             Column = growing.Column,
             Kind = M3ElementKind.Marble,
             Lives = 1,
-            Color = colors[Chance.Range(0, colors.Length)],
+            Color = colors.Random(),
             Modifiers = [new M3ModifierModel { Kind = growing.Kind.ToModifierKind() }],
         };
     }

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Rendering;
+
 namespace Zentor.Board.Model.Levels;
 
 /// <summary>One board set-up of a level, with its goals and spawners. Grids are indexed [row, column].</summary>
@@ -33,6 +35,9 @@ public sealed partial class M3Tier
 
     /// <summary>Whether reading the file changed something, so that it should be written again.</summary>
     public bool mustBeResaved;
+
+    /// <summary>The thumbnail that the editor shows.</summary>
+    public Sprite? image;
 
     public int MaxRowCount => cells.GetLength(0);
     public int MaxColCount => cells.GetLength(1);

@@ -46,7 +46,8 @@ public sealed class AssetLevelsManager : LevelsManagerBase
         return cachedLevel;
     }
 
-    public override M3LevelModel GetLevel(string packName, int index) => throw new NotImplementedException("Level assets can only be loaded asynchronously.");
+    public override M3LevelModel GetLevel(string packName, int index) =>
+        throw new NotImplementedException("Level assets can only be loaded asynchronously.");
 
     private static async Task<string?> LoadText(string address)
     {

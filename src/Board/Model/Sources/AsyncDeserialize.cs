@@ -4,7 +4,8 @@ using Quorvel.Platform.Routines;
 namespace Zentor.Board.Model.Sources;
 
 /// <summary>Parses a document off the main thread. A routine that yields it sleeps until that is over.</summary>
-public class AsyncDeserialize<T>(string content) : Wait where T : class
+public class AsyncDeserialize<T>(string content) : Wait
+    where T : class
 {
     private readonly Task<T> _parsing = Background.Run(() => LevelsUtils.Deserialize<T>(content));
 

@@ -5,5 +5,6 @@ public sealed class CommonLevelsManager : LevelsManager
 {
     public override LevelsContainer MainLevels { get; } = new(LevelLocation.Resources, "Levels/MatchLevels");
 
-    public override Task<M3LevelModel?> GetLevelAsync(string packName, int index) => Task.FromResult<M3LevelModel?>(GetLevel(packName, index));
+    public override Task<M3LevelModel?> GetLevelAsync(string packName, int index) =>
+        Task.FromResult<M3LevelModel?>(GetLevel(packName, index));
 }

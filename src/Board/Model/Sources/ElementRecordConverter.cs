@@ -12,7 +12,12 @@ internal sealed class ElementRecordConverter : JsonConverter
 
     public override bool CanConvert(Type objectType) => objectType == typeof(M3ElementModel);
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
         if (json[KindKey] is not { Type: JTokenType.Integer } kind)
@@ -24,5 +29,6 @@ internal sealed class ElementRecordConverter : JsonConverter
         return record;
     }
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException();
 }

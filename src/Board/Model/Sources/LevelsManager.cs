@@ -7,9 +7,11 @@ public abstract class LevelsManager : LevelsManagerBase
 
     public MatchLevelsModel Levels => EnsureMainLevelsLoaded();
 
-    public static MatchLevelsModel EnsureLevelsLoaded(LevelsContainer container) => container.Levels ??= LevelsUtils.LoadLevels(container.Location, container.Name);
+    public static MatchLevelsModel EnsureLevelsLoaded(LevelsContainer container) =>
+        container.Levels ??= LevelsUtils.LoadLevels(container.Location, container.Name);
 
-    public static async Task EnsureLevelsLoadedAsync(LevelsContainer container) => container.Levels ??= await LevelsUtils.LoadLevelsAsync(container.Location, container.Name);
+    public static async Task EnsureLevelsLoadedAsync(LevelsContainer container) =>
+        container.Levels ??= await LevelsUtils.LoadLevelsAsync(container.Location, container.Name);
 
     public MatchLevelsModel EnsureMainLevelsLoaded() => EnsureLevelsLoaded(MainLevels);
 

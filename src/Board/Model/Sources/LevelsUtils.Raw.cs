@@ -5,12 +5,13 @@ namespace Zentor.Board.Model.Sources;
 
 public static partial class LevelsUtils
 {
-    public static string LoadRaw(LevelLocation location, string name) => location switch
-    {
-        LevelLocation.File => LoadRawFromFile(name),
-        LevelLocation.Resources => LoadRawFromResources(name),
-        _ => throw new ArgumentException($"Unknown level location {location}"),
-    };
+    public static string LoadRaw(LevelLocation location, string name) =>
+        location switch
+        {
+            LevelLocation.File => LoadRawFromFile(name),
+            LevelLocation.Resources => LoadRawFromResources(name),
+            _ => throw new ArgumentException($"Unknown level location {location}"),
+        };
 
     public static async Task<string> LoadRawAsync(LevelLocation location, string name) =>
         location == LevelLocation.File ? await FileAsync.ReadAllTextAsync(name) : LoadRaw(location, name);

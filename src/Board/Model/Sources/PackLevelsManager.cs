@@ -12,7 +12,8 @@ public sealed class PackLevelsManager : LevelsManagerBase
     private readonly Dictionary<string, LevelsPackModel> packs = [];
     private M3LevelModel? cachedLevel;
 
-    public LevelsPackModel GetOrLoadPack(string packName) => packs.TryGetValue(packName, out var pack) ? pack : packs[packName] = LoadPack(packName);
+    public LevelsPackModel GetOrLoadPack(string packName) =>
+        packs.TryGetValue(packName, out var pack) ? pack : packs[packName] = LoadPack(packName);
 
     /// <summary>Null past the end of the pack.</summary>
     public override M3LevelModel? GetLevel(string packName, int index)
@@ -25,7 +26,8 @@ public sealed class PackLevelsManager : LevelsManagerBase
         return cachedLevel;
     }
 
-    public override Task<M3LevelModel?> GetLevelAsync(string packName, int index) => Task.FromResult(GetLevel(packName, index));
+    public override Task<M3LevelModel?> GetLevelAsync(string packName, int index) =>
+        Task.FromResult(GetLevel(packName, index));
 
     public override Task PreloadAsync()
     {
@@ -35,5 +37,6 @@ public sealed class PackLevelsManager : LevelsManagerBase
         return Task.CompletedTask;
     }
 
-    private static LevelsPackModel LoadPack(string packName) => LevelsUtils.LoadLevelPack(LevelLocation.Resources, $"{PackDirectory}/{packName}");
+    private static LevelsPackModel LoadPack(string packName) =>
+        LevelsUtils.LoadLevelPack(LevelLocation.Resources, $"{PackDirectory}/{packName}");
 }
