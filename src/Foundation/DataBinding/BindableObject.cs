@@ -43,6 +43,10 @@ public abstract partial class BindableObject : Component, INotifyPropertyChanged
         var stored = GetOrCreateContext(property);
         stored.Binding?.Unapply();
         stored.Binding = binding;
+
+        // The first transfer replaces the inherited context, and the path must go on being read from that one.
+        if (property == BindingContextProperty)
+            binding.ForcedContext = _inheritedBindingContext;
         if (IsBindingEnabled)
             binding.Apply(this, property, BindingContext);
     }

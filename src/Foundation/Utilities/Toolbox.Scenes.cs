@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 
@@ -27,6 +28,18 @@ public static partial class Toolbox
     public static T? FindObjectOfTypeInScene<T>(this Scene scene)
         where T : class =>
         scene.Roots.Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+
+    /// <summary>The box, in the space of <paramref name="parent"/>, around all that an object and its active descendants draw.</summary>
+    public static Bounds2D CalcMeshBounds(this SceneObject target, SceneObject parent, Bounds2D defaultBounds)
+    {
+        var renderers = target.GetAllInChildren<Renderer>();
+        if (renderers.Count == 0)
+            return defaultBounds;
+
+        var world = renderers.Select(renderer => renderer.Bounds).Aggregate((all, next) => all.Union(next));
+        var local = world.Transformed(parent.WorldToLocal);
+        return new Bounds2D(local.Center, local.Size);
+    }
 
     /// <summary>A routine that lasts until the operation, if there is one, is done.</summary>
     public static IEnumerator Wait(this Operation? asyncOperation)

@@ -1,0 +1,51 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Quorvel.Locales;
+using Quorvel.Locales.Data;
+
+namespace Quorvel.Tests.Locales;
+
+public sealed partial class ShippedLocaleTests : GameTest
+{
+    [Fact]
+    public void EnglishAndRussianHoldTheSameKeysAndPlaceholders()
+    {
+        var english = TermsOf("en").Select(Signature).ToHashSet();
+        Assert.NotEmpty(english);
+
+        english.SymmetricExceptWith(TermsOf("ru").Select(Signature));
+
+        Assert.Empty(english);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void NoKeyIsInTwoAreas(string locale) => Assert.Empty(TermsOf(locale).CountBy(term => term.Key).Where(key => key.Value > 1).ToArray());
+
+    [Theory]
+    [InlineData("en", 2)]
+    [InlineData("ru", 3)]
+    public void EveryFormatParsesAndListsAllPluralForms(string locale, int formCount) =>
+        Assert.All(
+            TermsOf(locale).Select(term => term.Value.String!).Where(text => Placeholder.IsMatch(text)),
+            text =>
+            {
+                CompositeFormat.Parse(text);
+                var plurals = Placeholder.Matches(text).Select(match => match.Value.Split(L10NArg.Separator)).Where(forms => forms.Length > 1);
+                Assert.All(plurals, forms => Assert.Equal(formCount, forms.Length));
+            }
+        );
+
+    [GeneratedRegex(@"\{(?<index>\d+)[^}]*\}")]
+    private static partial Regex Placeholder { get; }
+
+    private static IEnumerable<KeyValuePair<string, LocaleTerm>> TermsOf(string locale) =>
+        Localization.Instance.Data.FindLocaleDataByName(locale)!.ImportedTerms.SelectMany(area => area!.Terms);
+
+    private static string Signature(KeyValuePair<string, LocaleTerm> term)
+    {
+        var arguments = Placeholder.Matches(term.Value.String!).Select(match => match.Groups["index"].Value);
+        return $"{term.Key}({string.Join(", ", arguments.Distinct().Order())})";
+    }
+}

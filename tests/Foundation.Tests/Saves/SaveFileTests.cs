@@ -1,0 +1,131 @@
+using Quorvel.Platform;
+using Quorvel.Saves;
+
+namespace Quorvel.Tests.Saves;
+
+public sealed class SaveFileTests : SaveTest
+{
+    private const int OperationsPerFile = 5;
+
+    public static TheoryData<int> EveryOperation => [.. Enumerable.Range(0, 2 * OperationsPerFile)];
+
+    [Theory]
+    [MemberData(nameof(EveryOperation))]
+    public void AFailureAtAnyOperationLeavesWholeFiles(int operation)
+    {
+        SaveWithBackup(new Wallet(1));
+        var disk = new FailingDisk(operation);
+        var mainFileFails = operation < OperationsPerFile;
+
+        new SaveFile<Wallet>(MainPath, Scrambling()) { SaveBackup = true, Disk = disk }.Replace(new Wallet(2));
+
+        Assert.True(disk.HasFailed);
+        Assert.Equal(new Wallet(mainFileFails ? 1 : 2), LoadAfresh());
+        var failure = mainFileFails ? "E/engine: Failed to save" : "W/engine: Failed to create backup for";
+        Assert.StartsWith($"{failure} \"{MainPath}\": ", Assert.Single(Log.Entries).ToString());
+        File.Delete(MainPath);
+        Assert.Equal(new Wallet(1), LoadAfresh());
+    }
+
+    [Fact]
+    public void AnObjectThatCannotBeSavedLeavesTheFileAlone()
+    {
+        SaveWithBackup(new Wallet(1));
+        var loop = new List<object>();
+        loop.Add(loop);
+
+        new SaveFile<object>(MainPath).Replace(loop);
+        new SaveFile<object>(MainPath).Save();
+
+        Assert.True(Log.Contains("Can't save null instance."));
+        File.Delete(BackupPath);
+        Assert.Equal(new Wallet(1), LoadAfresh());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryTruncationFallsBackToTheBackup(bool scrambled)
+    {
+        var contents = SaveWithBackup(new Wallet(1234), scrambled);
+        for (var length = 0; length < contents.Length; length++)
+        {
+            File.WriteAllBytes(MainPath, contents[..length]);
+            Log.Clear();
+
+            Assert.Equal(new Wallet(1234), LoadAfresh());
+            Assert.Collection(
+                Log.Entries,
+                error => Assert.StartsWith($"E/engine: Failed to load save at \"{MainPath}\": ", error.ToString()),
+                warning => Assert.Equal($"W/engine: Trying to load backup at \"{BackupPath}\"", warning.ToString())
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryMutationLoadsSomethingInBoundedMemory(bool scrambled)
+    {
+        var contents = SaveWithBackup(new Wallet(1234), scrambled);
+        for (var at = 0; at < contents.Length; at++)
+        {
+            foreach (var value in (byte[])[0x00, 0x7F, 0xFF, .. "efv{[\""u8])
+            {
+                File.WriteAllBytes(MainPath, [.. contents[..at], value, .. contents[(at + 1)..]]);
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+                Assert.NotNull(LoadAfresh());
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, 5_000_000);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("f\u0001\0\0\0null")]
+    public void AnUnreadableFileDoesNotSpoilLaterSaves(string contents)
+    {
+        File.WriteAllText(MainPath, contents);
+        var file = new SaveFile<Wallet>(MainPath);
+
+        Assert.False(file.Load());
+        file.Replace(new Wallet(3));
+
+        Assert.Equal(new Wallet(3), LoadAfresh());
+    }
+
+    [Fact]
+    public void NoFileIsNoErrorButABadBackupIs()
+    {
+        Assert.Null(LoadAfresh());
+        Assert.Empty(Log.Entries);
+
+        File.WriteAllText(BackupPath, "garbage");
+
+        Assert.Null(LoadAfresh());
+        Assert.Equal([LogPriority.Warning, LogPriority.Error], Log.Entries.Select(entry => entry.Priority));
+        Assert.True(Log.Contains($"Failed to load backup for \"{MainPath}\": "));
+    }
+
+    [Fact]
+    public void ReplacingWithNullDeletesBothFilesAndTellsTheOwner()
+    {
+        SaveWithBackup(new Wallet(1));
+        var file = new SaveFile<Wallet>(MainPath);
+        file.Load();
+        Wallet? previous = null;
+        file.Replaced += change => previous = change.Previous;
+
+        file.Replace(null);
+
+        Assert.Equal(new Wallet(1), previous);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(MainPath)!));
+    }
+
+    private byte[] SaveWithBackup(Wallet wallet, bool scrambled = true)
+    {
+        new SaveFile<Wallet>(MainPath, scrambled ? Scrambling() : null) { SaveBackup = true }.Replace(wallet);
+        return File.ReadAllBytes(MainPath);
+    }
+}

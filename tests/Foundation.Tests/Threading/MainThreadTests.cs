@@ -1,0 +1,79 @@
+using System.Collections;
+using Quorvel.Platform.Routines;
+using Quorvel.Threading;
+
+namespace Quorvel.Tests.Threading;
+
+public sealed class MainThreadTests : GameTest
+{
+    private readonly List<int> _ran = [];
+    private readonly MainThreadDispatcher _dispatcher;
+
+    public MainThreadTests()
+    {
+        MainThreadDispatcher.Init();
+        _dispatcher = MainThreadDispatcher.Instance!;
+    }
+
+    [Fact]
+    public void OneDrainAlsoRunsWhatItsActionsQueue()
+    {
+        _dispatcher.Enqueue(() => _dispatcher.Enqueue(() => _ran.Add(2)));
+        _dispatcher.Enqueue(() => _ran.Add(1));
+        Game.Step();
+
+        Assert.Equal([1, 2], _ran);
+    }
+
+    [Fact]
+    public void AFailingActionPutsTheRestOffToTheNextFrame()
+    {
+        Game.Log.Expect("broken");
+        _dispatcher.Enqueue(() => _ran.Add(1));
+        _dispatcher.Enqueue(() => throw new InvalidOperationException("broken"));
+        _dispatcher.Enqueue(() => _ran.Add(3));
+
+        Game.Step();
+        Assert.Equal([1], _ran);
+        Game.Step();
+        Assert.Equal([1, 3], _ran);
+    }
+
+    [Fact]
+    public void OnlyAnotherPhaseIsWaitedFor()
+    {
+        var phases = LifecycleHelper.Instance;
+        var lateStep = phases.ToLateStep();
+        Assert.True(phases.ToUpdate().IsCompleted);
+        Assert.False(lateStep.IsCompleted);
+        Assert.Same(lateStep, phases.ToLateStep());
+
+        Game.Step();
+
+        Assert.True(lateStep.IsCompleted);
+        Assert.False(phases.ToUpdate().IsCompleted);
+    }
+
+    [Fact]
+    public void AFailedTaskEndsTheRoutineButACancelledOneOnlyTheWait()
+    {
+        Game.Log.Expect("broken");
+        var (cancelled, failed) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var routine = Routine.Start(Steps());
+
+        cancelled.SetCanceled(TestContext.Current.CancellationToken);
+        failed.SetException(new IOException("broken"));
+        Game.Step(2);
+
+        Assert.Equal([1], _ran);
+        Assert.IsType<IOException>(routine.Error);
+
+        IEnumerator Steps()
+        {
+            yield return new WaitTask(cancelled.Task);
+            _ran.Add(1);
+            yield return new WaitTask(failed.Task);
+            _ran.Add(2);
+        }
+    }
+}
