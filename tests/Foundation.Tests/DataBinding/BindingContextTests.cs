@@ -5,7 +5,9 @@ namespace Quorvel.Tests.DataBinding;
 
 public sealed class BindingContextTests : GameTest
 {
-    private readonly Probe _root = SceneObject.Create("Root").Add<Probe>();
+    private readonly Probe _root;
+
+    public BindingContextTests() => _root = SceneObject.Create("Root").Add<Probe>();
 
     [Fact]
     public void AContextPassesPlainObjectsAndStopsAtAnOwnOne()

@@ -10,7 +10,9 @@ namespace Quorvel.Tests.DataBinding;
 public sealed class BindingTests : GameTest
 {
     private readonly Person _ann = new("Ann") { Age = 5 };
-    private readonly Probe _probe = SceneObject.Create("Probe").Add<Probe>();
+    private readonly Probe _probe;
+
+    public BindingTests() => _probe = SceneObject.Create("Probe").Add<Probe>();
 
     [Theory]
     [InlineData(BindingMode.Defaut, "Ann", "source", "source")]
