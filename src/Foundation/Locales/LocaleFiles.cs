@@ -1,12 +1,13 @@
 using Newtonsoft.Json;
 using Quorvel.Locales.Data;
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Rendering;
 
 namespace Quorvel.Locales;
 
 /// <summary>
-/// Reads the shipped locales. "locales/locales.json" lists them, and every file in "locales/NAME/" holds the texts of
-/// one area of the game as a flat JSON object of keys and texts.
+/// Reads the shipped locales. "locales/locales.json" lists them, with any sprites of their own, and every file
+/// in "locales/NAME/" holds the texts of one area of the game as a flat JSON object of keys and texts.
 /// </summary>
 internal static class LocaleFiles
 {
@@ -30,8 +31,17 @@ internal static class LocaleFiles
             Languages = entry.Languages,
             Cultures = entry.Cultures,
             DefaultCulture = entry.DefaultCulture,
+            Assets = LoadSprites(entry.Sprites ?? []),
             ImportedTerms = [.. AssetFiles.List($"{Folder}/{entry.Name}", "*.json").Select(LoadArea)],
         };
+
+    private static AssetDictionary LoadSprites(Dictionary<string, string> spriteNameByKey)
+    {
+        AssetDictionary assets = [];
+        foreach (var (key, name) in spriteNameByKey)
+            assets.Add(key, new LocaleAsset(Sprites.Get(name)));
+        return assets;
+    }
 
     private static TermsContainer LoadArea(string path)
     {
@@ -56,5 +66,11 @@ internal static class LocaleFiles
 
     private sealed record Index(string DefaultLocale, bool DefaultLocaleFallback, IndexEntry[] Locales);
 
-    private sealed record IndexEntry(string Name, string[] Languages, string[] Cultures, string? DefaultCulture);
+    private sealed record IndexEntry(
+        string Name,
+        string[] Languages,
+        string[] Cultures,
+        string? DefaultCulture,
+        Dictionary<string, string>? Sprites
+    );
 }

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Rendering;
+
 namespace Quorvel.Platform.Assets;
 
 /// <summary>Every asset and template that the game can ask for by path. Each is made once, on first use.</summary>
@@ -78,7 +80,7 @@ public static class AssetLibrary
     {
         public OrderedDictionary<string, List<AssetEntry>> ByPath { get; } = [];
         public List<(Type Type, Func<string, object?> Load)> Sources { get; } =
-        [(typeof(TextAsset), TextAsset.FromFile)];
+        [(typeof(TextAsset), TextAsset.FromFile), (typeof(Sprite), Sprites.Find)];
         public HashSet<(string Kind, string Name)> Reported { get; } = [];
     }
 }

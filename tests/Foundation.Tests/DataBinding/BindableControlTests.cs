@@ -63,14 +63,14 @@ public sealed class BindableControlTests : CanvasTest
     [Fact]
     public void OnlyTheLatestSpriteIsShownAndABlankKeyEmptiesTheImage()
     {
-        AssetLibrary.Register("glow", () => Sprites.Glow);
+        var sprite = Sprites.In("board").First();
         var image = _widget.Add<ImageAssetBindable>();
 
         image.AssetSprite = "superseded, so never missed";
-        image.AssetSprite = "glow";
+        image.AssetSprite = sprite.Name;
         Assert.Equal(0f, image.Control.Tint.A);
         Game.StepFor(0.5f);
-        Assert.Equal((Sprites.Glow, 1f), (image.Control.Sprite, image.Control.Tint.A));
+        Assert.Equal((sprite, 1f), (image.Control.Sprite, image.Control.Tint.A));
 
         image.AssetSprite = " ";
         Assert.Null(image.Control.Sprite);
@@ -104,7 +104,9 @@ public sealed class BindableControlTests : CanvasTest
         Game.Click(toggle);
         Assert.False(_ann.IsAwake);
 
-        var error = Assert.Throws<BindingException>(() => wrapper.GetOrCreateProperty<int>(typeof(Toggle), nameof(Toggle.IsOn)));
+        var error = Assert.Throws<BindingException>(() =>
+            wrapper.GetOrCreateProperty<int>(typeof(Toggle), nameof(Toggle.IsOn))
+        );
         Assert.Equal("Can not assign System.Int32 from System.Boolean for Toggle.IsOn", error.Message);
     }
 

@@ -44,5 +44,6 @@ public sealed class BindingContextTests : GameTest
         Assert.Equal(("Dan", "Dan"), (friend.Text, leaf.Text));
     }
 
-    private static Probe NameUnder(SceneObject parent) => parent.AddChild("Child").Add<Probe>().Showing(nameof(Person.Name));
+    private static Probe NameUnder(SceneObject parent) =>
+        parent.AddChild("Child").Add<Probe>().Showing(nameof(Person.Name));
 }

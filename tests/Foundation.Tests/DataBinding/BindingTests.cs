@@ -18,7 +18,12 @@ public sealed class BindingTests : GameTest
     [InlineData(BindingMode.Defaut, "Ann", "source", "source")]
     [InlineData(BindingMode.TwoWay, "Ann", "source", "target")]
     [InlineData(BindingMode.OneWayToSource, "own", "own", "target")]
-    public void TheModeDecidesWhichWayValuesGo(BindingMode mode, string bothAtFirst, string targetLater, string sourceAtLast)
+    public void TheModeDecidesWhichWayValuesGo(
+        BindingMode mode,
+        string bothAtFirst,
+        string targetLater,
+        string sourceAtLast
+    )
     {
         _probe.Text = "own";
         _probe.Showing(new Binding(nameof(Person.Name), _ann, mode));
@@ -76,14 +81,19 @@ public sealed class BindingTests : GameTest
         _probe.Showing(new Binding("name", _ann));
         Assert.True(Game.Log.Contains("Data context of type Person doesn't contains property name"));
 
-        var error = Assert.Throws<BindingException>(() => _probe.SetBinding(Probe.FlagProperty, new Binding(nameof(Person.Age), _ann)));
+        var error = Assert.Throws<BindingException>(() =>
+            _probe.SetBinding(Probe.FlagProperty, new Binding(nameof(Person.Age), _ann))
+        );
         Assert.Equal("Type mismatch: expected type System.Boolean, but actual is System.Int32", error.Message);
     }
 
     [Fact]
     public void AConverterWorksInBothDirections()
     {
-        _probe.SetBinding(Probe.FlagProperty, new Binding(nameof(Person.IsAwake), _ann, BindingMode.TwoWay, InvertBooleanConverter.Instance));
+        _probe.SetBinding(
+            Probe.FlagProperty,
+            new Binding(nameof(Person.IsAwake), _ann, BindingMode.TwoWay, InvertBooleanConverter.Instance)
+        );
         Assert.Equal(true, _probe.GetValue(Probe.FlagProperty));
 
         _probe.SetValue(Probe.FlagProperty, false);
@@ -97,7 +107,10 @@ public sealed class BindingTests : GameTest
     [InlineData(0, ZeroConverterParameter.NotEqual, false)]
     [InlineData(3, "Greater", false)]
     public void TheZeroConverterTellsTheSide(object value, object parameter, bool expected) =>
-        Assert.Equal(expected, ZeroConverter.Instance.Convert(value, typeof(bool), parameter, CultureInfo.InvariantCulture));
+        Assert.Equal(
+            expected,
+            ZeroConverter.Instance.Convert(value, typeof(bool), parameter, CultureInfo.InvariantCulture)
+        );
 
     [Fact]
     public void ARouterFansAChangeOutInOrder()

@@ -104,7 +104,15 @@ public sealed class ListTests : CanvasTest
     private void AssertHighlighted(int index)
     {
         Game.StepFor(0.5f);
-        Assert.All(Column.Children, (view, at) => Assert.Equal((at == index ? ControlColors.Default.Selected : Color.White).R, view.Require<Label>().Tint.R, 0.001f));
+        Assert.All(
+            Column.Children,
+            (view, at) =>
+                Assert.Equal(
+                    (at == index ? ControlColors.Default.Selected : Color.White).R,
+                    view.Require<Label>().Tint.R,
+                    0.001f
+                )
+        );
     }
 
     private sealed class NameView : TextBindable

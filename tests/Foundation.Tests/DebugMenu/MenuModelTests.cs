@@ -29,7 +29,11 @@ public sealed class MenuModelTests
     {
         int? received = null;
 
-        _menu.GetOrCreateTab().GetOrCreateGroup().AddActionWithIntInput("Coins", value => received = value).Action!(text);
+        _menu
+            .GetOrCreateTab()
+            .GetOrCreateGroup()
+            .AddActionWithIntInput("Coins", value => received = value)
+            .Action!(text);
 
         Assert.Equal(expected, received);
     }

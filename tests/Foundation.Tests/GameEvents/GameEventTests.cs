@@ -23,5 +23,7 @@ public sealed class GameEventTests : GameTest
     }
 
     private GameEventListener Listen(string name) =>
-        SceneObject.Create(name).Add(new GameEventListener { Event = _event, ResponseWithEventData = _ => _heard.Add(name) });
+        SceneObject
+            .Create(name)
+            .Add(new GameEventListener { Event = _event, ResponseWithEventData = _ => _heard.Add(name) });
 }

@@ -11,7 +11,13 @@ public abstract class LocaleTest : GameTest
         : base(new HeadlessOptions { SystemLanguage = "en-GB" }) =>
         AssetLibrary.Register(
             Localization.AssetPath,
-            () => new Localization { DefaultLocaleName = "en", DefaultLocaleFallback = true, Data = new() { Locales = [English(), British(), Russian()] } }
+            () =>
+                new Localization
+                {
+                    DefaultLocaleName = "en",
+                    DefaultLocaleFallback = true,
+                    Data = new() { Locales = [English(), British(), Russian()] },
+                }
         );
 
     protected static Localization Locales => Localization.Instance;
@@ -21,8 +27,18 @@ public abstract class LocaleTest : GameTest
         {
             Name = "en",
             Languages = ["en"],
-            Terms = { ["play"] = "Play", ["quit"] = "Quit", ["level"] = "Level {0}" },
-            ImportedTerms = [null, new() { Terms = { ["play"] = "Imported", ["shop"] = "Shop" } }, new() { Terms = { ["shop"] = "Later" } }],
+            Terms =
+            {
+                ["play"] = "Play",
+                ["quit"] = "Quit",
+                ["level"] = "Level {0}",
+            },
+            ImportedTerms =
+            [
+                null,
+                new() { Terms = { ["play"] = "Imported", ["shop"] = "Shop" } },
+                new() { Terms = { ["shop"] = "Later" } },
+            ],
             Assets = { ["logo"] = new(new TextAsset("English logo")) },
         };
 
@@ -33,7 +49,12 @@ public abstract class LocaleTest : GameTest
         {
             Name = "ru",
             Languages = ["ru"],
-            Terms = { ["play"] = "Играть", ["level"] = "Уровень {0}", ["file_size_unit/KB"] = "КБ" },
+            Terms =
+            {
+                ["play"] = "Играть",
+                ["level"] = "Уровень {0}",
+                ["file_size_unit/KB"] = "КБ",
+            },
             Assets = { ["logo"] = new(new TextAsset("Russian logo")) },
         };
 }

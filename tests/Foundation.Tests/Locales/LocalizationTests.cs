@@ -28,7 +28,13 @@ public sealed class LocalizationTests : LocaleTest
     [InlineData("ru", "quit", null, "Quit", true)]
     [InlineData("ru", "quit", "Fallback", "Fallback", true)]
     [InlineData("ru", "nowhere", null, null, true)]
-    public void ALookupFollowsTheFallbackChainAndReportsGaps(string locale, string? key, string? fallback, string? expected, bool isReported)
+    public void ALookupFollowsTheFallbackChainAndReportsGaps(
+        string locale,
+        string? key,
+        string? fallback,
+        string? expected,
+        bool isReported
+    )
     {
         Locales.SetLocale(locale);
 

@@ -21,7 +21,8 @@ public sealed partial class ShippedLocaleTests : GameTest
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
-    public void NoKeyIsInTwoAreas(string locale) => Assert.Empty(TermsOf(locale).CountBy(term => term.Key).Where(key => key.Value > 1).ToArray());
+    public void NoKeyIsInTwoAreas(string locale) =>
+        Assert.Empty(TermsOf(locale).CountBy(term => term.Key).Where(key => key.Value > 1).ToArray());
 
     [Theory]
     [InlineData("en", 2)]
@@ -32,7 +33,10 @@ public sealed partial class ShippedLocaleTests : GameTest
             text =>
             {
                 CompositeFormat.Parse(text);
-                var plurals = Placeholder.Matches(text).Select(match => match.Value.Split(L10NArg.Separator)).Where(forms => forms.Length > 1);
+                var plurals = Placeholder
+                    .Matches(text)
+                    .Select(match => match.Value.Split(L10NArg.Separator))
+                    .Where(forms => forms.Length > 1);
                 Assert.All(plurals, forms => Assert.Equal(formCount, forms.Length));
             }
         );

@@ -49,7 +49,10 @@ public sealed class TemplatePoolTests : GameTest
         Game.StepFor(0.2f);
 
         var error = Assert.Throws<ArgumentException>(() => _pool.Despawn(instance));
-        Assert.Equal("Attempt to despawn object with name Marble which hasn't been spawned or already despawned ", error.Message);
+        Assert.Equal(
+            "Attempt to despawn object with name Marble which hasn't been spawned or already despawned ",
+            error.Message
+        );
     }
 
     [Fact]

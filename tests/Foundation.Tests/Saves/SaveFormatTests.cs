@@ -49,7 +49,11 @@ public sealed class SaveFormatTests : SaveTest
         using var keys = new UnsafeKeyProvider(new byte[16]);
         for (var first = 0; first <= byte.MaxValue; first++)
         {
-            var contents = SaveFileEncoder.Encode(new Wallet(first), Scrambling(method, [(byte)first, 9, 8, 7]), keys.Key);
+            var contents = SaveFileEncoder.Encode(
+                new Wallet(first),
+                Scrambling(method, [(byte)first, 9, 8, 7]),
+                keys.Key
+            );
             File.WriteAllBytes(MainPath, contents);
 
             Assert.Equal(new Wallet(first), LoadAfresh(keys));
@@ -70,7 +74,9 @@ public sealed class SaveFormatTests : SaveTest
     {
         var serializer = Scrambling(SaveEncryptionMethod.AES128_CBC_PKCS7);
 
-        var error = Assert.Throws<CryptographicException>(() => serializer.SerializeToBytes(new Wallet(1), new byte[8]));
+        var error = Assert.Throws<CryptographicException>(() =>
+            serializer.SerializeToBytes(new Wallet(1), new byte[8])
+        );
         Assert.Equal("Invalid key length, must be 16.", error.Message);
     }
 

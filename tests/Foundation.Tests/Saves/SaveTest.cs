@@ -19,11 +19,18 @@ public abstract class SaveTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static SaveSerializer Scrambling(SaveEncryptionMethod method = SaveEncryptionMethod.XORWithPrevious, byte[]? vector = null)
+    protected static SaveSerializer Scrambling(
+        SaveEncryptionMethod method = SaveEncryptionMethod.XORWithPrevious,
+        byte[]? vector = null
+    )
     {
         var settings = new SaveEncryptionSettings { Method = method };
         settings.IV = vector ?? settings.IV;
-        return new SaveSerializer { SerializationFormat = SaveSerializationFormat.JsonEncrypted, EncryptionSettings = settings };
+        return new SaveSerializer
+        {
+            SerializationFormat = SaveSerializationFormat.JsonEncrypted,
+            EncryptionSettings = settings,
+        };
     }
 
     protected Wallet? LoadAfresh(ISaveEncryptionKeyProvider? keys = null)

@@ -20,12 +20,14 @@ public sealed class ArithmeticTests : GameTest
     [InlineData(0.5f, 0f)]
     [InlineData(0.05f, -1f)]
     [InlineData(0f, float.NaN)]
-    public void MagnitudeIsTheDecimalOrder(float number, float order) => Assert.Equal(order, MathUtils.Magnitude(number));
+    public void MagnitudeIsTheDecimalOrder(float number, float order) =>
+        Assert.Equal(order, MathUtils.Magnitude(number));
 
     [Theory]
     [InlineData(2, 1.24f)]
     [InlineData(-3, 2f)]
-    public void CeilKeepsDecimalPlaces(int places, float expected) => Assert.Equal(expected, MathUtils.Ceil(1.231f, places));
+    public void CeilKeepsDecimalPlaces(int places, float expected) =>
+        Assert.Equal(expected, MathUtils.Ceil(1.231f, places));
 
     [Fact]
     public void SmoothDampArrivesWithoutOvershooting()
@@ -47,7 +49,10 @@ public sealed class ArithmeticTests : GameTest
     [InlineData(DayOfWeek.Monday, 2)]
     [InlineData(DayOfWeek.Sunday, 8)]
     public void TheClosestDayIsTodayOrAhead(DayOfWeek wanted, int dayOfJune) =>
-        Assert.Equal(new DateTime(2025, 6, dayOfJune, 9, 0, 0), TimeUtility.GetClosestDayOfWeek(new DateTime(2025, 6, 2, 9, 0, 0), wanted));
+        Assert.Equal(
+            new DateTime(2025, 6, dayOfJune, 9, 0, 0),
+            TimeUtility.GetClosestDayOfWeek(new DateTime(2025, 6, 2, 9, 0, 0), wanted)
+        );
 
     [Theory]
     [InlineData(false, 2, 10)]

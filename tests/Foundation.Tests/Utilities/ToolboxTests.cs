@@ -32,7 +32,10 @@ public sealed class ToolboxTests : GameTest
         root.AddChild("A").Add<Receiver>().Object.AddChild("Inner").Add<Receiver>();
         root.AddChild("B").Add<Receiver>();
 
-        Assert.Equal(["Root/A/Inner", "Root/A", "Root/B"], root.FindAllObjectsWithComponent<Receiver>().Select(found => found.GetScenePath()));
+        Assert.Equal(
+            ["Root/A/Inner", "Root/A", "Root/B"],
+            root.FindAllObjectsWithComponent<Receiver>().Select(found => found.GetScenePath())
+        );
     }
 
     [Fact]

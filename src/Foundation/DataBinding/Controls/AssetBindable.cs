@@ -10,7 +10,10 @@ public class AssetBindable : BindableObject
         static (self, assetObject) => self.UpdateAsset(assetObject)
     );
 
-    public static readonly BindableProperty IsLoadingProperty = BindableProperty.Create<AssetBindable, bool>(nameof(IsLoading), mode: BindingMode.OneWayToSource);
+    public static readonly BindableProperty IsLoadingProperty = BindableProperty.Create<AssetBindable, bool>(
+        nameof(IsLoading),
+        mode: BindingMode.OneWayToSource
+    );
 
     private readonly LatestLoad<SceneObject> _load = new();
     private SceneObject? _instance;

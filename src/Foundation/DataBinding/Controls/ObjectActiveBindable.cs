@@ -5,7 +5,10 @@ namespace Quorvel.DataBinding.Controls;
 /// <summary>Makes the active flag of another object bindable.</summary>
 public class ObjectActiveBindable : BindableObject
 {
-    public static readonly BindableProperty IsObjectActiveProperty = BindableProperty.Create<ObjectActiveBindable, bool>(
+    public static readonly BindableProperty IsObjectActiveProperty = BindableProperty.Create<
+        ObjectActiveBindable,
+        bool
+    >(
         nameof(IsObjectActive),
         static (self, isActive) => self.Target.SetActive(isActive),
         static self => self.Target.ActiveSelf

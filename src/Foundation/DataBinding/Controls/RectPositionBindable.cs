@@ -5,7 +5,10 @@ namespace Quorvel.DataBinding.Controls;
 /// <summary>Makes a rectangle's world position bindable.</summary>
 public class RectPositionBindable : BindableElement<UIRect>
 {
-    public static readonly BindableProperty PositionProperty = BindableProperty.Create<RectPositionBindable, Vector3Data>(
+    public static readonly BindableProperty PositionProperty = BindableProperty.Create<
+        RectPositionBindable,
+        Vector3Data
+    >(
         nameof(Position),
         static (self, position) => self.Object.Position = position,
         static self => self.Object.Position

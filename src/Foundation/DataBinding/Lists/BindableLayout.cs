@@ -15,15 +15,17 @@ public class BindableLayout : BindableObject
         static (self, _) => self.FollowItemsSource()
     );
 
-    public static readonly BindableProperty ItemTemplateProperty = BindableProperty.Create<BindableLayout, ItemTemplate?>(
-        nameof(ItemTemplate),
-        static (self, _) => self.RequestChildrenCreate()
-    );
+    public static readonly BindableProperty ItemTemplateProperty = BindableProperty.Create<
+        BindableLayout,
+        ItemTemplate?
+    >(nameof(ItemTemplate), static (self, _) => self.RequestChildrenCreate());
 
-    public static readonly BindableProperty ItemTemplateSelectorProperty = BindableProperty.Create<BindableLayout, ItemTemplateSelector?>(
-        nameof(ItemTemplateSelector),
-        static (self, _) => self.RequestChildrenCreate()
-    );
+    public static readonly BindableProperty ItemTemplateSelectorProperty = BindableProperty.Create<
+        BindableLayout,
+        ItemTemplateSelector?
+    >(nameof(ItemTemplateSelector), static (self, _) => self.RequestChildrenCreate());
+
+    private const float SmallestDefaultFontSize = 14f;
 
     private INotifyCollectionChanged? _watchedSource;
 
@@ -102,8 +104,7 @@ public class BindableLayout : BindableObject
         var view = new SceneObject("DefaultView");
         var label = view.Add<Label>();
         label.Text = item?.ToString();
-        label.Style = label.Style with { AutoSize = true };
-        label.Alignment = Alignment.Left;
+        label.Style = label.Style with { MinSize = SmallestDefaultFontSize, Alignment = Alignment.Left };
         view.Add<LayoutElement>();
         return view;
     }
@@ -131,11 +132,17 @@ public class BindableLayout : BindableObject
             case { Action: NotifyCollectionChangedAction.Remove, OldStartingIndex: >= 0, OldItems: { } removed }:
                 RemoveViews(change.OldStartingIndex, removed.Count);
                 break;
-            case { Action: NotifyCollectionChangedAction.Replace, OldStartingIndex: >= 0, NewItems: { } replacements } when replacements.Count == change.OldItems?.Count:
+            case { Action: NotifyCollectionChangedAction.Replace, OldStartingIndex: >= 0, NewItems: { } replacements }
+                when replacements.Count == change.OldItems?.Count:
                 RemoveViews(change.OldStartingIndex, replacements.Count);
                 InsertViews(change.OldStartingIndex, replacements);
                 break;
-            case { Action: NotifyCollectionChangedAction.Move, OldStartingIndex: >= 0, NewStartingIndex: >= 0, OldItems: { } moved }:
+            case {
+                Action: NotifyCollectionChangedAction.Move,
+                OldStartingIndex: >= 0,
+                NewStartingIndex: >= 0,
+                OldItems: { } moved
+            }:
                 MoveViews(change.OldStartingIndex, change.NewStartingIndex, moved.Count);
                 break;
             default:

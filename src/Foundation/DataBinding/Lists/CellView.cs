@@ -23,7 +23,10 @@ public class CellView : BindableObject
     public virtual void SetSelected(bool isSelected)
     {
         var colors = Button.Colors;
-        Button.TargetGraphic?.FadeTint((isSelected ? colors.Selected : colors.Normal) * colors.Multiplier, colors.FadeSeconds);
+        Button.TargetGraphic?.FadeTint(
+            (isSelected ? colors.Selected : colors.Normal) * colors.Multiplier,
+            colors.FadeSeconds
+        );
     }
 
     protected override void OnCreate() => Button.Clicked += OnClicked;
@@ -33,13 +36,10 @@ public class CellView : BindableObject
     private Button AddButton()
     {
         var button = Object.Add<Button>();
+        button.TargetGraphic ??= Object.Add<NonDrawingGraphic>();
 
-        // A label lets the pointer through, so it alone would leave the cell unclickable.
-        if (button.TargetGraphic is not { IsHitTarget: true })
-        {
-            var hitArea = Object.Add<NonDrawingGraphic>();
-            button.TargetGraphic ??= hitArea;
-        }
+        // A label lets the pointer through, which would leave a default view unclickable.
+        button.TargetGraphic.IsHitTarget = true;
         return button;
     }
 }

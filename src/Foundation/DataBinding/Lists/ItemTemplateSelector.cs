@@ -9,5 +9,7 @@ public class ItemTemplateSelector
     public Dictionary_String_SceneObject Templates { get; set; } = [];
 
     public virtual ItemTemplate? SelectTemplate(object? item, SceneObject container) =>
-        item is not null && Templates.TryGetValue(item.GetType().Name, out var template) ? new ItemTemplate(template) : null;
+        item is not null && Templates.TryGetValue(item.GetType().Name, out var template)
+            ? new ItemTemplate(template)
+            : null;
 }

@@ -12,7 +12,9 @@ public class ListView : BindableLayout
         mode: BindingMode.OneWayToSource
     );
 
-    public static readonly BindableProperty SelectCommandProperty = BindableProperty.Create<ListView, ICommand?>(nameof(SelectCommand));
+    public static readonly BindableProperty SelectCommandProperty = BindableProperty.Create<ListView, ICommand?>(
+        nameof(SelectCommand)
+    );
 
     private CellView? _currentSelected;
 
