@@ -2,10 +2,6 @@ using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine;
 

@@ -1,4 +1,6 @@
 using Zentor.Board.Engine.Regions;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Board.Engine;
 

@@ -1,10 +1,4 @@
 using Quorvel.Platform.Animation;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Damage;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
 
 namespace Zentor.Board.Engine;
 
@@ -63,7 +57,7 @@ public sealed partial class M3EngineLine
         ui.SetBoosterVisualSelected(kind, true);
         ui.SetSelectedBoosterBlockState(true);
         ui.DarklightBackground(true);
-        foreach (var element in elements.OfType<M3Element>())
+        foreach (var element in elements.Filled())
             visualizer.SetElementDarklighted(element, !IsBoosterTarget(element, kind), null, null);
     }
 

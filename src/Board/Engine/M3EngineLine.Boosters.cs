@@ -1,12 +1,4 @@
 using Quorvel.Platform.Animation;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Damage;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
 
 namespace Zentor.Board.Engine;
 
@@ -114,7 +106,7 @@ public sealed partial class M3EngineLine
     private List<M3Element> PickLightningTargets(M3Element marble)
     {
         List<M3Element> targets = [marble];
-        foreach (var element in elements.OfType<M3Element>().Where(element => element != marble))
+        foreach (var element in elements.Filled().Where(element => element != marble))
         {
             if (element.color == marble.color && IsBoosterTarget(element, M3BoosterKind.Lightning))
                 targets.Add(element);

@@ -4,9 +4,6 @@ using Quorvel.Platform.Animation.Keys;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine.Debugging;
-using Zentor.Board.Model.Damage;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine;
 

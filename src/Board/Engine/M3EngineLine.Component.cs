@@ -2,9 +2,6 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
-using Zentor.Board.Model.Configuration;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine;
 
@@ -32,7 +29,7 @@ public sealed partial class M3EngineLine
     public int EndCol => endCol;
 
     public M3BoardConfigProvider BoardConfigProvider =>
-        (MatchDependencies.IsLoaded ? MatchDependencies.Instance : MatchDependencies).BoardConfigProvider;
+        (MatchDependencies.Instance ?? MatchDependencies).BoardConfigProvider;
 
     public M3BoardTimingsConfig Timings => BoardConfig.Timings;
 

@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Elements;
-
 namespace Zentor.Board.Engine;
 
 // Dropping what is selected.
@@ -15,7 +13,7 @@ public sealed partial class M3EngineLine
         if (removeEvoEffectors)
         {
             foreach (var cell in m_evoEffectors)
-                visualizer.SetEvoBombEffectorActive(cell, false, animateEffectors);
+                visualizer.SetEvoBombEffectorActive(cell, animateEffectors);
             m_evoEffectors.Clear();
         }
 

@@ -1,11 +1,5 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Animation;
-using Zentor.Board.Model.Configuration;
-using Zentor.Board.Model.Damage;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
-using Zentor.Board.Model.Turns;
 
 namespace Zentor.Board.Engine;
 
@@ -132,11 +126,10 @@ public sealed partial class M3EngineLine
 
     private void ActivateAllBonuses(float delay, bool isFinalBlow)
     {
-        var bonuses = elements
-            .OfType<M3Element>()
+        var bonuses = elements.Filled()
             .Where(element => M3DataHelper.KindIsBonus(element.kind) || M3DataHelper.KindIsEvoBomb(element.kind))
             .ToList();
-        bonuses.Shuffle(null);
+        bonuses.Shuffle();
 
         var step = isFinalBlow ? Timings.FinalBlowInActivationDuration / Math.Max(1, bonuses.Count) : 0f;
         foreach (var (index, bonus) in bonuses.Index())

@@ -1,7 +1,4 @@
 using Quorvel.Platform;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Turns;
 
 namespace Zentor.Board.Engine;
 
@@ -21,7 +18,7 @@ public sealed partial class M3EngineLine
     private FlowConfig?[,] BuildFlowMap(Func<M3Cell, M3Cell?> fallTargetOf)
     {
         var map = NewGrid<FlowConfig>();
-        foreach (var origin in cells.OfType<M3Cell>())
+        foreach (var origin in cells.Filled())
         {
             if (fallTargetOf(origin) is { } below)
             {
@@ -66,7 +63,7 @@ public sealed partial class M3EngineLine
     private void CalcGravityOrder()
     {
         var tree = (
-            from cell in cells.OfType<M3Cell>()
+            from cell in cells.Filled()
             from feeder in GravityFeedersOf(cell)
             select (feeder, cell)
         ).ToLookup(link => link.feeder, link => link.cell);

@@ -1,8 +1,4 @@
 using Quorvel.Platform.Animation;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine;
 

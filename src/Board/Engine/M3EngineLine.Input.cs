@@ -2,11 +2,6 @@ using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
 
 namespace Zentor.Board.Engine;
 
@@ -81,14 +76,14 @@ public sealed partial class M3EngineLine
     /// <summary>Shows that tapping the element does nothing.</summary>
     public void PingElement(M3Element element) =>
         visualizer.AnimateElementNoAction(
-            element.kind.IsMulticellFillerKind() ? GetMulticellRoot(element) ?? element : element
+            element.kind.IsMulticellFillerKind() ? FindRootOfMulticellElement(element) ?? element : element
         );
 
     /// <summary>Shows every marble but the coins as selected, one after another.</summary>
     public void SelectAllMarbles()
     {
         var marbles = PiecesOf<M3Element>(M3ElementKind.Marble).Where(marble => marble.color != M3Color.Coin).ToList();
-        marbles.Shuffle(null);
+        marbles.Shuffle();
 
         selectingMarblesSeq?.Kill();
         selectingMarblesSeq = new Sequence();

@@ -2,10 +2,6 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Configuration;
-using Zentor.Board.Model.Levels;
 
 namespace Zentor.Board.Engine;
 
@@ -27,7 +23,7 @@ public sealed partial class M3EngineLine
     }
 
     public static bool IsTierPlayable([NotNullWhen(true)] M3Tier? tier) =>
-        tier is not null && tier.cells.OfType<M3Cell>().Any();
+        tier is not null && tier.cells.Filled().Any();
 
     public void CacheLevelKindAndIndexFromUserData() => (levelKind, levelIndex) = manager.GetRunningLevelInfo();
 
@@ -70,7 +66,7 @@ public sealed partial class M3EngineLine
         inputDebugContainer?.SetActive(useDebugInput);
         yield return EndSlice();
         _needToStopEngine = true;
-        visualizer.AnimateBoardShow(false);
+        visualizer.AnimateBoardShow(0f);
     }
 
     /// <summary>Hands the board to the player: at the start of a tier, and when they continue after a loss.</summary>

@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Elements;
-
 namespace Zentor.Board.Engine;
 
 // One turn, from the selection to the refilled board.

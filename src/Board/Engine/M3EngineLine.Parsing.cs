@@ -2,13 +2,6 @@ using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Zentor.Board.Engine.Parsing;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
-using Zentor.Board.Model.Spawning;
 
 namespace Zentor.Board.Engine;
 
@@ -63,8 +56,9 @@ public sealed partial class M3EngineLine
         ParseLayout(tier);
         yield return EndSlice();
 
-        var census = new TierCensus();
-        yield return Sliced(AllPositions(), position => ParsePosition(tier, position, census));
+        var census = new BoardCensus();
+        var grid = new PositionEnumerable(0, MaxRowCount - 1, 0, MaxColCount - 1);
+        yield return Sliced(grid, position => ParsePosition(tier, position, census));
         PrepareFlowOrder();
         ProcessColorGroups();
         foreach (var prototype in mustBeEatenByClouds)
@@ -83,11 +77,6 @@ public sealed partial class M3EngineLine
 
         InitializeStrategy();
     }
-
-    private IEnumerable<Position> AllPositions() =>
-        from row in Enumerable.Range(0, MaxRowCount)
-        from col in Enumerable.Range(0, MaxColCount)
-        select new Position(row, col);
 
     private void ParseColors(M3Tier tier)
     {
@@ -132,9 +121,9 @@ public sealed partial class M3EngineLine
     private T?[,] NewGrid<T>()
         where T : class => new T?[Math.Max(MaxRowCount, 1), Math.Max(MaxColCount, 1)];
 
-    private void ParsePosition(M3Tier tier, Position position, TierCensus census)
+    private void ParsePosition(M3Tier tier, Position position, BoardCensus census)
     {
-        var (row, col) = (position.Row, position.Column);
+        var (row, col) = position;
         horWalls[row, col] = CopyWall(tier.horWalls[row, col]);
         vertWalls[row, col] = CopyWall(tier.vertWalls[row, col]);
         if (tier.conveyors[row, col] is { } conveyor)
@@ -155,7 +144,7 @@ public sealed partial class M3EngineLine
         return new M3Wall(prototype);
     }
 
-    private M3Cell ParseCell(M3Cell prototype, TierCensus census)
+    private M3Cell ParseCell(M3Cell prototype, BoardCensus census)
     {
         var cell = new M3Cell(prototype);
         if (cell.hasSpawner)

@@ -1,12 +1,7 @@
 using System.Collections;
 using Quorvel.Utilities;
 using Zentor.Board.Engine.Parsing;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
+using Zentor.Board.Engine.Worms;
 
 namespace Zentor.Board.Engine;
 
@@ -62,7 +57,7 @@ public sealed partial class M3EngineLine
         snowGeneratorsEmpty = bushDestroyedThisTurn = cloudsDestroyedThisTurn = vineDestroyedThisTurn = false;
     }
 
-    private void ParseElement(M3Element? prototype, Position position, TierCensus census)
+    private void ParseElement(M3Element? prototype, Position position, BoardCensus census)
     {
         if (prototype is { kind: M3ElementKind.NoPlace })
             return;
@@ -180,7 +175,7 @@ public sealed partial class M3EngineLine
     }
 
     // An immortal bush never leaves its cell, so a honey goal could not be finished if it had to be spread there.
-    private void PutHoneyUnderImmortalBushes(TierCensus census)
+    private void PutHoneyUnderImmortalBushes(BoardCensus census)
     {
         if (!census.HasHoney)
             return;
@@ -211,7 +206,7 @@ public sealed partial class M3EngineLine
             piece => [.. GetFullCupcakeFrom(piece, [])],
             cupcakes
         );
-        yield return FindGroups(conveyors.OfType<M3Conveyor>(), GetFullConveyorFrom, conveyorGroups);
+        yield return FindGroups(conveyors.Filled(), GetFullConveyorFrom, conveyorGroups);
         foreach (var belt in conveyorGroups)
         foreach (var conveyor in belt)
             groupedConveyors[conveyor] = belt;
@@ -223,7 +218,7 @@ public sealed partial class M3EngineLine
         );
         yield return Sliced(counterMolds, mold => molds[mold] = [.. GetFullMoldFrom(mold)]);
         yield return Sliced(hearts, heart => heart.wayPoints.ForEach(point => elemWays[point.row, point.col] = point));
-        yield return Sliced(cells.OfType<M3Cell>().Select(cell => cell.portalEnter).OfType<M3Portal>(), LinkPortalExit);
+        yield return Sliced(cells.Filled().Select(cell => cell.portalEnter).OfType<M3Portal>(), LinkPortalExit);
     }
 
     private IEnumerable<T> PiecesOf<T>(M3ElementKind kind)

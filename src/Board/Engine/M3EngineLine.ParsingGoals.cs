@@ -1,11 +1,5 @@
 using Quorvel.Platform.Numerics;
 using Zentor.Board.Engine.Parsing;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
 
 namespace Zentor.Board.Engine;
 
@@ -15,7 +9,7 @@ public sealed partial class M3EngineLine
     public Quest? GetQuestForKind(QuestKind kind, M3Color color) =>
         Quests.Find(quest => quest.kind == kind && quest.color == color);
 
-    private void ParseTasks(M3Tier tier, TierCensus census)
+    private void ParseTasks(M3Tier tier, BoardCensus census)
     {
         Tasks = [];
         ParseTask(tier.task1, census);
@@ -39,7 +33,7 @@ public sealed partial class M3EngineLine
         ParseTetrisTasks(tier);
     }
 
-    private void ParseTask(M3TaskHolder task, TierCensus census)
+    private void ParseTask(M3TaskHolder task, BoardCensus census)
     {
         if (!task.IsValid || TargetOf(task, census) is not { } target)
             return;
@@ -51,7 +45,7 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>The target of a designer's goal on this board, or none when the board leaves no such goal.</summary>
-    private int? TargetOf(M3TaskHolder task, TierCensus census) =>
+    private int? TargetOf(M3TaskHolder task, BoardCensus census) =>
         task.kind switch
         {
             _ when !task.IsBlockerTask => task.target,
@@ -61,7 +55,7 @@ public sealed partial class M3EngineLine
             _ => CountAutomaticGoal(task.kind, census) is > 0 and var count ? count : null,
         };
 
-    private int CountAutomaticGoal(M3TaskKind kind, TierCensus census) =>
+    private int CountAutomaticGoal(M3TaskKind kind, BoardCensus census) =>
         kind switch
         {
             // Immortal bushes keep growing new ones, so there is no clearing them all.
@@ -79,7 +73,7 @@ public sealed partial class M3EngineLine
     }
 
     /// <summary>A tier has snow to clear or honey to spread, never both.</summary>
-    private void ImplyTileTask(TierCensus census)
+    private void ImplyTileTask(BoardCensus census)
     {
         var snow = census[M3CellBlockerKind.Snow];
         levelTileKind = M3CellBlockerKind.None;
@@ -135,8 +129,7 @@ public sealed partial class M3EngineLine
             M3LimitKind.None => infinityLimitAdditionalScore,
             _ => 0,
         };
-        var bombScore = elements
-            .OfType<M3Element>()
+        var bombScore = elements.Filled()
             .Where(element => M3DataHelper.KindIsEvoBomb(element.kind))
             .Sum(bomb => GetScoreForElementKind(bomb.kind));
         minTaskScore = Tasks.Sum(goal => ScoreOfTask(goal.Key, goal.Value)) + bombScore + limitScore;

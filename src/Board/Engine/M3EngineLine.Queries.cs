@@ -1,10 +1,3 @@
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
-
 namespace Zentor.Board.Engine;
 
 // Small questions about the board, and the plainest changes to it.
@@ -31,10 +24,10 @@ public sealed partial class M3EngineLine
             ? blocker
             : null;
 
-    public int GetCellCount() => cells.OfType<M3Cell>().Count(cell => !cell.isNoCell);
+    public int GetCellCount() => cells.Filled().Count(cell => !cell.isNoCell);
 
     public List<M3Element> GetAllBombsOnField() =>
-        [.. elements.OfType<M3Element>().Where(element => M3DataHelper.KindIsEvoBomb(element.kind))];
+        [.. elements.Filled().Where(element => M3DataHelper.KindIsEvoBomb(element.kind))];
 
     public ElementEnumerable<M3Element> EnumerateBeforeDamageElements() =>
         new(startRow, endRow, startCol, endCol, elementsBeforeDamage);

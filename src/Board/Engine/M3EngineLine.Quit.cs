@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Goals;
-
 namespace Zentor.Board.Engine;
 
 // Leaving a level that is not won.

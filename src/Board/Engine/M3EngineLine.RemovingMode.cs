@@ -1,7 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Animation.Keys;
 using Quorvel.Platform.Input;
-using Zentor.Board.Model.Elements;
 
 namespace Zentor.Board.Engine;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zentor.Board.Model.Boosters;
 
 namespace Zentor.Board.Engine;
 

@@ -1,8 +1,3 @@
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
-
 namespace Zentor.Board.Engine;
 
 // The stars and coins of a level.

@@ -3,7 +3,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Utilities;
 using Zentor.Board.Engine.Hosts;
-using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Board.Engine;
 

@@ -1,6 +1,4 @@
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine;
 
@@ -132,7 +130,7 @@ public sealed partial class M3EngineLine
         ShowMatchBubbleAt(touched);
         PlaySoundNow("element_select");
         if (selectedEvoBomb is not null)
-            UpdateEvoBombEffectors(true);
+            UpdateEvoBombsEffectors(true);
         else if (selectedBonus is null)
             PreviewChainBomb();
     }

@@ -1,10 +1,3 @@
-using Zentor.Board.Model;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
-
 namespace Zentor.Board.Engine;
 
 // Which elements can be drawn into a chain, and which may follow which.

@@ -3,6 +3,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Tutorials;
 
 namespace Zentor.Board.Engine;
 

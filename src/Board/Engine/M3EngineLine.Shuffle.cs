@@ -1,11 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Lines;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Turns;
 
 namespace Zentor.Board.Engine;
 
@@ -110,7 +105,7 @@ public sealed partial class M3EngineLine
     public void AnimateElementShuffle(M3Element element, bool isBooster)
     {
         var delay = isBooster
-            ? MathF.Max(0f, BoardConfig.UIEffects.GetFlowDuration(ShuffleEffectName) - ShuffleEffectOverlapSeconds)
+            ? MathF.Max(0f, BoardConfig.UIEffects.Get(ShuffleEffectName).FlowDuration - ShuffleEffectOverlapSeconds)
             : 0f;
         var target = visualizer.GenerateM3Position(element.row, element.col);
         CreateElementMoveTween(

@@ -1,7 +1,5 @@
 using System.Collections;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Model.Levels;
-using Zentor.Board.Model.Randomness;
 
 namespace Zentor.Board.Engine;
 
@@ -127,7 +125,7 @@ public sealed partial class M3EngineLine
     {
         _fieldSlide?.Kill();
         match3Container.LocalPosition = from;
-        _fieldSlide = match3Container.TweenLocalMove(to, duration).SetEase(switchTierMoveEase);
+        _fieldSlide = match3Container.TweenLocalPosition(to, duration).SetEase(switchTierMoveEase);
     }
 
     private void ResetMatch3Field()

@@ -1,8 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
 
 namespace Zentor.Board.Engine;
 

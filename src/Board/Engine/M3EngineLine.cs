@@ -3,18 +3,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Debugging;
 using Zentor.Board.Engine.Hosts;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Configuration;
-using Zentor.Board.Model.Damage;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
-using Zentor.Board.Model.Spawning;
-using Zentor.Board.Model.Turns;
+using Zentor.Board.Engine.Worms;
 
 namespace Zentor.Board.Engine;
 

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine.Hosts;
 

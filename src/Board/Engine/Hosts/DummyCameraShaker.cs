@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Kinds;
-
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>A shaker that keeps the camera still.</summary>

@@ -1,9 +1,3 @@
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
-
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>A manager with no game behind it: it owns no boosters and settles nothing.</summary>

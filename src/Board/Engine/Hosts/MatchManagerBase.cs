@@ -1,9 +1,4 @@
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
 
 namespace Zentor.Board.Engine.Hosts;
 

@@ -2,11 +2,6 @@ using System.Collections;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Goals;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine.Hosts;
 

@@ -1,7 +1,4 @@
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine.Hosts;
 

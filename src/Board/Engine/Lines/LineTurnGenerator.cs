@@ -1,7 +1,4 @@
 using Quorvel.Platform.Animation;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
 
 namespace Zentor.Board.Engine.Lines;
 
@@ -58,7 +55,7 @@ internal sealed class LineTurnGenerator(M3EngineLine engine)
     private (List<M3Element> Loose, List<M3Element> Fixed) Classify(Func<M3Element, bool> isLoose)
     {
         var byLooseness = engine
-            .elements.OfType<M3Element>()
+            .elements.Filled()
             .Where(element => engine.GetCellAt(element.Position) is not null && engine.IsElementSelectable(element))
             .ToLookup(isLoose);
         return ([.. byLooseness[true]], [.. byLooseness[false]]);

@@ -1,7 +1,3 @@
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Turns;
-
 namespace Zentor.Board.Engine.Lines;
 
 /// <summary>
@@ -19,7 +15,7 @@ internal sealed class LineTurnSearch(M3EngineLine engine)
     public HighlightData? Find(M3Filter? filter)
     {
         var candidates = engine
-            .elements.OfType<M3Element>()
+            .elements.Filled()
             .Where(element => engine.IsElementSelectable(element) && filter?.IsElementMatchByColor(element) != false)
             .ToList();
 

@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Cells;
-
 namespace Zentor.Board.Engine.Lines;
 
 /// <summary>Finds a random line of cells of a given length by a depth-first walk.</summary>

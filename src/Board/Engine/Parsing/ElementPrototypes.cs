@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Elements;
-
 namespace Zentor.Board.Engine.Parsing;
 
 /// <summary>Makes the elements of a live board from those of a tier, which stay untouched for the next attempt.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Zentor.Board.Model;
+using Zentor.Board.Model.Cells;
 
 namespace Zentor.Board.Engine.Worms;
 

@@ -1,4 +1,8 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Audio.Scores;
 using Zentor.Board.Engine.Regions;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Board.Engine.Worms;
 

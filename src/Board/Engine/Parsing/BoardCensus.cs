@@ -1,13 +1,7 @@
-using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
-using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Levels;
-
 namespace Zentor.Board.Engine.Parsing;
 
 /// <summary>What a tier's board holds at the start, from which its goals take their targets.</summary>
-internal sealed class TierCensus
+internal sealed class BoardCensus
 {
     private readonly Dictionary<M3ElementKind, int> _elements = [];
     private readonly Dictionary<M3ElementBlockerKind, int> _elementBlockers = [];
