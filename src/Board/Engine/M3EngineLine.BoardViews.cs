@@ -82,7 +82,7 @@ public sealed partial class M3EngineLine
 
     /// <summary>The world position of a cell's centre, for the host's bubbles and scores.</summary>
     public Vector3 GenerateScorePosition(int row, int col) =>
-        match3Container.TransformPoint(visualizer.GenerateM3Position(row, col));
+        match3Container.ToWorld(visualizer.GenerateM3Position(row, col));
 
     private IEnumerator CreateBoard()
     {

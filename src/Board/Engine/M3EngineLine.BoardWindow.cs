@@ -1,6 +1,4 @@
 using Zentor.Board.Engine.Regions;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Board.Engine;
 

@@ -77,6 +77,9 @@ public sealed partial class M3EngineLine
     {
         winActionsCalled = true;
         ResetAllEntitiesDelay(CalculationsDelay);
+        // A chain begun while the winning turn was still playing would be matched again in every pass.
+        if (selectedElements.Count > 0)
+            ResetSelectedElements(deselectView: true, clearDarklightedElements: true);
         matchStrategy.OnBeforeFinalBlow();
         if (!TestingMode && BoardConfig.FirefliesStrategy.HasFlag(FirefliesStrategyType.FinalBlow))
             CreateFirefliesFinalBlow();
@@ -126,7 +129,8 @@ public sealed partial class M3EngineLine
 
     private void ActivateAllBonuses(float delay, bool isFinalBlow)
     {
-        var bonuses = elements.Filled()
+        var bonuses = elements
+            .Filled()
             .Where(element => M3DataHelper.KindIsBonus(element.kind) || M3DataHelper.KindIsEvoBomb(element.kind))
             .ToList();
         bonuses.Shuffle();

@@ -62,11 +62,10 @@ public sealed partial class M3EngineLine
     /// <summary>Numbers the cells along the flow from every spawner that nothing falls or slides into.</summary>
     private void CalcGravityOrder()
     {
-        var tree = (
-            from cell in cells.Filled()
-            from feeder in GravityFeedersOf(cell)
-            select (feeder, cell)
-        ).ToLookup(link => link.feeder, link => link.cell);
+        var tree = (from cell in cells.Filled() from feeder in GravityFeedersOf(cell) select (feeder, cell)).ToLookup(
+            link => link.feeder,
+            link => link.cell
+        );
         foreach (var root in spawnerCells.Where(cell => gravityFlowConfig[cell.row, cell.col] is null))
             SetOrder(tree, root, 1, []);
     }

@@ -112,6 +112,7 @@ public sealed partial class M3EngineLine
     {
         cells = NewGrid<M3Cell>();
         elements = NewGrid<M3Element>();
+        elementsBeforeDamage = NewGrid<M3Element>();
         horWalls = NewGrid<M3Wall>();
         vertWalls = NewGrid<M3Wall>();
         elemWays = NewGrid<M3WayEntity>();

@@ -129,7 +129,8 @@ public sealed partial class M3EngineLine
             M3LimitKind.None => infinityLimitAdditionalScore,
             _ => 0,
         };
-        var bombScore = elements.Filled()
+        var bombScore = elements
+            .Filled()
             .Where(element => M3DataHelper.KindIsEvoBomb(element.kind))
             .Sum(bomb => GetScoreForElementKind(bomb.kind));
         minTaskScore = Tasks.Sum(goal => ScoreOfTask(goal.Key, goal.Value)) + bombScore + limitScore;

@@ -62,7 +62,7 @@ public sealed partial class M3EngineLine
                     {
                         kind = FlyingObjectKind.Coin,
                         count = count,
-                        pos = match3Container.TransformPoint(pos),
+                        pos = match3Container.ToWorld(pos),
                         isHidden = !needToShowFlying,
                     }
                 )
@@ -79,7 +79,7 @@ public sealed partial class M3EngineLine
                     new M3FlyingUIObject
                     {
                         kind = FlyingObjectKind.BonusSpawner,
-                        pos = match3Container.TransformPoint(target),
+                        pos = match3Container.ToWorld(target),
                     },
                     null,
                     duration

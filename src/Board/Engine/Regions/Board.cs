@@ -1,6 +1,4 @@
 using System.Globalization;
-using Quorvel.RenderPasses;
-using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Regions;
 
 namespace Zentor.Board.Engine.Regions;

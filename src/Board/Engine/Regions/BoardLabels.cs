@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Regions;
 
 namespace Zentor.Board.Engine.Regions;

@@ -1,6 +1,3 @@
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Geometry;
-
 namespace Zentor.Board.Engine.Regions;
 
 /// <summary>The cells of a board, as the region and path searches see them.</summary>

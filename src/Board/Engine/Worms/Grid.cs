@@ -1,7 +1,4 @@
-using Quorvel.Platform.Animation;
 using Zentor.Board.Engine.Regions;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Board.Engine.Worms;
 

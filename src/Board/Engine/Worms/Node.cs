@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Cells;
-
 namespace Zentor.Board.Engine.Worms;
 
 /// <summary>One cell in a path search.</summary>

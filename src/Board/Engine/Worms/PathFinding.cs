@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Zentor.Board.Model;
-using Zentor.Board.Model.Cells;
 
 namespace Zentor.Board.Engine.Worms;
 

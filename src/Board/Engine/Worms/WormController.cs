@@ -1,8 +1,4 @@
-using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
 using Zentor.Board.Engine.Regions;
-using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Board.Engine.Worms;
 
