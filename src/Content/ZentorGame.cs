@@ -1,0 +1,17 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Content.Audio;
+using Zentor.Content.Title;
+
+namespace Zentor.Content;
+
+/// <summary>The one way into the game, for the window and for tests alike.</summary>
+public static class ZentorGame
+{
+    /// <summary>Installs all content in the current runtime and opens the first scene.</summary>
+    public static void Start(LaunchOptions options)
+    {
+        AudioCatalog.Register();
+        Stage.Register(TitleScene.Name, TitleScene.Build);
+        Stage.LoadFirst(TitleScene.Name);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quorvel.Platform;
+using Quorvel.Platform.Audio;
+using Quorvel.Platform.Audio.Mixing;
+
+namespace Zentor.Desktop.Devices;
+
+/// <summary>The sound device, which pulls from the game's mixer on a thread of its own and rests while the game is paused.</summary>
+internal sealed unsafe class Speaker : IDisposable
+{
+    private const int BlockSamples = 1024 * AudioMixer.Channels;
+
+    private readonly SDL_AudioStream* _stream;
+    private GCHandle<AudioMixer> _mixer = new(AudioOutput.Connect());
+
+    private Speaker(SDL_AudioStream* stream)
+    {
+        _stream = stream;
+        SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle<AudioMixer>.ToIntPtr(_mixer));
+        Application.PauseChanged += SetPaused;
+        SetPaused(false);
+    }
+
+    /// <summary>Opens the default device; without one, warns and leaves the game silent.</summary>
+    public static Speaker? TryOpen()
+    {
+        SilenceAlsa();
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0) : null;
+        if (stream is not null)
+            return new Speaker(stream);
+
+        EngineLog.Write(LogPriority.Warning, DesktopHost.LogTag, $"No sound device ({SDL_GetError()}); playing in silence.");
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Application.PauseChanged -= SetPaused;
+        SDL_DestroyAudioStream(_stream);
+        _mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint mixer, SDL_AudioStream* stream, int neededBytes, int totalBytes)
+    {
+        var block = stackalloc float[BlockSamples];
+        for (var left = neededBytes / sizeof(float); left > 0; left -= BlockSamples)
+        {
+            var count = Math.Min(left, BlockSamples);
+            GCHandle<AudioMixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(block, count));
+            SDL_PutAudioStreamData(stream, (nint)block, count * sizeof(float));
+        }
+    }
+
+    // On a machine without a sound card, ALSA would print a screenful of its own ahead of our one warning.
+    private static void SilenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+    }
+
+    private void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+}

@@ -1,0 +1,96 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using SkiaSharp;
+using Zentor.Board.Engine;
+using Zentor.Content;
+
+namespace Zentor.Desktop.Startup;
+
+/// <summary>The executable's options. A player needs none of them.</summary>
+internal static class CommandLine
+{
+    private const int SmallestSide = 240;
+    private const int LargestSide = 16384;
+
+    private static readonly Option<string> DataDir = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "The folder for saves and settings",
+        DefaultValueFactory = _ => DataFolder.DefaultPath,
+    };
+
+    private static readonly Option<SKSizeI?> Size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "The window's first size",
+        CustomParser = ParseSize,
+    };
+
+    private static readonly Option<MetaVersion?> Meta = Choice<MetaVersion>("--meta", "The version of the town that a new player gets", ("old", MetaVersion.Old), ("new", MetaVersion.New));
+
+    private static readonly Option<FileInfo> Level = new Option<FileInfo>("--level")
+    {
+        HelpName = "FILE",
+        Description = "Open the match scene on this level file",
+    }.AcceptExistingOnly();
+
+    private static readonly Option<MatchStrategyType?> Rule = Choice<MatchStrategyType>("--rule", "The match scene's rule; tap by default", ("tap", MatchStrategyType.Tap2), ("line", MatchStrategyType.Line), ("swap", MatchStrategyType.Swap));
+
+    private static readonly Option<int?> Seed = new("--seed") { HelpName = "N", Description = "Seed the board's random source" };
+
+    private static readonly Option<bool> Dev = new("--dev") { Description = "Cheat keys, debug menu and overlays" };
+
+    /// <summary>Plays with the options given, or prints help or what is wrong with them; gives the exit code.</summary>
+    public static int Run(string[] args, Action<DesktopOptions> play)
+    {
+        var command = new RootCommand("Zentor: match marbles and restore a seaside town.") { DataDir, Size, Meta, Level, Rule, Seed, Dev };
+        command.SetAction(result => play(Read(result)));
+        var parsed = command.Parse(args);
+        if (parsed is { Action: ParseErrorAction, Errors: [var error, ..] })
+            throw new StartupException($"{error.Message} See --help.");
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static DesktopOptions Read(ParseResult result) =>
+        new(
+            result.GetRequiredValue(DataDir),
+            result.GetValue(Size),
+            new LaunchOptions
+            {
+                Meta = result.GetValue(Meta),
+                LevelFile = result.GetValue(Level)?.FullName,
+                Rule = result.GetValue(Rule) ?? LaunchOptions.DefaultRule,
+                Seed = result.GetValue(Seed),
+                Dev = result.GetValue(Dev),
+            }
+        );
+
+    private static Option<T?> Choice<T>(string name, string description, params (string Word, T Value)[] choices)
+        where T : struct
+    {
+        var words = string.Join('|', choices.Select(choice => choice.Word));
+        return new Option<T?>(name) { HelpName = words, Description = description, CustomParser = Parse };
+
+        T? Parse(ArgumentResult result)
+        {
+            var index = Array.FindIndex(choices, choice => choice.Word == result.Tokens[0].Value);
+            if (index >= 0)
+                return choices[index].Value;
+            result.AddError($"{name} takes one of {words}.");
+            return null;
+        }
+    }
+
+    private static SKSizeI? ParseSize(ArgumentResult result)
+    {
+        if (result.Tokens[0].Value.Split('x') is [var w, var h] && Side(w) is { } width && Side(h) is { } height)
+            return new SKSizeI(width, height);
+        result.AddError($"--size takes a width and a height from {SmallestSide} to {LargestSide}, as in 1280x720.");
+        return null;
+    }
+
+    private static int? Side(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+}

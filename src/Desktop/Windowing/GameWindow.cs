@@ -1,0 +1,103 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Rendering;
+using SkiaSharp;
+using Zentor.Desktop.Startup;
+
+namespace Zentor.Desktop.Windowing;
+
+/// <summary>The resizable window, drawn with OpenGL if that can be had and on the CPU if not.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Zentor";
+
+    private const string IconName = "app/icon";
+    private const float ShareOfDisplay = 0.8f;
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private static readonly SKSizeI SmallestSize = new(320, 240);
+    private static readonly Vector2 Shape = new(16, 9);
+
+    private readonly SDL_Window* _window;
+    private readonly IPresenter _presenter;
+    private SKSurface? _surface;
+
+    public GameWindow(SKSizeI? requestedSize)
+    {
+        var size = requestedSize ?? SizeForDisplay();
+        GlPresenter.RequestFormat();
+        _window = SDL_CreateWindow(Title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window is not null && GlPresenter.TryCreate(_window) is { } gl)
+        {
+            _presenter = gl;
+        }
+        else
+        {
+            EngineLog.Write(LogPriority.Warning, DesktopHost.LogTag, $"No OpenGL ({SDL_GetError()}); drawing on the CPU.");
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow(Title, size.Width, size.Height, Flags);
+            if (_window is null)
+                throw new StartupException($"The window cannot be opened ({SDL_GetError()}).");
+            _presenter = new CpuPresenter(_window);
+        }
+
+        SDL_SetWindowMinimumSize(_window, SmallestSize.Width, SmallestSize.Height);
+        SetIcon();
+        SDL_ShowWindow(_window);
+        SDL_StartTextInput(_window);
+        Measure();
+    }
+
+    public SKSizeI PixelSize { get; private set; }
+
+    /// <summary>Takes note of a new size.</summary>
+    public void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        PixelSize = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        _surface?.Dispose();
+        _surface = null;
+    }
+
+    /// <summary>From the window's own coordinates, y down, to screen pixels, y up.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(_window);
+        return new Vector2(x * density, PixelSize.Height - y * density);
+    }
+
+    public void Draw()
+    {
+        _surface ??= _presenter.CreateSurface(PixelSize);
+        FrameRenderer.Current.Draw(_surface, PixelSize, _presenter.Device);
+        _presenter.Present(_surface);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _presenter.Dispose();
+        SDL_DestroyWindow(_window);
+    }
+
+    private static SKSizeI SizeForDisplay()
+    {
+        var display = new SDL_Rect { w = 1600, h = 900 };
+        SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display);
+        var size = Shape * MathF.Floor(MathF.Min(display.w / Shape.X, display.h / Shape.Y) * ShareOfDisplay);
+        return new SKSizeI((int)size.X, (int)size.Y);
+    }
+
+    private void SetIcon()
+    {
+        using var image = Sprites.Find(IconName)?.ToImage();
+        if (image is null)
+            return;
+
+        using var pixels = new SKBitmap(image.Info.WithAlphaType(SKAlphaType.Unpremul));
+        image.ReadPixels(pixels.Info, pixels.GetPixels());
+        var icon = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Zentor.Desktop.Windowing;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext device) : IPresenter
+{
+    private const int StencilBits = 8;
+    private const long TextureBudgetBytes = 512L << 20;
+
+    public GRContext Device => device;
+
+    /// <summary>Must come before the window is created.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // Under GLX any name gets an address, and Skia would call the EGL ones.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } device)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        device.SetResourceCacheLimit(TextureBudgetBytes);
+        SDL_GL_SetSwapInterval(1);
+        return new GlPresenter(window, context, device);
+    }
+
+    public SKSurface CreateSurface(SKSizeI size)
+    {
+        var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
+        return SKSurface.Create(device, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    public void Present(SKSurface surface)
+    {
+        device.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        // Textures that the game still holds must not call into a context that is gone.
+        device.AbandonContext(releaseResources: true);
+        device.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+}
