@@ -1,19 +1,15 @@
-using Zentor.Board.Engine;
-
 namespace Zentor.Content;
 
 /// <summary>How to start the game. The defaults are a player's start; the rest is for developers and tests.</summary>
 public sealed record LaunchOptions
 {
-    public const MatchStrategyType DefaultRule = MatchStrategyType.Tap2;
-
     /// <summary>The group that a new player joins; without one, the shipped weights decide.</summary>
     public MetaVersion? Meta { get; init; }
 
     /// <summary>A level file to open the match scene on, in place of the usual start.</summary>
     public string? LevelFile { get; init; }
 
-    public MatchStrategyType Rule { get; init; } = DefaultRule;
+    public MatchRule Rule { get; init; }
 
     /// <summary>The seed of the board's random source.</summary>
     public int? Seed { get; init; }

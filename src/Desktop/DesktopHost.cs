@@ -11,8 +11,6 @@ namespace Zentor.Desktop;
 /// <summary>Runs the game in a window, from taking the data folder to quitting in order.</summary>
 internal static class DesktopHost
 {
-    public const string LogTag = "desktop";
-
     private const int MinimisedPollMilliseconds = 100;
 
     public static void Run(DesktopOptions options)
@@ -59,6 +57,6 @@ internal static class DesktopHost
             runtime.Step(pacer.BeginFrame());
             pacer.EndFrame(Application.TargetFrameRate);
         }
-        EngineLog.Write(LogPriority.Info, LogTag, pacer.Summary);
+        DesktopLog.Info(pacer.Summary);
     }
 }

@@ -15,7 +15,9 @@ internal sealed class FramePacer
     private int _frames;
 
     public string Summary =>
-        FormattableString.Invariant($"{_frames} frames, {_frames / _played.TotalSeconds:F1} a second, {_busy.TotalMilliseconds / _frames:F1} ms of work each");
+        FormattableString.Invariant(
+            $"{_frames} frames, {_frames / _played.TotalSeconds:F1} a second, {_busy.TotalMilliseconds / _frames:F1} ms of work each"
+        );
 
     /// <summary>The seconds since the previous frame began.</summary>
     public float BeginFrame()

@@ -1,12 +1,12 @@
 using System.Globalization;
-using Quorvel.Platform;
 
 namespace Zentor.Desktop.Devices;
 
 /// <summary>The small things that the game asks of the desktop around it.</summary>
 internal static class SystemServices
 {
-    public static string Language => CultureInfo.CurrentUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en";
+    public static string Language =>
+        CultureInfo.CurrentUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en";
 
     public static string ReadClipboard() => SDL_GetClipboardText() ?? "";
 
@@ -15,9 +15,12 @@ internal static class SystemServices
     /// <summary>Opens a web page or a new mail. Other kinds of address could start programs, and are refused.</summary>
     public static void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("https" or "http" or "mailto"))
-            EngineLog.Write(LogPriority.Warning, DesktopHost.LogTag, $"Not a web or mail address: {url}");
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("https" or "http" or "mailto")
+        )
+            DesktopLog.Warning($"Not a web or mail address: {url}");
         else if (!SDL_OpenURL(address.AbsoluteUri))
-            EngineLog.Write(LogPriority.Warning, DesktopHost.LogTag, $"Cannot open {url} ({SDL_GetError()}).");
+            DesktopLog.Warning($"Cannot open {url} ({SDL_GetError()}).");
     }
 }

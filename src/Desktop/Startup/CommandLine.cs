@@ -3,7 +3,6 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using SkiaSharp;
-using Zentor.Board.Engine;
 using Zentor.Content;
 
 namespace Zentor.Desktop.Startup;
@@ -28,7 +27,10 @@ internal static class CommandLine
         CustomParser = ParseSize,
     };
 
-    private static readonly Option<MetaVersion?> Meta = Choice<MetaVersion>("--meta", "The version of the town that a new player gets", ("old", MetaVersion.Old), ("new", MetaVersion.New));
+    private static readonly Option<MetaVersion?> Meta = Choice<MetaVersion>(
+        "--meta",
+        "The version of the town that a new player gets"
+    );
 
     private static readonly Option<FileInfo> Level = new Option<FileInfo>("--level")
     {
@@ -36,16 +38,32 @@ internal static class CommandLine
         Description = "Open the match scene on this level file",
     }.AcceptExistingOnly();
 
-    private static readonly Option<MatchStrategyType?> Rule = Choice<MatchStrategyType>("--rule", "The match scene's rule; tap by default", ("tap", MatchStrategyType.Tap2), ("line", MatchStrategyType.Line), ("swap", MatchStrategyType.Swap));
+    private static readonly Option<MatchRule?> Rule = Choice<MatchRule>(
+        "--rule",
+        "The match scene's rule; tap by default"
+    );
 
-    private static readonly Option<int?> Seed = new("--seed") { HelpName = "N", Description = "Seed the board's random source" };
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "Seed the board's random source",
+    };
 
     private static readonly Option<bool> Dev = new("--dev") { Description = "Cheat keys, debug menu and overlays" };
 
     /// <summary>Plays with the options given, or prints help or what is wrong with them; gives the exit code.</summary>
     public static int Run(string[] args, Action<DesktopOptions> play)
     {
-        var command = new RootCommand("Zentor: match marbles and restore a seaside town.") { DataDir, Size, Meta, Level, Rule, Seed, Dev };
+        var command = new RootCommand("Zentor: match marbles and restore a seaside town.")
+        {
+            DataDir,
+            Size,
+            Meta,
+            Level,
+            Rule,
+            Seed,
+            Dev,
+        };
         command.SetAction(result => play(Read(result)));
         var parsed = command.Parse(args);
         if (parsed is { Action: ParseErrorAction, Errors: [var error, ..] })
@@ -61,23 +79,28 @@ internal static class CommandLine
             {
                 Meta = result.GetValue(Meta),
                 LevelFile = result.GetValue(Level)?.FullName,
-                Rule = result.GetValue(Rule) ?? LaunchOptions.DefaultRule,
+                Rule = result.GetValue(Rule) ?? MatchRule.Tap,
                 Seed = result.GetValue(Seed),
                 Dev = result.GetValue(Dev),
             }
         );
 
-    private static Option<T?> Choice<T>(string name, string description, params (string Word, T Value)[] choices)
-        where T : struct
+    private static Option<T?> Choice<T>(string name, string description)
+        where T : struct, Enum
     {
-        var words = string.Join('|', choices.Select(choice => choice.Word));
-        return new Option<T?>(name) { HelpName = words, Description = description, CustomParser = Parse };
+        var choices = Enum.GetValues<T>().ToDictionary(value => value.ToString().ToLowerInvariant());
+        var words = string.Join('|', choices.Keys);
+        return new Option<T?>(name)
+        {
+            HelpName = words,
+            Description = description,
+            CustomParser = Parse,
+        };
 
         T? Parse(ArgumentResult result)
         {
-            var index = Array.FindIndex(choices, choice => choice.Word == result.Tokens[0].Value);
-            if (index >= 0)
-                return choices[index].Value;
+            if (choices.TryGetValue(result.Tokens[0].Value, out var value))
+                return value;
             result.AddError($"{name} takes one of {words}.");
             return null;
         }
@@ -92,5 +115,7 @@ internal static class CommandLine
     }
 
     private static int? Side(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide
+            ? side
+            : null;
 }

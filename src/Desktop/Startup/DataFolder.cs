@@ -27,13 +27,23 @@ internal sealed class DataFolder : IDisposable
     }
 
     public static string DefaultPath =>
-        Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zentor");
+        Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "zentor"
+        );
 
     public string Path { get; }
 
     /// <summary>Outlives the folder's contents, as a phone's id outlives a reinstall; another folder is another device.</summary>
     public string DeviceId =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Environment.MachineName}|{Environment.UserName}|{Path}")), 0, DeviceIdBytes);
+        Convert.ToHexStringLower(
+            SHA256.HashData(Encoding.UTF8.GetBytes($"{Environment.MachineName}|{Environment.UserName}|{Path}")),
+            0,
+            DeviceIdBytes
+        );
 
     public void Dispose() => _lock.Dispose();
 

@@ -9,7 +9,10 @@ internal sealed class QuitSignals : IDisposable
     private volatile bool _received;
 
     public QuitSignals() =>
-        _registrations = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Receive));
+        _registrations = Array.ConvertAll(
+            [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
+            signal => PosixSignalRegistration.Create(signal, Receive)
+        );
 
     public bool Received => _received;
 

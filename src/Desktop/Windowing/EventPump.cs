@@ -37,11 +37,20 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
         e.Type switch
         {
             SDL_EVENT_MOUSE_MOTION => InputEvent.PointerMove(window.ToScreen(e.motion.x, e.motion.y)),
-            SDL_EVENT_MOUSE_BUTTON_DOWN when ToButton(e.button.Button) is { } button => InputEvent.PointerDown(window.ToScreen(e.button.x, e.button.y), button),
-            SDL_EVENT_MOUSE_BUTTON_UP when ToButton(e.button.Button) is { } button => InputEvent.PointerUp(window.ToScreen(e.button.x, e.button.y), button),
-            SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)),
-            SDL_EVENT_KEY_DOWN when KeyMap.Find(e.key.key) is { } key => InputEvent.KeyDown(key),
-            SDL_EVENT_KEY_UP when KeyMap.Find(e.key.key) is { } key => InputEvent.KeyUp(key),
+            SDL_EVENT_MOUSE_BUTTON_DOWN when ToButton(e.button.Button) is { } button => InputEvent.PointerDown(
+                window.ToScreen(e.button.x, e.button.y),
+                button
+            ),
+            SDL_EVENT_MOUSE_BUTTON_UP when ToButton(e.button.Button) is { } button => InputEvent.PointerUp(
+                window.ToScreen(e.button.x, e.button.y),
+                button
+            ),
+            SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(
+                window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y),
+                new Vector2(e.wheel.x, e.wheel.y)
+            ),
+            SDL_EVENT_KEY_DOWN when KeyMap.Find((uint)e.key.key) is { } key => InputEvent.KeyDown(key),
+            SDL_EVENT_KEY_UP when KeyMap.Find((uint)e.key.key) is { } key => InputEvent.KeyUp(key),
             SDL_EVENT_TEXT_INPUT when e.text.GetText() is { } text => InputEvent.Typed(text),
             _ => null,
         };
@@ -58,9 +67,11 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
                 runtime.Resize(window.PixelSize.Width, window.PixelSize.Height);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
+                DesktopLog.Info("Paused.");
                 runtime.SetPaused(true);
                 break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED when Application.IsPaused:
+                DesktopLog.Info("Resumed.");
                 runtime.SetPaused(false);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:

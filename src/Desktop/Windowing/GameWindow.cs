@@ -1,4 +1,3 @@
-using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
 using Zentor.Desktop.Startup;
@@ -12,7 +11,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private const string IconName = "app/icon";
     private const float ShareOfDisplay = 0.8f;
-    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private static readonly SKSizeI SmallestSize = new(320, 240);
     private static readonly Vector2 Shape = new(16, 9);
@@ -32,7 +34,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         else
         {
-            EngineLog.Write(LogPriority.Warning, DesktopHost.LogTag, $"No OpenGL ({SDL_GetError()}); drawing on the CPU.");
+            DesktopLog.Warning($"No OpenGL ({SDL_GetError()}); drawing on the CPU.");
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, size.Width, size.Height, Flags);
             if (_window is null)
@@ -52,11 +54,17 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes note of a new size.</summary>
     public void Measure()
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        PixelSize = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        if (size == PixelSize)
+            return;
+
+        PixelSize = size;
         _surface?.Dispose();
         _surface = null;
+        DesktopLog.Info($"The screen is {width}x{height}.");
     }
 
     /// <summary>From the window's own coordinates, y down, to screen pixels, y up.</summary>
@@ -96,7 +104,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
         using var pixels = new SKBitmap(image.Info.WithAlphaType(SKAlphaType.Unpremul));
         image.ReadPixels(pixels.Info, pixels.GetPixels());
-        var icon = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            pixels.Width,
+            pixels.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            pixels.GetPixels(),
+            pixels.RowBytes
+        );
         SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }

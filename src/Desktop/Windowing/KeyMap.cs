@@ -1,12 +1,11 @@
 using Quorvel.Platform.Input;
-using static SDL.SDL_Keycode;
 
 namespace Zentor.Desktop.Windowing;
 
 /// <summary>The game's name for each of SDL's keys.</summary>
 internal static class KeyMap
 {
-    public static Key? Find(SDL_Keycode code) =>
+    public static Key? Find(uint code) =>
         code switch
         {
             >= SDLK_A and <= SDLK_Z => Key.A + (int)(code - SDLK_A),

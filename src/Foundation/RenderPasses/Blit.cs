@@ -37,22 +37,40 @@ public sealed class Blit(BlitSettings settings) : RenderFeature
             return;
         if (settings.BlitMaterial is null)
         {
-            EngineLog.Warning($"Missing Blit Material. {nameof(Blit)} blit pass will not execute. Check for missing reference in the assigned renderer.");
+            EngineLog.Warning(
+                $"Missing Blit Material. {nameof(Blit)} blit pass will not execute. Check for missing reference in the assigned renderer."
+            );
             return;
         }
 
-        Pass.Setup(RenderTarget.CameraColor, Choose(settings.Source, _sourceTexture), Choose(settings.Destination, _destinationTexture));
+        Pass.Setup(
+            RenderTarget.CameraColor,
+            Choose(settings.Source, _sourceTexture),
+            Choose(settings.Destination, _destinationTexture)
+        );
         renderer.Enqueue(Pass);
     }
 
     protected override void Create()
     {
         var material = settings.InstantiateMaterial ? settings.BlitMaterial?.Copy() : settings.BlitMaterial;
-        settings.BlitMaterialPassIndex = Math.Clamp(settings.BlitMaterialPassIndex, BlitSettings.AllPasses, material?.PassCount - 1 ?? LastPassWithoutMaterial);
-        _pass = new BlitPass(settings.Event, Name, material, settings.BlitMaterialPassIndex, settings.DestinationTextureScale, settings.ClearTarget);
+        settings.BlitMaterialPassIndex = Math.Clamp(
+            settings.BlitMaterialPassIndex,
+            BlitSettings.AllPasses,
+            material?.PassCount - 1 ?? LastPassWithoutMaterial
+        );
+        _pass = new BlitPass(
+            settings.Event,
+            Name,
+            material,
+            settings.BlitMaterialPassIndex,
+            settings.DestinationTextureScale,
+            settings.ClearTarget
+        );
         _sourceTexture = new RenderTarget(settings.SourceTextureId);
         _destinationTexture = new RenderTarget(settings.DestinartionTextureId);
     }
 
-    private static RenderTarget Choose(Target target, RenderTarget texture) => target == Target.Texture ? texture : RenderTarget.CameraColor;
+    private static RenderTarget Choose(Target target, RenderTarget texture) =>
+        target == Target.Texture ? texture : RenderTarget.CameraColor;
 }

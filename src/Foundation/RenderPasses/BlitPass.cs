@@ -6,7 +6,14 @@ using SkiaSharp;
 namespace Quorvel.RenderPasses;
 
 /// <summary>The pass of a <see cref="Blit"/>. What it draws onto the camera is composed over what is there.</summary>
-public sealed class BlitPass(RenderPassEvent passEvent, string profilerTag, Material? blitMaterial, int blitShaderPassIndex, float scale, bool clearTarget) : RenderPass(passEvent, profilerTag)
+public sealed class BlitPass(
+    RenderPassEvent passEvent,
+    string profilerTag,
+    Material? blitMaterial,
+    int blitShaderPassIndex,
+    float scale,
+    bool clearTarget
+) : RenderPass(passEvent, profilerTag)
 {
     private const string RendererColorProperty = "_RendererColor";
 

@@ -12,5 +12,6 @@ public sealed class ClearPass(RenderPassEvent passEvent, string profilerTag) : R
 
     public void Setup(RenderTarget camera, RenderTarget source) => (Camera, Source) = (camera, source);
 
-    public override void Execute(RenderContext context, in RenderingData renderingData) => context.Clear(Source, Color.Clear);
+    public override void Execute(RenderContext context, in RenderingData renderingData) =>
+        context.Clear(Source, Color.Clear);
 }
