@@ -28,6 +28,8 @@ public record struct Position(int Row, int Column)
 
     public static Position operator -(Position position, M3Direction direction) => position - Step(direction);
 
+    public static implicit operator Position((int Row, int Column) pair) => new(pair.Row, pair.Column);
+
     public static implicit operator Int2(Position position) => new(position.Column, position.Row);
 
     public static implicit operator Position(Int2 vector) => new(vector.Y, vector.X);
