@@ -53,6 +53,9 @@ public sealed class Routine : Wait
         using var scope = steps as IDisposable;
         while (steps.MoveNext())
         {
+            // A routine that is already scheduled goes at the pace of the frames.
+            if (steps.Current is Routine)
+                throw new InvalidOperationException("Can't not run coroutine.");
             if (steps.Current is IEnumerator nested)
                 RunToEnd(nested);
         }

@@ -45,7 +45,10 @@ public sealed class WormTests
         var board = new HoneyBoard(sketch);
         var worm = board.cells[0, 0]!.topaz!;
         List<M3Cell> route = [];
-        var controller = new WormController(board, [worm], (_, _, path) => route = path) { NeedUpdateBlockersAreas = true };
+        var controller = new WormController(board, [worm], (_, _, path) => route = path)
+        {
+            NeedUpdateBlockersAreas = true,
+        };
 
         controller.HandleWormTurn(0f);
 

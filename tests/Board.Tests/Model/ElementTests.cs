@@ -32,7 +32,8 @@ public sealed class ElementTests
         Assert.Equal((1, 2, 5), State(copy));
         Assert.Equal((2, 3, 4), State(original));
 
-        static (int, int, int) State(M3Element box) => (box.lives, box.blocker!.lives, box.Modifiers[M3ModifierKind.GroupColor].value);
+        static (int, int, int) State(M3Element box) =>
+            (box.lives, box.blocker!.lives, box.Modifiers[M3ModifierKind.GroupColor].value);
     }
 
     [Fact]
@@ -59,7 +60,10 @@ public sealed class ElementTests
         heart.ConfigHearts((M3HeartsElem)drawn.elements[0, 0]!);
         heart.CalcHeartWayAlignment();
 
-        Assert.Equal("CenterToRight LeftToRight LeftToDown UpToLeft RightToCenter", string.Join(' ', heart.wayPoints.Select(point => point.alignment)));
+        Assert.Equal(
+            "CenterToRight LeftToRight LeftToDown UpToLeft RightToCenter",
+            string.Join(' ', heart.wayPoints.Select(point => point.alignment))
+        );
         Assert.Equal((new Position(1, 1), heart), (heart.PairedHeart.Position, heart.PairedHeart.main));
         Assert.NotSame(drawn.elements[1, 1], heart.PairedHeart);
     }

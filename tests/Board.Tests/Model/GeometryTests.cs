@@ -5,7 +5,12 @@ public sealed class GeometryTests
     [Fact]
     public void AWindowIsWalkedInReadingOrderSkippingEmptySlots()
     {
-        var grid = new string?[,] { { "a", "b", "c" }, { "d", null, "f" }, { "g", "h", null } };
+        var grid = new string?[,]
+        {
+            { "a", "b", "c" },
+            { "d", null, "f" },
+            { "g", "h", null },
+        };
 
         Assert.Equal<Position>([(1, 1), (1, 2), (2, 1), (2, 2)], new PositionEnumerable(1, 2, 1, 2));
         Assert.Equal(["f", "h"], new ElementEnumerable<string>(1, 2, 1, 2, grid));

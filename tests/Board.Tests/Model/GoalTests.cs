@@ -14,7 +14,10 @@ public sealed class GoalTests
     [InlineData("R+Vine G+Vine B+Chain", M3TaskKind.Vine, 0, "Vine 2")]
     public void TheBoardSetsTheGoalsThatAreAnnounced(string picture, M3TaskKind slot, int target, string expected)
     {
-        var parameters = new ElementParameters { Parameters = { [M3ElementKind.Ground] = new() { TaskCountLives = true } } };
+        var parameters = new ElementParameters
+        {
+            Parameters = { [M3ElementKind.Ground] = new() { TaskCountLives = true } },
+        };
 
         var goals = new Sketch(picture).Goal(slot, target).ToLevel().GetFirstTierTasks(parameters);
 
@@ -53,7 +56,13 @@ public sealed class GoalTests
     [InlineData(9, true, 12)]
     public void ProgressStaysWithinItsBoundsUnlessAllowedOut(int change, bool allowed, int expected)
     {
-        var task = new M3Task { curProgress = 3, targetProgress = 10, canBeOverFinished = allowed, canBeNegateiveProgress = allowed };
+        var task = new M3Task
+        {
+            curProgress = 3,
+            targetProgress = 10,
+            canBeOverFinished = allowed,
+            canBeNegateiveProgress = allowed,
+        };
 
         task.AddCurProgress(change);
 

@@ -5,15 +5,28 @@ public sealed class KindTests
     [Fact]
     public void ASpawnKindSurvivesBecomingAnElement()
     {
-        var spawnable = Enum.GetValues<M3SpawnKind>().Where(kind => kind != M3SpawnKind.Marble1 && kind.ToElementKind() != M3ElementKind.None);
+        var spawnable = Enum.GetValues<M3SpawnKind>()
+            .Where(kind => kind != M3SpawnKind.Marble1 && kind.ToElementKind() != M3ElementKind.None);
 
-        Assert.All(spawnable, kind => Assert.Equal(kind, kind.ToElementKind().ToSpawnKind(kind.GetLives(), kind.GetColor(), new M3Modifier(kind.ToModifierKind()))));
+        Assert.All(
+            spawnable,
+            kind =>
+                Assert.Equal(
+                    kind,
+                    kind.ToElementKind()
+                        .ToSpawnKind(kind.GetLives(), kind.GetColor(), new M3Modifier(kind.ToModifierKind()))
+                )
+        );
     }
 
     [Fact]
     public void AGoalsElementCountsForThatGoal()
     {
-        var goals = Enum.GetValues<M3TaskKind>().Where(goal => goal.ToElementKind(false) is not (M3ElementKind.None or M3ElementKind.Marble or M3ElementKind.GoldGround));
+        var goals = Enum.GetValues<M3TaskKind>()
+            .Where(goal =>
+                goal.ToElementKind(false)
+                    is not (M3ElementKind.None or M3ElementKind.Marble or M3ElementKind.GoldGround)
+            );
 
         Assert.All(goals, goal => Assert.Equal(goal, goal.ToElementKind().ToTaskKind()));
     }
@@ -22,11 +35,15 @@ public sealed class KindTests
     [InlineData(M3TaskKind.Worm, FlyingObjectKind.Worm)]
     [InlineData(M3TaskKind.Cherry, FlyingObjectKind.Cherry)]
     [InlineData(M3TaskKind.StaticGranite, FlyingObjectKind.None)]
-    public void RareGoalsAreOrdinaryOnes(M3TaskKind goal, FlyingObjectKind icon) => Assert.Equal((false, icon), (goal.IsAutomaticGoal(), goal.ToFlyingObjectKind()));
+    public void RareGoalsAreOrdinaryOnes(M3TaskKind goal, FlyingObjectKind icon) =>
+        Assert.Equal((false, icon), (goal.IsAutomaticGoal(), goal.ToFlyingObjectKind()));
 
     [Fact]
     public void MulticellRootsNeverSlideAwayFromTheirFillers() =>
-        Assert.All(Enum.GetValues<M3ElementKind>().Where(kind => kind.IsMulticellFillerKind()), filler => Assert.False(filler.GetRootKindForFiller().IsCanSlideDown()));
+        Assert.All(
+            Enum.GetValues<M3ElementKind>().Where(kind => kind.IsMulticellFillerKind()),
+            filler => Assert.False(filler.GetRootKindForFiller().IsCanSlideDown())
+        );
 
     [Fact]
     public void AKindUnknownToMoldsThrowsOnlyWhenAskedStrictly()
@@ -43,5 +60,8 @@ public sealed class KindTests
     [InlineData(M3Color.Chameleon, M3Color.Marble2, M3Color.Marble6)]
     [InlineData(M3Color.Coin, M3Color.Marble2, M3Color.Chameleon)]
     public void GoalColoursCycleBothWays(M3Color color, M3Color next, M3Color previous) =>
-        Assert.Equal((next, previous), (color.NextColorForMarbleTask(dec: false), color.NextColorForMarbleTask(dec: true)));
+        Assert.Equal(
+            (next, previous),
+            (color.NextColorForMarbleTask(dec: false), color.NextColorForMarbleTask(dec: true))
+        );
 }

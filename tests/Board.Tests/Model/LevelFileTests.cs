@@ -6,7 +6,8 @@ namespace Zentor.Board.Tests.Model;
 
 public sealed class LevelFileTests : IDisposable
 {
-    private const string EmptyTier = """{"clr":[],"ColorWeights":[],"cls":[],"els":[],"hw":[],"vw":[],"cnv":[],"p":[],"Spawners":[],"SpawnLimits":[]}""";
+    private const string EmptyTier =
+        """{"clr":[],"ColorWeights":[],"cls":[],"els":[],"hw":[],"vw":[],"cnv":[],"p":[],"Spawners":[],"SpawnLimits":[]}""";
 
     // Written by hand, so that it pins every key of the format.
     private const string EveryRecord = """
@@ -71,19 +72,23 @@ public sealed class LevelFileTests : IDisposable
     [Fact]
     public void AFileWithoutAVersionIsMigrated()
     {
-        var document = Document("""
+        var document = Document(
+            """
             "clr":[6], "Spawners":null, "ssc":3, "ssr":1, "m1c":6, "m1":5, "cls":[{"sa":true},{"c":1},{"c":2}],
             "els":[{"k":45,"l":3},{"c":1,"k":25},{"c":2,"k":6,"bsf":[{"x":1,"y":0}],"Fillers":[{"Row":4}],"mk":[{"mkk":1}]}]
-            """);
+            """
+        );
         document.Remove("lvl_version");
 
         var level = Load(document);
 
-        var expected = Document("""
+        var expected = Document(
+            """
             "clr":[6], "ColorWeights":[100], "m1c":6, "m1":5, "t1k":1, "cls":[{},{"c":1},{"c":2}],
             "Spawners":[{"PredefinedSpawn":[{"Kind":40,"Limit":1},{"Limit":1}],"PredefinedLoops":3}],
             "els":[{"k":2,"clr":6,"l":1,"mk":[{"mkk":2}]},{"c":1,"k":2,"clr":6,"l":1,"mk":[{}]},{"c":2,"k":6,"Fillers":[{"Column":1}],"mk":[]}]
-            """);
+            """
+        );
         expected.Remove("lvl_version");
         Assert.Equal(Sorted(expected), Sorted(Save(level)));
         Assert.True(level.hasUnsavedChanges);
@@ -125,7 +130,8 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("{}")]
     [InlineData("[]")]
     [InlineData("{\"ft\":{\"clr\":[")]
-    public void TextThatIsNoLevelIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => LevelsUtils.DeserializeLevel(text));
+    public void TextThatIsNoLevelIsRefused(string text) =>
+        Assert.ThrowsAny<JsonException>(() => LevelsUtils.DeserializeLevel(text));
 
     [Fact]
     public void RevertingUndoesEveryEdit()
@@ -144,7 +150,9 @@ public sealed class LevelFileTests : IDisposable
 
     private static JObject Document(string firstTierMembers)
     {
-        var document = JObject.Parse($$"""{"lvl_version":2,"ft":{{EmptyTier}},"st":{{EmptyTier}},"tt":{{EmptyTier}}}""");
+        var document = JObject.Parse(
+            $$"""{"lvl_version":2,"ft":{{EmptyTier}},"st":{{EmptyTier}},"tt":{{EmptyTier}}}"""
+        );
         foreach (var (key, value) in JObject.Parse($"{{{firstTierMembers}}}"))
             document["ft"]![key] = value;
         return document;

@@ -16,7 +16,10 @@ public sealed class LevelSourceTests : IDisposable
     {
         Package("good", LevelText("good"));
         Package("broken", "{");
-        AssetLibrary.Register(AssetLevelsManager.DefaultPackAssetPath, () => new LevelPackContainer { Levels = ["good", "broken", "missing"] });
+        AssetLibrary.Register(
+            AssetLevelsManager.DefaultPackAssetPath,
+            () => new LevelPackContainer { Levels = ["good", "broken", "missing"] }
+        );
         var source = new AssetLevelsManager();
         M3LevelModel? Get(int index) => _game.Await(source.GetLevelAsync(LevelsManagerBase.DefaultPack, index));
 
@@ -60,17 +63,38 @@ public sealed class LevelSourceTests : IDisposable
     public void ARoutineHandsOverTheSavedLevelOrNothing()
     {
         using var folder = new TemporaryFolder();
-        _game.Await(LevelsUtils.SaveLevelAsync(LevelLocation.File, folder.Combine("saved"), new M3Level { levelName = "saved" }.ToModel()));
+        _game.Await(
+            LevelsUtils.SaveLevelAsync(
+                LevelLocation.File,
+                folder.Combine("saved"),
+                new M3Level { levelName = "saved" }.ToModel()
+            )
+        );
         Package("broken", "{");
         var names = new List<string?>();
 
-        _game.Await(Routine.Start(LevelsUtils.LoadLevelRoutine(LevelLocation.File, folder.Combine("saved"), level => names.Add(level?.Name))).Completion);
-        _game.Await(Routine.Start(LevelsUtils.LoadLevelRoutine(LevelLocation.Resources, "broken", level => names.Add(level?.Name))).Completion);
+        _game.Await(
+            Routine
+                .Start(
+                    LevelsUtils.LoadLevelRoutine(
+                        LevelLocation.File,
+                        folder.Combine("saved"),
+                        level => names.Add(level?.Name)
+                    )
+                )
+                .Completion
+        );
+        _game.Await(
+            Routine
+                .Start(LevelsUtils.LoadLevelRoutine(LevelLocation.Resources, "broken", level => names.Add(level?.Name)))
+                .Completion
+        );
 
         Assert.Equal(["saved", null], names);
     }
 
-    private static string LevelText(string name) => LevelsUtils.SerializeLevel(new M3Level { levelName = name }.ToModel());
+    private static string LevelText(string name) =>
+        LevelsUtils.SerializeLevel(new M3Level { levelName = name }.ToModel());
 
     private static void Package(string path, string text) => AssetLibrary.Register(path, () => new TextAsset(text));
 }

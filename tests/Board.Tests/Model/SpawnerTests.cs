@@ -15,7 +15,13 @@ public sealed class SpawnerTests : IDisposable
     [InlineData(1, 1, -1, "Kite Kite Kite Kite Kite Kite Kite", -1)]
     [InlineData(0, 1, 1, "Coin Coin Coin Coin Coin Coin Coin", 0)]
     [InlineData(-1, -2, 0, "Coin Coin Coin Coin Coin Coin Coin", 0)]
-    public void TheFixedSequenceRunsBackwardBeforeTheWeightedPicks(int loops, int boxes, int kites, string expected, int totalKites)
+    public void TheFixedSequenceRunsBackwardBeforeTheWeightedPicks(
+        int loops,
+        int boxes,
+        int kites,
+        string expected,
+        int totalKites
+    )
     {
         var spawner = Weighted(Coin);
         spawner.PredefinedLoops = loops;
@@ -34,7 +40,15 @@ public sealed class SpawnerTests : IDisposable
     public void LimitsOnTheBaseKindSteerThePick(int min, int max, int total, M3SpawnKind[] expected)
     {
         M3EngineRandom.Instance.SetSeed(1);
-        _limits[Trash1] = new() { Kind = Trash1, FieldMin = min, FieldMax = max, Limit = total, FieldCurrent = 2, Count = 5 };
+        _limits[Trash1] = new()
+        {
+            Kind = Trash1,
+            FieldMin = min,
+            FieldMax = max,
+            Limit = total,
+            FieldCurrent = 2,
+            Count = 5,
+        };
 
         Assert.Equal(expected, Take(Weighted(Coin, Trash2), 50).Distinct().Order());
     }
@@ -42,7 +56,12 @@ public sealed class SpawnerTests : IDisposable
     [Fact]
     public void ASpawnerWithEverythingRuledOutGivesRandomMarbles()
     {
-        _limits[Box1] = new() { Kind = Box1, FieldMax = 1, FieldCurrent = 1 };
+        _limits[Box1] = new()
+        {
+            Kind = Box1,
+            FieldMax = 1,
+            FieldCurrent = 1,
+        };
 
         Assert.Same(SpawnItem.Random, Weighted(Box3).GetNext(_limits));
     }
@@ -64,5 +83,6 @@ public sealed class SpawnerTests : IDisposable
         return spawner;
     }
 
-    private List<M3SpawnKind> Take(Spawner spawner, int count) => [.. Enumerable.Range(0, count).Select(_ => spawner.GetNext(_limits).Kind)];
+    private List<M3SpawnKind> Take(Spawner spawner, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => spawner.GetNext(_limits).Kind)];
 }

@@ -16,7 +16,15 @@ public sealed class UnlockQueueTests
     {
         var queue = new UnlockQueue
         {
-            Tutorials = new() { Turorials = { [0] = new(), [1] = new(), [12] = new Tutorial { boosterKind = M3BoosterKind.Cross } } },
+            Tutorials = new()
+            {
+                Turorials =
+                {
+                    [0] = new(),
+                    [1] = new(),
+                    [12] = new Tutorial { boosterKind = M3BoosterKind.Cross },
+                },
+            },
             BoostersUnlock =
             {
                 [M3BoosterKind.Shovel] = new() { Level = 7 },

@@ -8,7 +8,12 @@ public sealed class WeightedChoiceTests
     [InlineData(399, "c")]
     public void TheDrawWalksTheWeightsThatAreLeftAfterEdits(int draw, string expected)
     {
-        var choices = new WeightedCollection<string> { { "a", 100 }, { "b", 50 }, { "x", 7 } };
+        var choices = new WeightedCollection<string>
+        {
+            { "a", 100 },
+            { "b", 50 },
+            { "x", 7 },
+        };
         choices[2] = new Weighted<string>("c", 300);
         choices.Remove("b");
         var dice = new LoadedDice(draw);
@@ -33,7 +38,15 @@ public sealed class WeightedChoiceTests
     [InlineData(0, "a")]
     [InlineData(1, "c")]
     public void AnExcludedValueIsSteppedOver(int draw, string expected) =>
-        Assert.Equal(expected, new WeightedCollection<string> { { "a", 1 }, { "b", 1 }, { "c", 1 } }.GetRandomExcept("b", new LoadedDice(draw)));
+        Assert.Equal(
+            expected,
+            new WeightedCollection<string>
+            {
+                { "a", 1 },
+                { "b", 1 },
+                { "c", 1 },
+            }.GetRandomExcept("b", new LoadedDice(draw))
+        );
 
     private sealed class LoadedDice(int draw) : Random
     {

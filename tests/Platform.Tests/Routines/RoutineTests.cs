@@ -98,6 +98,10 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(2, _releases);
     }
 
+    [Fact]
+    public void AScheduledRoutineCannotBeRunToItsEnd() =>
+        Assert.Throws<InvalidOperationException>(() => Routine.RunToEnd(Holding(Routine.Start(Holding(null)))));
+
     private IEnumerator Holding(object? yielded)
     {
         try

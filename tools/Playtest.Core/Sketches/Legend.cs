@@ -40,31 +40,41 @@ public static class Legend
     };
 
     public static M3Color ColorOf(char letter) =>
-        Marbles.TryGetValue(letter, out var color) ? color : throw new FormatException($"'{letter}' is not in the legend.");
+        Marbles.TryGetValue(letter, out var color)
+            ? color
+            : throw new FormatException($"'{letter}' is not in the legend.");
 
-    public static M3Element ElementOf(char letter) => letter switch
-    {
-        HorizontalSpring or VerticalSpring => new M3SpringElement(isHor: letter == HorizontalSpring),
-        _ when Kinds.TryGetValue(letter, out var kind) => ElementFactory.Create(kind),
-        _ => new M3Element { kind = M3ElementKind.Marble, color = ColorOf(letter) },
-    };
+    public static M3Element ElementOf(char letter) =>
+        letter switch
+        {
+            HorizontalSpring or VerticalSpring => new M3SpringElement(isHor: letter == HorizontalSpring),
+            _ when Kinds.TryGetValue(letter, out var kind) => ElementFactory.Create(kind),
+            _ => new M3Element { kind = M3ElementKind.Marble, color = ColorOf(letter) },
+        };
 
     /// <summary>A board in letters, its rows parted by slashes; "!" is an element that has no letter.</summary>
     public static string Draw(M3Cell?[,] cells, M3Element?[,] elements)
     {
         return string.Join('/', Enumerable.Range(0, cells.GetLength(0)).Select(Row));
 
-        string Row(int row) => string.Concat(Enumerable.Range(0, cells.GetLength(1))
-            .Select(column => cells[row, column] is { isNoCell: false } ? LetterOf(elements[row, column]) : Hole));
+        string Row(int row) =>
+            string.Concat(
+                Enumerable
+                    .Range(0, cells.GetLength(1))
+                    .Select(column =>
+                        cells[row, column] is { isNoCell: false } ? LetterOf(elements[row, column]) : Hole
+                    )
+            );
     }
 
-    private static char LetterOf(M3Element? element) => element switch
-    {
-        null => EmptyCell,
-        M3SpringElement spring => spring.isHor ? HorizontalSpring : VerticalSpring,
-        { kind: M3ElementKind.Marble } => LetterIn(Marbles, element.color),
-        _ => LetterIn(Kinds, element.kind),
-    };
+    private static char LetterOf(M3Element? element) =>
+        element switch
+        {
+            null => EmptyCell,
+            M3SpringElement spring => spring.isHor ? HorizontalSpring : VerticalSpring,
+            { kind: M3ElementKind.Marble } => LetterIn(Marbles, element.color),
+            _ => LetterIn(Kinds, element.kind),
+        };
 
     private static char LetterIn<T>(Dictionary<char, T> legend, T meaning) =>
         legend.Keys.FirstOrDefault(letter => Equals(legend[letter], meaning), Unlisted);

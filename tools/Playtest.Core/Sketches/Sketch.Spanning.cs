@@ -26,7 +26,13 @@ public sealed partial class Sketch
 
     public Sketch Topaz(Position anchor, int height, int width, M3TopazKind kind = M3TopazKind.Topaz)
     {
-        var topaz = new M3Topaz { Position = anchor, height = height, width = width, kind = kind };
+        var topaz = new M3Topaz
+        {
+            Position = anchor,
+            height = height,
+            width = width,
+            kind = kind,
+        };
         foreach (var position in topaz.Area)
             CellAt(position).topaz = topaz;
         return this;
@@ -41,7 +47,11 @@ public sealed partial class Sketch
         {
             var direction = ((Int2)(to - from)).ToDirection();
             var leaving = Tier.conveyors[from.Row, from.Column] ??= new M3Conveyor { Position = from };
-            var arriving = Tier.conveyors[to.Row, to.Column] ??= new M3Conveyor { Position = to, direction = direction };
+            var arriving = Tier.conveyors[to.Row, to.Column] ??= new M3Conveyor
+            {
+                Position = to,
+                direction = direction,
+            };
             leaving.direction = direction;
             leaving.connectDirections.AddDirection(direction);
             arriving.connectDirections.AddDirection(direction.Invert());
@@ -70,7 +80,8 @@ public sealed partial class Sketch
         root.Fillers.AddRange(Position.Right, Position.Down, Position.DownRight);
         (root as ColorHolderElement)?.Content.AddRange(content.Select(Legend.ColorOf));
 
-        var fillerKind = Enum.GetValues<M3ElementKind>().First(other => other.IsMulticellFillerKind() && other.GetRootKindForFiller() == kind);
+        var fillerKind = Enum.GetValues<M3ElementKind>()
+            .First(other => other.IsMulticellFillerKind() && other.GetRootKindForFiller() == kind);
         foreach (var offset in root.Fillers)
             Place(Tier.elements, new M3Element { kind = fillerKind, Position = anchor + offset });
         return Place(Tier.elements, root);
@@ -94,7 +105,13 @@ public sealed partial class Sketch
     {
         foreach (var position in cells)
         {
-            var piece = new M3MoldElem { Position = position, targetKind = target, targetCount = count, isCounter = position == cells[0] };
+            var piece = new M3MoldElem
+            {
+                Position = position,
+                targetKind = target,
+                targetCount = count,
+                isCounter = position == cells[0],
+            };
             piece.connectDirections.directions.AddRange(TouchingSides(position, cells));
             Place(Tier.elements, piece);
         }
@@ -102,11 +119,15 @@ public sealed partial class Sketch
     }
 
     private static IEnumerable<M3Direction> TouchingSides(Position position, Position[] group) =>
-        new[] { M3Direction.Up, M3Direction.Right, M3Direction.Down, M3Direction.Left }.Where(side => group.Contains(position + side));
+        new[] { M3Direction.Up, M3Direction.Right, M3Direction.Down, M3Direction.Left }.Where(side =>
+            group.Contains(position + side)
+        );
 
-    private M3Cell CellAt(Position position) => Tier.cells.At(position) ?? throw new ArgumentException($"There is no cell at {position}.");
+    private M3Cell CellAt(Position position) =>
+        Tier.cells.At(position) ?? throw new ArgumentException($"There is no cell at {position}.");
 
-    private Sketch Place<T>(T?[,] grid, T entity) where T : M3Entity
+    private Sketch Place<T>(T?[,] grid, T entity)
+        where T : M3Entity
     {
         grid[entity.row, entity.col] = entity;
         return this;

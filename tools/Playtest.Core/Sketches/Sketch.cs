@@ -21,12 +21,18 @@ public sealed partial class Sketch
 
     public Sketch(string picture)
     {
-        var rows = picture.Split(['/', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(Squares).ToList();
+        var rows = picture
+            .Split(['/', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(Squares)
+            .ToList();
         Tier.Create(rows.Count, rows.Max(row => row.Length));
         foreach (var (row, squares) in rows.Index())
         {
             foreach (var (column, square) in squares.Index().Where(entry => entry.Item is not [Legend.Hole]))
-                (Tier.cells[row, column], Tier.elements[row, column]) = SquareReader.Read(square, new Position(row, column));
+                (Tier.cells[row, column], Tier.elements[row, column]) = SquareReader.Read(
+                    square,
+                    new Position(row, column)
+                );
         }
 
         foreach (var column in Tier.cells.Filled().GroupBy(cell => cell.col))
@@ -57,10 +63,12 @@ public sealed partial class Sketch
 
     public Sketch Moves(int count) => With(tier => tier.turnLimit = count);
 
-    public Sketch Colors(string letters) => With(tier => tier.colors = [.. letters.Select(letter => new ColorData(Legend.ColorOf(letter)))]);
+    public Sketch Colors(string letters) =>
+        With(tier => tier.colors = [.. letters.Select(letter => new ColorData(Legend.ColorOf(letter)))]);
 
     /// <summary>Fills the next goal slot with marbles of a colour.</summary>
-    public Sketch Collect(char color, int target) => Goal(new M3TaskHolder(M3TaskKind.MarbleOne + _goalCount, Legend.ColorOf(color), target));
+    public Sketch Collect(char color, int target) =>
+        Goal(new M3TaskHolder(M3TaskKind.MarbleOne + _goalCount, Legend.ColorOf(color), target));
 
     /// <summary>Fills the next goal slot. An automatic goal needs no target.</summary>
     public Sketch Goal(M3TaskKind kind, int target = 0) => Goal(new M3TaskHolder(kind, M3Color.None, target));
@@ -80,12 +88,17 @@ public sealed partial class Sketch
     {
         var spawner = Spawner.CreateEmpty();
         spawner.PredefinedLoops = 1;
-        spawner.PredefinedSpawn = [.. Enumerable.Reverse(sequence).Select(kind => new SpawnItem { Kind = kind, Limit = 1 })];
+        spawner.PredefinedSpawn =
+        [
+            .. Enumerable.Reverse(sequence).Select(kind => new SpawnItem { Kind = kind, Limit = 1 }),
+        ];
         return With(tier => tier.Spawners.Add(spawner));
     }
 
     private static string[] Squares(string row) =>
-        row.AsSpan().ContainsAny(" +:") ? row.Split(' ', StringSplitOptions.RemoveEmptyEntries) : [.. row.Select(char.ToString)];
+        row.AsSpan().ContainsAny(" +:")
+            ? row.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            : [.. row.Select(char.ToString)];
 
     private Sketch Goal(M3TaskHolder goal)
     {

@@ -32,12 +32,13 @@ internal static class SquareReader
     private static (string Name, int Number) SplitNumber(string word) =>
         word.Split(':') is [var name, var number] ? (name, int.Parse(number, CultureInfo.InvariantCulture)) : (word, 1);
 
-    private static M3Element? ReadElement(string name) => name switch
-    {
-        [Legend.EmptyCell] => null,
-        [var letter] => Legend.ElementOf(letter),
-        _ => ElementFactory.Create(Enum.Parse<M3ElementKind>(name)),
-    };
+    private static M3Element? ReadElement(string name) =>
+        name switch
+        {
+            [Legend.EmptyCell] => null,
+            [var letter] => Legend.ElementOf(letter),
+            _ => ElementFactory.Create(Enum.Parse<M3ElementKind>(name)),
+        };
 
     private static bool TryAddToCell(M3Cell cell, string name, int number)
     {
@@ -63,7 +64,9 @@ internal static class SquareReader
         else if (Enum.TryParse(name, out M3ElementBlockerKind blocker))
             element.blocker = new M3ElementBlocker(blocker, number);
         else if (Enum.TryParse(name, out M3ModifierKind modifier))
-            element.AddModifier(new M3Modifier(modifier) { value = modifier == M3ModifierKind.GroupColor ? number : 0 });
+            element.AddModifier(
+                new M3Modifier(modifier) { value = modifier == M3ModifierKind.GroupColor ? number : 0 }
+            );
         else
             return false;
         return true;

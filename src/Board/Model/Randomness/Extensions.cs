@@ -30,16 +30,7 @@ public static class Extensions
     }
 
     /// <summary>Runs a routine and those nested in it to the end inside this call, ignoring their waits.</summary>
-    public static void CompleteNow(this IEnumerator routine)
-    {
-        while (routine.MoveNext())
-        {
-            if (routine.Current is Routine)
-                throw new InvalidOperationException("Can't not run coroutine.");
-            if (routine.Current is IEnumerator nested)
-                nested.CompleteNow();
-        }
-    }
+    public static void CompleteNow(this IEnumerator routine) => Routine.RunToEnd(routine);
 
     internal static Random NewGenerator() => new(Chance.NextSeed());
 
