@@ -20,12 +20,15 @@ public sealed class FileAsyncTests
     }
 
     [Fact]
-    public void FailuresToOpenArriveThroughTheTask()
+    public async Task FailuresToOpenArriveThroughTheTask()
     {
         using var folder = new TemporaryFolder();
 
-        Assert.True(FileAsync.Copy(folder.Combine("missing"), folder.Combine("copy")).IsFaulted);
-        Assert.True(FileAsync.ReadAllTextAsync("").IsFaulted);
+        var copying = FileAsync.Copy(folder.Combine("missing"), folder.Combine("copy"));
+        var reading = FileAsync.ReadAllTextAsync("");
+
+        await Assert.ThrowsAsync<FileNotFoundException>(() => copying);
+        await Assert.ThrowsAsync<ArgumentException>(() => reading);
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 }
