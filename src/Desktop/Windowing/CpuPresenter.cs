@@ -3,9 +3,17 @@ using SkiaSharp;
 namespace Zentor.Desktop.Windowing;
 
 /// <summary>Draws into memory and copies each frame to the window, for machines without OpenGL.</summary>
-internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
+internal sealed unsafe class CpuPresenter : IPresenter
 {
+    private readonly SDL_Window* _window;
     private SDL_Surface* _frame;
+
+    public CpuPresenter(SDL_Window* window)
+    {
+        _window = window;
+        // The first request for the surface may make SDL recreate the window: best before it shows and takes clicks.
+        SDL_GetWindowSurface(window);
+    }
 
     public GRContext? Device => null;
 
@@ -19,8 +27,8 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 
     public void Present(SKSurface surface)
     {
-        SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(_window), null);
+        SDL_UpdateWindowSurface(_window);
     }
 
     public void Dispose() => SDL_DestroySurface(_frame);

@@ -85,7 +85,7 @@ internal sealed class RasterCache : IDisposable
     }
 
     // Apart from its caller, so that the closure is allocated only when there is work to start.
-    private static Task<Raster> Start(RasterLadder ladder, int level) => Task.Run(() => ladder.Make(level));
+    private static Task<Raster> Start(RasterLadder ladder, int level) => Background.Run(() => ladder.Make(level));
 
     private Raster? Finish(RasterLadder ladder)
     {

@@ -23,7 +23,7 @@ internal sealed class SvgArtwork : Artwork
     private readonly Func<TextReader> _open;
     private readonly Action<XElement>? _edit;
     private readonly Lazy<SvgHeader> _header;
-    private readonly Lazy<SKSvg> _drawing;
+    private readonly Lazy<SKPicture?> _drawing;
 
     public SvgArtwork(Func<TextReader> open, Action<XElement>? edit = null)
     {
@@ -39,7 +39,7 @@ internal sealed class SvgArtwork : Artwork
 
     public override void Paint(SKCanvas canvas)
     {
-        if (_drawing.Value.Picture is { } picture)
+        if (_drawing.Value is { } picture)
             canvas.DrawPicture(picture);
     }
 
@@ -48,15 +48,16 @@ internal sealed class SvgArtwork : Artwork
 
     public SvgArtwork Without(string[] ids) => new(_open, _edit + (root => Elements(root, ids).ForEach(Hide)));
 
-    private SKSvg Parse()
+    // Only the picture is kept: the document behind it is many times its size.
+    private SKPicture? Parse()
     {
         using var reader = _open();
         if (_edit is null)
-            return SKSvg.CreateFromSvg(reader.ReadToEnd());
+            return SKSvg.CreateFromSvg(reader.ReadToEnd()).Picture;
 
         var root = XElement.Load(reader);
         _edit(root);
-        return SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+        return SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting)).Picture;
     }
 
     private static List<XElement> Elements(XElement root, string[] ids) =>

@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using Quorvel.Platform.Audio;
+using Quorvel.Platform.Scenes;
+using Zentor.Desktop.Devices;
+using static SDL.SDL3;
+
+namespace Zentor.Desktop.Tests;
+
+public class SpeakerTests
+{
+    private const int Rate = Waveform.SampleRate;
+    private const int BytesPerSecond = Rate * 2 * sizeof(float);
+
+    [Fact]
+    public void ALoopAndOverlappingOneShotsReachTheDeviceAtTheirVolumeAndPitch()
+    {
+        using var game = new HeadlessGame();
+        var file = Path.Combine(game.DataPath, "mix.raw");
+        using (OpenOntoDisk(file))
+        {
+            var music = SceneObject
+                .Create("Music")
+                .Add(
+                    new AudioSource
+                    {
+                        Clip = Tone(220, 0.1f),
+                        Loop = true,
+                        Volume = 0.5f,
+                    }
+                );
+            var effects = SceneObject.Create("Effects").Add(new AudioSource { Volume = 0.5f, Pitch = 1.5f });
+            music.Play();
+            effects.PlayOneShot(Tone(600, 30f));
+            effects.PlayOneShot(Tone(1000, 30f), volume: 0.5f);
+            game.Step();
+            var end = new FileInfo(file).Length + BytesPerSecond * 3 / 2;
+            Assert.True(SpinWait.SpinUntil(() => new FileInfo(file).Length > end, TimeSpan.FromSeconds(30)));
+        }
+
+        var lastHalfSecond = MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file))[^Rate..^(Rate / 2)].ToArray();
+        Assert.Equal(0.25, Amplitude(lastHalfSecond, 220), 0.005);
+        Assert.Equal(0.25, Amplitude(lastHalfSecond, 900), 0.005);
+        Assert.Equal(0.125, Amplitude(lastHalfSecond, 1500), 0.005);
+        Assert.Equal(0, Amplitude(lastHalfSecond, 600), 0.005);
+    }
+
+    private static Speaker OpenOntoDisk(string file)
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
+        SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "F32");
+        return Speaker.TryOpen() ?? throw new InvalidOperationException("The disk driver did not open.");
+    }
+
+    private static AudioClip Tone(int hertz, float seconds)
+    {
+        var frames = Enumerable
+            .Range(0, Waveform.FramesIn(seconds))
+            .Select(i => new Vector2(0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate)));
+        var waveform = new Waveform([.. frames]);
+        return new AudioClip($"{hertz} Hz", seconds, () => waveform);
+    }
+
+    private static double Amplitude(Vector2[] frames, int hertz) =>
+        frames
+            .Select((frame, i) => Complex.FromPolarCoordinates(frame.X, Math.Tau * hertz * i / Rate))
+            .Aggregate(Complex.Add)
+            .Magnitude
+        * 2
+        / frames.Length;
+}

@@ -1,0 +1,86 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using static Quorvel.Platform.Tests.Rendering.Studio;
+
+namespace Quorvel.Platform.Tests.Rendering;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly Studio _studio = new();
+
+    public void Dispose() => _studio.Dispose();
+
+    [Theory]
+    [InlineData(true, 0f, 300f)]
+    [InlineData(false, 0f, 250f)]
+    [InlineData(false, -2f, 300f)]
+    public void ProjectionRaysAndDrawingAgree(bool orthographic, float z, float screenX)
+    {
+        var camera = _studio.Camera;
+        (camera.Orthographic, camera.FieldOfView, camera.Object.LocalPosition) = (
+            orthographic,
+            90f,
+            new Vector3(5f, 1f, -4f)
+        );
+        var point = Square(Red).Object.LocalPosition = new Vector3(6f, 1f, z);
+
+        Assert.Equal(screenX, camera.WorldToScreen(point).X, 0.01f);
+        var ray = camera.ScreenRay(new Vector2(screenX, 200f));
+        Assert.Equal(0f, Vector3.Distance(point, ray.PointAt(ray.DistanceTo(Ray.PlaneAt(z))!.Value)), 0.001f);
+        using var frame = _studio.Game.Capture();
+        Assert.Equal(255, frame.GetPixel((int)screenX, 200).Red);
+    }
+
+    [Fact]
+    public void RaysMeetShapesNearestFirstAndFlatOnesBeforeBoxes()
+    {
+        Vector2[] notched = [new(-1, -1), new(1, -1), new(1, 1), new(0, 0), new(-1, 1)];
+        Place("box", 2.5f, new BoxShape { Size = new Vector3(2f, 2f, 1f) });
+        Place("flat", 2f, new PolygonShape { Points = notched });
+        Place("near", 1f, new BoxShape());
+        Place("far", 200f, new BoxShape());
+        Place("behind", -3f, new PolygonShape { Points = notched });
+        Place("off", 1f, new BoxShape()).Enabled = false;
+
+        Assert.Equal("near flat box", Hits(0f, -0.2f));
+        Assert.Equal("box", Hits(0f, 0.8f));
+
+        static HitShape Place(string name, float z, HitShape shape)
+        {
+            SceneObject.Create(name).Add(shape).Object.LocalPosition = Vector3.UnitZ * z;
+            return shape;
+        }
+
+        static string Hits(float x, float y) =>
+            string.Join(
+                ' ',
+                HitShape
+                    .CastAll(new Ray(new Vector3(x, y, 0f), Vector3.UnitZ), 100f)
+                    .Select(hit => hit.Shape.Object.Name)
+            );
+    }
+
+    [Fact]
+    public void ACameraWithASubjectTakesItOffTheScreenAndOntoATransparentTexture()
+    {
+        using var texture = new RenderTexture { FixedSize = new Vector2(40f) };
+        SceneObject
+            .Create("Second")
+            .Add(
+                new Camera
+                {
+                    OrthographicSize = 1f,
+                    Subject = Square(Red, 1).Object,
+                    TargetTexture = texture,
+                }
+            );
+        Square(Blue);
+
+        Assert.Equal("0000FF", _studio.At((0, 0)));
+        Square(Color.White, 2).Sprite = texture.ToSprite();
+        Assert.Equal("FF0000 0000FF", _studio.At((0, 0), (0.15f, 0)));
+        Assert.Same(_studio.Camera, Camera.Main);
+    }
+}

@@ -1,0 +1,96 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Rendering.Art;
+using static Quorvel.Platform.Tests.Rendering.Studio;
+
+namespace Quorvel.Platform.Tests.Rendering;
+
+public sealed class SpriteTests : IDisposable
+{
+    private readonly Studio _studio = new();
+
+    public void Dispose() => _studio.Dispose();
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    [InlineData(5.4f)]
+    public void AnEdgeIsSharpAtAnyScreenSize(float scale)
+    {
+        Square(Color.White).Sprite = Drawing("<rect x='30.3' width='80' height='100' fill='white'/>");
+        _studio.Game.Capture(0.5f).Dispose();
+        using var frame = _studio.Game.Capture(scale);
+
+        var row = Enumerable.Range(0, frame.Width / 2).Select(x => frame.GetPixel(x, frame.Height / 2).Red).ToList();
+        Assert.Equal(255, row[^1]);
+        Assert.InRange(row.Count(red => red is > 8 and < 247), 0, 2);
+    }
+
+    [Fact]
+    public void LayersAndRegionsShowTheirPartOfTheFile()
+    {
+        var face = Drawing(
+            "<rect id='skin' width='100' height='100' fill='red'/><g transform='scale(.5)'><use id='eye' href='#skin'/></g><rect id='chin' y='80' width='100' height='20' fill='blue'/>"
+        );
+        var renderer = Square(Color.White);
+        string Seen(Sprite sprite)
+        {
+            renderer.Sprite = sprite;
+            return _studio.At((-0.25f, 0.25f), (0.25f, 0f), (0f, -0.4f));
+        }
+
+        Assert.Equal("FF0000 000000 000000", Seen(face.Layer("eye")));
+        Assert.Equal("FF0000 000000 0000FF", Seen(face.Without("skin")));
+        Assert.Equal("000000 0000FF 000000", Seen(face.Region(new Rect(0, 80, 100, 20))));
+    }
+
+    [Fact]
+    public void MissingAndBrokenArtIsReportedOnceAndDrawsNothing()
+    {
+        Square(Red).Sprite = Sprites.Get("no/such");
+        Square(Red).Sprite = Drawing("").Layer("absent");
+        ScreenCapture.Take().Dispose();
+
+        Assert.Equal(2, _studio.Game.Log.TakeProblems().Count);
+        Assert.Equal("000000", _studio.At((0, 0)));
+    }
+
+    [Fact]
+    public async Task NothingIsRasterisedUntilAFrameIsDrawn()
+    {
+        Square(Red);
+        await Sprites.Prewarm([Sprites.Glow]);
+        _studio.Game.Step(3);
+        Assert.Equal(0, FrameRenderer.Current.RasterBytes);
+    }
+
+    [Fact]
+    public void TheCacheDropsWhatWasUsedLongestAgo()
+    {
+        const int bytesEach = 100 * 100 * 4;
+        using var cache = new RasterCache { BudgetBytes = 4 * bytesEach };
+        var (favourite, once) = (Drawing("").Artwork, Drawing("").Artwork);
+        var (favouriteRaster, onceRaster) = (cache.Get(favourite, 1f), cache.Get(once, 1f));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            cache.BeginFrame();
+            Assert.InRange(cache.Bytes, 0, cache.BudgetBytes);
+            Assert.Same(favouriteRaster, cache.Get(favourite, 1f));
+            cache.Get(Drawing("").Artwork, 1f);
+        }
+        Assert.NotSame(onceRaster, cache.Get(once, 1f));
+    }
+
+    [Fact]
+    public void ALiveFrameMakesDoWithACoarseRasterUntilTheFineOneIsReady()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true };
+        var artwork = Drawing("").Artwork;
+        Assert.Equal(100, cache.Get(artwork, 1f)!.Width);
+        Assert.Equal(100, cache.Get(artwork, 4f)!.Width);
+
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        Assert.Equal(400, cache.Get(artwork, 4f)!.Width);
+    }
+}
