@@ -31,7 +31,7 @@ public class SpriteFrame
     public void SetUp()
     {
         _game = new HeadlessGame();
-        _surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        _surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
         SceneObject.Create("Camera").Add<Camera>();
         var sprites = Array.ConvertAll(Marbles, name => Sprites.Get($"board/marbles/{name}"));
         var images = Array.ConvertAll(

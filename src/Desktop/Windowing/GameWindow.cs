@@ -102,7 +102,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (image is null)
             return;
 
-        using var pixels = new SKBitmap(image.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using var pixels = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         image.ReadPixels(pixels.Info, pixels.GetPixels());
         var icon = SDL_CreateSurfaceFrom(
             pixels.Width,

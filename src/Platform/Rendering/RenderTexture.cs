@@ -39,14 +39,12 @@ public sealed class RenderTexture : Asset, IDisposable
             return Surface;
 
         Surface?.Dispose();
-        var info = new SKImageInfo(
-            Math.Max(1, size.Width),
-            Math.Max(1, size.Height),
-            SKColorType.Rgba8888,
-            SKAlphaType.Premul
-        );
+        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height));
         (_context, Size) = (context, size);
-        Surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+        // The CPU is several times faster in its native channel order; RGBA is the one that every GPU draws into.
+        Surface = context is null
+            ? SKSurface.Create(info)
+            : SKSurface.Create(context, budgeted: true, info.WithColorType(SKColorType.Rgba8888));
         Surface.Canvas.Clear();
         return Surface;
     }

@@ -30,9 +30,7 @@ public static class ScreenCapture
 
     private static SKImage Paint(SKSizeI size, Action<FrameRenderer, SKSurface, SKSizeI> draw)
     {
-        using var surface = SKSurface.Create(
-            new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
-        );
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         var frame = FrameRenderer.Current;
         var wasLive = frame.IsLive;
         frame.IsLive = false;

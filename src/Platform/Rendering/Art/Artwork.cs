@@ -21,7 +21,7 @@ internal abstract class Artwork
     {
         var width = Math.Max(1, (int)MathF.Round(Size.X * scale));
         var height = Math.Max(1, (int)MathF.Round(Size.Y * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
         Paint(surface.Canvas);
         return surface.Snapshot();
