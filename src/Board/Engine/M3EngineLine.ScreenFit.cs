@@ -17,13 +17,11 @@ public sealed partial class M3EngineLine
     public void ConfigOffset(bool needToSavePos)
     {
         var panel = ui.GetBoardPanel();
-        var canvas = ui.GetCanvas();
         var offsets = GetSpawnersOffsets();
         var cellSize = BoardConfig.CellSize;
 
         Vector3 ScaleToFit(int rows, int columns) =>
             MatchTools.CalcBoardScaleToFitUI(
-                canvas,
                 panel,
                 M3Camera,
                 rows,
@@ -41,13 +39,7 @@ public sealed partial class M3EngineLine
         match3ContainerOffset.LocalScale = scale;
         ui.SetScale(scale);
         if (!needToSavePos)
-            match3ContainerOffset.LocalPosition = MatchTools.CalcBoardPositionToFitUI(
-                canvas,
-                panel,
-                M3Camera,
-                scale,
-                offsets
-            );
+            match3ContainerOffset.LocalPosition = MatchTools.CalcBoardPositionToFitUI(panel, M3Camera, scale, offsets);
         ConfigEffectsCulling();
     }
 
