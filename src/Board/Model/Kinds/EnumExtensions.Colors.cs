@@ -19,6 +19,10 @@ public static partial class EnumExtensions
     ];
 
     public static string ToAnimationName(this M3Color color) =>
+        color.FindAnimationName() ?? ThrowNotImplemented<string>($"Not defined animation name for color {color}");
+
+    /// <summary>Null for the colours that have no clips of their own.</summary>
+    public static string? FindAnimationName(this M3Color color) =>
         color switch
         {
             M3Color.Random => "random",
@@ -28,7 +32,7 @@ public static partial class EnumExtensions
             Marble7 => "yellow",
             Marble9 => "green",
             Marble10 => "orange",
-            _ => ThrowNotImplemented<string>($"Not defined animation name for color {color}"),
+            _ => null,
         };
 
     /// <summary>

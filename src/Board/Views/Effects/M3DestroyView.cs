@@ -4,7 +4,6 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
-using Zentor.Board.Views.Animation;
 
 namespace Zentor.Board.Views.Effects;
 
@@ -42,12 +41,10 @@ public class M3DestroyView : Component
             impulseTween = Object.TweenLocalPositionBy(impulse, impulseDuration).SetEase(Ease.OutExpo);
     }
 
-    public void AnimCompleted(ElementAnimator animator) => CountDown();
-
     public void AnimCompleted(FlipBookAnimator animator, FlipBookClip clip)
     {
         animator.SetShown(false);
-        CountDown();
+        AnimCompleted();
     }
 
     public void CheckAnimationsFinished()
@@ -79,7 +76,7 @@ public class M3DestroyView : Component
 
     protected override void OnDestroy() => impulseTween?.Kill();
 
-    private void CountDown()
+    protected void AnimCompleted()
     {
         animationsCount--;
         CheckAnimationsFinished();
