@@ -16,7 +16,7 @@ internal sealed class FramePacer
 
     public string Summary =>
         FormattableString.Invariant(
-            $"{_frames} frames, {_frames / _played.TotalSeconds:F1} a second, {_busy.TotalMilliseconds / _frames:F1} ms of work each"
+            $"{_frames} frames, {(_frames > 0 ? _frames / _played.TotalSeconds : 0):F1} a second, {_busy.TotalMilliseconds / Math.Max(1, _frames):F1} ms of work each"
         );
 
     /// <summary>The seconds since the previous frame began.</summary>

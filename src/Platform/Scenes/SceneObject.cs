@@ -16,9 +16,6 @@ public sealed partial class SceneObject(string name = "Object") : SceneNode
 
     public string? Tag { get; set; }
 
-    /// <summary>A number from 0 to 31 by which cameras and rays choose what they see.</summary>
-    public int Layer { get; set; }
-
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The components without an enumerator's garbage. None may be added or destroyed meanwhile.</summary>

@@ -34,7 +34,6 @@ internal sealed class SubtreeCopy
         var copy = new SceneObject(original.Name)
         {
             Tag = original.Tag,
-            Layer = original.Layer,
             LocalPosition = original.LocalPosition,
             LocalRotation = original.LocalRotation,
             LocalScale = original.LocalScale,
