@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content.Audio;
+using Zentor.Content.Board;
 using Zentor.Content.Title;
 
 namespace Zentor.Content;
@@ -11,6 +12,7 @@ public static class ZentorGame
     public static void Start(LaunchOptions options)
     {
         AudioCatalog.Register();
+        BoardConfiguration.Register();
         Stage.Register(TitleScene.Name, TitleScene.Build);
         Stage.LoadFirst(TitleScene.Name);
     }

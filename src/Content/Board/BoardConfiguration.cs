@@ -1,0 +1,59 @@
+using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Configuration;
+using Zentor.Board.Model.Turns;
+using Zentor.Board.Views.Configuration;
+using Zentor.Content.Board.Kit;
+
+namespace Zentor.Content.Board;
+
+/// <summary>Puts the board's configuration together from the catalogues of its surface and of its pieces.</summary>
+public static class BoardConfiguration
+{
+    public const string Name = "Board Configuration";
+
+    /// <summary>From the hint that is given last to the one that is given first.</summary>
+    private static readonly HighlightType[] HintOrder =
+    [
+        HighlightType.Match,
+        HighlightType.Kite,
+        HighlightType.Line,
+        HighlightType.Bomb,
+        HighlightType.Lightning,
+        HighlightType.SpawningKite,
+        HighlightType.SpawningLine,
+        HighlightType.SpawningBomb,
+        HighlightType.SpawningLighting,
+        HighlightType.ComboBonus,
+    ];
+
+    public static void Register()
+    {
+        BoardLayers.Define();
+        AssetLibrary.Register(Name, Create);
+        AssetLibrary.Register(HighlightPriority.AssetPath, CreateHighlightPriority);
+    }
+
+    private static M3BoardConfig Create() =>
+        new()
+        {
+            Name = Name,
+            CellSize = new Vector2(BoardArt.Cell),
+            ElementsConfig = CreateElements(),
+            Timings = new M3BoardTimingsConfig(),
+            Effects = new M3EffectLibrary(),
+        };
+
+    private static M3ElementsConfig CreateElements()
+    {
+        var elements = new M3ElementsConfig
+        {
+            ElementView = ElementHolder.Create(),
+            Colors = BoardPalette.CreateColors(),
+            FlyingEffectorLayer = BoardLayers.Flying,
+        };
+        return elements;
+    }
+
+    private static HighlightPriority CreateHighlightPriority() =>
+        new() { Priority = HintOrder.Index().ToDictionary(hint => hint.Item, hint => hint.Index) };
+}
