@@ -1,0 +1,75 @@
+using Quorvel.Platform.Scenes;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.UI.Framework;
+
+public sealed partial class UIController
+{
+    /// <summary>The popups that have not begun to close, oldest first.</summary>
+    public List<(string Name, PopupController Popup)> ActivePopups { get; set; } = [];
+
+    /// <summary>The popups that are still on screen, the closing ones included.</summary>
+    public List<(string Name, PopupController Popup)> VisiblePopups { get; set; } = [];
+
+    public bool IsPopupActive(string name) => ActivePopups.Exists(entry => entry.Name == name);
+
+    public PopupController ShowPopup(string name, PopupArgs? args = null)
+    {
+        var popup = CreatePopup(
+            name,
+            args?.Get<string>(PopupArgs.ThemeKey),
+            args?.Get<SceneObject>(PopupArgs.ContainerKey)
+        );
+        popup.Init(args);
+        popup.Show();
+
+        // A popup that closed while it was opening has raised its events already, and would stay listed for good.
+        if (popup.State < PopupState.Closing)
+            ListAsActive(name, popup);
+        if (popup.State < PopupState.Closed)
+            ListAsVisible(name, popup);
+        return popup;
+    }
+
+    /// <summary>Copies the popup's template without initialising or showing it.</summary>
+    public PopupController CreatePopup(string name, string? theme = null, SceneObject? container = null) =>
+        PopupCollection.Find(name, theme)?.Instantiate(container.OrNull() ?? PopupContainer)
+        ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name));
+
+    private void ListAsActive(string name, PopupController popup)
+    {
+        if (AutoManageBackShade && popup is { ManagedBackground: true, BackgroundVisible: true })
+        {
+            foreach (var (_, lower) in ActivePopups)
+                lower.HideBackground(popup.GetBackgroundFadeInDuration());
+        }
+
+        ActivePopups.Add((name, popup));
+        popup.Closing += () => OnPopupClosing(name, popup);
+    }
+
+    private void ListAsVisible(string name, PopupController popup)
+    {
+        VisiblePopups.Add((name, popup));
+        popup.Closed += () =>
+        {
+            // A popup can be destroyed outright, without ever closing.
+            OnPopupClosing(name, popup);
+            VisiblePopups.Remove((name, popup));
+        };
+    }
+
+    private void OnPopupClosing(string name, PopupController popup)
+    {
+        if (!this.IsAlive() || !ActivePopups.Remove((name, popup)))
+            return;
+
+        if (AutoManageBackShade && popup.ManagedBackground)
+        {
+            ActivePopups
+                .Select(entry => entry.Popup)
+                .LastOrDefault(lower => lower.ManagedBackground)
+                ?.ShowBackground(popup.GetBackgroundFadeOutDuration());
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections;
+using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Overlays;
+
+namespace Zentor.UI;
+
+/// <summary>The game's way to the scene's <see cref="UIController"/>; requests wait in a queue until there is one.</summary>
+public sealed class UIService : Component
+{
+    private readonly Queue<Action<UIController>?> _actionsQueue = [];
+    private UIController? _uiController;
+    private bool _isSearching;
+
+    public static UIService Instance => Live.Service.OrNull() ?? CreateImplicitly();
+
+    /// <summary>Null while the scene has none; during the search for a new one it may be a disabled one.</summary>
+    public UIController? Controller
+    {
+        get
+        {
+            if (_uiController.OrNull() is not { Enabled: true })
+                TrySetUIController();
+            return _uiController.OrNull();
+        }
+    }
+
+    private static Slot Live => Runtime.Current.Module<Slot>();
+
+    public void RunWithUI(Action<UIController>? action)
+    {
+        if (Controller is { } controller)
+            action?.Invoke(controller);
+        else
+            _actionsQueue.Enqueue(action);
+    }
+
+    public void ShowPopup(string name, PopupArgs? args = null) => RunWithUI(ui => ui.ShowPopup(name, args));
+
+    public void ShowTooltip(TooltipRect rect, string? text, string style, PopupArgs? args = null) =>
+        RunWithUI(ui => ui.ShowTooltip(rect, text, style, args));
+
+    protected override void OnCreate()
+    {
+        if (Live.Service.IsAlive())
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Live.Service = this;
+        TrySetUIController();
+    }
+
+    private static UIService CreateImplicitly()
+    {
+        var service = SceneObject.Create("UI Service").Add<UIService>();
+        EngineLog.Warning(
+            $"Creating UI Service implicitly! Add UIService to {service.Object.Scene?.Name} scene to hide this warning."
+        );
+        return service;
+    }
+
+    private static UIController? FindUIControllerInstnace() =>
+        Stage.FindAll<UIController>().Find(controller => controller.Enabled);
+
+    private void TrySetUIController()
+    {
+        if (!_isSearching)
+            StartRoutine(FindUIController());
+    }
+
+    private IEnumerator FindUIController()
+    {
+        _isSearching = true;
+        UIController? found;
+        while ((found = FindUIControllerInstnace()) is null)
+            yield return null;
+
+        (_uiController, _isSearching) = (found, false);
+        while (_actionsQueue.TryDequeue(out var action))
+            EngineLog.Guard(() => action?.Invoke(found));
+    }
+
+    private sealed class Slot
+    {
+        public UIService? Service { get; set; }
+    }
+}

@@ -1,0 +1,43 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using SkiaSharp;
+
+namespace Zentor.UI.Widgets;
+
+/// <summary>A triangle from one point to another, such as the tail of a speech bubble.</summary>
+public sealed class ArrowGraphic : Graphic
+{
+    private readonly SKPoint[] _corners = new SKPoint[3];
+    private SKPaint? _paint;
+
+    /// <summary>The middle of the base; the graphic's own origin when there is none.</summary>
+    public SceneObject? StartPoint { get; set; }
+
+    /// <summary>The tip. Without it nothing is drawn.</summary>
+    public SceneObject? EndPoint { get; set; }
+
+    /// <summary>Half the width of the base.</summary>
+    public float Width { get; set; } = 25f;
+
+    public void SetEndPosition(Vector3 position) => EndPoint?.Position = position;
+
+    protected override void Draw(Painter painter, Color color)
+    {
+        if (!EndPoint.IsAlive())
+            return;
+
+        var start = StartPoint.IsAlive() ? Object.ToLocal(StartPoint.Position.XY) : Vector2.Zero;
+        var tip = EndPoint.LocalPosition.XY;
+        var along = (start - tip).Normalized;
+        var across = new Vector2(along.Y, -along.X) * Width;
+        (_corners[0], _corners[1], _corners[2]) = (start + across, start - across, tip);
+
+        _paint ??= new SKPaint { IsAntialias = true };
+        _paint.Color = color.ToArgb();
+        painter.Canvas.DrawVertices(SKVertexMode.Triangles, _corners, null, _paint);
+    }
+
+    protected override void OnDestroy() => _paint?.Dispose();
+}
