@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
 
 namespace Quorvel.Platform.Routines;
 
@@ -37,6 +38,12 @@ public class Operation : Wait
         var operation = new Operation();
         operation.Begin(work);
         return operation;
+    }
+
+    public void ThrowIfFailed()
+    {
+        if (Error is not null)
+            ExceptionDispatchInfo.Throw(Error);
     }
 
     /// <summary>Does the work in the next frame.</summary>

@@ -8,4 +8,7 @@ public enum LoadMode
 
     /// <summary>It joins them.</summary>
     Additive,
+
+    /// <summary>Beside the loaded scenes, as the active one: what its objects create as they wake belongs to it.</summary>
+    AdditiveActive,
 }

@@ -35,10 +35,9 @@ internal sealed class SceneDirectory
     public void Activate(Scene scene, LoadMode mode)
     {
         if (mode == LoadMode.Single)
-        {
             UnloadScenes();
+        if (mode != LoadMode.Additive)
             Active = scene;
-        }
         Open(scene);
         SceneObject.RefreshActivity([.. scene.Roots]);
         EngineLog.Guard(() => SceneLoaded?.Invoke(scene));

@@ -61,6 +61,14 @@ public static class Stage
 
     public static SceneLoad LoadAsync(string name, LoadMode mode = LoadMode.Single) => new(Directory, name, mode);
 
+    /// <summary>Opens an empty scene beside the others.</summary>
+    public static Scene CreateScene(string name)
+    {
+        var scene = new Scene(name);
+        Directory.Activate(scene, LoadMode.Additive);
+        return scene;
+    }
+
     public static void Unload(Scene scene) => Directory.Unload(scene);
 
     public static Operation UnloadAsync(Scene scene) => Operation.NextFrame(() => Unload(scene));
