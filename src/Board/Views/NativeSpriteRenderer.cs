@@ -4,7 +4,7 @@ using Quorvel.Platform.Rendering;
 namespace Zentor.Board.Views;
 
 /// <summary>Resets and darkens the sprites under a view, hidden ones too. It takes their own colour to be white.</summary>
-public sealed class NativeSpriteRenderer(M3BaseView baseView) : M3BaseRenderer
+public class NativeSpriteRenderer(M3BaseView baseView) : M3BaseRenderer
 {
     private static readonly Color baseSpriteColor = Color.White;
 

@@ -1,0 +1,59 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Zentor.Board.Views.Tiles;
+
+namespace Zentor.Board.Views.Shapes;
+
+/// <summary>One cell of a tray of cupcakes.</summary>
+public sealed class M3NativeCupcakeView : M3TileableBaseView
+{
+    public Dictionary<ShapePiece, Sprite> Pieces { get; set; } = [];
+    public Sprite[] StandVariants { get; set; } = [];
+    public InnerCorners Corners { get; set; } = null!;
+    public SpriteRenderer BodyHolder { get; set; } = null!;
+    public SpriteRenderer StandHolder { get; set; } = null!;
+
+    /// <summary>The cake itself.</summary>
+    public SpriteRenderer FlowerHolder { get; set; } = null!;
+
+    public override void PreshowConfig()
+    {
+        base.PreshowConfig();
+        StandHolder.Sprite = Chance.Pick(StandVariants);
+        scaleContainer.SetActive(true);
+    }
+
+    public override void SetSortOrder(int order)
+    {
+        base.SetSortOrder(order);
+        (BodyHolder.SortingOrder, StandHolder.SortingOrder, FlowerHolder.SortingOrder) = (order, order + 1, order + 2);
+    }
+
+    public override bool TryChangeLayerTo(string layer)
+    {
+        BodyHolder.SortingLayer = StandHolder.SortingLayer = layer;
+        return true;
+    }
+
+    public override void UpdateLives(int lives) => FlowerHolder.SetShown(lives > 0);
+
+    public override void UpdateVisual(int lives, TileConnections around)
+    {
+        var cell = ShapeCell.For(around);
+        if (cell.TryShow(BodyHolder, Pieces.GetValueOrDefault(cell.Piece), "cupcake"))
+            Corners.Show(around);
+    }
+
+    // The cake never changes its layer, so it remembers where the other two belong.
+    protected override void ResetSortLayerToDefault()
+    {
+        base.ResetSortLayerToDefault();
+        TryChangeLayerTo(FlowerHolder.SortingLayer);
+    }
+
+    protected override void AwakeOver()
+    {
+        base.AwakeOver();
+        M3BaseRenderer = new NativeSpriteRenderer(this);
+    }
+}
