@@ -1,0 +1,57 @@
+namespace Zentor.Board.Engine;
+
+// The level's character, who strikes the board once enough bonuses have gone off.
+public sealed partial class M3EngineLine
+{
+    /// <summary>Spends a full charge, if there is one, on a strike at the start of the player's next turn.</summary>
+    /// <returns>Whether the level has a character.</returns>
+    public bool HandleLevelCharacter(float delay)
+    {
+        if (CurrentCharacter is not { } character)
+            return false;
+
+        var isCharged = TrySpendCharge(character);
+        DelayedTurnAction(() =>
+        {
+            OnCharacterChargeChanged();
+            if (isCharged)
+                Strike(character, delay);
+            DoMatchLoopWithoutTurn();
+        });
+        return true;
+    }
+
+    private bool TrySpendCharge(LevelCharacter character)
+    {
+        if (
+            character is not { ChargeType: LevelCharacterChargeType.BlowingBonuses, ChargeCapacity: > 0 }
+            || LevelCharacterCounter_DestroyedBonuses < character.ChargeCapacity
+        )
+            return false;
+        LevelCharacterCounter_DestroyedBonuses = 0;
+        return true;
+    }
+
+    private void Strike(LevelCharacter character, float delay)
+    {
+        if (character.Effect == LevelCharacterEffect.Damage2x2Area)
+            StrikeSquare(character.EffectName, delay);
+        else
+            StrikeLine(character.EffectName, character.Effect == LevelCharacterEffect.DamageRandomRow, delay);
+    }
+
+    private void StrikeLine(string effectName, bool horizontal, float delay)
+    {
+        if (GetRandomPrioritizedDamgableElement() is { } origin)
+            DamageWithLineBonus(origin, horizontal, delay + visualizer.ShowEffect(effectName, origin.Position, delay));
+    }
+
+    private void StrikeSquare(string effectName, float delay)
+    {
+        if (GetRandomPrioritized2x2AreaElements()?.ToList() is not [var first, var second, ..] area)
+            return;
+        var hitDelay = delay + visualizer.ShowEffect(effectName, new Position(first.row, second.col), delay);
+        foreach (var element in area)
+            AddHit(element.Position, hitDelay, M3DamageType.Default);
+    }
+}

@@ -1,0 +1,150 @@
+using Zentor.Board.Model.Tutorials;
+
+namespace Zentor.Board.Engine.Tutorials;
+
+/// <summary>Runs a tier's scripted steps: shows each at its turn, and lets through only the move that it teaches.</summary>
+public sealed partial class TutorialEngine(
+    TutorialsCollection? collection,
+    ITutorialVisualizer? visualizer,
+    M3EngineLine engine
+)
+{
+    private List<TierTutorial> tierTutorals = [];
+    private TierTutorial? currentTutorial;
+    private int tutorialIndex;
+
+    // Never cleared: a tutorial is played once in a scene, and not again after a restart.
+    private bool isAllTutorialsProceeded;
+
+    // The kind of the step that is on screen.
+    private TutorialKind? _shown;
+    private bool isCurrentTutorialIsDone;
+
+    public TutorialsCollection? TutorialsCollection => collection;
+    public ITutorialVisualizer? Visualizer => visualizer;
+    public M3EngineLine Engine => engine;
+
+    public bool EnableTutorial { get; set; } = visualizer is not null;
+    public bool LevelIsTutorial { get; private set; }
+    public bool IsTutorialRunning => !isAllTutorialsProceeded;
+    public M3BoosterKind selectedBooster { get; set; } = M3BoosterKind.None;
+
+    private TierTutorial? RunningStep => isAllTutorialsProceeded ? null : currentTutorial;
+
+    public void SetTutorialBoosterKind(M3BoosterKind kind) => selectedBooster = kind;
+
+    public bool HasTutorialAt(int step) => currentTutorial is { } tutorial && (tutorial.step == TierTutorial.AnyTurn || tutorial.step == step);
+
+    public bool CanProcess(int turn) => IsTutorialRunning && HasTutorialAt(turn);
+
+    public void ResetEngine()
+    {
+        visualizer?.Reset();
+        (currentTutorial, tutorialIndex, _shown) = (null, 0, null);
+        isCurrentTutorialIsDone = LevelIsTutorial = false;
+        selectedBooster = M3BoosterKind.None;
+    }
+
+    public void SetupLevelTierTutorials(int levelIndex, int tierIndex)
+    {
+        if (
+            !EnableTutorial
+            || engine.RunnedFromConstructor
+            || collection is null
+            || !collection.TryGetTierTutorialSequence(levelIndex, tierIndex, out var steps)
+            || steps.Count == 0
+        )
+        {
+            isAllTutorialsProceeded = true;
+            return;
+        }
+
+        tierTutorals = steps;
+        LevelIsTutorial = true;
+        currentTutorial ??= steps[tutorialIndex];
+    }
+
+    /// <summary>Shows the current step if it belongs to this turn.</summary>
+    public void TryProcessTutorial(int turn)
+    {
+        if (StepAt(turn) is not { } step)
+            return;
+
+        switch (step.tutorialKind)
+        {
+            case TutorialKind.BoosterTutorial:
+                visualizer?.ShowBoosterTutorial(step, GetElementForClick(step));
+                break;
+            case TutorialKind.ElementTutorial:
+                visualizer?.ShowElementTutorial(step, GetElementForClick(step));
+                break;
+            case TutorialKind.UITutorial:
+                visualizer?.ShowUITutorial(step, CompleteUITutorial);
+                break;
+        }
+        HighlightTutorialElements(step);
+        _shown = step.tutorialKind;
+    }
+
+    /// <summary>A move has been made: ends the step on screen. One that has not been shown yet goes on waiting.</summary>
+    public void AdvanceTutorial()
+    {
+        switch (RunningStep?.tutorialKind)
+        {
+            case TutorialKind.UITutorial:
+                CompleteUITutorial();
+                break;
+            case TutorialKind.ElementTutorial:
+                CompleteElementTutorial();
+                MoveToNextTutorial();
+                break;
+            case TutorialKind.BoosterTutorial:
+                CompleteBoosterTutorial();
+                MoveToNextTutorial();
+                break;
+        }
+    }
+
+    public void CompleteElementTutorial()
+    {
+        if (TryFinish(TutorialKind.ElementTutorial))
+            visualizer?.HideElementTutorial();
+    }
+
+    public void CompleteBoosterTutorial()
+    {
+        if (TryFinish(TutorialKind.BoosterTutorial))
+            visualizer?.HideBoosterTutorial();
+    }
+
+    public void CompleteUITutorial()
+    {
+        if (!TryFinish(TutorialKind.UITutorial))
+            return;
+        visualizer?.HideUITutorial();
+        MoveToNextTutorial();
+
+        // Tapping the step away was no move, so no new turn will come to start the next one.
+        TryProcessTutorial(0);
+    }
+
+    private TierTutorial? StepAt(int turn) => CanProcess(turn) ? currentTutorial : null;
+
+    private bool TryFinish(TutorialKind kind)
+    {
+        if (_shown != kind)
+            return false;
+        (_shown, isCurrentTutorialIsDone) = (null, true);
+        return true;
+    }
+
+    private void MoveToNextTutorial()
+    {
+        if (!isCurrentTutorialIsDone)
+            return;
+        if (++tutorialIndex < tierTutorals.Count)
+            (currentTutorial, isCurrentTutorialIsDone) = (tierTutorals[tutorialIndex], false);
+        else
+            isAllTutorialsProceeded = true;
+    }
+}
