@@ -5,6 +5,9 @@ namespace Quorvel.Platform;
 /// <summary>The surface that the game is drawn on, in pixels, with y up from the bottom left corner.</summary>
 public static class Screen
 {
+    /// <summary>The density of a desktop display that is not scaled.</summary>
+    public const float StandardDpi = 96f;
+
     public static event Action Resized
     {
         add => State.Resized += value;
@@ -15,6 +18,13 @@ public static class Screen
     public static int Height => State.Height;
     public static Vector2 Size => new(Width, Height);
     public static float Aspect => (float)Width / Height;
+
+    /// <summary>Pixels per inch, as far as the host knows.</summary>
+    public static float Dpi
+    {
+        get => State.Dpi;
+        set => State.Dpi = value;
+    }
 
     /// <summary>The part that nothing covers. A window has no notch, so that is all of it.</summary>
     public static Rect SafeArea => new(0f, 0f, Width, Height);

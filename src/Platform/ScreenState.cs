@@ -7,6 +7,7 @@ internal sealed class ScreenState
 
     public int Width { get; private set; } = Runtime.Current.Options.ScreenWidth;
     public int Height { get; private set; } = Runtime.Current.Options.ScreenHeight;
+    public float Dpi { get; set; } = Screen.StandardDpi;
 
     public void Resize(int width, int height)
     {

@@ -52,6 +52,6 @@ public sealed partial class M3EngineLine
             return;
         var hitDelay = delay + visualizer.ShowEffect(effectName, new Position(first.row, second.col), delay);
         foreach (var element in area)
-            AddHit(element.Position, hitDelay, M3DamageType.Default);
+            AddPlainDamage(element.Position, hitDelay, M3DamageType.Default);
     }
 }

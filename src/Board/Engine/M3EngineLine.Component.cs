@@ -2,6 +2,11 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Engine.Strategies;
+using Zentor.Board.Engine.Strategies.Line;
+using Zentor.Board.Engine.Strategies.Swap;
+using Zentor.Board.Engine.Strategies.Tap;
+using Zentor.Board.Engine.Tutorials;
 
 namespace Zentor.Board.Engine;
 

@@ -99,7 +99,10 @@ public sealed partial class M3EngineLine
 
     private void PlaceRouletteMarbles()
     {
-        rouletteGeneratedElements = [.. Enumerable.Range(startCol, endCol - startCol + 1).Select(_ => new List<M3Element>())];
+        rouletteGeneratedElements =
+        [
+            .. Enumerable.Range(startCol, endCol - startCol + 1).Select(_ => new List<M3Element>()),
+        ];
         var fillers = new List<M3Element>();
         foreach (var (row, col) in EnumerateCoordinates())
         {
@@ -135,6 +138,8 @@ public sealed partial class M3EngineLine
     private void LogRouletteResult()
     {
         var colorNames = string.Join(", ", findedColoredTurns.Select(turn => turn[0].color));
-        EngineLog.Info($"Result for {manager.RouletteLinesCount}+ lines is {findedColoredTurns.Count}, colors:\n{colorNames}");
+        EngineLog.Info(
+            $"Result for {manager.RouletteLinesCount}+ lines is {findedColoredTurns.Count}, colors:\n{colorNames}"
+        );
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class M3EngineLine
 
     private void PrepareRouletteColors()
     {
-        var marbleColors = Enum.GetValues<M3Color>().Where(color => color is >= M3Color.Marble2 and <= M3Color.Marble10);
+        var marbleColors = Enum.GetValues<M3Color>()
+            .Where(color => color is >= M3Color.Marble2 and <= M3Color.Marble10);
         rouletteColors = [M3Color.Coin, .. marbleColors.InDrawnOrder().Take(RouletteColorCount - 1)];
     }
 

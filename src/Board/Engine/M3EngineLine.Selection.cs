@@ -143,7 +143,7 @@ public sealed partial class M3EngineLine
             visualizer.TurnOnEvobombPreappearOnElement(selectedElements[^1], selectedElements.Count);
     }
 
-    private void ShowMatchBubbleAt(M3Element elem) =>
+    internal void ShowMatchBubbleAt(M3Element elem) =>
         ui.ShowMatchBubble(GenerateScorePosition(elem.row, elem.col), selectedElements.Count);
 
     private void FinishChain()

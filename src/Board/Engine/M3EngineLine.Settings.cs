@@ -3,6 +3,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Engine.Tutorials;
 using Zentor.Board.Model.Tutorials;
 
 namespace Zentor.Board.Engine;
@@ -18,7 +19,7 @@ public sealed partial class M3EngineLine
     /// <summary>Assets that must stay loaded for as long as the board lives.</summary>
     public Asset[] configurationAssets { get; set; } = [];
     public MatchDependencies MatchDependencies { get; set; } = null!;
-    public TutorialEngineVisualizer? tutorialEngineVisualizer { get; set; }
+    public ITutorialVisualizer? tutorialEngineVisualizer { get; set; }
     public TutorialsCollection? tutorialsCollection { get; set; }
     public Camera M3Camera { get; set; } = null!;
     public int M3LayerMask { get; set; }

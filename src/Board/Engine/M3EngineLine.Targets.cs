@@ -1,6 +1,6 @@
 namespace Zentor.Board.Engine;
 
-// Sequences of targets and of progress. All are lazy: the board is read as the caller walks them.
+// Sequences of targets. All are lazy: the board is read as the caller walks them.
 public sealed partial class M3EngineLine
 {
     public IEnumerable<M3Element> EnumerateElementsOfKind(M3ElementKind kind)
@@ -43,25 +43,6 @@ public sealed partial class M3EngineLine
             yield break;
         for (var drawn = 0; drawn < count; drawn++)
             yield return candidates.DrawOut();
-    }
-
-    /// <summary>The progress of each goal, then the turns used if they are limited, then all goals together.</summary>
-    public IEnumerable<M3TaskResult> EnumerateLevelCloseness()
-    {
-        if (!_hasGoalTable)
-            yield break;
-
-        var (current, target) = (0, 0);
-        foreach (var (kind, task) in Tasks)
-        {
-            current += task.curProgress;
-            target += task.targetProgress;
-            yield return new M3TaskResult(task.curProgress, task.targetProgress, manager.GetTaskAnalyticsName(kind, task));
-        }
-
-        if ((cachedTier?.turnLimit ?? manager.TurnsLimit) is > 0 and var limit)
-            yield return new M3TaskResult(turnsMaked, limit, TurnsName);
-        yield return new M3TaskResult(current, target, TotalName);
     }
 
     private bool IsOpenToBoosts(M3Element element) =>

@@ -3,6 +3,8 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Debugging;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Engine.Strategies;
+using Zentor.Board.Engine.Tutorials;
 using Zentor.Board.Engine.Worms;
 
 namespace Zentor.Board.Engine;
@@ -114,7 +116,7 @@ public sealed partial class M3EngineLine : Component
     internal M3Element? selectedBonus;
     internal M3Element? onceTappedElement;
     internal HighlightData? highlightedTurn;
-    private M3Element? lastInteractedElement;
+    internal M3Element? lastInteractedElement;
     private Tween? onceTappedElemDeselectionTween;
     private Tween? nextTurnDelayedTween;
     private Sequence? selectingMarblesSeq;

@@ -45,7 +45,9 @@ public class BasicSoundManager : SoundManagerBase
     }
 
     protected virtual bool HasClip(string clip) =>
-        AudioManagerSettings.Find() is { } settings && settings.TryFind(clip, out var record) && record.Clip is not null;
+        AudioManagerSettings.Find() is { } settings
+        && settings.TryFind(clip, out var record)
+        && record.Clip is not null;
 
     protected virtual string? GetM3ElementSoundPrefix(M3ElementKind kind) =>
         kind switch

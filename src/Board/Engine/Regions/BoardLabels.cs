@@ -46,6 +46,11 @@ public sealed class BoardLabels(IBoardWindow engine)
         }
     }
 
+    /// <summary>The name of the region that the cell was last assigned to.</summary>
+    public int? RegionAt(Position position) => LabelAt(position)?.GetRoot().Name;
+
+    public void Clear() => labelsBoard.Clear();
+
     private static Label Unite(List<Label> labels)
     {
         var oldest = labels.Select(label => label.GetRoot()).MinBy(root => root.Name)!;

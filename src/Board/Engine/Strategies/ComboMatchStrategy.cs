@@ -44,6 +44,9 @@ public abstract class ComboMatchStrategy(M3EngineLine engine) : CommonMatchStrat
         : second.kind == kind ? first
         : null;
 
+    protected static M3Damage Activation(M3Element element, float delay = 0f, ExtraDamageData extraDamage = default) =>
+        new(element.Position, delay, M3DamageType.Activation) { extraDamage = extraDamage };
+
     /// <summary>Fires the combination of two bonuses from the cell of <paramref name="origin"/>.</summary>
     protected void ActivateCombo(
         M3Element origin,
@@ -67,11 +70,24 @@ public abstract class ComboMatchStrategy(M3EngineLine engine) : CommonMatchStrat
     }
 
     protected void MergeBonuses(M3Element onto, M3Element shown, List<M3Element> bonuses, float delay) =>
-        engine.MergeBonuses(onto, shown, bonuses, delay, Timings.BonusMergeDuration, Timings.MergeTargetDisplayDuration);
+        engine.MergeBonuses(
+            onto,
+            shown,
+            bonuses,
+            delay,
+            Timings.BonusMergeDuration,
+            Timings.MergeTargetDisplayDuration
+        );
 
     /// <summary>Uses up a bonus that went into a combination.</summary>
     protected void AddComboDamage(M3Element element, float delay, bool hasHoney, ExtraDamageData extraDamage) =>
-        engine.AddHit(element.Position, delay, M3DamageType.BonusCombo, hasHoney, extraDamage);
+        engine.AddDamage(
+            new M3Damage(element.Position, delay, M3DamageType.BonusCombo)
+            {
+                createHoney = hasHoney,
+                extraDamage = extraDamage,
+            }
+        );
 
     protected void AnimateShuffle(List<M3Element> shuffled, bool isBooster)
     {

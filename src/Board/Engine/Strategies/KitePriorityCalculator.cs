@@ -6,7 +6,7 @@ namespace Zentor.Board.Engine.Strategies;
 public sealed class KitePriorityCalculator(M3EngineLine engine)
 {
     private readonly KitePriorityConfig config =
-        engine.BoardConfig.KitePriority ?? engine.BoardConfigProvider.FallbackConfig.KitePriority;
+        engine.BoardConfig.KitePriorityConfig ?? engine.BoardConfigProvider.FallbackConfig?.KitePriorityConfig ?? new();
 
     /// <param name="hasHoney">The hit will leave honey behind.</param>
     public int Calculate(M3Cell cell, bool hasHoney)
@@ -86,9 +86,10 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
         {
             MarbleOne or MarbleTwo or MarbleThree or ColorChanger => element.blocker is null,
             EvoBomb2 or EvoBomb3 or EvoBomb4 or Kite or Spring or Lightning => element.blocker is null,
-            Bush or BlockerWithTask or Clouds or DisjointGroup or Migrator or ColorizedGround => element.blocker is null,
-            Gold or Trash or Box or Fireworks or Granite or Ground or StaticGranite or ColorizedBlocker =>
-                element is { blocker: null, lives: 1 },
+            Bush or BlockerWithTask or Clouds or DisjointGroup or Migrator or ColorizedGround => element.blocker
+                is null,
+            Gold or Trash or Box or Fireworks or Granite or Ground or StaticGranite or ColorizedBlocker => element
+                is { blocker: null, lives: 1 },
             ColorizedMatchAround => element.lives == 1,
             TransformerColorizedBlocker => element is { blocker: null, color: not M3Color.None },
             Souvenir => element.blocker is null && cell.hasExit,

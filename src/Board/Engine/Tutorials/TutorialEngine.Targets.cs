@@ -45,7 +45,9 @@ public sealed partial class TutorialEngine
 
     private void HighlightTutorialElements(TierTutorial step)
     {
-        foreach (var position in step.highlightableElements.Count > 0 ? step.highlightableElements : step.clickableElements)
+        foreach (
+            var position in step.highlightableElements.Count > 0 ? step.highlightableElements : step.clickableElements
+        )
             Highlight(position);
         if (step.highlightByKind)
             HighlightElements(element => ShouldHighlight(step, element));

@@ -33,7 +33,8 @@ public sealed partial class TutorialEngine(
 
     public void SetTutorialBoosterKind(M3BoosterKind kind) => selectedBooster = kind;
 
-    public bool HasTutorialAt(int step) => currentTutorial is { } tutorial && (tutorial.step == TierTutorial.AnyTurn || tutorial.step == step);
+    public bool HasTutorialAt(int step) =>
+        currentTutorial is { } tutorial && (tutorial.step == TierTutorial.AnyTurn || tutorial.step == step);
 
     public bool CanProcess(int turn) => IsTutorialRunning && HasTutorialAt(turn);
 

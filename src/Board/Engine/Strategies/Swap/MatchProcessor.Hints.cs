@@ -7,6 +7,10 @@ public sealed partial class MatchProcessor
 {
     private static readonly Position[] ForwardSteps = [Position.Right, Position.Down];
 
+    /// <summary>Whether the player could pick the element up.</summary>
+    public bool CanHighlightElement([NotNullWhen(true)] M3Element? element) =>
+        CanSwapElement(element) && !IsCovered(element);
+
     /// <summary>Every move that could be hinted at, in board order.</summary>
     public List<HighlightData> FindHints()
     {
@@ -27,9 +31,6 @@ public sealed partial class MatchProcessor
     private static Position ToHintDirection(Position step) => step with { Row = -step.Row };
 
     private bool IsCovered(M3Element element) => engine.GetCellAt(element.Position)?.dynamicBlocker is not null;
-
-    private bool CanHighlightElement([NotNullWhen(true)] M3Element? element) =>
-        CanSwapElement(element) && !IsCovered(element);
 
     private void FindBonusMatch(M3Element bonus, List<HighlightData> hints)
     {
@@ -85,7 +86,11 @@ public sealed partial class MatchProcessor
 
     private HighlightData? FindElementQuadMatch(M3Element element) =>
         FindQuad(element) is { } quad
-            ? new HighlightData(element, [.. quad.Select(step => At(element.Position + step)!)], HighlightType.SpawningKite)
+            ? new HighlightData(
+                element,
+                [.. quad.Select(step => At(element.Position + step)!)],
+                HighlightType.SpawningKite
+            )
             : null;
 
     private HighlightData? FindElementLines(M3Element element)

@@ -18,12 +18,15 @@ public sealed partial class MatchProcessor
     private bool HasSwapPatternOnEdge(Position position, Position direction, M3Color color, int offset)
     {
         var target = position + direction * offset;
-        return CanSwapElement(At(target))
-            && (CanFillFromSide(target, direction, color) || ValidSwapToMatch(target, direction * Math.Sign(offset), color));
+        return CanHighlightElement(At(target))
+            && (
+                CanFillFromSide(target, direction, color)
+                || ValidSwapToMatch(target, direction * Math.Sign(offset), color)
+            );
     }
 
     private bool HasSwapPatternInGap(Position gap, Position direction, M3Color color) =>
-        CanSwapElement(At(gap))
+        CanHighlightElement(At(gap))
         && (
             CanFillFromSide(gap, direction, color)
             || CanCloseSquare(gap, direction, color)
@@ -48,7 +51,7 @@ public sealed partial class MatchProcessor
     private bool ValidSwapToMatch(Position targetPosition, Position swapDirection, M3Color color) =>
         At(targetPosition + swapDirection) is { } donor
         && donor.color == color
-        && CanSwapElement(donor)
+        && CanHighlightElement(donor)
         && !HasWall(targetPosition, swapDirection);
 
     private bool HasWall(Position cell, Int2 step) => engine.HasWall(cell, step.ToDirection());

@@ -32,7 +32,7 @@ public sealed partial class MatchProcessor(M3EngineLine engine)
         element is not null && element.kind.CanSwap() && (element.blocker?.elemBlockerKind.CanSwap() ?? true);
 
     /// <summary>Horizontal runs, then vertical runs, then squares.</summary>
-    /// <param name="ignoreBlockers">Also report matches of which every element is held by a blocker.</param>
+    /// <param name="ignoreBlockers">Also report matches of which every element is held or hidden.</param>
     public List<MatchData> FindMatches(bool ignoreBlockers)
     {
         var found = new List<MatchData>();
@@ -43,13 +43,16 @@ public sealed partial class MatchProcessor(M3EngineLine engine)
         FindSquares(found);
 
         if (!ignoreBlockers)
-            found.RemoveAll(match => match.EnumerateCells().All(cell => At(cell)!.blocker is not null));
+            found.RemoveAll(match => !match.EnumerateCells().Any(IsFree));
         return found;
     }
 
     /// <summary>Whether the element's colour completes a run or a square where it stands.</summary>
     public bool HasMatch(M3Element element) =>
         CompletesRun(element, Position.Right) || CompletesRun(element, Position.Down) || FindQuad(element) is not null;
+
+    /// <summary>Nothing keeps a match from clearing the cell. A match with no such cell would cascade for ever.</summary>
+    public bool IsFree(Position cell) => At(cell)?.blocker is null && engine.CanDamageCellAt(cell.Row, cell.Column);
 
     private M3Element? At(Position cell) => engine.GetElementAt(cell, false);
 
@@ -104,5 +107,8 @@ public sealed partial class MatchProcessor(M3EngineLine engine)
 
     /// <summary>The offsets of three elements that make a square with this one.</summary>
     private Position[]? FindQuad(M3Element element) =>
-        Array.Find(quadMatchCheck, quad => Array.TrueForAll(quad, step => Matches(element.Position + step, element.color)));
+        Array.Find(
+            quadMatchCheck,
+            quad => Array.TrueForAll(quad, step => Matches(element.Position + step, element.color))
+        );
 }

@@ -6,7 +6,8 @@ internal sealed partial class MatchResolution
     private const int SpringRunLength = 4;
     private const int LightningRunLength = 5;
 
-    private static bool IsShortRun(MatchData match) => match is { Type: not MatchType.Square, Length: < LightningRunLength };
+    private static bool IsShortRun(MatchData match) =>
+        match is { Type: not MatchType.Square, Length: < LightningRunLength };
 
     // Strongest first: a bonus uses up every match that overlaps its own. Only a run of five always gets its due.
     private void SpawnBonuses()
@@ -75,10 +76,7 @@ internal sealed partial class MatchResolution
         };
         foreach (var match in matchesMap[into])
         foreach (var cell in match.EnumerateCells())
-        {
-            var hit = damageMap[cell];
-            (hit.fromRow, hit.fromCol, hit.extraDamage) = (into.Row, into.Column, merge);
-        }
+            (damageMap[cell].Source, damageMap[cell].extraDamage) = (into, merge);
     }
 
     private Position? FindSpawnPoint(MatchData match)
@@ -86,7 +84,7 @@ internal sealed partial class MatchResolution
         if (match.SwapPoint is { } swapped)
             return swapped;
 
-        var free = match.EnumerateCells().Where(IsFree).ToList();
+        var free = match.EnumerateCells().Where(board.IsFree).ToList();
         if (free.Count == 0)
             return null;
         if (match.Type == MatchType.Square)
@@ -100,12 +98,10 @@ internal sealed partial class MatchResolution
     {
         if ((first.SwapPoint ?? second.SwapPoint) is { } swapped)
             return swapped;
-        if (IsFree(crossing))
+        if (board.IsFree(crossing))
             return crossing;
 
-        var free = first.EnumerateCells().Concat(second.EnumerateCells()).Where(IsFree).ToList();
+        var free = first.EnumerateCells().Concat(second.EnumerateCells()).Where(board.IsFree).ToList();
         return free.Count > 0 ? free.DrawOne() : null;
     }
-
-    private bool IsFree(Position cell) => engine.GetElementAt(cell, false)?.blocker is null;
 }

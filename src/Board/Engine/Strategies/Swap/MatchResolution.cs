@@ -1,7 +1,7 @@
 namespace Zentor.Board.Engine.Strategies.Swap;
 
 /// <summary>Turns the matches on the board into one hit for each matched cell, and into the bonuses they leave.</summary>
-internal sealed partial class MatchResolution(M3EngineLine engine, List<MatchData> matches)
+internal sealed partial class MatchResolution(M3EngineLine engine, MatchProcessor board, List<MatchData> matches)
 {
     private const string MatchSound = "match";
 
@@ -28,7 +28,7 @@ internal sealed partial class MatchResolution(M3EngineLine engine, List<MatchDat
         foreach (var cell in match.EnumerateCells())
         {
             if (matchesMap.TryAdd(cell, []))
-                damageMap[cell] = new M3Damage { type = M3DamageType.Activation };
+                damageMap[cell] = new M3Damage(cell, 0f, M3DamageType.Activation);
             matchesMap[cell].Add(match);
             match.HasHoney = match.HasHoney || engine.HasHoney(cell.Row, cell.Column, 0f);
         }
@@ -67,8 +67,8 @@ internal sealed partial class MatchResolution(M3EngineLine engine, List<MatchDat
         foreach (var cell in MatchedCells)
         {
             var hit = damageMap[cell];
-            var hasHoney = matchesMap[cell].Exists(match => match.HasHoney);
-            engine.AddHit(cell, hit.delay, hit.type, hasHoney, hit.extraDamage, new Position(hit.fromRow, hit.fromCol));
+            hit.createHoney = matchesMap[cell].Exists(match => match.HasHoney);
+            engine.AddDamage(hit);
         }
 
         if (damageMap.Count > 1)

@@ -43,5 +43,6 @@ public static class SwapEnumExtensions
         Defined(kind, "Not defined can match for blocker") != M3ElementBlockerKind.Jelly;
 
     private static T Defined<T>(T kind, string complaint)
-        where T : struct, Enum => Enum.IsDefined(kind) ? kind : throw new NotImplementedException($"{complaint} {kind}");
+        where T : struct, Enum =>
+        Enum.IsDefined(kind) ? kind : throw new NotImplementedException($"{complaint} {kind}");
 }

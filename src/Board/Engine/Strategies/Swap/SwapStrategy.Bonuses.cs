@@ -35,7 +35,10 @@ public sealed partial class SwapStrategy
 
         if (isSuperBonus)
             FireCombo(bonus, selectedElements, delay, extra);
-        else if (selectedElements is [var first, var second] && PartnerOf(M3ElementKind.Lightning, first, second) is { } sample)
+        else if (
+            selectedElements is [var first, var second]
+            && PartnerOf(M3ElementKind.Lightning, first, second) is { } sample
+        )
             FireLightningAt(sample, bonus, delay, extra);
         else
             FireAlone(bonus, delay);
@@ -47,9 +50,9 @@ public sealed partial class SwapStrategy
     // Of two bonuses only the first is hit. It takes the second along when it goes off.
     private void TryActivateBonuses(M3Element element1, M3Element element2)
     {
-        var bonus = element1.kind.IsBonus() ? element1 : element2;
-        var hasHoney = HasHoneyAt(element1, 0f) || HasHoneyAt(element2, 0f);
-        engine.AddHit(bonus.Position, 0f, M3DamageType.Activation, hasHoney);
+        var hit = Activation(element1.kind.IsBonus() ? element1 : element2);
+        hit.createHoney = HasHoneyAt(element1, 0f) || HasHoneyAt(element2, 0f);
+        engine.AddDamage(hit);
         engine.SetSelectedElements(element1 == element2 ? [element1] : [element1, element2], null);
     }
 

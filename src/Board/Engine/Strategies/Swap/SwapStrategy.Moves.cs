@@ -1,3 +1,5 @@
+using Zentor.Board.Views.Configuration;
+
 namespace Zentor.Board.Engine.Strategies.Swap;
 
 // Whether a move is left, which one to hint at, and the shuffle.
@@ -28,7 +30,7 @@ public sealed partial class SwapStrategy
         MatchProcessor.CanMatchElement(element)
             ? matchProcessor.HasSwapPatternWith(element, Position.Right)
                 || matchProcessor.HasSwapPatternWith(element, Position.Down)
-            : element.kind.IsBonus() && MatchProcessor.CanSwapElement(element);
+            : element.kind.IsBonus() && matchProcessor.CanHighlightElement(element);
 
     private bool TryShuffle(List<M3Element> elements, int maxTries)
     {

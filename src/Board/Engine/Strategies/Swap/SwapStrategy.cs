@@ -52,7 +52,7 @@ public sealed partial class SwapStrategy : ComboMatchStrategy
     public override void MatchElements(List<M3Element> selectedElements, M3Element? lastSelectedElement)
     {
         if (engine.gameState != M3GameState.Win)
-            new MatchResolution(engine, matches).Resolve();
+            new MatchResolution(engine, matchProcessor, matches).Resolve();
     }
 
     public override bool ProcessTurn()

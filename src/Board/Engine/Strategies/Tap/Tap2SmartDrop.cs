@@ -1,4 +1,5 @@
 using Zentor.Board.Engine.Debugging;
+using Zentor.Board.Views;
 
 namespace Zentor.Board.Engine.Strategies.Tap;
 
@@ -13,7 +14,12 @@ public sealed partial class Tap2SmartDrop
     // Sources and copies since the board last changed. They no longer count as lone elements.
     private readonly HashSet<M3Element> usedComplimentaryElements = [];
 
-    public Tap2SmartDrop(Tap2Strategy strategy, M3EngineLine engine, SmartDropSettings settings, IOnscreenLogger? logger)
+    public Tap2SmartDrop(
+        Tap2Strategy strategy,
+        M3EngineLine engine,
+        SmartDropSettings settings,
+        IOnscreenLogger? logger
+    )
     {
         (this.strategy, this.engine, this.settings, this.logger) = (strategy, engine, settings, logger);
 

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Input;
+using Zentor.Board.Views.Configuration;
 
 namespace Zentor.Board.Engine.Strategies.Tap;
 

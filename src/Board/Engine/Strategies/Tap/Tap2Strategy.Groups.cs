@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Zentor.Board.Engine.Regions;
+using Zentor.Board.Views;
 
 namespace Zentor.Board.Engine.Strategies.Tap;
 

@@ -35,7 +35,7 @@ public sealed partial class Tap2Strategy
 
         var tapped = lastSelectedElement ?? selectedElements[0];
         if (IsBonusKind(tapped.kind))
-            engine.AddHit(tapped.Position, 0f, M3DamageType.Activation);
+            engine.AddDamage(Activation(tapped));
         else
             MatchMarbles(selectedElements, tapped);
         engine.AddScoreForMatch(tapped.Position, selectedElements, Timings.MatchInterval);
@@ -82,7 +82,7 @@ public sealed partial class Tap2Strategy
     {
         var delays = CalcDamageDelays(group, tapped);
         foreach (var element in group)
-            engine.AddHit(element.Position, delays[element], M3DamageType.Activation, extraDamage: extra);
+            engine.AddDamage(Activation(element, delays[element], extra));
     }
 
     private void GatherIntoBonus(List<M3Element> group, M3Element tapped, ExtraDamageData extra)
@@ -94,7 +94,10 @@ public sealed partial class Tap2Strategy
             var icon = spawnData[element.row, element.col];
             var isColored = icon.Kind == M3ElementKind.Lightning;
             engine.TrySpawnBonusHelper(0f, element, icon.IsHorizontal, isColored, doDamage: false, mergeTarget: true);
-            engine.AddHit(element.Position, 0f, M3DamageType.Activation, extraDamage: extra, from: tapped.Position);
+
+            var hit = Activation(element, 0f, extra);
+            hit.Source = tapped.Position;
+            engine.AddDamage(hit);
         }
     }
 

@@ -26,7 +26,10 @@ public sealed partial class Tap2Strategy
 
     private bool CanShuffle(M3ElementKind kind) =>
         kind == M3ElementKind.Marble
-        || (_config.CanShuffleBonuses && (kind.KindIsBonus() || kind.KindIsEvoBomb() || kind == M3ElementKind.EvoBombRandom));
+        || (
+            _config.CanShuffleBonuses
+            && (kind.KindIsBonus() || kind.KindIsEvoBomb() || kind == M3ElementKind.EvoBombRandom)
+        );
 
     private bool GenerateTurn(List<M3Element> elements)
     {
