@@ -28,4 +28,29 @@ public sealed class M3Damage
     public Component? visualEffect;
 
     public ExtraDamageData extraDamage;
+
+    /// <summary>A hit that comes from the cell it lands on, and scores there.</summary>
+    public M3Damage(Position target, float delay, M3DamageType type)
+    {
+        Target = ScoreCell = Source = target;
+        (this.delay, this.type) = (delay, type);
+    }
+
+    public Position Target
+    {
+        get => new(row, col);
+        set => (row, col) = value;
+    }
+
+    public Position ScoreCell
+    {
+        get => new(scoreRow, scoreCol);
+        set => (scoreRow, scoreCol) = value;
+    }
+
+    public Position Source
+    {
+        get => new(fromRow, fromCol);
+        set => (fromRow, fromCol) = value;
+    }
 }
