@@ -1,6 +1,8 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content.Audio;
 using Zentor.Content.Board;
+using Zentor.Content.Navigation;
+using Zentor.Content.Settings;
 using Zentor.Content.Title;
 
 namespace Zentor.Content;
@@ -13,6 +15,8 @@ public static class ZentorGame
     {
         AudioCatalog.Register();
         BoardConfiguration.Register();
+        Locations.Register();
+        SettingsCatalog.Register(options.Meta);
         Stage.Register(TitleScene.Name, TitleScene.Build);
         Stage.LoadFirst(TitleScene.Name);
     }

@@ -1,0 +1,64 @@
+using Quorvel.Platform.Assets;
+using Zentor.City.Map;
+using Zentor.Content.Navigation;
+using Zentor.GameFlow.Match;
+using Zentor.GameFlow.Settings;
+using Zentor.PlayerData.ABTests;
+
+namespace Zentor.Content.Settings;
+
+/// <summary>The settings that the game ships with.</summary>
+public static class SettingsCatalog
+{
+    public static void Register(MetaVersion? newPlayersMeta)
+    {
+        AssetLibrary.Register(
+            ZentorSettingsProvider.AssetPath,
+            () =>
+                new ZentorSettingsProvider(ABTests(newPlayersMeta), Bundles(MetaVersion.Old), Bundles(MetaVersion.New))
+        );
+        AssetLibrary.Register(ContentDeliverySettings.AssetPath, ContentDelivery);
+        AssetLibrary.Register(PlayController.AssetPath, () => new PlayController());
+    }
+
+    private static ZentorSettings Bundle(MetaVersion meta) =>
+        new()
+        {
+            Name = $"{meta} Meta Settings",
+            CityConfig = new CityConfig { CityLocations = [Locations.City] },
+        };
+
+    // Every outside service is a stand-in, so the three environments have nothing to differ in.
+    private static MetaBundles Bundles(MetaVersion meta)
+    {
+        var bundle = Bundle(meta);
+        return new MetaBundles(Development: bundle, Staging: bundle, Production: bundle);
+    }
+
+    private static ABTestSettings ABTests(MetaVersion? newPlayersMeta) =>
+        new()
+        {
+            ActiveABTests =
+            [
+                new ABTest
+                {
+                    UniqueName = ABTestService.MetaGameTest,
+                    DefaultGroup = ABGroupName.A,
+                    Groups = [new(ABGroupName.A, 0, "Coin-paid buildings"), new(ABGroupName.B, 100, "The story")],
+                },
+            ],
+            NewUserGroups = newPlayersMeta is { } meta
+                ? new() { [ABTestService.MetaGameTest] = meta == MetaVersion.New ? ABGroupName.B : ABGroupName.A }
+                : [],
+        };
+
+    private static ContentDeliverySettings ContentDelivery() =>
+        new()
+        {
+            ProjectId = "zentor",
+            Domain = "content.invalid",
+            StagingBucket = "staging",
+            ProductionBucket = "production",
+            TestingBucket = "testing",
+        };
+}

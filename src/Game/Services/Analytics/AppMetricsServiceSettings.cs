@@ -1,0 +1,6 @@
+using Quorvel.Platform.Assets;
+
+namespace Zentor.Services.Analytics;
+
+/// <summary>The settings of app metrics and crash reports.</summary>
+public sealed class AppMetricsServiceSettings : Asset;

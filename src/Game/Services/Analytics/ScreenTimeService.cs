@@ -1,0 +1,21 @@
+using Quorvel.Services;
+
+namespace Zentor.Services.Analytics;
+
+/// <summary>Follows which screen the player is looking at.</summary>
+public sealed class ScreenTimeService : AbstractService<ScreenTimeService>
+{
+    private readonly List<string> _screens = [];
+
+    public event Action<string>? TrackStarted;
+
+    public string? CurrentScreen => _screens.LastOrDefault();
+
+    public void Start(string screenName)
+    {
+        if (screenName == CurrentScreen)
+            return;
+        _screens.Add(screenName);
+        TrackStarted?.Invoke(screenName);
+    }
+}

@@ -1,0 +1,9 @@
+using Quorvel.Services;
+
+namespace Zentor.Services.Analytics;
+
+/// <summary>Takes the app events of the social network.</summary>
+public sealed class SocialSdkService : AbstractServiceWithSettings<SocialSdkService, SocialSdkServiceSettings>
+{
+    public Task<bool> IsInitializedAsync() => Task.FromResult(Initialized);
+}

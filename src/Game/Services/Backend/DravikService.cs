@@ -1,0 +1,23 @@
+using Quorvel.Services;
+
+namespace Zentor.Services.Backend;
+
+/// <summary>The game's side of the backend: the login, play sessions and the synchronised profile.</summary>
+public sealed class DravikService : AbstractServiceWithSettings<DravikService, DravikServiceSettings>
+{
+    private readonly TaskCompletionSource<string> _userId = new();
+
+    /// <summary>Raised with the side whose profile was kept.</summary>
+    public event Action<ProfileSyncService.ProfileSource>? ProfileSynchronized
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Completes once the player is logged in.</summary>
+    public Task<string> GetUserIdAsync() => _userId.Task;
+
+    public void PolicyAccepted(bool firstTime) => AssertInitialized();
+
+    public void SessionStarted() => AssertInitialized();
+}

@@ -1,0 +1,10 @@
+using Quorvel.Services;
+
+namespace Zentor.Services.Notifications;
+
+/// <summary>Schedules local notifications while the game is in the background.</summary>
+public sealed class SkarnNotificationService
+    : AbstractServiceWithSettings<SkarnNotificationService, NotificationSettings>
+{
+    public INotificationController? NotificationController { get; set; }
+}

@@ -1,0 +1,10 @@
+using Quorvel.Platform.Assets;
+
+namespace Zentor.Services.Publisher;
+
+/// <summary>The settings of the publisher's services.</summary>
+public sealed class SkarnServiceSettings : Asset
+{
+    /// <summary>Also the id under which consent is asked for.</summary>
+    public required string AppId { get; init; }
+}
