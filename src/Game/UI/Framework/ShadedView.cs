@@ -34,7 +34,9 @@ public abstract class ShadedView : Component
 
     protected virtual bool PassesClicksThrough => false;
 
-    public abstract void Close(bool immediately = false);
+    public void Close() => Close(immediately: false);
+
+    public abstract void Close(bool immediately);
 
     protected abstract void OnBackgroundClick();
 

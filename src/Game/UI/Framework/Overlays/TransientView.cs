@@ -16,7 +16,7 @@ public abstract class TransientView : ShadedView
         VisibleShade?.FadeIn(FadeSeconds(ShowStateName, BgFadeInTime));
     }
 
-    public sealed override void Close(bool immediately = false)
+    public sealed override void Close(bool immediately)
     {
         if (IsClosed)
             return;

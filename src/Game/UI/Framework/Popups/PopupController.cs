@@ -65,7 +65,7 @@ public abstract class PopupController : ShadedView
             shade.FadeIn(BgTimingsFromAnimation ? clipSeconds ?? 0f : BgFadeInTime);
     }
 
-    public sealed override void Close(bool immediately = false)
+    public sealed override void Close(bool immediately)
     {
         _pendingShown?.Stop();
         var wasOpen = State < PopupState.Closing;

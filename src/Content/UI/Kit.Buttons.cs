@@ -1,0 +1,115 @@
+using System.Globalization;
+using Quorvel.Platform.Audio.Scores;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
+using Zentor.UI.Widgets;
+
+namespace Zentor.Content.UI;
+
+public static partial class Kit
+{
+    /// <summary>The one big green button of a screen.</summary>
+    public static Button MainButton(string? key, Action? clicked = null) =>
+        TextButton(Hue.Green, key, clicked, Metrics.MainButtonWidth, Metrics.MainButtonHeight);
+
+    public static Button GreenButton(string? key, Action? clicked = null) => TextButton(Hue.Green, key, clicked);
+
+    public static Button BlueButton(string? key, Action? clicked = null) => TextButton(Hue.Blue, key, clicked);
+
+    public static Button RedButton(string? key, Action? clicked = null) => TextButton(Hue.Red, key, clicked);
+
+    /// <summary>
+    /// A button named for the last word of its key: "common/try_again" is "TryAgain". Without a key, code fills in its
+    /// caption.
+    /// </summary>
+    public static Button TextButton(
+        Hue hue,
+        string? key,
+        Action? clicked = null,
+        float width = Metrics.ButtonWidth,
+        float height = Metrics.ButtonHeight
+    )
+    {
+        var margin = new Padding(height * 0.24f, height * 0.06f, height * 0.24f, height * 0.2f);
+        return Surface($"ui/buttons/{hue.Name}")
+            .Named(NameFrom(key ?? "button"))
+            .Sized(width, height)
+            .With(Caption(key, Typography.OnColor(height * 0.43f, hue.Line), margin))
+            .AsButton(clicked);
+    }
+
+    /// <summary>A round button named for its sign from "ui/icons"; blue unless told otherwise.</summary>
+    public static Button RoundButton(
+        string sign,
+        Action? clicked = null,
+        Hue? hue = null,
+        float size = Metrics.RoundButtonSize
+    ) => Disc(hue ?? Hue.Blue, size).Named(NameFrom(sign)).With(Sign(sign, size)).AsButton(clicked);
+
+    /// <summary>The red cross on a panel's edge. Unless it is given an action, it closes the popup that it is in.</summary>
+    public static Button CloseButton(Action? clicked = null)
+    {
+        var button = RoundButton("close", clicked, Hue.Red, 96f).At(Anchor.TopRight, -10f, -140f);
+        if (clicked is null)
+            button.Clicked += button.Object.Add<PopupCloseHelper>().TryClose;
+        return button;
+    }
+
+    /// <summary>A sliding switch.</summary>
+    public static Toggle Switch(Action<bool>? changed = null)
+    {
+        static SceneObject Side(string name, string track, Vector2 end, float shift) =>
+            Layer(name, Surface(track).Stretched(), Icon("ui/knob", 84f).At(end, shift, 0f));
+
+        return Box("Switch")
+            .Sized(168f, 84f)
+            .AsToggle(
+                Side("On", "ui/tag_green", Anchor.Right, -40f),
+                Side("Off", "ui/tag_navy", Anchor.Left, 40f),
+                changed
+            );
+    }
+
+    /// <summary>A round button that is green while on, and grey and struck through while off.</summary>
+    public static Toggle RoundToggle(string sign, Action<bool>? changed = null, float size = Metrics.RoundButtonSize) =>
+        Box(NameFrom(sign))
+            .Sized(size, size)
+            .AsToggle(
+                Disc(Hue.Green, size).Named("On").With(Sign(sign, size)),
+                Disc(Hue.Steel, size).Named("Off").With(Sign(sign, size), Sign("slash", size * 1.2f)),
+                changed
+            );
+
+    /// <summary>Makes any widget a button, which swells under the pointer, sinks and clicks.</summary>
+    public static Button AsButton(this SceneNode widget, Action? clicked = null)
+    {
+        var button = AsControl<Button>(widget);
+        button.Clicked += clicked;
+        return button;
+    }
+
+    /// <summary>Makes any widget a toggle that shows one of two faces.</summary>
+    public static Toggle AsToggle(this SceneNode widget, SceneNode on, SceneNode off, Action<bool>? changed = null)
+    {
+        var toggle = AsControl<Toggle>(widget).With(off, on);
+        (toggle.OnMark, toggle.OffMark) = (on.Object, off.Object);
+        toggle.ValueChanged += changed;
+        return toggle;
+    }
+
+    private static T AsControl<T>(SceneNode widget)
+        where T : Control, new()
+    {
+        var face = widget.Get<Graphic>() ?? widget.Object.Add<HitArea>();
+        face.IsHitTarget = true;
+
+        // The sound comes first, since the click may well disable the control.
+        widget.Object.Add<ButtonSoundBehaviour>();
+        return widget.Object.Add(new T { TargetGraphic = face });
+    }
+
+    private static string NameFrom(string key) =>
+        string.Concat(key.Split('/')[^1].Split('_').Select(CultureInfo.InvariantCulture.TextInfo.ToTitleCase));
+}

@@ -1,0 +1,122 @@
+using Quorvel.Platform.Audio.Scores;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
+using Zentor.Board.Model.Levels;
+using Zentor.Content.UI;
+using Zentor.PlayerData.Items;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Elements;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Items;
+using Zentor.UI.Texts;
+using Zentor.UI.Themes;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Tests.UI;
+
+public sealed class KitTests
+{
+    [Fact]
+    public void EveryWidgetFitsInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UICatalog.Current.AddPopup("gallery", Gallery);
+            ui.CheckPopup("gallery");
+        });
+
+    [Fact]
+    public void TheCheckFindsClippedRawAndOverlappingText() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UICatalog.Current.AddPopup(
+                "faulty",
+                () => Popup<SamplePopup>(_ => Box("Pile", Label("common/continue").Sized(40f, 30f), Raw("shop/title")))
+            );
+
+            var report = Assert.ThrowsAny<Exception>(() => ui.CheckPopup("faulty")).Message;
+
+            Assert.All(["overflows", "raw text", "overlaps"], fault => Assert.Contains(fault, report));
+        });
+
+    [Fact]
+    public void ButtonsReachTheOpenedCopyOfTheirPopup() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UICatalog.Current.AddPopup("gallery", Gallery);
+            foreach (var button in (string[])["Cancel", "Close"])
+            {
+                var popup = ui.Open("gallery");
+                ui.Game.Click(button);
+                ui.Game.StepUntil("it is gone", () => popup.State == PopupState.Closed, timeoutSeconds: 1f);
+            }
+        });
+
+    [Fact]
+    public void AHardLevelRestylesPanelAndRibbon() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UICatalog.Current.AddPopup("gallery", Gallery);
+            var popup = ui.Open("gallery");
+
+            UICatalog.Current.Themes.SelectTheme(LevelDifficulty.Hard);
+            popup.ApplyThemeRecursively(ThemeManager.CurrentTheme);
+
+            var themed = popup.GetInChildren<BasePopupThemeHandler>()!;
+            Assert.Same(Sprites.Get("ui/themes/panel_hard"), themed.Base!.Sprite);
+            Assert.Same(Sprites.Get("ui/themes/ribbon_hard"), themed.Title!.Sprite);
+        });
+
+    private static Label Raw(string text)
+    {
+        var label = Text();
+        label.Text = text;
+        return label;
+    }
+
+    private static SamplePopup Gallery() =>
+        Popup<SamplePopup>(popup =>
+            Layer(
+                "Scene",
+                Architect(),
+                Panel(
+                    Ribbon("themes/super_hard"),
+                    CloseButton(),
+                    Heading("themes/hard"),
+                    Inset(popup.Items = ItemRow(130f)),
+                    Row(
+                        Medal(Icon("items/bomb"), "green").With(Badge("check", Hue.Green)),
+                        Medal(Icon("items/shovel")).With(popup.Count = Badge().Caption),
+                        Column(Switch(), RoundToggle("music")).Spaced(4f)
+                    ),
+                    popup.Progress = Bar(),
+                    Scroll(
+                        Metrics.ContentWidth,
+                        110f,
+                        Row(Tag("common/yes"), Plate("common/no"), TextField("common/ok"))
+                    ),
+                    Footer(BlueButton("common/cancel", popup.Close), GreenButton("common/continue"))
+                )
+            )
+        );
+
+    private sealed class SamplePopup : PopupController
+    {
+        public ItemsList? Items { get; set; }
+
+        public Label? Count { get; set; }
+
+        public ProgressBar? Progress { get; set; }
+
+        public override void Init(PopupArgs? args)
+        {
+            Items?.Fill([new(ItemType.Coins, 1500), new(ItemType.InfinityLives, 3600), new(ItemType.SpringBonus, 2)]);
+            Count?.Text = "2";
+            Progress?.Amount = 0.6f;
+            Progress?.Caption.Text = Formatter.FormatCoins(60, plus: true);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+using Quorvel.Locales;
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.UI.Framework;
+
+namespace Zentor.Content.Tests.UI;
+
+/// <summary>
+/// Looks at a screen in both languages, in a wide and in a narrow window, for text that is clipped, overlaps other
+/// text or is a raw key. Missing assets fail any test by themselves. With ZENTOR_SCREENSHOTS set to a folder, it
+/// leaves a picture of each there.
+/// </summary>
+public static partial class LayoutCheck
+{
+    private static readonly string[] Locales = ["en", "ru"];
+    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
+
+    /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
+    public static void CheckPopup(this UIGame ui, string name, Func<PopupArgs?>? args = null, string? picture = null) =>
+        ui.Game.CheckLayouts(
+            picture ?? name,
+            () =>
+            {
+                ui.Controller.CloseAll(immediately: true);
+                return ui.Open(name, args?.Invoke());
+            }
+        );
+
+    /// <param name="show">Called for each layout; gives the object whose labels are to be checked.</param>
+    public static void CheckLayouts(this HeadlessGame game, string picture, Func<SceneNode> show)
+    {
+        List<string> faults = [];
+        foreach (var locale in Locales)
+        {
+            Localization.Instance.SetLocale(locale);
+            foreach (var (width, height) in Windows)
+            {
+                game.Runtime.Resize(width, height);
+                game.Step(2);
+                var shown = show();
+                var layout = $"{picture}-{locale}-{width}x{height}";
+                game.KeepPicture(layout);
+                faults.AddRange(game.ClippedLabels().Concat(TextFaults(shown)).Select(fault => $"{layout}: {fault}"));
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Saves a screenshot, if ZENTOR_SCREENSHOTS names a folder for it.</summary>
+    public static void KeepPicture(this HeadlessGame game, string name)
+    {
+        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+            game.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"));
+    }
+
+    private static IEnumerable<string> TextFaults(SceneNode shown)
+    {
+        var labels = shown.GetAllInChildren<Label>().FindAll(IsShowing);
+        foreach (var (index, label) in labels.Index())
+        {
+            if (RawText().IsMatch(label.Text))
+                yield return $"'{label.Object.Path}' shows the raw text \"{label.Text}\"";
+            foreach (var other in labels.Skip(index + 1).Where(other => Overlap(label, other)))
+                yield return $"\"{label.Text}\" overlaps \"{other.Text}\"";
+        }
+    }
+
+    private static bool IsShowing(Label label) =>
+        label is { Enabled: true, Text.Length: > 0 } && label.Color.A * UIGroup.AlphaOf(label.Object) > 0f;
+
+    private static bool Overlap(Label one, Label other) => !InkOf(one).Intersection(InkOf(other)).IsEmpty;
+
+    // A line's box is taller than its letters, and what a mask cuts off overlaps nothing.
+    private static Rect InkOf(Label label)
+    {
+        var ink = label
+            .Block.Bounds.Inflated(new Vector2(0f, -0.2f * label.Block.FittedSize))
+            .Transformed(label.Object.LocalToWorld);
+        return label.GetInParents<RectMask>() is { } mask ? ink.Intersection(mask.UIRect.WorldRect) : ink;
+    }
+
+    /// <summary>A key of the locale, or a placeholder that was never filled in.</summary>
+    [GeneratedRegex(@"^[a-z_]+(/[a-z0-9_]+)+$|\{\d")]
+    private static partial Regex RawText();
+}

@@ -1,0 +1,65 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Content.Audio;
+using Zentor.Content.UI;
+using Zentor.PlayerData.ABTests;
+using Zentor.PlayerData.Profiles;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.Content.Tests.UI;
+
+/// <summary>
+/// A new player in a scene that holds nothing but the interface. The profile is process-wide, so make one only inside
+/// <see cref="Isolated.Run(Action)"/>.
+/// </summary>
+public sealed class UIGame : IDisposable
+{
+    /// <param name="root">The scene's interface; a bare one by default.</param>
+    public UIGame(Func<UIRoot>? root = null, bool newMeta = true)
+    {
+        AudioCatalog.Register();
+        JoinMetaGroup(newMeta ? ABGroupName.B : ABGroupName.A);
+        Root = root?.Invoke() ?? new UIRoot();
+        Stage.Register(nameof(UIGame), BuildScene);
+        Stage.LoadFirst(nameof(UIGame));
+        Game.Step();
+    }
+
+    public static Profile Profile => ProfileManager.Instance.ActiveProfile;
+
+    public HeadlessGame Game { get; } = new();
+
+    public UIRoot Root { get; }
+
+    public UIController Controller => Root.Controller;
+
+    /// <summary>Opens a popup and lets its show clip end.</summary>
+    public PopupController Open(string name, PopupArgs? args = null)
+    {
+        var popup = Controller.ShowPopup(name, args);
+        Game.StepUntil($"\"{name}\" is shown", () => popup.State >= PopupState.Shown);
+        Game.Step(2);
+        return popup;
+    }
+
+    public bool IsOpen(string name) => Controller.IsPopupActive(name);
+
+    public void Dispose() => Game.Dispose();
+
+    private static void JoinMetaGroup(ABGroupName group)
+    {
+        var test = new ABTest { UniqueName = ABTestService.MetaGameTest, Groups = [new(group, 100)] };
+        ABTestService.Instance.Initialize(new ABTestSettings { ActiveABTests = [test] });
+        ABTestService.Instance.Register(isNewUser: true);
+    }
+
+    private void BuildScene(Scene scene)
+    {
+        scene.Add("Camera").Add(new Camera { Background = Color.Hex(0x7CC644) });
+        scene.Add(Root.Object);
+    }
+}
