@@ -1,3 +1,4 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Views;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
 

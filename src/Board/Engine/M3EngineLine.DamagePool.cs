@@ -1,3 +1,5 @@
+using Quorvel.Platform.Scenes;
+
 namespace Zentor.Board.Engine;
 
 // Hits are never applied where they are caused: they queue here, earliest first, for the damage cycle.

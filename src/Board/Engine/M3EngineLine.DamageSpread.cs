@@ -1,4 +1,5 @@
-using Zentor.Board.Visualizer.Effects;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Visualizer.Effects.Rays;
 
 namespace Zentor.Board.Engine;
 

@@ -14,12 +14,6 @@ public sealed partial class M3EngineLine
 
     public PositionEnumerable EnumerateCoordinates() => new(startRow, endRow, startCol, endCol);
 
-    public IEnumerable<M3Element> EnumerateElementsOfKind(M3ElementKind kind) =>
-        EnumerateElements().Where(element => element.kind == kind);
-
-    public IEnumerable<M3Element> EnumerateMarbles(M3Color color) =>
-        EnumerateElementsOfKind(M3ElementKind.Marble).Where(marble => marble.color == color);
-
     public M3Element? GetFirstM3ElementByKind(M3ElementKind kind) => EnumerateElementsOfKind(kind).FirstOrDefault();
 
     public M3Element? GetFirstM3ElementByColor(M3Color color) =>

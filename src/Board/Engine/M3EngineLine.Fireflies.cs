@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Zentor.Board.Engine;
 
 // Earned bonuses wait as fireflies, then land on the board; so do those of the final blow.

@@ -32,20 +32,6 @@ public sealed partial class M3EngineLine
         return picks.Draw();
     }
 
-    /// <summary>So many different elements that a level-start boost may replace, or none when there are too few.</summary>
-    public IEnumerable<M3Element> GetRandomDamageableElements(int count, Func<M3Element, bool>? elementFilter)
-    {
-        var candidates = EnumerateElements()
-            .Where(element =>
-                !element.isPredefined
-                && elementFilter?.Invoke(element) != false
-                && CanDamageCellWithElement(element)
-                && !IsProtected(element, CellOf(element), ProtectionKind.Prebooster)
-            )
-            .ToList();
-        return candidates.Count < count ? [] : candidates.InDrawnOrder().Take(count);
-    }
-
     private int KitePriorityOf(M3Element element) => matchStrategy.CalcPriorityForKite(CellOf(element), false);
 
     private M3Cell? GetTargetForKite(bool createHoney)

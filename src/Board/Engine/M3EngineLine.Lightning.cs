@@ -64,18 +64,6 @@ public sealed partial class M3EngineLine
             }
         );
 
-    public IEnumerable<M3Cell> GetAllDamageableCells(M3DamageType damageType) =>
-        EnumerateCoordinates()
-            .Select(position => GetCellAt(position))
-            .OfType<M3Cell>()
-            .Where(cell =>
-                (GetElementAt(cell.Position) is { } element && CanElementTakeDamage(element, damageType))
-                || (matchStrategy.CanDamageEmptyCell() && CanDamageCellAt(cell))
-            );
-
-    public IEnumerable<M3Cell> EnumerateTargetCellsForLightning(ExtraDamageData extraDamage) =>
-        EnumerateElementsForLightning(extraDamage).Select(CellOf);
-
     /// <summary>Without a colour of its own, a lightning goes for a goal's colour, or else for the commonest.</summary>
     public IEnumerable<M3Element> EnumerateElementsForLightning(ExtraDamageData extraDamage)
     {

@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Zentor.Board.Engine;
 
 // Mist drifts a cell after every move, and clears when any goal is done. A mist cell's lives number its cloud.

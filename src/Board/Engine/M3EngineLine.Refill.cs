@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Zentor.Board.Engine;
 
 // The refill: elements fall, slide and spawn, one step a cycle, until the board has settled.

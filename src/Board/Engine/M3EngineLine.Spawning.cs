@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Zentor.Board.Engine;
 
 // New elements: what spawner cells produce, within the tier's spawn limits.

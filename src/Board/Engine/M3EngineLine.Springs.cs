@@ -1,3 +1,5 @@
+using Zentor.Board.Views.Bonuses.Toolkit;
+
 namespace Zentor.Board.Engine;
 
 // Springs: the two rays of a line, the combos made of lines, and their quarter turn after every move.
