@@ -6,7 +6,7 @@ public partial class M3BaseView
 {
     public const string BonusMergeTargetLayer = "Bonus Merge Target";
 
-    private readonly Dictionary<SortingGroup, string> defaultNativeSortingGroupLayers = [];
+    private readonly Dictionary<ISortable, string> defaultNativeSortingGroupLayers = [];
 
     /// <summary>A view without one overrides the operations that sort it.</summary>
     public SortingGroup sortingGroup { get; set; } = null!;
@@ -39,7 +39,7 @@ public partial class M3BaseView
         defaultNativeSortingGroupLayers.Clear();
     }
 
-    protected void ChangeSpriteLayerTo(SortingGroup group, string layer)
+    protected void ChangeSpriteLayerTo(ISortable group, string layer)
     {
         defaultNativeSortingGroupLayers.TryAdd(group, group.SortingLayer);
         group.SortingLayer = layer;

@@ -22,6 +22,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Hex(uint rgb, float alpha = 1f) =>
         new((byte)(rgb >> 16) / 255f, (byte)(rgb >> 8) / 255f, (byte)rgb / 255f, alpha);
 
+    /// <summary>All three go from 0 to 1; hue 0 is red.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        return new Color(Channel(5f), Channel(3f), Channel(1f));
+
+        float Channel(float offset)
+        {
+            var sector = (offset + hue * 6f) % 6f;
+            return value * (1f - saturation * Scalar.Clamp01(MathF.Min(sector, 4f - sector)));
+        }
+    }
+
     public static Color Gray(float level, float alpha = 1f) => new(level, level, level, alpha);
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
@@ -128,6 +129,14 @@ public class BaseCellView : Component
     }
 
     protected virtual void OnIdleState() { }
+
+    /// <summary>Stops the entrance in its last pose, so that an idle state straight after the show state skips it.</summary>
+    protected static void EndEntrance(ClipAnimator? animator, string stateName)
+    {
+        if (animator?.HasState(stateName) == true)
+            animator.Sample(stateName, 1f);
+        animator?.StopPlaying();
+    }
 
     /// <summary>Makes a view a part of this cell.</summary>
     protected M3BaseView SetupView(

@@ -7,10 +7,8 @@ using Zentor.Board.Views.Configuration;
 namespace Zentor.Board.Views.Shapes;
 
 /// <summary>A mold that is drawn in the theme of the kind that it collects.</summary>
-public sealed class M3NativeMoldView : M3BaseMoldView
+public class M3NativeMoldView : M3BaseMoldView
 {
-    private M3MoldKind kind;
-
     public Dictionary<M3MoldKind, M3MoldTheme> MoldThemes { get; set; } = [];
     public M3MoldTheme FallbackTheme { get; set; } = null!;
     public SceneObject CounterContainer { get; set; } = null!;
@@ -19,6 +17,8 @@ public sealed class M3NativeMoldView : M3BaseMoldView
     public SpriteRenderer? VolumeHolder { get; set; }
     public SpriteRenderer SilhouetteHolder { get; set; } = null!;
     public InnerCorners? Corners { get; set; }
+
+    protected M3MoldKind kind { get; private set; }
 
     private M3MoldTheme activeTheme => MoldThemes.GetValueOrDefault(kind, FallbackTheme);
 

@@ -1,0 +1,13 @@
+namespace Zentor.Board.Views.CellBlockers;
+
+/// <summary>Honey, drawn from named frames.</summary>
+public sealed class M3HoneyView : M3CellBlockerView
+{
+    protected override string BaseName => "honey";
+
+    protected override void AwakeOver()
+    {
+        base.AwakeOver();
+        M3BaseRenderer = new NativeSpriteRenderer(this);
+    }
+}

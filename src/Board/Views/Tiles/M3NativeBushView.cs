@@ -1,0 +1,48 @@
+using Quorvel.Platform.Rendering;
+using Quorvel.Utilities;
+
+namespace Zentor.Board.Views.Tiles;
+
+/// <summary>A bush with links to its neighbours. An instance draws its variants once and keeps them.</summary>
+public sealed class M3NativeBushView : M3TileableBaseView
+{
+    public BushTemplate? Template { get; set; }
+    public SpriteRenderer Body { get; set; } = null!;
+    public SpriteRenderer Bottom { get; set; } = null!;
+    public SpriteRenderer Left { get; set; } = null!;
+    public SpriteRenderer BottomLeft { get; set; } = null!;
+    public SpriteRenderer BottomRight { get; set; } = null!;
+    public SpriteRenderer BottomLeftDark { get; set; } = null!;
+
+    public override void SetSortOrder(int order)
+    {
+        base.SetSortOrder(order);
+        Body.SortingOrder = order;
+    }
+
+    public override void UpdateLives(int lives) => Body.SetShown(lives > 0);
+
+    public override void UpdateVisual(int lives, TileConnections around)
+    {
+        Bottom.SetShown(around.Bottom);
+        Left.SetShown(around.Left);
+        BottomLeft.SetShown(around.BottomLeft && (around.Bottom || around.Left));
+        BottomRight.SetShown(around.BottomRight && (around.Bottom || around.Right));
+        BottomLeftDark.SetShown(around.Quarters.LeftBottom.IsInner);
+    }
+
+    protected override void AwakeOver()
+    {
+        base.AwakeOver();
+        M3BaseRenderer = new NativeSpriteRenderer(this);
+        if (Template is null)
+            return;
+
+        Body.Sprite = Template.Base.Random();
+        Bottom.Sprite = Template.Horizontal.Random();
+        Left.Sprite = Template.Vertical.Random();
+        BottomLeft.Sprite = Template.Center.Random();
+        BottomRight.Sprite = Template.Center.Random();
+        BottomLeftDark.Sprite = Template.CenterDark.Random();
+    }
+}
