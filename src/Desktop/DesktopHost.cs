@@ -31,6 +31,7 @@ internal static class DesktopHost
                 OpenUrl = SystemServices.OpenUrl,
             }
         );
+        Screen.Dpi = window.Dpi;
         using var speaker = Speaker.TryOpen();
         Clipboard.Current.Connect(SystemServices.ReadClipboard, SystemServices.WriteClipboard);
         FrameRenderer.Current.IsLive = true;

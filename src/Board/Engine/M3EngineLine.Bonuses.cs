@@ -1,5 +1,5 @@
-using Quorvel.Platform.Scenes;
 using Zentor.Board.Views;
+using Zentor.Board.Views.Effects;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
 
 namespace Zentor.Board.Engine;
@@ -68,7 +68,7 @@ public sealed partial class M3EngineLine
     }
 
     public void ShowEffect(
-        SceneObject? effectPrefab,
+        M3Effect? effectPrefab,
         M3Element bonus,
         M3Color color,
         M3Element element1,

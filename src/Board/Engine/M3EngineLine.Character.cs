@@ -43,15 +43,22 @@ public sealed partial class M3EngineLine
     private void StrikeLine(string effectName, bool horizontal, float delay)
     {
         if (GetRandomPrioritizedDamgableElement() is { } origin)
-            DamageWithLineBonus(origin, horizontal, delay + visualizer.ShowEffect(effectName, origin.Position, delay));
+            DamageWithLineBonus(origin, horizontal, ShowStrike(effectName, origin.Position, delay));
     }
 
     private void StrikeSquare(string effectName, float delay)
     {
         if (GetRandomPrioritized2x2AreaElements()?.ToList() is not [var first, var second, ..] area)
             return;
-        var hitDelay = delay + visualizer.ShowEffect(effectName, new Position(first.row, second.col), delay);
+        var hitDelay = ShowStrike(effectName, new Position(first.row, second.col), delay);
         foreach (var element in area)
             AddPlainDamage(element.Position, hitDelay, M3DamageType.Default);
+    }
+
+    /// <returns>The flow time at which the strike lands.</returns>
+    private float ShowStrike(string effectName, Position at, float delay)
+    {
+        visualizer.ShowEffect(effectName, at, delay, out var duration);
+        return delay + duration;
     }
 }

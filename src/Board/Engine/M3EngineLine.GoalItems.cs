@@ -6,10 +6,10 @@ namespace Zentor.Board.Engine;
 public sealed partial class M3EngineLine
 {
     /// <summary>Whether hitting the element brings a goal nearer.</summary>
-    public bool IsElementForTask(M3Element element, bool hasHoney, M3TaskKind type, M3Task task) =>
+    public bool IsElementForTask(M3Element element, bool hasHoney, M3TaskKind type, M3Task? task) =>
         type switch
         {
-            MarbleOne or MarbleTwo or MarbleThree => element.color == task.color,
+            MarbleOne or MarbleTwo or MarbleThree => element.color == task?.color,
             Snow or Topaz or Worm => IsCellForTask(CellOf(element), hasHoney, type),
             Souvenir => IsElementForSouvenirTask(element),
             Honey => CellOf(element).blocker is null && (hasHoney || !IsElementDamagingCellBlocker(element)),

@@ -69,7 +69,7 @@ public sealed partial class M3EngineLine
         foreach (var (kind, target) in kinds.Zip(targets))
         {
             SpawnElement(kind, target.Row, target.Column, delay, Timings.PrelevelBoosterSpawnShowDelay);
-            visualizer.ShowEffect(visualizer.EffectsNames.SpawnPrelevelBooster, target, delay);
+            visualizer.ShowEffect(visualizer.EffectsNames.SpawnPrelevelBooster, target, delay, out _);
         }
         return targets.Count > 0;
     }

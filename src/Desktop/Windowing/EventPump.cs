@@ -64,6 +64,7 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Measure();
+                Screen.Dpi = window.Dpi;
                 runtime.Resize(window.PixelSize.Width, window.PixelSize.Height);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:

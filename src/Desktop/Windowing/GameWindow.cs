@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
 using Zentor.Desktop.Startup;
@@ -50,6 +51,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public SKSizeI PixelSize { get; private set; }
+
+    public float Dpi => Screen.StandardDpi * SDL_GetWindowDisplayScale(_window);
 
     /// <summary>Takes note of a new size.</summary>
     public void Measure()

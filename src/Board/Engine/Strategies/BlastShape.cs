@@ -27,7 +27,7 @@ internal readonly record struct BlastShape(int Range, int MaxDistance)
         {
             if (!Covers(offset) || hollow?.Covers(offset) == true)
                 continue;
-            if (engine.GetCellAt(center + offset) is { } cell && engine.CanDamageCellAt(cell))
+            if (engine.GetCellAt(center + offset) is { } cell && M3EngineLine.CanDamageCellAt(cell))
                 yield return cell;
         }
     }

@@ -63,8 +63,8 @@ public abstract class ComboMatchStrategy(M3EngineLine engine) : CommonMatchStrat
             engine.ActivateKiteBonus(origin, delay, hasHoney, Carrying(carried, extra));
         else if (first.kind != second.kind)
             engine.ActivateBombXLine(origin, delay, hasHoney);
-        else if (first.kind == M3ElementKind.Spring)
-            engine.ActivateLineXLine(origin, delay, hasHoney);
+        else if (origin is M3SpringElement spring)
+            engine.ActivateLineXLine(spring, delay, hasHoney);
         else
             engine.ActivateEvoBombBonus(origin, delay, hasHoney, true, DamageTracker.NoToken);
     }

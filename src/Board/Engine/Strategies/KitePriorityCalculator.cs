@@ -27,7 +27,8 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
     private bool IsValidKiteTarget(M3Element element) =>
         element.blocker is not null
         || (
-            element.lives > 0 && (element.kind.IsGenerator() || engine.CanElementTakeDamage(element, M3DamageType.Kite))
+            element.lives > 0
+            && (element.kind.IsGenerator() || M3EngineLine.CanElementTakeDamage(element, M3DamageType.Kite))
         );
 
     private int GetBasePriority(M3Element element) =>
@@ -54,7 +55,7 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
     // Something stuck where new elements come in starves the cells behind it.
     private int GetPortalPriority(M3Element element) =>
         engine.GetCellAt(element.Position) is { hasSpawner: true } or { portalExit: not null }
-        && !engine.IsElementCanFallDown(element)
+        && !M3EngineLine.IsElementCanFallDown(element)
             ? config.PortalSpawnerBonus
             : 0;
 

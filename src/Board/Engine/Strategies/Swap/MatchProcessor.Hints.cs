@@ -66,7 +66,7 @@ public sealed partial class MatchProcessor
         foreach (var step in ForwardSteps)
         {
             var neighbour = At(element.Position + step);
-            if (!CanHighlightElement(neighbour) || HasWall(element.Position, step))
+            if (!CanHighlightElement(neighbour) || engine.HasWall(element.Position, step))
                 continue;
 
             engine.SwapElementsPositions(element, neighbour);

@@ -52,7 +52,5 @@ public sealed partial class MatchProcessor
         At(targetPosition + swapDirection) is { } donor
         && donor.color == color
         && CanHighlightElement(donor)
-        && !HasWall(targetPosition, swapDirection);
-
-    private bool HasWall(Position cell, Int2 step) => engine.HasWall(cell, step.ToDirection());
+        && !engine.HasWall(targetPosition, swapDirection);
 }
