@@ -83,8 +83,11 @@ public sealed partial class M3EngineLine
     {
         var marble = elements[cell.row, cell.col]!;
         var targets = PickLightningTargets(marble);
-        var center = BoardConfig.CenterLightningBooster ? Vector3.Zero : visualizer.GetVisualPosition(marble);
-        var freeAt = StrikeOneByOne(targets, center) + lightningBoosterCellFreeDelay;
+        var center = BoardConfig.CenterLightningBooster
+            ? match3Container.Position
+            : visualizer.GetVisualPosition(marble);
+        var freeAt =
+            StrikeOneByOne(targets, visualizer.GetPositionInSpaceOfEffects(center)) + lightningBoosterCellFreeDelay;
         foreach (var struck in targets.Select(target => cells[target.row, target.col]!))
             struck.flowDelay = MathF.Max(struck.flowDelay, freeAt);
 

@@ -68,6 +68,6 @@ public sealed partial class M3EngineLine
     {
         var camera = Camera.Main ?? M3Camera;
         var height = 2f * camera.OrthographicSize + visualizer.cullingBoundsOffset;
-        visualizer.cullingBounds2D = new Bounds2D(Object.Position.XY, new Vector2(height * camera.Aspect, height));
+        visualizer.SetCullingBounds2D(new Bounds2D(Object.Position.XY, new Vector2(height * camera.Aspect, height)));
     }
 }

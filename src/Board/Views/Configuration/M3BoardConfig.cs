@@ -3,7 +3,7 @@ using Quorvel.Platform.Assets;
 namespace Zentor.Board.Views.Configuration;
 
 /// <summary>All that a designer sets for the board: its views, effects, timings and switches.</summary>
-public sealed class M3BoardConfig : Asset
+public sealed partial class M3BoardConfig : Asset
 {
     public ElementsSortingOrder SortingOrder { get; set; }
     public M3ElementsConfig ElementsConfig { get; set; } = null!;
