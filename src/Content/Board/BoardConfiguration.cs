@@ -3,6 +3,9 @@ using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Turns;
 using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board.Kit;
+using Zentor.Content.Board.Effects;
+using Zentor.Content.Board.Effects.Breakups;
+using Zentor.Content.Board.Effects.Interface;
 
 namespace Zentor.Content.Board;
 
@@ -40,7 +43,8 @@ public static class BoardConfiguration
             CellSize = new Vector2(BoardArt.Cell),
             ElementsConfig = CreateElements(),
             Timings = new M3BoardTimingsConfig(),
-            Effects = new M3EffectLibrary(),
+            Effects = EffectCatalog.CreateLibrary(),
+            UIEffects = InterfaceEffects.CreateLibrary(),
         };
 
     private static M3ElementsConfig CreateElements()
@@ -51,6 +55,7 @@ public static class BoardConfiguration
             Colors = BoardPalette.CreateColors(),
             FlyingEffectorLayer = BoardLayers.Flying,
         };
+        DestroyViewCatalog.Enter(elements);
         return elements;
     }
 

@@ -41,5 +41,6 @@ public sealed class M3HearthTailView : M3Effect
     {
         base.ResetEffect();
         showSeq?.Kill();
+        body.Object.SetActive(false);
     }
 }
