@@ -2,10 +2,10 @@ using Quorvel.Platform.Assets;
 using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Turns;
 using Zentor.Board.Views.Configuration;
-using Zentor.Content.Board.Kit;
 using Zentor.Content.Board.Effects;
 using Zentor.Content.Board.Effects.Breakups;
 using Zentor.Content.Board.Effects.Interface;
+using Zentor.Content.Board.Kit;
 
 namespace Zentor.Content.Board;
 

@@ -22,7 +22,11 @@ public static class EffectCatalog
             .. PieceEffects.Create(Names),
             RayEffects.Ray(Names.Ray),
         ];
-        return LibraryOf([.. untimed.Select(effect => new M3EffectLibrary.EffectInfo(effect)), .. GrowthEffects.Create(Names), .. ComboEffects.Create()]);
+        return LibraryOf([
+            .. untimed.Select(effect => new M3EffectLibrary.EffectInfo(effect)),
+            .. GrowthEffects.Create(Names),
+            .. ComboEffects.Create(),
+        ]);
     }
 
     /// <summary>What is taken from the pool by its name without asking the library, and must be registered there.</summary>

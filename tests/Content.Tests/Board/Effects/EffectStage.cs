@@ -34,7 +34,9 @@ internal sealed class EffectStage : IDisposable
         BoardConfiguration.Register();
         Config = AssetLibrary.Load<M3BoardConfig>(BoardConfiguration.Name)!;
         Camera = SceneObject.Create("Camera").Add(new Camera { Background = Color.Hex(0x2C447C) });
-        _pool = SceneObject.Create(Match3Pool.Name).Add(new TemplatePool { DespawnContainer = SceneObject.Create("Returned") });
+        _pool = SceneObject
+            .Create(Match3Pool.Name)
+            .Add(new TemplatePool { DespawnContainer = SceneObject.Create("Returned") });
         M3Effect.On_M3EffectAnimationFinished += TakeBack;
         M3DestroyView.On_DestroyAnimationFinished += TakeBack;
     }
@@ -47,20 +49,32 @@ internal sealed class EffectStage : IDisposable
 
     /// <summary>The shipped, the named and the spare ones.</summary>
     public List<Component> Templates() =>
-    [
-        .. Config.Effects.Effects.Values.Select(entry => entry.EffectView!),
-        .. ConfiguredDestroyViews().OfType<Component>().Distinct(),
-        .. EffectCatalog.CreateNamedTemplates().Select(template => template.Get<M3Effect>() ?? (Component?)template.Get<M3DestroyView>()).OfType<Component>(),
-        .. SpareEffects.Create().Where(effect => effect is not M3AnimatorEffect),
-        .. SpareBreakups.Create(),
-    ];
+        [
+            .. Config.Effects.Effects.Values.Select(entry => entry.EffectView!),
+            .. ConfiguredDestroyViews().OfType<Component>().Distinct(),
+            .. EffectCatalog
+                .CreateNamedTemplates()
+                .Select(template => template.Get<M3Effect>() ?? (Component?)template.Get<M3DestroyView>())
+                .OfType<Component>(),
+            .. SpareEffects.Create().Where(effect => effect is not M3AnimatorEffect),
+            .. SpareBreakups.Create(),
+        ];
 
     /// <summary>Those that the visualizer moves or keeps, and takes back itself.</summary>
     public static bool IsDriven(Component template) =>
-        template is M3BaseRayEffect or M3NativeKiteEffect or M3KiteEffect or M3GeneratorFlyEffect or M3MergeEffect or M3SwapEffect or M3KiteTargetEffect or M3BackDarkEffect;
+        template
+            is M3BaseRayEffect
+                or M3NativeKiteEffect
+                or M3KiteEffect
+                or M3GeneratorFlyEffect
+                or M3MergeEffect
+                or M3SwapEffect
+                or M3KiteTargetEffect
+                or M3BackDarkEffect;
 
     public T Spawn<T>(T template)
-        where T : Component => (T)Match3Pool.SpawnUnder(template.Object, Board).Components.First(part => part.GetType() == template.GetType());
+        where T : Component =>
+        (T)Match3Pool.SpawnUnder(template.Object, Board).Components.First(part => part.GetType() == template.GetType());
 
     public void Start(Component spawned)
     {
@@ -131,8 +145,11 @@ internal sealed class EffectStage : IDisposable
         ElementBlockerData[] byLives = [.. set.Blockers.Values, .. set.ElementBlockers.Values];
         ViewTemplates[] entries =
         [
-            .. elements.MarbleSet?.Marbles ?? [], .. elements.BonusSet.Bonuses.Values, .. byLives,
-            .. set.CellBlockers.Values, .. set.CellDynamicBlockers.Values,
+            .. elements.MarbleSet?.Marbles ?? [],
+            .. elements.BonusSet.Bonuses.Values,
+            .. byLives,
+            .. set.CellBlockers.Values,
+            .. set.CellDynamicBlockers.Values,
         ];
         return
         [

@@ -25,8 +25,13 @@ public sealed class EffectTemplateTests : IDisposable
     public void EveryNameLeadsToATemplate()
     {
         var names = new M3EffectsNames();
-        var asked = typeof(M3EffectsNames).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Select(name => (string)name.GetValue(names)!).ToList();
-        var known = _stage.Config.Effects.Effects.Keys.Concat(EffectCatalog.CreateNamedTemplates().Select(template => template.Name));
+        var asked = typeof(M3EffectsNames)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(name => (string)name.GetValue(names)!)
+            .ToList();
+        var known = _stage.Config.Effects.Effects.Keys.Concat(
+            EffectCatalog.CreateNamedTemplates().Select(template => template.Name)
+        );
 
         Assert.Equal(64, asked.Count);
         Assert.Empty(asked.Except(known));
@@ -37,12 +42,20 @@ public sealed class EffectTemplateTests : IDisposable
     {
         var elements = _stage.Config.ElementsConfig;
         M3ElementKind[] neverOnTheBoard = [M3ElementKind.None, M3ElementKind.NoPlace];
-        var kinds = Enum.GetValues<M3ElementKind>().Except([.. neverOnTheBoard, M3ElementKind.Marble]).Where(kind => !$"{kind}".StartsWith("Tetris"));
+        var kinds = Enum.GetValues<M3ElementKind>()
+            .Except([.. neverOnTheBoard, M3ElementKind.Marble])
+            .Where(kind => !$"{kind}".StartsWith("Tetris"));
         var blockers = Enum.GetValues<M3ElementBlockerKind>().Skip(1);
 
         foreach (var lives in Enumerable.Range(0, 10))
         {
-            Assert.All(kinds, kind => Assert.True(elements.BonusSet.HasDestroyViewFor(kind) || elements.BlockerSet.HasDestroyViewFor(kind, lives)));
+            Assert.All(
+                kinds,
+                kind =>
+                    Assert.True(
+                        elements.BonusSet.HasDestroyViewFor(kind) || elements.BlockerSet.HasDestroyViewFor(kind, lives)
+                    )
+            );
             Assert.All(blockers, kind => Assert.True(elements.BlockerSet.HasDestroyViewFor(kind, lives)));
         }
         Assert.All(elements.MarbleSet?.Marbles ?? [], marble => Assert.NotNull(marble.DestroyView));
@@ -50,27 +63,33 @@ public sealed class EffectTemplateTests : IDisposable
 
     [Fact]
     public void EachIsHiddenUntilShownThenShowsAndReportsOnceAlsoWhenReused() =>
-        Assert.All(_stage.Templates().Where(template => !EffectStage.IsDriven(template)), template =>
-        {
-            var first = PlayThrough(template);
-            Assert.Same(first.Instance, PlayThrough(template).Instance);
-            Interrupt(template);
-            Assert.InRange(PlayThrough(template).Frames, first.Frames - 1, first.Frames + 1);
-        });
+        Assert.All(
+            _stage.Templates().Where(template => !EffectStage.IsDriven(template)),
+            template =>
+            {
+                var first = PlayThrough(template);
+                Assert.Same(first.Instance, PlayThrough(template).Instance);
+                Interrupt(template);
+                Assert.InRange(PlayThrough(template).Frames, first.Frames - 1, first.Frames + 1);
+            }
+        );
 
     [Fact]
     public void ThoseThatTheVisualizerDrivesShowAndNeverReport() =>
-        Assert.All(_stage.Templates().Where(EffectStage.IsDriven), template =>
-        {
-            var spawned = _stage.Spawn(template);
-            _stage.Start(spawned);
-            Game.StepFor(0.08f);
-            var showed = _stage.ShowsAnything();
-            Game.StepFor(3f);
-            Assert.DoesNotContain(spawned, _stage.Finished);
-            _stage.TakeBack(spawned);
-            Assert.True(showed, "It showed nothing.");
-        });
+        Assert.All(
+            _stage.Templates().Where(EffectStage.IsDriven),
+            template =>
+            {
+                var spawned = _stage.Spawn(template);
+                _stage.Start(spawned);
+                Game.StepFor(0.08f);
+                var showed = _stage.ShowsAnything();
+                Game.StepFor(3f);
+                Assert.DoesNotContain(spawned, _stage.Finished);
+                _stage.TakeBack(spawned);
+                Assert.True(showed, "It showed nothing.");
+            }
+        );
 
     [Fact]
     public void AStrikeHoldsItsTargetUntilTheHitOnAScaledBoard()
@@ -104,21 +123,29 @@ public sealed class EffectTemplateTests : IDisposable
     public void InterfaceEffectsShowAndThenDestroyThemselves()
     {
         var canvas = SceneObject.Create("Canvas").Add<Canvas>().Object;
-        Assert.All(_stage.Config.UIEffects.Effects.Values, entry =>
-        {
-            var effect = entry.EffectView!.Instantiate(canvas);
-            effect.Show();
-            Game.StepFor(0.25f);
-            Assert.True(_stage.ShowsAnything());
-            Game.StepUntil("it is gone", () => !effect.IsAlive(), timeoutSeconds: 2f);
-        });
+        Assert.All(
+            _stage.Config.UIEffects.Effects.Values,
+            entry =>
+            {
+                var effect = entry.EffectView!.Instantiate(canvas);
+                effect.Show();
+                Game.StepFor(0.25f);
+                Assert.True(_stage.ShowsAnything());
+                Game.StepUntil("it is gone", () => !effect.IsAlive(), timeoutSeconds: 2f);
+            }
+        );
     }
 
     [Fact]
     public void StateMachineEffectsReportEachTimeTheyAreUsed()
     {
         _stage.Board.Add<Canvas>();
-        foreach (var template in SpareEffects.Create().OfType<M3AnimatorEffect>().SelectMany(template => new[] { template, template }))
+        foreach (
+            var template in SpareEffects
+                .Create()
+                .OfType<M3AnimatorEffect>()
+                .SelectMany(template => new[] { template, template })
+        )
         {
             var effect = _stage.Spawn(template);
             (effect as M3FingerEffect)?.Setup([new Vector3(600f, 300f, 0f), new Vector3(700f, 400f, 0f)], 0.6f);

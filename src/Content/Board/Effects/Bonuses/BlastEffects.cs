@@ -20,20 +20,53 @@ namespace Zentor.Content.Board.Effects.Bonuses;
 internal static class BlastEffects
 {
     public static IEnumerable<M3Effect> Create(M3EffectsNames names) =>
-    [
-        Effect(names.BonusCreate, Sunburst(3.4f, Gold), Glow(2.2f, Gold), Ring(2.5f, Sunlight, 0.36f), Flash(1.7f, White, 0.16f), Sparkles(8, 1.3f, Golden)),
-        Effect(names.SpawnPrelevelBooster,
-            ClosingRing(3f, Sunlight, 0.2f), Inrush(8, 1.7f, 0.2f, Golden), Sunburst(3.8f, Gold).After(0.12f),
-            Flash(2.4f, White).After(0.16f), Ring(2.8f, Sunlight).After(0.2f), Stars(9, 1.6f, Rainbow).After(0.2f)),
-        Effect(names.BombExplosion, Explosion(radius: 3f)),
-        Effect(names.BombMerge, ClosingRing(4.5f, Orange, 0.35f), Inrush(3, 2.6f, 0.25f, Gold, Orange, Sunlight).EachSecondFor(0.4f, 30f)),
-        Effect(names.BombXBomb, [.. Explosion(radius: 5f), Ring(8f, Orange, 0.4f).After(0.12f), Stars(14, 5f, Golden).After(0.05f)]),
-        Effect(names.LineXLineActivate, Ring(4.2f, Frost), Cross(8f, 1.5f), Cross(1.5f, 8f), Flash(3.2f, White), Sparkles(10, 2.2f, Electric)),
-        Effect(names.ShovelHit,
-            Puffs(7, 0.75f, 1.15f, Sand, White), Ring(3f, Sunlight), Blast(2.1f, 0.2f), Streaks(8, 1.7f, Golden), Stars(5, 1.5f, Yellow, Gold)),
-        CellGlow(names.CellGlow),
-        ScreenDark(names.ScreenDark),
-    ];
+        [
+            Effect(
+                names.BonusCreate,
+                Sunburst(3.4f, Gold),
+                Glow(2.2f, Gold),
+                Ring(2.5f, Sunlight, 0.36f),
+                Flash(1.7f, White, 0.16f),
+                Sparkles(8, 1.3f, Golden)
+            ),
+            Effect(
+                names.SpawnPrelevelBooster,
+                ClosingRing(3f, Sunlight, 0.2f),
+                Inrush(8, 1.7f, 0.2f, Golden),
+                Sunburst(3.8f, Gold).After(0.12f),
+                Flash(2.4f, White).After(0.16f),
+                Ring(2.8f, Sunlight).After(0.2f),
+                Stars(9, 1.6f, Rainbow).After(0.2f)
+            ),
+            Effect(names.BombExplosion, Explosion(radius: 3f)),
+            Effect(
+                names.BombMerge,
+                ClosingRing(4.5f, Orange, 0.35f),
+                Inrush(3, 2.6f, 0.25f, Gold, Orange, Sunlight).EachSecondFor(0.4f, 30f)
+            ),
+            Effect(
+                names.BombXBomb,
+                [.. Explosion(radius: 5f), Ring(8f, Orange, 0.4f).After(0.12f), Stars(14, 5f, Golden).After(0.05f)]
+            ),
+            Effect(
+                names.LineXLineActivate,
+                Ring(4.2f, Frost),
+                Cross(8f, 1.5f),
+                Cross(1.5f, 8f),
+                Flash(3.2f, White),
+                Sparkles(10, 2.2f, Electric)
+            ),
+            Effect(
+                names.ShovelHit,
+                Puffs(7, 0.75f, 1.15f, Sand, White),
+                Ring(3f, Sunlight),
+                Blast(2.1f, 0.2f),
+                Streaks(8, 1.7f, Golden),
+                Stars(5, 1.5f, Yellow, Gold)
+            ),
+            CellGlow(names.CellGlow),
+            ScreenDark(names.ScreenDark),
+        ];
 
     /// <summary>A pane of shade that covers any window at any board scale.</summary>
     public static FlipBookSprite AddShade(this SceneObject root)
@@ -45,13 +78,14 @@ internal static class BlastEffects
 
     // Only the shock wave is as wide as the blast: the fire stays small, so that the player sees what it did.
     private static ParticleEmitter[] Explosion(float radius) =>
-    [
-        ShockWave(radius * 2.2f, Sunlight),
-        Puffs(7, radius * 0.4f, radius * 0.62f, Lilac, White).After(0.07f),
-        Puffs(9, radius * 0.46f, radius * 0.5f, Yellow, Gold, Orange).With(fire => (fire.Lifetime, fire.EndTint) = ((0.28f, 0.42f), Color.Hex(0xFF7060))),
-        Streaks(12, radius * 1.1f, Sunlight, Gold),
-        Blast(radius * 1.4f),
-    ];
+        [
+            ShockWave(radius * 2.2f, Sunlight),
+            Puffs(7, radius * 0.4f, radius * 0.62f, Lilac, White).After(0.07f),
+            Puffs(9, radius * 0.46f, radius * 0.5f, Yellow, Gold, Orange)
+                .With(fire => (fire.Lifetime, fire.EndTint) = ((0.28f, 0.42f), Color.Hex(0xFF7060))),
+            Streaks(12, radius * 1.1f, Sunlight, Gold),
+            Blast(radius * 1.4f),
+        ];
 
     private static ParticleEmitter Cross(float width, float height) =>
         Still(Shapes.Spark, 1f, Frost, 0.3f, Envelopes.Pop, Envelopes.Solid).Scaled(width, height);
@@ -59,21 +93,30 @@ internal static class BlastEffects
     private static M3CellGlowEffect CellGlow(string name)
     {
         var root = Root(name).On(BoardLayers.CellMarks);
-        return root.Add(new M3CellGlowEffect
-        {
-            cellGlow = root.AddSprite("Glow", Shapes.Get("cell-glow")).Scaled(1.08f).Hidden(),
-            startColor = Gold,
-            showDuration = 0.08f,
-            fadeOutDuration = 0.35f,
-            // Having no clip, the show would otherwise end at once, before the glow is lit.
-            EndDelay = 1f,
-        });
+        return root.Add(
+            new M3CellGlowEffect
+            {
+                cellGlow = root.AddSprite("Glow", Shapes.Get("cell-glow")).Scaled(1.08f).Hidden(),
+                startColor = Gold,
+                showDuration = 0.08f,
+                fadeOutDuration = 0.35f,
+                // Having no clip, the show would otherwise end at once, before the glow is lit.
+                EndDelay = 1f,
+            }
+        );
     }
 
     private static M3ScreenDarkEffect ScreenDark(string name)
     {
         var root = Root(name);
         root.Require<SortingGroup>().SortingOrder = short.MinValue;
-        return root.Add(new M3ScreenDarkEffect { black = root.AddShade(), startColor = Shadow.WithAlpha(0f), targetColor = Shadow.WithAlpha(0.5f) });
+        return root.Add(
+            new M3ScreenDarkEffect
+            {
+                black = root.AddShade(),
+                startColor = Shadow.WithAlpha(0f),
+                targetColor = Shadow.WithAlpha(0.5f),
+            }
+        );
     }
 }

@@ -28,16 +28,28 @@ internal static class KiteEffects
     private const int ArrowCount = 4;
 
     public static IEnumerable<M3Effect> Create(M3EffectsNames names) =>
-    [
-        Effect(names.KiteStart, Gust(1.4f)),
-        Effect<M3KiteComboEffect>(names.KiteXBonusActivate, [.. Gust(2f), Flash(2.4f, White), Stars(7, 1.9f, Golden)]),
-        Effect<M3KiteComboEffect>(names.KiteXKiteActivate, [.. Gust(2.6f), Flash(2.6f, White), Flutter(Shapes.Confetti, 16, 0.42f, 2.6f, Rainbow)]),
-        Effect(names.KiteHit, Ring(2.8f, White), Streaks(8, 1.6f, Golden), Blast(2f, 0.2f), Flutter(Shapes.Confetti, 9, 0.34f, 1.4f, Rainbow)),
-        Flyer(names.Rocket, cargo: null),
-        Flyer(names.KiteWithLineBonus, Shapes.Bonus("spring_horizontal")),
-        TargetGlow(names.KiteTarget),
-        TargetArrows(names.KiteArrowTarget),
-    ];
+        [
+            Effect(names.KiteStart, Gust(1.4f)),
+            Effect<M3KiteComboEffect>(
+                names.KiteXBonusActivate,
+                [.. Gust(2f), Flash(2.4f, White), Stars(7, 1.9f, Golden)]
+            ),
+            Effect<M3KiteComboEffect>(
+                names.KiteXKiteActivate,
+                [.. Gust(2.6f), Flash(2.6f, White), Flutter(Shapes.Confetti, 16, 0.42f, 2.6f, Rainbow)]
+            ),
+            Effect(
+                names.KiteHit,
+                Ring(2.8f, White),
+                Streaks(8, 1.6f, Golden),
+                Blast(2f, 0.2f),
+                Flutter(Shapes.Confetti, 9, 0.34f, 1.4f, Rainbow)
+            ),
+            Flyer(names.Rocket, cargo: null),
+            Flyer(names.KiteWithLineBonus, Shapes.Bonus("spring_horizontal")),
+            TargetGlow(names.KiteTarget),
+            TargetArrows(names.KiteArrowTarget),
+        ];
 
     public static M3NativeKiteEffect FlyerShadow(string name)
     {
@@ -51,10 +63,10 @@ internal static class KiteEffects
 
     /// <summary>What a honey pot throws: a bee, and the drop that falls after it.</summary>
     public static IEnumerable<M3HoneyPotKiteEffect> HoneyPotKites() =>
-    [
-        HoneyPotKite("Honey Pot Kite", Shapes.Bonus("honey_kite"), 1.1f),
-        HoneyPotKite("Honey Pot Kite Blob", Shapes.Get("honey-drop"), 0.6f),
-    ];
+        [
+            HoneyPotKite("Honey Pot Kite", Shapes.Bonus("honey_kite"), 1.1f),
+            HoneyPotKite("Honey Pot Kite Blob", Shapes.Get("honey-drop"), 0.6f),
+        ];
 
     private static ParticleEmitter[] Gust(float reach) =>
         [Swirl(reach * 1.8f, White), Ring(reach * 2f, Frost), Puffs(6, 0.4f + reach * 0.15f, reach, White, Frost)];
@@ -69,20 +81,39 @@ internal static class KiteEffects
             sway.AddSprite("Cargo", cargo).Scaled(FlyerScale * 0.75f).At(0f, -0.45f);
         sway.AddSprite("Kite", Shapes.Bonus("kite")).Scaled(FlyerScale);
         root.Add(new ElementAnimator { Clip = Clip("fly").Rotation("Sway", (0f, -12f), (0.18f, 12f)).PingPong() });
-        return root.Add(new M3NativeKiteEffect { OrderableRenderers = root.GetAllInChildren<Renderer>(includeInactive: true) });
+        return root.Add(
+            new M3NativeKiteEffect { OrderableRenderers = root.GetAllInChildren<Renderer>(includeInactive: true) }
+        );
     }
 
     private static M3KiteTargetEffect TargetGlow(string name)
     {
         var root = Root(name).On(BoardLayers.CellMarks);
-        return root.Add(new M3KiteTargetEffect { cellGlow = root.AddStill("Glow", Shapes.Get("cell-glow"), new Vector2(1.4f)), startColor = Yellow, showDuration = 0.25f, effectorMaxAlpha = 1f, effectorMinAlpha = 0.5f });
+        return root.Add(
+            new M3KiteTargetEffect
+            {
+                cellGlow = root.AddStill("Glow", Shapes.Get("cell-glow"), new Vector2(1.4f)),
+                startColor = Yellow,
+                showDuration = 0.25f,
+                effectorMaxAlpha = 1f,
+                effectorMinAlpha = 0.5f,
+            }
+        );
     }
 
     private static M3KiteArrowsTargetEffect TargetArrows(string name)
     {
         var root = Root(name);
         var container = root.AddChild("Arrows");
-        var closingIn = Reels.Frames(Shapes.Get("arrow"), 0.3f, t => (new Vector2(0f, Scalar.LerpUnclamped(1.5f, 0.72f, Ease.OutBack.Evaluate(t))), 0.5f * Ease.OutCubic.Evaluate(t)));
+        var closingIn = Reels.Frames(
+            Shapes.Get("arrow"),
+            0.3f,
+            t =>
+                (
+                    new Vector2(0f, Scalar.LerpUnclamped(1.5f, 0.72f, Ease.OutBack.Evaluate(t))),
+                    0.5f * Ease.OutCubic.Evaluate(t)
+                )
+        );
         var effect = root.Add(new M3KiteArrowsTargetEffect { container = container });
         for (var i = 0; i < ArrowCount; i++)
         {
@@ -96,6 +127,7 @@ internal static class KiteEffects
     private static M3HoneyPotKiteEffect HoneyPotKite(string name, Sprite picture, float size)
     {
         var root = new SceneObject(name).AddLayers(Wake(1.2f, Gold, Yellow));
-        return root.Add(new M3HoneyPotKiteEffect { sprites = [root.AddStill("Body", picture, new Vector2(size))] }).Ungrouped();
+        return root.Add(new M3HoneyPotKiteEffect { sprites = [root.AddStill("Body", picture, new Vector2(size))] })
+            .Ungrouped();
     }
 }

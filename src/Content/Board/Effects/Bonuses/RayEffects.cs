@@ -27,16 +27,26 @@ internal static class RayEffects
         var wake = Wake(2.2f, Golden).With(sparkles => sparkles.PlayOnEnable = false);
         var emitters = root.AddChild("Emitters").AddLayers(wake);
         var flame = root.AddChild("Flame");
-        flame.Add(new SpriteRenderer { Sprite = Shapes.Streak.With(pivot: new Vector2(0.8f, 0.5f)), Size = new Vector2(3.2f, 1.1f) });
-        return root.Add(new M3NativeLineEffect
-        {
-            Body = root.AddSprite("Tip").Scaled(TipScale),
-            Template = Tips(),
-            Trail = trail,
-            particleContainer = emitters,
-            rotateTransforms = [flame],
-            Animator = root.Add(new ElementAnimator { States = [Quiver("hor", 1.2f, 0.9f), Quiver("ver", 0.9f, 1.2f)] }),
-        });
+        flame.Add(
+            new SpriteRenderer
+            {
+                Sprite = Shapes.Streak.With(pivot: new Vector2(0.8f, 0.5f)),
+                Size = new Vector2(3.2f, 1.1f),
+            }
+        );
+        return root.Add(
+            new M3NativeLineEffect
+            {
+                Body = root.AddSprite("Tip").Scaled(TipScale),
+                Template = Tips(),
+                Trail = trail,
+                particleContainer = emitters,
+                rotateTransforms = [flame],
+                Animator = root.Add(
+                    new ElementAnimator { States = [Quiver("hor", 1.2f, 0.9f), Quiver("ver", 0.9f, 1.2f)] }
+                ),
+            }
+        );
     }
 
     private static AnimationClip Quiver(string name, float width, float height) =>

@@ -22,7 +22,16 @@ public sealed class DestroyViewCatalog
 
     private static readonly (Substance Substance, M3ElementKind[] Kinds)[] Obstacles =
     [
-        (Substance.Wood, [M3ElementKind.Box, MatchAroundWhole, MatchAroundWholeFiller, ColorizedMatchAround, ColorizedMatchAroundFiller]),
+        (
+            Substance.Wood,
+            [
+                M3ElementKind.Box,
+                MatchAroundWhole,
+                MatchAroundWholeFiller,
+                ColorizedMatchAround,
+                ColorizedMatchAroundFiller,
+            ]
+        ),
         (Substance.Stone, [Granite, StaticGranite, Mold]),
         (Substance.Soil, [Ground]),
         (Substance.GoldOre, [GoldGround]),
@@ -148,7 +157,8 @@ public sealed class DestroyViewCatalog
 
     private M3DestroyView Broken(Substance substance, bool isBig = false) => Template(substance, "Destroy", 1f, isBig);
 
-    private M3DestroyView Chipped(Substance substance, bool isBig = false) => Template(substance, "Damage", ChipStrength, isBig);
+    private M3DestroyView Chipped(Substance substance, bool isBig = false) =>
+        Template(substance, "Damage", ChipStrength, isBig);
 
     private M3DestroyView Template(Substance substance, string blow, float strength, bool isBig)
     {

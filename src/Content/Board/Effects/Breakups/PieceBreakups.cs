@@ -23,42 +23,92 @@ internal static class PieceBreakups
     // Dozens play at once, so it is a dozen small sprites and none of them additive.
     public static M3DestroyView Marble(string name, ColorsConfig colors, bool feathered)
     {
-        var pieces = feathered ? Debris([Shapes.Get("feather"), .. Shapes.Shards], 6, 0.5f) : Debris(Shapes.Shards, 6, 0.46f);
-        return Colored(name, colors, [Splash(1.65f, White), pieces], Ring(1.75f, White, 0.24f), Sparkles(2, 0.75f, White));
+        var pieces = feathered
+            ? Debris([Shapes.Get("feather"), .. Shapes.Shards], 6, 0.5f)
+            : Debris(Shapes.Shards, 6, 0.46f);
+        return Colored(
+            name,
+            colors,
+            [Splash(1.65f, White), pieces],
+            Ring(1.75f, White, 0.24f),
+            Sparkles(2, 0.75f, White)
+        );
     }
 
     public static M3DestroyView Chameleon() =>
-        Breakup("Chameleon Destroy", Splash(1.65f, Lime), Ring(1.75f, White, 0.24f), Debris(Shapes.Shards, 9, 0.46f, Rainbow));
+        Breakup(
+            "Chameleon Destroy",
+            Splash(1.65f, Lime),
+            Ring(1.75f, White, 0.24f),
+            Debris(Shapes.Shards, 9, 0.46f, Rainbow)
+        );
 
     public static M3DestroyView Paint(ColorsConfig colors) =>
         Colored("Paint Destroy", colors, Substance.Water.Layers(1f), Debris(Shapes.Shards, 4, 0.45f, Steel, White));
 
     public static M3DestroyView Flowers(ColorsConfig colors) =>
-        Colored("Flowers Destroy", colors, [Flutter(Shapes.Only("petal"), 9, 0.42f, 1.2f)], Puffs(4, 0.6f, 0.7f, Pine), Debris(Shapes.Crumbs, 5, 0.42f, Earth, Oak));
+        Colored(
+            "Flowers Destroy",
+            colors,
+            [Flutter(Shapes.Only("petal"), 9, 0.42f, 1.2f)],
+            Puffs(4, 0.6f, 0.7f, Pine),
+            Debris(Shapes.Crumbs, 5, 0.42f, Earth, Oak)
+        );
 
     /// <summary>These are slight: the show is the bonus's effect, which may start some time later.</summary>
     public static (M3DestroyView View, M3ElementKind[] Kinds)[] Bonuses() =>
-    [
-        (Breakup("Bomb Destroy", Puffs(4, 0.7f, 0.7f, Lilac, White), Debris(Shapes.Shards, 6, 0.45f, Steel, Color.Hex(0x6B7FA8)), Blast(1.6f, 0.18f)),
-            [M3ElementKind.EvoBomb2, M3ElementKind.EvoBomb3, M3ElementKind.EvoBomb4, M3ElementKind.EvoBombRandom]),
-        // Nothing of a spring's falls, because the view is turned for a vertical one.
-        (Breakup("Spring Destroy", Ring(1f, Sunlight).Scaled(1.4f, 2.2f), Flash(1f, White).Scaled(3.4f, 1.6f), Sparkles(6, 1.1f, Golden)), [M3ElementKind.Spring]),
-        (Breakup("Kite Destroy", Flash(1.3f, White, 0.15f), Flutter(Shapes.Confetti, 5, 0.3f, 1f, Rainbow)), [M3ElementKind.Kite]),
-        (Lightning(), [M3ElementKind.Lightning]),
-    ];
+        [
+            (
+                Breakup(
+                    "Bomb Destroy",
+                    Puffs(4, 0.7f, 0.7f, Lilac, White),
+                    Debris(Shapes.Shards, 6, 0.45f, Steel, Color.Hex(0x6B7FA8)),
+                    Blast(1.6f, 0.18f)
+                ),
+                [M3ElementKind.EvoBomb2, M3ElementKind.EvoBomb3, M3ElementKind.EvoBomb4, M3ElementKind.EvoBombRandom]
+            ),
+            // Nothing of a spring's falls, because the view is turned for a vertical one.
+            (
+                Breakup(
+                    "Spring Destroy",
+                    Ring(1f, Sunlight).Scaled(1.4f, 2.2f),
+                    Flash(1f, White).Scaled(3.4f, 1.6f),
+                    Sparkles(6, 1.1f, Golden)
+                ),
+                [M3ElementKind.Spring]
+            ),
+            (
+                Breakup("Kite Destroy", Flash(1.3f, White, 0.15f), Flutter(Shapes.Confetti, 5, 0.3f, 1f, Rainbow)),
+                [M3ElementKind.Kite]
+            ),
+            (Lightning(), [M3ElementKind.Lightning]),
+        ];
 
     private static M3LightningDestroyView Lightning()
     {
         var root = Root("Lightning Destroy");
-        var clip = root.AddStage(M3LightningDestroyView.DestroyStateName, [Ring(2.6f, Frost), Forks(6, 1.5f, Electric), Sparkles(6, 1.2f, Electric)]);
-        return root.AddDestroyView(new M3LightningDestroyView { Animator = root.Add(new ElementAnimator { States = [clip] }) });
+        var clip = root.AddStage(
+            M3LightningDestroyView.DestroyStateName,
+            [Ring(2.6f, Frost), Forks(6, 1.5f, Electric), Sparkles(6, 1.2f, Electric)]
+        );
+        return root.AddDestroyView(
+            new M3LightningDestroyView { Animator = root.Add(new ElementAnimator { States = [clip] }) }
+        );
     }
 
-    private static ColorizeDestroyView Colored(string name, ColorsConfig colors, ParticleEmitter[] tinted, params ParticleEmitter[] plain)
+    private static ColorizeDestroyView Colored(
+        string name,
+        ColorsConfig colors,
+        ParticleEmitter[] tinted,
+        params ParticleEmitter[] plain
+    )
     {
         foreach (var layer in tinted)
             (layer.Color, layer.Palette) = (White, []);
-        var view = Breakup<ColorizeDestroyView>(name, [.. tinted.Concat(plain).Select(layer => layer.After(SwellSeconds))]);
+        var view = Breakup<ColorizeDestroyView>(
+            name,
+            [.. tinted.Concat(plain).Select(layer => layer.After(SwellSeconds))]
+        );
         (view.Colors, view.ColorizeParticles) = (colors, tinted);
         return view;
     }

@@ -16,12 +16,48 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
     public static readonly Substance Wood = Solid(nameof(Wood), () => Shapes.Splinters, 0.68f, Sand, Pine, Oak);
     public static readonly Substance Stone = Solid(nameof(Stone), () => Shapes.Crumbs, 0.58f, White, Steel, Lilac);
     public static readonly Substance Soil = Solid(nameof(Soil), () => Shapes.Crumbs, 0.48f, Pine, Earth, Oak);
-    public static readonly Substance GoldOre = Solid(nameof(GoldOre), () => Shapes.Crumbs, 0.48f, Pine, Earth, Gold, Yellow).Glinting(Golden);
-    public static readonly Substance Litter = Solid(nameof(Litter), () => Shapes.Confetti, 0.46f, Lilac, Steel, Sand, Green, Red);
-    public static readonly Substance Metal = Solid(nameof(Metal), () => Shapes.Shards, 0.48f, White, Steel, Gold).Glinting(Golden);
-    public static readonly Substance Pottery = Solid(nameof(Pottery), () => Shapes.Shards, 0.56f, Sand, Orange, Oak, Gold);
-    public static readonly Substance Sponge = Solid(nameof(Sponge), () => Shapes.Crumbs, 0.42f, White, Pink, Sand, Teal);
-    public static readonly Substance Paper = Solid(nameof(Paper), () => Shapes.Confetti, 0.42f, White, Rainbow).Glinting(Golden);
+    public static readonly Substance GoldOre = Solid(
+            nameof(GoldOre),
+            () => Shapes.Crumbs,
+            0.48f,
+            Pine,
+            Earth,
+            Gold,
+            Yellow
+        )
+        .Glinting(Golden);
+    public static readonly Substance Litter = Solid(
+        nameof(Litter),
+        () => Shapes.Confetti,
+        0.46f,
+        Lilac,
+        Steel,
+        Sand,
+        Green,
+        Red
+    );
+    public static readonly Substance Metal = Solid(nameof(Metal), () => Shapes.Shards, 0.48f, White, Steel, Gold)
+        .Glinting(Golden);
+    public static readonly Substance Pottery = Solid(
+        nameof(Pottery),
+        () => Shapes.Shards,
+        0.56f,
+        Sand,
+        Orange,
+        Oak,
+        Gold
+    );
+    public static readonly Substance Sponge = Solid(
+        nameof(Sponge),
+        () => Shapes.Crumbs,
+        0.42f,
+        White,
+        Pink,
+        Sand,
+        Teal
+    );
+    public static readonly Substance Paper = Solid(nameof(Paper), () => Shapes.Confetti, 0.42f, White, Rainbow)
+        .Glinting(Golden);
     public static readonly Substance Chain = Brittle(nameof(Chain), () => Shapes.Only("link"), Steel, White);
     public static readonly Substance Ice = Brittle(nameof(Ice), () => Shapes.Shards, Frost, White, Blue);
     public static readonly Substance Gilt = Brittle(nameof(Gilt), () => Shapes.Shards, Gold, Yellow, Sunlight);
@@ -37,43 +73,61 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
     public static readonly Substance Love = Airy(nameof(Love), "heart", Pink, Red, Pink).Glinting(White, Pink);
 
     /// <summary>For what is collected rather than broken.</summary>
-    public static readonly Substance Treasure = new(nameof(Treasure), _ =>
-        [Sunburst(2.8f, Gold, 0.45f), Ring(2.2f, Sunlight), Stars(6, 1.2f, Yellow, Gold), Sparkles(5, 1f, White)]);
+    public static readonly Substance Treasure = new(
+        nameof(Treasure),
+        _ => [Sunburst(2.8f, Gold, 0.45f), Ring(2.2f, Sunlight), Stars(6, 1.2f, Yellow, Gold), Sparkles(5, 1f, White)]
+    );
 
     private static int Pieces(float strength) => Scalar.RoundToInt(9f * strength);
 
     private static Substance Solid(string name, Func<Sprite[]> shapes, float size, Color dust, params Color[] colors) =>
-        new(name, strength =>
-        [
-            Puffs(Pieces(strength) / 2 + 1, 0.75f * strength, 0.8f, dust),
-            Flash(1.6f * strength, Sunlight, 0.14f),
-            Debris(shapes(), Pieces(strength), size * MathF.Sqrt(strength), colors),
-        ]);
+        new(
+            name,
+            strength =>
+                [
+                    Puffs(Pieces(strength) / 2 + 1, 0.75f * strength, 0.8f, dust),
+                    Flash(1.6f * strength, Sunlight, 0.14f),
+                    Debris(shapes(), Pieces(strength), size * MathF.Sqrt(strength), colors),
+                ]
+        );
 
     private static Substance Brittle(string name, Func<Sprite[]> shapes, params Color[] colors) =>
-        new(name, strength =>
-        [
-            Ring(1.2f + strength, colors[0], 0.25f),
-            Flash(1.7f * strength, White, 0.14f),
-            Debris(shapes(), Pieces(strength), 0.52f * MathF.Sqrt(strength), colors),
-            Sparkles(3, 0.9f, White),
-        ]);
+        new(
+            name,
+            strength =>
+                [
+                    Ring(1.2f + strength, colors[0], 0.25f),
+                    Flash(1.7f * strength, White, 0.14f),
+                    Debris(shapes(), Pieces(strength), 0.52f * MathF.Sqrt(strength), colors),
+                    Sparkles(3, 0.9f, White),
+                ]
+        );
 
     private static Substance Liquid(string name, params Color[] colors) =>
-        new(name, strength =>
-        [
-            Splash(1f + strength, colors[0], 0.3f),
-            // A drop is drawn point up and flies round end first.
-            Debris(Shapes.Only("drop"), Pieces(strength), 0.42f, colors).With(drops => (drops.AlignToVelocity, drops.Rotation, drops.Spin) = (true, 90f, 0f)),
-        ]);
+        new(
+            name,
+            strength =>
+                [
+                    Splash(1f + strength, colors[0], 0.3f),
+                    // A drop is drawn point up and flies round end first.
+                    Debris(Shapes.Only("drop"), Pieces(strength), 0.42f, colors)
+                        .With(drops => (drops.AlignToVelocity, drops.Rotation, drops.Spin) = (true, 90f, 0f)),
+                ]
+        );
 
     private static Substance Airy(string name, string shape, Color cloud, params Color[] colors) =>
-        new(name, strength =>
-        [
-            Puffs(Pieces(strength) / 2 + 1, 0.8f * strength, 0.65f, cloud),
-            Flutter(Shapes.Only(shape), Pieces(strength), 0.46f, 1.2f, colors),
-        ]);
+        new(
+            name,
+            strength =>
+                [
+                    Puffs(Pieces(strength) / 2 + 1, 0.8f * strength, 0.65f, cloud),
+                    Flutter(Shapes.Only(shape), Pieces(strength), 0.46f, 1.2f, colors),
+                ]
+        );
 
     private Substance Glinting(params Color[] colors) =>
-        this with { Layers = strength => [.. Layers(strength), Sparkles(4, 1f, colors)] };
+        this with
+        {
+            Layers = strength => [.. Layers(strength), Sparkles(4, 1f, colors)],
+        };
 }

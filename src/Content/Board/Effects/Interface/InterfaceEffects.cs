@@ -28,17 +28,44 @@ public static class InterfaceEffects
     public static M3EffectLibrary CreateLibrary()
     {
         var timings = new M3BoardTimingsConfig();
-        Sprite shovel = Sprites.Get("board/boosters/shovel"), lightning = Shapes.Bonus("lightning");
+        Sprite shovel = Sprites.Get("board/boosters/shovel"),
+            lightning = Shapes.Bonus("lightning");
         Sprite[] springs = [Shapes.Bonus("spring_horizontal"), Shapes.Bonus("spring_vertical")];
-        var kites = Show("DoubleKites", 260f, Flourish(DoubleKitesSeconds, 0f), Shapes.Bonus("kite"), Shapes.Bonus("kite"));
-        kites.MainClip()
-            .Move($"{Icon}/0", (0.15f, 0f, 0f), (0.5f, -150f, 0f, Ease.OutBack), (0.9f, -150f, 0f), (DoubleKitesSeconds, -260f, 300f, Ease.InQuad))
-            .Move($"{Icon}/1", (0.15f, 0f, 0f), (0.5f, 150f, 0f, Ease.OutBack), (0.9f, 150f, 0f), (DoubleKitesSeconds, 260f, 300f, Ease.InQuad));
-        return EffectCatalog.LibraryOf(
-        [
+        var kites = Show(
+            "DoubleKites",
+            260f,
+            Flourish(DoubleKitesSeconds, 0f),
+            Shapes.Bonus("kite"),
+            Shapes.Bonus("kite")
+        );
+        kites
+            .MainClip()
+            .Move(
+                $"{Icon}/0",
+                (0.15f, 0f, 0f),
+                (0.5f, -150f, 0f, Ease.OutBack),
+                (0.9f, -150f, 0f),
+                (DoubleKitesSeconds, -260f, 300f, Ease.InQuad)
+            )
+            .Move(
+                $"{Icon}/1",
+                (0.15f, 0f, 0f),
+                (0.5f, 150f, 0f, Ease.OutBack),
+                (0.9f, 150f, 0f),
+                (DoubleKitesSeconds, 260f, 300f, Ease.InQuad)
+            );
+        return EffectCatalog.LibraryOf([
             new(Show("M3ShovelHit", 190f, Dig(timings.ShovelHitDelay, 0f), shovel)),
             new(Show("M3ShovelThrow", 190f, Dig(timings.ShovelThrowDelay, 720f), shovel)),
-            new(Show("M3ShuffleBoosterEffect", 300f, Flourish(ShuffleSeconds, -360f), Sprites.Get("board/boosters/shuffle")), ShuffleSeconds),
+            new(
+                Show(
+                    "M3ShuffleBoosterEffect",
+                    300f,
+                    Flourish(ShuffleSeconds, -360f),
+                    Sprites.Get("board/boosters/shuffle")
+                ),
+                ShuffleSeconds
+            ),
             new(kites, DoubleKitesSeconds),
             new(Show("M3LightningBoosterEffect", 210f, Flourish(LightningSeconds, -1080f), lightning)),
             new(Show("M3LightningBoosterHitEffect", 150f, Flourish(0.5f, 0f), lightning)),
@@ -68,7 +95,14 @@ public static class InterfaceEffects
         icon.LocalScale = Vector3.Zero;
         foreach (var (index, picture) in pictures.Index())
             icon.AddImage($"{index}", picture, size);
-        return root.Add(new M3NativeUIEffect { Animation = root.Add(new SimpleAnimation { States = [clip] }), Body = rays, ApplyColorDuration = 0.2f });
+        return root.Add(
+            new M3NativeUIEffect
+            {
+                Animation = root.Add(new SimpleAnimation { States = [clip] }),
+                Body = rays,
+                ApplyColorDuration = 0.2f,
+            }
+        );
     }
 
     private static AnimationClip Flourish(float seconds, float degrees) =>
@@ -81,7 +115,21 @@ public static class InterfaceEffects
     /// <summary>The shovel rises, hangs, and comes down blade first on the cell at the moment of the hit.</summary>
     private static AnimationClip Dig(float hitAt, float spin) =>
         Clip(ShowClip)
-            .Scale(Icon, (0f, 0f), (0.2f, 1.15f, Ease.OutBack), (hitAt - 0.1f, 1.25f), (hitAt, 1f), (hitAt + 0.12f, 1f), (hitAt + 0.28f, 0f, Ease.InBack))
-            .Position(Icon, (0f, 60f, 70f), (hitAt - 0.1f, 140f, 190f, Ease.OutCubic), (hitAt, 40f, 48f, Ease.InQuad), (hitAt + 0.28f, 70f, 85f, Ease.OutQuad))
+            .Scale(
+                Icon,
+                (0f, 0f),
+                (0.2f, 1.15f, Ease.OutBack),
+                (hitAt - 0.1f, 1.25f),
+                (hitAt, 1f),
+                (hitAt + 0.12f, 1f),
+                (hitAt + 0.28f, 0f, Ease.InBack)
+            )
+            .Position(
+                Icon,
+                (0f, 60f, 70f),
+                (hitAt - 0.1f, 140f, 190f, Ease.OutCubic),
+                (hitAt, 40f, 48f, Ease.InQuad),
+                (hitAt + 0.28f, 70f, 85f, Ease.OutQuad)
+            )
             .Rotation(Icon, (0f, spin + 25f), (hitAt - 0.1f, -14f, Ease.OutCubic), (hitAt, 4f));
 }

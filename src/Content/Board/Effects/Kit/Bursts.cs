@@ -20,12 +20,28 @@ internal static class Bursts
     private static readonly Spread AnyAngle = (0f, 360f);
 
     /// <summary>One picture that stays where it is.</summary>
-    public static ParticleEmitter Still(Sprite sprite, float size, Color color, float seconds, Curve growth, Curve opacity) =>
-        Layer(sprite.Name, new()
-        {
-            Sprite = sprite, Burst = 1, Speed = 0f, Size = size, Color = color, Lifetime = seconds,
-            SizeOverLifetime = growth, AlphaOverLifetime = opacity,
-        });
+    public static ParticleEmitter Still(
+        Sprite sprite,
+        float size,
+        Color color,
+        float seconds,
+        Curve growth,
+        Curve opacity
+    ) =>
+        Layer(
+            sprite.Name,
+            new()
+            {
+                Sprite = sprite,
+                Burst = 1,
+                Speed = 0f,
+                Size = size,
+                Color = color,
+                Lifetime = seconds,
+                SizeOverLifetime = growth,
+                AlphaOverLifetime = opacity,
+            }
+        );
 
     public static ParticleEmitter Glow(float size, Color color, float seconds = 0.3f) =>
         Still(Shapes.Glow, size, color, seconds, Solid, FadeOut).Additive();
@@ -60,12 +76,22 @@ internal static class Bursts
 
     /// <summary>Pieces that are flung out and slow to a halt at about <paramref name="reach"/>.</summary>
     public static ParticleEmitter Scatter(Sprite[] shapes, int count, float size, float reach, params Color[] colors) =>
-        Layer(shapes[0].Name, new()
-        {
-            Variants = shapes, Palette = colors, Burst = count, Size = (size * 0.65f, size), Lifetime = (0.35f, 0.55f),
-            Speed = (reach * AirDrag * 0.5f, reach * AirDrag), Drag = AirDrag, Radius = reach * 0.15f,
-            SizeOverLifetime = Pop, AlphaOverLifetime = Solid,
-        });
+        Layer(
+            shapes[0].Name,
+            new()
+            {
+                Variants = shapes,
+                Palette = colors,
+                Burst = count,
+                Size = (size * 0.65f, size),
+                Lifetime = (0.35f, 0.55f),
+                Speed = (reach * AirDrag * 0.5f, reach * AirDrag),
+                Drag = AirDrag,
+                Radius = reach * 0.15f,
+                SizeOverLifetime = Pop,
+                AlphaOverLifetime = Solid,
+            }
+        );
 
     public static ParticleEmitter Sparkles(int count, float reach, params Color[] colors) =>
         Scatter([Shapes.Spark], count, 0.42f + reach * 0.07f, reach, colors);
@@ -82,25 +108,55 @@ internal static class Bursts
 
     /// <summary>Streaks that rush in to the centre.</summary>
     public static ParticleEmitter Inrush(int count, float radius, float seconds, params Color[] colors) =>
-        Streaks(count, radius, colors).With(streaks =>
-            (streaks.Radius, streaks.Speed, streaks.Drag, streaks.Lifetime) = (radius, -radius / seconds, 0f, (seconds * 0.7f, seconds)));
+        Streaks(count, radius, colors)
+            .With(streaks =>
+                (streaks.Radius, streaks.Speed, streaks.Drag, streaks.Lifetime) = (
+                    radius,
+                    -radius / seconds,
+                    0f,
+                    (seconds * 0.7f, seconds)
+                )
+            );
 
     /// <summary>Forks of lightning that stand out from the centre for an instant.</summary>
     public static ParticleEmitter Forks(int count, float length, params Color[] colors) =>
-        Layer("Forks", new()
-        {
-            Variants = [.. Shapes.Bolts.Select(bolt => bolt.FromLeftEnd())], Palette = colors, Burst = count,
-            Size = (length * 0.6f, length), Speed = 1.5f, Radius = 0.2f, AlignToVelocity = true, Lifetime = (0.09f, 0.18f),
-        });
+        Layer(
+            "Forks",
+            new()
+            {
+                Variants = [.. Shapes.Bolts.Select(bolt => bolt.FromLeftEnd())],
+                Palette = colors,
+                Burst = count,
+                Size = (length * 0.6f, length),
+                Speed = 1.5f,
+                Radius = 0.2f,
+                AlignToVelocity = true,
+                Lifetime = (0.09f, 0.18f),
+            }
+        );
 
     /// <summary>Heavy pieces that hop up, tumble and fall.</summary>
     public static ParticleEmitter Debris(Sprite[] shapes, int count, float size, params Color[] colors) =>
-        Layer(shapes[0].Name, new()
-        {
-            Variants = shapes, Palette = colors, Burst = count, Size = (size * 0.6f, size), Lifetime = (0.42f, 0.62f),
-            Speed = (2.6f, 5.6f), Arc = 250f, Drag = 2.2f, Gravity = 13f, Radius = (0.1f, 0.35f),
-            VelocityOverLifetime = new Vector3(0f, 1f, 0f), SizeOverLifetime = Dwindle, AlphaOverLifetime = Solid,
-        }).Turning(420f);
+        Layer(
+                shapes[0].Name,
+                new()
+                {
+                    Variants = shapes,
+                    Palette = colors,
+                    Burst = count,
+                    Size = (size * 0.6f, size),
+                    Lifetime = (0.42f, 0.62f),
+                    Speed = (2.6f, 5.6f),
+                    Arc = 250f,
+                    Drag = 2.2f,
+                    Gravity = 13f,
+                    Radius = (0.1f, 0.35f),
+                    VelocityOverLifetime = new Vector3(0f, 1f, 0f),
+                    SizeOverLifetime = Dwindle,
+                    AlphaOverLifetime = Solid,
+                }
+            )
+            .Turning(420f);
 
     /// <summary>Light pieces that are blown out and then drift down.</summary>
     public static ParticleEmitter Flutter(Sprite[] shapes, int count, float size, float reach, params Color[] colors) =>
@@ -110,7 +166,8 @@ internal static class Bursts
 
     /// <summary>Sparkles left in the world behind something that moves, so many for each unit that it travels.</summary>
     public static ParticleEmitter Wake(float density, params Color[] colors) =>
-        Sparkles(0, 0.45f, colors).With(wake => (wake.RateOverDistance, wake.Loop, wake.WorldSpace) = (density, true, true));
+        Sparkles(0, 0.45f, colors)
+            .With(wake => (wake.RateOverDistance, wake.Loop, wake.WorldSpace) = (density, true, true));
 
     public static ParticleEmitter After(this ParticleEmitter layer, float seconds) =>
         layer.With(_ => layer.DelaySeconds += seconds);
@@ -122,7 +179,8 @@ internal static class Bursts
     public static ParticleEmitter EachSecondFor(this ParticleEmitter layer, float seconds, float rate) =>
         layer.With(_ => (layer.Rate, layer.DurationSeconds) = (rate, seconds));
 
-    public static ParticleEmitter Additive(this ParticleEmitter layer) => layer.With(_ => layer.Material = Material.Additive);
+    public static ParticleEmitter Additive(this ParticleEmitter layer) =>
+        layer.With(_ => layer.Material = Material.Additive);
 
     public static ParticleEmitter With(this ParticleEmitter layer, Action<ParticleEmitter> change)
     {
@@ -135,7 +193,12 @@ internal static class Bursts
         layers.Max(layer => layer.DelaySeconds + layer.DurationSeconds + layer.Lifetime.Max);
 
     private static ParticleEmitter Turning(this ParticleEmitter layer, float degreesPerSecond) =>
-        layer.With(_ => (layer.Rotation, layer.Spin) = (AnyAngle, (layer.Burst == 1 ? degreesPerSecond : -degreesPerSecond, degreesPerSecond)));
+        layer.With(_ =>
+            (layer.Rotation, layer.Spin) = (
+                AnyAngle,
+                (layer.Burst == 1 ? degreesPerSecond : -degreesPerSecond, degreesPerSecond)
+            )
+        );
 
     private static ParticleEmitter Layer(string name, ParticleEmitter emitter) => new SceneObject(name).Add(emitter);
 }

@@ -40,7 +40,8 @@ internal static class EffectKit
         return template;
     }
 
-    public static M3EffectView Effect(string name, params ParticleEmitter[] layers) => Effect<M3EffectView>(name, layers);
+    public static M3EffectView Effect(string name, params ParticleEmitter[] layers) =>
+        Effect<M3EffectView>(name, layers);
 
     /// <summary>An effect that plays its layers. More can be added to its <see cref="Stage"/> and its <see cref="MainClip"/>.</summary>
     public static T Effect<T>(string name, params ParticleEmitter[] layers)
@@ -48,13 +49,15 @@ internal static class EffectKit
     {
         var root = Root(name);
         var clip = root.AddStage(ShowClip, layers);
-        return root.Add(new T
-        {
-            Body = root.Find("Body"),
-            Animator = root.Add(new ElementAnimator { States = [clip] }),
-            AnimationName = ShowClip,
-            SortingGroup = root.Get<SortingGroup>(),
-        });
+        return root.Add(
+            new T
+            {
+                Body = root.Find("Body"),
+                Animator = root.Add(new ElementAnimator { States = [clip] }),
+                AnimationName = ShowClip,
+                SortingGroup = root.Get<SortingGroup>(),
+            }
+        );
     }
 
     public static M3GenericDestroyView Breakup(string name, params ParticleEmitter[] layers) =>
@@ -66,11 +69,13 @@ internal static class EffectKit
     {
         var root = Root(name);
         var clip = root.AddStage(DestroyAnimator.animationName, layers);
-        return root.AddDestroyView(new T
-        {
-            DestroyAnimator = root.Add(new DestroyAnimator { Animation = clip }),
-            Particles = [.. layers.Where(layer => layer.Arc < 360f)],
-        });
+        return root.AddDestroyView(
+            new T
+            {
+                DestroyAnimator = root.Add(new DestroyAnimator { Animation = clip }),
+                Particles = [.. layers.Where(layer => layer.Arc < 360f)],
+            }
+        );
     }
 
     public static T AddDestroyView<T>(this SceneObject root, T view)
@@ -100,10 +105,17 @@ internal static class EffectKit
 
     /// <summary>A ribbon that tapers and fades behind whatever carries it.</summary>
     public static TrailRenderer AddTrail(this SceneObject parent, float width, float seconds, Color head, Color tail) =>
-        parent.AddChild("Trail").Add(new TrailRenderer
-        {
-            Sprite = Shapes.Get("beam"), Width = width, WidthCurve = Curve.Linear((0f, 1f), (1f, 0.15f)),
-            LifetimeSeconds = seconds, StartColor = head, EndColor = tail.WithAlpha(0f),
-        });
-
+        parent
+            .AddChild("Trail")
+            .Add(
+                new TrailRenderer
+                {
+                    Sprite = Shapes.Get("beam"),
+                    Width = width,
+                    WidthCurve = Curve.Linear((0f, 1f), (1f, 0.15f)),
+                    LifetimeSeconds = seconds,
+                    StartColor = head,
+                    EndColor = tail.WithAlpha(0f),
+                }
+            );
 }

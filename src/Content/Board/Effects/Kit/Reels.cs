@@ -31,22 +31,40 @@ internal static class Reels
 
     /// <summary>Thrown out at an angle, and falling.</summary>
     public static Sprite[] Toss(Sprite picture, float size, float degrees, float seconds = 0.5f) =>
-        Frames(picture, seconds, t =>
-            (Vector2.UnitX.Rotated(degrees) * (0.2f + Ease.OutQuad.Evaluate(t)) + Vector2.UnitY * t * (1.4f - 2f * t),
-             size * Envelopes.Dwindle.Evaluate(t)));
+        Frames(
+            picture,
+            seconds,
+            t =>
+                (
+                    Vector2.UnitX.Rotated(degrees) * (0.2f + Ease.OutQuad.Evaluate(t))
+                        + Vector2.UnitY * t * (1.4f - 2f * t),
+                    size * Envelopes.Dwindle.Evaluate(t)
+                )
+        );
 
     /// <summary>One period of a throb, for a loop.</summary>
     public static Sprite[] Throb(Sprite picture, float size, float seconds) =>
         Frames(picture, seconds, t => (Vector2.Zero, size * (1f + 0.1f * MathF.Sin(t * MathF.Tau))));
 
     /// <summary>A part with one clip. The extras burst when it is shown, and must be over before the clip is.</summary>
-    public static FlipBookAnimator AddReel(this SceneObject parent, string name, Sprite[] frames, Color color, params ParticleEmitter[] extras) =>
-        parent.AddReel(name, new FlipBook().Clip(DefaultClip, Fps, frames), color, extras);
+    public static FlipBookAnimator AddReel(
+        this SceneObject parent,
+        string name,
+        Sprite[] frames,
+        Color color,
+        params ParticleEmitter[] extras
+    ) => parent.AddReel(name, new FlipBook().Clip(DefaultClip, Fps, frames), color, extras);
 
     public static FlipBookAnimator AddLoop(this SceneObject parent, string name, Sprite[] frames, Color color) =>
         parent.AddReel(name, new FlipBook().Loop(DefaultClip, Fps, frames), color);
 
-    public static FlipBookAnimator AddReel(this SceneObject parent, string name, FlipBook book, Color color, params ParticleEmitter[] extras)
+    public static FlipBookAnimator AddReel(
+        this SceneObject parent,
+        string name,
+        FlipBook book,
+        Color color,
+        params ParticleEmitter[] extras
+    )
     {
         var part = parent.AddChild(name);
         part.Add(new FlipBookSprite { Book = book, Color = color });
@@ -56,11 +74,23 @@ internal static class Reels
 
     /// <summary>A flip-book sprite that only ever shows one picture.</summary>
     public static FlipBookSprite AddStill(this SceneObject parent, string name, Sprite picture, Vector2? size = null) =>
-        parent.AddChild(name).Add(new FlipBookSprite { Book = new FlipBook().Frame(name, picture), Sprite = picture, Size = size });
+        parent
+            .AddChild(name)
+            .Add(
+                new FlipBookSprite
+                {
+                    Book = new FlipBook().Frame(name, picture),
+                    Sprite = picture,
+                    Size = size,
+                }
+            );
 
     private static Sprite Place(Sprite picture, (Vector2 Centre, float Size) pose)
     {
         var pixelsPerUnit = picture.Size.X / MathF.Max(pose.Size, SmallestSize);
-        return picture.With(new Vector2(0.5f) - pose.Centre * pixelsPerUnit / picture.Size, pixelsPerUnit: pixelsPerUnit);
+        return picture.With(
+            new Vector2(0.5f) - pose.Centre * pixelsPerUnit / picture.Size,
+            pixelsPerUnit: pixelsPerUnit
+        );
     }
 }

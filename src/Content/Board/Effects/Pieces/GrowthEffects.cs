@@ -23,15 +23,15 @@ internal static class GrowthEffects
     private const float PictureSeconds = GrowSeconds + 0.05f;
 
     public static IEnumerable<M3EffectLibrary.EffectInfo> Create(M3EffectsNames names) =>
-    [
-        Growth(names.MistAppear, "board/layers/mist_full", Puffs(6, 0.6f, 0.85f, Lilac, White)),
-        Growth(names.CloudsAppear, "board/obstacles/cloud", Puffs(6, 0.55f, 0.9f, White)),
-        Growth(names.VineAppear, "board/blockers/vine", Leaves(5)),
-        new(Bush(names.BushAppear), GrowSeconds),
-        new(BushConnector(names.BushConnectorAppear)),
-        new(FallingLeaves(names.Leaf)),
-        new(Dust(names.Dust)),
-    ];
+        [
+            Growth(names.MistAppear, "board/layers/mist_full", Puffs(6, 0.6f, 0.85f, Lilac, White)),
+            Growth(names.CloudsAppear, "board/obstacles/cloud", Puffs(6, 0.55f, 0.9f, White)),
+            Growth(names.VineAppear, "board/blockers/vine", Leaves(5)),
+            new(Bush(names.BushAppear), GrowSeconds),
+            new(BushConnector(names.BushConnectorAppear)),
+            new(FallingLeaves(names.Leaf)),
+            new(Dust(names.Dust)),
+        ];
 
     private static ParticleEmitter Leaves(int count) =>
         Flutter(Shapes.Only("leaf"), count, 0.38f, 1f, Foliage).With(leaves => leaves.Lifetime = (0.35f, GrowSeconds));
@@ -42,12 +42,23 @@ internal static class GrowthEffects
     private static M3BushAppearEffect Bush(string name)
     {
         var root = Root(name);
-        return root.Add(new M3BushAppearEffect
-        {
-            shadowAnim = root.AddReel("Shadow", Reels.Grow(Sprites.Get("board/marbles/shadow"), PictureSeconds, new Vector2(0f, -0.51f)), White),
-            backAnim = root.AddReel("Back", Reels.Swell(Shapes.Get("splash"), 1.6f, PictureSeconds), Lime, Leaves(6)),
-            frontAnim = root.AddReel("Front", Reels.Grow(Shapes.Obstacle("bush"), PictureSeconds), White),
-        });
+        return root.Add(
+            new M3BushAppearEffect
+            {
+                shadowAnim = root.AddReel(
+                    "Shadow",
+                    Reels.Grow(Sprites.Get("board/marbles/shadow"), PictureSeconds, new Vector2(0f, -0.51f)),
+                    White
+                ),
+                backAnim = root.AddReel(
+                    "Back",
+                    Reels.Swell(Shapes.Get("splash"), 1.6f, PictureSeconds),
+                    Lime,
+                    Leaves(6)
+                ),
+                frontAnim = root.AddReel("Front", Reels.Grow(Shapes.Obstacle("bush"), PictureSeconds), White),
+            }
+        );
     }
 
     private static M3BushConnectorAppearEffect BushConnector(string name)
@@ -56,8 +67,16 @@ internal static class GrowthEffects
         var root = Root(name);
         root.Require<SortingGroup>().SortingOrder--;
         var book = new FlipBook()
-            .Clip(M3BushConnectorAppearEffect.leftAnimName, Reels.Fps, Reels.Grow(Shapes.Obstacle("bush_link-left"), Seconds, new Vector2(-BoardArt.HalfCell, 0f)))
-            .Clip(M3BushConnectorAppearEffect.topAnimName, Reels.Fps, Reels.Grow(Shapes.Obstacle("bush_link-bottom"), Seconds, new Vector2(0f, BoardArt.HalfCell)));
+            .Clip(
+                M3BushConnectorAppearEffect.leftAnimName,
+                Reels.Fps,
+                Reels.Grow(Shapes.Obstacle("bush_link-left"), Seconds, new Vector2(-BoardArt.HalfCell, 0f))
+            )
+            .Clip(
+                M3BushConnectorAppearEffect.topAnimName,
+                Reels.Fps,
+                Reels.Grow(Shapes.Obstacle("bush_link-bottom"), Seconds, new Vector2(0f, BoardArt.HalfCell))
+            );
         var connector = root.AddReel("Connector", book, White);
         connector.DefaultClipName = M3BushConnectorAppearEffect.topAnimName;
         return root.Add(new M3BushConnectorAppearEffect { connector = connector });
@@ -67,7 +86,13 @@ internal static class GrowthEffects
     {
         var root = Root(name);
         var fall = Reels.Toss(Shapes.Get("leaf"), 0.42f, 35f, 0.6f);
-        var effect = root.Add(new M3LeafEffect { leaf1Anim = root.AddReel("Right", fall, Lime), leaf2Anim = root.AddReel("Left", fall, Lime) });
+        var effect = root.Add(
+            new M3LeafEffect
+            {
+                leaf1Anim = root.AddReel("Right", fall, Lime),
+                leaf2Anim = root.AddReel("Left", fall, Lime),
+            }
+        );
         effect.leaf2.FlipX = true;
         effect.leaf2.Object.LocalRotation = -15f;
         return effect;
@@ -77,6 +102,8 @@ internal static class GrowthEffects
     {
         var root = Root(name);
         var cloud = Reels.Swell(Shapes.Smoke[0], 0.6f, 0.55f, new Vector2(0f, 0.5f));
-        return root.Add(new M3DustEffect { dustAnimator = root.AddReel("Dust", cloud, Sand, Puffs(4, 0.42f, 0.65f, Sand, Pine)) });
+        return root.Add(
+            new M3DustEffect { dustAnimator = root.AddReel("Dust", cloud, Sand, Puffs(4, 0.42f, 0.65f, Sand, Pine)) }
+        );
     }
 }

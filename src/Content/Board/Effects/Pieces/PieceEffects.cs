@@ -28,23 +28,37 @@ internal static class PieceEffects
     private const float PortalOffset = 0.5f;
 
     public static IEnumerable<M3Effect> Create(M3EffectsNames names) =>
-    [
-        Merge(names.GravityMerge),
-        Swap(names.Swap),
-        TeleportIn(names.TeleportIn),
-        Effect(names.TeleportOut, Ring(1.7f, Frost).Scaled(1f, 0.35f).At(0f, -PortalOffset), Sparkles(4, 0.8f, Electric).Toward(90f, 120f).At(0f, -PortalOffset)),
-        SpriteChange(names.SpriteChange),
-        GeneratorFlyer(names.GeneratorFlyElement),
-        HeartTail(names.HeartTail),
-        Effect(names.MatchAround,
-            Splash(3.6f, Teal, 0.34f), Ring(4.4f, Frost, 0.4f), Flash(2.4f, White),
-            Debris(Shapes.Only("drop"), 12, 0.36f, Teal, Frost, White).Scaled(1.4f, 1.4f), Scatter(Shapes.Only("bubble"), 8, 0.55f, 2f, Frost, White)),
-    ];
+        [
+            Merge(names.GravityMerge),
+            Swap(names.Swap),
+            TeleportIn(names.TeleportIn),
+            Effect(
+                names.TeleportOut,
+                Ring(1.7f, Frost).Scaled(1f, 0.35f).At(0f, -PortalOffset),
+                Sparkles(4, 0.8f, Electric).Toward(90f, 120f).At(0f, -PortalOffset)
+            ),
+            SpriteChange(names.SpriteChange),
+            GeneratorFlyer(names.GeneratorFlyElement),
+            HeartTail(names.HeartTail),
+            Effect(
+                names.MatchAround,
+                Splash(3.6f, Teal, 0.34f),
+                Ring(4.4f, Frost, 0.4f),
+                Flash(2.4f, White),
+                Debris(Shapes.Only("drop"), 12, 0.36f, Teal, Frost, White).Scaled(1.4f, 1.4f),
+                Scatter(Shapes.Only("bubble"), 8, 0.55f, 2f, Frost, White)
+            ),
+        ];
 
     public static M3BombMatchSpawnEffect BombSpark(string name)
     {
         var root = Root(name);
-        return root.Add(new M3BombMatchSpawnEffect { sparkAnim = root.AddReel("Spark", Reels.Swell(Shapes.Spark, 2.6f), Sunlight, Ring(2.3f, Gold)) });
+        return root.Add(
+            new M3BombMatchSpawnEffect
+            {
+                sparkAnim = root.AddReel("Spark", Reels.Swell(Shapes.Spark, 2.6f), Sunlight, Ring(2.3f, Gold)),
+            }
+        );
     }
 
     /// <summary>A halo on the last selected marble, and at its corner the bomb that the selection would make.</summary>
@@ -53,13 +67,19 @@ internal static class PieceEffects
         var root = Root(name);
         var ghosts = new FlipBook().Loop($"{M3EvoBombView.StartName}0", Reels.Fps, new Sprite?[1]);
         foreach (var level in new[] { 2, 3, 4 })
-            ghosts.Loop($"{M3EvoBombView.StartName}{level}", Reels.Fps, Reels.Throb(Shapes.Bonus($"bomb_{level}"), 0.55f + level * 0.1f, 0.6f));
-        return root.Add(new EvoBombPreappear
-        {
-            Preappear1 = root.AddLoop("Outer Halo", Reels.Throb(Shapes.Get("shock-wave"), 1.65f, 0.6f), Gold),
-            Preappear2 = root.AddLoop("Inner Halo", Reels.Throb(Shapes.Get("ring"), 1.55f, 0.6f), Sunlight),
-            GhostAnim = root.AddReel("Ghost", ghosts, White).At(0.42f, 0.45f),
-        });
+            ghosts.Loop(
+                $"{M3EvoBombView.StartName}{level}",
+                Reels.Fps,
+                Reels.Throb(Shapes.Bonus($"bomb_{level}"), 0.55f + level * 0.1f, 0.6f)
+            );
+        return root.Add(
+            new EvoBombPreappear
+            {
+                Preappear1 = root.AddLoop("Outer Halo", Reels.Throb(Shapes.Get("shock-wave"), 1.65f, 0.6f), Gold),
+                Preappear2 = root.AddLoop("Inner Halo", Reels.Throb(Shapes.Get("ring"), 1.55f, 0.6f), Sunlight),
+                GhostAnim = root.AddReel("Ghost", ghosts, White).At(0.42f, 0.45f),
+            }
+        );
     }
 
     public static M3Firefly Firefly(string name)
@@ -69,14 +89,18 @@ internal static class PieceEffects
         var holder = body.AddChild("Trail Holder");
         var trail = holder.AddChild("Trail");
         var streak = new[] { Shapes.Streak.FromLeftEnd() };
-        var firefly = root.Add(new M3Firefly
-        {
-            body = body, trailHolder = holder, trail = trail,
-            trail1Anim = trail.AddLoop("Shade", streak, Color.Black),
-            trail0Anim = trail.AddLoop("Light", streak, Yellow),
-            layer0Anim = body.AddLoop("Halo", Reels.Throb(Shapes.Glow, 1.9f, 0.4f), Gold),
-            layer1Anim = body.AddLoop("Star", Reels.Throb(Shapes.Get("star"), 0.65f, 0.2f), Sunlight),
-        });
+        var firefly = root.Add(
+            new M3Firefly
+            {
+                body = body,
+                trailHolder = holder,
+                trail = trail,
+                trail1Anim = trail.AddLoop("Shade", streak, Color.Black),
+                trail0Anim = trail.AddLoop("Light", streak, Yellow),
+                layer0Anim = body.AddLoop("Halo", Reels.Throb(Shapes.Glow, 1.9f, 0.4f), Gold),
+                layer1Anim = body.AddLoop("Star", Reels.Throb(Shapes.Get("star"), 0.65f, 0.2f), Sunlight),
+            }
+        );
         // The holder is stretched to half the distance that the streak must cover.
         firefly.trail0Anim.Sprite.Size = firefly.trail1.Size = new Vector2(2f, 0.6f);
         firefly.trail1.Material = Material.Default.Copy().SetColor(Material.ColorProperty, White.WithAlpha(0.2f));
@@ -101,8 +125,13 @@ internal static class PieceEffects
     private static M3TeleportInEffect TeleportIn(string name)
     {
         var root = Root(name);
-        var flare = root.AddReel("Flare", Reels.Swell(Shapes.Glow, 1.3f, 0.55f), Orange.WithAlpha(0.7f),
-            Ring(1.7f, Gold).Scaled(1f, 0.35f), Sparkles(4, 0.8f, Golden).Toward(-90f, 120f));
+        var flare = root.AddReel(
+            "Flare",
+            Reels.Swell(Shapes.Glow, 1.3f, 0.55f),
+            Orange.WithAlpha(0.7f),
+            Ring(1.7f, Gold).Scaled(1f, 0.35f),
+            Sparkles(4, 0.8f, Golden).Toward(-90f, 120f)
+        );
         flare.At(0f, PortalOffset);
         return root.Add(new M3TeleportInEffect { particlesAnimator = flare });
     }
@@ -114,11 +143,17 @@ internal static class PieceEffects
         var clip = root.AddStage(ShowClip, [Ring(1.8f, White, 0.25f).After(0.1f)])
             .Scale("First", (0f, 1f), (0.14f, 0f, 1.15f, Ease.InQuad))
             .Scale("Second", (0.14f, 0f, 1.15f), (0.35f, 1f, Ease.OutBack));
-        return root.Add(new M3SpriteChangeEffect
-        {
-            firstSprite = first, secondSprite = second, RenderersToOrder = [first, second],
-            Animator = root.Add(new ElementAnimator { States = [clip] }), AnimationName = ShowClip,
-        }).Ungrouped();
+        return root.Add(
+                new M3SpriteChangeEffect
+                {
+                    firstSprite = first,
+                    secondSprite = second,
+                    RenderersToOrder = [first, second],
+                    Animator = root.Add(new ElementAnimator { States = [clip] }),
+                    AnimationName = ShowClip,
+                }
+            )
+            .Ungrouped();
     }
 
     private static M3GeneratorFlyEffect GeneratorFlyer(string name)
@@ -127,7 +162,13 @@ internal static class PieceEffects
         root.AddTrail(0.7f, 0.22f, White, Frost);
         root.AddLayers(Wake(2f, Electric).Scaled(0.7f, 0.7f));
         var body = root.AddSprite("Body").Scaled(KiteEffects.FlyerScale * 0.85f);
-        return root.Add(new M3GeneratorFlyEffect { Body = body, OrderableRenderers = root.GetAllInChildren<Renderer>(includeInactive: true) });
+        return root.Add(
+            new M3GeneratorFlyEffect
+            {
+                Body = body,
+                OrderableRenderers = root.GetAllInChildren<Renderer>(includeInactive: true),
+            }
+        );
     }
 
     private static M3HearthTailView HeartTail(string name)
