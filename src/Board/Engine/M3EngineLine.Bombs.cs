@@ -37,7 +37,7 @@ public sealed partial class M3EngineLine
         var pushMult = evoBomb.kind == M3ElementKind.EvoBomb4 ? evoBombPushDelayMult4 : 1f;
         foreach (var element in matchStrategy.EnumerateBombPushTargets(evoBomb, isCombo))
         {
-            if (!struck.Contains(element))
+            if (element is not null && !struck.Contains(element))
                 PushElementByDamage(evoBomb.Position, evoBomb.kind, element, damageDelay, pushMult);
         }
 

@@ -105,7 +105,7 @@ public sealed partial class M3EngineLine
             delay,
             () =>
             {
-                visualizer.AnimateDamageForCellBlocker(cell, blocker, lives, position, true);
+                visualizer.AnimateDamageForCellBlocker(cell, blocker, lives, position, 1f);
                 if (lives == 1)
                     cell.blocker = null;
             }

@@ -29,7 +29,7 @@ public sealed partial class M3EngineLine
             forcedKind == M3ElementKind.None
                 ? matchStrategy.GetNextCheatBonus(elem)
                 : ToggleBonusKind(elem, forcedKind);
-        OnElementDestroy(elem, M3DamageType.Spawn, 0, 0, 0f, false);
+        OnElementDestroy(elem, M3DamageType.Spawn, 0f);
         var bonus = GenerateBonusFrom(elem, kind);
         elements[bonus.row, bonus.col] = bonus;
         matchStrategy.OnElementsChanged(elements);
@@ -128,7 +128,7 @@ public sealed partial class M3EngineLine
     {
         foreach (var task in Tasks.Values)
             task.AddCurProgress(task.targetProgress - task.curProgress);
-        RecordWinTimingIfNeeded(Vector3.Zero, 0f, false);
+        RecordWinTimingIfNeeded(0f);
     }
 
     private void ToggleDebugHelper()

@@ -1,3 +1,4 @@
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 
 namespace Zentor.Board.Engine;

@@ -78,7 +78,7 @@ public sealed partial class M3EngineLine
         foreach (var (kind, task) in EnumerateTasksForElement(elem))
         {
             if (!visualizer.TryGetFlyingElementStartPosition(elem, out var position))
-                position = match3Container.TransformPoint(FlightStartOf(elem));
+                position = match3Container.ToWorld(FlightStartOf(elem));
             if (BoardConfig.ElementsConfig.ShouldShowDestroyWhenFly(elem.kind))
                 start += Timings.GetDestroyTime(elem.kind);
             AdvanceTask(task, start, ui.M3ObjectFlyDuration + delay);

@@ -115,7 +115,7 @@ public sealed partial class M3EngineLine
             step.From.row,
             step.Direction
         );
-        var position = match3Container.TransformPoint(BreakPointOf(other, other.kind));
+        var position = match3Container.ToWorld(BreakPointOf(other, other.kind));
         mainFlow.InsertCallback(end + HeartPauseSeconds, () => ui.ShowHeartOutEffect(M3Camera, position));
         OnElementDestroy(step.Heart, M3DamageType.HeartsDestroyReason, end + ui.GetHeartAnimationDuration());
 

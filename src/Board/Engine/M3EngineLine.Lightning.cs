@@ -103,7 +103,7 @@ public sealed partial class M3EngineLine
     private float ThrowBolt(M3Element bonus, M3Cell target, float delay, bool createHoney, ExtraDamageData extra)
     {
         var (offset, duration) = (DrawBoltOffset(), Timings.LightningEffectDuration);
-        visualizer.ShowLightningEffect(bonus.Position, target.Position, offset, delay, duration);
+        visualizer.ShowLightningEffect(bonus, target, offset, delay, duration);
 
         var hitTime = delay + offset + duration;
         if (IsLightningCarriedBonus(extra.Kind) && GetElementAt(target.Position)?.blocker is null)

@@ -41,7 +41,7 @@ public sealed partial class M3EngineLine
         var icon = new M3FlyingUIObject
         {
             kind = kind.ToFlyingObjectKind(),
-            pos = match3Container.TransformPoint((LocalPositionOf(topaz) + farCorner) / 2f),
+            pos = match3Container.ToWorld((LocalPositionOf(topaz) + farCorner) / 2f),
             task = task,
             taskKind = kind,
             width = topaz.width,

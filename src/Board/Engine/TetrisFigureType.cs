@@ -3,6 +3,7 @@ namespace Zentor.Board.Engine;
 /// <summary>A four-cell figure in one of its orientations.</summary>
 public enum TetrisFigureType
 {
+    None = -1,
     HorLine = 0,
     VertLine = 1,
     LetterTDown = 2,

@@ -41,7 +41,7 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
 
     private int GetMoldPriority(M3Element element, bool hasHoney, int taskPriority)
     {
-        if (engine.molds.Count == 0 || !engine.IsElementForTask(element, hasHoney, Mold, null))
+        if (engine.molds.Count == 0 || !engine.IsElementForAnyMold(element))
             return 0;
 
         var moldKind = element.kind.ToMoldKindOrNone(element.color);
