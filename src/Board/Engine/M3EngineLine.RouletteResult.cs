@@ -85,6 +85,7 @@ public sealed partial class M3EngineLine
 
         var palette = rouletteColors.ToList();
         PlaceRouletteMarbles();
+        matchStrategy.OnElementsChanged(elements);
         FindRouletteTurns(palette);
 
         // The reels go on spinning until the last wave, and need colours to spin with.
