@@ -1,4 +1,5 @@
 using Quorvel.Platform.Animation;
+using Zentor.Board.Views.Effects;
 
 namespace Zentor.Board.Engine;
 

@@ -7,6 +7,8 @@ using Zentor.Board.Engine.Strategies.Line;
 using Zentor.Board.Engine.Strategies.Swap;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Engine.Tutorials;
+using Zentor.Board.Views.Configuration;
+using Zentor.Board.Visualizer;
 
 namespace Zentor.Board.Engine;
 

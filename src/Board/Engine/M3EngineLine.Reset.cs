@@ -47,7 +47,6 @@ public sealed partial class M3EngineLine
         additionalTries = turnLimit = 0;
         turnProcessStep = TurnProcessStep.None;
         boosterHighlightHintShowed = doubleKites = false;
-        alreadyAddEvoBomb2 = alreadyAddEvoBomb3 = alreadyAddEvoBomb4 = false;
         puzzleWinParticlesSequence = null;
         ResetValuesWithConfig();
     }
@@ -73,7 +72,6 @@ public sealed partial class M3EngineLine
         justSpawnedElements.Clear();
 
         turnsMaked = turnsWithoutTask = turnsWithoutBonus = playerScore = 0;
-        currentEvo2 = currentEvo3 = currentEvo4 = evobomb2DestroyedCount = 0;
         LevelCharacterCounter_DestroyedBonuses = 0;
         fiveMovesShowed = needToHideTaskTooltip = isInRemovingMode = false;
         reportRealTurnLimit = true;

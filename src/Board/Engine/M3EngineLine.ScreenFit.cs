@@ -3,6 +3,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Utilities;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Views;
 
 namespace Zentor.Board.Engine;
 

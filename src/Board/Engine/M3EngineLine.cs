@@ -6,6 +6,7 @@ using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Engine.Strategies;
 using Zentor.Board.Engine.Tutorials;
 using Zentor.Board.Engine.Worms;
+using Zentor.Board.Visualizer;
 
 namespace Zentor.Board.Engine;
 
@@ -131,14 +132,6 @@ public sealed partial class M3EngineLine : Component
     private readonly List<Firefly> fireflies = [];
     private bool spawnEvoBombBeforeFieldFill;
     private float beforeFieldFillEvoBombSpawnDelay;
-    private int evoBombsCreatedCount;
-    private int evobomb2DestroyedCount;
-    private int currentEvo2;
-    private int currentEvo3;
-    private int currentEvo4;
-    private bool alreadyAddEvoBomb2;
-    private bool alreadyAddEvoBomb3;
-    private bool alreadyAddEvoBomb4;
 
     // Score and coins.
     private int earnedScore;

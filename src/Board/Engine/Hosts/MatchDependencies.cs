@@ -1,4 +1,5 @@
 using Quorvel.Services;
+using Zentor.Board.Views.Configuration;
 
 namespace Zentor.Board.Engine.Hosts;
 

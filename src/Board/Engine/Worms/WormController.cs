@@ -1,4 +1,5 @@
 using Zentor.Board.Engine.Regions;
+using Zentor.Board.Visualizer;
 
 namespace Zentor.Board.Engine.Worms;
 
