@@ -35,7 +35,9 @@ public sealed partial class M3EngineLine
     private bool IsEmptyCloud(M3Element element) =>
         element.kind == M3ElementKind.Clouds && !eatenByCloudsElements.ContainsKey(element);
 
-    /// <summary>Lifts the cloud off a cell, if it has one, until the refill ends. Answers what is on the cell then.</summary>
+    /// <summary>
+    /// Lifts the cloud off a cell, if it has one, until the refill ends. Answers what is on the cell then.
+    /// </summary>
     private M3Element? OpenCloudAt(M3Cell cell)
     {
         var element = elements[cell.row, cell.col];

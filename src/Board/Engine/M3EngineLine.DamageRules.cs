@@ -35,7 +35,9 @@ public sealed partial class M3EngineLine
         (element is not null || matchStrategy.CanDamageEmptyCell() || damageType.CanDamageEmptyCell())
         && CanDamageCellAt(row, col);
 
-    /// <summary>Whether the level keeps something off a cell, or the configuration keeps it off the element's kind.</summary>
+    /// <summary>
+    /// Whether the level keeps something off a cell, or the configuration keeps it off the element's kind.
+    /// </summary>
     public bool IsProtected(M3Element? element, M3Cell? cell, ProtectionKind protectionKind) =>
         (cell is not null && cell.spawnProtections.HasFlag(protectionKind))
         || (

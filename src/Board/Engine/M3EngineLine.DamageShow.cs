@@ -23,7 +23,9 @@ public sealed partial class M3EngineLine
             () => visualizer.AnimateDamageForElement(elem, lives, row, col, impulse, forceDestroy, withSound)
         );
 
-    /// <summary>Without <paramref name="showAnimation"/> the element just vanishes, unless its kind breaks as it flies off.</summary>
+    /// <summary>
+    /// Without <paramref name="showAnimation"/> the element just vanishes, unless its kind breaks as it flies off.
+    /// </summary>
     public void AnimateDestroyForElement(M3Element element, int lives, float delay, Vector3 impulse, bool showAnimation)
     {
         var looks = BoardConfig.ElementsConfig;

@@ -35,7 +35,9 @@ public sealed partial class M3EngineLine
         DamageWall(r, c, direction, damageDelay);
     }
 
-    /// <summary>Rocks an element beside a blast; <paramref name="addMult"/> scales the blast's travel time to it.</summary>
+    /// <summary>
+    /// Rocks an element beside a blast; <paramref name="addMult"/> scales the blast's travel time to it.
+    /// </summary>
     public void PushElementByDamage(
         Position source,
         M3ElementKind bonusKind,

@@ -14,7 +14,9 @@ public sealed partial class M3EngineLine
     public static int CalcMaxDistance(int fromRow, int toRow, int fromColumn, int toColumn) =>
         Math.Max(Math.Abs(toRow - fromRow), Math.Abs(toColumn - fromColumn));
 
-    /// <summary>The time of a fall over some cells that speeds up; <paramref name="lastDuration"/> ends as the last cell's.</summary>
+    /// <summary>
+    /// The time of a fall over some cells that speeds up; <paramref name="lastDuration"/> ends as the last cell's.
+    /// </summary>
     public float CalcDropDuration(int distance, ref float lastDuration)
     {
         var total = lastDuration;
@@ -147,7 +149,9 @@ public sealed partial class M3EngineLine
         ReappearFromPortal(element, entrance, CellOf(element).gravity, start + outDuration, element.lastDropDuration);
     }
 
-    /// <summary>Leaves the element's view behind at the entrance and brings a new one in on the element's cell.</summary>
+    /// <summary>
+    /// Leaves the element's view behind at the entrance and brings a new one in on the element's cell.
+    /// </summary>
     private void ReappearFromPortal(
         M3Element element,
         M3Cell entrance,

@@ -3,7 +3,9 @@ namespace Zentor.Board.Engine;
 // Finding elements on the board, and taking them off it.
 public sealed partial class M3EngineLine
 {
-    /// <summary>The element at a position of the window: the one there now, or the one there before this damage cycle.</summary>
+    /// <summary>
+    /// The element at a position of the window: the one there now, or the one there before this damage cycle.
+    /// </summary>
     public M3Element? GetElementAt(int row, int col, bool beforeDamage = false) =>
         IsInWindow(row, col) ? (beforeDamage ? elementsBeforeDamage : elements).At(new Position(row, col)) : null;
 

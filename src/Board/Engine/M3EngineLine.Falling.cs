@@ -49,7 +49,9 @@ public sealed partial class M3EngineLine
         return moved;
     }
 
-    /// <summary>Finds the element that comes into a cell, past any bonuses that stay put, and records its way.</summary>
+    /// <summary>
+    /// Finds the element that comes into a cell, past any bonuses that stay put, and records its way.
+    /// </summary>
     private M3Element? FindFallPath(M3Cell target)
     {
         _fallPath.Clear();

@@ -31,7 +31,9 @@ public sealed partial class M3EngineLine
         visualizer.ResetFireflies();
     }
 
-    /// <summary>Lands the waiting fireflies for which there is a target, and answers the flow time after the last.</summary>
+    /// <summary>
+    /// Lands the waiting fireflies for which there is a target, and answers the flow time after the last.
+    /// </summary>
     private float SpawnCollectedEvoBombs(float fireflyDelay, bool useRandomTargets)
     {
         if (fireflies.Count == 0)

@@ -19,7 +19,9 @@ public sealed partial class M3EngineLine
 
     private float GeneratorLandingTime(float delay) => visualizer.genFlyDelay + visualizer.genFlyDuration + delay;
 
-    /// <summary>Any element that is in its place in time and passes the test. A lone one is taken without a draw.</summary>
+    /// <summary>
+    /// Any element that is in its place in time and passes the test. A lone one is taken without a draw.
+    /// </summary>
     private M3Element? DrawGeneratorTarget(float landing, Func<M3Element, bool> isTarget) =>
         EnumerateElements().Where(element => element.flowDelay <= landing && isTarget(element)).ToList() switch
         {
@@ -65,7 +67,9 @@ public sealed partial class M3EngineLine
         && !IsProtected(element, CellOf(element), ProtectionKind.Element)
         && !EnumerateTasksForElement(element).Any();
 
-    /// <summary>What finds no room on the board goes straight to its goal, so that the goal stays within reach.</summary>
+    /// <summary>
+    /// What finds no room on the board goes straight to its goal, so that the goal stays within reach.
+    /// </summary>
     private void CountUnthrown(M3Element generator, M3TaskKind kind, M3Color color, float delay)
     {
         if (!Tasks.TryGetValue(kind, out var task) || task.IsFinished)

@@ -68,7 +68,9 @@ public sealed partial class M3EngineLine
         );
     }
 
-    /// <summary>How much the elements of a kind are worth to their goal: their lives, for kinds that count by lives.</summary>
+    /// <summary>
+    /// How much the elements of a kind are worth to their goal: their lives, for kinds that count by lives.
+    /// </summary>
     public int GetElementsOnFieldCountByKind(M3ElementKind kind)
     {
         var byLives = BoardConfig.ElementsConfig.IsTaskCountLives(kind);

@@ -21,7 +21,9 @@ public sealed partial class M3EngineLine
         }
     }
 
-    /// <summary>Takes the group of a piece off the board and answers it, if none of its pieces has a life left.</summary>
+    /// <summary>
+    /// Takes the group of a piece off the board and answers it, if none of its pieces has a life left.
+    /// </summary>
     private HashSet<T>? TakeBrokenGroup<T>(List<HashSet<T>> groups, T piece, float delay)
         where T : M3Element
     {

@@ -73,7 +73,9 @@ public sealed partial class M3EngineLine
         return true;
     }
 
-    /// <summary>Sends a bonus to a cell: that of the power, or <paramref name="bonusKind"/> when the power is -1.</summary>
+    /// <summary>
+    /// Sends a bonus to a cell: that of the power, or <paramref name="bonusKind"/> when the power is -1.
+    /// </summary>
     public void QueueBonusSpawn(int row, int column, int power, M3ElementKind bonusKind, bool? isHor)
     {
         var firefly = new Firefly

@@ -29,7 +29,9 @@ public sealed partial class M3EngineLine
         return found < 0 ? None : tetrisTypes[found];
     }
 
-    /// <summary>Shows the newest element of the chain as a piece of a figure, when its colour can count for one.</summary>
+    /// <summary>
+    /// Shows the newest element of the chain as a piece of a figure, when its colour can count for one.
+    /// </summary>
     public void CheckTetrisSelectHighlight()
     {
         if (
