@@ -103,7 +103,7 @@ public sealed partial class ParticleEmitter
 
     private Matrix3x2 PlacementAt(float age, float direction, ref ParticleDice dice)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(direction + dice.Around(Arc)));
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(direction + dice.EvenlyAround(Arc)));
         var heading = new Vector2(cos, sin);
         var start = heading * dice.Roll(Radius) + new Vector2(dice.Around(Area.X), dice.Around(Area.Y));
         var launch = heading * dice.Roll(Speed);

@@ -18,7 +18,7 @@ public sealed class ArcStrike : M3LightningStrike
     private const float LeapSeconds = 0.12f;
     private const float KinkLength = 0.5f;
     private const float KinkDepth = 0.22f;
-    private const float ArcWidth = 0.42f;
+    private const float ArcWidth = 0.56f;
 
     public LineWaveAnimator Arc { get; set; } = null!;
 

@@ -23,17 +23,13 @@ internal static class BlastEffects
         [
             Effect(
                 names.BonusCreate,
-                Sunburst(3.4f, Gold),
-                Glow(2.2f, Gold),
-                Ring(2.5f, Sunlight, 0.36f),
-                Flash(1.7f, White, 0.16f),
-                Sparkles(8, 1.3f, Golden)
+                Sunburst(4f, Yellow, 0.45f), Glow(2.6f, Gold), Ring(3f, Sunlight, 0.32f), Flash(2.2f, White, 0.16f), Stars(8, 1.6f, Golden)
             ),
             Effect(
                 names.SpawnPrelevelBooster,
                 ClosingRing(3f, Sunlight, 0.2f),
                 Inrush(8, 1.7f, 0.2f, Golden),
-                Sunburst(3.8f, Gold).After(0.12f),
+                Sunburst(4f, Yellow, 0.45f).After(0.12f),
                 Flash(2.4f, White).After(0.16f),
                 Ring(2.8f, Sunlight).After(0.2f),
                 Stars(9, 1.6f, Rainbow).After(0.2f)
@@ -79,12 +75,12 @@ internal static class BlastEffects
     // Only the shock wave is as wide as the blast: the fire stays small, so that the player sees what it did.
     private static ParticleEmitter[] Explosion(float radius) =>
         [
-            ShockWave(radius * 2.2f, Sunlight),
-            Puffs(7, radius * 0.4f, radius * 0.62f, Lilac, White).After(0.07f),
-            Puffs(9, radius * 0.46f, radius * 0.5f, Yellow, Gold, Orange)
+            ShockWave(radius * 2.2f, Sunlight, 0.3f),
+            Puffs(7, radius * 0.52f, radius * 0.66f, Lilac, White).After(0.07f),
+            Puffs(9, radius * 0.58f, radius * 0.56f, Yellow, Gold, Orange)
                 .With(fire => (fire.Lifetime, fire.EndTint) = ((0.28f, 0.42f), Color.Hex(0xFF7060))),
             Streaks(12, radius * 1.1f, Sunlight, Gold),
-            Blast(radius * 1.4f),
+            Blast(radius * 1.3f, 0.22f),
         ];
 
     private static ParticleEmitter Cross(float width, float height) =>

@@ -36,14 +36,14 @@ internal static class KiteEffects
             ),
             Effect<M3KiteComboEffect>(
                 names.KiteXKiteActivate,
-                [.. Gust(2.6f), Flash(2.6f, White), Flutter(Shapes.Confetti, 16, 0.42f, 2.6f, Rainbow)]
+                [.. Gust(2.6f), Flash(2.6f, White), Flutter(Shapes.Confetti, 16, 0.55f, 2.6f, Rainbow)]
             ),
             Effect(
                 names.KiteHit,
                 Ring(2.8f, White),
                 Streaks(8, 1.6f, Golden),
-                Blast(2f, 0.2f),
-                Flutter(Shapes.Confetti, 9, 0.34f, 1.4f, Rainbow)
+                Blast(2.3f, 0.2f),
+                Flutter(Shapes.Confetti, 9, 0.46f, 1.5f, Rainbow)
             ),
             Flyer(names.Rocket, cargo: null),
             Flyer(names.KiteWithLineBonus, Shapes.Bonus("spring_horizontal")),
@@ -73,8 +73,8 @@ internal static class KiteEffects
 
     private static M3NativeKiteEffect Flyer(string name, Sprite? cargo)
     {
-        var root = Root(name);
-        root.AddTrail(0.6f, 0.3f, White, Pink);
+        var root = Root(name).On(BoardLayers.Flying);
+        root.AddTrail(0.7f, 0.35f, White, Pink);
         root.AddLayers(Wake(2f, Rainbow).Scaled(0.7f, 0.7f));
         var sway = root.AddChild("Sway");
         if (cargo is not null)
@@ -111,7 +111,7 @@ internal static class KiteEffects
             t =>
                 (
                     new Vector2(0f, Scalar.LerpUnclamped(1.5f, 0.72f, Ease.OutBack.Evaluate(t))),
-                    0.5f * Ease.OutCubic.Evaluate(t)
+                    0.6f * Ease.OutCubic.Evaluate(t)
                 )
         );
         var effect = root.Add(new M3KiteArrowsTargetEffect { container = container });

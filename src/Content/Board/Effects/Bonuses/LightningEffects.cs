@@ -36,7 +36,7 @@ internal static class LightningEffects
             Sustained(names.LightningMain, Crackle(1.7f, Electric)),
             Effect(names.LightningEnd, Discharge(2f, Electric)),
             Sustained(names.LightningXLightningMain, [.. Crackle(3f, [White, .. Rainbow]), ShakingOrb()]),
-            Effect(names.LightningXLightningEnd, [ShockWave(12f, Frost, 0.45f), .. Discharge(4.2f, Rainbow)]),
+            Effect(names.LightningXLightningEnd, [ShockWave(11f, Frost, 0.34f), .. Discharge(4.2f, Rainbow)]),
             Effect(
                 names.LightningBooster,
                 [

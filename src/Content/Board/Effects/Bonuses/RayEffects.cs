@@ -18,12 +18,12 @@ namespace Zentor.Content.Board.Effects.Bonuses;
 /// <summary>The tips of a spring shooting along their row or column.</summary>
 internal static class RayEffects
 {
-    private const float TipScale = 1.35f;
+    private const float TipScale = 1.5f;
 
     public static M3NativeLineEffect Ray(string name)
     {
         var root = Root(name);
-        var trail = root.AddTrail(1.25f, 0.24f, Sunlight, Orange);
+        var trail = root.AddTrail(1.4f, 0.26f, White, Orange);
         var wake = Wake(2.2f, Golden).With(sparkles => sparkles.PlayOnEnable = false);
         var emitters = root.AddChild("Emitters").AddLayers(wake);
         var flame = root.AddChild("Flame");
@@ -31,7 +31,7 @@ internal static class RayEffects
             new SpriteRenderer
             {
                 Sprite = Shapes.Streak.With(pivot: new Vector2(0.8f, 0.5f)),
-                Size = new Vector2(3.2f, 1.1f),
+                Size = new Vector2(3.2f, 1.2f), Color = Yellow,
             }
         );
         return root.Add(

@@ -133,7 +133,8 @@ internal static class FlipBookBreakups
             name,
             root =>
             {
-                var planks = Tossed(root, plankCount, Shapes.Splinters, 0.7f, Pine);
+                var planks = Tossed(root, plankCount, Shapes.Splinters, 0.85f, Pine);
+            planks[0].Object.AddLayers(Flash(1.5f, Sunlight, 0.14f));
                 var view = new T
                 {
                     partAAnim = planks[0],
@@ -193,8 +194,8 @@ internal static class FlipBookBreakups
             name,
             root => new M3SlimeDestroyView
             {
-                partAnims = Tossed(root, M3SlimeDestroyView.DropCount, Shapes.Crumbs, 0.5f, Green),
-                partGleamAnims = Tossed(root, M3SlimeDestroyView.DropCount, Shapes.Only("bubble"), 0.36f, Lime),
+                partAnims = Tossed(root, M3SlimeDestroyView.DropCount, Shapes.Only("drop"), 0.55f, Green),
+                partGleamAnims = Tossed(root, M3SlimeDestroyView.DropCount, Shapes.Only("dot"), 0.16f, White),
             }
         );
 

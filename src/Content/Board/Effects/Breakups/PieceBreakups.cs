@@ -20,27 +20,25 @@ internal static class PieceBreakups
     /// <summary>A marble swells for a moment before it pops.</summary>
     private const float SwellSeconds = 0.05f;
 
-    // Dozens play at once, so it is a dozen small sprites and none of them additive.
+    // Dozens play at once, so it is nine small sprites and none of them additive.
     public static M3DestroyView Marble(string name, ColorsConfig colors, bool feathered)
     {
         var pieces = feathered
-            ? Debris([Shapes.Get("feather"), .. Shapes.Shards], 6, 0.5f)
-            : Debris(Shapes.Shards, 6, 0.46f);
+            ? Debris([Shapes.Get("feather"), .. Shapes.Shards], 6, 0.6f)
+            : Debris(Shapes.Shards, 6, 0.54f);
         return Colored(
             name,
             colors,
-            [Splash(1.65f, White), pieces],
-            Ring(1.75f, White, 0.24f),
-            Sparkles(2, 0.75f, White)
+            [Splash(1.5f, White, 0.22f), pieces], Ring(1.8f, White, 0.22f), Flash(1.05f, White, 0.2f)
         );
     }
 
     public static M3DestroyView Chameleon() =>
         Breakup(
             "Chameleon Destroy",
-            Splash(1.65f, Lime),
+            Splash(1.5f, Lime, 0.22f),
             Ring(1.75f, White, 0.24f),
-            Debris(Shapes.Shards, 9, 0.46f, Rainbow)
+            Debris(Shapes.Shards, 9, 0.54f, Rainbow)
         );
 
     public static M3DestroyView Paint(ColorsConfig colors) =>

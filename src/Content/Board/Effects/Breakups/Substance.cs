@@ -13,7 +13,7 @@ namespace Zentor.Content.Board.Effects.Breakups;
 /// <param name="Layers">Given the strength of the blow: 1 for the last life, less for a hit that it survives.</param>
 internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Layers)
 {
-    public static readonly Substance Wood = Solid(nameof(Wood), () => Shapes.Splinters, 0.68f, Sand, Pine, Oak);
+    public static readonly Substance Wood = Solid(nameof(Wood), () => Shapes.Splinters, 0.85f, Sand, Pine, Oak);
     public static readonly Substance Stone = Solid(nameof(Stone), () => Shapes.Crumbs, 0.58f, White, Steel, Lilac);
     public static readonly Substance Soil = Solid(nameof(Soil), () => Shapes.Crumbs, 0.48f, Pine, Earth, Oak);
     public static readonly Substance GoldOre = Solid(
@@ -85,7 +85,7 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
             name,
             strength =>
                 [
-                    Puffs(Pieces(strength) / 2 + 1, 0.75f * strength, 0.8f, dust),
+                    Puffs(Pieces(strength) / 2 + 1, 0.9f * strength, 0.75f, dust),
                     Flash(1.6f * strength, Sunlight, 0.14f),
                     Debris(shapes(), Pieces(strength), size * MathF.Sqrt(strength), colors),
                 ]
@@ -98,7 +98,7 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
                 [
                     Ring(1.2f + strength, colors[0], 0.25f),
                     Flash(1.7f * strength, White, 0.14f),
-                    Debris(shapes(), Pieces(strength), 0.52f * MathF.Sqrt(strength), colors),
+                    Debris(shapes(), Pieces(strength), 0.6f * MathF.Sqrt(strength), colors),
                     Sparkles(3, 0.9f, White),
                 ]
         );
@@ -108,9 +108,9 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
             name,
             strength =>
                 [
-                    Splash(1f + strength, colors[0], 0.3f),
+                    Splash(0.8f + strength, colors[0], 0.26f),
                     // A drop is drawn point up and flies round end first.
-                    Debris(Shapes.Only("drop"), Pieces(strength), 0.42f, colors)
+                    Debris(Shapes.Only("drop"), Pieces(strength), 0.5f, colors)
                         .With(drops => (drops.AlignToVelocity, drops.Rotation, drops.Spin) = (true, 90f, 0f)),
                 ]
         );
@@ -120,8 +120,8 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
             name,
             strength =>
                 [
-                    Puffs(Pieces(strength) / 2 + 1, 0.8f * strength, 0.65f, cloud),
-                    Flutter(Shapes.Only(shape), Pieces(strength), 0.46f, 1.2f, colors),
+                    Puffs(Pieces(strength) / 2 + 1, 0.95f * strength, 0.65f, cloud),
+                    Flutter(Shapes.Only(shape), Pieces(strength), 0.55f, 1.25f, colors),
                 ]
         );
 

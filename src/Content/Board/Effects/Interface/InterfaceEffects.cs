@@ -55,7 +55,7 @@ public static class InterfaceEffects
                 (DoubleKitesSeconds, 260f, 300f, Ease.InQuad)
             );
         return EffectCatalog.LibraryOf([
-            new(Show("M3ShovelHit", 190f, Dig(timings.ShovelHitDelay, 0f), shovel)),
+            new(Show("M3ShovelHit", 210f, Dig(timings.ShovelHitDelay, 0f), shovel)),
             new(Show("M3ShovelThrow", 190f, Dig(timings.ShovelThrowDelay, 720f), shovel)),
             new(
                 Show(

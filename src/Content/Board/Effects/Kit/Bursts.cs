@@ -53,7 +53,7 @@ internal static class Bursts
         Still(Shapes.Get("blast"), size, Color.White, seconds, Pop, Solid).Turning(40f);
 
     public static ParticleEmitter Splash(float size, Color color, float seconds = 0.24f) =>
-        Still(Shapes.Get("splash"), size, color, seconds, Expand, FadeOut).Turning(0f);
+        Still(Shapes.Get("splash"), size, color, seconds, Pop, Solid).Turning(0f);
 
     public static ParticleEmitter Ring(float size, Color color, float seconds = 0.3f) =>
         Still(Shapes.Get("ring"), size, color, seconds, Expand, FadeOut);
@@ -65,7 +65,7 @@ internal static class Bursts
         Still(Shapes.Get("shock-wave"), size, color, seconds, Expand, FadeOut);
 
     public static ParticleEmitter Sunburst(float size, Color color, float seconds = 0.55f) =>
-        Still(Shapes.Get("rays"), size, color, seconds, Expand, Breath).Turning(70f).Additive();
+        Still(Shapes.Get("rays"), size, color, seconds, Expand, Breath).Turning(70f);
 
     public static ParticleEmitter Swirl(float size, Color color, float seconds = 0.4f) =>
         Still(Shapes.Get("swirl"), size, color, seconds, Expand, FadeOut).Turning(-620f);
@@ -94,10 +94,10 @@ internal static class Bursts
         );
 
     public static ParticleEmitter Sparkles(int count, float reach, params Color[] colors) =>
-        Scatter([Shapes.Spark], count, 0.42f + reach * 0.07f, reach, colors);
+        Scatter([Shapes.Spark], count, 0.5f + reach * 0.08f, reach, colors);
 
     public static ParticleEmitter Stars(int count, float reach, params Color[] colors) =>
-        Scatter(Shapes.Only("star"), count, 0.42f + reach * 0.05f, reach, colors).Turning(260f);
+        Scatter(Shapes.Only("star"), count, 0.48f + reach * 0.07f, reach, colors).Turning(260f);
 
     public static ParticleEmitter Puffs(int count, float size, float reach, params Color[] colors) =>
         Scatter(Shapes.Smoke, count, size, reach, colors).Turning(60f).With(puffs => puffs.Gravity = -1.5f);
@@ -144,10 +144,10 @@ internal static class Bursts
                     Variants = shapes,
                     Palette = colors,
                     Burst = count,
-                    Size = (size * 0.6f, size),
-                    Lifetime = (0.42f, 0.62f),
-                    Speed = (2.6f, 5.6f),
-                    Arc = 250f,
+                    Size = (size * 0.72f, size),
+                    Lifetime = (0.48f, 0.66f),
+                    Speed = (3.2f, 6f),
+                    Arc = 290f,
                     Drag = 2.2f,
                     Gravity = 13f,
                     Radius = (0.1f, 0.35f),
@@ -175,7 +175,7 @@ internal static class Bursts
     public static ParticleEmitter Toward(this ParticleEmitter layer, float degrees, float arc) =>
         layer.With(_ => (layer.Direction, layer.Arc) = (degrees, arc));
 
-    /// <summary>Spreads the layer's burst over every second of a stretch of time.</summary>
+    /// <summary>After its first burst, the layer keeps emitting so many a second.</summary>
     public static ParticleEmitter EachSecondFor(this ParticleEmitter layer, float seconds, float rate) =>
         layer.With(_ => (layer.Rate, layer.DurationSeconds) = (rate, seconds));
 

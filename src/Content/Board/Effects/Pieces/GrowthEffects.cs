@@ -85,7 +85,7 @@ internal static class GrowthEffects
     private static M3LeafEffect FallingLeaves(string name)
     {
         var root = Root(name);
-        var fall = Reels.Toss(Shapes.Get("leaf"), 0.42f, 35f, 0.6f);
+        var fall = Reels.Toss(Shapes.Get("leaf"), 0.52f, 35f, 0.6f);
         var effect = root.Add(
             new M3LeafEffect
             {
@@ -103,7 +103,7 @@ internal static class GrowthEffects
         var root = Root(name);
         var cloud = Reels.Swell(Shapes.Smoke[0], 0.6f, 0.55f, new Vector2(0f, 0.5f));
         return root.Add(
-            new M3DustEffect { dustAnimator = root.AddReel("Dust", cloud, Sand, Puffs(4, 0.42f, 0.65f, Sand, Pine)) }
+            new M3DustEffect { dustAnimator = root.AddReel("Dust", cloud, Sand, Puffs(5, 0.55f, 0.75f, Sand, Pine)) }
         );
     }
 }

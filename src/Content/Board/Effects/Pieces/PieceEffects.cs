@@ -42,7 +42,7 @@ internal static class PieceEffects
             HeartTail(names.HeartTail),
             Effect(
                 names.MatchAround,
-                Splash(3.6f, Teal, 0.34f),
+                Splash(3.2f, Teal, 0.3f),
                 Ring(4.4f, Frost, 0.4f),
                 Flash(2.4f, White),
                 Debris(Shapes.Only("drop"), 12, 0.36f, Teal, Frost, White).Scaled(1.4f, 1.4f),
@@ -128,7 +128,7 @@ internal static class PieceEffects
         var flare = root.AddReel(
             "Flare",
             Reels.Swell(Shapes.Glow, 1.3f, 0.55f),
-            Orange.WithAlpha(0.7f),
+            Sunlight,
             Ring(1.7f, Gold).Scaled(1f, 0.35f),
             Sparkles(4, 0.8f, Golden).Toward(-90f, 120f)
         );
