@@ -1,7 +1,7 @@
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Visualizer.Effects.DestroyViews;
@@ -135,7 +135,11 @@ public sealed class EffectBehaviourTests : IDisposable
     [Fact]
     public void AFireflyWandersNearbyAndItsStreakIsTwiceItsHoldersScale()
     {
-        var template = EffectCatalog.CreateNamedTemplates().Select(named => named.Get<M3Firefly>()).OfType<M3Firefly>().Single();
+        var template = EffectCatalog
+            .CreateNamedTemplates()
+            .Select(named => named.Get<M3Firefly>())
+            .OfType<M3Firefly>()
+            .Single();
         var firefly = _stage.Spawn(template);
         Assert.False(_stage.ShowsAnything());
 

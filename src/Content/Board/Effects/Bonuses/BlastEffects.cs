@@ -23,7 +23,11 @@ internal static class BlastEffects
         [
             Effect(
                 names.BonusCreate,
-                Sunburst(4f, Yellow, 0.45f), Glow(2.6f, Gold), Ring(3f, Sunlight, 0.32f), Flash(2.2f, White, 0.16f), Stars(8, 1.6f, Golden)
+                Sunburst(4f, Yellow, 0.45f),
+                Glow(2.6f, Gold),
+                Ring(3f, Sunlight, 0.32f),
+                Flash(2.2f, White, 0.16f),
+                Stars(8, 1.6f, Golden)
             ),
             Effect(
                 names.SpawnPrelevelBooster,

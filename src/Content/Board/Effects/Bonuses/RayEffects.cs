@@ -31,7 +31,8 @@ internal static class RayEffects
             new SpriteRenderer
             {
                 Sprite = Shapes.Streak.With(pivot: new Vector2(0.8f, 0.5f)),
-                Size = new Vector2(3.2f, 1.2f), Color = Yellow,
+                Size = new Vector2(3.2f, 1.2f),
+                Color = Yellow,
             }
         );
         return root.Add(

@@ -134,7 +134,7 @@ internal static class FlipBookBreakups
             root =>
             {
                 var planks = Tossed(root, plankCount, Shapes.Splinters, 0.85f, Pine);
-            planks[0].Object.AddLayers(Flash(1.5f, Sunlight, 0.14f));
+                planks[0].Object.AddLayers(Flash(1.5f, Sunlight, 0.14f));
                 var view = new T
                 {
                     partAAnim = planks[0],

@@ -29,7 +29,9 @@ internal static class PieceBreakups
         return Colored(
             name,
             colors,
-            [Splash(1.5f, White, 0.22f), pieces], Ring(1.8f, White, 0.22f), Flash(1.05f, White, 0.2f)
+            [Splash(1.5f, White, 0.22f), pieces],
+            Ring(1.8f, White, 0.22f),
+            Flash(1.05f, White, 0.2f)
         );
     }
 
