@@ -1,9 +1,10 @@
 using Quorvel.Platform.Assets;
+using Zentor.Board.Visualizer.TweenFactories;
 
 namespace Zentor.Board.Views.Configuration;
 
 /// <summary>All that a designer sets for the board: its views, effects, timings and switches.</summary>
-public sealed partial class M3BoardConfig : Asset
+public sealed class M3BoardConfig : Asset
 {
     public ElementsSortingOrder SortingOrder { get; set; }
     public M3ElementsConfig ElementsConfig { get; set; } = null!;
@@ -16,6 +17,7 @@ public sealed partial class M3BoardConfig : Asset
     public float SpawnerHeight { get; set; } = 0.86f;
 
     public M3BoardTimingsConfig Timings { get; set; } = null!;
+    public TweenFactoriesConfig? TweenFactories { get; set; }
     public M3EffectLibrary Effects { get; set; } = null!;
 
     /// <summary>The effects that are shown over the board; an empty library when none is set.</summary>

@@ -24,8 +24,6 @@ public sealed record BoardRig(
     /// <param name="namedTemplates">What the board asks the pool for by name, rather than through its configuration.</param>
     public static BoardRig Build(MatchDependencies dependencies, IEnumerable<SceneObject> namedTemplates)
     {
-        dependencies.BoardConfigProvider.Config.TweenFactories ??= BoardMotions.Create();
-
         var root = new SceneObject("Board");
         var pool = AddPool(root, namedTemplates);
 
