@@ -27,14 +27,9 @@ internal static class RayEffects
         var wake = Wake(2.2f, Golden).With(sparkles => sparkles.PlayOnEnable = false);
         var emitters = root.AddChild("Emitters").AddLayers(wake);
         var flame = root.AddChild("Flame");
-        flame.Add(
-            new SpriteRenderer
-            {
-                Sprite = Shapes.Streak.With(pivot: new Vector2(0.8f, 0.5f)),
-                Size = new Vector2(3.2f, 1.2f),
-                Color = Yellow,
-            }
-        );
+        var streak = Shapes.Streak.With(pivot: new Vector2(0.8f, 0.5f));
+        flame.AddSprite("Outer", streak).Scaled(2.5f, 3.8f).Color = Gold;
+        flame.AddSprite("Core", streak).Scaled(2.2f, 2.2f);
         return root.Add(
             new M3NativeLineEffect
             {

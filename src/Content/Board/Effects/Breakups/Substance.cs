@@ -62,7 +62,7 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
     public static readonly Substance Ice = Brittle(nameof(Ice), () => Shapes.Shards, Frost, White, Blue);
     public static readonly Substance Gilt = Brittle(nameof(Gilt), () => Shapes.Shards, Gold, Yellow, Sunlight);
     public static readonly Substance Honey = Liquid(nameof(Honey), Gold, Orange, Yellow);
-    public static readonly Substance Jelly = Liquid(nameof(Jelly), Pink, Color.Hex(0xE65C9B));
+    public static readonly Substance Jelly = Liquid(nameof(Jelly), Color.Hex(0xF250C0), Color.Hex(0xFFB4EC));
     public static readonly Substance Juice = Liquid(nameof(Juice), Red, Pink);
     public static readonly Substance Water = Liquid(nameof(Water), Teal, Frost, White);
     public static readonly Substance Leaves = Airy(nameof(Leaves), "leaf", Green, Foliage);
