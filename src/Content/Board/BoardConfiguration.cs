@@ -6,6 +6,7 @@ using Zentor.Content.Board.Effects;
 using Zentor.Content.Board.Effects.Breakups;
 using Zentor.Content.Board.Effects.Interface;
 using Zentor.Content.Board.Kit;
+using Zentor.Content.Board.Surface;
 using Zentor.Content.Board.Visualizer;
 
 namespace Zentor.Content.Board;
@@ -43,6 +44,7 @@ public static class BoardConfiguration
             Name = Name,
             CellSize = new Vector2(BoardArt.Cell),
             ElementsConfig = CreateElements(),
+            SpawnerIconsSet = CellMarks.CreateSpawnerIcons(),
             Timings = new M3BoardTimingsConfig(),
             TweenFactories = BoardMotions.Create(),
             Effects = EffectCatalog.CreateLibrary(),
@@ -57,6 +59,7 @@ public static class BoardConfiguration
             Colors = BoardPalette.CreateColors(),
             FlyingEffectorLayer = BoardLayers.Flying,
         };
+        SurfaceCatalog.Enter(elements);
         DestroyViewCatalog.Enter(elements);
         return elements;
     }

@@ -13,6 +13,7 @@ public sealed class SpawnerView : Component
     public const string SpawnStateName = "spawn";
     public const string SpawnEndStateName = "spawn_end";
 
+    private Sprite? _ownSprite;
     private double spawnEndTime;
     private Routine? endRoutine;
 
@@ -37,9 +38,12 @@ public sealed class SpawnerView : Component
     public void OnDespawned()
     {
         endRoutine?.Stop();
+        Renderer.Sprite = _ownSprite;
         if (Animation?.HasState(SpawnEndStateName) == true)
             Animation.Sample(SpawnEndStateName, 1f);
     }
+
+    protected override void OnCreate() => _ownSprite = Renderer.Sprite;
 
     private IEnumerator Pulse(SimpleAnimation animation)
     {
