@@ -1,15 +1,18 @@
 using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Levels;
 using Zentor.Content.UI;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Elements;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Items;
 using Zentor.UI.Texts;
 using Zentor.UI.Themes;
+using Zentor.UI.Widgets;
 using static Zentor.Content.UI.Kit;
 
 namespace Zentor.Content.Tests.UI;
@@ -69,6 +72,47 @@ public sealed class KitTests
             Assert.Same(Sprites.Get("ui/themes/panel_hard"), themed.Base!.Sprite);
             Assert.Same(Sprites.Get("ui/themes/ribbon_hard"), themed.Title!.Sprite);
         });
+
+    [Fact]
+    public void AContextMenuReportsTheChoiceAndCloses() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ContextMenuVariant[] variants =
+            [
+                new("Dig", Sprites.Get("items/shovel")),
+                new("Mix", Sprites.Get("items/shuffle")),
+            ];
+            var menu = ui.Controller.ShowContextMenu(new Vector2(400f, 500f), variants);
+            (ContextMenuVariant, int)? choice = null;
+            menu.ItemSelected += (variant, index) => choice = (variant, index);
+            ui.Game.StepFor(0.4f);
+            ui.Game.KeepPicture("context-menu");
+
+            ui.Game.Click(menu.GetAllInChildren<ContextMenuItem>()[1]);
+            ui.Game.StepFor(0.3f);
+
+            Assert.Equal(((variants[1], 1), 1, false), (choice, menu.Result, menu.IsAlive()));
+        });
+
+    [Fact]
+    public void AnArrowCoversTheTriangleFromItsBaseToItsTip()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1920, Height = 1080 });
+        var arrow = SceneObject
+            .Create("UI")
+            .Add<Canvas>()
+            .Object.AddChild("Arrow")
+            .Add(new ArrowGraphic { Color = new(1f, 0f, 0f) });
+        arrow.EndPoint = arrow.Object.AddChild("Tip");
+        game.Step();
+        arrow.SetEndPosition(new Vector3(1160f, 540f, 0f));
+
+        using var picture = game.Capture();
+
+        bool IsRed(int x, int y) => picture.GetPixel(x, y) is { Red: 255, Green: 0 };
+        Assert.Equal((true, true, false), (IsRed(965, 558), IsRed(1140, 540), IsRed(1140, 558)));
+    }
 
     private static Label Raw(string text)
     {

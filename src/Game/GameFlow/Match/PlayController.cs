@@ -8,6 +8,9 @@ public sealed class PlayController : Asset
 {
     public const string AssetPath = "Play Controller";
 
+    /// <returns>False when the player has no life, or there is no such level.</returns>
+    public Task<bool> ShowLevelPopupAsync(int level, string popupStyle) => Task.FromResult(false);
+
     /// <summary>The reward is null when there was nothing to settle.</summary>
     public void ProcessLevelResult(out LevelReward? levelReward) => levelReward = null;
 }

@@ -5,7 +5,6 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Quorvel.Utilities;
 
 namespace Zentor.UI.Framework;
 
@@ -89,12 +88,14 @@ public sealed class BackgroundShade : IDisposable
 
         private void OfferBeneath(PointerEvent pointer)
         {
-            // Shades that pass clicks on would otherwise hand one back and forth for ever.
-            foreach (var hit in HitTest.All(pointer.Position).SkipWhile(hit => hit != Object).Skip(1))
-            {
-                if (hit.SendMessageUpwardsUntilFoundReciever(nameof(OnPointerClick), pointer))
-                    return;
-            }
+            // Only what lies beneath: two shades that pass clicks on would otherwise hand one back and forth for ever.
+            var receiver = HitTest
+                .All(pointer.Position)
+                .SkipWhile(hit => hit != Object)
+                .Skip(1)
+                .Select(Handlers.Find<IPointerClickHandler>)
+                .FirstOrDefault(found => found is not null);
+            Handlers.Send<IPointerClickHandler>(receiver, pointer, (handler, click) => handler.OnPointerClick(click));
         }
     }
 }

@@ -1,0 +1,84 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Audio.Scores;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Quorvel.Platform.UI;
+using Zentor.UI.Tutorials;
+using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.UI.Kit;
+using static Zentor.UI.Tutorials.TutorialPopup;
+
+namespace Zentor.Content.UI.Tutorials;
+
+/// <summary>The architect's speech bubble, and the hand and the arrow with which tutorials point.</summary>
+internal sealed class TutorialViews : IUIArea
+{
+    private const int OverlayOrder = 110;
+
+    private static readonly AnimationClip Tap = Clip("tap")
+        .Scale("Hand", (0f, 1f), (0.3f, 1.08f), (0.5f, 0.86f, Ease.InQuad), (0.8f, 1f, Ease.OutBack))
+        .Move("Hand", (0f, 14f, -18f), (0.3f, 22f, -28f), (0.5f, 0f, 0f, Ease.InQuad), (0.8f, 14f, -18f))
+        .Scale("Ring", (0.5f, 0.2f), (1.1f, 1.2f, Ease.OutCubic))
+        .Alpha("Ring", (0.48f, 0f), (0.52f, 1f), (1.1f, 0f))
+        .Lasting(1.3f)
+        .Loop();
+
+    private static readonly AnimationClip Bob = Clip("bob")
+        .Move("Arrow", (0f, 0f, 0f), (0.45f, 0f, 36f), (0.9f, 0f, 0f))
+        .Loop();
+
+    public void AddTo(UICatalog catalog)
+    {
+        catalog.AddPopup("tutorial_popup", () => SpeechBubble(tinted: false));
+        catalog.AddPopup("tutorial_popup_tinted", () => SpeechBubble(tinted: true));
+        AssetLibrary.Register(
+            TutorialResources.AssetPath,
+            () => new TutorialResources { ClickEffect = ClickEffect(), ArrowEffect = ArrowEffect() }
+        );
+    }
+
+    private static TutorialPopup SpeechBubble(bool tinted) =>
+        Popup<TutorialPopup>(popup =>
+        {
+            popup.BackgroundEnabled = popup.BackgroundVisible = popup.ManagedBackground = tinted;
+            (popup.ShowAudioClip, popup.CloseAudioClip) = ("tutorial_bubble_show", null);
+            (popup.Canvas, popup.OverlaySortOrder) = (popup.Object.Add<Canvas>(), OverlayOrder);
+
+            // The bubble only talks: clicks go through it to whatever it is talking about.
+            popup.Require<UIGroup>().BlocksPointer = false;
+            popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
+            popup.Bubble = Box("Bubble", Speech(popup.Text = Text()).Named(UIClips.Body))
+                .Having(new UIGroup())
+                .Playing(UIClips.PopIn);
+            return Layer(
+                "Places",
+                popup.Positions[BubblePosition.Top] = Box("Top").At(Anchor.Top, 0f, -280f),
+                popup.Positions[BubblePosition.Middle] = Box("Middle").At(Anchor.Center),
+                popup.Positions[BubblePosition.Bottom] = Box("Bottom").At(Anchor.Bottom, 0f, 140f),
+                popup.Bubble
+            );
+        });
+
+    private static Image Speech(Label text) =>
+        Surface("ui/card")
+            .Sized(960f, 210f)
+            .With(
+                Icon("characters/architect").Sized(232f, 290f).Pinned(Anchor.BottomLeft, 20f, 16f),
+                text.Stretched(new Padding(260f, 18f, 36f, 28f))
+            );
+
+    private static SceneObject ClickEffect()
+    {
+        var hand = Picture("ui/tutorial/hand").Named("Hand").Rotated(20f);
+        hand.UIRect.Pivot = hand.Sprite!.Pivot;
+        hand.UIRect.AnchoredPosition = Vector2.Zero;
+        return Box("Click Effect", Picture("ui/tutorial/ring").Named("Ring"), hand).Playing(Tap);
+    }
+
+    private static SceneObject ArrowEffect() =>
+        Box("Arrow Effect", Picture("ui/tutorial/arrow").Named("Arrow").Pinned(Anchor.Bottom))
+            .Sized(0f, 0f)
+            .Playing(Bob);
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using Quorvel.Locales;
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Profiles;
+using Zentor.UI;
+using Zentor.UI.Flying;
+using Zentor.UI.Framework;
+using Zentor.UI.Hud;
+
+namespace Zentor.GameFlow.Match;
+
+/// <summary>The HUD's play button, with the number of the next level.</summary>
+public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandler
+{
+    public const int NoCustomLevel = -1;
+
+    private const float RefreshSeconds = 1f;
+
+    private bool _wasDisabledByTutorial;
+
+    public UIRect TooltipRect { get; set; } = null!;
+
+    public Label LevelCounter { get; set; } = null!;
+
+    public bool HideUntilPlayerSawNoCoinsPopup { get; set; }
+
+    public PlayController PlayController { get; set; } = null!;
+
+    /// <summary>A number to show in place of the next level's.</summary>
+    public int CustomLevel { get; set; } = NoCustomLevel;
+
+    public bool UseUnclosablePopup { get; set; }
+
+    /// <summary>Whether the plate that holds <see cref="LevelCounter"/> is showing.</summary>
+    [NotCopied]
+    public bool ShowLevelsCounter
+    {
+        get => LevelCounter.Object.Parent!.ActiveSelf;
+        set => LevelCounter.Object.Parent!.SetActive(value);
+    }
+
+    private static Profile Profile => ProfileManager.Instance.ActiveProfile;
+
+    private static bool ShouldShowButtonToPlayer => StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup;
+
+    public async void Clicked()
+    {
+        if (Stage.Find<FlyingObjectMotor>() is null)
+            await OfferLevel();
+    }
+
+    public void OnLocalizationChanged()
+    {
+        var level = CustomLevel == NoCustomLevel ? Profile.LevelCounter + 1 : CustomLevel;
+        LevelCounter.Text = "hud/level".Localize(null, level.ConvertToString());
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _wasDisabledByTutorial = HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
+        StartRoutine(KeepCounterCurrent());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_wasDisabledByTutorial || !ShouldShowButtonToPlayer)
+            return;
+
+        _wasDisabledByTutorial = false;
+        Refresh(immediately: false);
+    }
+
+    protected override bool ModifyShouldShow(bool value) => value && ShouldShowButtonToPlayer;
+
+    private async Task OfferLevel()
+    {
+        var style = UseUnclosablePopup ? "start_level_unclosable" : "start_level";
+        if (await PlayController.ShowLevelPopupAsync(NoCustomLevel, style))
+            return;
+
+        if (Profile.CanPlayLevel())
+            UIService.Instance.ShowPopup("no_levels");
+        else
+            UIService.Instance.ShowPopup(
+                "no_lives",
+                new PopupArgs().ConfigureForNewMeta().Add<Action>("on_lives_refilled", Clicked)
+            );
+    }
+
+    private IEnumerator KeepCounterCurrent()
+    {
+        while (true)
+        {
+            OnLocalizationChanged();
+            yield return Wait.Seconds(RefreshSeconds);
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Content.UI;
+using Zentor.Content.UI.Hud;
+using Zentor.GameFlow.Match;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Levels;
+using Zentor.UI.Flying;
+using Zentor.UI.Framework;
+using Zentor.UI.Hud;
+using Zentor.UI.Hud.Buildings;
+using Zentor.UI.Hud.Counters;
+using Zentor.UI.Tutorials;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Tests.UI;
+
+public sealed class CityHudTests
+{
+    [Fact]
+    public void TheHudFitsInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            (UIGame.Profile.Coins, UIGame.Profile.LevelCounter) = (124500, 1023);
+            Stage.Find<LocationProgressBar>()!.SetProgress(0.5f, 0.75f, immediately: true);
+            ui.Game.StepFor(1.1f);
+
+            ui.Game.CheckLayouts("hud", () => ui.Root.Object);
+            Assert.Contains("Уровень 1024", ui.Game.VisibleTexts());
+        });
+
+    [Fact]
+    public void AScopeThatShowsTheCoinsAndHidesAllLeavesOnlyThatCounter() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            UIGame.Profile.Coins = 777;
+            ui.Game.StepFor(0.5f);
+            var before = ui.Game.VisibleTexts();
+
+            using (new HUDScope(show: HUDElementType.CoinsCounter, hide: HUDElementType.All))
+            {
+                ui.Game.StepFor(0.5f);
+                ui.Game.KeepPicture("hud-coins-only");
+                Assert.Equal(["777"], ui.Game.VisibleTexts());
+                Assert.False(ui.Game.CanClick("Play"));
+                Assert.Equal(100, ui.Root.Hud.HUDElements[HUDElementType.CoinsCounter]!.Require<Canvas>().SortingOrder);
+            }
+
+            ui.Game.StepFor(0.5f);
+            Assert.Equal(before, ui.Game.VisibleTexts());
+            Assert.True(ui.Game.CanClick("Play"));
+        });
+
+    [Fact]
+    public void AnElementHiddenAtOnceSlidesBackAndTurnsRoundWithoutAJump() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var play = ui.Root.Hud.HUDElements[HUDElementType.PlayButton]!;
+            var scope = new HUDScope(hide: HUDElementType.All, immediately: true, resetImmediately: false);
+            Assert.False(ui.Game.CanClick("Play"));
+
+            scope.Dispose();
+            ui.Game.StepFor(0.1f);
+            var shownSoFar = play.HUDElementAnimator!.GetState(HUDElement.ShowAnim)!.NormalizedTime;
+            using (new HUDScope(hide: HUDElementType.All))
+                Assert.Equal(1f - shownSoFar, play.HUDElementAnimator.GetState(HUDElement.HideAnim)!.NormalizedTime, 3);
+
+            ui.Game.StepFor(0.5f);
+            Assert.True(ui.Game.CanClick("Play"));
+            Assert.Equal(Vector2.Zero, play.Object.Find(UIClips.Body)!.Require<UIRect>().AnchoredPosition);
+        });
+
+    [Fact]
+    public void TheLivesCounterFollowsTheProfile() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var lives = Stage.Find<LivesCounter>()!;
+            (string, string, bool) Reading()
+            {
+                lives.RefreshView();
+                return (lives.LivesText.Text, lives.TimerText.Text, lives.AddLivesButton!.ActiveSelf);
+            }
+
+            Assert.Equal(("5", "Full", false), Reading());
+            UIGame.Profile.RemoveLives(5);
+            UIGame.Profile.LifeRestoreTimerStarted = GameTime.Current.AddSeconds(-100);
+            Assert.Equal(("0", "23:20", true), Reading());
+            UIGame.Profile.LifeRestoreTimerStarted = GameTime.Current.AddSeconds(-1600);
+            Assert.Equal(("0", "00:00", true), Reading());
+            UIGame.Profile.AddInfinityLivesDuration(TimeSpan.FromHours(26));
+            Assert.Equal(("<sprite name=infinity>", "1d 02:00:00", false), Reading());
+            ui.Game.KeepPicture("hud-infinite");
+        });
+
+    [Fact]
+    public void CoinsFlyToTheirHiddenCounterWhichRollsUpWhenTheyLand() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var counter = Stage.Find<CoinsCounter>()!;
+            var (before, coins) = (counter.Count, new Item(ItemType.Coins, 500));
+            using var hidden = new HUDScope(hide: HUDElementType.All, immediately: true);
+            var stash = GameResources.Stash(coins);
+            UIGame.Profile.Coins += coins.Value;
+            var view = ItemIcon().Instantiate(ui.Controller.PopupContainer);
+            view.Setup(coins);
+
+            var motor = ui.Root.Dispatcher.Spawn(view.Object, ItemType.Coins);
+            motor.FlewCallback = () => GameResources.Unstash(stash);
+            ui.Game.StepFor(0.9f);
+            ui.Game.KeepPicture("hud-flight");
+            Assert.Equal(before, counter.Count);
+
+            ui.Game.StepUntil("the coins land", () => motor.FinishedFlying);
+            var emblem = counter.Object.Find(HudWidgets.EmblemName)!;
+            Assert.True(Vector3.Distance(emblem.Position, motor.Object.Position) < 1f);
+            ui.Game.StepUntil("the flight is over", () => !motor.IsAlive());
+            Assert.Equal(before + 500, counter.Count);
+            Assert.Empty(ui.Root.Dispatcher.Container.Children);
+        });
+
+    [Fact]
+    public void EditModeKeepsOnlyItsOwnButton() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var edit = Stage.Find<EditModeButtonController>()!;
+            UIGame.Profile.EditModeUnlocked = false;
+            edit.Refresh(immediately: true);
+            Assert.False(ui.Game.CanClick("Edit"));
+
+            edit.EnableEditMode();
+            ui.Game.StepFor(0.5f);
+            Assert.Equal((true, false), (StateManager.Runtime.BuildingEditMode, ui.Game.CanClick("Play")));
+
+            ui.Game.Click("Edit");
+            ui.Game.StepFor(0.5f);
+            Assert.Equal((false, true), (StateManager.Runtime.BuildingEditMode, ui.Game.CanClick("Play")));
+        });
+
+    [Fact]
+    public void TheGiftFliesToTheMiddleOfTheScreen() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var bar = Stage.Find<LocationProgressBar>()!;
+            var flight = bar.StartRoutine(bar.FlyGiftRountine());
+            var gift = Stage.Find<FlyingObjectMotor>()!.Object;
+
+            ui.Game.StepUntil("it arrives", () => flight.IsDone, timeoutSeconds: 1f);
+
+            Assert.False(bar.GiftBox.ActiveSelf);
+            Assert.True(Vector2.Distance(new Vector2(640f, 360f), gift.Position.XY) < 1f);
+        });
+
+    [Fact]
+    public void ATutorialTalksAndPointsWithoutCatchingClicks() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var play = Stage.Find<PlayButtonController>()!;
+            ui.Controller.Highlighter.Highlight(play.Object);
+            TutorialResources.Instance.ClickEffect.Instantiate(play.Object);
+            TutorialResources.Instance.ArrowEffect.Instantiate(play.TooltipRect.Object);
+            ui.Game.StepFor(0.3f);
+
+            foreach (var position in Enum.GetValues<TutorialPopup.BubblePosition>())
+            {
+                PopupArgs Args() =>
+                    new PopupArgs().Add("text", "themes/hard").Add("position", position).Add("overlay", true);
+                ui.CheckPopup("tutorial_popup", Args, $"tutorial-{position}");
+            }
+            Assert.Equal((true, false), (ui.Game.CanClick("Play"), ui.Game.CanClick("Settings")));
+
+            ui.CheckPopup("tutorial_popup_tinted");
+            Assert.Contains("...", ui.Game.VisibleTexts());
+        });
+
+    [Fact]
+    public void TooltipsStayOnScreenAndLetTheDismissingClickThrough() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            const string Hint = "Win levels to earn coins, and spend them on restoring the town's seafront.";
+            var settings = Stage.Find<SettingsButton>()!.Require<UIRect>();
+            var above = ui.Controller.ShowTooltip(
+                new(Stage.Find<PlayButtonController>()!.TooltipRect),
+                "Play!",
+                "default"
+            );
+            var below = ui.Controller.ShowTooltip(new(settings), Hint, "top_bar");
+            var clicks = 0;
+            var button = BlueButton("common/ok").Instantiate(ui.Root.Hud.Object);
+            button.Clicked += () => clicks++;
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture("tooltips");
+            Assert.Empty(ui.Game.ClippedLabels());
+
+            ui.Game.ClickAt(button.Object.Position.XY);
+            ui.Game.StepFor(0.5f);
+
+            Assert.Equal((false, false, 1), (above.IsAlive(), below.IsAlive(), clicks));
+        });
+
+    [Fact]
+    public void InTheOldMetaThePlayButtonWaitsForItsTutorial() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(() => new CityHud().Root, newMeta: false);
+            Assert.False(ui.Game.CanClick("Play"));
+
+            UIGame.Profile.PlayerSawNoCoinsPopup = true;
+
+            ui.Game.StepUntil("the button slides in", () => ui.Game.CanClick("Play"), timeoutSeconds: 0.5f);
+        });
+
+    private static UIGame InCity() => new(() => new CityHud().WithBuildingControls().Root);
+}

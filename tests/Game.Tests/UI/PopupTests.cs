@@ -1,0 +1,172 @@
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Highlighting;
+using Zentor.UI.Framework.Popups;
+using static Zentor.Tests.UI.UIStage;
+
+namespace Zentor.Tests.UI;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly UIStage _stage = new();
+
+    private HeadlessGame Game => _stage.Game;
+
+    private UIController Controller => _stage.Controller;
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void StackedPopupsShowOneShadeAndClosingTheTopRestoresTheNext()
+    {
+        _stage.Open(Template("a"));
+        _stage.Open(Template("b"));
+        var top = _stage.Open(Template("c"));
+        Game.StepFor(0.5f);
+        Assert.Equal([0f, 0f, 0.8f], _stage.Shades);
+
+        top.Close();
+        Assert.Equal((2, 3), (Controller.ActivePopups.Count, Controller.VisiblePopups.Count));
+        Game.StepFor(0.5f);
+        Assert.Equal([0f, 0.8f], _stage.Shades);
+        Assert.Equal(2, Controller.VisiblePopups.Count);
+    }
+
+    [Theory]
+    [InlineData("Init", true)]
+    [InlineData("Init", false)]
+    [InlineData("OnShowing", true)]
+    [InlineData("OnShowing", false)]
+    [InlineData("OnShown", false)]
+    public void APopupThatClosesWhileOpeningIsNotLeftListed(string hook, bool atOnce)
+    {
+        var lower = _stage.Open(Template("lower"));
+        var template = Template("brief");
+        (template.ClosesIn, template.ClosesAtOnce) = (hook, atOnce);
+
+        var popup = _stage.Open(template);
+        Assert.Equal([("lower", lower)], Controller.ActivePopups);
+        Game.StepFor(0.5f);
+
+        Assert.Equal(PopupState.Closed, popup.State);
+        Assert.Equal([("lower", lower)], Controller.VisiblePopups);
+        Assert.Equal([0.8f], _stage.Shades);
+    }
+
+    [Theory]
+    [InlineData(false, true, 0.3f)]
+    [InlineData(true, true, 1f)]
+    [InlineData(false, false, 1f)]
+    public void AClosingPopupLivesForItsShadeOrItsClip(bool clipTimings, bool shadeVisible, float seconds)
+    {
+        var template = Template("a", clipSeconds: 1f);
+        (template.BgTimingsFromAnimation, template.BackgroundVisible) = (clipTimings, shadeVisible);
+        var popup = _stage.Open(template);
+
+        popup.Close();
+        popup.Close();
+        Game.StepFor(seconds - 0.05f);
+        Assert.Equal(PopupState.Closing, popup.State);
+        Game.StepFor(0.1f);
+
+        Assert.False(popup.IsAlive());
+        Assert.Equal(["Init", "OnShowing", "OnClosing", "OnClosed"], popup.Hooks);
+    }
+
+    [Fact]
+    public void AChildCollectionShadowsItsParentAndAThemeOnlyPicksAmongVariants()
+    {
+        var (inherited, plain, themed) = (Template("inherited"), Template("plain"), Template("themed"));
+        var shadowed = new PopupObject("a", () => inherited) { ThemedPopups = { ["night"] = new(() => inherited) } };
+        var collection = new PopupCollection
+        {
+            ParentCollection = new() { Popups = [shadowed, new("b", () => inherited)] },
+            Popups = [new("a", () => plain) { ThemedPopups = { ["day"] = new(() => themed) } }],
+        };
+
+        Assert.Equal<PopupController?>(
+            [themed, plain, inherited, null],
+            [collection.Find("a", "day"), collection.Find("a", "night"), collection.Find("b"), collection.Find("A")]
+        );
+        Assert.StartsWith(
+            "Unknown popup \"x\".",
+            Assert.Throws<ArgumentException>(() => Controller.ShowPopup("x")).Message
+        );
+    }
+
+    [Fact]
+    public void AnArgumentOfAnotherTypeIsNullOrTheFallback()
+    {
+        var args = new PopupArgs().Add("number", 1).Add("word", "one");
+
+        Assert.Null(args.Get("number", "fallback"));
+        Assert.Equal(("fallback", 7), (args.GetStringSafe("number", "fallback"), args.GetValueType("word", 7)));
+        Assert.Throws<ArgumentException>(() => args.Add("word", "two"));
+    }
+
+    [Fact]
+    public void RequestsWaitInOrderUntilTheSceneHasAController()
+    {
+        Controller.Enabled = false;
+        Controller.PopupCollection.Popups.AddRange(new("a", () => Template("a")), new("b", () => Template("b")));
+        UIService.Instance.ShowPopup("b");
+        UIService.Instance.ShowPopup("a");
+        Game.Step(3);
+        Assert.Empty(Controller.ActivePopups);
+
+        Controller.Enabled = true;
+        Game.Step();
+
+        Assert.Equal(["b", "a"], Controller.ActivePopups.Select(entry => entry.Name));
+        Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith("Creating UI Service implicitly!"));
+    }
+
+    [Fact]
+    public void ANewHighlightRestoresTheCanvasesOfTheLast()
+    {
+        var tint = _stage.Root.AddChild("Tint").Add<Image>();
+        var highlighter = _stage.Root.Add(
+            new UIHighlighter
+            {
+                Tint = tint,
+                SortOrder = 50,
+                Duration = 0.4f,
+            }
+        );
+        var first = _stage.Root.AddChild("First").Add(new Canvas { SortingOrder = 3 });
+        var second = _stage.Root.AddChild("Second").Add<Canvas>();
+        var exempt = second.Object.AddChild("Exempt").Add<Canvas>();
+        exempt.Object.Add(new HighlightElement { IgnoreHighlight = true });
+
+        highlighter.Highlight(first.Object);
+        highlighter.Highlight(second.Object);
+        Assert.Equal(
+            (3, false, 50, 0),
+            (first.SortingOrder, first.OverrideSorting, second.SortingOrder, exempt.SortingOrder)
+        );
+
+        highlighter.ResetHighlight();
+        Game.StepFor(0.3f);
+        Assert.Equal((50, true), (second.SortingOrder, tint.Enabled));
+        Game.StepFor(0.2f);
+        Assert.Equal((0, false), (second.SortingOrder, tint.Enabled));
+    }
+
+    [Fact]
+    public void ABorrowedCanvasIsGivenBackAndAnOwnOneKeepsItsFirstOrder()
+    {
+        var bare = _stage.Root.AddChild("Bare");
+        var own = _stage.Root.AddChild("Own").Add(new Canvas { SortingOrder = 7 }).Object;
+        foreach (var lifted in (SceneObject[])[bare, own])
+        {
+            lifted.DisplayOverHUD();
+            lifted.DisplayOverHUD();
+            Assert.Equal(105, lifted.Require<Canvas>().SortingOrder);
+            lifted.Require<LayerOrderer>().ResetOrder();
+        }
+
+        Assert.Equal((null, 7), (bare.Get<Canvas>(), own.Require<Canvas>().SortingOrder));
+    }
+}
