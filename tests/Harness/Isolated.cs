@@ -7,7 +7,7 @@ namespace Zentor.Harness;
 /// Runs code against a fresh load of the game's assemblies, and so with none of its process-wide singletons made yet.
 /// Two runs on one data folder are a restart of the game.
 /// </summary>
-/// <remarks>The lambda may capture, and return, only values of types that are not the game's: strings, numbers, enums.</remarks>
+/// <remarks>The lambda may capture, and return, only values of types that are not the game's: strings, numbers, enums. It may also capture other such lambdas.</remarks>
 public static class Isolated
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -20,29 +20,44 @@ public static class Isolated
     {
         var context = new FreshContext();
         using var reflection = context.EnterContextualReflection();
-        var module = context.LoadFromAssemblyName(body.Method.Module.Assembly.GetName()).ManifestModule;
-        var method = module.ResolveMethod(body.Method.MetadataToken)!;
-        var target = body.Target is null ? null : Carry(body.Target, method.DeclaringType!);
+        var (method, target) = Carry(body, context);
         return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
+    private static (MethodInfo Method, object? Target) Carry(Delegate body, FreshContext context)
+    {
+        var module = context.LoadFromAssemblyName(body.Method.Module.Assembly.GetName()).ManifestModule;
+        var method = (MethodInfo)module.ResolveMethod(body.Method.MetadataToken)!;
+        return (method, body.Target is null ? null : Carry(body.Target, method.DeclaringType!, context));
+    }
+
     // A closure also holds what its sibling lambdas captured, so a value that cannot cross is left out, not refused.
-    private static object Carry(object closure, Type freshType)
+    private static object Carry(object closure, Type freshType, FreshContext context)
     {
         var copy = Activator.CreateInstance(freshType, nonPublic: true)!;
         foreach (var field in closure.GetType().GetFields(InstanceFields))
         {
             var freshField = freshType.GetField(field.Name, InstanceFields)!;
             var value = field.GetValue(closure);
-            if (freshField.FieldType.IsInstanceOfType(value))
+            if (value is Delegate inner && inner.Target != closure && !IsLambdaCache(field))
+            {
+                var (method, target) = Carry(inner, context);
+                freshField.SetValue(copy, method.CreateDelegate(freshField.FieldType, target));
+            }
+            else if (freshField.FieldType.IsInstanceOfType(value))
                 freshField.SetValue(copy, value);
             else if (value is Enum)
-                freshField.SetValue(copy, Enum.ToObject(freshField.FieldType, value));
+                freshField.SetValue(
+                    copy,
+                    Enum.ToObject(Nullable.GetUnderlyingType(freshField.FieldType) ?? freshField.FieldType, value)
+                );
             else if (value is not null && freshField.FieldType.Name.StartsWith("<>c__", StringComparison.Ordinal))
-                freshField.SetValue(copy, Carry(value, freshField.FieldType));
+                freshField.SetValue(copy, Carry(value, freshField.FieldType, context));
         }
         return copy;
     }
+
+    private static bool IsLambdaCache(FieldInfo field) => field.Name.StartsWith("<>9", StringComparison.Ordinal);
 
     /// <summary>Loads our own assemblies anew; libraries and native code stay shared.</summary>
     private sealed class FreshContext() : AssemblyLoadContext("isolated game")

@@ -62,7 +62,10 @@ public sealed class Navigator
         try
         {
             using var runner = SetupFlowRunner(location, ChooseTransition(parameters), parameters?.CustomFlowData);
-            return new LocationLoadResult(await RunFlowAsync(runner) == FlowRunResult.Finished);
+            var finished = await RunFlowAsync(runner) == FlowRunResult.Finished;
+            if (finished)
+                N.Log.Info("Opened location {0}.", location.Name);
+            return new LocationLoadResult(finished);
         }
         catch (Exception exception)
         {

@@ -1,0 +1,74 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Audio.Scores;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Quorvel.Platform.UI;
+using Zentor.Content.Startup;
+using Zentor.Content.UI;
+using Zentor.GameFlow.Transitions;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Navigation;
+
+/// <summary>Two banks of cloud that close over one location and part on the next.</summary>
+public static class TransitionScene
+{
+    /// <summary>Above everything that a location shows.</summary>
+    public const int SortingOrder = 1000;
+
+    private const string Left = "Clouds/Left";
+    private const string Right = "Clouds/Right";
+    private const string Middle = "Middle";
+    private const float Closed = 270f;
+    private const float Open = 1680f;
+
+    private static readonly AnimationClip Close = Clip(ShadedView.ShowStateName)
+        .Position(Left, (0f, -Open, 0f), (0.45f, -Closed, 0f, Ease.OutCubic))
+        .Position(Right, (0f, Open, 0f), (0.45f, Closed, 0f, Ease.OutCubic))
+        .Scale(Middle, (0.2f, 0f), (0.5f, 1f, Ease.OutBack));
+
+    private static readonly AnimationClip Part = Clip(ShadedView.HideStateName)
+        .Scale(Middle, (0.1f, 1f), (0.28f, 0f, Ease.InBack))
+        .Position(Left, (0.15f, -Closed, 0f), (0.6f, -Open, 0f, Ease.InQuad))
+        .Position(Right, (0.15f, Closed, 0f), (0.6f, Open, 0f, Ease.InQuad));
+
+    public static void Build(Scene scene)
+    {
+        var root = Box("Transition").Having(new Canvas { SortingOrder = SortingOrder });
+        var (request, retry) = (DownloadPopups.Request(), DownloadPopups.Retry());
+        var ui = root.Add(new UIController { PopupCollection = new() { Popups = [request, retry] } });
+        var transition = root.Add(
+            new ZentorTransition
+            {
+                Animator = root.Animate(Close, Part),
+                UIController = ui,
+                RequestDownloadPopup = request,
+                RetryDownloadPopup = retry,
+            }
+        );
+
+        scene.Add(
+            root.With(
+                Layer("Pointer Shield").Add<HitArea>(),
+                CoverScreen.Around(
+                    "Clouds",
+                    Picture("transition/clouds_left").Named("Left").At(Anchor.Center, -Closed),
+                    Picture("transition/clouds_right").Named("Right").At(Anchor.Center, Closed)
+                ),
+                Box(
+                    Middle,
+                    Picture("loading/logo").Sized(696f, 252f).At(Anchor.Center, 0f, 190f),
+                    MarbleHop.Wave(120f, "red-bird", "frog", "fox", "mouse", "owl").At(Anchor.Center, 0f, -70f),
+                    transition.ProgressBar = Bar(620f, 48f, "gold").At(Anchor.Center, 0f, -190f),
+                    transition.DownloadProgressCounter = Text(Typography.OnColor(40f, Hue.Blue.Line))
+                        .At(Anchor.Center, 0f, -260f)
+                ),
+                ui.PopupContainer = Layer("Popups")
+            )
+        );
+    }
+}

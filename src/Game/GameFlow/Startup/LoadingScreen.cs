@@ -1,0 +1,136 @@
+using System.Collections;
+using Quorvel.Logging;
+using Quorvel.Platform;
+using Quorvel.Platform.Animation.StateMachines;
+using Quorvel.Platform.Scenes;
+using Zentor.GameFlow.Match;
+using Zentor.GameFlow.Navigation;
+using Zentor.GameFlow.Navigation.Delivery;
+using Zentor.GameFlow.Navigation.Flow;
+using Zentor.GameFlow.Settings;
+using Zentor.GameFlow.Transitions;
+using Zentor.PlayerData;
+using Zentor.Services.Backend;
+
+namespace Zentor.GameFlow.Startup;
+
+/// <summary>The road from the start of the process to the city: the stages of start-up, then the city's load.</summary>
+public sealed class LoadingScreen : Component
+{
+    public const string ShowButtonTrigger = "show_button";
+    public const string ContinueTrigger = "continue_to_game";
+
+    private const string LevelsLabel = "Levels";
+    private const float FirstSyncTimeoutSeconds = 2f;
+
+    private LoadingTransition _transition = null!;
+
+    /// <summary>Switched off by the play button.</summary>
+    public List<Component> DisableList { get; set; } = [];
+
+    public FlowData Flow { get; set; } = null!;
+
+    public PlayController PlayController { get; set; } = null!;
+
+    public StateAnimator BarAnimator { get; set; } = null!;
+
+    public bool PlayButtonClicked { get; private set; }
+
+    public void ShowPlayButton()
+    {
+        ULog.Info("Loading: ready to play");
+        BarAnimator.SetTrigger(ShowButtonTrigger);
+    }
+
+    public void OnPlayButtonClicked()
+    {
+        BarAnimator.SetTrigger(ContinueTrigger);
+        PlayButtonClicked = true;
+        DisableList.ForEach(component => component.Enabled = false);
+    }
+
+    protected override void OnCreate()
+    {
+        _transition = Object.Require<LoadingTransition>();
+        StartRoutine(LoadRoutine());
+    }
+
+    /// <summary>Gives the backend a moment to bring the progress of a player who has reinstalled the game.</summary>
+    private static IEnumerator WaitForFirstSync()
+    {
+        var sync = ProfileSyncService.Instance;
+        if (!sync.Initialized || UserDataManager.Instance.Profile.LevelCounter > 0)
+            yield break;
+
+        for (
+            var waited = 0f;
+            sync.State != ProfileSyncService.SyncState.Synchonized && waited < FirstSyncTimeoutSeconds;
+            waited += Time.Delta
+        )
+            yield return null;
+    }
+
+    /// <summary>Whatever fails here, the levels on the device will do.</summary>
+    private static async Task UpdateLevelsAsync(IContentDelivery delivery)
+    {
+        try
+        {
+            ULog.Info("Levels: Check catalogue...");
+            if ((await delivery.CheckForCatalogUpdatesAsync()).Count == 0)
+            {
+                ULog.Info("Levels: Update is not needed.");
+                return;
+            }
+
+            ULog.Info("Levels: Update is needed.");
+            ULog.Info("Levels: Update catalogue...");
+            await delivery.UpdateCatalogsAsync();
+            ULog.Info("Levels: Update levels...");
+            await delivery.DownloadDependencies([LevelsLabel]);
+            ULog.Info("Levels: Update done.");
+        }
+        catch (Exception exception)
+        {
+            ULog.Warn("Levels: Update failed: " + exception.Message);
+        }
+    }
+
+    private IEnumerator LoadRoutine()
+    {
+        yield return LoadGameRoutine(ZentorSettingsProvider.Instance.Settings);
+        yield return RemoteContent.Delivery.InitializeAsync();
+        Report(0.5f);
+
+        yield return WaitForFirstSync();
+        var city = ZentorSettingsProvider.Instance.Settings.CityConfig.CityLocation;
+        yield return Navigator.Instance.InitializeAsync();
+        Report(0.6f);
+
+        yield return UpdateLevelsAsync(RemoteContent.Delivery);
+        Report(0.7f);
+        _ = Navigator.Instance.LoadLocationAsync(city, new LocationLoadingParameters { CustomFlowData = Flow });
+    }
+
+    private IEnumerator LoadGameRoutine(ZentorSettings settings)
+    {
+        ULog.Info("Loading: show gdpr");
+        yield return Bootstrap.ShowGdprAsync(settings);
+
+        Report(0.1f);
+        ULog.Info("Loading: setup game");
+        yield return Bootstrap.SetupGameRoutine(settings);
+        yield return null;
+
+        Report(0.2f);
+        Bootstrap.ProcessPreviousSessionLevelResults(PlayController);
+        ULog.Info("Loading: setup events");
+        Bootstrap.SetupEvents(settings);
+
+        Report(0.3f);
+        ULog.Info("Loading: setup services");
+        yield return Bootstrap.SetupServicesAsync(settings);
+        Report(0.4f);
+    }
+
+    private void Report(float progress) => _transition.OnProgressChanged(progress);
+}

@@ -1,0 +1,24 @@
+using Quorvel.Animation;
+using Quorvel.Platform.Routines;
+using Zentor.GameFlow.Navigation.Entities;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Elements;
+
+namespace Zentor.GameFlow.Transitions;
+
+/// <summary>The loading screen as the transition of the first load: it is on screen already, and only has to leave.</summary>
+public sealed class LoadingTransition : TransitionHandler
+{
+    public string HideAnimationName { get; set; } = ShadedView.HideStateName;
+
+    public SimpleAnimation Animator { get; set; } = null!;
+
+    public ProgressBar ProgressBar { get; set; } = null!;
+
+    public override Task ShowAsync() => Task.CompletedTask;
+
+    public override Task HideAsync() => Routine.Start(Animator.PlayThrough(HideAnimationName)).Completion;
+
+    // The flow counts from 0 again when it takes the bar over from start-up.
+    public override void OnProgressChanged(float value) => ProgressBar.Amount = Math.Max(ProgressBar.Amount, value);
+}

@@ -1,0 +1,52 @@
+using Zentor.Content;
+
+namespace Zentor.WholeGame.Tests.Driver;
+
+/// <summary>
+/// The game installed on a machine of its own. Each run is a fresh start of the real game on the same data folder, so
+/// two runs are a restart. What a run captures is limited as for <see cref="Isolated"/>.
+/// </summary>
+public sealed class Installation : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    /// <summary>The group that a new player joins; without one, the shipped weights decide.</summary>
+    public MetaVersion? Meta { get; set; }
+
+    public string Language { get; set; } = "en";
+
+    /// <summary>The machine's clock, which goes on from run to run. Move it to let time pass between them.</summary>
+    public DateTime UtcNow { get; set; } = new ManualClock().UtcNow;
+
+    public string DataPath => _folder.Combine("zentor");
+
+    /// <summary>Starts the game and hands it over in its first frame.</summary>
+    public void Run(Action<HeadlessGame> play)
+    {
+        var (dataPath, meta, language, startedAt) = (DataPath, Meta, Language, UtcNow);
+        UtcNow = Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(
+                new HeadlessOptions
+                {
+                    DataPath = dataPath,
+                    SystemLanguage = language,
+                    Clock = new() { UtcNow = startedAt },
+                }
+            );
+            ZentorGame.Start(new LaunchOptions { Meta = meta });
+            play(game);
+            return game.Clock.UtcNow;
+        });
+    }
+
+    /// <summary>Starts the game and hands it over once the player has got past the loading screen.</summary>
+    public void RunFromCity(Action<HeadlessGame> play) =>
+        Run(game =>
+        {
+            game.ReachCity();
+            play(game);
+        });
+
+    public void Dispose() => _folder.Dispose();
+}

@@ -1,0 +1,105 @@
+using Quorvel.Audio;
+using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
+using Zentor.Content;
+using Zentor.GameFlow.Settings;
+using Zentor.GameFlow.Startup;
+using Zentor.GameFlow.Transitions;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Clock;
+using Zentor.StandIns;
+using Zentor.StandIns.Delivery;
+using Zentor.WholeGame.Tests.Driver;
+
+namespace Zentor.WholeGame.Tests.Startup;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void TheBarFillsAndTheCityWakesOnlyAtThePlayButton() =>
+        _installation.Run(game =>
+        {
+            List<float> amounts = [];
+            game.StepUntil(
+                "the play button shows",
+                () =>
+                {
+                    amounts.Add(Stage.Find<LoadingTransition>()?.ProgressBar.Amount ?? 0f);
+                    return game.CanClick("Play");
+                },
+                timeoutSeconds: 0.6f
+            );
+            Assert.Equal(amounts.Order(), amounts);
+            Assert.Equal(1f, amounts[^1]);
+
+            game.StepFor(2f);
+            Assert.Empty(game.ClippedLabels());
+            Assert.Equal(["Loading"], Stage.Scenes.Select(scene => scene.Name));
+
+            game.ReachCity();
+            Assert.Equal(["City"], Stage.Scenes.Select(scene => scene.Name));
+            Assert.True(Bootstrap.Initialized && GameTime.NetworkTimeSynced);
+            Assert.Equal(
+                [
+                    "setup_game",
+                    "setup_events",
+                    "crash_init",
+                    "skarn_init",
+                    "dravik_init",
+                    "social_init",
+                    "notifications_init",
+                    "dsession_start",
+                    "nav_init",
+                ],
+                Bootstrap.Measures.Timings.Keys.Where(step => step != "purchase_init")
+            );
+        });
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(MetaVersion.Old, false)]
+    public void TheSecondStartFindsAnOldPlayerWithTheirGroupAndSettings(MetaVersion? meta, bool isNewMeta)
+    {
+        var firstStart = _installation.UtcNow;
+        _installation.Meta = meta;
+        _installation.RunFromCity(game =>
+        {
+            Assert.True(game.Log.Contains("User is new"));
+            (game.Profile.Language, game.Profile.MusicEnabled) = ("ru", false);
+            UserDataManager.Instance.SaveProfile();
+        });
+
+        _installation.UtcNow += TimeSpan.FromDays(1);
+        _installation.Meta = isNewMeta ? MetaVersion.Old : MetaVersion.New;
+        _installation.Run(game =>
+        {
+            game.StepUntil("the play button shows", () => game.CanClick("Play"));
+            var provider = ZentorSettingsProvider.Instance;
+            Assert.Same(isNewMeta ? provider.NewMetaSettings : provider.OldMetaSettings, provider.Settings);
+            Assert.Equal(
+                (Application.Version, firstStart.Date),
+                (game.Profile.PolicyAcceptedVersion, game.Profile.PolicyAcceptedDate.Date)
+            );
+            Assert.Contains("Играть", game.VisibleTexts());
+            Assert.Equal((false, true), (AudioManager.Instance.MusicEnabled, AudioManager.Instance.SoundEnabled));
+        });
+    }
+
+    [Fact]
+    public void ADamagedCatalogueDoesNotKeepThePlayerOut() =>
+        _installation.Run(game =>
+        {
+            var folder = Directory.CreateDirectory(StandInStorage.FolderOf("content")).FullName;
+            File.WriteAllText(
+                Path.Combine(folder, ContentStore.CatalogName),
+                """[{ "Key": "Levels", "Size": 1, "Hash": "../escape" }]"""
+            );
+
+            game.ReachCity();
+            Assert.True(game.Log.Contains("Levels: Update failed"));
+        });
+}
