@@ -57,7 +57,7 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A sliding switch.</summary>
+    /// <summary>A switch whose knob stands at the right while it is on.</summary>
     public static Toggle Switch(Action<bool>? changed = null)
     {
         static SceneObject Side(string name, string track, Vector2 end, float shift) =>

@@ -2,6 +2,7 @@ using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Levels;
 using Zentor.Content.UI;
 using Zentor.PlayerData.Items;
@@ -113,6 +114,23 @@ public sealed class KitTests
         bool IsRed(int x, int y) => picture.GetPixel(x, y) is { Red: 255, Green: 0 };
         Assert.Equal((true, true, false), (IsRed(965, 558), IsRed(1140, 540), IsRed(1140, 558)));
     }
+
+    [Fact]
+    public void SwitchesFlipAndFieldsTakeText() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(() => new UIRoot().Add(Column(Switch(), TextField("common/ok"))));
+            var (toggle, field) = (Stage.Find<Toggle>()!, Stage.Find<InputField>()!);
+
+            ui.Game.Click(toggle);
+            ui.Game.Click(field);
+            ui.Game.Type("Marina");
+            ui.Game.StepFor(0.2f);
+            ui.Game.KeepPicture("controls");
+
+            Assert.Equal((true, false), (toggle.OnMark!.ActiveSelf, toggle.OffMark!.ActiveSelf));
+            Assert.Equal(["Marina"], ui.Game.VisibleTexts());
+        });
 
     private static Label Raw(string text)
     {
