@@ -7,6 +7,7 @@ using Zentor.Content.Board.Effects.Breakups;
 using Zentor.Content.Board.Effects.Interface;
 using Zentor.Content.Board.Kit;
 using Zentor.Content.Board.Surface;
+using Zentor.Content.Board.Pieces;
 using Zentor.Content.Board.Visualizer;
 
 namespace Zentor.Content.Board;
@@ -60,6 +61,7 @@ public static class BoardConfiguration
             FlyingEffectorLayer = BoardLayers.Flying,
         };
         SurfaceCatalog.Enter(elements);
+        PieceCatalog.Enter(elements);
         DestroyViewCatalog.Enter(elements);
         return elements;
     }

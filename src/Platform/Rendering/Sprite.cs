@@ -67,6 +67,10 @@ public sealed class Sprite : Asset
     public Sprite Without(params string[] ids) =>
         new($"{Name}#-{string.Join('-', ids)}", Svg.Without(ids), () => _layout.Value);
 
+    /// <summary>The picture with one SVG element transformed, in the file's own pixels (y down from the top left).</summary>
+    public Sprite Posed(string id, Matrix3x2 pose) =>
+        new($"{Name}#{id}-posed", Svg.Posed(id, pose), () => _layout.Value);
+
     /// <summary>A rectangle of the picture in the file's own pixels (y down from the top left), pivoted at its centre.</summary>
     public Sprite Region(Rect pixels, string? name = null) =>
         new(

@@ -50,10 +50,10 @@ public static partial class LayoutCheck
     }
 
     /// <summary>Saves a screenshot, if ZENTOR_SCREENSHOTS names a folder for it.</summary>
-    public static void KeepPicture(this HeadlessGame game, string name)
+    public static void KeepPicture(this HeadlessGame game, string name, float scale = 1f)
     {
         if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-            game.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"));
+            game.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"), scale);
     }
 
     private static IEnumerable<string> TextFaults(SceneNode shown)

@@ -48,6 +48,9 @@ internal sealed class SvgArtwork : Artwork
 
     public SvgArtwork Without(string[] ids) => new(_open, _edit + (root => Elements(root, ids).ForEach(Hide)));
 
+    public SvgArtwork Posed(string id, Matrix3x2 pose) =>
+        new(_open, _edit + (root => Pose(Elements(root, [id])[0], pose)));
+
     // Only the picture is kept: the document behind it is many times its size.
     private SKPicture? Parse()
     {
@@ -79,6 +82,14 @@ internal sealed class SvgArtwork : Artwork
             else
                 Hide(child);
         }
+    }
+
+    private static void Pose(XElement element, Matrix3x2 pose)
+    {
+        var matrix = FormattableString.Invariant(
+            $"matrix({pose.M11} {pose.M12} {pose.M21} {pose.M22} {pose.M31} {pose.M32})"
+        );
+        element.ReplaceWith(new XElement(element.Name.Namespace + "g", new XAttribute("transform", matrix), element));
     }
 
     // Hidden elements become definitions, because a visible one may still refer to them.
