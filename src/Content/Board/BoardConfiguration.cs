@@ -6,8 +6,8 @@ using Zentor.Content.Board.Effects;
 using Zentor.Content.Board.Effects.Breakups;
 using Zentor.Content.Board.Effects.Interface;
 using Zentor.Content.Board.Kit;
-using Zentor.Content.Board.Surface;
 using Zentor.Content.Board.Pieces;
+using Zentor.Content.Board.Surface;
 using Zentor.Content.Board.Visualizer;
 
 namespace Zentor.Content.Board;
