@@ -38,7 +38,6 @@ public static class EffectCatalog
             .. KiteEffects.HoneyPotKites(),
             KiteEffects.FlyerShadow(Names.RocketShadow),
             PieceEffects.BombSpark(Names.BombMatchSpawn),
-            PieceEffects.BombPreview(Names.EvoBombPreappear),
             PieceEffects.Firefly(Names.Firefly),
             new SceneObject(Names.GroupDestroy).Add<M3GroupDestroyView>(),
         ];

@@ -145,7 +145,7 @@ internal sealed class EffectStage : IDisposable
         ElementBlockerData[] byLives = [.. set.Blockers.Values, .. set.ElementBlockers.Values];
         ViewTemplates[] entries =
         [
-            .. elements.MarbleSet?.Marbles ?? [],
+            .. elements.MarbleSet!.Marbles,
             .. elements.BonusSet.Bonuses.Values,
             .. byLives,
             .. set.CellBlockers.Values,

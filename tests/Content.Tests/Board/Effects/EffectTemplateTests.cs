@@ -10,6 +10,7 @@ using Zentor.Board.Visualizer.Effects.Interface;
 using Zentor.Content.Board.Effects;
 using Zentor.Content.Board.Effects.Bonuses;
 using Zentor.Content.Board.Effects.Spares;
+using Zentor.Content.Board.Pieces;
 
 namespace Zentor.Content.Tests.Board.Effects;
 
@@ -30,7 +31,10 @@ public sealed class EffectTemplateTests : IDisposable
             .Select(name => (string)name.GetValue(names)!)
             .ToList();
         var known = _stage.Config.Effects.Effects.Keys.Concat(
-            EffectCatalog.CreateNamedTemplates().Select(template => template.Name)
+            EffectCatalog
+                .CreateNamedTemplates()
+                .Concat(PieceCatalog.CreateNamedTemplates())
+                .Select(template => template.Name)
         );
 
         Assert.Equal(64, asked.Count);
@@ -58,7 +62,7 @@ public sealed class EffectTemplateTests : IDisposable
             );
             Assert.All(blockers, kind => Assert.True(elements.BlockerSet.HasDestroyViewFor(kind, lives)));
         }
-        Assert.All(elements.MarbleSet?.Marbles ?? [], marble => Assert.NotNull(marble.DestroyView));
+        Assert.All(elements.MarbleSet!.Marbles, marble => Assert.NotNull(marble.DestroyView));
     }
 
     [Fact]

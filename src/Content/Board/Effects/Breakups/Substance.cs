@@ -43,9 +43,8 @@ internal sealed record Substance(string Name, Func<float, ParticleEmitter[]> Lay
         () => Shapes.Shards,
         0.56f,
         Sand,
-        Orange,
-        Oak,
-        Gold
+        Color.Hex(0xF5A070),
+        Color.Hex(0xCE6238)
     );
     public static readonly Substance Sponge = Solid(
         nameof(Sponge),

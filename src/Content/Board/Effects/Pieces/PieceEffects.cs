@@ -9,7 +9,6 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Turns;
 using Zentor.Board.Views.Animation;
-using Zentor.Board.Views.Bonuses.Toolkit;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Effects;
 using Zentor.Board.Visualizer.Effects.Pieces;
@@ -57,27 +56,6 @@ internal static class PieceEffects
             new M3BombMatchSpawnEffect
             {
                 sparkAnim = root.AddReel("Spark", Reels.Swell(Shapes.Spark, 2.6f), Sunlight, Ring(2.3f, Gold)),
-            }
-        );
-    }
-
-    /// <summary>A halo on the last selected marble, and at its corner the bomb that the selection would make.</summary>
-    public static EvoBombPreappear BombPreview(string name)
-    {
-        var root = Root(name);
-        var ghosts = new FlipBook().Loop($"{M3EvoBombView.StartName}0", Reels.Fps, new Sprite?[1]);
-        foreach (var level in new[] { 2, 3, 4 })
-            ghosts.Loop(
-                $"{M3EvoBombView.StartName}{level}",
-                Reels.Fps,
-                Reels.Throb(Shapes.Bonus($"bomb_{level}"), 0.55f + level * 0.1f, 0.6f)
-            );
-        return root.Add(
-            new EvoBombPreappear
-            {
-                Preappear1 = root.AddLoop("Outer Halo", Reels.Throb(Shapes.Get("shock-wave"), 1.65f, 0.6f), Gold),
-                Preappear2 = root.AddLoop("Inner Halo", Reels.Throb(Shapes.Get("ring"), 1.55f, 0.6f), Sunlight),
-                GhostAnim = root.AddReel("Ghost", ghosts, White).At(0.42f, 0.45f),
             }
         );
     }
