@@ -100,14 +100,18 @@ public sealed class TemplatePool : Component
 
     public void DespawnAll()
     {
-        // An instance may return others of its own accord when it is despawned.
-        foreach (var instance in _templatePerInstance.Keys.ToArray().Where(_templatePerInstance.ContainsKey))
+        // An instance may return those inside it of its own accord, so the outermost go first.
+        foreach (
+            var instance in _templatePerInstance.Keys.OrderBy(Depth).ToArray().Where(_templatePerInstance.ContainsKey)
+        )
         {
             if (instance.IsDestroyed)
                 _templatePerInstance.Remove(instance);
             else
                 Despawn(instance);
         }
+
+        static int Depth(SceneObject instance) => instance.Parent is { } parent ? Depth(parent) + 1 : 0;
     }
 
     /// <summary>Destroys the returned instances.</summary>

@@ -84,9 +84,7 @@ public abstract class FilledView : AnimatedView
     protected void Remove(ContentWrapper item)
     {
         _content.Remove(item);
-        // When the whole pool is called in, the filler may have gone back before its container.
-        if (item.Filler.Object.Parent == ContainsContainer)
-            spawnPool?.Despawn(item.Filler);
+        spawnPool?.Despawn(item.Filler);
     }
 
     private void Empty()

@@ -2,6 +2,7 @@ using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Rendering;
 using Zentor.Board.Views.Tiles;
 using Zentor.Content.Board.Kit;
+using Zentor.Content.Board.Pieces.Parts;
 using static Zentor.Content.Board.Kit.BoardArt;
 using static Zentor.Content.Board.Kit.ViewKit;
 using static Zentor.Content.Board.Surface.SurfaceKit;
@@ -56,10 +57,10 @@ public static class Soils
     private static FlipBook CreateBook()
     {
         var book = BookOf("obstacles", "soil_base");
-        for (var lives = 1; lives <= MaxLives; lives++)
+        for (var lives = 1; lives <= LivesArt.Limit; lives++)
         {
-            var glinting = Art($"obstacles/gold-ground_nuggets_{lives}");
-            book.Frame($"soil_empty_stage-0{lives}", Stones(lives));
+            var glinting = new LivesArt("obstacles/gold-ground_nuggets")[lives];
+            book.Frame($"soil_empty_stage-0{lives}", Stones(Math.Min(lives, MaxLives)));
             book.Loop(
                 $"gold_ground_{lives}",
                 GlintFps,

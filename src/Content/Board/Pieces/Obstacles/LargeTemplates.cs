@@ -97,7 +97,7 @@ public static class LargeTemplates
 
     private static void IceCreams(M3FreezerElementView view, SpriteRenderer body)
     {
-        (view.FreezerTemplate, view.IcecreamScale) = (Fillers("ice-cream"), 0.72f);
+        (view.FreezerTemplate, view.IcecreamScale) = (Fillers("ice-cream"), 0.82f);
         Grid(view, body, columns: 4, first: new(-0.72f, 0.54f), step: new(0.48f, -0.43f));
     }
 

@@ -40,6 +40,8 @@ public static class SpareShapes
                 ShapeTemplates.Piece("cupcake", piece).With(pivot: new Vector2(0.5f, 0f))
             );
 
+        // Each shadow must lie under the neighbouring cells as well.
+        view.sortingGroup.Enabled = false;
         var anchor = scale.AddChild("Anchor").At(0f, -HalfCell);
         view.shadow = anchor.AddFrames("Shadow", book, order: -1);
         view.shadow.Color = Color.Hex(0x1B1440, alpha: 0.2f);
@@ -63,6 +65,8 @@ public static class SpareShapes
         }
         book.Frame("no_place", Art("cells/no_place"));
 
+        // Tiles reach into the neighbouring cells, so the layers of all of them are sorted together.
+        view.sortingGroup.Enabled = false;
         (view.baseView, view.glowView) = (Tiles("Base"), Tiles("Glow"));
         view.icon = scale.AddFrames("Icon", book, order: short.MaxValue).Scaled(0.62f);
         view.counter = scale.AddChild("Counter").Add(new SortingGroup { SortingOrder = short.MaxValue }).Object;
