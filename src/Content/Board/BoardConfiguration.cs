@@ -50,6 +50,7 @@ public static class BoardConfiguration
             TweenFactories = BoardMotions.Create(),
             Effects = EffectCatalog.CreateLibrary(),
             UIEffects = InterfaceEffects.CreateLibrary(),
+            FlyingObjects = FlyingIcons.Create(),
         };
 
     private static M3ElementsConfig CreateElements()
@@ -58,6 +59,8 @@ public static class BoardConfiguration
         {
             ElementView = ElementHolder.Create(),
             Colors = BoardPalette.CreateColors(),
+            Parameters = BoardTuning.CreateParameters(),
+            ProtectionConfig = BoardTuning.CreateProtections(),
             FlyingEffectorLayer = BoardLayers.Flying,
         };
         SurfaceCatalog.Enter(elements);

@@ -54,7 +54,8 @@ public static class CellLayers
     public static M3Mist_LevelEditor EditorMist() =>
         View<M3Mist_LevelEditor>(
             "Editor Mist",
-            (mist, body) => mist.Body = body.AddSprite("Bank", Art("goals/mist")).At(0.24f, 0.24f).Scaled(0.6f),
+            (mist, body) =>
+                mist.Body = body.AddSprite("Bank", Sprites.Get("effects/smoke_1")).At(0.24f, 0.24f).Scaled(0.6f),
             BoardLayers.Mist
         );
 
@@ -62,7 +63,7 @@ public static class CellLayers
     public static void AddQuarterFrames(M3CellBlockerView view, FlipBook book, string fullFrame)
     {
         var body = view.scaleContainer;
-        view.fullBody = body.AddFrames("Full", book, fullFrame).Hidden();
+        view.fullBody = body.AddFrames("Full", book, fullFrame).Scaled(Overlap).Hidden();
         (view.topLeftBody, view.topRightBody, view.botLeftBody, view.botRightBody) = Add("Body");
         (view.topLeftInner, view.topRightInner, view.botLeftInner, view.botRightInner) = Add("Inner");
 

@@ -144,7 +144,8 @@ public static class CellMarks
     public static CellEffector AddEffector(SceneObject parent)
     {
         var glow = parent.AddSprite("Effector", Art("cells/effector")).On(BoardLayers.CellMarks).Hidden();
-        glow.Color = Color.Hex(0xFFC230, alpha: 0f);
+        glow.Color = Color.Hex(0xFFF2A6, alpha: 0f);
+        glow.Material = Material.Additive;
         return parent.Add(new CellEffector { Glow = glow });
     }
 }

@@ -38,6 +38,7 @@ public static class Cells
             {
                 cell.Template = Look;
                 cell.Base = root.AddSprite(Floor, order: 1).On(BoardLayers.Cells);
+                cell.Base.Size = new Vector2(Cell * Overlap);
                 Furnish(cell);
                 cell.EvoBombEffector = CellMarks.AddEffector(root);
                 cell.SouvenirExitAnimator = CellMarks.AddExit(cell.GravityContainer!);

@@ -2,6 +2,8 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.Configuration;
+using Zentor.Content.Board.Pieces.Parts;
+using static Zentor.Content.Board.Kit.BoardArt;
 
 namespace Zentor.Content.Board.Surface;
 
@@ -21,6 +23,7 @@ public static class SurfaceCatalog
         config.UseLegacyTilesTogether = false;
         EnterTiles(config.BlockerSet);
         EnterLayers(config.BlockerSet);
+        EnterPictures(config.SpriteMap ??= new M3ElementSpriteMap());
     }
 
     /// <summary>The templates that are asked of the pool by name.</summary>
@@ -36,6 +39,24 @@ public static class SurfaceCatalog
         set.Blockers[M3ElementKind.ImmortalBush] = new() { View = Thickets.Bramble() };
         set.Blockers[M3ElementKind.Clouds] = new() { View = Thickets.Cloud() };
         set.ElementBlockers[M3ElementBlockerKind.Vine] = new() { View = Thickets.Vine() };
+    }
+
+    private static void EnterPictures(M3ElementSpriteMap pictures)
+    {
+        pictures.Map[M3ElementKind.NoPlace] = new() { Sprite = Art("cells/no_place") };
+        pictures.Map[M3ElementKind.Bush] = new() { Sprite = Art("obstacles/bush") };
+        pictures.Map[M3ElementKind.ImmortalBush] = new() { Sprite = Art("obstacles/bramble") };
+        pictures.Map[M3ElementKind.Clouds] = new() { Sprite = Art("obstacles/cloud") };
+        pictures.MapWithLives[M3ElementKind.Ground] = new()
+        {
+            LivesSprite = new LivesArt("obstacles/ground").ByLives(),
+        };
+        pictures.MapWithLives[M3ElementKind.GoldGround] = new()
+        {
+            LivesSprite = new LivesArt("obstacles/gold-ground").ByLives(),
+        };
+        pictures.CellBlockerMap[M3CellBlockerKind.Snow] = Art("goals/snow");
+        pictures.CellBlockerMap[M3CellBlockerKind.Honey] = Art("goals/honey");
     }
 
     private static void EnterLayers(M3BlockersSet set)

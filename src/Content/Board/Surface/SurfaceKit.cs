@@ -13,6 +13,12 @@ public static class SurfaceKit
 {
     public const float QuarterOffset = Cell / 4f;
 
+    /// <summary>
+    /// The scale of pieces that abut. When their shared edge falls on the very centres of a row of pixels, rounding could
+    /// give that row to neither of them.
+    /// </summary>
+    public const float Overlap = 1.0005f;
+
     /// <summary>Makes one thing for each quarter, from the name that the art has for that quarter.</summary>
     public static Quarters<T> ForQuarters<T>(Func<string, T> create) =>
         new(create("left-top"), create("right-top"), create("left-bot"), create("right-bot"));
@@ -36,10 +42,10 @@ public static class SurfaceKit
         public Quarters<T> AddQuarters<T>(Func<SceneObject, string, T> add, float offset = QuarterOffset)
             where T : SceneNode =>
             new(
-                add(parent, "Left Top").At(-offset, offset),
-                add(parent, "Right Top").At(offset, offset),
-                add(parent, "Left Bottom").At(-offset, -offset),
-                add(parent, "Right Bottom").At(offset, -offset)
+                add(parent, "Left Top").At(-offset, offset).Scaled(Overlap),
+                add(parent, "Right Top").At(offset, offset).Scaled(Overlap),
+                add(parent, "Left Bottom").At(-offset, -offset).Scaled(Overlap),
+                add(parent, "Right Bottom").At(offset, -offset).Scaled(Overlap)
             );
 
         /// <summary>Four sprites. One that is given is drawn for the left top, and is mirrored into the other three.</summary>
