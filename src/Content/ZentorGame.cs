@@ -3,6 +3,7 @@ using Quorvel.Threading;
 using Zentor.Content.Audio;
 using Zentor.Content.Board;
 using Zentor.Content.City;
+using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
 using Zentor.Content.Startup;
@@ -21,6 +22,26 @@ public static class ZentorGame
     public static void Start(LaunchOptions options)
     {
         RegisterAssets(options);
+        if (options.LevelFile is { } file)
+            PlayAlone(file, options);
+        else
+            Boot();
+    }
+
+    private static void PlayAlone(string levelFile, LaunchOptions options)
+    {
+        Stage.Register(
+            Locations.MatchScene,
+            scene =>
+                LoneBoardScene
+                    .Build(scene, options.Rule)
+                    .Engine.Object.Add(new LoneLevel { File = levelFile, Seed = options.Seed })
+        );
+        Stage.LoadFirst(Locations.MatchScene);
+    }
+
+    private static void Boot()
+    {
         RegisterScenes();
         RemoteContent.Delivery = new FolderContentDelivery();
         Stage.LoadFirst(Bootstrap.StarterSceneName, before: RunLoadTimeHooks, after: LifecycleHelper.Init);

@@ -15,8 +15,8 @@ namespace Zentor.Board.Engine;
 // The engine as a scene component: finding its hosts, choosing the match rule, and the work of each frame.
 public sealed partial class M3EngineLine
 {
+    public const string CameraTag = "Match3 Camera";
     private const string SplashSceneName = "SplashScreen";
-    private const string CameraTag = "Match3 Camera";
 
     private Camera? _toolkitCam;
     private bool _strategyIsInitialized;

@@ -1,4 +1,6 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Turns;
 using Zentor.Board.Views.Configuration;
@@ -37,7 +39,22 @@ public static class BoardConfiguration
         BoardLayers.Define();
         AssetLibrary.Register(Name, Create);
         AssetLibrary.Register(HighlightPriority.AssetPath, CreateHighlightPriority);
+        AssetLibrary.Register(MatchDependencies.AssetKey, CreateDependencies);
     }
+
+    /// <summary>What the board asks its pool for by name, rather than through its configuration.</summary>
+    public static IEnumerable<SceneObject> CreateNamedTemplates() =>
+        [
+            .. EffectCatalog.CreateNamedTemplates(),
+            .. SurfaceCatalog.CreateNamedTemplates(),
+            .. PieceCatalog.CreateNamedTemplates(),
+        ];
+
+    private static MatchDependencies CreateDependencies() =>
+        new()
+        {
+            BoardConfigProvider = new M3BoardConfigProvider { Config = AssetLibrary.Require<M3BoardConfig>(Name) },
+        };
 
     private static M3BoardConfig Create() =>
         new()
@@ -46,6 +63,7 @@ public static class BoardConfiguration
             CellSize = new Vector2(BoardArt.Cell),
             ElementsConfig = CreateElements(),
             SpawnerIconsSet = CellMarks.CreateSpawnerIcons(),
+            KitePriorityConfig = KitePriorities.Create(),
             Timings = new M3BoardTimingsConfig(),
             TweenFactories = BoardMotions.Create(),
             Effects = EffectCatalog.CreateLibrary(),

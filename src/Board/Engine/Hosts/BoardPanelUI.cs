@@ -1,10 +1,11 @@
+using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.UI;
 
 namespace Zentor.Board.Engine.Hosts;
 
 /// <summary>The least UI that a board can run on: a panel that the board is fitted into, and refitted when it changes.</summary>
-public sealed class BoardPanelUI : DummyUI
+public class BoardPanelUI : DummyUI
 {
     private Vector2 _fittedScreenSize;
     private bool _panelChanged;
@@ -15,6 +16,14 @@ public sealed class BoardPanelUI : DummyUI
     public override UIRect GetBoardPanel() => Panel;
 
     public override Canvas GetCanvas() => Canvas;
+
+    // The engine counts the moves carried into a tier only as the UI hands them over.
+    public override IEnumerator AddTurnsRoutine(int count, Action onAdd)
+    {
+        for (var added = 0; added < count; added++)
+            onAdd();
+        yield break;
+    }
 
     protected override void OnEnable() => Panel.SizeChanged += AskForRefit;
 

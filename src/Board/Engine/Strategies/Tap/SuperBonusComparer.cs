@@ -1,7 +1,7 @@
 namespace Zentor.Board.Engine.Strategies.Tap;
 
 /// <summary>Orders bonuses from the weakest to the strongest.</summary>
-internal sealed class SuperBonusComparer : IComparer<M3Element>
+public sealed class SuperBonusComparer : IComparer<M3Element>
 {
     private static readonly Dictionary<M3ElementKind, int> Scores = new()
     {

@@ -1,0 +1,50 @@
+using System.Collections;
+using Quorvel.Audio;
+using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Randomness;
+using Zentor.Board.Model.Sources;
+
+namespace Zentor.Content.Match;
+
+/// <summary>Plays a level file on the engine beside it, with music, and logs how that ends.</summary>
+public sealed class LoneLevel : Component
+{
+    private const string LogTag = "match";
+
+    public required string File { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>The steps from whatever the engine was doing to the level's first move.</summary>
+    public static IEnumerator Start(M3EngineLine engine, M3Level level, int? seed)
+    {
+        engine.CacheLevelKindAndIndexFromUserData();
+        yield return engine.StopM3Engine();
+        if (seed is { } chosen)
+            M3EngineRandom.Instance.SetSeed(chosen);
+        yield return engine.OpenNewLevel(level, fromConstructor: false);
+        yield return engine.RunLevel();
+        engine.LetPlayerPlay(neddChangeInputState: true, needToShowTooltips: true);
+    }
+
+    /// <summary>Reads a level file. One that is malformed throws, with the reason.</summary>
+    public static M3Level Read(string file)
+    {
+        var level = new M3Level();
+        level.Config(LevelsUtils.DeserializeLevel(LevelsUtils.LoadRaw(LevelLocation.File, file)));
+        return M3EngineLine.IsTierPlayable(level.firstTier)
+            ? level
+            : throw new InvalidDataException("The first tier has no cells.");
+    }
+
+    protected override void OnStart()
+    {
+        var engine = Object.Get<M3EngineLine>()!;
+        engine.GameCompleted += () => EngineLog.Write(LogPriority.Info, LogTag, "The level is won.");
+        engine.BeforePreLoseScreen += () => EngineLog.Write(LogPriority.Info, LogTag, "The level is lost.");
+        MusicManager.Instance.Handle(MusicManager.MusicEvent.Match3Loaded);
+        StartRoutine(Start(engine, Read(File), Seed));
+    }
+}

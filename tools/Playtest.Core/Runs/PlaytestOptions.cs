@@ -1,0 +1,17 @@
+using Zentor.Content;
+using Zentor.Playtest.Players;
+
+namespace Zentor.Playtest.Runs;
+
+/// <summary>How each level of a playtest is played.</summary>
+public sealed record PlaytestOptions
+{
+    public MatchRule Rule { get; init; }
+    public int Games { get; init; } = 1;
+
+    /// <summary>The seed of the first game; each game after it takes the next number.</summary>
+    public int Seed { get; init; } = 1;
+
+    public PlayerKind Player { get; init; } = PlayerKind.Greedy;
+    public float StepSeconds { get; init; } = BoardGame.DefaultFrameSeconds;
+}

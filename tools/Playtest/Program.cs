@@ -1,0 +1,3 @@
+using Zentor.Playtest.Command;
+
+return CommandLine.Run(args);
