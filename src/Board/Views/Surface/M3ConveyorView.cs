@@ -1,5 +1,6 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Tiles;
 
@@ -13,6 +14,10 @@ public sealed class M3ConveyorView : M3TileableBaseView
 
     public ConveyorTemplate ConveyorTemplate { get; set; } = null!;
     public SpriteRenderer Body { get; set; } = null!;
+
+    /// <summary>Under the scale container, and drawn for a belt that runs down; it is turned to where elements leave.</summary>
+    public SceneObject? DirectionMark { get; set; }
+
     public ElementAnimator? Animator { get; set; }
     public string ForwardAnimName { get; set; } = "forward";
     public string CornerAnimName { get; set; } = "corner";
@@ -34,6 +39,7 @@ public sealed class M3ConveyorView : M3TileableBaseView
     {
         isCorner = around.Left != around.Right && around.Top != around.Bottom;
         Body.Sprite = isCorner ? ConveyorTemplate.Conveyor.Round : ConveyorTemplate.Conveyor.Full;
+        DirectionMark?.LocalRotation = isCorner ? -90f : 0f;
         if (isCorner && CornerPlacement(around) is var (rotation, isMirrored))
             SetCorner(rotation, isMirrored);
     }

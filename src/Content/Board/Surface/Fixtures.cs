@@ -5,6 +5,7 @@ using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Surface;
 using Zentor.Content.Board.Kit;
 using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.Board.Kit.BoardArt;
 using static Zentor.Content.Board.Kit.ViewKit;
 using static Zentor.Content.Board.Surface.CellMarks;
 using static Zentor.Content.Board.Surface.SurfaceKit;
@@ -56,15 +57,21 @@ public static class Fixtures
         );
 
     public static M3ConveyorView Conveyor() =>
-        View<M3ConveyorView>(
+        LinkedView<M3ConveyorView>(
             "Conveyor",
-            (belt, body) =>
+            (belt, body, _) =>
             {
                 belt.ConveyorTemplate = new ConveyorTemplate
                 {
                     Conveyor = new ConveyorTileData(Marker("conveyor_corner_0"), Marker("conveyor_straight_0")),
                 };
                 belt.Body = body.AddSprite("Belt");
+
+                // Elements hide the belt's own chevrons, so its way is shown again between them.
+                belt.DirectionMark = belt.scaleContainer.AddChild("Direction");
+                belt.DirectionMark.AddSprite("Arrow", Marker("conveyor_arrow"), order: -1)
+                    .On(BoardLayers.Fixtures)
+                    .At(0f, -HalfCell);
                 belt.Animator = belt.Object.Add(
                     new ElementAnimator
                     {
@@ -116,7 +123,7 @@ public static class Fixtures
     private static AnimationClip BeltStep(string name, string shape) =>
         Clip(name)
             .Frames(
-                $"{Scale}/Belt",
+                $"{Scale}/Body/Belt",
                 BeltFps,
                 [
                     .. Enumerable

@@ -140,6 +140,13 @@ public sealed class SurfaceViewTests : IDisposable
             var leaves = view.Body.Object.ToWorldVector(isCorner ? -Vector3.UnitX : -Vector3.UnitY);
             var expected = Enum.GetValues<M3Direction>().First(direction => $"{direction}"[0] == way).ToVector3();
             Assert.Equal(0f, Vector3.Distance(expected, leaves), 0.001f);
+
+            var still = view.Body.Sprite;
+            view.AnimateIdle(fromStart: true);
+            _stage.Game.StepOnce(0.05f);
+            Assert.NotSame(still, view.Body.Sprite);
+            _stage.Game.StepFor(0.6f);
+            Assert.Same(still, view.Body.Sprite);
         }
     }
 
