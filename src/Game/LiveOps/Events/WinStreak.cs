@@ -1,4 +1,11 @@
+using Zentor.PlayerData.Records;
+
 namespace Zentor.LiveOps.Events;
 
 /// <summary>Free boosts for winning levels in a row.</summary>
-public sealed class WinStreak : LiveFeature<WinStreak, WinStreakConfig>;
+public sealed class WinStreak : LiveFeature<WinStreak, WinStreakConfig>
+{
+    public int GetCurrentProgressStep(ref WinStreakEventState state) => 0;
+
+    public bool ShouldShowLevelExitWarning(ref WinStreakEventState state) => GetCurrentProgressStep(ref state) > 0;
+}

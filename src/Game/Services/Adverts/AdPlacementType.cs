@@ -1,0 +1,7 @@
+namespace Zentor.Services.Adverts;
+
+/// <summary>The form that an advert takes.</summary>
+public enum AdPlacementType
+{
+    RewardVideo,
+}
