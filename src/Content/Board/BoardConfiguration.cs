@@ -38,6 +38,7 @@ public static class BoardConfiguration
     {
         BoardLayers.Define();
         AssetLibrary.Register(Name, Create);
+        AssetLibrary.Register(M3BoardConfigProvider.FallbackName, CreateFallback);
         AssetLibrary.Register(HighlightPriority.AssetPath, CreateHighlightPriority);
         AssetLibrary.Register(MatchDependencies.AssetKey, CreateDependencies);
     }
@@ -50,11 +51,25 @@ public static class BoardConfiguration
             .. PieceCatalog.CreateNamedTemplates(),
         ];
 
-    private static MatchDependencies CreateDependencies() =>
-        new()
+    private static MatchDependencies CreateDependencies()
+    {
+        // The provider seeks its fallback only among the assets that are loaded.
+        AssetLibrary.Require<M3BoardConfig>(M3BoardConfigProvider.FallbackName);
+        return new() { BoardConfigProvider = new() { Config = AssetLibrary.Require<M3BoardConfig>(Name) } };
+    }
+
+    /// <summary>What another configuration may leave out, as the game's own has it.</summary>
+    private static M3BoardConfig CreateFallback()
+    {
+        var own = AssetLibrary.Require<M3BoardConfig>(Name);
+        return new()
         {
-            BoardConfigProvider = new M3BoardConfigProvider { Config = AssetLibrary.Require<M3BoardConfig>(Name) },
+            ElementsConfig = own.ElementsConfig,
+            SpawnerIconsSet = own.SpawnerIconsSet,
+            KitePriorityConfig = own.KitePriorityConfig,
+            Effects = own.Effects,
         };
+    }
 
     private static M3BoardConfig Create() =>
         new()
