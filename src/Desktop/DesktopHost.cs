@@ -17,6 +17,7 @@ internal static class DesktopHost
     {
         using var signals = new QuitSignals();
         using var data = new DataFolder(options.DataPath);
+        WarmUp.Begin();
         using var video = new VideoSystem();
         using var window = new GameWindow(options.WindowSize);
         using var runtime = new Runtime(

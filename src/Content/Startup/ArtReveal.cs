@@ -12,6 +12,8 @@ public sealed class ArtReveal : Component
     /// <summary>Inactive at first.</summary>
     public SceneObject Art { get; set; } = null!;
 
+    public SceneObject Placeholder { get; set; } = null!;
+
     protected override void OnCreate() => StartRoutine(Reveal());
 
     private IEnumerator Reveal()
@@ -21,5 +23,6 @@ public sealed class ArtReveal : Component
             pictures.Select(image => Sprites.Prewarm([image.Sprite!], image.UIRect.Width / image.Sprite!.Size.X))
         );
         Art.SetActive(true);
+        Placeholder.SetActive(false);
     }
 }

@@ -15,11 +15,11 @@ internal static class KeyArt
 
     private static readonly (string Name, float X, float Y, float Size)[] Marbles =
     [
-        ("owl", -440f, -315f, 130f),
+        ("owl", -460f, -300f, 130f),
         ("red-bird", -360f, -425f, 165f),
         ("mouse", 360f, -385f, 140f),
         ("fox", 535f, -385f, 185f),
-        ("frog", 745f, -450f, 160f),
+        ("frog", 765f, -462f, 160f),
     ];
 
     public static SceneObject Create() =>

@@ -48,7 +48,6 @@ public static class LoadingScene
         .Active("Haze", (0f, true), (0.25f, false))
         .Scale("Title", (0f, 0.6f), (0.45f, 1f, Ease.OutBack));
 
-    // Everything in front leaves first, as overlapping pictures would show through each other in the fade.
     private static readonly AnimationClip Hide = Clip(ShadedView.HideStateName)
         .Scale("Art/Title", (0f, 1f), (0.25f, 0f, Ease.InBack))
         .Alpha("", (0.15f, 1f), (0.5f, 0f));
@@ -68,7 +67,8 @@ public static class LoadingScene
         );
 
         var art = Layer("Art", KeyArt.Create(), Title(), Sky("Haze")).Playing(Appear).Hidden();
-        root.Having(new ArtReveal { Art = art }).With(Sky("Sky"), art, Controls(screen, transition));
+        var sky = Sky("Sky").Object;
+        root.Having(new ArtReveal { Art = art, Placeholder = sky }).With(sky, art, Controls(screen, transition));
         scene.Add(root);
     }
 
@@ -103,7 +103,7 @@ public static class LoadingScene
 
     private static SceneObject Controls(LoadingScreen screen, LoadingTransition transition)
     {
-        var bar = transition.ProgressBar = Kit.Bar(720f, 72f, "gold").Named(Bar);
+        var bar = transition.ProgressBar = Kit.Bar(540f, 72f, "gold").Named(Bar);
         bar.Caption.Localized("loading/loading");
         var play = MainButton("loading/play", screen.OnPlayButtonClicked);
         screen.DisableList.Add(play);

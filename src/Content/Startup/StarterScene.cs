@@ -5,7 +5,7 @@ using Zentor.GameFlow.Startup;
 
 namespace Zentor.Content.Startup;
 
-/// <summary>The first scene: an empty sky that is on screen at once, while the loading screen's art is being drawn.</summary>
+/// <summary>The first scene: an empty sky that fills the window until the loading screen has been built.</summary>
 public sealed class StarterScene : Component
 {
     public static readonly Color Sky = Color.Hex(0x7FD8FF);
