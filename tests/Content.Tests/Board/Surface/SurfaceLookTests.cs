@@ -2,6 +2,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Views.Cells;
+using Zentor.Content.Tests.UI;
 using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Board.Surface;
@@ -24,20 +25,13 @@ public sealed class SurfaceLookTests
     {
         using var stage = Staged(sheet);
         using var picture = stage.Game.Capture(0.5f);
+        stage.Game.KeepPicture(sheet);
 
         stage.Pool.DespawnAll();
         stage.Game.Step();
 
         using var empty = stage.Game.Capture(0.1f);
         Assert.Single(empty.Pixels.Distinct());
-    }
-
-    [Theory(Explicit = true)]
-    [MemberData(nameof(SheetNames))]
-    public void DrawTheSheetsOfTheDocs(string sheet)
-    {
-        using var stage = Staged(sheet);
-        stage.Game.Screenshot(DocImages.PathOf(sheet));
     }
 
     [Theory]
