@@ -24,6 +24,7 @@ public static class SettingsCatalog
     private static ZentorSettings Bundle(MetaVersion meta) =>
         new()
         {
+            SupportAddress = "support@zentor.example",
             Name = $"{meta} Meta Settings",
             CityConfig = new CityConfig { CityLocations = [Locations.City] },
         };

@@ -28,6 +28,9 @@ public sealed class ZentorSettings : Asset
 
     public AppMetricsServiceSettings? CrashAnalyticsSettings { get; init; }
 
+    /// <summary>The e-mail address to which the settings' support button writes.</summary>
+    public string SupportAddress { get; init; } = "";
+
     public EventsConfig EventsConfig { get; init; } = new();
 
     public HappymeterConfig? HappymeterConfig { get; init; }

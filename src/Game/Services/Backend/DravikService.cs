@@ -14,6 +14,9 @@ public sealed class DravikService : AbstractServiceWithSettings<DravikService, D
         remove { }
     }
 
+    /// <summary>Null until the player is logged in.</summary>
+    public string? UserId { get; private set; }
+
     /// <summary>Completes once the player is logged in.</summary>
     public Task<string> GetUserIdAsync() => _userId.Task;
 

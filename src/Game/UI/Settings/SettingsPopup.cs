@@ -1,13 +1,47 @@
 using Quorvel.Audio;
+using Quorvel.Locales;
+using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
+using Zentor.Board.Engine;
+using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Profiles;
+using Zentor.Services.Backend;
+using Zentor.Services.Publisher;
+using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 
 namespace Zentor.UI.Settings;
 
-/// <summary>The player's switches.</summary>
-public sealed class SettingsPopup : PopupController
+/// <summary>The player's switches, each of which is saved at once, and the ways out of a level and of the game.</summary>
+public sealed class SettingsPopup : PopupController, ILocalizationChangedHandler
 {
+    /// <summary>How much taller the popup is with the privacy switch.</summary>
+    public const float CcpaHeight = 130f;
+
+    public Toggle MusicToggle { get; set; } = null!;
+
+    public Toggle SoundToggle { get; set; } = null!;
+
+    /// <summary>The choice not to share personal data, which is offered only where the law asks for it.</summary>
+    public LabeledToggle CcpaToggle { get; set; } = null!;
+
+    public LabeledToggle PreloadToggle { get; set; } = null!;
+
+    public Label LangSelectButtonText { get; set; } = null!;
+
+    public Button FeedbackButton { get; set; } = null!;
+
+    /// <summary>The button for <see cref="ExitBoard"/>, which is shown only during a level.</summary>
+    public SceneObject? ExitBoardButton { get; set; }
+
+    /// <summary>The button for <see cref="ExitGame"/>, which gives its place to the other during a level.</summary>
+    public SceneObject? ExitGameButton { get; set; }
+
     private static Profile Profile => ProfileManager.Instance.ActiveProfile;
+
+    private static M3EngineLine? RunningBoard => M3EngineLine.SharedEngine.OrNull();
 
     public static bool GetMusicEnalbed() => Profile.MusicEnabled;
 
@@ -23,5 +57,57 @@ public sealed class SettingsPopup : PopupController
     {
         AudioManager.Instance.SoundEnabled = Profile.SoundsEnabled = value;
         ProfileManager.Instance.Save();
+    }
+
+    public override void Init(PopupArgs? args)
+    {
+        MusicToggle.SetIsOnWithoutNotify(AudioManager.Instance.MusicEnabled);
+        SoundToggle.SetIsOnWithoutNotify(AudioManager.Instance.SoundEnabled);
+        PreloadToggle.Toggle.SetIsOnWithoutNotify(Profile.PreloadEnalbed);
+        ExitBoardButton?.SetActive(RunningBoard is not null);
+        ExitGameButton?.SetActive(RunningBoard is null);
+        SetUpCcpa(GDPRHandler.Instance);
+        OnLocalizationChanged();
+    }
+
+    public void OnLocalizationChanged() =>
+        LangSelectButtonText.Text =
+            $"<sprite name={Localization.Instance.ActiveLocale?.Data.Name}_lang_icon> {"common/language".Localize()}";
+
+    public void OnMusicSwitch() => SetMusicEnabled(MusicToggle.IsOn);
+
+    public void OnSoundSwitch() => SetSoundEnabled(SoundToggle.IsOn);
+
+    public void OnPreloadSwitch(bool value)
+    {
+        Profile.PreloadEnalbed = value;
+        ProfileManager.Instance.Save();
+    }
+
+    public void ShowLanguageSelector() => UIService.Instance.ShowPopup("lang_select");
+
+    public void ExitGame() => UIService.Instance.ShowPopup("quit_game");
+
+    public void ExitBoard() => RunningBoard?.RequestLevelQuit();
+
+    protected override void OnEnable() => FeedbackButton.Clicked += SendSupportEmail;
+
+    protected override void OnDisable() => FeedbackButton.Clicked -= SendSupportEmail;
+
+    private static void SendSupportEmail() =>
+        Application.OpenUrl(
+            SupportMail.Link(ZentorSettingsProvider.Instance.Settings.SupportAddress, DravikService.Instance.UserId)
+        );
+
+    private void SetUpCcpa(GDPRHandler consent)
+    {
+        var isOffered = consent.ShouldShowCcpaButton();
+        CcpaToggle.Object.SetActive(isOffered);
+        if (!isOffered)
+            return;
+
+        Require<UIRect>().SizeDelta += new Vector2(0f, CcpaHeight);
+        CcpaToggle.IsSelected = consent.IsCcpaToggledOn();
+        CcpaToggle.Selected += (_, isOn) => consent.SetCcpaPreference(isOn);
     }
 }
