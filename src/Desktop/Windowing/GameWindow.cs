@@ -24,6 +24,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private SKSurface? _surface;
 
+    // The first picture of a run takes long to draw, and the window need not wait for it.
+    private Task<SKImage>? _pendingIcon = Sprites.Find(IconName) is { } icon
+        ? Background.Run(() => icon.ToImage())
+        : null;
+
     public GameWindow(SKSizeI? requestedSize)
     {
         var size = requestedSize ?? SizeForDisplay();
@@ -44,7 +49,6 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(_window, SmallestSize.Width, SmallestSize.Height);
-        SetIcon();
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
         Measure();
@@ -82,6 +86,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _surface ??= _presenter.CreateSurface(PixelSize);
         FrameRenderer.Current.Draw(_surface, PixelSize, _presenter.Device);
         _presenter.Present(_surface);
+        SetIconOnceDrawn();
     }
 
     public void Dispose()
@@ -99,12 +104,13 @@ internal sealed unsafe class GameWindow : IDisposable
         return new SKSizeI((int)size.X, (int)size.Y);
     }
 
-    private void SetIcon()
+    private void SetIconOnceDrawn()
     {
-        using var image = Sprites.Find(IconName)?.ToImage();
-        if (image is null)
+        if (_pendingIcon is not { IsCompletedSuccessfully: true })
             return;
 
+        using var image = _pendingIcon.Result;
+        _pendingIcon = null;
         using var pixels = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         image.ReadPixels(pixels.Info, pixels.GetPixels());
         var icon = SDL_CreateSurfaceFrom(

@@ -9,7 +9,6 @@ using Zentor.PlayerData;
 using Zentor.PlayerData.Clock;
 using Zentor.StandIns;
 using Zentor.StandIns.Delivery;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Startup;
 
