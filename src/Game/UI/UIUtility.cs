@@ -12,7 +12,7 @@ public static class UIUtility
     public const int OverHUDSortingOrder = 105;
 
     public static PopupArgs ConfigureForNewMeta(this PopupArgs args) =>
-        StaticPreferences.IsNewMeta ? args.Add(PopupArgs.ThemeKey, NewMetaTheme) : args;
+        StaticPreferences.IsNewMeta ? args.Set(PopupArgs.ThemeKey, NewMetaTheme) : args;
 
     public static void DisplayOverHUD(this SceneNode target, bool interactive = false)
     {

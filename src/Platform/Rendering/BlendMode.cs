@@ -6,4 +6,7 @@ public enum BlendMode
     Normal,
     Additive,
     Multiply,
+
+    /// <summary>Takes away as much as it covers, which cuts a hole in a layer.</summary>
+    Erase,
 }

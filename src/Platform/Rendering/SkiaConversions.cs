@@ -24,6 +24,7 @@ public static class SkiaConversions
         {
             BlendMode.Additive => SKBlendMode.Plus,
             BlendMode.Multiply => SKBlendMode.Multiply,
+            BlendMode.Erase => SKBlendMode.DstOut,
             _ => SKBlendMode.SrcOver,
         };
 }

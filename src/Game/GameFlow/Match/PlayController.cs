@@ -1,25 +1,80 @@
+using Quorvel.Logging;
 using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Configuration;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Records;
+using Zentor.GameFlow.Match.Start;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
-using Zentor.UI.Framework;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Rewards;
+using Zentor.UI.Themes;
 
 namespace Zentor.GameFlow.Match;
 
 /// <summary>Starts levels from the town and settles their results.</summary>
-public sealed class PlayController : Asset
+public sealed partial class PlayController : Asset
 {
     public const string AssetPath = "Play Controller";
 
-    /// <returns>False when the player has no life, or there is no such level.</returns>
-    public Task<bool> ShowLevelPopupAsync(
-        int level,
-        string popupStyle,
-        PopupArgs? popupArgs = null,
-        Action? dismissedCallback = null,
-        string? returnScreen = null,
-        string? backgroundId = null,
-        bool retry = false
-    ) => Task.FromResult(false);
+    /// <summary>As a level index, stands for the first level that the player has not won.</summary>
+    public const int NextLevel = -1;
 
-    /// <summary>The reward is null when there was nothing to settle.</summary>
-    public void ProcessLevelResult(out LevelReward? levelReward) => levelReward = null;
+    private const string DefaultPack = "default";
+
+    public PreboosterCollection Preboosters { get; init; } = new();
+    public ElementParameters Parameters { get; init; } = new();
+    public UnlockQueue BoostersUnlockQueue { get; init; } = new();
+    public RewardsConfig RewardsConfig { get; init; } = new();
+
+    /// <summary>The boosts that the level popup offers, in its order.</summary>
+    public PreboosterType[] SelectablePreboosters { get; init; } = [];
+
+    public ThemeSelector ThemeSelector { get; init; } = new();
+    public LevelBundleVersion LevelBundle { get; init; } = new();
+
+    private static Profile Profile => UserDataManager.Instance.Profile;
+    private static Config Config => ConfigManager.Instance.Config;
+
+    /// <summary>Null when the pack has no such level, or it cannot be read.</summary>
+    public static async Task<M3LevelModel?> LoadLevelModelAsync(int level)
+    {
+        try
+        {
+            return await LoadMainLevelAsync(level);
+        }
+        catch (Exception exception)
+        {
+            ULog.Info("There is no level {0} to play: {1}", level, exception.Message);
+            return null;
+        }
+    }
+
+    public List<M3TaskHolder> FetchFirstTierTasksFromModel(M3LevelModel model)
+    {
+        var level = new M3Level();
+        level.Config(model);
+        return level.GetFirstTierTasks(Parameters);
+    }
+
+    public List<PreboosterData> FetchPreboostersData(int level) =>
+        [
+            .. SelectablePreboosters.Select(type => new PreboosterData(
+                Available: BoostersUnlockQueue.IsPreboosterUnlocked(type, level),
+                Type: type,
+                Icon: Preboosters.Info[type].Icon,
+                IconGrayscale: Preboosters.Info[type].IconGrayscale,
+                Free: BoostersUnlockQueue.IsPreboosterFree(type, level),
+                WasActivated: StateManager.Runtime.LevelConfig is { } config
+                    && config.Index == level
+                    && config.Preboosters.Contains(type),
+                TooltipLevelIndex: BoostersUnlockQueue.GetBoosterUnlockLevelIndex(type)
+            )),
+        ];
+
+    internal static Task<M3LevelModel?> LoadMainLevelAsync(int level) =>
+        ZentorMatchManager.LevelsManager.GetLevelAsync(DefaultPack, level);
 }

@@ -21,4 +21,10 @@ public sealed class HelpingHandMatchManager : Component
     public void SetLastMatchPosition(Vector3 position, IEnumerable<M3Element> elements) { }
 
     public void SetLastElementDestroyPosition(Vector3 position, M3Element element) { }
+
+    public void OnMatch(IEnumerable<M3Element> elements) { }
+
+    public void OnElementDestoy(M3Element element) { }
+
+    public void OnWin() { }
 }

@@ -1,3 +1,4 @@
+using Zentor.Board.Model.Boosters;
 using Zentor.PlayerData.Records;
 
 namespace Zentor.LiveOps.Events;
@@ -8,4 +9,12 @@ public sealed class WinStreak : LiveFeature<WinStreak, WinStreakConfig>
     public int GetCurrentProgressStep(ref WinStreakEventState state) => 0;
 
     public bool ShouldShowLevelExitWarning(ref WinStreakEventState state) => GetCurrentProgressStep(ref state) > 0;
+
+    public static void HandleLevelWin(ref WinStreakEventState state) => state.Streak++;
+
+    public static void HandleLevelLose(ref WinStreakEventState state) => state.Streak = 0;
+
+    public bool Active() => false;
+
+    public IReadOnlyList<PreboosterType> GetCurrentProgressPreboosters(ref WinStreakEventState state) => [];
 }

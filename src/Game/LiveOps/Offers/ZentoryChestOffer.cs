@@ -1,4 +1,5 @@
 using Zentor.Board.Model.Kinds;
+using Zentor.PlayerData.Records;
 
 namespace Zentor.LiveOps.Offers;
 
@@ -6,4 +7,8 @@ namespace Zentor.LiveOps.Offers;
 public sealed class ZentoryChestOffer : LiveFeature<ZentoryChestOffer, ZentoryChestOfferConfig>
 {
     public int GetScoreValue(M3ElementKind kind) => 0;
+
+    public bool CanShow(ref ZentoryChestOfferState state) => false;
+
+    public void AddScore(ref ZentoryChestOfferState state, int score) => state.Score += score;
 }

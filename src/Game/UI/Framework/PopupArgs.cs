@@ -22,6 +22,13 @@ public sealed class PopupArgs(Dictionary<string, object?> parameters)
         return this;
     }
 
+    /// <summary>Like <see cref="Add"/>, but replaces a value of that name.</summary>
+    public PopupArgs Set<T>(string name, T value)
+    {
+        Parameters[name] = value;
+        return this;
+    }
+
     /// <summary>The fallback stands in only for an absent name: a value of another type reads as null.</summary>
     public T? Get<T>(string name, T? fallback = null)
         where T : class => Parameters.TryGetValue(name, out var value) ? value as T : fallback;

@@ -1,0 +1,73 @@
+using Quorvel.Animation;
+using Quorvel.Audio;
+using Quorvel.Locales;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Tutorials;
+using Zentor.UI.Framework;
+
+namespace Zentor.GameFlow.Match.Tutorials;
+
+// The speech bubble.
+public sealed partial class TutorialEngineVisualizer
+{
+    public const string ShowBubbleClip = "show_bubble";
+    public const string HideBubbleClip = "hide_bubble";
+
+    private static readonly Vector2 TopAnchor = new(0.5f, 0.95f);
+    private static readonly Vector2 BottomAnchor = new(0.5f, 0f);
+
+    public SceneObject Bubble { get; set; } = null!;
+    public UIRect BubbleContainer { get; set; } = null!;
+    public SimpleAnimation BubbleAnimation { get; set; } = null!;
+    public Vector2 BubbleTopPosition { get; set; }
+    public Vector2 BubbleBottomPosition { get; set; }
+    public Label BubbleText { get; set; } = null!;
+    public Label BubbleAdditionalText { get; set; } = null!;
+    public SceneObject? ContinueIcon { get; set; }
+
+    private void LocalizeBubble()
+    {
+        if (_currentTutorial is { } tutorial)
+            SetBubbleText(tutorial);
+    }
+
+    private void SetBubbleText(TierTutorial tutorial)
+    {
+        BubbleText.Text = tutorial.tutorialText.Localize();
+        BubbleAdditionalText.Text = tutorial.AnyClickableElement ? "" : TutorialStyle.TapToContinueText.Localize();
+    }
+
+    private void ShowBubble(TierTutorial tutorial, M3Element? element)
+    {
+        SetBubblePosition(tutorial.bubblePosition, element);
+        BubbleAdditionalText.Object.SetActive(!TutorialStyle.UseContinueIcon);
+        ContinueIcon?.SetActive(TutorialStyle.UseContinueIcon && !tutorial.AnyClickableElement);
+
+        Bubble.SetActive(true);
+        BubbleAnimation.TryReplay(ShowBubbleClip);
+        AudioManager.Instance.TryPlayEffect("tutorial_bubble_show");
+    }
+
+    private void HideTextBubble() => BubbleAnimation.TryReplay(HideBubbleClip);
+
+    private void SetBubblePosition(BubblePosition position, M3Element? element)
+    {
+        if (position == BubblePosition.Auto && element is not null)
+            position = IsElementAtTheTopOfScreen(element) ? BubblePosition.Bottom : BubblePosition.Top;
+
+        if (position == BubblePosition.Top)
+            PlaceBubble(TopAnchor, BubbleTopPosition);
+        else if (position == BubblePosition.Bottom)
+            PlaceBubble(BottomAnchor, BubbleBottomPosition);
+    }
+
+    private void PlaceBubble(Vector2 anchor, Vector2 position)
+    {
+        BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = anchor;
+        BubbleContainer.AnchoredPosition = position;
+    }
+
+    private bool IsElementAtTheTopOfScreen(M3Element element) => GetElementCanvasPosition(element).Y >= 0f;
+}

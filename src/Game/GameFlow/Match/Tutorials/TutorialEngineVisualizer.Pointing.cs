@@ -1,0 +1,102 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Tutorials;
+
+namespace Zentor.GameFlow.Match.Tutorials;
+
+// The lit spots and the tapping hand.
+public sealed partial class TutorialEngineVisualizer
+{
+    public void HighlightCell(M3Cell cell) =>
+        HighlightAtPosition(
+            TransformVectorToTutorialCanvas(Visualizer.GetCellPosition(cell)),
+            TutorialStyle.elementHighlightSprite,
+            TutorialStyle.elementHighlightSize
+        );
+
+    private void HighlightUIElements(IEnumerable<SceneObject> targets)
+    {
+        foreach (var target in targets)
+            HighlightAtPosition(
+                ScreenToCanvas(target.Position),
+                TutorialStyle.uiHighlightSprite,
+                TutorialStyle.uiHighlightSize
+            );
+    }
+
+    private void HighlightAtPosition(Vector2 position, Sprite? sprite, Vector2 size)
+    {
+        var mask = HighlightMaskTemplate.Instantiate(HighlightsContainer.Object);
+        (mask.UIRect.AnchoredPosition, mask.UIRect.SizeDelta, mask.Sprite) = (position, size, sprite);
+        _highlightMasks.Add(mask);
+    }
+
+    private void RemoveHighlightMasks()
+    {
+        foreach (var mask in _highlightMasks)
+            mask.Object.Destroy();
+        _highlightMasks.Clear();
+        HighlightsContainer.Object.SetActive(false);
+    }
+
+    private void HintAt(string key, Vector2 position, TierTutorial tutorial, float tapSeconds, float periodSeconds)
+    {
+        RemoveTutorialTweenForKey(key);
+        _tutorialTweens[key] = CreateClickSequence(
+            position,
+            tutorial.ClickAnimation,
+            tapSeconds,
+            periodSeconds - tapSeconds
+        );
+    }
+
+    private Sequence CreateClickSequence(
+        Vector2 position,
+        string clickAnimation,
+        float delayBefore,
+        float delayAfter
+    ) =>
+        new Sequence()
+            .AppendInterval(delayBefore)
+            .AppendCallback(() => ShowTap(position, clickAnimation))
+            .AppendInterval(delayAfter)
+            .SetLoops(Tween.Endless);
+
+    private void ShowTap(Vector2 position, string effectName)
+    {
+        if (
+            string.IsNullOrEmpty(effectName) || Visualizer.CreateEffectNamed(effectName, Vector3.Zero) is not { } effect
+        )
+            return;
+
+        effect.Object.SetParent(ClickContainer.Object);
+        effect.Object.LocalPosition = position.WithZ(0f);
+        effect.Show();
+    }
+
+    private void RemoveTutorialTweenForKey(string key)
+    {
+        if (_tutorialTweens.Remove(key, out var tween))
+            tween.Kill();
+    }
+
+    private void ResetAllTutorialSequences()
+    {
+        foreach (var tween in _tutorialTweens.Values)
+            tween.Kill();
+        _tutorialTweens.Clear();
+    }
+
+    private Vector2 GetElementCanvasPosition(M3Element element) =>
+        TransformVectorToTutorialCanvas(Visualizer.GetVisualPosition(element));
+
+    private Vector2 TransformVectorToTutorialCanvas(Vector3 position) => ScreenToCanvas(Camera.WorldToScreen(position));
+
+    // The interface's own world is the screen, so its objects need no camera.
+    private Vector2 ScreenToCanvas(Vector3 point) =>
+        Vector2.Transform(point.XY, HighlightsContainer.Object.WorldToLocal);
+}

@@ -1,0 +1,98 @@
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Randomness;
+using Zentor.GameFlow.Navigation;
+using Zentor.GameFlow.Navigation.Entities;
+using Zentor.PlayerData.Levels;
+
+namespace Zentor.GameFlow.Match;
+
+// The level's record, its settlement, and the way out of the scene.
+public sealed partial class ZentorMatchManager
+{
+    private const string CityScreen = "city";
+
+    public override void OnTierChanged(int tierIndex)
+    {
+        if (IsGame)
+            Record(state => state.Tier = tierIndex);
+    }
+
+    public override void OnSuperBonusActivated()
+    {
+        if (IsGame)
+            Record(state => state.SuperBonusCount++);
+    }
+
+    public override void OnGameStateChanging(M3GameState oldState, M3GameState newState)
+    {
+        if (IsGame && IsTurnMade && newState is M3GameState.TurnEnd or M3GameState.Win)
+            Record(state => (state.TurnMade, state.TaskResults) = (true, [.. Engine.EnumerateLevelCloseness()]));
+    }
+
+    public override void CacheCollectedLevelRewards(bool isLose, bool loseByGameClose)
+    {
+        var reason = (isLose, loseByGameClose) switch
+        {
+            (false, _) => LevelCompletionReason.Win,
+            (true, true) => LevelCompletionReason.Exit,
+            (true, false) => LevelCompletionReason.Lose,
+        };
+        Record(state => state.Result = new LevelResult { Reason = reason, TurnsLeft = Engine.GetTurnLimit });
+    }
+
+    public override void ApplyFinalBoardStateToCollectedReward() =>
+        Record(state => state.Result?.FinalBonusesCount = Engine.BlownBonusesAfterWin);
+
+    public override void OnLevelWin()
+    {
+        HelpingHandManager.OnWin();
+        Settle();
+    }
+
+    public override void OnLevelLose(bool playerQuitted) => Settle();
+
+    public override void ExitLevel()
+    {
+        if (!IsGame)
+        {
+            Stage.Find<ILevelLibrary>()?.StopLevel(sync: true);
+            return;
+        }
+
+        Engine.StopM3Engine().CompleteNow();
+        LeaveFor(TakeReturnScreen());
+    }
+
+    public override void ExitLoseLevel() => ExitLevel();
+
+    public override void FreeExitLevel()
+    {
+        Record(state => state.ResetGameplayState());
+        ExitLevel();
+    }
+
+    internal static async void LeaveFor(string screen = CityScreen) =>
+        await (
+            screen == CityScreen
+                ? Navigator.Instance.LoadLocationAsync(Settings.CityConfig.CityLocation, Transition.DefaultName)
+                : Navigator.Instance.LoadLocationAsync(screen, Transition.DefaultName)
+        );
+
+    private static string TakeReturnScreen()
+    {
+        if (StateManager.Runtime.LevelConfig is not { ReturnScreen: { Length: > 0 } screen } config)
+            return CityScreen;
+
+        config.ReturnScreen = null;
+        return screen;
+    }
+
+    private void Settle()
+    {
+        LevelState?.IsPlaying = false;
+        PlayController.ProcessLevelResult(out var reward);
+        StateManager.Runtime.GivenLevelReward = reward;
+    }
+}
