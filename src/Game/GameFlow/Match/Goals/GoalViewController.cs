@@ -26,7 +26,7 @@ public sealed class GoalViewController : Component
     private int flyingValue;
     private bool isCompleted;
     private int previousDisplayValue;
-    private double goalUpdateSFXPlayedTime;
+    private float goalUpdateSFXPlayedTime;
 
     public GoalsConfigObject Config { get; set; } = null!;
     public Image Image { get; set; } = null!;

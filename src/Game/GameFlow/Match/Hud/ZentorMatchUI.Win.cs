@@ -1,0 +1,74 @@
+using Quorvel.Audio;
+using Quorvel.Platform.Audio.Mixing;
+using Quorvel.Platform.UI.Controls;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Elements;
+using Zentor.GameFlow.Match.Popups;
+using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Levels;
+using Zentor.UI;
+using Zentor.UI.Framework;
+
+namespace Zentor.GameFlow.Match.Hud;
+
+// The message that opens a level, and the way from its win to the town.
+public sealed partial class ZentorMatchUI
+{
+    private bool isSkipClicked;
+
+    public Button SkipButton { get; set; } = null!;
+    public float BoardFadeDuration { get; set; } = 0.33f;
+
+    public override void ShowStartGameMessage() =>
+        UIController.ShowPopup(LevelGoalsPopup.PopupName, new PopupArgs().Add("tasks", Engine.GetTasks)).Closed +=
+            LetPlayerPlay;
+
+    public override void OnWinActionsStarted(Action onEndCallback)
+    {
+        var (level, config) = (StateManager.Persistent.LevelState!, ConfigProvider.Config);
+        InfoPanel.SwitchToFinalBlowView(
+            StaticPreferences.IsNewMeta ? level.GetBaseCrystalsReward(config) : level.GetBaseCoinReward(config)
+        );
+        UIController.ShowPopup(WinMessagePopup.PopupName).Closed += onEndCallback;
+    }
+
+    public override void OnFinalBlowBonusBlown(M3Element target) =>
+        Engine.ShowCoinAt(
+            Engine.Visualizer.GenerateM3Position(target.row, target.col),
+            delay: 0f,
+            count: 1,
+            needToShowFlying: true
+        );
+
+    public override void SetSkipButtonState(bool isActive) =>
+        SkipButton.Object.SetActive(isActive && BoardConfig.Config.IsSkipButtonEnabled);
+
+    public override void ShowVictoryScreen()
+    {
+        MusicManager.Instance.Handle(MusicManager.MusicEvent.LevelWin);
+        var reward = StateManager.Runtime.GivenLevelReward;
+        UIController.ShowPopup(
+            WinPopup.PopupName,
+            new PopupArgs()
+                .ConfigureForNewMeta()
+                .Add("coins_reward", reward?.Coins ?? 0)
+                .Add("crystals_reward", reward?.Crystals ?? 0)
+                .Add<Action>("continue_callback", () => MatchDependencies.Manager?.ExitLevel())
+        );
+        ClearStage();
+    }
+
+    private void OnSkipButtonClicked()
+    {
+        Engine.SkipFinalBlow();
+        isSkipClicked = true;
+    }
+
+    private void LetPlayerPlay() => Engine.LetPlayerPlay(true, true);
+
+    private void ClearStage()
+    {
+        Fader.SetBoardAlpha(0f, BoardFadeDuration);
+        SetAllGuiVisible(false, immediately: false);
+    }
+}
