@@ -36,6 +36,13 @@ public static class Application
     public static bool IsFocused => State.IsFocused;
     public static bool IsQuitting => State.IsQuitting;
 
+    /// <summary>True unless the host says otherwise.</summary>
+    public static bool IsNetworkReachable
+    {
+        get => State.IsNetworkReachable;
+        set => State.IsNetworkReachable = value;
+    }
+
     public static int TargetFrameRate
     {
         get => State.TargetFrameRate;

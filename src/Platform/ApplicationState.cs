@@ -12,6 +12,8 @@ internal sealed class ApplicationState
     public bool IsPaused { get; private set; }
     public bool IsFocused { get; private set; } = true;
     public bool IsQuitting { get; private set; }
+    public bool IsNetworkReachable { get; set; } = true;
+
     public int TargetFrameRate { get; set; } = 60;
 
     public void SetPaused(bool paused)

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Assets;
-using Zentor.City.Map;
-using Zentor.Content.Navigation;
+using Zentor.Content.City;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
@@ -26,7 +25,8 @@ public static class SettingsCatalog
         {
             SupportAddress = "support@zentor.example",
             Name = $"{meta} Meta Settings",
-            CityConfig = new CityConfig { CityLocations = [Locations.City] },
+            CityConfig = CityConfigs.For(meta),
+            HappymeterConfig = meta == MetaVersion.Old ? CityConfigs.Happiness() : null,
         };
 
     // Every outside service is a stand-in, so the three environments have nothing to differ in.

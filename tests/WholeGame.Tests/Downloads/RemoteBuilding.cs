@@ -40,7 +40,14 @@ internal sealed class RemoteBuilding : IContentDelivery
 
     public LocationDownloadTracker Track()
     {
-        var tracker = new LocationDownloadTracker(new BuildingDefinition { Location = Location });
+        var tracker = new LocationDownloadTracker(
+            new BuildingDefinition
+            {
+                Id = "remote",
+                WorldId = "remote",
+                Location = Location,
+            }
+        );
         _ = tracker.LoadAsync();
         return tracker;
     }

@@ -1,18 +1,99 @@
+using System.Diagnostics.CodeAnalysis;
+using Quorvel.Logging;
 using Quorvel.Platform.Assets;
 using Zentor.GameFlow.Navigation.Entities;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Graphs;
 
 namespace Zentor.City.Map;
 
-/// <summary>The town of one meta version.</summary>
+/// <summary>The town of one meta version: a chain of buildings that are restored one after another.</summary>
 public sealed class CityConfig : Asset, ICityProgress
 {
+    /// <summary>The world of the map itself.</summary>
+    public required string WorldId { get; init; }
+
     public required Location[] CityLocations { get; init; }
+
+    public StoryGraph[] CityGraphs { get; init; } = [];
+
+    /// <summary>The chain, whose last entry is the end-content building.</summary>
+    public required BuildingDefinition[] MainFlowBuildings { get; init; }
 
     public Location CityLocation => CityLocations[0];
 
-    public IEnumerable<string> MainFlowWorldIds => [];
+    public StoryGraph? CityGraph => CityGraphs.FirstOrDefault();
 
-    public float CalculateProgress(WorldGetter worldGetter) => 0f;
+    public IEnumerable<string> MainFlowWorldIds => MainFlowBuildings.Select(building => building.WorldId);
+
+    public IEnumerable<BuildingDefinition> GetAllBuildings() => MainFlowBuildings;
+
+    public BuildingDefinition GetEndContentBuilding() => MainFlowBuildings[^1];
+
+    public BuildingDefinition? FindBuildingObject(string? id) => BuildingAt(IndexOf(id));
+
+    public BuildingDefinition? FindBuildingObjectByWorld(string? worldId) =>
+        Array.Find(MainFlowBuildings, building => building.WorldId == worldId);
+
+    public bool TryFindBuildingObject(Location location, [NotNullWhen(true)] out BuildingDefinition? building) =>
+        (building = Array.Find(MainFlowBuildings, entry => entry.Location == location)) is not null;
+
+    public bool HasNextBuilding(string? id) => TryGetNextBuilding(id, out _);
+
+    public bool TryGetNextBuilding(string? id, [NotNullWhen(true)] out BuildingDefinition? next) =>
+        (next = BuildingAt(IndexOf(id) + 1)) is not null;
+
+    public bool TryGetPreviousBuilding(string? id, [NotNullWhen(true)] out BuildingDefinition? previous) =>
+        (previous = BuildingAt(IndexOf(id) - 1)) is not null;
+
+    /// <summary>Empty for the first building, whatever it lists, and for one outside the chain.</summary>
+    public IEnumerable<BuildingDefinition> FindAllBuildingsRequiredToUnlock(string id) =>
+        TryGetPreviousBuilding(id, out var previous) ? [previous, .. FindBuildingObject(id)!.RequiredCompleted] : [];
+
+    public bool IsBuildingUnlocked(string id, WorldGetter worldGetter) =>
+        IsBuildingUnlocked(FindBuildingObject(id), worldGetter);
+
+    /// <summary>The old meta's rule. In the new meta it is the story that unlocks buildings.</summary>
+    public bool IsBuildingUnlocked(BuildingDefinition? building, WorldGetter worldGetter)
+    {
+        if (building is null)
+        {
+            ULog.Warn("Trying to check whether \"null\" building is unlocked.");
+            return false;
+        }
+        foreach (var required in FindAllBuildingsRequiredToUnlock(building.Id))
+        {
+            if (!IsCompleted(required, worldGetter))
+                return false;
+        }
+        return true;
+    }
+
+    public List<BuildingDefinition> FindCompletedBuildingsOrdered(WorldGetter worldGetter) =>
+        [.. MainFlowBuildings.Where(building => IsCompleted(building, worldGetter))];
+
+    public float CalculateProgress(WorldGetter worldGetter) =>
+        MainFlowBuildings
+            .Select(building => worldGetter(building.WorldId) is { } world ? building.CalculateProgress(world) : 0f)
+            .DefaultIfEmpty()
+            .Average();
+
+    public bool IsAtEndContent(WorldGetter? worldGetter) => IsCompleted(GetEndContentBuilding(), worldGetter);
+
+    private static bool IsCompleted(BuildingDefinition building, WorldGetter? worldGetter) =>
+        building.IsCompleted(worldGetter?.Invoke(building.WorldId));
+
+    private BuildingDefinition? BuildingAt(int? index) =>
+        index >= 0 && index < MainFlowBuildings.Length ? MainFlowBuildings[index.Value] : null;
+
+    private int? IndexOf(string? id)
+    {
+        for (var index = 0; index < MainFlowBuildings.Length; index++)
+        {
+            if (MainFlowBuildings[index].Id == id)
+                return index;
+        }
+        return null;
+    }
 }

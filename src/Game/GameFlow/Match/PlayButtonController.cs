@@ -46,6 +46,8 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     private static bool ShouldShowButtonToPlayer => StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup;
 
+    private bool IsHeldBack => HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
+
     public async void Clicked()
     {
         if (Stage.Find<FlyingObjectMotor>() is null)
@@ -61,7 +63,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     protected override void OnStart()
     {
         base.OnStart();
-        _wasDisabledByTutorial = HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
+        _wasDisabledByTutorial = IsHeldBack;
         StartRoutine(KeepCounterCurrent());
     }
 
@@ -74,7 +76,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         Refresh(immediately: false);
     }
 
-    protected override bool ModifyShouldShow(bool value) => value && ShouldShowButtonToPlayer;
+    protected override bool ModifyShouldShow(bool value) => value && !IsHeldBack;
 
     private async Task OfferLevel()
     {

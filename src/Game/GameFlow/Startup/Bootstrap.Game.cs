@@ -66,8 +66,8 @@ public static partial class Bootstrap
         TryInitialize(ZentoryChestOffer.Instance.Initialize, settings.PurchaseSettings?.Packs.ZentoryChestOffer);
         if (settings.HappymeterConfig is { } happiness)
         {
-            Happymeter.Init(happiness);
-            PlayerDataPorts.HappinessCapacityForStage = happiness.GetCapacityForStage;
+            Happymeter.Instance.Init(happiness);
+            PlayerDataPorts.HappinessCapacityForStage = Happymeter.Instance.GetCapacityForStage;
         }
     }
 

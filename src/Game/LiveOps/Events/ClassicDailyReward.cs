@@ -1,4 +1,14 @@
+using Quorvel.Utilities;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Records;
+
 namespace Zentor.LiveOps.Events;
 
 /// <summary>A gift for each of seven days on which the player comes back.</summary>
-public sealed class ClassicDailyReward : LiveFeature<ClassicDailyReward, ClassicDailyRewardConfig>;
+public sealed class ClassicDailyReward : LiveFeature<ClassicDailyReward, ClassicDailyRewardConfig>
+{
+    public bool Active => false;
+
+    public bool NeedToAdvance(ClassicDailyRewardState state) =>
+        state.LastRewardGivenLocalTime.Date != GameTime.Current.InLocalTime().Date;
+}

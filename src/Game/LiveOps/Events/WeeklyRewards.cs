@@ -1,4 +1,10 @@
 namespace Zentor.LiveOps.Events;
 
 /// <summary>A gift for each day of the week.</summary>
-public sealed class WeeklyRewards : LiveFeature<WeeklyRewards, WeeklyRewardsConfig>;
+public sealed class WeeklyRewards : LiveFeature<WeeklyRewards, WeeklyRewardsConfig>
+{
+    public bool Active => false;
+
+    /// <summary>The end of the current reward week.</summary>
+    public DateTime End => default;
+}

@@ -6,6 +6,8 @@ namespace Zentor.LiveOps.Events;
 /// <summary>Free boosts for winning levels in a row.</summary>
 public sealed class WinStreak : LiveFeature<WinStreak, WinStreakConfig>
 {
+    public int StepCount => 0;
+
     public int GetCurrentProgressStep(ref WinStreakEventState state) => 0;
 
     public bool ShouldShowLevelExitWarning(ref WinStreakEventState state) => GetCurrentProgressStep(ref state) > 0;
@@ -17,4 +19,9 @@ public sealed class WinStreak : LiveFeature<WinStreak, WinStreakConfig>
     public bool Active() => false;
 
     public IReadOnlyList<PreboosterType> GetCurrentProgressPreboosters(ref WinStreakEventState state) => [];
+
+    public bool ShouldShowInformativePopup(WinStreakEventState state, int session) => false;
+
+    public static void HandleFillTooltipShown(ref WinStreakEventState state) =>
+        state.FillTooltipShownAtStreak = state.Streak;
 }

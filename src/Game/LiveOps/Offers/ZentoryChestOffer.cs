@@ -11,4 +11,6 @@ public sealed class ZentoryChestOffer : LiveFeature<ZentoryChestOffer, ZentoryCh
     public bool CanShow(ref ZentoryChestOfferState state) => false;
 
     public void AddScore(ref ZentoryChestOfferState state, int score) => state.Score += score;
+
+    public bool ShouldShowPopup(ZentoryChestOfferState state) => false;
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Zentor.PlayerData.Worlds;
 
 /// <summary>How far one coin-paid entity of the old meta has been restored.</summary>
@@ -16,4 +18,8 @@ public sealed class InteractiveEntityState
     public float CoinsSpent;
     public Dictionary<int, InteractionState> InteractionsStates = [];
     public int TotalInteractions;
+
+    /// <summary>From 0 to 1; an entity without stages has made none.</summary>
+    [JsonIgnore]
+    public float Progress => TotalStages <= 0 ? 0f : Math.Min(1f, (float)CurrentStage / TotalStages);
 }

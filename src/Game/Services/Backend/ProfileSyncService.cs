@@ -1,4 +1,5 @@
 using Quorvel.Services;
+using Zentor.PlayerData.Snapshots;
 
 namespace Zentor.Services.Backend;
 
@@ -24,4 +25,14 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     }
 
     public SyncState State { get; private set; }
+
+    /// <summary>What was last downloaded.</summary>
+    public UserDataSnapshot? RemoteProfile { get; private set; }
+
+    /// <summary>Takes the player's choice between two progresses.</summary>
+    public void ResolveConflict(ProfileSource source)
+    {
+        if (State != SyncState.Conflicted)
+            throw new InvalidOperationException("Profile synchronized not in conflicted state.");
+    }
 }

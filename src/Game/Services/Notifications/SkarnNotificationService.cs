@@ -7,4 +7,6 @@ public sealed class SkarnNotificationService
     : AbstractServiceWithSettings<SkarnNotificationService, NotificationSettings>
 {
     public INotificationController? NotificationController { get; set; }
+
+    public void ScheduleNotifications() { }
 }

@@ -1,0 +1,61 @@
+using Zentor.City.Happiness;
+using Zentor.City.Map;
+using Zentor.Content.Navigation;
+using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Worlds;
+
+namespace Zentor.Content.City;
+
+/// <summary>The chain of buildings in each meta version, and the old meta's happiness.</summary>
+public static class CityConfigs
+{
+    private const int Minute = 60;
+    private const int Hour = 60 * Minute;
+
+    /// <summary>The sites of the map in the order in which they are restored. The last is where the content ends.</summary>
+    public static IReadOnlyList<string> Sites { get; } =
+    ["cafe", "bakery", "fish_market", "lighthouse", "town_hall", "end_content"];
+
+    public static CityConfig For(MetaVersion meta) =>
+        new()
+        {
+            Name = $"{meta} Meta City",
+            WorldId = IdOf("city", meta),
+            CityLocations = [Locations.City],
+            MainFlowBuildings = [.. Sites.Select(site => Building(site, meta))],
+        };
+
+    public static HappymeterConfig Happiness() =>
+        new()
+        {
+            InitialCapacity = 100,
+            CapacityPerStage = 50,
+            DefaultProductionConfig = new(Duration: 4 * Hour, Value: 50),
+            ProductionConfigs = { [IdOf(Sites[0], MetaVersion.Old)] = new(Duration: Hour, Value: 25) },
+            Rewards =
+            [
+                Pack(new(ItemType.Coins, 500), new(ItemType.Crystals, 50)),
+                Pack(new(ItemType.Coins, 300), new(ItemType.InfinityLives, 30 * Minute)),
+                Pack(new(ItemType.Coins, 200), new(ItemType.Crystals, 150)),
+            ],
+        };
+
+    // Ids name the saved worlds, which the two metas must not share.
+    private static string IdOf(string site, MetaVersion meta) =>
+        meta == MetaVersion.Old ? $"{site}_01" : $"{site}_story";
+
+    private static BuildingDefinition Building(string site, MetaVersion meta) =>
+        new()
+        {
+            Name = site,
+            Id = IdOf(site, meta),
+            WorldId = IdOf(site, meta),
+            Match3Background = site,
+            IsEndContent = site == Sites[^1],
+
+            // With nothing left to restore, a building would count as complete from the start.
+            EntitiesFlow = new() { Entities = [new BuildingEntity { Id = "building" }] },
+        };
+
+    private static ItemsPack Pack(params Item[] items) => new() { Items = [.. items] };
+}

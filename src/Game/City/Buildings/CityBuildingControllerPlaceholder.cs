@@ -1,0 +1,28 @@
+using Quorvel.Locales;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Taps;
+using Zentor.UI;
+using Zentor.UI.Framework.Overlays;
+
+namespace Zentor.City.Buildings;
+
+/// <summary>Answers a tap on something that cannot be entered with a few words about it.</summary>
+public sealed class CityBuildingControllerPlaceholder : Component, ITapHandler
+{
+    /// <summary>A key of the locale.</summary>
+    public string TooltipText { get; set; } = "";
+
+    public bool RaycastTarget => true;
+
+    public bool OnTap()
+    {
+        UIService.Instance.ShowTooltip(
+            new TooltipRect(Mouse.Position.WithZ(0f)),
+            TooltipText.Localize(),
+            "building_info"
+        );
+        return true;
+    }
+}

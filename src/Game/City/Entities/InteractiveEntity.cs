@@ -1,0 +1,24 @@
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Scenes;
+
+namespace Zentor.City.Entities;
+
+/// <summary>Something in a building of the old meta that is restored with coins, stage by stage.</summary>
+public sealed class InteractiveEntity : Component
+{
+    public string Id { get; set; } = "";
+
+    public bool DoNotZoomInWhenApplying { get; set; }
+
+    public bool UseCustomZoomInValue { get; set; }
+
+    public float CustomZoomInValue { get; set; }
+
+    public bool IsApplyingInteraction => false;
+
+    public Vector3 PointOfInterestPosition => Object.Position;
+
+    public Vector3 BoundsCenter => Get<HitShape>()?.Bounds.Center ?? Object.Position;
+
+    public Vector3 BoundsSize => Get<HitShape>()?.Bounds.Size ?? Vector3.One;
+}

@@ -1,0 +1,152 @@
+using System.Diagnostics.CodeAnalysis;
+using Quorvel.DebugMenu;
+using Quorvel.DebugMenu.Model;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
+using Zentor.GameFlow.Navigation;
+using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
+
+namespace Zentor.City.Map;
+
+/// <summary>Runs the city scene: knows which building is the current one, and which the player may enter.</summary>
+public sealed class CityController : Component, IDebugMenuOptionProvider
+{
+    private const int NavigationGroupPriority = 1000;
+
+    private static readonly WorldGetter SavedWorlds = id => WorldsManager.Instance.Get(id);
+
+    private readonly List<Func<BuildingDefinition, bool>> _enterFilters = [];
+    private readonly HashSet<string> _unlockedByStory = [];
+
+    public event Action<BuildingDefinition>? OpeningBuilding;
+
+    public event Action<BuildingDefinition>? BuildingTapped;
+
+    public event Action<string>? BuildingUnlocked;
+
+    public CityConfig Config { get; set; } = null!;
+
+    public CityBuildingOpener? BuildingOpener { get; set; }
+
+    /// <summary>The player had reached the end of the content, and the chain has grown since.</summary>
+    public bool EndContentBuildingChanged { get; set; }
+
+    // Whatever else wakes with the scene counts on the active world and the current building.
+    protected override int ExecutionOrder => -100;
+
+    private static Profile Profile => ProfileManager.Instance.ActiveProfile;
+
+    public bool IsBuildingUnlocked(BuildingDefinition building) =>
+        StaticPreferences.IsNewMeta
+            ? _unlockedByStory.Contains(building.Id)
+            : Config.IsBuildingUnlocked(building, SavedWorlds);
+
+    public bool IsBuildingCompleted(BuildingDefinition building) => building.IsCompleted(building.SavedWorld);
+
+    public bool IsBuildingCompleted(int index) => IsBuildingCompleted(Config.MainFlowBuildings[index]);
+
+    public bool IsBuildingCompleted(string id) =>
+        Config.FindBuildingObject(id) is { } building && IsBuildingCompleted(building);
+
+    public BuildingDefinition? FindLastCompletedBuilding() =>
+        Config.FindCompletedBuildingsOrdered(SavedWorlds).LastOrDefault();
+
+    public bool IsAtEndContent() => Config.IsAtEndContent(SavedWorlds);
+
+    public void SetBuildingUnlocked(string id)
+    {
+        _unlockedByStory.Add(id);
+        BuildingUnlocked?.Invoke(id);
+    }
+
+    public void FireBuildingTapped(BuildingDefinition building) => BuildingTapped?.Invoke(building);
+
+    public void AddEnterBuildingFilter(Func<BuildingDefinition, bool>? filter)
+    {
+        if (filter is not null)
+            _enterFilters.Add(filter);
+    }
+
+    public void RemoveEnterBuildingFilter(Func<BuildingDefinition, bool>? filter)
+    {
+        if (filter is not null)
+            _enterFilters.Remove(filter);
+    }
+
+    public bool CanEnterBuilding(string id) => CanEnterBuilding(Config.FindBuildingObject(id));
+
+    public bool CanEnterBuilding([NotNullWhen(true)] BuildingDefinition? building) =>
+        building is not null
+        && _enterFilters.TrueForAll(admits => admits(building))
+        && IsBuildingUnlocked(building)
+        && building.Location is not null;
+
+    public bool TryEnterBuilding(string id) => TryEnterBuilding(Config.FindBuildingObject(id));
+
+    public bool TryEnterBuildingWithWorldId(string worldId) =>
+        TryEnterBuilding(Config.FindBuildingObjectByWorld(worldId));
+
+    public bool TryEnterBuilding(BuildingDefinition? building)
+    {
+        if (!CanEnterBuilding(building))
+            return false;
+        BuildingOpener?.HandleOpenRequest(building);
+        OpeningBuilding?.Invoke(building);
+        if (BuildingOpener is null)
+            building.Location!.Open();
+        return true;
+    }
+
+    public void ReloadCityScreen() => Config.CityLocation.Open();
+
+    public BuildingDefinition? GetCurrentProgressBuilding()
+    {
+        EnsureCurrentProgressBuilding(save: true);
+        return Config.FindBuildingObject(Profile.CurrentProgressBuilding);
+    }
+
+    /// <summary>Moves the profile's current building along the chain, past those that are completed.</summary>
+    public void EnsureCurrentProgressBuilding(bool save)
+    {
+        var stored = Profile.CurrentProgressBuilding;
+        var known = Config.FindBuildingObject(stored);
+        var isNewProfile = string.IsNullOrEmpty(stored);
+        var current = known ?? Config.MainFlowBuildings[0];
+        while (!isNewProfile && IsBuildingCompleted(current) && Config.TryGetNextBuilding(current.Id, out var next))
+        {
+            EndContentBuildingChanged |= known is not null && current.Id == Profile.LastAvailableBuilding;
+            current = next;
+        }
+
+        Profile.CurrentProgressBuilding = current.Id;
+        if (save && current.Id != stored && (isNewProfile || known is not null))
+            ProfileManager.Instance.Save();
+        Profile.LastAvailableBuilding = Config.GetEndContentBuilding().Id;
+    }
+
+    public void HandleDebugMenu(MenuModel menu)
+    {
+        var group = menu.GetCityGroup("Navigation", NavigationGroupPriority);
+        foreach (var building in Config.GetAllBuildings())
+        {
+            var remark = building.Location is null ? "(no screen) " : "";
+            group.AddAction($"{remark}Open \"{building.Id}\"", () => building.Location?.Open());
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        EnsureCurrentProgressBuilding(save: false);
+        WorldsManager.Instance.SetActive(Config.WorldId);
+        Profile.LastOpenedBuilding = null;
+        ProfileManager.Instance.Save();
+        ProfileManager.Instance.ProfileReplaced += OnProfileReplaced;
+        BuildingPreloader.Init(Config);
+    }
+
+    protected override void OnDestroy() => ProfileManager.Instance.ProfileReplaced -= OnProfileReplaced;
+
+    private void OnProfileReplaced(Profile previous, Profile replacement) => ReloadCityScreen();
+}

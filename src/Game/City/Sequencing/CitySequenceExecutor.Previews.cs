@@ -1,0 +1,45 @@
+using System.Collections;
+using Quorvel.DebugMenu.Model;
+using Zentor.City.Buildings;
+using Zentor.City.Map;
+
+namespace Zentor.City.Sequencing;
+
+public sealed partial class CitySequenceExecutor
+{
+    public void HandleDebugMenu(MenuModel menu)
+    {
+        var animations = menu.GetCityGroup("City Animations Preview");
+        var tutorials = menu.GetCityGroup("Tutorials");
+        foreach (var building in City.Config.GetAllBuildings())
+        {
+            animations.AddAction(
+                $"Preview completion for {building.Id}",
+                () =>
+                    StartRoutine(
+                        Preview(
+                            building,
+                            view =>
+                                BuildingCompletionSequence(view, showDialogue: false, zoom: true, overrideActive: true)
+                        )
+                    )
+            );
+            animations.AddAction(
+                $"Preview whole completion for {building.Id}",
+                () => StartRoutine(Preview(building, view => CompletionSequence([view], markShown: false)))
+            );
+            tutorials.AddAction($"Preview tutorial for {building.Id}", () => ViewOf(building)?.ShowTutorial());
+        }
+        tutorials.AddAction("Preview Happymeter tutorial", () => StartRoutine(HappymeterTutorialSequence()));
+    }
+
+    private IEnumerator Preview(BuildingDefinition building, Func<CityBuildingView, IEnumerator> show)
+    {
+        if (ViewOf(building) is not { } view)
+            yield break;
+        CityView.ActiveBuildingOverride = building.Id;
+        yield return show(view);
+        if (City.Config.TryGetNextBuilding(building.Id, out var next))
+            CityView.ActiveBuildingOverride = next.Id;
+    }
+}

@@ -1,0 +1,18 @@
+using Quorvel.Platform.Scenes;
+
+namespace Zentor.Story.Dialogues;
+
+/// <summary>Starts the dialogues of a scene.</summary>
+public sealed class DialogueController : Component
+{
+    /// <summary>Started and not yet finished.</summary>
+    public List<DialoguePlayer> ActivePlayers { get; } = [];
+
+    public DialoguePlayer SpawnPlayer(DialogueObject dialogueObject)
+    {
+        var player = SceneObject.Create($"Dialogue \"{dialogueObject.Name}\" player", Object).Add<DialoguePlayer>();
+        player.Finished += finished => ActivePlayers.Remove(finished);
+        ActivePlayers.Add(player);
+        return player;
+    }
+}

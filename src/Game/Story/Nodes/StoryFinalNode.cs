@@ -1,0 +1,9 @@
+using Zentor.Story.Graphs;
+
+namespace Zentor.Story.Nodes;
+
+/// <summary>Where a story ends. A building is restored once this node of its graph is completed.</summary>
+public sealed class StoryFinalNode : StoryBaseNode
+{
+    public override string Name => "Final";
+}

@@ -1,0 +1,10 @@
+using Quorvel.Platform.Scenes;
+
+namespace Zentor.Story;
+
+/// <summary>Runs the story graph of a scene.</summary>
+public sealed class StoryDirector : Component
+{
+    /// <summary>Whether a running node holds the location sequence back.</summary>
+    public bool SequenceExecutorBlocked => false;
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using Quorvel.Platform.Routines;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
+using Zentor.Services.Backend;
+using Zentor.UI.Framework;
+using Zentor.UI.Tablet;
+
+namespace Zentor.UI.LocationSequence;
+
+public partial class LocationSequenceExecutor
+{
+    private const string NoLivesPopup = "no_lives";
+
+    private bool _buyLivesPopupShown;
+    private bool _earnedCoinsForTask;
+
+    private static bool IsTabletAskedForHere => Session.ForceOpenTabletInWorld == WorldsManager.Instance.ActiveWorldID;
+
+    private bool NeedToOpenTablet =>
+        IsTabletAskedForHere
+        || Session.PendingCompletedTasks.Count > 0
+        || Session.PendingNewTasks.Count > 0
+        || _earnedCoinsForTask;
+
+    /// <summary>Has the tablet open if the level's coins have just made its cheapest task affordable.</summary>
+    protected virtual void OnReturnAfterWin()
+    {
+        if (!StaticPreferences.IsNewMeta || Session.GivenLevelReward is not { Coins: > 0 and var earned })
+            return;
+        var lowestPrice = TabletUtility
+            .GetAvailableTasks()
+            .Where(task => task.Type == TabletTaskType.Interaction)
+            .Min(task => (int?)(task.TryGetTaskPrice(out var price) ? price : 0));
+        if (lowestPrice is { } needed)
+            _earnedCoinsForTask = Profile.Coins >= needed && Profile.Coins - earned < needed;
+    }
+
+    private static IEnumerator ResolveSyncConflict()
+    {
+        var sync = ProfileSyncService.Instance;
+        if (sync is not { Initialized: true, State: ProfileSyncService.SyncState.Conflicted })
+            yield break;
+        yield return ShowUntilClosed(
+            "select_user_data",
+            new PopupArgs()
+                .Add("local", UserDataManager.Instance.CreateInstanceSnapshot())
+                .Add("remote", sync.RemoteProfile)
+                .Add<Action<ProfileSyncService.ProfileSource>>("callback", sync.ResolveConflict)
+        );
+    }
+
+    private static IEnumerator ShowLevelRewards()
+    {
+        while (Session.GivenLevelReward?.Rewards is [var reward, ..] rewards)
+        {
+            rewards.RemoveAt(0);
+            yield return ShowUntilClosed("simple_reward", new PopupArgs().Add("reward", reward));
+        }
+    }
+
+    private IEnumerator OpenTablet()
+    {
+        if (!NeedToOpenTablet)
+            yield break;
+        _earnedCoinsForTask = false;
+        if (IsTabletAskedForHere)
+            Session.ForceOpenTabletInWorld = null;
+        yield return ShowUntilClosed("tablet");
+    }
+
+    private IEnumerator FollowUpLastLevel()
+    {
+        if (Session.LastCompletionReason == LevelCompletionReason.Win)
+        {
+            yield return ShowWinStreakProgress();
+        }
+        else if (
+            Session.LastCompletionReason == LevelCompletionReason.Lose
+            && !_buyLivesPopupShown
+            && !Profile.EnoughLives(1)
+        )
+        {
+            yield return Wait.Until(() => UIService.Instance.Controller is not null);
+            OfferLives(UIService.Instance.Controller!);
+        }
+    }
+
+    private void OfferLives(UIController ui)
+    {
+        if (ui.IsPopupActive(NoLivesPopup))
+            return;
+        ui.ShowPopup(NoLivesPopup, new PopupArgs().ConfigureForNewMeta());
+        _buyLivesPopupShown = true;
+    }
+}

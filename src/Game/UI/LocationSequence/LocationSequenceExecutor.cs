@@ -1,0 +1,151 @@
+using System.Collections;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Interactions;
+using Zentor.GameFlow.Navigation;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.Story;
+using Zentor.Story.Cutscenes;
+using Zentor.Story.Dialogues;
+using Zentor.UI.Framework;
+
+namespace Zentor.UI.LocationSequence;
+
+/// <summary>
+/// Shows the player, one after another and in a fixed order, all that is due in the city or a building. It runs on
+/// entering the scene, and again whenever something new falls due.
+/// </summary>
+public partial class LocationSequenceExecutor : Component
+{
+    private readonly List<WeakReference<IDisposable>> _disposables = [];
+
+    public DialogueController DialogueController { get; set; } = null!;
+
+    public CutsceneManager? CutsceneManager { get; set; }
+
+    public StoryDirector? StoryDirector { get; set; }
+
+    public bool IsRunning { get; private set; }
+
+    public bool RunScheduled { get; private set; }
+
+    protected static Profile Profile => ProfileManager.Instance.ActiveProfile;
+
+    private static RuntimeState Session => StateManager.Runtime;
+
+    private bool IsSceneStaying => !Navigator.Instance.IsLoading && CutsceneManager is not { ReadyToPlay: false };
+
+    /// <summary>Asks for a run, which starts once the scene is quiet and any run under way is over.</summary>
+    public void Schedule() => RunScheduled = true;
+
+    /// <summary>Has something disposed at the latest when the scene ends.</summary>
+    public T TrackDisposable<T>(T disposable)
+        where T : IDisposable
+    {
+        _disposables.RemoveAll(reference => !reference.TryGetTarget(out _));
+        _disposables.Add(new WeakReference<IDisposable>(disposable));
+        return disposable;
+    }
+
+    protected override void OnCreate() => Schedule();
+
+    protected override void OnEnable()
+    {
+        if (Session.WinStreak > Session.SequenceExecutor.LastHandledWinStreak)
+            OnReturnAfterWin();
+
+        // Also stored after a loss, or the next wins would go unnoticed until the old streak was beaten.
+        Session.SequenceExecutor.LastHandledWinStreak = Session.WinStreak;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var reference in _disposables)
+        {
+            if (reference.TryGetTarget(out var disposable))
+                disposable.Dispose();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (RunScheduled)
+        {
+            if (IsRunning || !CanStartSequence())
+                return;
+            RunScheduled = false;
+            OnStarting();
+            StartRoutine(Run());
+        }
+        if (CheckRunTriggers())
+            Schedule();
+    }
+
+    protected virtual bool CheckRunTriggers() => NeedToOpenTablet || IsOfferDue || IsEventDue;
+
+    protected virtual bool CanContinueSequence() => IsSceneStaying;
+
+    protected virtual bool CanStartSequence() =>
+        UIService.Instance.Controller is { VisiblePopups.Count: 0 }
+        && IsSceneStaying
+        && StoryDirector is not { SequenceExecutorBlocked: true }
+        && InteractivityController.Instance?.ActiveProcessor is null;
+
+    protected virtual void OnStarting() { }
+
+    protected virtual IEnumerator OnBeforeMainSequenceRoutine()
+    {
+        yield return DialoguesQueueRoutine();
+        yield return PopupsQueueRoutine();
+    }
+
+    protected virtual IEnumerator OnAfterMainSequenceRoutine()
+    {
+        yield break;
+    }
+
+    /// <summary>Called when the main part is over, and also when the sequence stops before it.</summary>
+    protected virtual void OnFinishing() { }
+
+    private static IEnumerator ShowUntilClosed(string popup, PopupArgs? args = null) =>
+        UIServiceExtensions.CreateRoutineWithUI(ui => ui.ShowPopup(popup, args).WaitTillClosed());
+
+    private IEnumerator Run()
+    {
+        IsRunning = true;
+        try
+        {
+            yield return MainSequence();
+        }
+        finally
+        {
+            IsRunning = false;
+        }
+    }
+
+    private IEnumerator MainSequence()
+    {
+        yield return ResolveSyncConflict();
+        yield return ShowLevelRewards();
+        yield return OnBeforeMainSequenceRoutine();
+        if (!CanContinueSequence())
+        {
+            OnFinishing();
+            yield break;
+        }
+
+        yield return OpenTablet();
+        yield return GiveWeeklyReward();
+        yield return GiveDailyReward();
+        yield return OfferStarterPack();
+        yield return OfferRegularSale();
+        yield return OfferChest();
+        yield return AnnounceWinStreak();
+        yield return HelpingHandRoutine();
+        yield return OnAfterMainSequenceRoutine();
+        OnFinishing();
+
+        yield return FollowUpLastLevel();
+        yield return OfferDailyAd();
+    }
+}
