@@ -66,14 +66,21 @@ public sealed class CityHud
     /// <summary>The column of event icons, down the right edge.</summary>
     public ColumnLayout Events { get; } = IconColumn();
 
+    /// <summary>An element at its usual place on the screen, also for the HUD of another scene.</summary>
+    public static T InSlot<T>(HUDElementType type, Func<T, SceneNode> build)
+        where T : HUDElement, new()
+    {
+        var slot = Slots[type];
+        return HudElement(type.ToString(), slot.Exit, build).Pinned(slot.Anchor, slot.X, slot.Y);
+    }
+
     /// <summary>Puts a widget, which must have a fixed size, in the slot of an element type.</summary>
     public HUDElement Fill(HUDElementType type, SceneNode widget) => Fill<HUDElement>(type, _ => widget);
 
     public T Fill<T>(HUDElementType type, Func<T, SceneNode> build)
         where T : HUDElement, new()
     {
-        var slot = Slots[type];
-        var element = HudElement(type.ToString(), slot.Exit, build).Pinned(slot.Anchor, slot.X, slot.Y);
+        var element = InSlot(type, build);
         Root.Add(type, element);
         return element;
     }
