@@ -7,10 +7,10 @@ namespace Zentor.LiveOps.Shop;
 public sealed class ShopPackCollection : Asset
 {
     public StarterPackOfferConfig? StarterPackOffer { get; init; }
-
     public BoosterOfferConfig? BoosterOffer { get; init; }
-
     public ZentoryChestOfferConfig? ZentoryChestOffer { get; init; }
-
     public RegularSaleOfferConfig? RegularSaleOffer { get; init; }
+
+    /// <summary>The catalogue. A pack that is sold for real money anywhere must be in it.</summary>
+    public List<ShopPack> Packs { get; init; } = [];
 }

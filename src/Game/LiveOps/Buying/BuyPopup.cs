@@ -1,0 +1,53 @@
+using Quorvel.Locales;
+using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Items;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.LiveOps.Buying;
+
+/// <summary>Sells what the player has run out of, by way of the shop when they cannot pay for it.</summary>
+public abstract class BuyPopup(string context) : PopupController, ILocalizationChangedHandler, IItemConsumedHandler
+{
+    protected bool Bought { get; set; }
+
+    /// <summary>True from opening the shop until it has been left, or its purchase has been shown.</summary>
+    protected bool IsWaitingForShop { get; private set; }
+
+    public abstract void OnLocalizationChanged();
+    public abstract void OnItemConsumed(Item item);
+
+    protected void TryBuy(ShopPack pack, bool openShopOnFail)
+    {
+        // This also stops the retry after the shop, whose pack may have held the very thing that was wanted.
+        if (Bought || State >= PopupState.Closing)
+            return;
+
+        if (!openShopOnFail || ShopUtility.EnoughtResourcesToBuy(pack))
+            StartRoutine(ShopUtility.TryInitiatePurchaseRoutine(pack, context));
+        else
+            OpenShopFor(pack);
+    }
+
+    private void OpenShopFor(ShopPack pack)
+    {
+        var args = new PopupArgs()
+            .ConfigureForNewMeta()
+            .Add(ShopPopup.ContextKey, context)
+            .Add<Action>(ShopPopup.PurchaseCompletedKey, Retry);
+        if (pack.Currency == ShopCurrency.Crystals)
+            args.Add(ShopPopup.MinCrystalsKey, pack.Price);
+
+        IsWaitingForShop = true;
+        UIService.Instance.RunWithUI(ui =>
+            ui.ShowPopup(ShopPopup.PopupName, args).Closed += () => IsWaitingForShop = false
+        );
+
+        void Retry()
+        {
+            IsWaitingForShop = false;
+            TryBuy(pack, openShopOnFail: false);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Zentor.Services.Purchases.Store;
+
+namespace Zentor.Services.Purchases.Billing;
+
+/// <summary>The store billing of the publisher's services. It answers on a later frame, on the main thread.</summary>
+public interface IBillingModule
+{
+    IBillingDelegate? Delegate { get; set; }
+
+    void IsBillingAvailable(Action<bool>? callback);
+    void RequestProductsInfo(IReadOnlyList<ProductRecord> products);
+    void Purchase(string productId, string? developerPayload);
+    void TransactionConsumed(string productId, string? transactionId);
+
+    /// <summary>Reports every purchase that was paid for and never consumed as a success, once more.</summary>
+    void RestorePurchases();
+}

@@ -1,0 +1,80 @@
+using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Profiles;
+using Zentor.Services.Analytics;
+using Zentor.Services.Purchases.Store;
+
+namespace Zentor.Services.Purchases;
+
+public sealed partial class PurchaseService : PurchasingController.IPurchaseManager
+{
+    public ProductRecord[] GetAppProducts() =>
+        [
+            .. from pack in Settings.Packs.Packs
+            where !string.IsNullOrEmpty(pack.SKU)
+            select new ProductRecord(pack.SKU, pack.Consumable ? ProductType.Consumable : ProductType.NonConsumable),
+        ];
+
+    public void OnProductsLoaded() => RestorePurchases();
+
+    public void OnPurchaseSuccess(PurchaseData data, Action? consumedCallback)
+    {
+        // The note is saved together with the items, so a purchase that comes again only needs consuming.
+        if (data.TransactionId is { } transaction && !Profile.TryNoteTransaction(transaction))
+        {
+            consumedCallback?.Invoke();
+            return;
+        }
+
+        _log.Info("{0} puchase succeed", data.ProductId);
+        Profile.Payments++;
+        Profile.LastPaymentTime = GameTime.Current;
+
+        var pack = FindPack(data.ProductId);
+        var context = _iapContext.Or(IAPContext);
+        _iapContext = default;
+        if (pack is not null)
+            ItemsManager.Instance.Consume(pack, context);
+        consumedCallback?.Invoke();
+
+        ReportPurchase(data, context);
+        NotifySuccess(pack);
+    }
+
+    public void OnPurchaseFail(string productId, bool cancelled)
+    {
+        _iapContext = default;
+        _log.Info(cancelled ? "{0} purchase cancelled" : "{0} purchase failed", productId);
+        NotifyFailure(FindPack(productId), cancelled);
+    }
+
+    public void OnPurchasePending(string productId)
+    {
+        _iapContext = default;
+        var pack = FindPack(productId);
+        Notify(handler => handler.OnPurchasePending(pack));
+    }
+
+    public void OnPurchasesRestored()
+    {
+        _log.Info("Purchases restored");
+        Notify(handler => handler.OnPurchasesRestored());
+    }
+
+    private ShopPack? FindPack(string sku)
+    {
+        var found = Settings.Packs.Packs.Find(pack => pack.SKU == sku);
+        if (found is null)
+            _log.Error("Failed to find shop pack for given SKU: {0}", sku);
+        return found;
+    }
+
+    private void ReportPurchase(PurchaseData data, string context)
+    {
+        if (GetProduct(data.ProductId) is { } product)
+            ZentorAnalytics.ConfirmedPurchase(product, data.TransactionId, context);
+        else
+            _log.Error("Failed to find product for successful purchase");
+    }
+}
