@@ -15,6 +15,8 @@ public static class ItemIcons
         ("moves", ArtOf(ItemType.Moves)),
         ("advert", "ui/icons/advert"),
         ("infinity", "ui/icons/infinity"),
+        ("en_lang_icon", "ui/flags/en"),
+        ("ru_lang_icon", "ui/flags/ru"),
     ];
 
     public static string ArtOf(ItemType type) =>

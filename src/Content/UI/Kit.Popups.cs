@@ -32,6 +32,14 @@ public static partial class Kit
         return popup;
     }
 
+    /// <summary>Has a click beside the popup close it.</summary>
+    public static T Dismissible<T>(this T popup)
+        where T : PopupController
+    {
+        popup.CloseOnBgClick = true;
+        return popup;
+    }
+
     /// <summary>The template of a tooltip that is dismissed by the next click, wherever that lands.</summary>
     public static T Tooltip<T>(Func<T, SceneNode> build)
         where T : TooltipController, new()

@@ -32,11 +32,14 @@ public sealed class UICatalog
         if (Popups.Popups.Exists(popup => popup.Name == name))
             throw new ArgumentException($"There are two popups named \"{name}\".", nameof(name));
 
-        var entry = new PopupObject(name, () => build().Named(name));
+        Popups.Popups.Add(new PopupObject(name, () => build().Named(name)));
         if (newMeta is not null)
-            entry.ThemedPopups[UIUtility.NewMetaTheme] = new(() => newMeta().Named(name));
-        Popups.Popups.Add(entry);
+            AddTheme(name, UIUtility.NewMetaTheme, newMeta);
     }
+
+    /// <summary>Gives a popup that has been added another look, which its opener asks for by name.</summary>
+    public void AddTheme(string name, string theme, Func<PopupController> build) =>
+        Popups.Popups.Single(popup => popup.Name == name).ThemedPopups[theme] = new(() => build().Named(name));
 
     public void AddTooltip(string style, TooltipController template) =>
         Tooltips.Tooltips.Add(new TooltipObject { StyleName = style, Tooltip = template });

@@ -4,6 +4,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content.Audio;
+using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
 using Zentor.Content.UI;
 using Zentor.PlayerData.ABTests;
@@ -23,6 +24,7 @@ public sealed class UIGame : IDisposable
     public UIGame(Func<UIRoot>? root = null, bool newMeta = true)
     {
         AudioCatalog.Register();
+        Locations.Register();
         SettingsCatalog.Register(newMeta ? MetaVersion.New : MetaVersion.Old);
         JoinMetaGroup(newMeta ? ABGroupName.B : ABGroupName.A);
         Root = root?.Invoke() ?? new UIRoot();

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Animation;
+using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
@@ -31,6 +32,13 @@ public static class HudWidgets
     private static readonly AnimationClip Bounce = Clip(LocationProgressBar.BounceClip)
         .Scale("", (0f, 1f), (0.1f, 1.2f, 0.85f), (0.25f, 0.9f, 1.2f), (0.5f, 1f, Ease.OutBack));
 
+    private static readonly StateChart Unfolding = StateChart.Toggle(
+        SuperSettingsButton.IsOpenParameter,
+        Clip("folded").Scale("Switches", (0f, 0f)).Rotation("Gear", (0f, 0f)),
+        Clip("unfolded").Scale("Switches", (0f, 1f)).Rotation("Gear", (0f, -60f)),
+        fadeSeconds: 0.15f
+    );
+
     public static SceneObject Lives()
     {
         var lives = new LivesCounter();
@@ -50,6 +58,25 @@ public static class HudWidgets
     {
         var settings = new SettingsButton();
         return RoundButton("gear", settings.OnClicked, size: EmblemSize).Named("Settings").Having(settings);
+    }
+
+    /// <summary>A gear from under which the music and sound switches drop.</summary>
+    public static SuperSettingsButton UnfoldingSettings()
+    {
+        var settings = new SuperSettingsButton();
+        var switches = Column(
+            settings.MusicToggle = RoundToggle("music", _ => settings.OnMusicSwitch()),
+            settings.SoundToggle = RoundToggle("sound", _ => settings.OnSoundSwitch())
+        );
+        settings.Animator = Box(
+                "Quick Settings",
+                switches.Named("Switches").Spaced(8f).Pinned(Anchor.Top, 0f, -EmblemSize - 8f),
+                RoundButton("gear", settings.OnClicked, size: EmblemSize)
+            )
+            .Sized(EmblemSize, EmblemSize)
+            .Having(settings)
+            .Add(new StateAnimator { Charts = [Unfolding] });
+        return settings;
     }
 
     internal static SceneObject Play(PlayButtonController play)

@@ -1,0 +1,8 @@
+namespace Quorvel.ScreenManagement.Configuration;
+
+/// <summary>Where a template screen is created.</summary>
+public enum ScreenTemplateParentType
+{
+    SceneRoot,
+    Custom,
+}
