@@ -38,6 +38,16 @@ public sealed partial class BoardGame
         return Settle();
     }
 
+    /// <summary>Picks a booster up and taps a cell with it. If the cell is no target for it, it is put down again.</summary>
+    public BoardGame Use(M3BoosterKind booster, Position cell)
+    {
+        Engine.SelectBooster(booster);
+        Engine.TryProcessBooster(Engine.GetCellAt(cell)!);
+        if (Engine._selectedBooster == booster)
+            Engine.DeselectBooster(booster, undarklightBack: true);
+        return Settle();
+    }
+
     public BoardGame Play(Move move) =>
         (Rule, move.Path) switch
         {

@@ -1,3 +1,4 @@
+using Zentor.Board.Engine.Strategies;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
 
 namespace Zentor.Board.Engine;
@@ -60,11 +61,14 @@ public sealed partial class M3EngineLine
     {
         var extra = hit.extraDamage;
         var flies = OnElementDestroy(element, hit.type, DamageDelayOf(hit), extra.IsMerge);
+
+        // Combined bonuses leave in their merge. The bombs of a drawn chain have none, and go one by one.
+        var isMergedAway = isCombo && matchStrategy is ComboMatchStrategy;
         if (extra.IsMerge)
         {
             AnimateElementsMerge(element, hit.fromRow, hit.fromCol, extra.AdditionalDuration, hit.delay);
         }
-        else if (!isCombo)
+        else if (!isMergedAway)
         {
             PlayElementDestroySound(element, hit.delay, flies);
             AnimateDestroyForElement(element, 1, hit.delay, impulse, showAnimation: !flies);
@@ -77,6 +81,7 @@ public sealed partial class M3EngineLine
         foreach (var filler in FillersOf(root))
         {
             TakeOffBoard(filler, goneAt);
+            RemoveViewAt(goneAt, filler);
             vines.Remove(filler);
             OnElementDestroy(filler, hit.type, hit.delay);
         }

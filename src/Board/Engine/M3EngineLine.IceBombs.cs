@@ -25,7 +25,8 @@ public sealed partial class M3EngineLine
 
     private void TickIceBombs(float delay)
     {
-        foreach (var bomb in iceBombs)
+        // A bomb that has fallen into a cloud is not on the board: going off, it would take the cloud's place.
+        foreach (var bomb in iceBombs.Where(bomb => !IsHeldByClouds(bomb)))
         {
             if (--bomb.timerValue == 0)
                 MakeEffectFromIceBomb(bomb, IceBombTargetsOf(bomb), delay);

@@ -107,6 +107,7 @@ public sealed partial class M3EngineLine
         selectingMarblesSeq = null;
         nextTurnDelayedTween?.Kill();
         nextTurnDelayedTween = null;
+        visualizer.AbandonSwaps();
         ResetOnceTappedElemDelayedDeselection(finish: false);
     }
 }

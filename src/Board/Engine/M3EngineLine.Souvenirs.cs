@@ -60,7 +60,7 @@ public sealed partial class M3EngineLine
             () => ui.ShowSouvenirOutEffect(M3Camera, position)
         );
         PlaySound(sound, goneAt);
-        RemoveViewAt(goneAt, souvenir);
+        pieces.ForEach(piece => RemoveViewAt(goneAt, piece));
         if (SpawnLimit.TryGetSpawnLimit(spawnLimits, souvenir.kind, out var limit))
             limit.FieldCurrent--;
     }

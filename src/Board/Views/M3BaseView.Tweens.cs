@@ -22,6 +22,9 @@ public partial class M3BaseView
 
     private readonly RunningTweens tweens = new();
 
+    // Apart from the motions, which a hint cuts short: a tint cut short would stay for good.
+    private readonly RunningTweens _tints = new();
+
     /// <summary>Suppresses squashes, bounces and slide turns. The refusal shake and teleports still play.</summary>
     public bool disableTransformTweens { get; set; }
 
@@ -74,7 +77,7 @@ public partial class M3BaseView
     public void AddTintTween(ITinted target, float duration, Color tint, bool alphaOnly = false)
     {
         if (!disableColorTweens)
-            AddTween(CreateTintTween(target, duration, tint, alphaOnly));
+            _tints.Add(CreateTintTween(target, duration, tint, alphaOnly));
     }
 
     public void KillAllTweens() => tweens.KillAll();

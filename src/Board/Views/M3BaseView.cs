@@ -113,5 +113,6 @@ public partial class M3BaseView : Component
         ResetScaleTween();
         CancelClipWaiting();
         KillAllTweens();
+        _tints.KillAll();
     }
 }

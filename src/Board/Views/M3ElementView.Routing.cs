@@ -88,6 +88,8 @@ public sealed partial class M3ElementView
 
     public void ChangeSortLayerToBoosterDamaged() => RouteToAll(view => view.ChangeSortLayerToBoosterDamaged());
 
+    public void ResetSortLayers() => RouteToAll(view => view.ResetSortLayer());
+
     public void AnimateDarklight(Color color, float duration) =>
         RouteToAll(view => view.AnimateDarklight(color, duration));
 

@@ -51,7 +51,7 @@ public sealed partial class M3ElementView : Component
     /// <summary>Installs the blocker layer, and returns the previous one to the pool.</summary>
     public void SetBlockerView(M3BaseView view)
     {
-        Discard(blockerView);
+        Match3Pool.Release(DetachBlocker());
         blockerView = view;
         Link(view, offset: 0f);
         view.SetupBlockedElement(this);

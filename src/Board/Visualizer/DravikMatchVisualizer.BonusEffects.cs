@@ -112,8 +112,14 @@ public sealed partial class DravikMatchVisualizer
             return 0f;
 
         HideUntil(delay, effect);
-        if (dType != M3DamageType.ShovelThrow)
-            GetElementViewAt(cell.row, cell.col)?.ChangeSortLayerToBoosterDamaged();
+        if (dType != M3DamageType.ShovelThrow && GetElementAt(cell.row, cell.col) is { } struck)
+        {
+            GetElementView(struck)?.ChangeSortLayerToBoosterDamaged();
+
+            // What survives the blow must not stay above the board.
+            mainFlow.InsertCallback(delay, () => GetElementView(struck)?.ResetSortLayers());
+        }
+
         return delay - Timings.GetBoosterDelay(dType);
     }
 

@@ -69,8 +69,7 @@ public sealed partial class DravikMatchVisualizer
     {
         var kind = blocker.elemBlockerKind;
         var chips = kind is M3ElementBlockerKind.Ice or M3ElementBlockerKind.Jelly;
-        var reacts = chips || kind is M3ElementBlockerKind.Chain or M3ElementBlockerKind.Vine;
-        if (!reacts || GetElementView(elem) is not { } view)
+        if (GetElementView(elem) is not { } view)
             return;
 
         PlayM3ElementBlockerDestroyAnimationSound(kind, blockerLives);

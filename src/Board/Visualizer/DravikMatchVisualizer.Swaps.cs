@@ -42,6 +42,9 @@ public sealed partial class DravikMatchVisualizer
         );
     }
 
+    /// <summary>Drops the swaps under way, and with them the turns that they would have started.</summary>
+    public void AbandonSwaps() => Tween.KillAll(this);
+
     private void AddSwapMove(Sequence swap, M3Element element, M3ElementView view, bool isTop)
     {
         var side = isTop ? 1 : -1;

@@ -5,7 +5,7 @@ using Zentor.Playtest.Players;
 namespace Zentor.Playtest.Runs;
 
 /// <summary>Plays levels from start to end, game after game on one board, and reports what happened.</summary>
-public sealed class Playtester(PlaytestOptions options) : IDisposable
+public sealed class Playtester(PlaytestOptions options, IGameWatcher? watcher = null) : IDisposable
 {
     /// <summary>A game with no turn limit is given up after this many.</summary>
     private const int MaxMovesWithoutLimit = 200;
@@ -55,14 +55,17 @@ public sealed class Playtester(PlaytestOptions options) : IDisposable
             report.Goals.AddRange(
                 _game.Engine.Tasks.Select(goal => (goal.Key, goal.Value.curProgress, goal.Value.targetProgress))
             );
+        watcher?.OnStarted(_game, seed);
         _game.Settle();
 
         IPlayer player = options.Player == PlayerKind.Random ? new RandomPlayer(seed) : new GreedyPlayer();
-        for (var moves = 0; !_game.IsOver && !IsGivenUp(moves); moves++)
+        for (var moves = 0; !IsGivenUp(moves) && GoesOn(); moves++)
             PlayTurn(player, report);
         if (_game.IsWon)
             report.Wins++;
     }
+
+    private bool GoesOn() => !_game.IsOver && watcher?.OnPlayerTurn(_game) != false && !_game.IsOver;
 
     private bool IsGivenUp(int moves) => _game.Engine.GetLimit != M3LimitKind.Turn && moves >= MaxMovesWithoutLimit;
 

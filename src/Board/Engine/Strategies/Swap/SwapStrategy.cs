@@ -59,7 +59,11 @@ public sealed partial class SwapStrategy : ComboMatchStrategy
     {
         if (matches.Count == 0)
             return false;
-        engine.DoMatchLoopWithoutTurn();
+        // A match that a belt has made waits until the ride has been shown; this is asked again after it.
+        if (engine.mainFlow.Duration() > 0f)
+            engine.SetGameState(M3GameState.TurnAnimation);
+        else
+            engine.DoMatchLoopWithoutTurn();
         return true;
     }
 

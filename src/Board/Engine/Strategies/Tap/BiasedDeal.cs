@@ -6,7 +6,8 @@ namespace Zentor.Board.Engine.Strategies.Tap;
 /// One try at dealing elements anew over their own cells, with a bias for or against giving a cell the colour of the
 /// cell above it or to its left. The board is not touched.
 /// </summary>
-internal sealed class BiasedDeal(List<M3Element> elements, float assistValue)
+/// <param name="canPlay">Whether a cell can be tapped. A pair under mist is no move, and would be dealt again for ever.</param>
+internal sealed class BiasedDeal(List<M3Element> elements, float assistValue, Predicate<Position> canPlay)
 {
     // Neither weight may be 0, or a draw among colours that all have it could not be made.
     private const float MinAssist = 0.001f;
@@ -58,10 +59,11 @@ internal sealed class BiasedDeal(List<M3Element> elements, float assistValue)
 
         var weights = colors.ConvertAll<double>(color => Joins(color) ? _assist : 1f - _assist);
         var drawn = colors.WeightedRandom(weights, M3EngineRandom.Instance);
-        _madeGroup |= Joins(drawn);
+        _madeGroup |= canPlay(cell) && (PairsWith(Position.Up, above) || PairsWith(Position.Left, left));
         return drawn;
 
         bool Joins(M3Color color) => color == above || color == left;
+        bool PairsWith(Position side, M3Color? color) => color == drawn && canPlay(cell + side);
     }
 
     private M3Color? PoolDealtAt(Position cell) =>

@@ -44,7 +44,8 @@ public sealed partial class Tap2Strategy
 
     private bool SmartShuffle(List<M3Element> elements, float assistValue)
     {
-        if (new BiasedDeal(elements, assistValue).Deal() is not { } arrangement)
+        var deal = new BiasedDeal(elements, assistValue, cell => engine.CanDamageCellAt(cell.Row, cell.Column));
+        if (deal.Deal() is not { } arrangement)
             return false;
         foreach (var (position, element) in arrangement)
             engine.SetElementPosition(element, position.Row, position.Column);
