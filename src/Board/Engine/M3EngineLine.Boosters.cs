@@ -66,7 +66,9 @@ public sealed partial class M3EngineLine
     private void UseShovelBooster(M3Cell target)
     {
         // A thrown marble is gone whatever the hit does, so one that is held or hidden is struck instead.
-        var throwsMarble = target is { blocker: null, dynamicBlocker: null } && elements[target.row, target.col] is { kind: M3ElementKind.Marble, blocker: null };
+        var throwsMarble =
+            target is { blocker: null, dynamicBlocker: null }
+            && elements[target.row, target.col] is { kind: M3ElementKind.Marble, blocker: null };
         var type = throwsMarble ? M3DamageType.ShovelThrow : M3DamageType.ShovelHit;
         var delay = Timings.GetBoosterDelay(type);
         AddPlainDamage(target.Position, delay, type, createHoney: levelTileKind == M3CellBlockerKind.Honey);

@@ -83,7 +83,12 @@ public sealed partial class M3EngineLine
         }
 
         var takesElementAway = hit.type is M3DamageType.ShovelThrow or M3DamageType.LightningBooster;
-        if (takesElementAway && element is not null && CanDamageCellAt(cell) && BoardConfig.IsBoosterAnimatesMarbleDamage)
+        if (
+            takesElementAway
+            && element is not null
+            && CanDamageCellAt(cell)
+            && BoardConfig.IsBoosterAnimatesMarbleDamage
+        )
         {
             TakeOffBoard(element);
             RemoveViewAt(hit.delay, element);

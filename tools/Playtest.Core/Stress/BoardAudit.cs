@@ -62,14 +62,22 @@ public sealed class BoardAudit(BoardGame game)
         // One position for each element also rules out one element in two cells.
         Require(element.Position == position, element, $"stands at {position}");
         Require(Engine.GetCellAt(position) is not null, element, "stands on no cell");
-        Require(element is not { kind: M3ElementKind.Marble, color: M3Color.None or M3Color.Random }, element, "has no colour");
+        Require(
+            element is not { kind: M3ElementKind.Marble, color: M3Color.None or M3Color.Random },
+            element,
+            "has no colour"
+        );
         Require(
             element.lives > 0 || element.kind.IsElementGroup() || element.kind == M3ElementKind.SnowGenerator,
             element,
             "has no lives"
         );
         if (element is M3MulticellElement root)
-            Require(root.Fillers.TrueForAll(offset => IsFillerOf(root, Engine.GetElementAt(position + offset))), root, "is not whole");
+            Require(
+                root.Fillers.TrueForAll(offset => IsFillerOf(root, Engine.GetElementAt(position + offset))),
+                root,
+                "is not whole"
+            );
         else if (element.kind.IsMulticellFillerKind())
             Require(IsFillerOf(Engine.FindRootOfMulticellElement(element), element), element, "has no root");
     }
@@ -88,7 +96,11 @@ public sealed class BoardAudit(BoardGame game)
             Require(view.Object.Name == TemplateOf(element)?.Object.Name, element, $"looks like {view.Object.Name}");
         Require(view.blockerView is null == element.blocker is null, element, "and its view differ in their blocker");
         var cell = Visualizer.GenerateM3Position(element.row, element.col);
-        Require(IsNear(view.Object.LocalPosition, cell), element, $"is seen {view.Object.LocalPosition - cell} off its cell");
+        Require(
+            IsNear(view.Object.LocalPosition, cell),
+            element,
+            $"is seen {view.Object.LocalPosition - cell} off its cell"
+        );
     }
 
     private void CheckHolder(M3ElementView view)
@@ -110,11 +122,17 @@ public sealed class BoardAudit(BoardGame game)
     private void CheckLook(M3Element marble, M3BaseView layer)
     {
         var template = TemplateOf(marble)!;
-        foreach (var (seen, made) in layer.GetAllInChildren<ISortable>(true).Zip(template.GetAllInChildren<ISortable>(true)))
+        foreach (
+            var (seen, made) in layer.GetAllInChildren<ISortable>(true).Zip(template.GetAllInChildren<ISortable>(true))
+        )
         {
             Require(seen.SortingLayer == made.SortingLayer, marble, $"is left on the layer {seen.SortingLayer}");
             if (seen is SpriteRenderer { Object.ActiveInHierarchy: true } sprite)
-                Require(sprite.Color.R >= ((SpriteRenderer)made).Color.R - Tolerance, marble, $"is left darkened ({sprite.Object.Name}, {sprite.Color})");
+                Require(
+                    sprite.Color.R >= ((SpriteRenderer)made).Color.R - Tolerance,
+                    marble,
+                    $"is left darkened ({sprite.Object.Name}, {sprite.Color})"
+                );
         }
     }
 

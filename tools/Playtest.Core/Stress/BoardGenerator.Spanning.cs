@@ -111,7 +111,9 @@ public sealed partial class BoardGenerator
     // A tier has snow or honey, never both.
     private void Bury(Position[] cells, M3TopazKind kind, int size)
     {
-        foreach (var cell in Tier.cells.Filled().Where(cell => cell.blocker is not null || cells.Contains(cell.Position)))
+        foreach (
+            var cell in Tier.cells.Filled().Where(cell => cell.blocker is not null || cells.Contains(cell.Position))
+        )
             cell.blocker = new M3CellBlocker(M3CellBlockerKind.Snow, _dice.Between(1, 2));
         _sketch.Topaz(cells[0], size, size, kind);
     }
@@ -140,7 +142,13 @@ public sealed partial class BoardGenerator
             spawner.SpawnWeights.Add(item, weight: 20);
             var limited = item.Kind.ToElementKind().ToSpawnKind(lives: 1, M3Color.None);
             if (_dice.OneIn(2))
-                Tier.SpawnLimits[limited] = new SpawnLimit { Kind = limited, FieldMin = 1, FieldMax = 3, Limit = 5 };
+                Tier.SpawnLimits[limited] = new SpawnLimit
+                {
+                    Kind = limited,
+                    FieldMin = 1,
+                    FieldMax = 3,
+                    Limit = 5,
+                };
         }
 
         return spawner;
@@ -148,6 +156,11 @@ public sealed partial class BoardGenerator
 
     private SpawnItem DrawSpawnItem() =>
         _dice.OneIn(6)
-            ? new SpawnItem { Kind = M3SpawnKind.MarbleRandom, BlockerKind = M3SpawnKind.Ice2, Limit = 1 }
+            ? new SpawnItem
+            {
+                Kind = M3SpawnKind.MarbleRandom,
+                BlockerKind = M3SpawnKind.Ice2,
+                Limit = 1,
+            }
             : new SpawnItem { Kind = _dice.Pick(Spawnable), Limit = _dice.Between(1, 2) };
 }

@@ -18,7 +18,22 @@ public sealed partial class BoardGenerator
         """.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>What can lie under a cover: marbles mostly.</summary>
-    private static readonly string[] Covered = ["?", "?", "?", "?", "&", "-", "k", "@", "l+&", "s", "t:%", "c", "Migrator"];
+    private static readonly string[] Covered =
+    [
+        "?",
+        "?",
+        "?",
+        "?",
+        "&",
+        "-",
+        "k",
+        "@",
+        "l+&",
+        "s",
+        "t:%",
+        "c",
+        "Migrator",
+    ];
 
     private static readonly string[] Covers = ["Chain:%", "Ice:%", "Vine", "Jelly:%", "Gold", "Turn", "Clouds"];
 
@@ -75,7 +90,8 @@ public sealed partial class BoardGenerator
 
     private char DrawColor() => _colors[_dice.Next(_colors.Length)];
 
-    private List<T> Some<T>(int most, Func<T> draw) => [.. Enumerable.Range(0, _dice.Between(0, most)).Select(_ => draw())];
+    private List<T> Some<T>(int most, Func<T> draw) =>
+        [.. Enumerable.Range(0, _dice.Between(0, most)).Select(_ => draw())];
 
     private void AddGoals()
     {
@@ -84,7 +100,10 @@ public sealed partial class BoardGenerator
             .elements.Filled()
             .Where(element => element.kind is not (M3ElementKind.Marble or M3ElementKind.GoldGround))
             .Select(element => element.kind.ToTaskKind())
-            .Concat(Tier.elements.Filled().Select(element => element.blocker?.elemBlockerKind.ToTaskKind() ?? M3TaskKind.None))
+            .Concat(
+                Tier.elements.Filled()
+                    .Select(element => element.blocker?.elemBlockerKind.ToTaskKind() ?? M3TaskKind.None)
+            )
             .Where(kind => kind != M3TaskKind.None)
             .ToList();
         if (kinds.Count > 0 && _dice.OneIn(2))

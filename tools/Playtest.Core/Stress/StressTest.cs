@@ -18,13 +18,21 @@ public sealed class StressTest : IGameWatcher
         M3BoosterKind.Shuffle,
     ];
 
-    private static readonly PreboosterType[] Boosts = [.. Enum.GetValues<PreboosterType>().Except([PreboosterType.None])];
+    private static readonly PreboosterType[] Boosts =
+    [
+        .. Enum.GetValues<PreboosterType>().Except([PreboosterType.None]),
+    ];
 
     private Random _dice = null!;
 
     private StressTest() { }
 
-    public static LevelReport Run(MatchRule rule, int firstSeed, int games, float stepSeconds = BoardGame.DefaultFrameSeconds)
+    public static LevelReport Run(
+        MatchRule rule,
+        int firstSeed,
+        int games,
+        float stepSeconds = BoardGame.DefaultFrameSeconds
+    )
     {
         var options = new PlaytestOptions
         {

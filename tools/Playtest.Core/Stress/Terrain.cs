@@ -4,7 +4,13 @@ namespace Zentor.Playtest.Stress;
 /// <param name="Second">The gravity of its second zone, which may be the same.</param>
 internal sealed record Terrain(int Rows, int Columns, M3Direction First, M3Direction Second)
 {
-    private static readonly M3Direction[] Gravities = [M3Direction.Down, M3Direction.Left, M3Direction.Up, M3Direction.Right];
+    private static readonly M3Direction[] Gravities =
+    [
+        M3Direction.Down,
+        M3Direction.Left,
+        M3Direction.Up,
+        M3Direction.Right,
+    ];
 
     public IEnumerable<Position> Positions => new PositionEnumerable(0, Rows - 1, 0, Columns - 1);
 
