@@ -12,17 +12,13 @@ public static class CityConfigs
     private const int Minute = 60;
     private const int Hour = 60 * Minute;
 
-    /// <summary>The sites of the map in the order in which they are restored. The last is where the content ends.</summary>
-    public static IReadOnlyList<string> Sites { get; } =
-    ["cafe", "bakery", "fish_market", "lighthouse", "town_hall", "end_content"];
-
     public static CityConfig For(MetaVersion meta) =>
         new()
         {
             Name = $"{meta} Meta City",
             WorldId = IdOf("city", meta),
             CityLocations = [Locations.City],
-            MainFlowBuildings = [.. Sites.Select(site => Building(site, meta))],
+            MainFlowBuildings = [.. CitySite.All.Select(site => Building(site.Name, meta))],
         };
 
     public static HappymeterConfig Happiness() =>
@@ -31,7 +27,7 @@ public static class CityConfigs
             InitialCapacity = 100,
             CapacityPerStage = 50,
             DefaultProductionConfig = new(Duration: 4 * Hour, Value: 50),
-            ProductionConfigs = { [IdOf(Sites[0], MetaVersion.Old)] = new(Duration: Hour, Value: 25) },
+            ProductionConfigs = { [IdOf(CitySite.All[0].Name, MetaVersion.Old)] = new(Duration: Hour, Value: 25) },
             Rewards =
             [
                 Pack(new(ItemType.Coins, 500), new(ItemType.Crystals, 50)),
@@ -51,7 +47,7 @@ public static class CityConfigs
             Id = IdOf(site, meta),
             WorldId = IdOf(site, meta),
             Match3Background = site,
-            IsEndContent = site == Sites[^1],
+            IsEndContent = site == CitySite.All[^1].Name,
 
             // With nothing left to restore, a building would count as complete from the start.
             EntitiesFlow = new() { Entities = [new BuildingEntity { Id = "building" }] },

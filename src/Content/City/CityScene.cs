@@ -1,16 +1,115 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Zentor.Content.Startup;
+using Zentor.City.Buildings;
+using Zentor.City.Cameras;
+using Zentor.City.Happiness;
+using Zentor.City.Map;
+using Zentor.City.Sequencing;
+using Zentor.City.Taps;
+using Zentor.City.Worlds;
+using Zentor.Content.Audio;
+using Zentor.Content.City.Scenery;
+using Zentor.Content.Navigation;
 using Zentor.Content.UI;
+using Zentor.Content.UI.Hud;
+using Zentor.GameFlow.Settings;
+using Zentor.PlayerData.Configuration;
+using Zentor.Story.Dialogues;
+using Zentor.UI.Hud;
 
 namespace Zentor.Content.City;
 
-/// <summary>The town.</summary>
+/// <summary>The town: its scenery and buildings under the player's camera, with the HUD over them.</summary>
 public static class CityScene
 {
     public static void Build(Scene scene)
     {
-        scene.Add("Camera").Add<Camera>().Background = StarterScene.Sky;
-        scene.Add(new UIRoot().Add(CoverScreen.Around("Town", Kit.Picture("loading/seaside"))).Object);
+        _ = Sprites.Prewarm(TownScenery.Art, TownCamera.OpeningScale);
+
+        var root = new SceneObject("City");
+        var city = root.Add(new CityController { Config = ZentorSettingsProvider.Instance.Settings.CityConfig });
+        var view = root.Add(new CityView { Controller = city });
+        var camera = TownCamera.Create();
+        var cityCamera = root.Add(
+            new CityCamera
+            {
+                CityView = view,
+                CameraUtility = root.Add(TownCamera.Moves(camera)),
+                FocusOnActiveBuildingOnStart = HasInsides(city.Config),
+            }
+        );
+
+        TownScenery.Build(root);
+        CityBuildings.AddTo(root.AddChild("Buildings"), view);
+        SeaAmbience.AddTo(root);
+        root.Add(new ScreenTapCaster { SceneCamera = camera.EngineCamera });
+        root.Add<WorldController>();
+
+        var hud = CreateHud(city.Config);
+        var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
+        AddBeneathHud(
+            hud,
+            happinessIcons,
+            PlayerIcons.LayerFor(cityCamera),
+            DownloadIcons.CreateLayer(camera.EngineCamera)
+        );
+        AddSequence(root, cityCamera, happinessIcons);
+
+        // The camera is a root of its own, because it outlives the scene while the next one loads.
+        scene.Add(camera.Object.Root);
+        scene.Add(root);
+        scene.Add(hud.Root.Object);
+    }
+
+    private static bool HasInsides(CityConfig config) => config.MainFlowBuildings[0].Location is not null;
+
+    private static CityHud CreateHud(CityConfig config)
+    {
+        var hud = new CityHud();
+        var scroll = new BuildingButton();
+        hud.Fill(
+            HUDElementType.ReturnToBuildingButton,
+            Kit.RoundButton("home", scroll.ScrollToActiveBuilding, size: 136f).Having(scroll)
+        );
+        if (!StaticPreferences.IsNewMeta)
+            HappinessViews.AddBar(hud);
+
+        // The old meta introduces the play button inside its first building, so it must not wait for one that is closed.
+        hud.Play.HideUntilPlayerSawNoCoinsPopup = HasInsides(config);
+        return hud;
+    }
+
+    private static void AddBeneathHud(CityHud hud, params SceneNode[] layers)
+    {
+        var markers = Kit.Layer("Map Markers", layers);
+        hud.Root.Add(markers);
+        markers.SetAsFirstSibling();
+    }
+
+    private static void AddSequence(SceneObject root, CityCamera camera, HappymeterIconsManager happinessIcons)
+    {
+        var city = camera.CityView.Controller;
+        var sequence = root.Add(
+            new CitySequenceExecutor
+            {
+                City = city,
+                CityView = camera.CityView,
+                CityCamera = camera,
+                CameraUtility = camera.CameraUtility,
+                DialogueController = root.AddChild("Dialogues").Add<DialogueController>(),
+                HappymeterManager = root.Add(
+                    new HappymeterManager { FlyingTemplate = HappinessViews.FlyingHappiness() }
+                ),
+                HappymeterIconsManager = happinessIcons,
+            }
+        );
+        city.BuildingOpener = root.Add(
+            new CityBuildingOpener
+            {
+                CityConfig = city.Config,
+                CitySequence = sequence,
+                CityCamera = camera,
+            }
+        );
     }
 }

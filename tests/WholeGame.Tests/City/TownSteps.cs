@@ -1,0 +1,56 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
+using Zentor.City.Cameras;
+using Zentor.City.Map;
+using Zentor.City.Sequencing;
+using Zentor.PlayerData.Worlds;
+
+namespace Zentor.WholeGame.Tests.City;
+
+/// <summary>What a player does and sees on the map of the town.</summary>
+internal static class TownSteps
+{
+    extension(HeadlessGame game)
+    {
+        public ZentorCamera MapCamera => Stage.Find<ZentorCamera>()!;
+
+        public CityController City => Stage.Find<CityController>()!;
+
+        public CityBuildingView Building(string site) =>
+            Stage.FindAll<CityBuildingView>().Single(view => view.Object.Name == site);
+
+        public Vector2 ScreenPointOf(string site) =>
+            game.MapCamera.EngineCamera.WorldToScreen(game.Building(site).Object.Position).XY;
+
+        public string? LookOf(string site) => game.Building(site).Animator!.GetCurrentState()?.Name;
+
+        public bool Shows(string words) =>
+            game.VisibleTexts().Exists(text => text.Contains(words, StringComparison.Ordinal));
+
+        public void WaitForQuiet() =>
+            game.StepUntil(
+                "the sequence is over",
+                () => Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false },
+                timeoutSeconds: 90f
+            );
+
+        /// <summary>Completes the first buildings of the chain in their saved worlds, as if from the inside.</summary>
+        public void Restore(int count)
+        {
+            foreach (var building in game.City.Config.MainFlowBuildings[..count])
+            {
+                foreach (var entity in building.EntitiesFlow!.Entities)
+                    building.SavedWorld.Entities[entity.Id] = new() { TotalStages = 1, CurrentStage = 1 };
+                WorldsManager.Instance.Save(building.WorldId);
+            }
+        }
+
+        public void ReloadCity()
+        {
+            var before = game.City;
+            before.ReloadCityScreen();
+            game.StepUntil("the city opens anew", () => !before.IsAlive() && game.IsAt("city"));
+        }
+    }
+}
