@@ -51,6 +51,7 @@ public static class ZentorGame
     {
         AudioCatalog.Register();
         BoardConfiguration.Register();
+        MatchCatalog.Register();
         Locations.Register();
         SettingsCatalog.Register(options.Meta);
     }

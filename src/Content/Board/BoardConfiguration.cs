@@ -79,6 +79,7 @@ public static class BoardConfiguration
             ElementsConfig = CreateElements(),
             SpawnerIconsSet = CellMarks.CreateSpawnerIcons(),
             KitePriorityConfig = KitePriorities.Create(),
+            LevelCharacters = PetCatalog.CreateCharacters(),
             Timings = new M3BoardTimingsConfig(),
             TweenFactories = BoardMotions.Create(),
             Effects = EffectCatalog.CreateLibrary(),

@@ -17,7 +17,6 @@ public static class SettingsCatalog
                 new ZentorSettingsProvider(ABTests(newPlayersMeta), Bundles(MetaVersion.Old), Bundles(MetaVersion.New))
         );
         AssetLibrary.Register(ContentDeliverySettings.AssetPath, ContentDelivery);
-        AssetLibrary.Register(PlayController.AssetPath, () => new PlayController());
     }
 
     private static ZentorSettings Bundle(MetaVersion meta) =>

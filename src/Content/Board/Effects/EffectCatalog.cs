@@ -26,6 +26,8 @@ public static class EffectCatalog
             .. untimed.Select(effect => new M3EffectLibrary.EffectInfo(effect)),
             .. GrowthEffects.Create(Names),
             .. ComboEffects.Create(),
+            .. PetCatalog.CreateStrikes(),
+            BoardTutorialViews.ClickEffect(),
         ]);
     }
 

@@ -61,7 +61,7 @@ internal sealed class TutorialViews : IUIArea
             );
         });
 
-    private static Image Speech(Label text) =>
+    public static Image Speech(Label text) =>
         Surface("ui/card")
             .Sized(960f, 210f)
             .With(

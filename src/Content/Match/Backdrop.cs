@@ -1,0 +1,31 @@
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Zentor.Content.Board.Kit;
+
+namespace Zentor.Content.Match;
+
+/// <summary>The scenery behind the board, scaled to cover whatever the camera sees.</summary>
+internal sealed class Backdrop : Component
+{
+    private const string DefaultArt = "backgrounds/beach";
+
+    public Camera Camera { get; set; } = null!;
+    public SpriteRenderer Picture { get; set; } = null!;
+
+    public static SpriteRenderer AddTo(Scene scene, Camera camera)
+    {
+        var holder = scene.Add("Backdrop");
+        var picture = holder.Add(new SpriteRenderer { Sprite = Sprites.Get(DefaultArt), SortingLayer = BoardLayers.Backdrop, SortingOrder = -10 });
+        holder.Add(new Backdrop { Camera = camera, Picture = picture });
+        return picture;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Picture.Sprite is not { } art)
+            return;
+
+        var cover = Camera.ViewAt().Size / art.Bounds.Size;
+        Object.LocalScale = new Vector3(MathF.Max(cover.X, cover.Y));
+    }
+}
