@@ -22,29 +22,10 @@ public static class ZentorGame
     public static void Start(LaunchOptions options)
     {
         RegisterAssets(options);
-        if (options.LevelFile is { } file)
-            PlayAlone(file, options);
-        else
-            Boot();
-    }
-
-    private static void PlayAlone(string levelFile, LaunchOptions options)
-    {
-        Stage.Register(
-            Locations.MatchScene,
-            scene =>
-                LoneBoardScene
-                    .Build(scene, options.Rule)
-                    .Engine.Object.Add(new LoneLevel { File = levelFile, Seed = options.Seed })
-        );
-        Stage.LoadFirst(Locations.MatchScene);
-    }
-
-    private static void Boot()
-    {
-        RegisterScenes();
+        RegisterScenes(options);
         RemoteContent.Delivery = new FolderContentDelivery();
-        Stage.LoadFirst(Bootstrap.StarterSceneName, before: RunLoadTimeHooks, after: LifecycleHelper.Init);
+        var firstScene = options.LevelFile is null ? Bootstrap.StarterSceneName : Locations.MatchScene;
+        Stage.LoadFirst(firstScene, before: () => RunLoadTimeHooks(options), after: LifecycleHelper.Init);
     }
 
     private static void RegisterAssets(LaunchOptions options)
@@ -56,18 +37,21 @@ public static class ZentorGame
         SettingsCatalog.Register(options.Meta);
     }
 
-    private static void RegisterScenes()
+    private static void RegisterScenes(LaunchOptions options)
     {
+        Stage.Register(Locations.MatchScene, scene => MatchScene.Build(scene, options));
         Stage.Register(Bootstrap.StarterSceneName, StarterScene.Build);
         Stage.Register(Bootstrap.LoadingSceneName, LoadingScene.Build);
         Stage.Register(Locations.TransitionScene, TransitionScene.Build);
         Stage.Register(Locations.CityScene, CityScene.Build);
     }
 
-    private static void RunLoadTimeHooks()
+    private static void RunLoadTimeHooks(LaunchOptions options)
     {
         GameTime.KickSelf(new LocalServerTime());
         MainThreadDispatcher.Init();
         Bootstrap.Run();
+        if (options.LevelFile is { } file)
+            MatchScene.ChooseFile(file);
     }
 }

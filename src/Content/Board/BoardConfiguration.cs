@@ -11,6 +11,7 @@ using Zentor.Content.Board.Kit;
 using Zentor.Content.Board.Pieces;
 using Zentor.Content.Board.Surface;
 using Zentor.Content.Board.Visualizer;
+using Zentor.Content.Match.Pets;
 
 namespace Zentor.Content.Board;
 

@@ -15,7 +15,14 @@ internal sealed class Backdrop : Component
     public static SpriteRenderer AddTo(Scene scene, Camera camera)
     {
         var holder = scene.Add("Backdrop");
-        var picture = holder.Add(new SpriteRenderer { Sprite = Sprites.Get(DefaultArt), SortingLayer = BoardLayers.Backdrop, SortingOrder = -10 });
+        var picture = holder.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprites.Get(DefaultArt),
+                SortingLayer = BoardLayers.Backdrop,
+                SortingOrder = -10,
+            }
+        );
         holder.Add(new Backdrop { Camera = camera, Picture = picture });
         return picture;
     }

@@ -9,14 +9,9 @@ using Zentor.Board.Model.Sources;
 
 namespace Zentor.Content.Match;
 
-/// <summary>Plays a level file on the engine beside it, with music, and logs how that ends.</summary>
-public sealed class LoneLevel : Component
+/// <summary>Plays a level file on a board that has no game around it.</summary>
+public static class LoneLevel
 {
-    private const string LogTag = "match";
-
-    public required string File { get; init; }
-    public int? Seed { get; init; }
-
     /// <summary>The steps from whatever the engine was doing to the level's first move.</summary>
     public static IEnumerator Start(M3EngineLine engine, M3Level level, int? seed)
     {
@@ -37,14 +32,5 @@ public sealed class LoneLevel : Component
         return M3EngineLine.IsTierPlayable(level.firstTier)
             ? level
             : throw new InvalidDataException("The first tier has no cells.");
-    }
-
-    protected override void OnStart()
-    {
-        var engine = Object.Get<M3EngineLine>()!;
-        engine.GameCompleted += () => EngineLog.Write(LogPriority.Info, LogTag, "The level is won.");
-        engine.BeforePreLoseScreen += () => EngineLog.Write(LogPriority.Info, LogTag, "The level is lost.");
-        MusicManager.Instance.Handle(MusicManager.MusicEvent.Match3Loaded);
-        StartRoutine(Start(engine, Read(File), Seed));
     }
 }

@@ -62,7 +62,11 @@ public static class MatchCatalog
     }
 
     private static PreboosterInfo IconsOf(ItemType boost) =>
-        new() { Icon = Sprites.Get(ItemIcons.ArtOf(boost)), IconGrayscale = Sprites.Get($"{ItemIcons.ArtOf(boost)}_grey") };
+        new()
+        {
+            Icon = Sprites.Get(ItemIcons.ArtOf(boost)),
+            IconGrayscale = Sprites.Get($"{ItemIcons.ArtOf(boost)}_grey"),
+        };
 
     private static T Read<T>(string file) =>
         JsonConvert.DeserializeObject<T>(AssetFiles.ReadText($"{file}.json"))

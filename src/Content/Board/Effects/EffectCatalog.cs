@@ -4,6 +4,8 @@ using Zentor.Board.Views.Effects;
 using Zentor.Content.Board.Effects.Bonuses;
 using Zentor.Content.Board.Effects.Breakups;
 using Zentor.Content.Board.Effects.Pieces;
+using Zentor.Content.Match.Pets;
+using Zentor.Content.Match.Tutorials;
 
 namespace Zentor.Content.Board.Effects;
 

@@ -7,11 +7,13 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;
+using Zentor.GameFlow.Match.Hud;
 
 namespace Zentor.Content.Match.Pets;
 
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
+
 /// <summary>A pet beside the board. It breathes, blinks and wags, and hops for joy while its charge is full.</summary>
 internal sealed class PetPuppet : Component
 {
@@ -39,8 +41,12 @@ internal sealed class PetPuppet : Component
         );
         figure.Require<UIRect>().Pivot = Anchor.Bottom;
 
-        var view = Box(pet.Type.ToString(), Part(Pet.Shadow, Anchor.Bottom), figure).Sized(Size, Size).Pinned(Anchor.Bottom);
-        var animator = view.Add(new StateAnimator { Charts = [StateChart.Toggle(Excited, Idle(pet), Cheer(pet), 0.15f)] });
+        var view = Box(pet.Type.ToString(), Part(Pet.Shadow, Anchor.Bottom), figure)
+            .Sized(Size, Size)
+            .Pinned(Anchor.Bottom);
+        var animator = view.Add(
+            new StateAnimator { Charts = [StateChart.Toggle(Excited, Idle(pet), Cheer(pet), 0.15f)] }
+        );
         return view.Having(new PetPuppet { Animator = animator });
 
         Image Part(string id, Vector2 joint)
@@ -59,7 +65,10 @@ internal sealed class PetPuppet : Component
         Clip("idle")
             .Scale(Figure, (0f, 1f), (1.2f, 0.99f, 1.025f), (2.4f, 1f), (3.6f, 0.99f, 1.025f), (4.8f, 1f))
             .Rotation(Head, (0f, 0f), (1f, 5f), (2f, 5f), (3.2f, -3f), (4.8f, 0f))
-            .Rotation(Tail, [.. Enumerable.Range(0, 13).Select(beat => (NumberKey)(beat * 0.4f, beat % 2 * pet.WagDegrees))])
+            .Rotation(
+                Tail,
+                [.. Enumerable.Range(0, 13).Select(beat => (NumberKey)(beat * 0.4f, beat % 2 * pet.WagDegrees))]
+            )
             .Scale(Eyes, (2.4f, 1f), (2.46f, 1f, 0.1f), (2.56f, 1f))
             .Loop();
 

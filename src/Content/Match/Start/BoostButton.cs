@@ -11,6 +11,7 @@ namespace Zentor.Content.Match.Start;
 
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
+
 /// <summary>The medal of a level-start boost, whose corner shows a lock, a plus, its count or a tick.</summary>
 internal static class BoostButton
 {

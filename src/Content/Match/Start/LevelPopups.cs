@@ -1,7 +1,6 @@
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
-using Zentor.Board.Model.Regions;
 using Zentor.Content.Match.Goals;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match;
@@ -13,6 +12,7 @@ using Zentor.UI.Themes;
 namespace Zentor.Content.Match.Start;
 
 using static Zentor.Content.UI.Kit;
+
 /// <summary>The popups that offer a level, and those that stand in its way.</summary>
 internal sealed class LevelPopups : IUIArea
 {

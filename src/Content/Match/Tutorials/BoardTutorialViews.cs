@@ -17,6 +17,7 @@ namespace Zentor.Content.Match.Tutorials;
 
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
+
 /// <summary>The look of the board's tutorials: the shade, the architect's bubble and the tapping hand.</summary>
 internal static class BoardTutorialViews
 {
@@ -51,9 +52,23 @@ internal static class BoardTutorialViews
         view.TapArea.HoverScale = view.TapArea.PressScale = 1f;
         view.Blackout = Layer("Blackout")
             .Hidden()
-            .Add(new SpotlightShade { Sprite = Sprites.White, IsHitTarget = false, Spots = view.HighlightsContainer.Object });
+            .Add(
+                new SpotlightShade
+                {
+                    Sprite = Sprites.White,
+                    IsHitTarget = false,
+                    Spots = view.HighlightsContainer.Object,
+                }
+            );
 
-        return Layer("Board Tutorial", view.Blackout, view.HighlightsContainer, Speech(view), view.ClickContainer, view.TapArea)
+        return Layer(
+                "Board Tutorial",
+                view.Blackout,
+                view.HighlightsContainer,
+                Speech(view),
+                view.ClickContainer,
+                view.TapArea
+            )
             .Add(view);
     }
 
@@ -71,7 +86,14 @@ internal static class BoardTutorialViews
         effect
             .MainClip()
             .Alpha(hand, (0f, 0f), (0.15f, 1f), (1.6f, 1f), (1.85f, 0f))
-            .Position(hand, (0f, 0.5f, -0.6f), (TouchSeconds, 0f, 0f), (0.8f, 0.2f, -0.25f), (1.15f, 0f, 0f), (1.85f, 0.4f, -0.5f))
+            .Position(
+                hand,
+                (0f, 0.5f, -0.6f),
+                (TouchSeconds, 0f, 0f),
+                (0.8f, 0.2f, -0.25f),
+                (1.15f, 0f, 0f),
+                (1.85f, 0.4f, -0.5f)
+            )
             .Scale(hand, (0.2f, 1.1f), (TouchSeconds, 0.86f), (0.8f, 1.05f), (1.15f, 0.86f), (1.5f, 1.05f));
         return new M3EffectLibrary.EffectInfo(effect);
     }
@@ -81,7 +103,7 @@ internal static class BoardTutorialViews
         {
             elementHighlightSize = new Vector2(176f),
             elementHighlightSprite = Sprites.Get("ui/tutorial/spot"),
-            uiHighlightSize = new Vector2(400f, 290f),
+            uiHighlightSize = new Vector2(370f, 310f),
             uiHighlightSprite = Sprites.Get("ui/tutorial/spot"),
             TapToContinueText = "board_tutorials/tap_to_continue",
         };

@@ -45,6 +45,6 @@ public sealed partial class MatchGameStart : IDebugMenuOptionProvider
             [M3BoosterKind.Shuffle] = 0,
         };
         Profile.Save();
-        UI.Setup();
+        UI.BoostersPanel.Setup();
     }
 }

@@ -10,6 +10,7 @@ using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Records;
 using Zentor.Board.Model.Sources;
+using Zentor.GameFlow.Match.Hud;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI.Themes;
@@ -26,7 +27,7 @@ public sealed partial class MatchGameStart : Component
     public M3EngineLine Engine { get; set; } = null!;
     public ProfileProviderObject Profile { get; set; } = new();
     public ThemeSelector ThemeSelector { get; set; } = null!;
-    public MatchUIBase UI { get; set; } = null!;
+    public ZentorMatchUI UI { get; set; } = null!;
 
     /// <summary>Makes every level that starts here deal the same pieces.</summary>
     public int? Seed { get; set; }
@@ -60,6 +61,7 @@ public sealed partial class MatchGameStart : Component
     {
         BeginCustomLevel(level.Difficulty);
         UI.SetupLevelCharacter(level.AssignedCharacter);
+        UI.ResetProgressInfo();
         UI.ShowMatchWindow(isFromConstructor: true);
         RunLevelRoutine(level, fromConstructor: true, preboosters).CompleteNow();
     }

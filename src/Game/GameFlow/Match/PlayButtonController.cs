@@ -3,12 +3,15 @@ using Quorvel.Locales;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.City.Map;
+using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud;
+using Zentor.UI.Hud.Buildings;
 
 namespace Zentor.GameFlow.Match;
 
@@ -20,6 +23,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     private const float RefreshSeconds = 1f;
 
     private bool _wasDisabledByTutorial;
+    private Task? _offering;
 
     public UIRect TooltipRect { get; set; } = null!;
 
@@ -44,14 +48,16 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     private static Profile Profile => ProfileManager.Instance.ActiveProfile;
 
+    private static CityConfig City => ZentorSettingsProvider.Instance.Settings.CityConfig;
     private static bool ShouldShowButtonToPlayer => StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup;
 
     private bool IsHeldBack => HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
 
     public async void Clicked()
     {
-        if (Stage.Find<FlyingObjectMotor>() is null)
-            await OfferLevel();
+        // The level loads over several frames, and a double click must not open two popups.
+        if (_offering is not { IsCompleted: false } && Stage.Find<FlyingObjectMotor>() is null)
+            await (_offering = OfferLevel());
     }
 
     public void OnLocalizationChanged()
@@ -78,10 +84,33 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     protected override bool ModifyShouldShow(bool value) => value && !IsHeldBack;
 
+    private static string? ChooseBackground() =>
+        Stage.Find<IBuildingScreen>()?.Match3Background is { Length: > 0 } ofOpenBuilding
+            ? ofOpenBuilding
+            : BuildingInProgress()?.Match3Background;
+
+    // Nothing stands on the end-content site, so it borrows the scenery of the last real building.
+    private static BuildingDefinition? BuildingInProgress()
+    {
+        var building = City.FindBuildingObject(Profile.CurrentProgressBuilding);
+        if (building is not { IsEndContent: true })
+            return building;
+
+        return City.TryGetPreviousBuilding(building.Id, out var previous) ? previous : null;
+    }
+
     private async Task OfferLevel()
     {
         var style = UseUnclosablePopup ? "start_level_unclosable" : "start_level";
-        if (await PlayController.ShowLevelPopupAsync(NoCustomLevel, style))
+        var returnScreen = City.FindBuildingObject(Profile.LastOpenedBuilding)?.Location?.Name;
+        if (
+            await PlayController.ShowLevelPopupAsync(
+                PlayController.NextLevel,
+                style,
+                returnScreen: returnScreen,
+                backgroundId: ChooseBackground()
+            )
+        )
             return;
 
         if (Profile.CanPlayLevel())

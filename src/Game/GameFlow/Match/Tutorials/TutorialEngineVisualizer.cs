@@ -128,7 +128,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     private static SceneObject? FindNamedTarget(TierTutorial tutorial) =>
         string.IsNullOrWhiteSpace(tutorial.uiElementName)
             ? null
-            : Stage.FindByName(tutorial.uiElementName)?.Get<UIRect>()?.Object;
+            : Stage.FindAll<UIRect>().Find(rect => rect.Object.Name == tutorial.uiElementName)?.Object;
 
     private static IEnumerable<SceneObject?> FindTaggedTargets(TierTutorial tutorial) =>
         string.IsNullOrWhiteSpace(tutorial.uiElementTag)
