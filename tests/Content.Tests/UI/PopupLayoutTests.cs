@@ -25,6 +25,7 @@ public sealed class PopupLayoutTests
         Isolated.Run(() =>
         {
             using var ui = new UIGame(() => new CityHud().Root);
+            UIGame.Profile.Coins = 13000;
             foreach (var name in names.Split(' '))
                 ui.CheckPopup(name, ArgumentsOfEveryPopup);
         });

@@ -24,9 +24,11 @@ internal sealed class RewardPopups : IUIArea
         {
             // Time for the chest to open, and for the player to see what was in it.
             popup.StartDelay = 1.9f;
-            popup.ShowAudioClip = "whoosh";
+            (popup.ShowAudioClip, popup.BackgroundAlpha) = ("whoosh", Unboxing.ShadeAlpha);
             popup.Animate(Unboxing.OpenChest, Unboxing.Hover, UIClips.FadeOut);
-            return Unboxing.Around(Unboxing.Chest(), popup.ItemsContainer = ItemRow(PrizeSize), "popups/reward/title");
+            popup.ItemsContainer = ItemRow(PrizeSize);
+            popup.ItemsContainer.Template.Animate(Unboxing.TakeOffUncounted);
+            return Unboxing.Around(Unboxing.Chest(), popup.ItemsContainer, "popups/reward/title");
         });
 
     private static SimpleRewardPopup Simple() =>
@@ -34,20 +36,21 @@ internal sealed class RewardPopups : IUIArea
             {
                 popup.ShowAudioClip = "reward";
                 (popup.RewardTemplate, popup.DefaultDescription) = (ItemIcon(), "popups/reward/description");
-                return Panel(
+                var panel = Panel(
                     Ribbon("popups/reward/title"),
                     popup.Description = Text(),
                     popup.RewardsContainer = Inset().Object,
                     Footer(MainButton("popups/reward/great", popup.Close))
                 );
+                return Layer("Reward", Festivities.Confetti(0.15f).At(Anchor.Center, 0f, 120f), panel);
             })
-            .With(Architect("joy"), Festivities.Confetti(0.15f))
+            .With(Architect("joy"))
             .Dismissible();
 
     private static RewardPopupWithDescription DescribedGiftBox(string color) =>
         GiftBox<RewardPopupWithDescription>(
             color,
-            popup => [popup.Description = Text(Typography.Overlay).Sized(1300f, 110f).At(Anchor.Center, 0f, 298f)]
+            popup => [popup.Description = Text(Typography.Overlay).Sized(1400f, 84f).At(Anchor.Center, 0f, 218f)]
         );
 
     private static T GiftBox<T>(string color, Func<T, SceneNode[]> extras)
@@ -55,13 +58,17 @@ internal sealed class RewardPopups : IUIArea
         Popup<T>(popup =>
         {
             (popup.RewardTemplate, popup.ShowAudioClip, popup.CloseAudioClip) = (ItemIcon(PrizeSize), "whoosh", null);
-            popup.FinishDelay = 0.1f;
+            (popup.FinishDelay, popup.BackgroundAlpha) = (0.1f, Unboxing.ShadeAlpha);
             popup.Animate(Unboxing.OpenGift, Unboxing.Hover, Unboxing.ClearAway, Unboxing.StayCleared);
             return Unboxing.Around(
                 Unboxing.Gift(color),
                 popup.RewardsContainer = Row().Object,
                 "popups/reward/gift_title",
-                [.. extras(popup), MainButton("common/claim", popup.HandleClaimClicked).At(Anchor.Center, 0f, -436f)]
+                [
+                    .. extras(popup),
+                    TextButton(Hue.Green, "common/claim", popup.HandleClaimClicked, Metrics.MainButtonWidth, 136f)
+                        .At(Anchor.Center, 0f, -456f),
+                ]
             );
         });
 }

@@ -5,8 +5,10 @@ using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
+using Zentor.UI.Flying.Handlers;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Items;
 using Zentor.UI.Rewards;
 
 namespace Zentor.Content.UI.Rewards;
@@ -17,10 +19,17 @@ using static Zentor.Content.UI.Kit;
 /// <summary>The scene of a reward: a chest or a gift drops in, shakes and bursts open, and the items spring out of it.</summary>
 internal static class Unboxing
 {
+    /// <summary>Darker than usual, since there is no panel between the scene and the prizes.</summary>
+    public const float ShadeAlpha = 0.8f;
+
     private const float OpensAt = 0.7f;
     private const float BoxSize = 400f;
-    private const float BoxY = -170f;
-    private const float ItemsY = 130f;
+    private const float BoxY = -205f;
+    private const float ItemsY = 78f;
+
+    /// <summary>Just below the HUD's counters, which come forward as the items fly.</summary>
+    private const float TitleY = 345f;
+
     private const string Scenery = "Body/Reward/Scenery";
     private const string Container = Scenery + "/Container";
     private const string Items = "Body/Reward/Items";
@@ -34,6 +43,11 @@ internal static class Unboxing
     public static readonly AnimationClip StayCleared = Clip(ShadedView.HideStateName)
         .Alpha(Scenery, (0f, 0f))
         .Alpha("", (0f, 1f), (0.2f, 0f));
+
+    /// <summary>For an item that flies with no claim to hide its count first: each of its parts would show the whole.</summary>
+    public static readonly AnimationClip TakeOffUncounted = Clip(FlyingObjectAnimator.StartClip)
+        .Scale(UIClips.Body, (0f, 1f), (0.1f, 1.2f), (0.2f, 1f))
+        .Event<ItemView>(0f, view => view.Counter?.SetActive(false));
 
     public static readonly AnimationClip Hover = Clip(PopupController.IdleStateName)
         .Move(Items, (0f, 0f, 0f), (1.1f, 0f, 12f), (2.2f, 0f, 0f))
@@ -54,7 +68,7 @@ internal static class Unboxing
             $"{Container}/Lid",
             (OpensAt, 0f, 50f),
             (OpensAt + 0.22f, 170f, 260f, Ease.OutQuad),
-            (OpensAt + 0.5f, 235f, -62f, Ease.InQuad)
+            (OpensAt + 0.5f, 222f, -36f, Ease.InQuad)
         )
         .Rotation($"{Container}/Lid", (OpensAt, 0f), (OpensAt + 0.5f, -42f))
         .Scale($"{Scenery}/Claim", (0f, 0f), (OpensAt + 0.3f, 0f), (OpensAt + 0.6f, 1f, Ease.OutBack));
@@ -73,7 +87,7 @@ internal static class Unboxing
         Box(
             "Container",
             Part($"gift_{color}_box", "Base"),
-            Part($"gift_{color}_lid", "Lid").At(Anchor.Center, 235f, -62f).Rotated(-42f)
+            Part($"gift_{color}_lid", "Lid").At(Anchor.Center, 222f, -36f).Rotated(-42f)
         );
 
     /// <summary>The scene as it stands once the container is open.</summary>
@@ -87,12 +101,12 @@ internal static class Unboxing
             "Reward",
             Layer(
                     "Scenery",
-                    Box("Light", Icon("effects/glow", 1000f).Tinted(Palette.Sunlight.WithAlpha(0.55f)), Rays(980f))
-                        .At(Anchor.Center, 0f, -20f),
+                    Box("Light", Rays(1240f), Icon("effects/glow", 760f).Tinted(Palette.Paper))
+                        .At(Anchor.Center, 0f, BoxY + 50f),
                     container.Sized(BoxSize, BoxSize).At(Anchor.Center, 0f, BoxY),
                     Festivities.Flash(OpensAt).At(Anchor.Center, 0f, BoxY + 60f),
                     Festivities.Confetti(OpensAt).At(Anchor.Center, 0f, BoxY + 60f),
-                    Box("Title", Ribbon(titleKey)).Sized(Metrics.PanelWidth, 0f).At(Anchor.Center, 0f, 440f)
+                    Box("Title", Ribbon(titleKey)).Sized(Metrics.PanelWidth, 0f).At(Anchor.Center, 0f, TitleY)
                 )
                 .With(extras)
                 .Having(new UIGroup()),
