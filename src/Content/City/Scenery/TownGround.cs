@@ -10,12 +10,12 @@ internal static class TownGround
     private const int Columns = 6;
     private const int Rows = 4;
 
-    private static readonly Sprite Whole = Sprites.Get("town/ground");
+    public static Sprite Whole { get; } = Sprites.Get("town/ground");
 
     /// <summary>Row by row from the top left.</summary>
     public static IReadOnlyList<Sprite> Tiles { get; } = [.. Enumerable.Range(0, Columns * Rows).Select(Cut)];
 
-    public static void Lay(SceneObject parent)
+    public static void Build(SceneObject parent)
     {
         foreach (var (index, tile) in Tiles.Index())
         {

@@ -7,12 +7,17 @@ namespace Zentor.Content.City.Scenery;
 public static class TownScenery
 {
     /// <summary>Every sprite of the town, the plots' included, for a loading screen to prewarm.</summary>
-    public static IEnumerable<Sprite> Art => TownGround.Tiles.Concat(Sprites.In("town/buildings"));
+    public static IEnumerable<Sprite> Art =>
+        TownGround.Tiles.Concat(Sprites.In("town").Where(sprite => sprite != TownGround.Whole));
 
     public static SceneObject Build(SceneObject parent)
     {
         var scenery = SceneObject.Create("Scenery", parent);
-        TownGround.Lay(scenery);
+        TownGround.Build(scenery);
+        TownCentre.Build(scenery);
+        Seaside.Build(scenery);
+        Countryside.Build(scenery);
+        Sky.Build(scenery);
         return scenery;
     }
 }
