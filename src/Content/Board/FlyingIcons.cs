@@ -1,3 +1,4 @@
+using Quorvel.Platform.Rendering;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board.Kit;
@@ -12,7 +13,6 @@ public static class FlyingIcons
     {
         [Snow] = "goals/snow",
         [Souvenir] = "obstacles/souvenir",
-        [Coin] = "marbles/coin",
         [Turn] = "goals/turn",
         [Gold] = "goals/gold",
         [Honey] = "goals/honey",
@@ -54,6 +54,12 @@ public static class FlyingIcons
         [ColorizedGround] = "obstacles/flower-bed_any",
     };
 
-    public static FlyingObjectsMap Create() =>
-        new() { Map = Art.ToDictionary(icon => icon.Key, icon => BoardArt.Art(icon.Value)) };
+    public static FlyingObjectsMap Create()
+    {
+        var map = Art.ToDictionary(icon => icon.Key, icon => BoardArt.Art(icon.Value));
+
+        // What flies as a coin is money, not the coin marble.
+        map[Coin] = Sprites.Get("items/coins");
+        return new() { Map = map };
+    }
 }

@@ -21,14 +21,22 @@ namespace Zentor.Content.Tests.UI;
 public sealed class UIGame : IDisposable
 {
     /// <param name="root">The scene's interface; a bare one by default.</param>
-    public UIGame(Func<UIRoot>? root = null, bool newMeta = true)
+    /// <param name="world">Builds what lies behind the interface; a camera on a lawn by default.</param>
+    public UIGame(Func<UIRoot>? root = null, bool newMeta = true, Action<Scene>? world = null)
     {
         AudioCatalog.Register();
         Locations.Register();
         SettingsCatalog.Register(newMeta ? MetaVersion.New : MetaVersion.Old);
         JoinMetaGroup(newMeta ? ABGroupName.B : ABGroupName.A);
         Root = root?.Invoke() ?? new UIRoot();
-        Stage.Register(nameof(UIGame), BuildScene);
+        Stage.Register(
+            nameof(UIGame),
+            scene =>
+            {
+                scene.Add(Root.Object);
+                (world ?? AddLawn)(scene);
+            }
+        );
         Stage.LoadFirst(nameof(UIGame));
         Game.Step();
     }
@@ -61,9 +69,6 @@ public sealed class UIGame : IDisposable
         ABTestService.Instance.Register(isNewUser: true);
     }
 
-    private void BuildScene(Scene scene)
-    {
+    private static void AddLawn(Scene scene) =>
         scene.Add("Camera").Add(new Camera { Background = Color.Hex(0x7CC644) });
-        scene.Add(Root.Object);
-    }
 }

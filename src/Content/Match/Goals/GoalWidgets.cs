@@ -57,7 +57,7 @@ public static class GoalWidgets
     /// <summary>A hollow that fits however many copies of <see cref="View"/> are made under the returned object.</summary>
     public static SceneObject Tray(float width = Metrics.ContentWidth - Metrics.Gap, float height = 210f)
     {
-        var goals = Box("Goals").Stretched(new Padding(12f)).Having(new GoalsGrid());
+        var goals = Box("Goals").Stretched(new Padding(8f)).Having(new GoalsGrid());
         Surface("ui/inset").Named("Tray").Sized(width, height).With(goals);
         return goals;
     }

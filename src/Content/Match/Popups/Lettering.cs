@@ -14,14 +14,14 @@ internal static class Lettering
 {
     private const float StaggerSeconds = 0.06f;
 
-    private static readonly Typography Gold = Typography.OnColor(104f, Hue.Red.Line) with
+    private static readonly Typography Gold = Typography.OnColor(92f, Hue.Red.Line) with
     {
         Color = Color.Hex(0xFFE75A),
     };
 
     public static SceneObject Word(string name, string word)
     {
-        var row = Row().Named(name).Spaced(-12f);
+        var row = Row().Named(name).Spaced(1f);
         var show = Clip(ShadedView.ShowStateName);
         foreach (var (index, character) in word.Index())
         {

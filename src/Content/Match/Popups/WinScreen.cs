@@ -73,10 +73,10 @@ internal sealed class WinScreen : IUIArea
             new Vector3(0.8f)
         );
         return popup.With(
-            Architect("joy"),
             Confetti.Shower().At(Anchor.Top, 0f, 40f),
             Confetti.Cannon(55f, 40f, 0.2f).At(Anchor.BottomLeft),
             Confetti.Cannon(125f, 40f, 0.2f).At(Anchor.BottomRight),
+            Architect("joy"),
             Counters(popup, withCrystals)
         );
     }
@@ -109,7 +109,7 @@ internal sealed class WinScreen : IUIArea
         return shown ? crystals : crystals.Hidden();
     }
 
-    private static RowLayout Amount(Image icon, Label figures) => Row(icon, figures).Spaced(12f);
+    private static RowLayout Amount(Image icon, Label figures) => Row(figures, icon).Spaced(12f);
 
     private static Label Figures() => Text(Typography.OnColor(76f, Palette.Ink)).Fitted();
 

@@ -34,6 +34,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
 
     private int petIndex;
     private bool uiShown = true;
+    private bool _boardPanelResized;
     private AssetHandle<Sprite>? backgroundSprite;
 
     public M3BoardConfigProvider BoardConfig { get; set; } = null!;
@@ -180,10 +181,18 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
         }
 
         MatchDependencies.UI = this;
-        BoardPanel.Require<RectSizeListener>().OnSizeChanged += RaiseSizeChanged;
+        BoardPanel.Require<RectSizeListener>().OnSizeChanged += () => _boardPanelResized = true;
         SkipButton.Clicked += OnSkipButtonClicked;
         if (StateManager.Runtime.LevelConfig?.BackgroundId is { Length: > 0 } backgroundId)
             StartRoutine(LoadBackground(backgroundId));
+    }
+
+    // The panel hears of its new size while its canvas is still on the way to its new place and scale.
+    protected override void OnLateUpdate()
+    {
+        if (_boardPanelResized)
+            RaiseSizeChanged();
+        _boardPanelResized = false;
     }
 
     protected override void OnDestroy()

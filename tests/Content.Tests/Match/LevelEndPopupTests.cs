@@ -1,0 +1,150 @@
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Content.Tests.UI;
+using Zentor.Content.UI;
+using Zentor.GameFlow.Match.Goals;
+using Zentor.PlayerData.Display;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Overlays;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.Content.Tests.Match;
+
+public sealed class LevelEndPopupTests
+{
+    private static Dictionary<M3TaskKind, M3Task> Goals =>
+        new()
+        {
+            [M3TaskKind.MarbleOne] = new()
+            {
+                color = M3Color.Marble9,
+                targetProgress = 30,
+                curProgress = 18,
+            },
+            [M3TaskKind.Box] = new() { targetProgress = 8, curProgress = 8 },
+            [M3TaskKind.Honey] = new() { targetProgress = 14 },
+            [M3TaskKind.Topaz] = new() { targetProgress = 3 },
+            [M3TaskKind.Crown] = new() { targetProgress = 2 },
+        };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePopupsFitInBothLanguages(bool newMeta) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(newMeta: newMeta);
+            var meta = newMeta ? "new" : "old";
+            UICatalog.Current.Themes.SelectTheme(newMeta ? LevelDifficulty.Normal : LevelDifficulty.Hard);
+            ui.CheckPopup("level_goals", () => new PopupArgs().Add("tasks", Goals), $"level_goals-{meta}");
+            ui.CheckPopup("pre_lose", PreLose, $"pre_lose-{meta}");
+            ui.Game.CheckLayouts(
+                $"win-{meta}",
+                () => OpenAndWait(ui, "win", Win(newMeta ? 3 : 1145, newMeta ? 152 : 0))
+            );
+            ui.Game.CheckLayouts("win_message", () => OpenAndWait(ui, "win_message", null));
+        });
+
+    [Fact]
+    public void TheGoalsLeaveByThemselvesOrAfterTwoTaps() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var popup = ui.Open("level_goals");
+            ui.Game.StepFor(1.3f);
+            Assert.Equal(PopupState.Shown, popup.State);
+            ui.Game.StepFor(0.7f);
+            Assert.Equal(PopupState.Closed, popup.State);
+
+            popup = ui.Controller.ShowPopup("level_goals");
+            ui.Game.Step();
+            ui.Game.Click("Tap");
+            Assert.Equal(PopupState.Shown, popup.State);
+            ui.Game.Click("Tap");
+            Assert.Equal(PopupState.Closing, popup.State);
+        });
+
+    [Fact]
+    public void WonCoinsReachTheCounterInPartsOfFiftyAsTheyLand() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(newMeta: false);
+            UIGame.Profile.Coins = 1145;
+            var left = false;
+            ui.Open("win", Win(1145, 0).Add<Action>("continue_callback", () => left = true));
+            Assert.Equal(0, GameResources.CoinsDisplayValue);
+
+            ui.Game.Click("Continue");
+            SortedSet<int> shown = [];
+            ui.Game.StepUntil("ten have landed", () => shown.Add(GameResources.CoinsDisplayValue) && shown.Count > 10);
+            ui.Game.KeepPicture("win-coins");
+            ui.Game.StepUntil("the popup closes", () => !shown.Add(GameResources.CoinsDisplayValue) && left);
+
+            Assert.Equal(Enumerable.Range(0, 23).Select(flight => 45 + 50 * flight).Prepend(0), shown);
+        });
+
+    [Fact]
+    public void AWinPopupDestroyedInMidFlightHoldsNothingBack() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var popup = ui.Open("win", Win(1000, 20));
+            ui.Game.Click("Continue");
+            ui.Game.StepFor(0.6f);
+            popup.Object.Destroy();
+            ui.Game.Step(2);
+            Assert.Empty(GameResources.Stashes);
+        });
+
+    [Fact]
+    public void PointsAtStakeTakeASecondTapToGiveUp() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var args = PreLose().Add("hh_warning", true).Add("hh_progress", 27).Add("hh_icon", "board/marbles/fox");
+            var popup = ui.Open("pre_lose", args);
+            Assert.Equal(4, popup.GetAllInChildren<GoalViewController>().Count);
+
+            ui.Game.Click("Close");
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture("pre_lose-warning");
+            Assert.Contains("27", ui.Game.VisibleTexts());
+            ui.Game.Click("Close");
+            Assert.Equal(PopupState.Closing, popup.State);
+        });
+
+    [Fact]
+    public void CollectedPointsShowForAMoment() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var place = new TooltipRect(new Vector3(600f, 300f, 0f), new Vector2(0.5f), Vector2.Zero);
+            ui.Controller.ShowTooltip(
+                place,
+                "+4",
+                "marble_collected",
+                new PopupArgs().Add("icon", "board/marbles/fox")
+            );
+            ui.Game.StepFor(0.6f);
+            ui.Game.KeepPicture("collected");
+            Assert.Equal(["+4"], ui.Game.VisibleTexts());
+            ui.Game.StepFor(0.8f);
+            Assert.Empty(ui.Game.VisibleTexts());
+        });
+
+    private static PopupArgs Win(int coins, int crystals) =>
+        new PopupArgs().ConfigureForNewMeta().Add("coins_reward", coins).Add("crystals_reward", crystals);
+
+    private static PopupArgs PreLose() =>
+        new PopupArgs().Add("tasks", Goals).Add("can_add_moves", true).Add("can_show_ad", true);
+
+    private static PopupController OpenAndWait(UIGame ui, string name, PopupArgs? args)
+    {
+        ui.Controller.CloseAll(immediately: true);
+        var popup = ui.Controller.ShowPopup(name, args);
+        ui.Game.StepFor(1.2f);
+        return popup;
+    }
+}

@@ -1,0 +1,146 @@
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Content.Match.Goals;
+using Zentor.Content.Tests.UI;
+using Zentor.Content.UI;
+using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Levels;
+using Zentor.Playtest.Sketches;
+using Zentor.UI.Themes;
+
+namespace Zentor.Content.Tests.Match;
+
+public sealed class MatchHudTests
+{
+    private const string Board =
+        "RRRBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG";
+
+    private static Sketch Reds(int target) => new Sketch(Board).Collect('R', target);
+
+    [Fact]
+    public void AGoalCountsDownOnlyAsItsIconsLand() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the icons fly", level.UI.AnyObjectFlying);
+            Assert.Equal(("10", "19"), (level.Goals[0].Counter.Text, level.UI.InfoPanel.MovesCounter.Text));
+
+            level.Game.StepFor(0.3f);
+            level.Game.KeepPicture("hud-flight");
+            level.Game.StepUntil("they land", () => !level.UI.AnyObjectFlying());
+            Assert.Equal("7", level.Goals[0].Counter.Text);
+        });
+
+    [Fact]
+    public void AResetLeavesNoFlightForTheNextTierToWaitFor() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10).Collect('G', 5).Collect('B', 5));
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the icons fly", level.UI.AnyObjectFlying);
+            Assert.Equal(5, level.UI.InfoPanel.GoalsContainer.Children.Count);
+
+            level.UI.OnEngineReset();
+            level.UI.SetScreenshotHelperActive(true);
+
+            Assert.False(level.UI.AnyObjectFlying());
+            Assert.Empty(level.UI.InfoPanel.GoalsContainer.Children);
+        });
+
+    [Theory]
+    [InlineData(1024, 768, 2, LevelDifficulty.Normal)]
+    [InlineData(1280, 720, 4, LevelDifficulty.Hard)]
+    [InlineData(1680, 720, 7, LevelDifficulty.SuperHard)]
+    public void TheBoardAndEveryGoalFitTheWindow(int width, int height, int goals, LevelDifficulty difficulty) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(120));
+            foreach (var kind in Enumerable.Range(0, goals - 1))
+                level.UI.SetupTask(M3TaskKind.Snow + kind, new M3Task { targetProgress = kind * 12 });
+            UIGame.Profile.SetBoosterCount(M3BoosterKind.Shovel, 3);
+            level.UI.UpdateBoosterCount(M3BoosterKind.Shovel);
+            UICatalog.Current.Themes.SelectTheme(difficulty);
+            level.UI.Object.Root.ApplyThemeRecursively(ThemeManager.CurrentTheme);
+
+            level.Game.Runtime.Resize(width, height);
+            level.Game.StepFor(0.6f);
+            level.Game.KeepPicture($"hud-{width}x{height}");
+
+            var (first, last, room) = (level.PointOf(0, 0), level.PointOf(8, 8), level.UI.BoardPanel.WorldRect);
+            Assert.InRange(Vector2.Distance(room.Center, (first + last) / 2f), 0f, 1f);
+            Assert.InRange((last.X - first.X) * 9f / 8f / MathF.Min(room.Width, room.Height), 0.9f, 1f);
+            var tray = level.UI.InfoPanel.GoalsContainer.Require<UIRect>();
+            Assert.All(
+                level.Goals.SelectMany(goal => goal.Image.UIRect.WorldCorners),
+                corner => Assert.True(tray.Contains(corner))
+            );
+            level.Game.CheckLayouts($"hud-{goals}", () => level.UI.UI);
+        });
+
+    [Fact]
+    public void ABoosterIsLockedUntilItsLevelUnlessOneIsOwned() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            UIGame.Profile.SetBoosterCount(M3BoosterKind.Shuffle, 0);
+            Assert.Contains($"Level {HudGame.ShuffleUnlockLevel + 1}", level.Game.VisibleTexts());
+            Assert.False(level.UI.BoostersPanel.BoostersButtons[M3BoosterKind.Shuffle].Button.Interactable);
+
+            ItemsManager.Instance.Consume(new Item(ItemType.ShuffleBooster, 37), ConsumptionContext.Cheats);
+            level.UI.Setup();
+            level.Game.Step(2);
+
+            Assert.Contains("37", level.Game.VisibleTexts());
+            Assert.True(level.UI.BoostersPanel.BoostersButtons[M3BoosterKind.Shuffle].Button.Interactable);
+        });
+
+    [Fact]
+    public void AWinRunsThroughItsMessageAndFinalBlowToThePopupOverAFadedBoard() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3).Moves(5), newMeta: false);
+            var baseReward = StateManager.Persistent.LevelState!.GetBaseCoinReward(ConfigManager.Instance.Config);
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the message", () => level.Screens.IsOpen("win_message"));
+            Assert.Equal($"{baseReward}", level.UI.InfoPanel.CoinsTargetText.Text);
+            level.Game.StepFor(0.6f);
+            level.Game.KeepPicture("win-message");
+
+            level.Game.StepUntil("a coin lands", () => level.UI.InfoPanel.CoinsTargetText.Text != $"{baseReward}");
+            level.Game.KeepPicture("final-blow");
+            level.Game.Click("Skip");
+            level.Game.StepUntil("the win popup", () => level.Screens.IsOpen("win"));
+            level.Game.StepFor(0.15f);
+            level.Game.KeepPicture("win-fade");
+            Assert.InRange(level.UI.Fader.Alpha, 0.2f, 0.8f);
+
+            level.Game.StepFor(0.6f);
+            level.Game.KeepPicture("win-faded");
+            Assert.Equal(0f, level.UI.Fader.Alpha);
+        });
+
+    [Fact]
+    public void EveryGoalKindHasAnIcon() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            Assert.All(
+                Enum.GetValues<M3TaskKind>().Where(kind => kind > M3TaskKind.FooDummy),
+                kind =>
+                {
+                    GoalIcons.Config.GetSprite(kind, M3Color.Chameleon, out var found);
+                    Assert.True(found);
+                }
+            );
+            Assert.Same(
+                Sprites.Get("board/obstacles/bucket_red"),
+                GoalIcons.Config.GetSprite(M3TaskKind.ColorizedBlocker, M3Color.Marble3, out _)
+            );
+        });
+}
