@@ -1,8 +1,11 @@
 using Quorvel.Platform.Assets;
+using Zentor.Content.Adverts;
 using Zentor.Content.City;
+using Zentor.Content.Shop;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
+using Zentor.StandIns.Store;
 
 namespace Zentor.Content.Settings;
 
@@ -11,6 +14,7 @@ public static class SettingsCatalog
 {
     public static void Register(MetaVersion? newPlayersMeta)
     {
+        ShopCatalog.Register();
         AssetLibrary.Register(
             ZentorSettingsProvider.AssetPath,
             () =>
@@ -24,6 +28,8 @@ public static class SettingsCatalog
         {
             SupportAddress = "support@zentor.example",
             Name = $"{meta} Meta Settings",
+            PurchaseSettings = new() { Packs = ShopCatalog.For(meta).Store, Billing = new TestStore() },
+            AdSettings = AdCatalog.CreateSettings(),
             CityConfig = CityConfigs.For(meta),
             HappymeterConfig = meta == MetaVersion.Old ? CityConfigs.Happiness() : null,
         };

@@ -4,6 +4,8 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content.Audio;
+using Zentor.Content.Board;
+using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
 using Zentor.Content.UI;
@@ -25,6 +27,8 @@ public sealed class UIGame : IDisposable
     public UIGame(Func<UIRoot>? root = null, bool newMeta = true, Action<Scene>? world = null)
     {
         AudioCatalog.Register();
+        BoardConfiguration.Register();
+        MatchCatalog.Register();
         Locations.Register();
         SettingsCatalog.Register(newMeta ? MetaVersion.New : MetaVersion.Old);
         JoinMetaGroup(newMeta ? ABGroupName.B : ABGroupName.A);

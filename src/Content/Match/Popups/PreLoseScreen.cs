@@ -5,7 +5,9 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Layouts;
+using Zentor.Content.Adverts;
 using Zentor.Content.Match.Goals;
+using Zentor.Content.Shop;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.UI.Hud;
@@ -63,7 +65,7 @@ internal sealed class PreLoseScreen : IUIArea
             return panel;
         });
         (popup.AddMovesButtonText, popup.GoalTemplate) = (popup.AddMovesButton.Caption, GoalWidgets.View());
-        (popup.MovesCollection, popup.Placement) = (MatchOffers.Moves, MatchOffers.MovesPlacement);
+        (popup.MovesCollection, popup.Placement) = (ShopCatalog.Current.Moves, AdCatalog.Moves);
         popup.ShowAudioClip = "out_of_moves";
         return popup
             .Having(new HUDRules { Show = HUDElementType.CoinsCounter | HUDElementType.CrystalsCounter })

@@ -6,6 +6,7 @@ using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
+using Zentor.Content.Adverts;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Match.Popups;
@@ -66,7 +67,7 @@ internal sealed class WinScreen : IUIArea
                     .At(Anchor.Center, 0f, -170f)
             )
         );
-        (popup.ShowAudioClip, popup.Placement) = ("reward", MatchOffers.WinPlacement);
+        (popup.ShowAudioClip, popup.Placement) = ("reward", AdCatalog.WinReward);
         (popup.FlyingTapDuration, popup.FlyingTapNextDelay, popup.EndFlyDelay) = (0.65f, 0.07f, 1f);
         (popup.FlyingTap, popup.FlyingEndScale) = (
             Icon(ItemIcons.ArtOf(ItemType.Coins), RewardSize).Named("Flying Coin").Object,
