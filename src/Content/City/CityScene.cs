@@ -1,5 +1,6 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Happiness;
@@ -9,6 +10,7 @@ using Zentor.City.Taps;
 using Zentor.City.Worlds;
 using Zentor.Content.Audio;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
@@ -43,7 +45,7 @@ public static class CityScene
         CityBuildings.AddTo(root.AddChild("Buildings"), view);
         SeaAmbience.AddTo(root);
         root.Add(new ScreenTapCaster { SceneCamera = camera.EngineCamera });
-        root.Add<WorldController>();
+        root.Add(new WorldController { RewardsConfig = MatchCatalog.Rewards });
 
         var hud = CreateHud(city.Config);
         var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
@@ -66,17 +68,24 @@ public static class CityScene
     private static CityHud CreateHud(CityConfig config)
     {
         var hud = new CityHud();
-        var scroll = new BuildingButton();
-        hud.Fill(
-            HUDElementType.ReturnToBuildingButton,
-            Kit.RoundButton("home", scroll.ScrollToActiveBuilding, size: 136f).Having(scroll)
-        );
+        AddReturnButton(hud);
         if (!StaticPreferences.IsNewMeta)
             HappinessViews.AddBar(hud);
 
         // The old meta introduces the play button inside its first building, so it must not wait for one that is closed.
         hud.Play.HideUntilPlayerSawNoCoinsPopup = HasInsides(config);
         return hud;
+    }
+
+    private static void AddReturnButton(CityHud hud)
+    {
+        var scroll = new BuildingButton();
+        var button = Kit.RoundButton("home", scroll.ScrollToActiveBuilding, size: 136f).Having(scroll);
+        var element = hud.Fill(HUDElementType.ReturnToBuildingButton, button);
+
+        // The map asks for it all the time, which would otherwise lift it over popups and keep it through celebrations.
+        element.Require<Canvas>().Destroy();
+        element.HiddenByDefault = true;
     }
 
     private static void AddBeneathHud(CityHud hud, params SceneNode[] layers)

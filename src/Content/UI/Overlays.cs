@@ -12,7 +12,7 @@ internal sealed class Overlays : IUIArea
     public void AddTo(UICatalog catalog)
     {
         catalog.AddTooltip("default", Hint(below: false));
-        catalog.AddTooltip("building_info", Hint(below: false));
+        catalog.AddTooltip("building_info", MapHint());
         catalog.AddTooltip("top_bar", Hint(below: true));
     }
 
@@ -32,6 +32,13 @@ internal sealed class Overlays : IUIArea
         (menu.Template, menu.ItemsContainer, menu.BackgroundVisible) = (item, card.Object, false);
         menu.Animator = menu.Animate(UIClips.PopIn, UIClips.PopOut);
         return menu;
+    }
+
+    private static TooltipController MapHint()
+    {
+        var hint = Hint(below: false).Having(new PassingTooltip());
+        hint.BackgroundEnabled = false;
+        return hint;
     }
 
     private static TooltipController Hint(bool below) =>

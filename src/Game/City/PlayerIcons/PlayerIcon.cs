@@ -85,9 +85,9 @@ public sealed class PlayerIcon : Component
     /// <summary>Changes places by hiding over the old target, and then showing over the new.</summary>
     public void UpdateState()
     {
-        if (_nextTarget is null || _nextTarget == _activeTarget)
+        if (_nextTarget is null)
             return;
-        if (State == PlayerIconState.Shown)
+        if (State == PlayerIconState.Shown && _nextTarget != _activeTarget)
         {
             Animate(HideClip);
         }
@@ -122,8 +122,6 @@ public sealed class PlayerIcon : Component
         _nextTarget = FindActiveView();
         if (_nextTarget is null)
         {
-            // Forgetting the target lets the icon show again if the same building comes back.
-            _activeTarget = null;
             if (State != PlayerIconState.Hidden)
                 Animate(HideClip, immediately: true);
             return;

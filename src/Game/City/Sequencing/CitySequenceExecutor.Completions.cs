@@ -111,6 +111,7 @@ public sealed partial class CitySequenceExecutor
             {
                 view.ForceActiveView = true;
                 view.RefreshView();
+                HappymeterIconsManager.SetForceHidden(building.Id, true);
                 _completionQueue.Add(view);
             }
         }
@@ -139,7 +140,9 @@ public sealed partial class CitySequenceExecutor
     {
         if (GetNextBuildingView(from) is { } next)
         {
+            // Moved on at once, or the icon would head back to the finished building as it lands.
             icon.FlyTo(next);
+            CityView.ActiveBuildingOverride = next.Building.Id;
             yield return Wait.While(() => icon.IsFlying);
         }
         else if (Stage.Find<EndContentBuildingView>() is { } marker)

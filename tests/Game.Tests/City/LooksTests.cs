@@ -1,0 +1,64 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Looks;
+
+namespace Zentor.Tests.City;
+
+public sealed class LooksTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void LowerSpritesComeInFrontAndOnlyDynamicOnesAreSortedAgain()
+    {
+        var root = SceneObject.Create("Root");
+        var (still, moving) = (SpriteAt(1.25f, root), SpriteAt(-0.31f, root));
+        moving.Object.Add(new IsometricElement { Dynamic = true });
+        root.Add<IsometricSorting>();
+        Assert.Equal((-12, 3), (still.SortingOrder, moving.SortingOrder));
+
+        still.Object.LocalPosition = moving.Object.LocalPosition = Vector3.UnitY * 2f;
+        _game.Step();
+        Assert.Equal((-12, -20), (still.SortingOrder, moving.SortingOrder));
+    }
+
+    [Fact]
+    public void AHighlightReplacesTheLastAndLeavesNoMaskBehind()
+    {
+        var (first, second, tint) = (SpriteAt(0f), SpriteAt(1f), SpriteAt(2f));
+        var highlighter = tint.Object.Add(new WorldHighlighter { Tint = tint, TintColor = Color.Black });
+        highlighter.Highlight(first.Object);
+        highlighter.Highlight(second.Object, speed: 4f);
+        _game.StepFor(0.3f);
+        Assert.Equal((second.Object, Color.Black), (Assert.Single(Stage.FindAll<SpriteMask>()).Object, tint.Color));
+
+        highlighter.ResetHighlight();
+        _game.StepFor(1.1f);
+        Assert.Empty(Stage.FindAll<SpriteMask>());
+        Assert.Equal((default, default, 0f), (first.MaskInteraction, second.MaskInteraction, tint.Color.A));
+    }
+
+    [Fact]
+    public void OutlinesAlwaysGiveWayToTheFirstMaterial()
+    {
+        var sprite = SpriteAt(0f);
+        var outline = sprite.Object.Add(
+            new SpriteOutlineTarget { OutlineMaterials = [Material.Grey, Material.Additive] }
+        );
+        outline.EnableOutline(0);
+        outline.EnableOutline(1);
+        Assert.Same(Material.Additive, sprite.Material);
+        outline.EnableOutline(2);
+        Assert.Same(Material.Default, sprite.Material);
+    }
+
+    private static SpriteRenderer SpriteAt(float y, SceneObject? parent = null)
+    {
+        var shown = SceneObject.Create("Sprite", parent);
+        shown.LocalPosition = Vector3.UnitY * y;
+        return shown.Add(new SpriteRenderer { Sprite = Sprites.White });
+    }
+}

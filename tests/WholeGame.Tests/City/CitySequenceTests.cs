@@ -1,0 +1,127 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
+using Zentor.City.Cameras;
+using Zentor.City.Happiness;
+using Zentor.City.PlayerIcons;
+using Zentor.City.Sequencing;
+using Zentor.Content;
+using Zentor.Content.UI;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.Story.Dialogues;
+using Zentor.UI;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Notices;
+
+namespace Zentor.WholeGame.Tests.City;
+
+public sealed class CitySequenceTests : IDisposable
+{
+    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void RestoredBuildingsAreCelebratedOnceEachInOrder()
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.Happymeter.Score = 1;
+            game.Restore(count: 2);
+            game.ReloadCity();
+
+            game.StepUntil("the café is transformed", () => game.LookOf("cafe") == CityBuildingView.CompletingState);
+            Assert.Equal("Active", game.LookOf("bakery"));
+            Assert.True(game.MapCamera.InputLocked);
+            Assert.False(game.CanClick("Home") || game.CanClick("Medal"));
+            game.StepUntil(
+                "the bakery is transformed",
+                () => game.LookOf("bakery") == CityBuildingView.CompletingState
+            );
+            game.WaitForQuiet();
+
+            Assert.False(game.MapCamera.InputLocked);
+            Assert.Equal("Active", game.LookOf("fish_market"));
+            var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(game.Building("fish_market").PlayerIconPosition);
+            Assert.InRange(Vector3.Distance(anchor, Stage.Find<PlayerIcon>()!.Object.Position), 0f, 1f);
+        });
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal(("Fixed", "Fixed"), (game.LookOf("cafe"), game.LookOf("bakery")));
+            Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
+        });
+    }
+
+    [Fact]
+    public void HappinessFliesToTheMeterAndAFullMeterGivesAGift() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.Happymeter.Score = 90;
+            game.Restore(count: 1);
+            game.Building("cafe").Building.SavedWorld.CompletedAnimationShown = true;
+            game.ReloadCity();
+            game.StepFor(1f);
+
+            game.Click(Stage.Find<HappymeterIconsManager>()!.GetIcon("cafe_01")!.Progress);
+            game.StepFor(0.3f);
+            Assert.Equal((15, 1), (game.Profile.Happymeter.Score, game.Profile.Happymeter.Stage));
+            Assert.True(game.Shows("90/100"));
+            game.StepUntil("the meter is full", () => game.Shows("100/100"));
+            game.WaitForPopup("gift_box_reward");
+            game.StepUntil("the next stage shows", () => game.Shows("15/150"));
+            Assert.True(game.Profile.Coins > 0);
+            Assert.Empty(game.Profile.Happymeter.PendingStageRewards!);
+            Assert.False(Happymeter.Instance.CanCollect(game.Building("cafe").Building));
+        });
+
+    [Fact]
+    public void NewContentIsIntroducedOnlyOnce() =>
+        _installation.RunFromCity(game =>
+        {
+            (game.Profile.Happymeter.Score, game.Profile.LastAvailableBuilding) = (1, "cafe_01");
+            game.Restore(count: 1);
+            game.City.EnsureCurrentProgressBuilding(save: true);
+            Assert.True(game.City.EndContentBuildingChanged);
+
+            game.Step(2);
+            game.WaitForQuiet();
+            Assert.False(game.City.EndContentBuildingChanged);
+        });
+
+    [Fact]
+    public void WhatIsDueComesOneAtATimeInItsFixedOrder() =>
+        _installation.RunFromCity(game =>
+        {
+            var seen = new List<string>();
+            var sequence = Stage.Find<CitySequenceExecutor>()!;
+            var ui = UIService.Instance.Controller!;
+            string[] order = ["simple_reward", "simple_reward", "dialogue", "queued", "tablet", "no_lives"];
+            ui.PopupCollection = new() { Popups = [.. order.Distinct().Select(BlankPopup)] };
+
+            StateManager.Runtime.ForceOpenTabletInWorld = game.City.Config.WorldId;
+            game.Profile.RemoveLives(Profile.MaxLives);
+            StateManager.Runtime.LastCompletionReason = LevelCompletionReason.Lose;
+            StateManager.Runtime.GivenLevelReward = new() { Rewards = [new(), new()] };
+            sequence.SchedulePopup("queued");
+            sequence.AddToQueue(new DialogueObject(), () => seen.Add("dialogue"));
+
+            while (seen.Count < order.Length)
+            {
+                game.StepUntil(
+                    "a popup opens",
+                    () => ui.ActivePopups.Exists(open => open.Popup.State == PopupState.Shown)
+                );
+                game.StepFor(1f);
+                var (name, popup) = Assert.Single(ui.VisiblePopups);
+                seen.Add(name);
+                popup.Close();
+            }
+            Assert.Equal(order, seen);
+
+            sequence.Schedule();
+            game.WaitForQuiet();
+            Assert.Empty(ui.VisiblePopups);
+        });
+
+    private static PopupObject BlankPopup(string name) => new(name, () => Kit.Popup<GenericPopup>(_ => Kit.Panel()));
+}

@@ -1,0 +1,127 @@
+using Quorvel.Locales;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Cameras;
+using Zentor.Content;
+using Zentor.Content.City;
+using Zentor.Content.City.Scenery;
+using Zentor.GameFlow.Navigation;
+using Zentor.GameFlow.Navigation.Entities;
+using Zentor.PlayerData.Worlds;
+
+namespace Zentor.WholeGame.Tests.City;
+
+public sealed class TownMapTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void DraggingAndZoomingNeverComeToRestBeyondTheTown() =>
+        _installation.RunFromCity(game =>
+        {
+            var lens = game.MapCamera.EngineCamera;
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 720), (600, 900) })
+            {
+                game.Runtime.Resize(width, height);
+                AssertRestsInside();
+                var middle = new Vector2(width, height) / 2f;
+                foreach (var notches in new[] { 30f, -30f })
+                {
+                    game.Wheel(middle * 1.2f, notches);
+                    foreach (var way in new Vector2[] { new(1f, 1f), new(-1f, 1f), new(-1f, -1f), new(1f, -1f) })
+                    {
+                        for (var flick = 0; flick < 12; flick++)
+                            game.Drag(middle, middle + way * middle * 0.9f, frames: 3);
+                        AssertRestsInside();
+                        var corner = TownMap.Bounds.Center - way * TownMap.Bounds.Size / 2f;
+                        Assert.True(
+                            lens.ViewAt().Inflated(new Vector2(0.5f)).Contains(corner),
+                            $"{corner} is out of reach"
+                        );
+                    }
+                }
+            }
+
+            void AssertRestsInside()
+            {
+                game.StepFor(1.5f);
+                var (view, town) = (lens.ViewAt(), TownMap.Bounds.Inflated(new Vector2(0.001f)));
+                Assert.True(town.Contains(view.Min) && town.Contains(view.Max), $"{view} is outside the town");
+            }
+        });
+
+    [Fact]
+    public void TheTownStaysUnderThePointerAndADragTapsNothing() =>
+        _installation.RunFromCity(game =>
+        {
+            var (from, to) = (game.ScreenPointOf("cafe"), new Vector2(700f, 300f));
+            game.ClickAt(from);
+            game.StepFor(0.5f);
+            Assert.True(game.Shows("Café"));
+
+            game.Drag(from, to, restSeconds: 1f);
+            game.StepFor(1f);
+            Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("cafe")), 0f, 1f);
+            Assert.False(game.Shows("Café"));
+
+            game.Wheel(to, 1f);
+            game.Wheel(to, 1f);
+            game.StepFor(1f);
+            Assert.Equal(5.59f, game.MapCamera.EngineCamera.OrthographicSize, tolerance: 0.01f);
+            Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("cafe")), 0f, 1f);
+
+            game.Click("Home");
+            game.StepFor(1f);
+            Assert.InRange(Vector2.Distance(new(640f, 360f), game.ScreenPointOf("cafe")), 0f, 150f);
+        });
+
+    [Theory]
+    [InlineData(MetaVersion.New, "en", "Broken")]
+    [InlineData(MetaVersion.Old, "ru", "Active")]
+    public void EveryClosedBuildingAnswersATapAndThePlayButtonIsThere(
+        MetaVersion meta,
+        string language,
+        string cafeLook
+    )
+    {
+        (_installation.Meta, _installation.Language) = (meta, language);
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            Assert.Equal(cafeLook, game.LookOf("cafe"));
+            Assert.True(game.CanClick("Stand/Play"));
+            foreach (var site in CitySite.All.Select(site => site.Name))
+            {
+                Stage.Find<ZentorCameraUtility>()!.FocusOn(game.Building(site).Object, duration: 0f);
+                game.ClickAt(game.ScreenPointOf(site));
+                game.StepFor(0.5f);
+                Assert.Contains($"city/sites/{site}".Localize()!, game.VisibleTexts());
+                Assert.Empty(game.ClippedLabels());
+            }
+        });
+    }
+
+    [Fact]
+    public void ATapOpensAnUnlockedBuildingThatHasAScreen() =>
+        _installation.RunFromCity(game =>
+        {
+            var inside = Location.OfAssetScene("inside", "Inside");
+            Stage.Register(inside.SceneName, scene => scene.Add("Camera").Add<Camera>());
+            NavigatorSettings.Instance.Locations.Add(inside);
+            game.Building("cafe").Controller.BuildingConfig = game.City.Config.MainFlowBuildings[0] = new()
+            {
+                Id = "cafe_story",
+                WorldId = "cafe_story",
+                Location = inside,
+            };
+            Assert.False(game.City.TryEnterBuilding("cafe_story"));
+
+            game.City.SetBuildingUnlocked("cafe_story");
+            game.ClickAt(game.ScreenPointOf("cafe"));
+            game.StepUntil("the camera sets off", () => game.MapCamera.InputLocked);
+            game.WaitForLocation("inside");
+        });
+}
