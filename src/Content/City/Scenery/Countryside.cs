@@ -16,6 +16,7 @@ internal static class Countryside
         new(-2700, -420, 480, 640),
         new(-1620, -1250, 200, 300),
         new(-1500, -1900, 1250, 250),
+        new(-2250, -1150, 330, 350),
         new(-250, -2800, 700, 780),
         new(-900, -2400, 650, 500),
         new(-1120, -1300, 340, 170),
@@ -27,8 +28,18 @@ internal static class Countryside
         Falls(town);
         foreach (var (index, spot) in Woods.SelectMany(wood => Scatter.Over(wood, TreeSpacing)).Index())
             town.Stand($"plants/{Trees[index % Trees.Length]}", spot.X, spot.Y);
+        town.Stand("plants/flowers", (-1420, 0), (-1500, -620), (0, -1640), (420, -1760), (-1380, 480), (-900, -1130));
+        town.Stand(
+            "plants/bush",
+            (-1380, 150),
+            (-1340, -1000),
+            (-520, -1640),
+            (440, -1620),
+            (-1090, 1100),
+            (-20, -1350)
+        );
         town.Stand("plants/pine", (-1430, -560), (-1420, 820), (-1060, -1020), (-400, -1340), (-1060, 1260));
-        town.Stand("plants/oak", (-1480, -130), (-1980, -640), (-1400, -820), (-1050, -820));
+        town.Stand("plants/oak", (-1480, -130), (-1760, -150), (-1830, -560), (-1400, -820), (-1050, -820));
         town.Stand(
             "country/rocks",
             (-1110, -400),
@@ -43,9 +54,8 @@ internal static class Countryside
     private static void Farm(SceneObject town)
     {
         town.Stand("houses/windmill", -1570, 90).Attach("houses/windmill_sails", -0.14f, 1.9f).Move<Spin>(14f);
-        town.Stand("houses/farmhouse", -1950, -240);
         town.Stand("houses/cottage", 60, -1880);
-        town.Stand("country/haystack", (-1760, 200), (-1730, 290), (-1700, -180));
+        town.Stand("country/haystack", (-1760, 200), (-1730, 290), (-1850, -90));
         town.Stand(
             "country/sheep",
             (-120, -1700),

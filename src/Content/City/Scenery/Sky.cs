@@ -16,14 +16,16 @@ internal static class Sky
     ];
 
     // Their lanes keep clear of the plots, so that a cloud never hides a building.
-    private static readonly (float Height, float CrossingSeconds, float Progress)[] Clouds =
+    private static readonly Lane[] Clouds =
     [
-        (13f, 260f, 0.15f),
-        (11.6f, 210f, 0.8f),
-        (12.4f, 300f, 0.5f),
-        (-11.8f, 190f, 0.62f),
-        (-13f, 240f, 0.9f),
+        new(13f, 260f, 0.15f),
+        new(11.6f, 210f, 0.8f),
+        new(12.4f, 300f, 0.5f),
+        new(-11.8f, 190f, 0.62f),
+        new(-13f, 240f, 0.9f),
     ];
+
+    private static readonly Lane[] CloudShadows = [new(4f, 150f, 0.35f), new(-3.5f, 180f, 0.6f)];
 
     public static void Build(SceneObject town)
     {
@@ -34,8 +36,18 @@ internal static class Sky
                 .Attach("sky/gull_wings", 0f, 0f)
                 .Move<Sway>(0.9f, wings => wings.Stretch = 0.45f);
         }
-        foreach (var (height, crossingSeconds, progress) in Clouds)
-            town.Show("sky/cloud", new(0f, height), TownMap.SkyOrder + 2)
-                .Move<Drift>(crossingSeconds, cloud => cloud.Progress = progress);
+        SetAdrift(town, "sky/cloud_shadow", CloudShadows);
+        SetAdrift(town, "sky/cloud", Clouds);
     }
+
+    private static void SetAdrift(SceneObject town, string art, Lane[] lanes)
+    {
+        foreach (var lane in lanes)
+        {
+            town.Show(art, new(0f, lane.Height), TownMap.SkyOrder + 2)
+                .Move<Drift>(lane.CrossingSeconds, cloud => cloud.Progress = lane.Progress);
+        }
+    }
+
+    private readonly record struct Lane(float Height, float CrossingSeconds, float Progress);
 }

@@ -15,7 +15,7 @@ public static class TownMap
     public const float ClosestZoom = 4.5f;
 
     /// <summary>The orthographic size that shows all five buildings from <see cref="Home"/>.</summary>
-    public const float HomeZoom = 7.8f;
+    public const float HomeZoom = 8.4f;
 
     /// <summary>The orthographic size at which a 21:9 view still fits inside <see cref="Bounds"/>.</summary>
     public const float FarthestZoom = 10f;
@@ -30,7 +30,7 @@ public static class TownMap
     public static Rect Bounds { get; } = Rect.FromCenter(Vector2.Zero, new(48f, 28f));
 
     /// <summary>Where a camera looks to have the whole town centre in view.</summary>
-    public static Vector2 Home { get; } = new(2.6f, 1f);
+    public static Vector2 Home { get; } = new(3.2f, 0.8f);
 
     /// <summary>The place in the world of a point of the grid.</summary>
     public static Vector2 At(float x, float y) => new Vector2(x - y, -(x + y) / 2f) / PixelsPerUnit;

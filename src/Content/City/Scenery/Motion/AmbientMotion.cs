@@ -1,5 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 
 namespace Zentor.Content.City.Scenery.Motion;
@@ -14,8 +15,11 @@ internal abstract class AmbientMotion : Component
     /// <summary>How far through its loop it is, from 0 to 1; neighbours start apart so as not to move in step.</summary>
     public float Progress { get; set; }
 
+    protected SpriteRenderer Picture { get; private set; } = null!;
+
     protected override void OnCreate()
     {
+        Picture = Object.Get<SpriteRenderer>()!;
         _home = Object.LocalPosition.XY;
         Pose(Progress);
     }

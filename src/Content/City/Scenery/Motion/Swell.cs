@@ -1,13 +1,10 @@
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Rendering;
 
 namespace Zentor.Content.City.Scenery.Motion;
 
 /// <summary>Appears, travels and fades away: a wave, a ripple, a puff of smoke.</summary>
 internal sealed class Swell : AmbientMotion
 {
-    private SpriteRenderer? _renderer;
-
     public Vector2 Travel { get; set; }
 
     /// <summary>The share of its size that it gains on the way.</summary>
@@ -15,8 +12,7 @@ internal sealed class Swell : AmbientMotion
 
     protected override void Pose(float progress)
     {
-        _renderer ??= Object.Get<SpriteRenderer>()!;
-        _renderer.Color = Color.White with { A = Scalar.Clamp01(MathF.Sin(progress * MathF.PI)) };
+        Picture.Color = Color.White with { A = Scalar.Clamp01(MathF.Sin(progress * MathF.PI)) };
         Displace(Travel * progress);
         Object.LocalScale = Vector3.One * (1f + Growth * progress);
     }
