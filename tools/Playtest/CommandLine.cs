@@ -71,6 +71,7 @@ internal static class CommandLine
             StepSeconds = given.GetValue(Step),
         };
         using var playtester = new Playtester(options);
+        playtester.WarmUp();
         var run = new FileRun(playtester, Console.Out, Console.Error)
         {
             ShotsFolder = given.GetValue(Shots),

@@ -22,9 +22,12 @@ public abstract class AnimatedComponent : Component
     {
         private readonly List<AnimatedComponent> _components = [];
 
+        // Hardly anything does, and a long frame has many fixed steps.
+        private bool _anyUsesFixedSteps;
+
         public Scheduler()
         {
-            Runtime.Current.On(FramePhase.FixedUpdate, () => AdvanceAll(Time.FixedDelta, fixedSteps: true));
+            Runtime.Current.On(FramePhase.FixedUpdate, FixedStep);
             Runtime.Current.On(FramePhase.Animation, Step);
         }
 
@@ -32,12 +35,20 @@ public abstract class AnimatedComponent : Component
         {
             component._isScheduled = true;
             _components.Add(component);
+            _anyUsesFixedSteps |= component.UsesFixedSteps;
+        }
+
+        private void FixedStep()
+        {
+            if (_anyUsesFixedSteps)
+                AdvanceAll(Time.FixedDelta, fixedSteps: true);
         }
 
         private void Step()
         {
             AdvanceAll(Time.Delta, fixedSteps: false);
             _components.RemoveAll(static component => !(component._isScheduled = component.IsActiveAndEnabled));
+            _anyUsesFixedSteps = _components.Exists(static component => component.UsesFixedSteps);
         }
 
         // What a clip or an event switches on joins the list in time to be posed before it is drawn.

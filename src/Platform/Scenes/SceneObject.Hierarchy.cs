@@ -116,13 +116,26 @@ public sealed partial class SceneObject
     {
         var placement = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
 
-        Siblings?.Remove(this);
+        LeaveSiblings();
         (Parent, _rootScene) = (parent, rootScene);
         Siblings?.Add(this);
         InvalidateWorld();
 
         if (keepWorldPlacement)
             (Position, Rotation, WorldScale) = placement;
+    }
+
+    // From the end: a pool keeps thousands of children, and always gives out the newest.
+    private void LeaveSiblings()
+    {
+        var siblings = Siblings;
+        for (var i = (siblings?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(siblings![i], this))
+                continue;
+            siblings.RemoveAt(i);
+            return;
+        }
     }
 
     private void NotifyChildrenChanged()

@@ -13,5 +13,7 @@ public sealed record PlaytestOptions
     public int Seed { get; init; } = 1;
 
     public PlayerKind Player { get; init; } = PlayerKind.Greedy;
-    public float StepSeconds { get; init; } = BoardGame.DefaultFrameSeconds;
+
+    /// <summary>No rule depends on it, so by default most turns take a single frame.</summary>
+    public float StepSeconds { get; init; } = 2f;
 }

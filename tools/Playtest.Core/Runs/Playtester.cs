@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zentor.Harness;
 using Zentor.Playtest.Players;
+using Zentor.Playtest.Sketches;
 
 namespace Zentor.Playtest.Runs;
 
@@ -13,7 +14,18 @@ public sealed class Playtester(PlaytestOptions options, IGameWatcher? watcher = 
     /// <summary>Long enough for the intro, and too short for the first hint.</summary>
     private const float ShotDelaySeconds = 2f;
 
+    private const int WarmUpGames = 5;
+
     private BoardGame _game = new(options.Rule, options.StepSeconds);
+
+    /// <summary>Plays a few games for nothing, so that compiling the code and filling the pools is not timed as play.</summary>
+    public void WarmUp()
+    {
+        var level = new Sketch(string.Join('/', Enumerable.Repeat("????????", 8))).Collect('R', 30).ToLevel();
+        var discarded = new LevelReport();
+        for (var seed = 0; seed < WarmUpGames; seed++)
+            Guard(discarded, seed, () => PlayGame(level, seed, discarded));
+    }
 
     public LevelReport Play(M3Level level) => Play(_ => level);
 

@@ -1,16 +1,9 @@
 namespace Zentor.Playtest.Sketches;
 
 /// <summary>
-/// <summary>
 /// Builds a tier from a picture of its board. Slashes or line breaks part the rows. Each letter is a square
-/// </summary>
-/// <summary>
-/// (<c>"RRB/G#x"</c>), unless the row is written in words (<c>"R+Ice:2 Box:3 .+Snow"</c>; see <see
-/// cref="SquareReader"/>).
-/// </summary>
-/// <summary>
+/// (<c>"RRB/G#x"</c>), unless the row is written in words (<c>"R+Ice:2 Box:3 .+Snow"</c>; see <see cref="SquareReader"/>).
 /// At first the tier has four colours, twenty moves, no goal, and a spawner at the top of each column.
-/// </summary>
 /// </summary>
 public sealed partial class Sketch
 {

@@ -3,13 +3,9 @@ using System.Globalization;
 namespace Zentor.Playtest.Sketches;
 
 /// <summary>
-/// <summary>
 /// Reads one square of a picture: a letter of the <see cref="Legend"/> or the name of an element kind, then layers
-/// joined
-/// </summary>
-/// <summary>
-/// by "+". A number after a colon gives lives, or a spawner's or colour group's number: <c>Box:2+Ice:3+Snow+Exit</c>.
-/// </summary>
+/// joined by "+". A number after a colon gives lives, or a spawner's or colour group's number:
+/// <c>Box:2+Ice:3+Snow+Exit</c>.
 /// </summary>
 internal static class SquareReader
 {

@@ -37,6 +37,7 @@ public sealed partial class BoardGenerator
         _taken.Clear();
         Maybe(DrawWalk, cells => _sketch.Conveyor(cells));
         Maybe(DrawBlock, cells => _sketch.Conveyor(cells[0], cells[1], cells[3], cells[2], cells[0]));
+        Maybe(DrawWalk, AddBeltThroughPortal);
         Maybe(DrawBlock, AddMist);
         Maybe(DrawBlock, cells => Bury(cells, M3TopazKind.Topaz, size: 2));
         Maybe(DrawBlock, cells => Bury(cells, M3TopazKind.Worm, size: 1));
@@ -100,6 +101,13 @@ public sealed partial class BoardGenerator
     {
         var content = string.Concat(Some(3, DrawColor)) + extraContent + DrawColor();
         _sketch.Multicell(kind, anchor, content.Length, content);
+    }
+
+    private void AddBeltThroughPortal(Position[] cells)
+    {
+        _sketch.Conveyor(cells);
+        var (first, last) = (Tier.conveyors.At(cells[0])!, Tier.conveyors.At(cells[^1])!);
+        new M3Portal().Link(Tier.cells.At(cells[^1])!, last.direction, Tier.cells.At(cells[0])!, first.direction);
     }
 
     private void AddMist(Position[] cells)
