@@ -1,6 +1,7 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Picking;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -17,7 +18,7 @@ namespace Zentor.Content.Match.Hud;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
-/// <summary>The column of booster buttons, each with a count, a plus to buy more, a gift tag or a lock.</summary>
+/// <summary>The column of booster buttons, each with a count, the price of one more, a gift tag or a lock.</summary>
 internal static class BoosterWidgets
 {
     public const float ColumnWidth = 230f;
@@ -33,7 +34,7 @@ internal static class BoosterWidgets
     private const string Face = "Face";
     private const string Glow = "Glow";
     private const string Owned = $"{Face}/Owned";
-    private const string Buy = $"{Face}/Buy";
+    private const string Buy = $"{Face}/Offer";
     private const string Free = $"{Face}/Free";
     private const string Lock = $"{Face}/Lock";
 
@@ -97,7 +98,7 @@ internal static class BoosterWidgets
             .Named(Face)
             .With(
                 owned,
-                Badge("plus", Hue.Green).Named("Buy").Hidden(),
+                Offer(item.AsBooster()!.Value).Hidden(),
                 Tag("match/free", "green", 160f).Named("Free").At(Anchor.Bottom, 0f, 12f).Hidden(),
                 Padlock(unlockLevel).Hidden()
             );
@@ -113,6 +114,13 @@ internal static class BoosterWidgets
                 Animator = animator,
             }
         );
+    }
+
+    private static SceneObject Offer(M3BoosterKind kind)
+    {
+        var price = Tag(width: 150f).At(Anchor.Bottom, 0f, 12f);
+        price.Caption.Having(new PriceCaption { Booster = kind });
+        return Layer("Offer", price, Badge("plus", Hue.Green).At(Anchor.TopRight, -24f, -26f));
     }
 
     private static Image Padlock(int unlockLevel)

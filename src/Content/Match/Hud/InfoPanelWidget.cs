@@ -49,7 +49,7 @@ internal static class InfoPanelWidget
         .Scale("", (0f, 1f), (0.06f, 1.2f), (0.25f, 1f, Ease.OutBack));
 
     /// <summary>The panel rests at an x of 0, from where the engine slides it away between tiers.</summary>
-    public static InfoPanel Build(PetCollectionObject pets, out Image frame)
+    public static InfoPanel Build(ZentorMatchUI ui, PetCollectionObject pets, out Image frame)
     {
         var info = Box("Info Panel").Sized(Width, 0f).Pinned(Anchor.Left).Add<InfoPanel>();
         (info.UIRect.AnchorMin, info.UIRect.AnchorMax) = (Anchor.BottomLeft, Anchor.TopLeft);
@@ -60,7 +60,7 @@ internal static class InfoPanelWidget
         frame.PixelSize = 0.85f;
         frame.With(Moves(info), GoalsView(info), RewardView(info), LevelRibbon(info));
         info.ContainerAnimation = frame.Animate(ToNormalView, ToCoinsView);
-        return info.With(Companion(info), frame);
+        return info.With(Companion(ui, info), frame);
     }
 
     private static Image LevelRibbon(InfoPanel info)
@@ -111,7 +111,7 @@ internal static class InfoPanelWidget
     private static SceneObject Titled(string name, string key, float height, SceneNode inset) =>
         Box(name, Label(key, Caption, TrayWidth).Pinned(Anchor.Top), inset).Sized(TrayWidth, height);
 
-    private static SceneObject Companion(InfoPanel info)
+    private static SceneObject Companion(ZentorMatchUI ui, InfoPanel info)
     {
         info.PetContainer = Box("Pet").Sized(320f, 320f).Pinned(Anchor.Bottom, 0f, 76f);
         info.Progress = Surface("ui/bar_fill_gold").Stretched(new Padding(6f));
@@ -124,14 +124,13 @@ internal static class InfoPanelWidget
             .Sized(336f, 420f)
             .Pinned(Anchor.Bottom, 0f, -10f)
             .Playing(Clip("breathe").Scale("", (0f, 1f), (1.6f, 1.006f, 1.018f), (3.2f, 1f)).Loop());
-        return Layer("Companion", architect, info.PetContainer, charge.Hidden())
-            .Having(
-                new PetStand
-                {
-                    Pet = info.PetContainer,
-                    Charge = charge.Object,
-                    StandIn = architect.Object,
-                }
-            );
+        var standIn = Layer("Stand-in", architect);
+        var stand = new PetStand
+        {
+            UI = ui,
+            Charge = charge.Object,
+            StandIn = standIn.Require<UIRect>(),
+        };
+        return Layer("Companion", standIn, info.PetContainer, charge.Hidden()).Having(stand);
     }
 }

@@ -55,7 +55,7 @@ public sealed class MatchHud
     public MatchHud(UnlockQueue unlocks, PetCollectionObject pets)
     {
         UI = Box("Match UI").Add(CreatePort());
-        UI.InfoPanel = InfoPanelWidget.Build(pets, out var goalsPanel);
+        UI.InfoPanel = InfoPanelWidget.Build(UI, pets, out var goalsPanel);
         UI.BoostersPanel = BoosterWidgets.Panel(UI, unlocks, out var boostersPanel);
         UI.Object.Add(new MatchThemeHandler { GoalsPanel = goalsPanel, BoostersPanel = boostersPanel });
         UI.BoardPanel = Box("Board Panel").Stretched(BoardMargin).Having(new RectSizeListener()).Require<UIRect>();

@@ -1,18 +1,39 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Quorvel.Utilities;
+using Zentor.GameFlow.Match.Hud;
+using Zentor.GameFlow.Match.Popups;
+using Zentor.GameFlow.Match.Tutorials;
 
 namespace Zentor.Content.Match.Hud;
 
-/// <summary>Shows a pet's charge bar while there is a pet, and the architect in its place while there is none.</summary>
+/// <summary>
+/// Shows a pet's charge bar while there is a pet, and the architect in its place while there is none. She ducks out
+/// of sight for popups and tutorials, which bring her on themselves.
+/// </summary>
 internal sealed class PetStand : Component
 {
-    public SceneObject Pet { get; set; } = null!;
+    private const float DuckedY = -460f;
+    private const float DuckingSeconds = 0.12f;
+
+    private float _y = DuckedY;
+    private float _velocity;
+
+    public ZentorMatchUI UI { get; set; } = null!;
     public SceneObject Charge { get; set; } = null!;
-    public SceneObject StandIn { get; set; } = null!;
+    public UIRect StandIn { get; set; } = null!;
+
+    private bool IsUpstaged =>
+        UI.UIController.ActivePopups.Exists(open => open.Popup is not (LevelGoalsPopup or WinMessagePopup))
+        || UI.Engine.tutorialEngineVisualizer is TutorialEngineVisualizer { IsShowingStep: true };
 
     protected override void OnLateUpdate()
     {
-        var hasPet = Pet.Children.Count > 0;
+        var hasPet = UI.InfoPanel.PetContainer.Children.Count > 0;
         Charge.SetActive(hasPet);
-        StandIn.SetActive(!hasPet);
+        StandIn.Object.SetActive(!hasPet);
+
+        _y = MathUtils.SmoothDamp(_y, IsUpstaged ? DuckedY : 0f, ref _velocity, DuckingSeconds);
+        StandIn.AnchoredPosition = new Vector2(0f, MathF.Round(_y));
     }
 }

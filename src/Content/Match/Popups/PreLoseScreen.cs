@@ -10,6 +10,7 @@ using Zentor.Content.Match.Goals;
 using Zentor.Content.Shop;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Popups;
+using Zentor.PlayerData.Items;
 using Zentor.UI.Hud;
 using Zentor.UI.Notices;
 
@@ -72,14 +73,19 @@ internal sealed class PreLoseScreen : IUIArea
             .With(Architect("worried").With(Warning(popup)));
     }
 
-    private static SceneObject Bonus(PreLosePopup popup) =>
-        popup.bonusItemsHandler = Row(
-                Box("Pack", Rays(220f), popup.BonusIconBindable = Icon(size: 124f).Object.Add<ImageAssetBindable>())
-                    .Sized(124f, 124f),
-                popup.BonusIconText = Text(Typography.OnColor(84f, Hue.Blue.Line)).Fitted()
+    /// <summary>The pack's moves and, where it has an icon, the bonus that comes with them.</summary>
+    private static SceneObject Bonus(PreLosePopup popup)
+    {
+        const float size = 116f;
+        popup.BonusIconBindable = Icon(size: size).Object.Add<ImageAssetBindable>();
+        return popup.bonusItemsHandler = Row(
+                popup.BonusIconText = Text(Typography.OnColor(84f, Hue.Blue.Line)).Fitted(),
+                Icon(ItemIcons.ArtOf(ItemType.Moves), size),
+                Box("Gift", Rays(size * 1.7f), popup.BonusIconBindable).Sized(size, size)
             )
             .Named("Bonus")
             .Object;
+    }
 
     private static PopupCharacterMessage Warning(PreLosePopup popup)
     {

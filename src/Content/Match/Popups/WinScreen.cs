@@ -62,7 +62,7 @@ internal sealed class WinScreen : IUIArea
                         Title(popup),
                         Heading("popups/win/reward"),
                         Inset(Crystals(popup, withCrystals), Coins(popup)).Spaced(40f),
-                        Footer(Advert(popup), MainButton("common/continue", popup.Continue))
+                        Footer(Advert(popup), TextButton(Hue.Green, "common/continue", popup.Continue, 400f, 152f))
                     )
                     .At(Anchor.Center, 0f, -170f)
             )
@@ -116,7 +116,7 @@ internal sealed class WinScreen : IUIArea
 
     private static Button Advert(WinPopup popup)
     {
-        var button = TextButton(Hue.Blue, null, popup.AdButtonClicked, 420f, 140f).Named("Advert").Hidden();
+        var button = TextButton(Hue.Blue, null, popup.AdButtonClicked, 340f, 116f).Named("Advert").Hidden();
         (popup.AdButton, popup.AdText) = (button.Object, button.Caption);
         return button;
     }

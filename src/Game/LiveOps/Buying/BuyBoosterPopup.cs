@@ -15,11 +15,5 @@ public sealed class BuyBoosterPopup() : BuyPackPairPopup(Context)
     public BoostersCollection Boosters { get; set; } = null!;
 
     protected override (ShopPack Single, ShopPack Few, ItemType Item) ChoosePacks(PopupArgs args) =>
-        args.GetValueType(KindKey, M3BoosterKind.Shovel) switch
-        {
-            M3BoosterKind.Shovel => (Boosters.ShovelPack, Boosters.ShovelsPack, ItemType.ShovelBooster),
-            M3BoosterKind.Lightning => (Boosters.LightningPack, Boosters.LightningsPack, ItemType.LightningBooster),
-            M3BoosterKind.Shuffle => (Boosters.ShufflePack, Boosters.ShufflesPack, ItemType.ShuffleBooster),
-            var kind => throw new ArgumentException($"The booster {kind} is not for sale.", nameof(args)),
-        };
+        Boosters.PacksOf(args.GetValueType(KindKey, M3BoosterKind.Shovel));
 }

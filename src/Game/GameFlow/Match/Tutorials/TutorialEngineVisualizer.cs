@@ -39,6 +39,8 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     public Color BlackoutEnableColor { get; set; } = Color.Black;
     public Color BlackoutDisableColor { get; set; } = Color.Black;
 
+    public bool IsShowingStep => _currentTutorial is not null;
+
     public void ShowElementTutorial(TierTutorial tutorial, M3Element? clickElement)
     {
         if (clickElement is not null)
