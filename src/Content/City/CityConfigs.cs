@@ -1,3 +1,4 @@
+using Zentor.Content.Match;
 using Zentor.City.Happiness;
 using Zentor.City.Map;
 using Zentor.Content.Navigation;
@@ -46,7 +47,7 @@ public static class CityConfigs
             Name = site,
             Id = IdOf(site, meta),
             WorldId = IdOf(site, meta),
-            Match3Background = site,
+            Match3Background = Backdrop.ArtOf(site),
             IsEndContent = site == CitySite.All[^1].Name,
 
             // With nothing left to restore, a building would count as complete from the start.

@@ -12,6 +12,17 @@ internal sealed class Backdrop : Component
     public Camera Camera { get; set; } = null!;
     public SpriteRenderer Picture { get; set; } = null!;
 
+    /// <summary>The scenery of the levels that are played while a site of the town is being restored.</summary>
+    public static string ArtOf(string site) =>
+        site switch
+        {
+            "bakery" => "backgrounds/garden",
+            "fish_market" => "backgrounds/harbor",
+            "lighthouse" => "backgrounds/sunset",
+            "town_hall" => "backgrounds/promenade",
+            _ => DefaultArt,
+        };
+
     public static SpriteRenderer AddTo(Scene scene, Camera camera)
     {
         var holder = scene.Add("Backdrop");

@@ -1,0 +1,96 @@
+using Zentor.Board.Model.Kinds;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Engine.Strategies.Tap;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.UI.Flying;
+
+namespace Zentor.WholeGame.Tests.Driver;
+
+/// <summary>What a player does on the way into, through and out of a level.</summary>
+public static class LevelSteps
+{
+    /// <summary>An index past every tutorial and unlock level.</summary>
+    public const int LateLevel = 900;
+
+    private const int MostTaps = 200;
+
+    extension(HeadlessGame game)
+    {
+        public M3EngineLine Board => Stage.Find<M3EngineLine>()!;
+
+        /// <summary>Before the city is reached: makes every level of the pack this one, and skips to an index.</summary>
+        public void UseLevel(M3Level level, int index = LateLevel)
+        {
+            const string address = "Test Level";
+            AssetLibrary.Register(address, () => new TextAsset(LevelsUtils.SerializeLevel(level.ToModel())));
+            AssetLibrary.Register(
+                AssetLevelsManager.DefaultPackAssetPath,
+                () => new LevelPackContainer { Levels = [.. Enumerable.Repeat(address, index + 2)] }
+            );
+            game.Profile.LevelCounter = index;
+        }
+
+        public void OpenLevelPopup()
+        {
+            game.StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
+            game.ClickWhenReady("Stand/Play");
+            game.WaitForPopup("start_level");
+        }
+
+        public void EnterLevel(string button = "Footer/Play")
+        {
+            game.Click(button);
+            game.WaitForPopup("level_goals");
+            game.StepUntil("the goals have gone", () => !game.IsOpen("level_goals"));
+            game.WaitForLocation("match3");
+            game.Settle();
+        }
+
+        public void TapCell(Position cell)
+        {
+            var point = game.Board.GenerateScorePosition(cell.Row, cell.Column);
+            game.ClickAt(game.Board.M3Camera.WorldToScreen(point).XY);
+            game.Settle();
+        }
+
+        /// <summary>Taps the largest group that the board takes, until a popup opens.</summary>
+        public void PlayUntil(string popup)
+        {
+            for (var (taps, refused) = (0, 0); !game.IsOpen(popup); taps++)
+            {
+                Assert.True(taps < MostTaps, $"\"{popup}\" never opened.");
+                var moves = game.Board.GetTurnLimit;
+                if (game.CanClick("Tap Area"))
+                    game.Click("Tap Area");
+                else
+                    game.TapCell(game.CellsByPromise() is var cells ? cells[refused % cells.Count] : default);
+                refused = game.Board.GetTurnLimit == moves ? refused + 1 : 0;
+            }
+        }
+
+        /// <summary>Waits for the player's turn, or for a popup that ends the level.</summary>
+        public void Settle()
+        {
+            game.StepFor(0.5f);
+            game.StepUntil(
+                "the board rests",
+                () => game.Board.GameState == M3GameState.PlayerTurn || game.IsOpen("win") || game.IsOpen("pre_lose"),
+                timeoutSeconds: 90f
+            );
+        }
+
+        private List<Position> CellsByPromise() =>
+            [
+                .. ((Tap2Strategy)game.Board.GetStartegy())
+                    .Areas.Where(Tap2Strategy.IsAreaMatchable)
+                    .OrderByDescending(area => area.Count)
+                    .Select(area => area[0].Position),
+                .. game.Board.elements.Filled().Where(piece => piece.kind.KindIsBonus()).Select(piece => piece.Position),
+            ];
+    }
+}

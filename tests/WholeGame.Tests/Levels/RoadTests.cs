@@ -1,0 +1,203 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Levels;
+using Zentor.Content.Match;
+using Zentor.GameFlow.Match.Pets;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Levels;
+using Zentor.Playtest.Sketches;
+using Zentor.WholeGame.Tests.Driver;
+
+namespace Zentor.WholeGame.Tests.Levels;
+
+public sealed class RoadTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    [Fact]
+    public void ANewPlayerWinsTheFirstLevelAndKeepsTheProgress()
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.OpenLevelPopup();
+            Shot(game,"1");
+            game.EnterLevel();
+            game.StepFor(2.1f);
+            Shot(game,"2");
+            game.TapCell(new(2,3)); game.StepFor(1f);
+            Shot(game,"3");
+            game.PlayUntil("win");
+            Shot(game,"4");
+            game.ClickWhenReady("Continue");
+            game.WaitForLocation("city");
+            game.StepUntil("the play button offers the next level", () => game.VisibleTexts().Contains("Level 2"));
+            Assert.Null(StateManager.Persistent.LevelState);
+        });
+
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal((1, 3, 5), (game.Profile.LevelCounter, game.Profile.Coins, game.Profile.Lives));
+            Assert.InRange(game.Profile.Crystals, 550, 600);
+        });
+    }
+
+    [Fact]
+    public void ALossCostsALifeAndOffersARetryThatPlays() =>
+        _installation.Run(game =>
+        {
+            Enter(game, Hopeless(moves: 1));
+            Lose(game);
+            Shot(game,"5");
+            Assert.Equal(4, game.Profile.Lives);
+
+            game.EnterLevel("Footer/Retry");
+            Assert.Equal((2, 2), (StateManager.Persistent.LevelState!.Starts, StateManager.Persistent.LevelState.Attempt));
+            Lose(game);
+
+            game.Click("retry_level/Close");
+            game.WaitForLocation("city");
+            Assert.Equal((3, LevelSteps.LateLevel), (game.Profile.Lives, game.Profile.LevelCounter));
+        });
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 4)]
+    public void AGameKilledInALevelCostsALifeOnlyAfterAMove(bool moved, int lives)
+    {
+        _installation.Run(game =>
+        {
+            Enter(game, Hopeless(moves: 5));
+            if (moved)
+                game.TapCell((0, 0));
+        });
+
+        _installation.RunFromCity(game => Assert.Equal(lives, game.Profile.Lives));
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 4)]
+    public void LeavingIsFreeBeforeTheFirstMove(bool moved, int lives) =>
+        _installation.Run(game =>
+        {
+            Enter(game, Hopeless(moves: 5));
+            if (moved)
+                game.TapCell((0, 0));
+
+            game.Board.RequestLevelQuit();
+            if (moved)
+                game.ClickWhenReady("quit_match3/Quit");
+            game.WaitForLocation("city");
+            Assert.Equal(lives, game.Profile.Lives);
+        });
+
+    [Fact]
+    public void PastTheLastLevelThereIsNothingToPlay() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.LevelCounter = LevelSteps.LateLevel;
+            game.ClickWhenReady("Stand/Play");
+            game.WaitForPopup("no_levels");
+        });
+
+    [Theory]
+    [InlineData(PreboosterType.SpawnLineAndBomb)]
+    [InlineData(PreboosterType.SpawnLightning)]
+    [InlineData(PreboosterType.DoubleKites)]
+    public void ABoostIsFreeWhereItUnlocksAndSpentOnceAfterwards(PreboosterType boost)
+    {
+        _installation.Run(game =>
+        {
+            game.UseLevel(Hopeless(moves: 5), MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost));
+            game.Profile.AddPreLevelBoosters(boost, 2);
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.Click($"{boost}/Activate");
+            game.EnterLevel();
+            Assert.Equal((2, 1), (game.Profile.TryGetPreLevelBoosterCount(boost), StateManager.Persistent.LevelState!.BoostersUsed));
+            UserDataManager.Instance.SaveProfile();
+        });
+
+        _installation.Run(game =>
+        {
+            game.UseLevel(Hopeless(moves: 5));
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.Click($"{boost}/Activate");
+
+            // The choice outlives the popup.
+            game.Click("start_level/Close");
+            game.OpenLevelPopup();
+            game.EnterLevel();
+        });
+
+        _installation.RunFromCity(game => Assert.Equal(1, game.Profile.TryGetPreLevelBoosterCount(boost)));
+    }
+
+    [Theory]
+    [InlineData(M3BoosterKind.Shovel)]
+    [InlineData(M3BoosterKind.Lightning)]
+    [InlineData(M3BoosterKind.Shuffle)]
+    public void ABoosterIsTaughtForFreeAndSpentOnceAfterwards(M3BoosterKind booster)
+    {
+        foreach (var isTaught in new[] { true, false })
+        {
+            _installation.Run(game =>
+            {
+                var index = isTaught ? MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster) : LevelSteps.LateLevel;
+                game.Profile.SetBoosterCount(booster, isTaught ? 0 : 2);
+                Enter(game, Hopeless(moves: 5), index);
+                Assert.Equal(isTaught, game.Board.tutorialEngine.IsTutorialRunning);
+                game.StepFor(2.1f); if (isTaught) Shot(game,"6");
+
+                game.Click($"Boosters/{booster}");
+                game.TapCell((0, 0));
+
+                Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
+                Assert.Equal(1, StateManager.Persistent.LevelState!.BoostersUsed);
+                Assert.Equal((isTaught ? 0 : 1, 5), (game.Profile.GetBoosterCount(booster), game.Board.GetTurnLimit));
+            });
+        }
+    }
+
+    [Theory]
+    [InlineData(PetType.Dog)]
+    [InlineData(PetType.Snail)]
+    [InlineData(PetType.Cat)]
+    public void AChargedPetStrikesTheBoard(PetType pet) =>
+        _installation.Run(game =>
+        {
+            var level = new Sketch("-R-R-R-R/GGBBYYGG/BBYYGGBB/YYGGBBYY/GGBBYYGG/BBYYGGBB/RRxxxxRR").Collect('G', 999).ToLevel();
+            (level.AssignedCharacter, level.Difficulty) = ((int)pet, (LevelDifficulty)((int)pet % 3));
+            Enter(game, level);
+            Shot(game,"7"+pet);
+
+            game.ClickAt(game.Board.M3Camera.WorldToScreen(game.Board.GenerateScorePosition(0, 0)).XY);
+            game.StepUntil("the pet strikes", () => Stage.FindByName($"{pet} Strike") is not null);
+            game.StepFor(0.45f);Shot(game,"8"+pet);
+            game.Settle();
+        });
+
+    public void Dispose() => _installation.Dispose();
+
+    private static void Shot(HeadlessGame game,string n) => game.Screenshot($"/tmp/session-shots/{n}.png");
+
+    private static M3Level Hopeless(int moves) =>
+        new Sketch("RRGBYG/GBYGBY/BYGBYG/GBYGBY/BYGBYG/YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
+
+    private static void Enter(HeadlessGame game, M3Level level, int index = LevelSteps.LateLevel)
+    {
+        game.UseLevel(level, index);
+        game.ReachCity();
+        game.OpenLevelPopup();
+        game.EnterLevel();
+    }
+
+    private static void Lose(HeadlessGame game)
+    {
+        game.PlayUntil("pre_lose");
+        game.Click("pre_lose/Close");
+        game.WaitForPopup("retry_level");
+    }
+}
