@@ -3,6 +3,10 @@ namespace Zentor.Board.Engine;
 // The level's character, who strikes the board once enough bonuses have gone off.
 public sealed partial class M3EngineLine
 {
+    public bool IsCharacterCharged =>
+        CurrentCharacter is { ChargeType: LevelCharacterChargeType.BlowingBonuses, ChargeCapacity: > 0 } character
+        && LevelCharacterCounter_DestroyedBonuses >= character.ChargeCapacity;
+
     /// <summary>Spends a full charge, if there is one, on a strike at the start of the player's next turn.</summary>
     /// <returns>Whether the level has a character.</returns>
     public bool HandleLevelCharacter(float delay)
@@ -10,7 +14,10 @@ public sealed partial class M3EngineLine
         if (CurrentCharacter is not { } character)
             return false;
 
-        var isCharged = TrySpendCharge(character);
+        var isCharged = IsCharacterCharged;
+        if (isCharged)
+            LevelCharacterCounter_DestroyedBonuses = 0;
+
         DelayedTurnAction(() =>
         {
             OnCharacterChargeChanged();
@@ -18,17 +25,6 @@ public sealed partial class M3EngineLine
                 Strike(character, delay);
             DoMatchLoopWithoutTurn();
         });
-        return true;
-    }
-
-    private bool TrySpendCharge(LevelCharacter character)
-    {
-        if (
-            character is not { ChargeType: LevelCharacterChargeType.BlowingBonuses, ChargeCapacity: > 0 }
-            || LevelCharacterCounter_DestroyedBonuses < character.ChargeCapacity
-        )
-            return false;
-        LevelCharacterCounter_DestroyedBonuses = 0;
         return true;
     }
 

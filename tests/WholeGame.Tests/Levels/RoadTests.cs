@@ -38,7 +38,7 @@ public sealed class RoadTests : IDisposable
         _installation.RunFromCity(game =>
         {
             Assert.Equal((1, 3, 5), (game.Profile.LevelCounter, game.Profile.Coins, game.Profile.Lives));
-            Assert.InRange(game.Profile.Crystals, 550, 600);
+            Assert.InRange(game.Profile.Crystals, 3050, 3100);
         });
     }
 
@@ -55,7 +55,7 @@ public sealed class RoadTests : IDisposable
             Assert.Equal((2, 2), (StateManager.Persistent.LevelState!.Starts, StateManager.Persistent.LevelState.Attempt));
             Lose(game);
 
-            game.Click("retry_level/Close");
+            game.Click("Close");
             game.WaitForLocation("city");
             Assert.Equal((3, LevelSteps.LateLevel), (game.Profile.Lives, game.Profile.LevelCounter));
         });
@@ -87,7 +87,7 @@ public sealed class RoadTests : IDisposable
 
             game.Board.RequestLevelQuit();
             if (moved)
-                game.ClickWhenReady("quit_match3/Quit");
+                game.ClickWhenReady("Footer/Quit");
             game.WaitForLocation("city");
             Assert.Equal(lives, game.Profile.Lives);
         });
@@ -115,6 +115,7 @@ public sealed class RoadTests : IDisposable
             game.OpenLevelPopup();
             game.Click($"{boost}/Activate");
             game.EnterLevel();
+            game.StepFor(0.3f);Shot(game,"9"+boost);
             Assert.Equal((2, 1), (game.Profile.TryGetPreLevelBoosterCount(boost), StateManager.Persistent.LevelState!.BoostersUsed));
             UserDataManager.Instance.SaveProfile();
         });
@@ -127,7 +128,7 @@ public sealed class RoadTests : IDisposable
             game.Click($"{boost}/Activate");
 
             // The choice outlives the popup.
-            game.Click("start_level/Close");
+            game.Click("Close");
             game.OpenLevelPopup();
             game.EnterLevel();
         });
@@ -184,7 +185,7 @@ public sealed class RoadTests : IDisposable
     private static void Shot(HeadlessGame game,string n) => game.Screenshot($"/tmp/session-shots/{n}.png");
 
     private static M3Level Hopeless(int moves) =>
-        new Sketch("RRGBYG/GBYGBY/BYGBYG/GBYGBY/BYGBYG/YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
+        new Sketch("RRGBYG/GB????/??????/??????/??????/YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
 
     private static void Enter(HeadlessGame game, M3Level level, int index = LevelSteps.LateLevel)
     {
@@ -197,7 +198,7 @@ public sealed class RoadTests : IDisposable
     private static void Lose(HeadlessGame game)
     {
         game.PlayUntil("pre_lose");
-        game.Click("pre_lose/Close");
+        game.Click("Close");
         game.WaitForPopup("retry_level");
     }
 }

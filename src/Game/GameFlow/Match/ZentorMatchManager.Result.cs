@@ -29,6 +29,10 @@ public sealed partial class ZentorMatchManager
     {
         if (IsGame && IsTurnMade && newState is M3GameState.TurnEnd or M3GameState.Win)
             Record(state => (state.TurnMade, state.TaskResults) = (true, [.. Engine.EnumerateLevelCloseness()]));
+
+        // The engine charges a level's pet, but leaves it to its host to let the pet loose.
+        if (newState == M3GameState.TurnEnd && Engine.IsCharacterCharged)
+            Engine.HandleLevelCharacter(delay: 0f);
     }
 
     public override void CacheCollectedLevelRewards(bool isLose, bool loseByGameClose)

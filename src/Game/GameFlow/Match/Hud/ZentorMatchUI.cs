@@ -80,7 +80,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
 
     public override void SetupLevelCharacter(int id)
     {
-        var characters = MatchDependencies.Instance?.BoardConfigProvider.Config.LevelCharacters?.Characters;
+        var characters = BoardConfig.Config.LevelCharacters?.Characters;
         if (id == 0 || characters?.FirstOrDefault(character => character.Id == id) is not { } found)
             return;
 

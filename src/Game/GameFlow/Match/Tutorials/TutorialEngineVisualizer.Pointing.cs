@@ -22,7 +22,7 @@ public sealed partial class TutorialEngineVisualizer
     {
         foreach (var target in targets)
             HighlightAtPosition(
-                ScreenToCanvas(target.Position),
+                CanvasPositionOf(target),
                 TutorialStyle.uiHighlightSprite,
                 TutorialStyle.uiHighlightSize
             );
@@ -90,6 +90,9 @@ public sealed partial class TutorialEngineVisualizer
             tween.Kill();
         _tutorialTweens.Clear();
     }
+
+    private Vector2 CanvasPositionOf(SceneObject widget) =>
+        ScreenToCanvas(widget.Get<UIRect>()?.WorldRect.Center.WithZ(0f) ?? widget.Position);
 
     private Vector2 GetElementCanvasPosition(M3Element element) =>
         TransformVectorToTutorialCanvas(Visualizer.GetVisualPosition(element));

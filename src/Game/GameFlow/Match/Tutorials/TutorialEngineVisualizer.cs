@@ -59,7 +59,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         if (FindNamedTarget(tutorial) is { } button)
         {
             HighlightUIElements([button]);
-            HintAt(UIHint, ScreenToCanvas(button.Position), tutorial, FirstTapSeconds, BoosterPeriodSeconds);
+            HintAt(UIHint, CanvasPositionOf(button), tutorial, FirstTapSeconds, BoosterPeriodSeconds);
         }
 
         if (clickElement is not null)
