@@ -21,14 +21,8 @@ public sealed class RoadTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.OpenLevelPopup();
-            Shot(game,"1");
             game.EnterLevel();
-            game.StepFor(2.1f);
-            Shot(game,"2");
-            game.TapCell(new(2,3)); game.StepFor(1f);
-            Shot(game,"3");
             game.PlayUntil("win");
-            Shot(game,"4");
             game.ClickWhenReady("Continue");
             game.WaitForLocation("city");
             game.StepUntil("the play button offers the next level", () => game.VisibleTexts().Contains("Level 2"));
@@ -48,7 +42,6 @@ public sealed class RoadTests : IDisposable
         {
             Enter(game, Hopeless(moves: 1));
             Lose(game);
-            Shot(game,"5");
             Assert.Equal(4, game.Profile.Lives);
 
             game.EnterLevel("Footer/Retry");
@@ -115,7 +108,6 @@ public sealed class RoadTests : IDisposable
             game.OpenLevelPopup();
             game.Click($"{boost}/Activate");
             game.EnterLevel();
-            game.StepFor(0.3f);Shot(game,"9"+boost);
             Assert.Equal((2, 1), (game.Profile.TryGetPreLevelBoosterCount(boost), StateManager.Persistent.LevelState!.BoostersUsed));
             UserDataManager.Instance.SaveProfile();
         });
@@ -150,7 +142,6 @@ public sealed class RoadTests : IDisposable
                 game.Profile.SetBoosterCount(booster, isTaught ? 0 : 2);
                 Enter(game, Hopeless(moves: 5), index);
                 Assert.Equal(isTaught, game.Board.tutorialEngine.IsTutorialRunning);
-                game.StepFor(2.1f); if (isTaught) Shot(game,"6");
 
                 game.Click($"Boosters/{booster}");
                 game.TapCell((0, 0));
@@ -172,20 +163,33 @@ public sealed class RoadTests : IDisposable
             var level = new Sketch("-R-R-R-R/GGBBYYGG/BBYYGGBB/YYGGBBYY/GGBBYYGG/BBYYGGBB/RRxxxxRR").Collect('G', 999).ToLevel();
             (level.AssignedCharacter, level.Difficulty) = ((int)pet, (LevelDifficulty)((int)pet % 3));
             Enter(game, level);
-            Shot(game,"7"+pet);
 
             game.ClickAt(game.Board.M3Camera.WorldToScreen(game.Board.GenerateScorePosition(0, 0)).XY);
             game.StepUntil("the pet strikes", () => Stage.FindByName($"{pet} Strike") is not null);
-            game.StepFor(0.45f);Shot(game,"8"+pet);
             game.Settle();
+        });
+
+    [Fact]
+    public void BuyingABoostReturnsToTheLevelPopupWithIt() =>
+        _installation.Run(game =>
+        {
+            game.UseLevel(Hopeless(moves: 5));
+            game.ReachCity();
+            game.OpenLevelPopup();
+
+            game.Click("SpawnLightning/Buy");
+            game.WaitForPopup("buy_prelevel_booster");
+            game.Click(Stage.FindByName("buy_prelevel_booster")!.Find("Body/Panel/Footer")!.Children[0]);
+            game.WaitForPopup("start_level");
+            game.ClickWhenReady("SpawnLightning/Activate");
+
+            Assert.Equal([PreboosterType.SpawnLightning], StateManager.Runtime.LevelConfig!.Preboosters);
         });
 
     public void Dispose() => _installation.Dispose();
 
-    private static void Shot(HeadlessGame game,string n) => game.Screenshot($"/tmp/session-shots/{n}.png");
-
     private static M3Level Hopeless(int moves) =>
-        new Sketch("RRGBYG/GB????/??????/??????/??????/YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
+        new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
 
     private static void Enter(HeadlessGame game, M3Level level, int index = LevelSteps.LateLevel)
     {

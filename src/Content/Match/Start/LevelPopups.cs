@@ -63,7 +63,7 @@ internal sealed class LevelPopups : IUIArea
         popup.RewardMultiplierFormat = "×{0}";
         return popup.HardLevelBadge = Icon(size: 168f)
             .Named("Hard Badge")
-            .At(Anchor.TopLeft, 6f, -170f)
+            .At(Anchor.TopLeft, -22f, -176f)
             .With(plate.At(Anchor.Bottom, 6f, -24f).With(reward.At(Anchor.Left, 18f, 2f)))
             .Hidden();
     }

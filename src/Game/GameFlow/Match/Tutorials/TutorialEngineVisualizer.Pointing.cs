@@ -1,3 +1,4 @@
+using Quorvel.Platform.UI;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;

@@ -1,0 +1,66 @@
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Content.Match;
+using Zentor.Content.Tests.UI;
+using Zentor.Content.UI;
+using Zentor.UI.Framework;
+
+namespace Zentor.Content.Tests.Match;
+
+public sealed class LevelPopupTests
+{
+    [Theory]
+    [InlineData("start_level", LevelDifficulty.Normal, 2)]
+    [InlineData("start_level_unclosable", LevelDifficulty.Hard, 5)]
+    [InlineData("retry_level", LevelDifficulty.SuperHard, 3)]
+    [InlineData("no_levels", LevelDifficulty.Normal, 0)]
+    [InlineData("quit_match3", LevelDifficulty.Normal, 0)]
+    public void ThePopupsFitInEveryLayout(string popup, LevelDifficulty difficulty, int goals) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UIGame.Profile.AddPreLevelBoosters(PreboosterType.SpawnLineAndBomb, 12);
+            UICatalog.Current.Themes.SelectTheme(difficulty);
+            var goal = new M3TaskHolder(M3TaskKind.MarbleOne, M3Color.Marble9, 120);
+
+            ui.CheckPopup(
+                popup,
+                () => Offer(UnlockOf(PreboosterType.DoubleKites)).Add("tasks", Enumerable.Repeat(goal, goals)).Add("reward_multiplier", 1.5f)
+            );
+        });
+
+    [Fact]
+    public void OnlyABoostThatIsUnlockedAndPaidForCanBeSwitched() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UIGame.Profile.AddPreLevelBoosters(PreboosterType.DoubleKites, 1);
+            var (starts, bought) = (new List<List<PreboosterType>>(), new List<PreboosterType>());
+            ui.Open(
+                "start_level",
+                Offer(UnlockOf(PreboosterType.SpawnLightning))
+                    .Add<Action<List<PreboosterType>>>("start_func", starts.Add)
+                    .Add<Action<PreboosterType>>("buy_booster_callback", bought.Add)
+            );
+
+            ui.Game.Click("SpawnLineAndBomb/Buy");
+            ui.Game.Click("SpawnLightning/Activate");
+            ui.Game.Click("DoubleKites/Activate");
+            ui.Game.StepFor(0.4f);
+            Assert.Contains($"Unlocks at level {UnlockOf(PreboosterType.DoubleKites) + 1}", ui.Game.VisibleTexts());
+            ui.Game.KeepPicture("locked_boost");
+            ui.Game.ClickAt(Vector2.One);
+            ui.Game.StepFor(0.4f);
+            ui.Game.Click("Play");
+
+            Assert.Equal([PreboosterType.SpawnLineAndBomb], bought);
+            Assert.Equal([PreboosterType.SpawnLightning], Assert.Single(starts));
+        });
+
+    private static int UnlockOf(PreboosterType boost) => MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost);
+
+    private static PopupArgs Offer(int level) =>
+        new PopupArgs().Add("level_index", level).Add("preboosters", MatchCatalog.PlayController.FetchPreboostersData(level));
+}
