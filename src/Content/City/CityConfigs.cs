@@ -1,6 +1,6 @@
-using Zentor.Content.Match;
 using Zentor.City.Happiness;
 using Zentor.City.Map;
+using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Worlds;

@@ -27,7 +27,10 @@ public sealed class LevelPopupTests
 
             ui.CheckPopup(
                 popup,
-                () => Offer(UnlockOf(PreboosterType.DoubleKites)).Add("tasks", Enumerable.Repeat(goal, goals)).Add("reward_multiplier", 1.5f)
+                () =>
+                    Offer(UnlockOf(PreboosterType.DoubleKites))
+                        .Add("tasks", Enumerable.Repeat(goal, goals))
+                        .Add("reward_multiplier", 1.5f)
             );
         });
 
@@ -62,5 +65,7 @@ public sealed class LevelPopupTests
     private static int UnlockOf(PreboosterType boost) => MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost);
 
     private static PopupArgs Offer(int level) =>
-        new PopupArgs().Add("level_index", level).Add("preboosters", MatchCatalog.PlayController.FetchPreboostersData(level));
+        new PopupArgs()
+            .Add("level_index", level)
+            .Add("preboosters", MatchCatalog.PlayController.FetchPreboostersData(level));
 }

@@ -9,6 +9,7 @@ using Zentor.PlayerData.Rewards;
 namespace Zentor.Content.Tests.Match;
 
 using static Zentor.PlayerData.Levels.LevelCompletionReason;
+
 public sealed class LevelResultTests
 {
     private const int RewardedLevel = 4;
@@ -17,19 +18,34 @@ public sealed class LevelResultTests
     [InlineData(true, LevelDifficulty.SuperHard, 2, LevelType.MainFlow, 3, 152)]
     [InlineData(false, LevelDifficulty.Hard, 4, LevelType.MainFlow, 1145, 0)]
     [InlineData(false, LevelDifficulty.Normal, 0, LevelType.Custom, 750, 0)]
-    public void AWinPaysOnceAndOnlyAMainLevelAdvances(bool newMeta, LevelDifficulty difficulty, int bonuses, LevelType type, int coins, int crystals) =>
+    public void AWinPaysOnceAndOnlyAMainLevelAdvances(
+        bool newMeta,
+        LevelDifficulty difficulty,
+        int bonuses,
+        LevelType type,
+        int coins,
+        int crystals
+    ) =>
         Isolated.Run(() =>
         {
             using var ui = new UIGame(newMeta: newMeta);
             UIGame.Profile.Crystals = 0;
 
-            var reward = Settle(new(RewardedLevel, type, difficulty) { Result = new() { Reason = Win, FinalBonusesCount = bonuses } });
+            var reward = Settle(
+                new(RewardedLevel, type, difficulty)
+                {
+                    Result = new() { Reason = Win, FinalBonusesCount = bonuses },
+                }
+            );
             Controller().ProcessLevelResult(out var again);
 
             var advances = type == LevelType.MainFlow ? 1 : 0;
             Assert.Equal((coins, crystals), (reward!.Coins, reward.Crystals));
             Assert.Equal((coins, crystals), (UIGame.Profile.Coins, UIGame.Profile.Crystals));
-            Assert.Equal((advances, advances), (UIGame.Profile.LevelCounter, UIGame.Profile.GetBoosterCount(M3BoosterKind.Shovel)));
+            Assert.Equal(
+                (advances, advances),
+                (UIGame.Profile.LevelCounter, UIGame.Profile.GetBoosterCount(M3BoosterKind.Shovel))
+            );
             Assert.Null(again);
         });
 
@@ -39,7 +55,14 @@ public sealed class LevelResultTests
     [InlineData(Lose, LevelType.Custom, true, false, 5, 2)]
     [InlineData(None, LevelType.MainFlow, true, false, 4, 2)]
     [InlineData(None, LevelType.MainFlow, false, false, 5, 1)]
-    public void WhatALevelThatWasNotWonCosts(LevelCompletionReason reason, LevelType type, bool moved, bool hadEndlessLives, int lives, int attempt) =>
+    public void WhatALevelThatWasNotWonCosts(
+        LevelCompletionReason reason,
+        LevelType type,
+        bool moved,
+        bool hadEndlessLives,
+        int lives,
+        int attempt
+    ) =>
         Isolated.Run(() =>
         {
             using var ui = new UIGame();

@@ -12,9 +12,14 @@ public sealed class RendererOptimizerTests
     {
         using var game = new HeadlessGame();
         var camera = SceneObject.Create("Camera").Add<Camera>();
-        camera.Object.Add(new RendererOptimizer { Camera = camera, DistortionRenderer = [new Copy(new CopySettings())] });
+        camera.Object.Add(
+            new RendererOptimizer { Camera = camera, DistortionRenderer = [new Copy(new CopySettings())] }
+        );
         game.Step();
-        var (first, second) = (SceneObject.Create("First").Add<DistortionTracker>(), SceneObject.Create("Second").Add<DistortionTracker>());
+        var (first, second) = (
+            SceneObject.Create("First").Add<DistortionTracker>(),
+            SceneObject.Create("Second").Add<DistortionTracker>()
+        );
 
         first.Object.Destroy();
         Assert.Single(camera.Features);

@@ -1,5 +1,3 @@
-using Zentor.Content.Match;
-using Zentor.Content.Board;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;

@@ -1,10 +1,10 @@
-using Zentor.Board.Model.Kinds;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.UI.Flying;
@@ -90,7 +90,10 @@ public static class LevelSteps
                     .Areas.Where(Tap2Strategy.IsAreaMatchable)
                     .OrderByDescending(area => area.Count)
                     .Select(area => area[0].Position),
-                .. game.Board.elements.Filled().Where(piece => piece.kind.KindIsBonus()).Select(piece => piece.Position),
+                .. game
+                    .Board.elements.Filled()
+                    .Where(piece => piece.kind.KindIsBonus())
+                    .Select(piece => piece.Position),
             ];
     }
 }

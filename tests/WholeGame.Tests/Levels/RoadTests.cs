@@ -45,7 +45,10 @@ public sealed class RoadTests : IDisposable
             Assert.Equal(4, game.Profile.Lives);
 
             game.EnterLevel("Footer/Retry");
-            Assert.Equal((2, 2), (StateManager.Persistent.LevelState!.Starts, StateManager.Persistent.LevelState.Attempt));
+            Assert.Equal(
+                (2, 2),
+                (StateManager.Persistent.LevelState!.Starts, StateManager.Persistent.LevelState.Attempt)
+            );
             Lose(game);
 
             game.Click("Close");
@@ -108,7 +111,10 @@ public sealed class RoadTests : IDisposable
             game.OpenLevelPopup();
             game.Click($"{boost}/Activate");
             game.EnterLevel();
-            Assert.Equal((2, 1), (game.Profile.TryGetPreLevelBoosterCount(boost), StateManager.Persistent.LevelState!.BoostersUsed));
+            Assert.Equal(
+                (2, 1),
+                (game.Profile.TryGetPreLevelBoosterCount(boost), StateManager.Persistent.LevelState!.BoostersUsed)
+            );
             UserDataManager.Instance.SaveProfile();
         });
 
@@ -160,7 +166,9 @@ public sealed class RoadTests : IDisposable
     public void AChargedPetStrikesTheBoard(PetType pet) =>
         _installation.Run(game =>
         {
-            var level = new Sketch("-R-R-R-R/GGBBYYGG/BBYYGGBB/YYGGBBYY/GGBBYYGG/BBYYGGBB/RRxxxxRR").Collect('G', 999).ToLevel();
+            var level = new Sketch("-R-R-R-R/GGBBYYGG/BBYYGGBB/YYGGBBYY/GGBBYYGG/BBYYGGBB/RRxxxxRR")
+                .Collect('G', 999)
+                .ToLevel();
             (level.AssignedCharacter, level.Difficulty) = ((int)pet, (LevelDifficulty)((int)pet % 3));
             Enter(game, level);
 
