@@ -4,6 +4,7 @@ using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Content.Shop;
 using Zentor.PlayerData.Items;
 using Zentor.UI;
 using Zentor.UI.Flying;
@@ -34,7 +35,7 @@ public sealed class UIRoot
 
     public UIRoot()
     {
-        Object = Box("UI").Having(new Canvas()).Having(new SafeAreaHelper());
+        Object = Box("UI").Having(new Canvas()).Having(new SafeAreaHelper()).Having(new PurchaseSounds());
         Hud = _safeArea.Add<HUDController>();
         Dispatcher = FlightPaths.CreateDispatcher(SortedLayer("Flights", UIUtility.OverHUDSortingOrder));
         Controller = Object.Add(CreateController());

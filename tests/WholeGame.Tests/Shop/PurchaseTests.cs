@@ -1,0 +1,82 @@
+using Zentor.PlayerData.Profiles;
+using Zentor.StandIns.Store;
+using Zentor.WholeGame.Tests.Driver;
+
+namespace Zentor.WholeGame.Tests.Shop;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private const string HandfulOfCrystals = "Small Pack/Body/Buy";
+
+    private readonly Installation _installation = new();
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void APurchaseThatIsTooDearGoesThroughAfterATestPurchase()
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.RemoveLives(Profile.MaxLives);
+            game.Profile.Crystals = 100;
+            game.ClickWhenReady("Stand/Play");
+            game.WaitForPopup("no_lives");
+            game.Click("Refill");
+
+            foreach (var answer in new[] { "Cancel", "Fail" })
+            {
+                AnswerTheStore(game, answer);
+                game.StepFor(1f);
+                Assert.Equal((0, 100, 0), Holdings(game));
+            }
+
+            AnswerTheStore(game, "Buy");
+            game.WaitForPopup("start_level");
+            Assert.Equal((5, 100 + 1000 - 600, 1), Holdings(game));
+        });
+
+        _installation.RunFromCity(game => Assert.Equal((5, 500, 1), Holdings(game)));
+    }
+
+    [Theory]
+    [InlineData("Buy", 0.05f)]
+    [InlineData("Pending", 2f)]
+    public void APaymentThatWasNotGrantedIsGrantedOnceAtTheNextStart(string answer, float secondsUntilKilled)
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.ClickWhenReady("Counter/Plus");
+            AnswerTheStore(game, answer);
+            game.StepFor(secondsUntilKilled);
+            Assert.Equal((5, 3000, 0), Holdings(game));
+            File.Copy(StoreLedger.FilePath, StoreLedger.FilePath + ".unconsumed");
+        });
+
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal((5, 4000, 1), Holdings(game));
+
+            // As if the game had been killed again, after saving the crystals and before telling the store.
+            File.Copy(StoreLedger.FilePath + ".unconsumed", StoreLedger.FilePath, overwrite: true);
+            Assert.Single(new StoreLedger().Unconsumed);
+        });
+
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal((5, 4000, 1), Holdings(game));
+            Assert.Empty(new StoreLedger().Unconsumed);
+        });
+    }
+
+    private static (int Lives, int Crystals, int Payments) Holdings(HeadlessGame game) =>
+        (game.Profile.Lives, game.Profile.Crystals, game.Profile.Payments);
+
+    private static void AnswerTheStore(HeadlessGame game, string answer)
+    {
+        game.WaitForPopup("shop");
+        game.ClickWhenReady(HandfulOfCrystals);
+        game.WaitForPopup("test_store");
+        Assert.Contains("Test purchase: no money is charged", game.VisibleTexts());
+        game.Click($"Row/{answer}");
+    }
+}
