@@ -1,0 +1,145 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Levels;
+using Zentor.Content;
+using Zentor.Content.Shop;
+using Zentor.PlayerData.Display;
+using Zentor.Playtest.Sketches;
+using Zentor.StandIns.Adverts;
+
+namespace Zentor.WholeGame.Tests.Levels;
+
+public sealed class LevelEndTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    [Theory]
+    [InlineData(MetaVersion.New, LevelDifficulty.SuperHard, 2, 3, 152, 1)]
+    [InlineData(MetaVersion.Old, LevelDifficulty.Hard, 4, 1145, 0, 23)]
+    public void TheRewardIsHeldBackUntilItFlies(
+        MetaVersion meta,
+        LevelDifficulty difficulty,
+        int bonuses,
+        int coins,
+        int crystals,
+        int flights
+    )
+    {
+        _installation.Meta = meta;
+        _installation.Run(game =>
+        {
+            Enter(game, OneTapWin(difficulty, spareMoves: bonuses));
+            var (coinsBefore, crystalsBefore) = (game.Profile.Coins, game.Profile.Crystals);
+            game.PlayUntil("win");
+            Assert.Equal((coinsBefore + coins, crystalsBefore + crystals), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.Equal(
+                (coinsBefore, crystalsBefore),
+                (GameResources.CoinsDisplayValue, GameResources.CrystalsDisplayValue)
+            );
+
+            game.Click("Continue");
+            HashSet<int> shown = [];
+            game.StepUntil("the town is back", () => !shown.Add(GameResources.CoinsDisplayValue) && game.IsAt("city"));
+            Assert.Equal((flights, coinsBefore + coins), (shown.Count - 1, shown.Max()));
+            Assert.Empty(GameResources.Stashes);
+        });
+    }
+
+    [Theory]
+    [InlineData(MetaVersion.New, 3, 3000 + 2 * 152)]
+    [InlineData(MetaVersion.Old, 2 * 1510, 3000)]
+    public void AnAdvertsMultipliedRewardIsGrantedAndSaved(MetaVersion meta, int coins, int crystals)
+    {
+        _installation.Meta = meta;
+        _installation.Run(game =>
+        {
+            (game.Profile.Coins, game.Profile.Crystals) = (0, 3000);
+            Enter(game, OneTapWin(LevelDifficulty.SuperHard, spareMoves: 2));
+            game.PlayUntil("win");
+            game.ClickWhenReady("Footer/Advert");
+            game.StepUntil("the coins fly", () => Stage.FindByName("Flying Coin") is not null);
+        });
+
+        _installation.RunFromCity(game => Assert.Equal((coins, crystals), (game.Profile.Coins, game.Profile.Crystals)));
+    }
+
+    [Fact]
+    public void AnAdvertAndThenAPurchaseEachBringMoreMoves() =>
+        _installation.Run(game =>
+        {
+            RunOutOfMoves(game);
+            game.ClickWhenReady("Panel/Advert");
+            WaitForMoves(game, 3);
+
+            game.PlayUntil("pre_lose");
+            Assert.False(game.CanClick("Panel/Advert"));
+            var crystals = game.Profile.Crystals;
+            game.Click("Footer/Buy");
+            WaitForMoves(game, 5);
+            Assert.Equal(crystals - ShopCatalog.Current.Moves.MovesPacks[1].Price, game.Profile.Crystals);
+        });
+
+    [Theory]
+    [InlineData("Footer/Buy")]
+    [InlineData("Panel/Close")]
+    public void AnAdvertClosedEarlyLeavesTheOfferUsable(string button) =>
+        _installation.Run(game =>
+        {
+            RunOutOfMoves(game);
+            game.ClickWhenReady("Panel/Advert");
+            game.WaitForPopup(AdvertOverlay.PopupName);
+            game.Click("Advert/Close");
+            game.StepFor(1f);
+            Assert.Equal(0, game.Board.GetTurnLimit);
+
+            game.Click(button);
+            game.StepUntil("the offer closes", () => !game.IsOpen("pre_lose"), timeoutSeconds: 2f);
+        });
+
+    [Fact]
+    public void MovesThatCannotBeAffordedOpenTheShop() =>
+        _installation.Run(game =>
+        {
+            game.Profile.Crystals = 0;
+            RunOutOfMoves(game);
+            game.Click("Footer/Buy");
+            game.WaitForPopup("shop");
+            Assert.Equal(0, game.Board.GetTurnLimit);
+        });
+
+    public void Dispose() => _installation.Dispose();
+
+    /// <summary>Nothing refills the board, so each spare move is exactly one bonus of the final blow.</summary>
+    private static M3Level OneTapWin(LevelDifficulty difficulty, int spareMoves)
+    {
+        var level = new Sketch("RRGYGY/GYBGYB/YBGYBG/BGYBGY/GYBGYB/YBGYBG")
+            .WithoutRefill()
+            .Collect('R', 2)
+            .Moves(spareMoves + 1)
+            .ToLevel();
+        level.Difficulty = difficulty;
+        return level;
+    }
+
+    private static void Enter(HeadlessGame game, M3Level level)
+    {
+        game.UseLevel(level);
+        game.ReachCity();
+        game.OpenLevelPopup();
+        game.EnterLevel();
+    }
+
+    private static void RunOutOfMoves(HeadlessGame game)
+    {
+        var level = new Sketch("RRGBYG/GB????/??????/??????/??????/YYBGBB").Collect('G', 999).Moves(1).ToLevel();
+        Enter(game, level);
+        game.PlayUntil("pre_lose");
+    }
+
+    private static void WaitForMoves(HeadlessGame game, int moves) =>
+        game.StepUntil(
+            $"play goes on with {moves} moves",
+            () => game.Board is { GameState: M3GameState.PlayerTurn } board && board.GetTurnLimit == moves
+        );
+}
