@@ -149,7 +149,9 @@ public sealed partial class BoardGenerator
         {
             spawner.SpawnWeights.Add(item, weight: 20);
             var limited = item.Kind.ToElementKind().ToSpawnKind(lives: 1, M3Color.None);
-            if (_dice.OneIn(2))
+
+            // Limiting plain marbles could leave a spawner nothing but souvenirs, which would pour through an exit for ever.
+            if (_dice.OneIn(2) && limited != M3SpawnKind.MarbleRandom)
                 Tier.SpawnLimits[limited] = new SpawnLimit
                 {
                     Kind = limited,

@@ -44,12 +44,21 @@ public sealed class BonusIconController : Component
     /// <summary>The backing keeps its hue and only takes the brightness of the colour.</summary>
     public void BlendToColor(Color color, float duration)
     {
-        if (currentBonus == M3ElementKind.None)
-            return;
         var brightness = (color.R + color.G + color.B) / 3f;
-        BonusBack.TweenColorAdditive((originColor * brightness).WithAlpha(1f), duration);
-        BonusIcon.TweenColorAdditive(color, duration);
-        BonusIcon2.TweenColorAdditive(color, duration);
+        Blend(BonusBack, (originColor * brightness).WithAlpha(1f));
+        Blend(BonusIcon, color);
+        Blend(BonusIcon2, color);
+
+        void Blend(SpriteRenderer part, Color tint)
+        {
+            part.KillTweens();
+
+            // A badge that has gone takes the tint unseen, or it would come back as dark as it left.
+            if (currentBonus == M3ElementKind.None)
+                part.Color = tint.WithAlpha(part.Color.A);
+            else
+                part.TweenColorAdditive(tint, duration);
+        }
     }
 
     public void SetSortOrder(int order)
