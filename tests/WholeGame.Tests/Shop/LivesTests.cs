@@ -1,0 +1,67 @@
+using Zentor.PlayerData;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Profiles;
+using Zentor.Playtest.Sketches;
+using Zentor.WholeGame.Tests.Driver;
+
+namespace Zentor.WholeGame.Tests.Shop;
+
+public sealed class LivesTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void ALossAtFullLivesStartsTheCountdown() =>
+        _installation.Run(game =>
+        {
+            game.UseLevel(new Sketch("RRGB/GBYG/BYGB/YYBB").Collect('G', 999).Moves(1).ToLevel());
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.EnterLevel();
+            game.PlayUntil("pre_lose");
+            game.Click("Close");
+            game.StepUntil("a life is lost", () => game.Profile.Lives == 4);
+            var lostAt = GameTime.Current;
+
+            game.WaitForPopup("retry_level");
+            game.Click("Close");
+            game.WaitForLocation("city");
+            game.Clock.Advance(lostAt.AddSeconds(59.5) - GameTime.Current);
+            game.StepFor(0.2f);
+            Assert.Contains("24:00", game.VisibleTexts());
+        });
+
+    [Fact]
+    public void LivesComeBackWhileTheGameIsClosed()
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.RemoveLives(3);
+            UserDataManager.Instance.SaveProfile();
+        });
+
+        _installation.UtcNow += TimeSpan.FromSeconds(3100);
+        _installation.RunFromCity(game =>
+        {
+            game.StepFor(0.5f);
+            Assert.Equal(4, game.Profile.Lives);
+            Assert.Contains(game.VisibleTexts(), text => text.StartsWith("23:1", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
+    public void WithNoLifeThePlayButtonSellsARefillAndGoesOn() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.RemoveLives(Profile.MaxLives);
+            game.ClickWhenReady("Stand/Play");
+            game.WaitForPopup("no_lives");
+            Assert.Contains("24:59", game.VisibleTexts());
+
+            game.Click("Refill");
+            game.WaitForPopup("start_level");
+            Assert.Equal((5, 2400), (game.Profile.Lives, game.Profile.Crystals));
+        });
+}
