@@ -100,6 +100,9 @@ public sealed partial class M3EngineLine
         }
     }
 
+    // No hit reaches the layer of a belt, so snow there would stay for good.
     private bool CanBeSnowedUnder(M3Element element) =>
-        CellOf(element) is { blocker: null } cell && !IsProtected(element, cell, ProtectionKind.CellBlocker);
+        CellOf(element) is { blocker: null } cell
+        && conveyors[cell.row, cell.col] is null
+        && !IsProtected(element, cell, ProtectionKind.CellBlocker);
 }

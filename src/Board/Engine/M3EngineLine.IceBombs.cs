@@ -12,16 +12,13 @@ public sealed partial class M3EngineLine
 
     /// <summary>The obstacles that neither ice nor vines take hold of.</summary>
     private static bool RepelsCover(M3ElementKind kind) =>
-        kind is Box or Granite or Ground or Bush or ImmortalBush or Fireworks or IceCube or GoldGround
-        || kind
-            is HoneyPot
-                or Cupcake
-                or StaticGranite
-                or Mold
-                or JellyCube
-                or BlockerWithTask
-                or Clouds
-                or SnowGenerator;
+        kind switch
+        {
+            Box or Granite or Ground or Bush or ImmortalBush or Fireworks or IceCube or GoldGround => true,
+            HoneyPot or Cupcake or StaticGranite or Mold or JellyCube or BlockerWithTask or Clouds => true,
+            SnowGenerator => true,
+            _ => false,
+        };
 
     private void TickIceBombs(float delay)
     {

@@ -33,7 +33,9 @@ public sealed partial class M3EngineLine
 
         PlaySound(LightningSound, MathF.Max(0f, delay - LightningSoundLeadSeconds));
         extraDamage.Token = AcquireDamageToken();
-        var length = targets.Max(target => ThrowBolt(bonus, target, delay, createHoney, extraDamage));
+        var length = 0f;
+        foreach (var target in targets)
+            length = MathF.Max(length, ThrowBolt(bonus, target, delay, createHoney, extraDamage));
         if (IsLightningCarriedBonus(extraDamage.Kind))
             FireCarriedBonuses(bonus, targets, length + delay, createHoney, extraDamage);
         if (isDouble)

@@ -83,12 +83,11 @@ public sealed partial class M3EngineLine
     private Sequence HandleMigratorTurn()
     {
         OrderedDictionary<M3Element, M3Element> migratorByPartner = [];
-        foreach (
-            var migrator in migrators.Where(element =>
-                element.blocker is null && GetElementAt(element.Position) == element
-            )
-        )
+        foreach (var migrator in migrators)
         {
+            if (migrator.blocker is not null || GetElementAt(migrator.Position) != migrator)
+                continue;
+
             var partners = GetCellsInDirection(migrator.row, migrator.col, fourDirections)
                 .Select(cell => GetElementAt(cell.Position))
                 .OfType<M3Element>()

@@ -121,7 +121,7 @@ public sealed partial class M3EngineLine : Component
     private Tween? onceTappedElemDeselectionTween;
     private Tween? nextTurnDelayedTween;
     private Sequence? selectingMarblesSeq;
-    private HashSet<M3Cell> m_evoEffectors = [];
+    internal HashSet<M3Cell> m_evoEffectors = [];
     private HashSet<M3Cell> curEvoEffectors = [];
 
     // Damage and bonuses.

@@ -1,3 +1,4 @@
+using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Kinds;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
@@ -30,6 +31,9 @@ public static class BoardTuning
         ColorizedMatchAround,
     ];
 
+    /// <summary>Nothing takes them off the board.</summary>
+    private static readonly M3ElementKind[] Permanent = [SnowGenerator, ImmortalBush, BlockerWithTask];
+
     public static ElementParameters CreateParameters()
     {
         var parameters = new ElementParameters();
@@ -42,11 +46,13 @@ public static class BoardTuning
         return parameters;
     }
 
-    /// <summary>No kind is protected as such: levels protect the cells that they care about.</summary>
+    /// <summary>Snow thrown under something that never leaves could not be cleared, and its goal never met.</summary>
     public static ProtectionConfig CreateProtections()
     {
         var protections = new ProtectionConfig();
         protections.Reset();
+        foreach (var kind in Permanent)
+            protections.ElementsProtections[kind] = ProtectionKind.CellBlocker;
         return protections;
     }
 }

@@ -1,0 +1,95 @@
+using Zentor.Playtest;
+
+namespace Zentor.Board.Tests.Turns;
+
+public sealed class LargeObstacleTests
+{
+    [Theory]
+    [InlineData(M3ElementKind.Cupcake, M3TaskKind.Cupcake)]
+    [InlineData(M3ElementKind.MatchAround, M3TaskKind.MatchAround)]
+    public void AGroupGoesWithItsLastPieceAndCountsOnce(M3ElementKind kind, M3TaskKind goal)
+    {
+        using var game = BoardGame.Open(Bench.Sketch("..").Pieces(kind, (0, 0), (0, 1)).Goal(goal, 1));
+
+        Assert.Equal(("!!", 0), (game.Hit((0, 0), (0, 0)).Seen(), game.Progress(goal)));
+        Assert.Equal(("..", 1), (game.Hit((0, 1)).Seen(), game.Progress(goal)));
+    }
+
+    [Fact]
+    public void DisjointPiecesStayUntilAllAreHit()
+    {
+        using var game = Bench.Open("DisjointGroup d DisjointGroup");
+
+        Assert.Equal("!d!", game.Hit((0, 0)).Seen());
+        Assert.Equal(".d.", game.Hit((0, 2)).Seen());
+    }
+
+    [Fact]
+    public void AHitOnAnyCellOfABlockGoesToItsRoot()
+    {
+        using var game = BoardGame.Open(
+            Bench.Sketch("../..").Multicell(M3ElementKind.MatchAroundWhole, (0, 0), lives: 2)
+        );
+
+        Assert.Equal("!!/!!", game.Hit((1, 1)).Seen());
+        Assert.Equal(("../..", 2), (game.Hit((0, 1)).Seen(), game.Progress(M3TaskKind.MatchAroundWhole)));
+    }
+
+    [Theory]
+    [InlineData("x", "..")]
+    [InlineData("R", ".!")]
+    [InlineData("Migrator", ".!")]
+    [InlineData("Clouds", ".!")]
+    public void AMoldOpensOnlyForItsOwnKind(string square, string after)
+    {
+        using var game = BoardGame.Open(Bench.Sketch($"{square} .").Mold(M3MoldKind.Box, 1, (0, 1)));
+
+        Assert.Equal(square == "x", game.Engine.IsElementForAnyMold(game[0, 0]!));
+        Assert.Equal(after, game.Hit((0, 0)).Seen());
+    }
+
+    [Theory]
+    [InlineData("....", new[] { 0 }, ".!.!", 0)]
+    [InlineData("....", new[] { 0, 0 }, ".!.!", 0)]
+    [InlineData("....", new[] { 0, 3 }, ".!!.", 0)]
+    [InlineData(".R..", new[] { 0 }, ".!.!", 0)]
+    [InlineData(". Box:2 . .", new[] { 0 }, "!x.!", 0)]
+    [InlineData(".g..", new[] { 0 }, "!g.!", 0)]
+    [InlineData("...", new[] { 0, 2 }, "...", 1)]
+    public void AHitHeartHalfStepsTowardsTheOther(string way, int[] hitColumns, string after, int joined)
+    {
+        Position[] cells = [.. Enumerable.Range(0, after.Length).Select(column => new Position(0, column))];
+        using var game = BoardGame.Open(Bench.Sketch(way).Heart(cells));
+
+        game.Hit([.. hitColumns.Select(column => cells[column])]);
+
+        Assert.Equal((after, joined), (game.Seen(), game.Progress(M3TaskKind.Hearts)));
+    }
+
+    [Fact]
+    public void AFreezerThrowsItsContentOntoAMarbleOrElseStraightToTheGoal()
+    {
+        var sketch = Bench
+            .Sketch("..#/..R")
+            .Multicell(M3ElementKind.Freezer, (0, 0), lives: 2, content: "**")
+            .Collect('O', 99)
+            .Goal(M3TaskKind.Box, 2);
+        using var game = BoardGame.Open(sketch);
+
+        Assert.Equal(("!!#/!!x", 0), (game.Hit((1, 0)).Seen(), game.Progress(M3TaskKind.Box)));
+        Assert.Equal(1, game.Hit((1, 0)).Progress(M3TaskKind.Box));
+    }
+
+    [Fact]
+    public void ASnowGeneratorMakesWhatTheGoalLacksAndOnlyWhereItCanBeCleared()
+    {
+        var sketch = Bench.Sketch("SnowGenerator ImmortalBush R B").Conveyor((0, 2), (0, 3)).Goal(M3TaskKind.Snow, 8);
+        using var game = BoardGame.Open(sketch);
+
+        game.Hit([.. Enumerable.Repeat(new Position(0, 0), 10)]);
+
+        var snowed = game.Engine.cells.Filled().Where(cell => cell.blocker is not null).ToList();
+        Assert.Equal(8, snowed.Count);
+        Assert.DoesNotContain(snowed, cell => cell.row == 0);
+    }
+}
