@@ -33,6 +33,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
             return null;
         }
 
+        NativeHeap.KeepFreedMemory();
         device.SetResourceCacheLimit(TextureBudgetBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, context, device);

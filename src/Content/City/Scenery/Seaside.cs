@@ -63,7 +63,7 @@ internal static class Seaside
 
     private static void Cape(SceneObject town)
     {
-        town.Stand("plants/broom", (500, -560), (520, -950));
+        town.Stand("plants/broom", (480, -520), (520, -950));
         town.Stand("plants/flowers", (690, -560), (810, -760), (470, -780));
         town.Stand("country/rocks", 610, -1000);
     }
