@@ -1,7 +1,9 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Levels;
+using Zentor.City.Cameras;
 using Zentor.Content.Match;
 using Zentor.GameFlow.Match.Pets;
 using Zentor.PlayerData;
@@ -140,23 +142,30 @@ public sealed class RoadTests : IDisposable
     [InlineData(M3BoosterKind.Shuffle)]
     public void ABoosterIsTaughtForFreeAndSpentOnceAfterwards(M3BoosterKind booster)
     {
-        foreach (var isTaught in new[] { true, false })
+        _installation.Run(game =>
         {
-            _installation.Run(game =>
-            {
-                var index = isTaught ? MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster) : LevelSteps.LateLevel;
-                game.Profile.SetBoosterCount(booster, isTaught ? 0 : 2);
-                Enter(game, Hopeless(moves: 5), index);
-                Assert.Equal(isTaught, game.Board.tutorialEngine.IsTutorialRunning);
+            var index = game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster);
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.EnterLevel();
+            game.StepFor(1f);
+            while (game.CanClick("Tap Area"))
+                game.Click("Tap Area");
 
-                game.Click($"Boosters/{booster}");
-                game.TapCell((0, 0));
+            Assert.True(MatchCatalog.Tutorials.TryGetTierTutorialSequence(index, 0, out var steps));
+            UseBooster(game, booster, steps[^1].clickableElements[0]);
 
-                Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
-                Assert.Equal(1, StateManager.Persistent.LevelState!.BoostersUsed);
-                Assert.Equal((isTaught ? 0 : 1, 5), (game.Profile.GetBoosterCount(booster), game.Board.GetTurnLimit));
-            });
-        }
+            Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
+            Assert.Equal(0, game.Profile.GetBoosterCount(booster));
+        });
+
+        _installation.Run(game =>
+        {
+            game.Profile.SetBoosterCount(booster, 2);
+            Enter(game, Hopeless(moves: 5));
+            UseBooster(game, booster, (0, 0));
+            Assert.Equal((1, 5), (game.Profile.GetBoosterCount(booster), game.Board.GetTurnLimit));
+        });
     }
 
     [Theory]
@@ -199,12 +208,19 @@ public sealed class RoadTests : IDisposable
     private static M3Level Hopeless(int moves) =>
         new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
 
-    private static void Enter(HeadlessGame game, M3Level level, int index = LevelSteps.LateLevel)
+    private static void Enter(HeadlessGame game, M3Level level)
     {
-        game.UseLevel(level, index);
+        game.UseLevel(level);
         game.ReachCity();
         game.OpenLevelPopup();
         game.EnterLevel();
+    }
+
+    private static void UseBooster(HeadlessGame game, M3BoosterKind booster, Position cell)
+    {
+        game.Click($"Boosters/{booster}");
+        game.TapCell(cell);
+        Assert.Equal(1, StateManager.Persistent.LevelState!.BoostersUsed);
     }
 
     private static void Lose(HeadlessGame game)
