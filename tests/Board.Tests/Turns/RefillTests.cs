@@ -45,6 +45,16 @@ public sealed class RefillTests
     }
 
     [Fact]
+    public void AnEndlessFallIsCutOffAndReported()
+    {
+        using var game = BoardGame.Open(Bench.Sketch("R/.").Portal((1, 0), (0, 0)));
+        game.Host.Log.Expect("Max Drop Cycle Error");
+
+        Assert.Single(game.Resolve().Seen(), 'R');
+        Assert.True(game.Host.Log.Contains("Max Drop Cycle Error"));
+    }
+
+    [Fact]
     public void ASpawnerFillsItsColumnInOrder()
     {
         var sketch = Bench
