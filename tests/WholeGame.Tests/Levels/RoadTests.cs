@@ -144,16 +144,11 @@ public sealed class RoadTests : IDisposable
     {
         _installation.Run(game =>
         {
-            var index = game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster);
+            game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster);
             game.ReachCity();
             game.OpenLevelPopup();
             game.EnterLevel();
-            game.StepFor(1f);
-            while (game.CanClick("Tap Area"))
-                game.Click("Tap Area");
-
-            Assert.True(MatchCatalog.Tutorials.TryGetTierTutorialSequence(index, 0, out var steps));
-            UseBooster(game, booster, steps[^1].clickableElements[0]);
+            game.FollowTutorial();
 
             Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
             Assert.Equal(0, game.Profile.GetBoosterCount(booster));

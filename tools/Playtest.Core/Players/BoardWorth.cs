@@ -10,8 +10,6 @@ internal sealed class BoardWorth
     private const float MarbleGoal = 1f;
     private const float ObstacleGoal = 2.5f;
     private const float HoneySpread = 1.5f;
-    private const float Figure = 12f;
-    private const int FigureSize = 4;
 
     private readonly M3EngineLine _engine;
     private readonly float[,] _worth;
@@ -32,7 +30,7 @@ internal sealed class BoardWorth
 
     public float Of(Position cell) => _engine.GetCellAt(cell) is null ? 0f : _worth[cell.Row, cell.Column];
 
-    /// <summary>The marbles themselves, the obstacles beside them, the honey that they spread and their shape.</summary>
+    /// <summary>The marbles themselves, the obstacles beside them and the honey that they spread.</summary>
     public float OfMatch(Move move)
     {
         var marble = new M3Element { kind = M3ElementKind.Marble, color = move.Color };
@@ -41,7 +39,7 @@ internal sealed class BoardWorth
             .Select(cell => cell.Position)
             .Except(move.Matched)
             .Where(cell => IsHurtBy(marble, _engine.GetElementAt(cell)));
-        return move.Matched.Sum(Of) + shaken.Sum(Of) + OfHoney(move.Matched, move.Matched) + OfFigure(move);
+        return move.Matched.Sum(Of) + shaken.Sum(Of) + OfHoney(move.Matched, move.Matched);
     }
 
     /// <summary>The honey that is spread over some cells, if it lies under any of the sources.</summary>
@@ -49,22 +47,6 @@ internal sealed class BoardWorth
         sources.Any(cell => _engine.HasHoney(cell.Row, cell.Column, 0f))
             ? HoneySpread * reached.Count(cell => _engine.GetCellAt(cell) is { blocker: null })
             : 0f;
-
-    private float OfFigure(Move move)
-    {
-        if (move.Matched.Length != FigureSize)
-            return 0f;
-
-        var (top, left) = (move.Matched.Min(cell => cell.Row), move.Matched.Min(cell => cell.Column));
-        var figure = _engine.CheckIndexesForTetris([
-            .. move.Matched.Select(cell => new Index2D(cell.Row - top, cell.Column - left)),
-        ]);
-        var isWanted =
-            _engine.Tasks.GetValueOrDefault(M3EngineLine.GetTaskKindForTetrisFigure(figure))
-                is { IsFinished: false } goal
-            && (goal.color == M3Color.Random || goal.color == move.Color);
-        return isWanted ? Figure : 0f;
-    }
 
     private static bool IsHurtBy(M3Element marble, M3Element? neighbour) =>
         neighbour is not null

@@ -1,0 +1,53 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Tutorials;
+using Zentor.Content.Match;
+
+namespace Zentor.WholeGame.Tests.Levels;
+
+public sealed class BoardTutorialTests
+{
+    private const float FrameSeconds = 0.1f;
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryTutorialCanBeReadAndFollowedToItsEnd(string language)
+    {
+        using var installation = new Installation { Language = language };
+        installation.RunFromCity(game =>
+        {
+            game.FrameSeconds = FrameSeconds;
+            foreach (var index in MatchCatalog.Tutorials.Turorials.Keys)
+            {
+                (game.Profile.LevelCounter, game.Profile.Lives) = (index, 5);
+                game.OpenLevelPopup();
+                game.EnterLevel();
+
+                game.FollowTutorial(step => Inspect(game, step));
+
+                Assert.False(game.Board.tutorialEngine.IsTutorialRunning, $"Level {index + 1} goes on teaching.");
+                Leave(game);
+            }
+        });
+    }
+
+    private static void Inspect(HeadlessGame game, TierTutorial step)
+    {
+        Assert.Empty(game.ClippedLabels());
+        Assert.True(PointsAtSomething(game, step), $"\"{step.tutorialText}\" points at nothing.");
+    }
+
+    // A step that darkens the screen must light something up, and its cells must be on the board.
+    private static bool PointsAtSomething(HeadlessGame game, TierTutorial step) =>
+        step.highlightableElements.TrueForAll(cell => game.Board.GetCellAt(cell) is not null)
+        && (!step.enableBlackout || Stage.FindByName("Spots")!.Children.Count > 0);
+
+    private static void Leave(HeadlessGame game)
+    {
+        game.Board.RequestLevelQuit();
+        game.StepUntil("the level can be left", () => game.IsAt("city") || game.CanClick("Footer/Quit"));
+        if (game.CanClick("Footer/Quit"))
+            game.Click("Footer/Quit");
+        game.WaitForLocation("city");
+    }
+}
