@@ -23,9 +23,12 @@ public sealed partial class BoardGame : IDisposable
     /// <summary>Builds the scene with no level open.</summary>
     /// <param name="ports">Hosts that take the place of the scene's own, to watch or steer the engine.</param>
     public BoardGame(MatchRule rule = MatchRule.Tap, float frameSeconds = DefaultFrameSeconds, params Component[] ports)
+        : this(rule, new HeadlessOptions { FrameSeconds = frameSeconds }, ports) { }
+
+    public BoardGame(MatchRule rule, HeadlessOptions options, params Component[] ports)
     {
         Rule = rule;
-        Host = new HeadlessGame(new HeadlessOptions { FrameSeconds = frameSeconds });
+        Host = new HeadlessGame(options);
         BoardConfiguration.Register();
         Stage.Register(Locations.MatchScene, scene => Rig = LoneBoardScene.Build(scene, rule, ports));
         Stage.LoadFirst(Locations.MatchScene);

@@ -173,25 +173,16 @@ public sealed partial class M3EngineLine
         int token
     )
     {
-        AddDamageTo(
-            r,
-            c,
-            damageDelay,
-            -1,
-            -1,
-            -1,
-            -1,
-            1,
-            M3DamageType.CrossBooster,
-            createHoney,
-            M3Color.None,
-            direction,
-            1,
-            true,
-            false,
-            -1,
-            effect,
-            new ExtraDamageData { Token = token }
+        AddDamage(
+            new M3Damage(new Position(r, c), damageDelay, M3DamageType.CrossBooster)
+            {
+                direction = direction,
+                moving = true,
+                impulse = 1,
+                createHoney = createHoney,
+                visualEffect = effect,
+                extraDamage = new ExtraDamageData { Token = token },
+            }
         );
         DamageWall(r, c, direction, damageDelay);
     }
@@ -219,20 +210,20 @@ public sealed partial class M3EngineLine
             at.Row,
             at.Column,
             delay,
-            -1,
-            -1,
-            -1,
-            -1,
+            scoreRow: -1,
+            scoreCol: -1,
+            fromRow: -1,
+            fromCol: -1,
             count,
             type,
             createHoney,
             M3Color.None,
             M3Direction.Center,
-            0,
-            false,
-            false,
-            -1,
-            null,
+            impulse: 0,
+            moving: false,
+            stopable: false,
+            EndlessCharges,
+            visualEffect: null,
             new ExtraDamageData { Token = token }
         );
 }

@@ -18,6 +18,8 @@ public sealed partial class M3EngineLine
         if (isCharged)
             LevelCharacterCounter_DestroyedBonuses = 0;
 
+        // The strike's match loop would play the chain too, for free.
+        AbandonChain();
         DelayedTurnAction(() =>
         {
             OnCharacterChargeChanged();

@@ -68,6 +68,8 @@ public sealed partial class M3EngineLine
 
     private void WinActions()
     {
+        AbandonChain();
+
         // When the obstacles' turn finishes a tier, its spare moves belong to the next tier.
         if (!LevelHaveNextTier())
             PrepareFinalBlowPass();
@@ -78,9 +80,6 @@ public sealed partial class M3EngineLine
     {
         winActionsCalled = true;
         ResetAllEntitiesDelay(CalculationsDelay);
-        // A chain begun while the winning turn was still playing would be matched again in every pass.
-        if (selectedElements.Count > 0)
-            ResetSelectedElements(deselectView: true, clearDarklightedElements: true);
         matchStrategy.OnBeforeFinalBlow();
         if (!TestingMode && BoardConfig.FirefliesStrategy.HasFlag(FirefliesStrategyType.FinalBlow))
             CreateFirefliesFinalBlow();

@@ -88,7 +88,7 @@ public sealed partial class M3EngineLine
     public IEnumerator StopM3Engine()
     {
         // Halfway through a tier switch no tier is running, but the level still is.
-        if (!_needToStopEngine && switchTierCor is null)
+        if (!_needToStopEngine && !IsSwitchingTier)
             yield break;
 
         var startedAt = Time.RealNow;

@@ -36,6 +36,7 @@ public sealed partial class M3EngineLine
 
         if (!TrySpawnBoostBonuses(BonusesOf(prebooster.Type), delay))
             return false;
+        AbandonChain();
         matchStrategy.OnElementsChanged(elements);
         manager.OnPreLevelBoosterUsed(prebooster);
         SetGameState(M3GameState.TurnAnimation);

@@ -100,6 +100,15 @@ public sealed partial class M3EngineLine
         lastInteractedElement = null;
     }
 
+    /// <summary>Drops a chain that the player began while the last turn was playing, and the move that waits with it.</summary>
+    private void AbandonChain()
+    {
+        if (selectedElements.Count == 0)
+            return;
+        KillSideTweens();
+        ResetSelections();
+    }
+
     /// <summary>Ends the tweens that run beside the turn timeline.</summary>
     private void KillSideTweens()
     {
@@ -108,6 +117,7 @@ public sealed partial class M3EngineLine
         nextTurnDelayedTween?.Kill();
         nextTurnDelayedTween = null;
         visualizer.AbandonSwaps();
+        StopReels();
         ResetOnceTappedElemDelayedDeselection(finish: false);
     }
 }

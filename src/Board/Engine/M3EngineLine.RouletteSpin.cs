@@ -61,10 +61,6 @@ public sealed partial class M3EngineLine
 
     private void RouletteSpawnLoop(bool isStart)
     {
-        // The level may have been left while the reels were spinning.
-        if (gameState is < M3GameState.RouletteStart or > M3GameState.RouletteTest)
-            return;
-
         var isLastWave = gameState == M3GameState.RouletteStop;
         for (var col = startCol; col <= endCol; col++)
         for (var spawn = 0; spawn < RouletteWaveSize; spawn++)
@@ -81,6 +77,8 @@ public sealed partial class M3EngineLine
         var waveSeconds = Timings.DropTime * (isStart ? RouletteWaveSize + 1 : RouletteWaveSize);
         Tween.Delayed(waveSeconds, () => RouletteSpawnLoop(isStart: false)).SetTarget(this);
     }
+
+    private void StopReels() => Tween.KillAll(this);
 
     private float ReelStartDelay(int row, int col) =>
         rouletteRowStartDelayMult * (endRow - row) + rouletteColStartDelayMult * col;

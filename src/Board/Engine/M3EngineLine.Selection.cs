@@ -69,13 +69,10 @@ public sealed partial class M3EngineLine
     {
         // Touching something else gives up on a bonus that waits for its second tap, and starts afresh.
         var startsAfresh = onceTappedElement is not null;
-        if (
-            !(
-                startsAfresh
-                    ? IsElementSelectable(elem)
-                    : ElementCanBeSelectedFrom(elem, lastSelectedElement, selectedElements.Count)
-            )
-        )
+        var canBeSelected = startsAfresh
+            ? IsElementSelectable(elem)
+            : ElementCanBeSelectedFrom(elem, lastSelectedElement, selectedElements.Count);
+        if (!canBeSelected)
             return M3SelectionResult.Failed;
         if (startsAfresh)
             ResetOnceTappedElemDelayedDeselection(finish: true);

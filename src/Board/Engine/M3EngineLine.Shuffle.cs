@@ -134,13 +134,7 @@ public sealed partial class M3EngineLine
 
     private void PlayShuffle(bool showMessage, bool isBooster)
     {
-        // A chain drawn while the last turn was playing has been shuffled apart.
-        if (selectedElements.Count > 0)
-        {
-            KillSideTweens();
-            ResetSelections();
-        }
-
+        AbandonChain();
         if (showMessage)
             mainFlow.OnStart(ShowNoMoves);
         if (isBooster)

@@ -10,12 +10,14 @@ public sealed partial class M3EngineLine
 
     private Tween? _fieldSlide;
 
+    private bool IsSwitchingTier => switchTierCor is { IsDone: false };
+
     /// <summary>The number of tiers after the one being played.</summary>
     public int TiersCount() => levelTiers.Count;
 
     public bool LevelHaveNextTier() => levelTiers.Count > 0;
 
-    public bool CanRestartLevel() => switchTierCor is null;
+    public bool CanRestartLevel() => !IsSwitchingTier;
 
     /// <summary>Plays the current tier again, as the level's only one. The moves left carry over unless they are reset.</summary>
     public void RestartLevel(bool resetTurns)
@@ -45,6 +47,11 @@ public sealed partial class M3EngineLine
         ConfigOffset(needToSavePos: false);
         Tasks = [];
         SetGameState(M3GameState.None);
+
+        // The board is unseen until its intro has played, and no turn will come to play it.
+        SetM3ContainerActive(true);
+        mainFlow.OnComplete(ResetAnimations);
+        mainFlow.Complete();
     }
 
     private void BeginSwitchToNextTier()
@@ -64,7 +71,14 @@ public sealed partial class M3EngineLine
 
     private IEnumerator SwitchToNextTier(bool isRestart)
     {
-        AnnounceTierSwitch(isRestart);
+        if (!isRestart && !AnnounceTierCompleted())
+            yield break;
+
+        // A restart can come in the middle of a turn, which must not go on to win or lose the abandoned tier.
+        ResetAnimations();
+        KillSideTweens();
+        SetGameState(M3GameState.Preparing);
+
         var carriesTurns = levelKind == M3LevelKind.Main && levelLimit == M3LimitKind.Turn;
         var turnsLeft = turnLimit;
         var usualRoutineStep = EngineRoutineStep;
@@ -87,18 +101,16 @@ public sealed partial class M3EngineLine
         manager.OnTierChanged(tierIndex);
     }
 
-    private void AnnounceTierSwitch(bool isRestart)
+    /// <returns>False when a listener has left the level, or opened another in its place.</returns>
+    private bool AnnounceTierCompleted()
     {
-        if (!isRestart)
-        {
-            TierCompleted?.Invoke(tierIndex);
-            ui.SwitchToNextTier();
-        }
+        var finishedBoard = cells;
+        TierCompleted?.Invoke(tierIndex);
+        if (cells != finishedBoard)
+            return false;
 
-        // A restart can come in the middle of a turn, which must not go on to win or lose the abandoned tier.
-        ResetAnimations();
-        KillSideTweens();
-        SetGameState(M3GameState.Preparing);
+        ui.SwitchToNextTier();
+        return true;
     }
 
     private IEnumerator ReplaceTier(bool isRestart)

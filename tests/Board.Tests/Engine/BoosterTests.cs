@@ -1,0 +1,146 @@
+using Quorvel.Platform.Routines;
+using Zentor.Content;
+using Zentor.Playtest.Moves;
+using Zentor.Playtest.Stress;
+
+namespace Zentor.Board.Tests.Engine;
+
+public sealed class BoosterTests : EngineTest
+{
+    [Theory]
+    [InlineData(M3BoosterKind.Shovel, "R.B#G/BYR#G/YRB#G")]
+    [InlineData(M3BoosterKind.Lightning, "..B#G/BY.#G/Y.B#G")]
+    [InlineData(M3BoosterKind.Cross, "...#./B.R#G/Y.B#G")]
+    public void ABoosterIsSpentInPlaceOfAMove(M3BoosterKind booster, string hit)
+    {
+        Open(NeverWon("RRB#G/BYR#G/YRB#G").WithoutRefill());
+        var before = (M3Element?[,])Engine.elements.Clone();
+
+        Engine.BoosterButtonClicked(booster);
+        Game.Tap(0, 1);
+
+        // The survivors are drawn where they stood, rather than where they have fallen.
+        foreach (var position in Engine.EnumerateCoordinates())
+        {
+            if (!Engine.elements.Filled().Contains(before.At(position)))
+                before[position.Row, position.Column] = null;
+        }
+
+        Assert.Equal(hit, Legend.Draw(Engine.cells, before));
+        Assert.Equal([booster.ToString()], Manager.Settled);
+        Assert.Equal((20, M3BoosterKind.None), (Game.MovesLeft, Engine._selectedBooster));
+    }
+
+    [Fact]
+    public void TheShovelTakesOneLayerOffAHeldMarbleAndBreaksTheWallsAroundIt()
+    {
+        Open(NeverWon("R+Ice:2 B G/Y B G").Wall((0, 0), M3Direction.Right, lives: 3));
+
+        Game.Use(M3BoosterKind.Shovel, (0, 0));
+
+        Assert.Equal(1, Game[0, 0]!.blocker!.lives);
+        Assert.False(Engine.HasWall((0, 0), Position.Right));
+    }
+
+    [Fact]
+    public void AMissKeepsTheBoosterAndAnyButtonPutsItDown()
+    {
+        Open(NeverWon("xRR/BGY"));
+
+        Engine.BoosterButtonClicked(M3BoosterKind.Lightning);
+        Game.Tap(0, 0);
+        Assert.Equal(M3BoosterKind.Lightning, Engine._selectedBooster);
+
+        Engine.BoosterButtonClicked(M3BoosterKind.Shovel);
+        Assert.Equal(M3BoosterKind.None, Engine._selectedBooster);
+        Assert.Empty(Manager.Settled);
+    }
+
+    [Theory]
+    [InlineData(MatchRule.Tap)]
+    [InlineData(MatchRule.Line)]
+    public void AFailedShuffleIsNotSpentAndMakesNoMoveFree(MatchRule rule)
+    {
+        Open(NeverWon("Rxk/xxx/Bxx"), rule).Use(M3BoosterKind.Shuffle, (0, 0));
+        Assert.Empty(Manager.Settled);
+
+        Game.Play(MoveFinder.Find(Engine).Single());
+
+        Assert.Equal(19, Game.MovesLeft);
+    }
+
+    [Fact]
+    public void ABoosterUsedDuringATurnWaitsForTheNext()
+    {
+        Open(NeverWon()).Touch((0, 0));
+
+        Engine.BoosterButtonClicked(M3BoosterKind.Shovel);
+        Engine.TryProcessBooster(Engine.GetCellAt(2, 0)!);
+        Game.Settle();
+        Assert.Empty(Manager.Settled);
+
+        Game.Host.StepFor(0.3f);
+        Assert.Equal(["Shovel"], Manager.Settled);
+        Assert.Equal(19, Game.Settle().MovesLeft);
+    }
+
+    [Fact]
+    public void LevelStartBoostsLandOnMarblesThatTheDesignerLeftToChance()
+    {
+        OpenWithBoosts(
+            "RRB/.../GGY",
+            PreboosterType.SpawnLineAndBomb,
+            PreboosterType.SpawnLightning,
+            PreboosterType.DoubleKites
+        );
+
+        Assert.Equal(["DoubleKites", "SpawnLineAndBomb", "SpawnLightning"], Manager.Settled);
+        Assert.Equal("-@l", string.Concat(Game.Picture.Split('/')[1].Replace('|', '-').Order()));
+        Assert.Equal(20, Game.MovesLeft);
+        new BoardAudit(Game).CheckAtRest();
+    }
+
+    [Fact]
+    public void ABoostWithTooFewTargetsWaitsForALaterTurn()
+    {
+        OpenWithBoosts("RRB/BYG/GGY", PreboosterType.SpawnLineAndBomb);
+        Assert.Empty(Manager.Settled);
+
+        Game.Tap(0, 0);
+
+        Assert.Equal(["SpawnLineAndBomb"], Manager.Settled);
+    }
+
+    [Fact]
+    public void TheCharacterStrikesForFreeAndDropsTheChainThatWasWaiting()
+    {
+        var level = NeverWon().ToLevel();
+        level.AssignedCharacter = Build(MatchRule.Line)
+            .Engine.BoardConfigProvider.Config.LevelCharacters!.Characters[0]
+            .Id;
+        Game.Open(level).Touch((0, 0), (0, 1));
+        Game.Host.StepFor(0.2f);
+        Game.Touch((2, 2), (2, 3));
+        Assert.Equal(2, Engine.GetSelectedElementsCount);
+        Engine.LevelCharacterCounter_DestroyedBonuses = OutOfReach;
+
+        Engine.HandleLevelCharacter(delay: 0f);
+        var before = Game.Settle().Engine.elements.Filled().ToList();
+        Game.Host.StepFor(0.3f);
+        Game.Settle();
+
+        Assert.Equal(4, before.Except(Engine.elements.Filled()).Count());
+        Assert.Equal((19, 0, false), (Game.MovesLeft, Engine.GetSelectedElementsCount, Engine.IsCharacterCharged));
+    }
+
+    private void OpenWithBoosts(string picture, params PreboosterType[] boosts)
+    {
+        Build().Engine.CacheLevelKindAndIndexFromUserData();
+        Engine.OpenNewLevel(NeverWon(picture).ToLevel(), fromConstructor: false).CompleteNow();
+        foreach (var boost in boosts)
+            Engine.EnqueuePrebooster(new LevelPrebooster(boost, ActivatedByPlayer: true));
+        Engine.RunLevel().CompleteNow();
+        Engine.LetPlayerPlay(true, true);
+        Game.Settle();
+    }
+}

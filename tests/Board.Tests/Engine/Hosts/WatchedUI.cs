@@ -1,0 +1,23 @@
+using Zentor.Board.Engine.Hosts;
+
+namespace Zentor.Board.Tests.Engine.Hosts;
+
+/// <summary>A match UI that remembers what the player would have seen.</summary>
+internal sealed class WatchedUI : BoardPanelUI
+{
+    public List<int> MovesShown { get; } = [];
+
+    public int NoMovesMessages { get; private set; }
+
+    public int RoulettePrize { get; private set; }
+
+    public bool FinalBlowBegun { get; private set; }
+
+    public override void UpdateTurnLimit(int current, int delta) => MovesShown.Add(current);
+
+    public override void ShowNoMoves(Vector3 pos, float delay) => NoMovesMessages++;
+
+    public override void AddRouletteScores(int scores) => RoulettePrize = scores;
+
+    public override void OnWinActionsStarted(Action onEndCallback) => FinalBlowBegun = true;
+}

@@ -1,0 +1,76 @@
+using Zentor.Board.Engine;
+
+namespace Zentor.Board.Tests.Engine;
+
+public sealed class TierParsingTests : EngineTest
+{
+    [Theory]
+    [InlineData("R+Snow R+Snow:2 B", M3TaskKind.None, 0, "Snow 0/2")]
+    [InlineData("R+Snow R SnowGenerator", M3TaskKind.Snow, 30, "Snow 0/30")]
+    [InlineData("R+Honey R ImmortalBush B", M3TaskKind.None, 0, "Honey 2/4")]
+    [InlineData("R R s c c", M3TaskKind.None, 0, "Cherry 0/2, Souvenir 0/1")]
+    [InlineData("R R b b", M3TaskKind.Bush, 9, "Bush 0/2")]
+    [InlineData("R R b ImmortalBush c", M3TaskKind.Bush, 9, "Cherry 0/1")]
+    [InlineData("R R B+Vine G+Vine", M3TaskKind.Vine, 9, "Vine 0/2")]
+    [InlineData("R R B+Clouds Clouds", M3TaskKind.Clouds, 9, "Clouds 0/2")]
+    [InlineData("R R Cupcake Cupcake", M3TaskKind.Cupcake, 5, "Cupcake 0/2")]
+    public void GoalsTakeTheirTargetsFromTheBoard(string picture, M3TaskKind asked, int target, string goals)
+    {
+        Build().Start(new Sketch(picture).Goal(asked, target).ToLevel(), seed: 1);
+
+        Assert.Equal(
+            goals,
+            string.Join(
+                ", ",
+                Engine.Tasks.Select(goal => $"{goal.Key} {goal.Value.curProgress}/{goal.Value.targetProgress}")
+            )
+        );
+    }
+
+    [Fact]
+    public void BeltsNeedNoHoneyAndSouvenirsStillInASpawnerCount()
+    {
+        Open(
+            new Sketch("R+Honey R B+Spawner:1/G Y s")
+                .Conveyor((1, 0), (1, 1))
+                .Spawns(M3SpawnKind.Souvenir, M3SpawnKind.Souvenir)
+        );
+
+        Assert.Equal(
+            (4, 3),
+            (Engine.Tasks[M3TaskKind.Honey].targetProgress, Engine.Tasks[M3TaskKind.Souvenir].targetProgress)
+        );
+    }
+
+    [Fact]
+    public void EachColorGroupGetsOneColorOfItsOwn()
+    {
+        var level = NeverWon("?+GroupColor:1 ?+GroupColor:1 ?+GroupColor:2 ?+GroupColor:2").Colors("RB").ToLevel();
+        Build();
+
+        foreach (var seed in Enumerable.Range(1, 6))
+            Assert.Contains(Game.Open(level, seed).Picture, (string[])["RRBB", "BBRR"]);
+    }
+
+    [Fact]
+    public void StarsAreMultiplesOfTheScoreThatTheGoalsAndMovesPromise()
+    {
+        Open(new Sketch(TwoPairs).Collect('R', 10).Moves(5));
+
+        var least = 10 * M3EngineLine.GetScoreForElementKind(M3ElementKind.Marble) + 5 * 60;
+        Assert.Equal([least, (int)(1.3f * least), (int)(1.5f * least), (int)(1.6f * least)], Engine.starScores);
+    }
+
+    [Fact]
+    public void TheGravityHintIsNumberedAlongTheFlowFromTheSpawner()
+    {
+        Build().Engine.BoardConfigProvider.Config.AutoGravityOrder = true;
+
+        Game.Open(
+                NeverWon("R # #/R+Right B+Right G+Right").With(tier => tier.cells[1, 2]!.hasSpawner = false).ToLevel()
+            )
+            .Host.Step();
+
+        Assert.Equal([1, 2, 3, 4], Engine.cells.Filled().Select(cell => cell.gravityOrder));
+    }
+}

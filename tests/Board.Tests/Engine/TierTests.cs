@@ -1,0 +1,103 @@
+using Quorvel.Platform.Routines;
+using Zentor.Board.Engine;
+using Zentor.Playtest.Stress;
+
+namespace Zentor.Board.Tests.Engine;
+
+public sealed class TierTests : EngineTest
+{
+    private const string SecondBoard = "GGB/BYR";
+
+    private readonly List<int> _completed = [];
+
+    [Theory]
+    [InlineData(M3LevelKind.Main, false, 27)]
+    [InlineData(M3LevelKind.Main, true, 27)]
+    [InlineData(M3LevelKind.Puzzle, false, 20)]
+    public void OnlyAMainLevelCarriesItsSpareMovesToTheNextTier(M3LevelKind kind, bool testingMode, int moves)
+    {
+        OpenTwoTiers(kind);
+        Engine.TestingMode = testingMode;
+
+        Game.Tap(0, 0);
+
+        Assert.Equal(
+            (SecondBoard, 1, moves, moves),
+            (Game.Picture, M3EngineLine.TierIndex, Game.MovesLeft, UI.MovesShown[^1])
+        );
+        Assert.Equal([0], _completed);
+        Assert.False(Manager.IsLevelWon || UI.FinalBlowBegun);
+        new BoardAudit(Game).CheckAtRest();
+    }
+
+    [Fact]
+    public void AnEmptySecondTierEndsTheLevelWhateverFollowsIt()
+    {
+        var level = WonAtOnce(moves: 1).ToLevel();
+        level.thirdTier = NeverWon().Tier;
+
+        Assert.True(Build().Open(level).Tap(0, 0).IsWon);
+    }
+
+    [Theory]
+    [InlineData(true, 8)]
+    [InlineData(false, 15)]
+    public void ARestartAbandonsEvenAWinningTurnAndCompletesNoTier(bool resetTurns, int moves)
+    {
+        OpenTwoTiers();
+        Game.Touch((0, 0));
+
+        Engine.RestartLevel(resetTurns);
+        Assert.False(Engine.CanRestartLevel());
+        Game.Settle();
+
+        Assert.Equal((TwoPairs, 0, moves), (Game.Picture, Game.Progress(M3TaskKind.MarbleOne), Game.MovesLeft));
+        Assert.Empty(_completed);
+        Assert.True(Engine.CanRestartLevel());
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void StoppingInMidSwitchStopsTheSwitch(float secondsIn)
+    {
+        OpenTwoTiers();
+        Game.Touch((0, 0));
+        Game.Host.StepUntil("the switch begins", () => _completed.Count > 0);
+        Game.Host.StepFor(secondsIn);
+
+        Engine.StopM3Engine().CompleteNow();
+        Game.Host.StepFor(5f);
+
+        Assert.Null(Engine.cachedTier);
+        Assert.Equal(Vector3.Zero, Engine.match3Container.LocalPosition);
+    }
+
+    [Fact]
+    public void AListenerMayOpenAnotherLevelWhenATierIsCompleted()
+    {
+        OpenTwoTiers();
+        Engine.TierCompleted += _ => Game.Start(NeverWon("YYR/RGB").ToLevel(), seed: 1);
+
+        Game.Tap(0, 0).Host.StepFor(5f);
+
+        Assert.Equal(("YYR/RGB", 20, true), (Game.Picture, Game.MovesLeft, Engine.CanRestartLevel()));
+    }
+
+    [Fact]
+    public void APreviewShowsTheBoardWithoutGoalsOrPlay()
+    {
+        Build().Engine.LoadTierPreview(NeverWon().Tier);
+        Game.Host.StepFor(3f);
+
+        Assert.Equal((TwoPairs, M3GameState.None), (Game.Picture, Engine.GameState));
+        Assert.Empty(Engine.Tasks);
+        new BoardAudit(Game).CheckAtRest();
+    }
+
+    private void OpenTwoTiers(M3LevelKind kind = M3LevelKind.Main)
+    {
+        Build(kind: kind).Open(WonAtOnce(moves: 8).ToLevel(NeverWon(SecondBoard)));
+        Engine.TierCompleted += _completed.Add;
+    }
+}

@@ -1,0 +1,89 @@
+using Zentor.Board.Engine;
+using Zentor.Board.Engine.Tutorials;
+using Zentor.Board.Model.Tutorials;
+using Zentor.Board.Tests.Engine.Hosts;
+
+namespace Zentor.Board.Tests.Engine;
+
+public sealed class TutorialTests : EngineTest
+{
+    private readonly WatchedTutorialScreen _screen = new();
+
+    [Fact]
+    public void EachStepShowsInItsTurnAndLetsOnlyItsOwnMoveThrough()
+    {
+        TierTutorial greeting = new() { tutorialKind = TutorialKind.UITutorial };
+        TierTutorial tap = new()
+        {
+            tutorialKind = TutorialKind.ElementTutorial,
+            step = 0,
+            clickableElements = [new(3, 2)],
+        };
+        TierTutorial dig = new()
+        {
+            step = 1,
+            boosterKind = M3BoosterKind.Shovel,
+            clickableElements = [new(0, 0)],
+        };
+        OpenWith(greeting, tap, dig);
+        Assert.Same(greeting, _screen.Shown);
+
+        _screen.TapAway!();
+        Assert.Equal([(2, 3)], _screen.Highlighted);
+        Assert.Equal(20, Game.Tap(0, 0).MovesLeft);
+        Assert.Equal(19, Game.Tap(2, 3).MovesLeft);
+
+        Assert.Same(dig, _screen.Shown);
+        Assert.Equal(19, Game.Tap(0, 0).MovesLeft);
+        Assert.Equal(BoosterSelectionResult.NotAvailable, Engine.BoosterCanBeSelected(M3BoosterKind.Cross));
+        Engine.BoosterButtonClicked(M3BoosterKind.Shovel);
+        Game.Tap(1, 1).Tap(0, 0);
+
+        Assert.Equal(["Shovel"], Manager.Settled);
+        Assert.Equal((null, false), (_screen.Shown, Engine.tutorialEngine.IsTutorialRunning));
+    }
+
+    [Fact]
+    public void AStepOfALaterTurnWaitsAndATutorialLevelEarnsNoStars()
+    {
+        OpenWith(new TierTutorial { tutorialKind = TutorialKind.ElementTutorial, step = 2 });
+        Game.Tap(0, 0);
+        Assert.Null(_screen.Shown);
+
+        Game.Tap(2, 2);
+        Engine.playerScore = int.MaxValue;
+
+        Assert.NotNull(_screen.Shown);
+        Assert.Equal(0, Engine.AcquiredStarsCount);
+    }
+
+    [Theory]
+    [InlineData(0, M3Direction.Right, true)]
+    [InlineData(0, M3Direction.Down, false)]
+    [InlineData(2, M3Direction.Down, true)]
+    public void ASwapStepHoldsItsCellsToTheirDirections(int column, M3Direction direction, bool allowed)
+    {
+        OpenWith(
+            new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                isHighlightElementsInteractable = false,
+                clickableElements = [new(0, 0), new(1, 0)],
+                clickElementActionDirection = [M3Direction.Right, M3Direction.Left],
+            }
+        );
+
+        Assert.Equal(allowed, Engine.tutorialEngine.CanProcessTutorialElementAction(Game[0, column]!, direction, 0));
+    }
+
+    private void OpenWith(params TierTutorial[] steps)
+    {
+        var tutorial = new Tutorial { Tier = { [0] = new TutorialSequence { Tutorials = [.. steps] } } };
+        Build().Engine.tutorialEngine = new TutorialEngine(
+            new TutorialsCollection { Turorials = { [0] = tutorial } },
+            _screen,
+            Engine
+        );
+        Game.Open(NeverWon().ToLevel());
+    }
+}
