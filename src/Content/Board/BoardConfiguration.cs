@@ -81,6 +81,7 @@ public static class BoardConfiguration
             SpawnerIconsSet = CellMarks.CreateSpawnerIcons(),
             KitePriorityConfig = KitePriorities.Create(),
             LevelCharacters = PetCatalog.CreateCharacters(),
+            Preboosters = PreboosterIcons.Create(),
             Timings = new M3BoardTimingsConfig(),
             TweenFactories = BoardMotions.Create(),
             Effects = EffectCatalog.CreateLibrary(),

@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Rendering;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
@@ -8,7 +7,6 @@ using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match;
-using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Rewards;
 using Zentor.UI.Themes;
 
@@ -21,13 +19,6 @@ public static class MatchCatalog
     private const string TutorialsFile = "Configs/board_tutorials";
     private const string UnlocksFile = "Configs/unlocks";
     private const string RewardsFile = "Configs/rewards";
-
-    private static readonly ItemType[] Boosts =
-    [
-        ItemType.BombAndLinePrebooster,
-        ItemType.LightningPrebooster,
-        ItemType.DoubleKitesPrebooster,
-    ];
 
     public static PlayController PlayController => AssetLibrary.Require<PlayController>(PlayController.AssetPath);
 
@@ -49,24 +40,18 @@ public static class MatchCatalog
     {
         var unlocks = Read<UnlockQueue>(UnlocksFile);
         unlocks.Tutorials = Tutorials;
+        var board = AssetLibrary.Require<M3BoardConfig>(BoardConfiguration.Name);
         return new PlayController
         {
-            Preboosters = new() { Info = new(Boosts.ToDictionary(boost => boost.AsPrebooster()!.Value, IconsOf)) },
-            SelectablePreboosters = [.. Boosts.Select(boost => boost.AsPrebooster()!.Value)],
-            Parameters = AssetLibrary.Require<M3BoardConfig>(BoardConfiguration.Name).ElementsConfig.Parameters,
+            Preboosters = board.Preboosters!,
+            SelectablePreboosters = [.. board.Preboosters!.Info.Keys],
+            Parameters = board.ElementsConfig.Parameters,
             BoostersUnlockQueue = unlocks,
             RewardsConfig = Rewards,
             ThemeSelector = UICatalog.Current.Themes,
             LevelBundle = Read<LevelBundleVersion>(PackFile),
         };
     }
-
-    private static PreboosterInfo IconsOf(ItemType boost) =>
-        new()
-        {
-            Icon = Sprites.Get(ItemIcons.ArtOf(boost)),
-            IconGrayscale = Sprites.Get($"{ItemIcons.ArtOf(boost)}_grey"),
-        };
 
     private static T Read<T>(string file) =>
         JsonConvert.DeserializeObject<T>(AssetFiles.ReadText($"{file}.json"))

@@ -19,12 +19,12 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
         var taskPriority = GetTaskPriority(cell, hasHoney);
         return GetBasePriority(element)
             + GetBlockersPriority(element)
-            + GetMoldPriority(element, hasHoney, taskPriority)
+            + GetMoldPriority(element, taskPriority)
             + GetPortalPriority(element)
             + taskPriority;
     }
 
-    private bool IsValidKiteTarget(M3Element element) =>
+    private static bool IsValidKiteTarget(M3Element element) =>
         element.blocker is not null
         || (
             element.lives > 0
@@ -39,7 +39,7 @@ public sealed class KitePriorityCalculator(M3EngineLine engine)
             ? priority
             : 0;
 
-    private int GetMoldPriority(M3Element element, bool hasHoney, int taskPriority)
+    private int GetMoldPriority(M3Element element, int taskPriority)
     {
         if (engine.molds.Count == 0 || !engine.IsElementForAnyMold(element))
             return 0;

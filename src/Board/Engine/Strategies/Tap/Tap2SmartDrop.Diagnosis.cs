@@ -15,6 +15,24 @@ public sealed partial class Tap2SmartDrop
 
     public void SetLogger(IOnscreenLogger? logger) => this.logger = logger;
 
+    /// <summary>Shows the figures on the logger, and tells whether the groups are too small. False without a logger.</summary>
+    public bool IsNeedAnyComplimentary()
+    {
+        if (logger is not { } panel)
+            return false;
+
+        strategy.RefreshAreas(engine.elements);
+        var bonusMultiplier = MeasureBonuses(panel);
+        var progressMultiplier = MeasureProgress(panel);
+        var averageSize = MeasureAreas(panel);
+        var targetSize = progressMultiplier * bonusMultiplier * colorMultiplier;
+        panel.SetValue("Average Area Size", averageSize);
+        panel.SetValue("Bonus multiplier", bonusMultiplier);
+        panel.SetValue("Progress multiplier", progressMultiplier);
+        panel.SetValue("Target area size", targetSize);
+        return averageSize < targetSize;
+    }
+
     private static string GetColorName(M3Color color) =>
         color switch
         {
@@ -26,18 +44,6 @@ public sealed partial class Tap2SmartDrop
             M3Color.Marble10 => "Orange",
             _ => color.ToString(),
         };
-
-    private void LogDiagnosis(IOnscreenLogger panel)
-    {
-        strategy.RefreshAreas(engine.elements);
-        var bonusMultiplier = MeasureBonuses(panel);
-        var progressMultiplier = MeasureProgress(panel);
-
-        panel.SetValue("Average Area Size", MeasureAreas(panel));
-        panel.SetValue("Bonus multiplier", bonusMultiplier);
-        panel.SetValue("Progress multiplier", progressMultiplier);
-        panel.SetValue("Target area size", progressMultiplier * bonusMultiplier * colorMultiplier);
-    }
 
     private float MeasureBonuses(IOnscreenLogger panel)
     {

@@ -36,8 +36,7 @@ public sealed partial class Tap2SmartDrop
     public void OnElementsChanged()
     {
         usedComplimentaryElements.Clear();
-        if (logger is not null)
-            LogDiagnosis(logger);
+        IsNeedAnyComplimentary();
     }
 
     /// <summary>A colour for the opening board that, if it can, does not add to a group that is already large.</summary>

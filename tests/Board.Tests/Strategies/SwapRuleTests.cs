@@ -1,0 +1,160 @@
+using Quorvel.Platform.Input;
+using Zentor.Board.Engine.Strategies.Swap;
+using Zentor.Content;
+using Zentor.Playtest;
+using static Zentor.Board.Tests.Strategies.RuleFixture;
+
+namespace Zentor.Board.Tests.Strategies;
+
+public sealed class SwapRuleTests
+{
+    // The marble at the top of the given column is swapped with the one below it.
+    [Theory]
+    [InlineData("BRB/RGR", 1, "", 3)]
+    [InlineData("BRB/RGB/RRY", 1, "k", 4)]
+    [InlineData("BRBY/RGRR", 1, "|", 4)]
+    [InlineData("RBY/GRR/RBY/RYB", 0, "@", 5)]
+    [InlineData("BRY/RGR/BRY/YRB", 1, "@", 5)]
+    [InlineData("BYRBY/RRGRR", 2, "l", 5)]
+    [InlineData("BYRBY/RRGRR/BYRBY/YBRYB", 2, "l", 7)]
+    public void TheShapeOfAMatchDecidesItsBonus(string board, int column, string bonus, int cleared)
+    {
+        using var game = OpenWithIsland(board, MatchRule.Swap);
+
+        game.Swap((0, column), (1, column));
+
+        Assert.Equal(bonus, string.Concat(game.Picture.Where("k|-@l".Contains)));
+        Assert.All(game.Bonuses, left => Assert.Equal(column, left.col));
+        Assert.Equal((cleared, 1), (game.Progress(M3TaskKind.MarbleOne), game.MovesSpent));
+    }
+
+    [Theory]
+    [InlineData("R B G R", false)]
+    [InlineData("R B R R", true)]
+    [InlineData("R B+Chain R R", false)]
+    [InlineData("R B+Mist R R", false)]
+    [InlineData("R x R R", false)]
+    [InlineData("R B R+Jelly R", false)]
+    public void ASwapThatMatchesNothingOrCannotBeMadeCostsNothing(string board, bool isWalled)
+    {
+        using var game = OpenWithIsland(
+            board,
+            MatchRule.Swap,
+            isWalled ? sketch => sketch.Wall((0, 0), M3Direction.Right) : null
+        );
+        var before = game.Picture;
+
+        game.Swap((0, 0), (0, 1));
+        Assert.Equal((before, 0), (game.Picture, game.MovesSpent));
+
+        game.Swap((0, 9), (0, 8));
+        Assert.Equal(1, game.MovesSpent);
+    }
+
+    [Fact]
+    public void ACascadeCostsNoMove()
+    {
+        using var game = OpenWithIsland("YBBG/RBRR", MatchRule.Swap);
+
+        game.Swap((1, 0), (1, 1));
+
+        Assert.Equal(("..../Y..G", 1), (game.Mainland, game.MovesSpent));
+    }
+
+    [Fact]
+    public void TwoTapsOnNeighboursSwapThemAndATapElsewhereMovesTheChoice()
+    {
+        using var game = OpenWithIsland("RBRR", MatchRule.Swap);
+
+        game.Tap(0, 3).Tap(0, 0);
+        Assert.Equal("RBRR", game.Mainland);
+
+        game.Tap(0, 1).Host.StepUntil("the swap is played", () => game.MovesSpent == 1);
+        Assert.Equal("B...", game.Settle().Mainland);
+    }
+
+    [Theory]
+    [InlineData(0, 14, SwapResult.Detecting, 0, 0)]
+    [InlineData(20, 16, SwapResult.Swapped, 1, 0)]
+    [InlineData(40, 50, SwapResult.Failed, 0, 0)]
+    [InlineData(90, 50, SwapResult.Swapped, 0, -1)]
+    [InlineData(181, 50, SwapResult.Swapped, -1, 0)]
+    [InlineData(270, 50, SwapResult.Swapped, 0, 1)]
+    public void ADragIsReadByItsLengthAndAngle(float degrees, float pixels, SwapResult result, int x, int y)
+    {
+        using var game = new HeadlessGame();
+        var detector = new SwapDetector(new SwapStrategyConfig());
+        var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(degrees));
+        detector.Start(new PointerEvent(), new M3Element());
+
+        Assert.Equal(result, detector.Process(new PointerEvent { Position = new Vector2(cosine, sine) * pixels }));
+        Assert.Equal(new Int2(x, y), detector.SwapDirection);
+    }
+
+    [Fact]
+    public void TheOpeningBoardHoldsNoMatch()
+    {
+        using var game = new BoardGame(MatchRule.Swap);
+        var level = new Sketch("RR?????/???????/???????/???????/???????/???????").Collect('R', 99).ToLevel();
+
+        foreach (var seed in Enumerable.Range(1, 10))
+        {
+            game.Open(level, seed);
+            Assert.Empty(new MatchProcessor(game.Engine).FindMatches(ignoreBlockers: true));
+        }
+    }
+
+    [Theory]
+    [InlineData("BRB/RGR", HighlightType.Match)]
+    [InlineData("BRB/RGB/RRY", HighlightType.SpawningKite)]
+    [InlineData("BRBY/RGRR", HighlightType.SpawningLine)]
+    [InlineData("BRY/RGR/BRY/YRB", HighlightType.SpawningBomb)]
+    [InlineData("BYRBY/RRGRR", HighlightType.SpawningLighting)]
+    [InlineData("RB/G@", HighlightType.Bomb)]
+    [InlineData("Rk/G@", HighlightType.ComboBonus)]
+    public void TheHintIsTheBestMoveAndLeavesTheBoardAsItWas(string board, HighlightType type)
+    {
+        using var game = BoardGame.Open(Still(board), MatchRule.Swap);
+
+        Assert.Equal(type, game.Engine.GetStartegy().FindTurnToHighlight(null)?.Type);
+        Assert.Equal(board, game.Picture);
+    }
+
+    [Theory]
+    [InlineData("R B R+Gold R/G Y G Y")]
+    [InlineData("R B R+Turn R/G Y G Y")]
+    [InlineData("R B R R/Clouds Y G Y")]
+    [InlineData("R B R R/Migrator Y G Y")]
+    [InlineData("R B R R/. . G Y/. . Y G", M3ElementKind.Freezer)]
+    [InlineData("R B R R/. . G Y/. . Y G", M3ElementKind.BigSouvenir)]
+    public void RarerObstaclesNeitherMatchNorPreventAMatch(string board, M3ElementKind? block = null)
+    {
+        using var game = OpenWithIsland(
+            board,
+            MatchRule.Swap,
+            block is { } kind ? sketch => sketch.Multicell(kind, (1, 0)) : null
+        );
+        Assert.NotNull(game.Engine.GetStartegy().FindTurnToHighlight(null));
+
+        game.Swap((0, 0), (0, 1));
+
+        Assert.Equal(1, game.MovesSpent);
+        Assert.InRange(game.Progress(M3TaskKind.MarbleOne), 2, 3);
+    }
+
+    // With one colour the opening board cannot be rid of its matches, and they are resolved with the first move.
+    [Theory]
+    [InlineData("R+Chain:2 R+Chain:2 R+Chain:2 R+Chain:2 # |")]
+    [InlineData("R+Chain:2 R+Chain:2/R+Chain:2 R+Chain:2/# # |")]
+    [InlineData("R+Chain:2 x/R+Chain:2 x/R+Chain:2 R+Chain:2 R+Chain:2/# # # |")]
+    public void AMatchWithoutAFreeCellLeavesNoBonus(string board)
+    {
+        using var game = BoardGame.Open(Still(board).Colors("R"), MatchRule.Swap);
+        var spring = game.Bonuses.Single();
+
+        game.Tap(spring.row, spring.col);
+
+        Assert.Empty(game.Bonuses);
+        Assert.NotEqual(2, game[0, 0]?.blocker?.lives);
+    }
+}
