@@ -43,6 +43,21 @@ public sealed class BoosterTests : EngineTest
     }
 
     [Fact]
+    public void TheLightningStrikesTheTappedMarbleFirstAndTheRestAtEvenSteps()
+    {
+        Open(NeverWon("RRB/GRR")).Host.FrameSeconds = 0.01f;
+        M3Element[] inOrder = [Game[1, 1]!, Game[0, 0]!, Game[0, 1]!, Game[1, 2]!];
+
+        Engine.CellSelectedForActiveBooster(Engine.GetCellAt(1, 1)!, M3BoosterKind.Lightning);
+
+        foreach (var (marble, seconds) in inOrder.Zip([0.46f, 0.82f, 1.18f, 1.54f]))
+        {
+            Game.Host.StepUntil("the marble is gone", () => Engine.Visualizer.GetElementView(marble) is null);
+            Assert.Equal(seconds, Engine.mainFlow.Elapsed(), tolerance: 0.02f);
+        }
+    }
+
+    [Fact]
     public void AMissKeepsTheBoosterAndAnyButtonPutsItDown()
     {
         Open(NeverWon("xRR/BGY"));

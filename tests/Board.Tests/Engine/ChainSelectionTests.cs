@@ -71,4 +71,15 @@ public sealed class ChainSelectionTests : EngineTest
         Assert.NotNull(Game[0, 0]!.blocker);
         Assert.True(Engine.FindLineStrategyTurn(null));
     }
+
+    [Fact]
+    public void AnOpeningBoardWithoutAMoveCanBeRecoloredIntoOne()
+    {
+        Build(MatchRule.Line).Start(NeverWon("R . B").ToLevel(), seed: 1);
+        Game[0, 1]!.color = Legend.ColorOf('G');
+
+        Engine.CheckTurn(atStart: true, highlightPause: false);
+
+        Assert.Contains(Game.Picture, (string[])["RRB", "RBB"]);
+    }
 }

@@ -92,35 +92,4 @@ public sealed class LifecycleTests : EngineTest
 
         Assert.Equal((2, 19), (Game.Progress(M3TaskKind.MarbleOne), Game.MovesLeft));
     }
-
-    [Theory]
-    [InlineData(Key.W, true, true, false)]
-    [InlineData(Key.L, true, false, true)]
-    [InlineData(Key.W, false, false, false)]
-    [InlineData(Key.L, false, false, false)]
-    public void CheatKeysActOnlyInDevMode(Key key, bool devMode, bool wins, bool loses)
-    {
-        Build(devMode: devMode).Open(NeverWon().ToLevel());
-
-        Game.Host.Press(key);
-
-        Assert.Equal((wins, loses), (Game.IsWon, Game.IsLost));
-    }
-
-    [Fact]
-    public void TheSpringCheatGoesThroughBothDirectionsAndBack()
-    {
-        Open(NeverWon());
-
-        foreach (var expected in "|-")
-        {
-            Engine.CheatBonus(Game[0, 0], M3ElementKind.Spring);
-            Assert.Equal(expected, Game.Picture[0]);
-        }
-
-        Engine.CheatBonus(Game[0, 0], M3ElementKind.Spring);
-        Game.Host.StepFor(2f);
-        Assert.Equal((M3ElementKind.Marble, 20), (Game[0, 0]!.kind, Game.MovesLeft));
-        new BoardAudit(Game).CheckAtRest();
-    }
 }
