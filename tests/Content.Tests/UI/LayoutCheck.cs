@@ -52,9 +52,15 @@ public static partial class LayoutCheck
     /// <summary>Saves a screenshot, if ZENTOR_SCREENSHOTS names a folder for it.</summary>
     public static void KeepPicture(this HeadlessGame game, string name, float scale = 1f)
     {
-        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-            game.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"), scale);
+        if (PicturePath(name) is { } path)
+            game.Screenshot(path, scale);
     }
+
+    /// <summary>Where a picture of this name is to be kept, if anywhere.</summary>
+    public static string? PicturePath(string name) =>
+        Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder
+            ? Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png")
+            : null;
 
     private static IEnumerable<string> TextFaults(SceneNode shown)
     {
