@@ -20,8 +20,8 @@ internal static class CurveChart
     private static readonly Dictionary<LevelDifficulty, string> Colors = new()
     {
         [LevelDifficulty.Normal] = "#1f86d0",
-        [LevelDifficulty.Hard] = "#e0492f",
-        [LevelDifficulty.SuperHard] = "#8a3ad6",
+        [LevelDifficulty.Hard] = "#8a3ad6",
+        [LevelDifficulty.SuperHard] = "#e0492f",
     };
 
     public static XElement Draw(List<MeasuredLevel> levels)
