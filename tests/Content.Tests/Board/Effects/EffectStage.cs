@@ -6,6 +6,7 @@ using Quorvel.Platform.Tweens;
 using Quorvel.Pools;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Tutorials;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Effects;
@@ -135,6 +136,10 @@ internal sealed class EffectStage : IDisposable
             effect.EndDelay = 0.5f;
         if (effect is M3LightningStrike or M3BaseLightningEffectView)
             effect.Duration = LightningSeconds;
+
+        // The tutorial's hand is made for the overlay, where a unit is a pixel.
+        if (effect.Object.Name.StartsWith(new TierTutorial().ClickAnimation, StringComparison.Ordinal))
+            effect.Object.LocalScale = new Vector3(0.01f);
         effect.SetActive(true);
     }
 
