@@ -29,6 +29,9 @@ public static class LoneLevel
     {
         var level = new M3Level();
         level.Config(LevelsUtils.DeserializeLevel(LevelsUtils.LoadRaw(LevelLocation.File, file)));
+        if (level.EnumerateTiers().SelectMany(TierFlaws.Of).FirstOrDefault() is { } flaw)
+            throw new InvalidDataException(flaw);
+
         return M3EngineLine.IsTierPlayable(level.firstTier)
             ? level
             : throw new InvalidDataException("The first tier has no cells.");

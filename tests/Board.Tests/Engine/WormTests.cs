@@ -1,5 +1,6 @@
 using Zentor.Board.Engine.Regions;
 using Zentor.Board.Engine.Worms;
+using Zentor.Playtest;
 
 namespace Zentor.Board.Tests.Engine;
 
@@ -34,6 +35,18 @@ public sealed class WormTests
         var sketch = new Sketch(picture).Topaz((0, 0), height: 1, width: 2, M3TopazKind.Worm);
 
         Assert.Equal(route, Crawl(sketch));
+    }
+
+    [Fact]
+    public void AWormWhoseSnowIsClearedCrawlsOnAfterTheTurn()
+    {
+        var sketch = new Sketch("R+Snow B+Snow B+Snow/R G G").Topaz((0, 0), 1, 2, M3TopazKind.Worm);
+        using var game = BoardGame.Open(sketch.Collect('Y', 99));
+
+        game.Tap(0, 0);
+
+        Assert.Null(game.Engine.GetCellAt(0, 0)!.topaz);
+        Assert.Equal(new Position(0, 1), game.Engine.GetCellAt(0, 2)!.topaz?.Position);
     }
 
     [Fact]

@@ -126,6 +126,17 @@ public sealed class LevelFileTests : IDisposable
         Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Load(Document(members))).Message);
 
     [Theory]
+    [InlineData(EveryRecord, null)]
+    [InlineData("'cls':[{'Gravity':99}]", "99 is no M3Direction.")]
+    [InlineData("'els':[{'k':46,'Fillers':[],'fc':[-3]}]", "-3 is no M3Color.")]
+    [InlineData("'Spawners':[{'PredefinedSpawn':[{'Kind':19}]}]", "19 is no M3SpawnKind.")]
+    [InlineData("'els':[{'k':34,'hwa':[{},{'r':-1},{'c':1}]}]", "The way of a heart leaves its tier at (R: -1, C: 0).")]
+    [InlineData("'trn':2000000000", "A tier cannot have more than 10000 moves.")]
+    [InlineData("'clr':[4,5],'ColorWeights':[2147483647]", "A list of weights adds up to more than can be drawn from.")]
+    public void ATierThatLoadsButCannotBePlayedHasItsFlawNamed(string members, string? flaw) =>
+        Assert.Equal(flaw, TierFlaws.Of(Load(Document(members)).firstTier).SingleOrDefault());
+
+    [Theory]
     [InlineData("")]
     [InlineData("{}")]
     [InlineData("[]")]

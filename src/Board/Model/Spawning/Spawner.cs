@@ -36,7 +36,7 @@ public sealed partial class Spawner
     /// <summary>Whether some cell of the running tier uses this spawner.</summary>
     public bool IsExists { get; set; }
 
-    private IEnumerable<SpawnItem> Entries => PredefinedSpawn.Concat(SpawnWeights.Select(entry => entry.Value));
+    internal IEnumerable<SpawnItem> Entries => PredefinedSpawn.Concat(SpawnWeights.Select(entry => entry.Value));
 
     public static Spawner CreateEmpty() => new();
 

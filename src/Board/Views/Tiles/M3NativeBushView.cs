@@ -1,5 +1,5 @@
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
-using Quorvel.Utilities;
 
 namespace Zentor.Board.Views.Tiles;
 
@@ -38,11 +38,11 @@ public sealed class M3NativeBushView : M3TileableBaseView
         if (Template is null)
             return;
 
-        Body.Sprite = Template.Base.Random();
-        Bottom.Sprite = Template.Horizontal.Random();
-        Left.Sprite = Template.Vertical.Random();
-        BottomLeft.Sprite = Template.Center.Random();
-        BottomRight.Sprite = Template.Center.Random();
-        BottomLeftDark.Sprite = Template.CenterDark.Random();
+        Body.Sprite = Chance.Pick(Template.Base);
+        Bottom.Sprite = Chance.Pick(Template.Horizontal);
+        Left.Sprite = Chance.Pick(Template.Vertical);
+        BottomLeft.Sprite = Chance.Pick(Template.Center);
+        BottomRight.Sprite = Chance.Pick(Template.Center);
+        BottomLeftDark.Sprite = Chance.Pick(Template.CenterDark);
     }
 }

@@ -1,7 +1,6 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Tweens;
-using Quorvel.Utilities;
 
 namespace Zentor.Board.Views.Tiles;
 
@@ -75,11 +74,11 @@ public sealed class Tap2CottonView : M3TileableBaseView
         if (Template is null)
             return;
 
-        Body.Sprite = Template.Base.Random();
-        Bottom.Sprite = Template.Horizontal.Random();
-        Left.Sprite = Template.Vertical.Random();
-        Center.Sprite = Template.Center.Random();
-        BottomLeft1.Sprite = Template.CenterDark.Random();
+        Body.Sprite = Chance.Pick(Template.Base);
+        Bottom.Sprite = Chance.Pick(Template.Horizontal);
+        Left.Sprite = Chance.Pick(Template.Vertical);
+        Center.Sprite = Chance.Pick(Template.Center);
+        BottomLeft1.Sprite = Chance.Pick(Template.CenterDark);
     }
 
     private (SpriteRenderer Link, bool IsWanted)[] Links(TileConnections around) =>

@@ -1,0 +1,52 @@
+namespace Zentor.Board.Model.Levels;
+
+/// <summary>
+/// Finds what a tier can be read and edited with, but not played with: numbers that name nothing, and sizes that no
+/// board can hold.
+/// </summary>
+public static class TierFlaws
+{
+    // The final blow prepares a bonus for every move that is left.
+    private const int MaxTurnLimit = 10_000;
+
+    /// <summary>A sentence for each flaw.</summary>
+    public static IEnumerable<string> Of(M3Tier tier)
+    {
+        foreach (var value in NamedValues(tier).OfType<Enum>().Where(value => !Enum.IsDefined(value.GetType(), value)))
+            yield return $"{value} is no {value.GetType().Name}.";
+
+        foreach (var point in tier.elements.Filled().OfType<M3HeartsElem>().SelectMany(heart => heart.wayPoints))
+        {
+            if (!tier.cells.Covers(point.Position))
+                yield return $"The way of a heart leaves its tier at {point.Position}.";
+        }
+
+        if (tier.turnLimit > MaxTurnLimit)
+            yield return $"A tier cannot have more than {MaxTurnLimit} moves.";
+        if (IsTooHeavy(tier.colors) || tier.Spawners.Exists(spawner => IsTooHeavy(spawner.SpawnWeights)))
+            yield return "A list of weights adds up to more than can be drawn from.";
+    }
+
+    private static bool IsTooHeavy<T>(WeightedCollection<T> entries) =>
+        entries.Sum(entry => (long)entry.Weight) > int.MaxValue;
+
+    private static IEnumerable<Enum?> NamedValues(M3Tier tier) =>
+        [
+            tier.task1.kind,
+            tier.task2.kind,
+            tier.task3.kind,
+            .. tier.colors.Select(entry => entry.Value),
+            .. tier.cells.Filled().SelectMany(NamedValues),
+            .. tier.elements.Filled().SelectMany(NamedValues),
+            .. tier.conveyors.Filled().Select(conveyor => conveyor.direction),
+            .. tier.Spawners.SelectMany(spawner => spawner.Entries).SelectMany(NamedValues),
+        ];
+
+    private static IEnumerable<Enum?> NamedValues(M3Cell cell) =>
+        [cell.gravity, cell.blocker?.cellBlockerKind, cell.portalEnter?.direction, cell.portalExit?.direction];
+
+    private static IEnumerable<Enum?> NamedValues(M3Element element) =>
+        [element.color, element.blocker?.elemBlockerKind, .. (element as ColorHolderElement)?.Content ?? []];
+
+    private static IEnumerable<Enum?> NamedValues(SpawnItem item) => [item.Kind, item.BlockerKind];
+}
