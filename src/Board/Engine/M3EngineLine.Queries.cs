@@ -36,7 +36,9 @@ public sealed partial class M3EngineLine
 
     /// <summary>Whether an element shows its colour by a tint; marbles have sprites of their own for it.</summary>
     public bool IsNeedColorTint(M3ElementKind kind, M3Color color) =>
-        kind != M3ElementKind.Marble && color != M3Color.None && matchStrategy.IsElementHasColor(kind);
+        kind != M3ElementKind.Marble
+        && color != M3Color.None
+        && (matchStrategy.IsElementHasColor(kind) || KeepsGivenColor(kind));
 
     /// <summary>Another of the tier's colours, or the same one when the tier has no other.</summary>
     public M3Color GetRandomAllowedColorExcept(M3Color color) =>
@@ -60,4 +62,8 @@ public sealed partial class M3EngineLine
     }
 
     internal bool IsInWindow(int row, int col) => row >= startRow && row <= endRow && col >= startCol && col <= endCol;
+
+    /// <summary>The rules never draw a colour for these, but they go by the one that they were given.</summary>
+    private static bool KeepsGivenColor(M3ElementKind kind) =>
+        kind is M3ElementKind.IceBomb or M3ElementKind.TransformerColorizedBlocker;
 }

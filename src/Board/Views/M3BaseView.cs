@@ -100,7 +100,14 @@ public partial class M3BaseView : Component
         ResetRenderer();
     }
 
-    protected virtual void AwakeOver() => scaleContainer ??= Object;
+    /// <summary>What darkens and resets the view's sprites; none for a view that tints its own.</summary>
+    protected virtual M3BaseRenderer? CreateRenderer() => null;
+
+    protected virtual void AwakeOver()
+    {
+        scaleContainer ??= Object;
+        M3BaseRenderer ??= CreateRenderer();
+    }
 
     protected virtual void DestroyOver() => StopMotion();
 

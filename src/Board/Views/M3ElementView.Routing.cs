@@ -101,9 +101,18 @@ public sealed partial class M3ElementView
 
     public void AnimateBlockerDamageTo(int lives) => blockerView?.AnimateDamageTo(lives);
 
-    public void UpdateElemLives(int lives, bool onElem) => (onElem ? elemView : bonusView)!.UpdateLives(lives);
+    public void UpdateElemLives(int lives, bool onElem)
+    {
+        if (onElem)
+            (ShownLives, ShownTimer) = (lives, elementData?.timerValue ?? 0);
+        (onElem ? elemView : bonusView)!.UpdateLives(lives);
+    }
 
-    public void UpdateBlockerLives(int lives) => blockerView?.UpdateLives(lives);
+    public void UpdateBlockerLives(int lives)
+    {
+        ShownBlockerLives = lives;
+        blockerView?.UpdateLives(lives);
+    }
 
     public void ShowBonusIcon(M3ElementKind bonus, bool isHorizontal) => elemView?.ShowBonusIcon(bonus, isHorizontal);
 

@@ -28,6 +28,13 @@ public sealed partial class M3ElementView : Component
     public M3BaseView? blockerView { get; private set; }
     public ViewState state { get; private set; }
 
+    /// <summary>The lives on screen, which follow the model's as the hits of a turn are played.</summary>
+    public int ShownLives { get; private set; }
+    public int ShownBlockerLives { get; private set; }
+
+    /// <summary>The element's timer as it stood when its lives were last shown.</summary>
+    public int ShownTimer { get; private set; }
+
     public SceneObject CachedTransform => Object;
 
     /// <summary>Installs the element layer, and returns the previous one to the pool.</summary>
@@ -126,6 +133,7 @@ public sealed partial class M3ElementView : Component
     public void OnDespawned()
     {
         elementData = null;
+        ShownLives = ShownBlockerLives = ShownTimer = 0;
         KillAllTweens();
         state = ViewState.None;
         Match3Pool.Release(DetachBlocker());

@@ -148,6 +148,6 @@ public sealed class ElementViewTests : IDisposable
 
         public override void AnimateTeleportOut(float duration) => Calls.Add("teleport");
 
-        protected override void AwakeOver() => M3BaseRenderer = new NativeSpriteRenderer(this);
+        protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
     }
 }

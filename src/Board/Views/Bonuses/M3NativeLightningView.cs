@@ -30,11 +30,7 @@ public sealed class M3NativeLightningView : M3ColorizedView
         Animator?.Enabled = true;
     }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new LightningRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new LightningRenderer(this);
 
     /// <summary>Rests the animator while the sprites are tinted, so that its clips do not overwrite their colours.</summary>
     private sealed class LightningRenderer(M3NativeLightningView view) : NativeSpriteRenderer(view)

@@ -5,9 +5,5 @@ public sealed class M3HoneyView : M3CellBlockerView
 {
     protected override string BaseName => "honey";
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -9,9 +9,5 @@ public class M3Mist : M3BaseCellBlockerView
 
     public override void UpdateVisualMain(int lives, TileConnections around) => Body.SetShown(lives > 0);
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -16,9 +16,5 @@ public sealed class M3NativeHoney : M3BaseCellBlockerView
             Quarters.Draw(Template.Tiles, around, (tile, corner) => tile.GetSprite(corner));
     }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -70,8 +70,7 @@ public sealed class NativeTransformerColorizedBlockerView : SpriteView
     private IEnumerator FinishAfterClip(ElementAnimator animator)
     {
         Transition.SetShown(true);
-        while (animator.IsStatePlaying(ColorChangeState))
-            yield return null;
+        yield return animator.WaitForStateFinished(ColorChangeState);
         _change = null;
         FinishChange();
     }

@@ -21,9 +21,5 @@ public sealed class M3Chain : M3TileableBaseView
 
     public override void AnimateNoAction() { }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

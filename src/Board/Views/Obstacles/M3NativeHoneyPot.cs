@@ -25,6 +25,8 @@ public sealed class M3NativeHoneyPot : HoppingView
 
     public override void SetSortOrder(int order)
     {
+        // Parts are sorted within the group, which must take the order too or the pot hops behind its neighbours.
+        base.SetSortOrder(order);
         foreach (var (index, part) in RenderersToOrder.Index())
             part.SortingOrder = order + index;
     }

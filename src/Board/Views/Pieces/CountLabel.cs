@@ -23,12 +23,12 @@ public sealed class CountLabel : Component
 
     protected override void OnLateUpdate()
     {
-        var element = View.Element?.elementData;
+        var holder = View.Element;
         var count = Counts switch
         {
-            CountKind.Lives => element?.lives,
-            CountKind.BlockerLives => element?.blocker?.lives,
-            _ => element?.timerValue,
+            CountKind.Lives => holder?.ShownLives,
+            CountKind.BlockerLives => holder?.ShownBlockerLives,
+            _ => holder?.ShownTimer,
         };
         if (count == _shown)
             return;

@@ -3,9 +3,5 @@ namespace Zentor.Board.Views.Pieces;
 /// <summary>A view whose sprites all dim together, and turn white again in the pool.</summary>
 public abstract class SpriteView : M3BaseView
 {
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -51,9 +51,5 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
         TryChangeLayerTo(FlowerHolder.SortingLayer);
     }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -41,11 +41,7 @@ public class M3NativeMoldView : M3BaseMoldView
         Corners?.Show(around);
     }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 
     private static Sprite? Body(M3MoldTheme theme, ShapePiece piece) =>
         piece switch

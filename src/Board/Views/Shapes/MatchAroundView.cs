@@ -20,8 +20,7 @@ public sealed class MatchAroundView : M3TileableBaseView
             { TopLeft: true } => Template.TopLeft,
             { TopRight: true } => Template.TopRight,
             { BottomLeft: true } => Template.BottomLeft,
-            { BottomRight: true } => Template.BottomRight,
-            // A quarter on its own is drawn as the first of a pool, rather than as nothing.
+            // A quarter on its own is also drawn as the first of a pool, rather than as nothing.
             _ => Template.BottomRight,
         };
         UpdateLives(lives);
@@ -33,9 +32,5 @@ public sealed class MatchAroundView : M3TileableBaseView
             Body.Sprite = sprites[Math.Clamp(lives, 0, sprites.Count - 1)];
     }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

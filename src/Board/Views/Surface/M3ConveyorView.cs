@@ -63,11 +63,7 @@ public sealed class M3ConveyorView : M3TileableBaseView
         Body.Sprite = ConveyorTemplate.Conveyor.Full;
     }
 
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 
     private (float Rotation, bool IsMirrored)? CornerPlacement(TileConnections around) =>
         (around, currentDirection) switch

@@ -3,9 +3,5 @@ namespace Zentor.Board.Views.Surface;
 /// <summary>A topaz or a worm, which lies on the cell at its top left.</summary>
 public sealed class M3TopazView : M3BaseView
 {
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -24,10 +24,4 @@ public sealed class M3Grass : SoilViewBase
             _ => Stage1,
         };
     }
-
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
 }

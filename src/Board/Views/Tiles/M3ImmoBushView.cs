@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation.FlipBooks;
-using Quorvel.Platform.Numerics;
 
 namespace Zentor.Board.Views.Tiles;
 
@@ -22,15 +21,5 @@ public sealed class M3ImmoBushView : ShrubViewBase
 
     public override void AnimatePseudoDamage() => DoInteractiveEffect();
 
-    public override void AnimateDarklight(Color color, float duration)
-    {
-        base.AnimateDarklight(color, duration);
-        AddTintTween(body, duration, color);
-    }
-
-    public override void ResetRenderer()
-    {
-        base.ResetRenderer();
-        body.Color = Color.White;
-    }
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -31,10 +31,11 @@ public sealed class M3NativeBushView : M3TileableBaseView
         BottomLeftDark.SetShown(around.Quarters.LeftBottom.IsInner);
     }
 
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
+
     protected override void AwakeOver()
     {
         base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
         if (Template is null)
             return;
 

@@ -19,4 +19,6 @@ public abstract class SoilViewBase : M3TileableBaseView
         AddTween(scaleContainer.TweenScale(0f, duration), () => scaleContainer.SetActive(false));
         WaitForStateDelay(ViewState.Destroy, duration);
     }
+
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
 }

@@ -66,10 +66,11 @@ public sealed class Tap2CottonView : M3TileableBaseView
         HideLinks();
     }
 
+    protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
+
     protected override void AwakeOver()
     {
         base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
         HideLinks();
         if (Template is null)
             return;

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Animation;
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Surface;
@@ -40,6 +41,7 @@ public static class Buried
             $"{art} {width}x{height}",
             (_, body) =>
             {
+                AddBed(body, width, height);
                 var picture = body.AddSprite("Picture", Art($"buried/{art}_{width}x{height}"))
                     .At((width - 1) * HalfCell, (1 - height) * HalfCell);
                 if (idle is not null)
@@ -47,4 +49,12 @@ public static class Buried
             },
             BoardLayers.Topazes
         );
+
+    // Pieces hide most of what lies under them; the sand shows round each, so a find can be traced.
+    private static void AddBed(SceneObject body, int width, int height)
+    {
+        for (var row = 0; row < height; row++)
+        for (var column = 0; column < width; column++)
+            body.AddSprite("Bed", Art("buried/bed"), order: -1).At(column * Cell, -row * Cell);
+    }
 }

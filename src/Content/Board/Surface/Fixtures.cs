@@ -4,6 +4,7 @@ using Quorvel.Platform.Rendering;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Surface;
 using Zentor.Content.Board.Kit;
+using Zentor.Content.Board.Pieces.Parts;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.Board.Kit.BoardArt;
 using static Zentor.Content.Board.Kit.ViewKit;
@@ -33,8 +34,8 @@ public static class Fixtures
                 {
                     ImmortalWall = WallSprites(""),
                     DestroyableWalls = Enumerable
-                        .Range(1, MaxWallLives)
-                        .ToDictionary(lives => lives, lives => WallSprites($"_{lives}")),
+                        .Range(1, LivesArt.Limit)
+                        .ToDictionary(lives => lives, lives => WallSprites($"_{Math.Min(lives, MaxWallLives)}")),
                 };
             }
         );

@@ -24,6 +24,7 @@ public static class Soils
                 (soil.Stage1, soil.Stage2, soil.Stage3) = (Stones(1), Stones(2), Stones(3));
                 soil.Tile = body.AddSprite("Soil", Art("obstacles/soil_base"));
                 soil.Inner = body.AddSprite("Stones", soil.Stage1, order: 1);
+                soil.AddLivesBadge(MaxLives);
             }
         );
 
@@ -36,6 +37,7 @@ public static class Soils
                 soil.shadow = under.AddFrames("Shadow", book, "soil_base_shadow");
                 soil.body = body.AddFrames("Soil", book, "soil_base");
                 soil.goldAnim = body.AddFlipBook("Nuggets", book, order: 1);
+                soil.AddLivesBadge(MaxLives, parent: body);
             }
         );
 

@@ -3,6 +3,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
+using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Visualizer.Effects.DestroyViews;
 using Zentor.Board.Visualizer.Effects.DestroyViews.FlipBooks;
@@ -11,6 +12,7 @@ using Zentor.Board.Visualizer.Effects.Lightning;
 using Zentor.Board.Visualizer.Effects.Pieces;
 using Zentor.Content.Board.Effects;
 using Zentor.Content.Board.Effects.Spares;
+using Zentor.GameFlow.Match.BoardViews;
 
 namespace Zentor.Content.Tests.Board.Effects;
 
@@ -21,6 +23,28 @@ public sealed class EffectBehaviourTests : IDisposable
     private HeadlessGame Game => _stage.Game;
 
     public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData(M3Direction.Down, 0f, 1.28f)]
+    [InlineData(M3Direction.Right, -1.28f, 0f)]
+    public void ACloudDriftsInFromWhereItGrewAndReportsAfterBothDelays(M3Direction heading, float x, float y)
+    {
+        var effect = (M3CottonAppearEffectView)_stage.Spawn(_stage.Config.Effects.Get("Clouds Appear").EffectView!);
+        var (cloud, clip) = (effect.Object.Find("Body/Stage/Cloud")!, $"show-{heading}");
+        (effect.StartDelay, effect.EndDelay) = (0.3f, 0.2f);
+        effect.SetDirection(heading);
+
+        effect.Show();
+        _stage.Game.StepFor(0.25f);
+        Assert.False(cloud.ActiveInHierarchy);
+        _stage.Game.StepUntil("it shows", () => cloud.ActiveInHierarchy, timeoutSeconds: 0.1f);
+        Assert.True(Vector3.Distance(cloud.Position, new Vector3(x, y, 0f)) < 0.25f);
+
+        _stage.Game.StepFor(effect.Animator![clip]!.Length + 0.1f);
+        Assert.Equal(Vector3.Zero, cloud.Position);
+        Assert.Empty(_stage.Finished);
+        _stage.Game.StepUntil("it reports", () => _stage.Finished.Contains(effect), timeoutSeconds: 0.15f);
+    }
 
     [Fact]
     public void ArrowsCountFlowTimeFromTheirShowAndFollowALaterKite()

@@ -151,7 +151,7 @@ public sealed class PieceLookTests
         {
             foreach (var template in row)
                 sheet.Add(
-                    template.GetType().Name[2..^4].Replace("Native", "Nat. ").Replace("Evo", ""),
+                    template.GetType().Name[..^4].Replace("M3", "").Replace("Native", "Nat. ").Replace("Evo", ""),
                     [sheet.Stage.Show(Element(Marble, lives: 3), template)]
                 );
             sheet.NextRow();

@@ -126,7 +126,7 @@ internal sealed class PieceStage : IDisposable
         );
         if (element is M3MoldElem mold)
             (view as M3BaseMoldView)?.SetTarget(mold.targetKind, mold.targetCount, mold.isCounter);
-        view.UpdateLives(element.lives);
+        view.Element!.UpdateElemLives(element.lives, onElem: true);
         (view as M3TileableBaseView)?.UpdateVisual(element.lives, around);
         (view as M3BaseCellBlockerView)?.UpdateVisualMain(element.lives, around);
         (view as M3BaseCellBlockerView)?.UpdateVusualForOtherLives(2, element.lives == 2, around);

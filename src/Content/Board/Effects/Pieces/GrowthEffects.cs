@@ -1,12 +1,18 @@
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Effects;
 using Zentor.Board.Visualizer.Effects.Plants;
 using Zentor.Content.Board.Effects.Kit;
 using Zentor.Content.Board.Kit;
+using Zentor.GameFlow.Match.BoardViews;
+using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.Board.Effects.Kit.Bursts;
 using static Zentor.Content.Board.Effects.Kit.EffectKit;
 using static Zentor.Content.Board.Effects.Kit.Hues;
@@ -22,10 +28,13 @@ internal static class GrowthEffects
     /// <summary>The growing picture stays a moment longer, so that no frame shows neither.</summary>
     private const float PictureSeconds = GrowSeconds + 0.05f;
 
+    /// <summary>A cloud's own view fades in, so its picture stays until that is opaque.</summary>
+    private const float CloudSeconds = GrowSeconds + 0.4f;
+
     public static IEnumerable<M3EffectLibrary.EffectInfo> Create(M3EffectsNames names) =>
         [
             Growth(names.MistAppear, "board/layers/mist_full", Puffs(6, 0.6f, 0.85f, Lilac, White)),
-            Growth(names.CloudsAppear, "board/obstacles/cloud", Puffs(6, 0.55f, 0.9f, White)),
+            new(DriftingCloud(names.CloudsAppear), GrowSeconds),
             Growth(names.VineAppear, "board/blockers/vine", Leaves(5)),
             new(Bush(names.BushAppear), GrowSeconds),
             new(BushConnector(names.BushConnectorAppear)),
@@ -38,6 +47,26 @@ internal static class GrowthEffects
 
     private static M3EffectLibrary.EffectInfo Growth(string name, string picture, ParticleEmitter flurry) =>
         new(Effect(name, flurry, Sprout(Sprites.Get(picture), PictureSeconds)), GrowSeconds);
+
+    /// <summary>A new cloud swells as it drifts out of the one that it grew from.</summary>
+    private static M3CottonAppearEffectView DriftingCloud(string name)
+    {
+        var effect = Effect<M3CottonAppearEffectView>(name, Puffs(6, 0.55f, 0.9f, White));
+        effect.Stage().AddSprite("Cloud", Sprites.Get("board/obstacles/cloud"), order: -1);
+        effect.Animator!.States.AddRange(Enum.GetValues<M3Direction>().Select(Drift));
+        return effect;
+
+        static EditorState Drift(M3Direction heading)
+        {
+            const string cloud = StagePath + "/Cloud";
+            var from = heading == M3Direction.None ? Vector3.Zero : heading.ToVector3() * -BoardArt.Cell;
+            return Clip($"{ShowClip}-{heading}")
+                .Active(StagePath, (0f, true))
+                .Move(cloud, (0f, from.X, from.Y), (GrowSeconds, 0f, 0f, Ease.OutQuad))
+                .Scale(cloud, (0f, 0.3f), (GrowSeconds, 1f, Ease.OutBack))
+                .Lasting(CloudSeconds);
+        }
+    }
 
     private static M3BushAppearEffect Bush(string name)
     {

@@ -97,8 +97,8 @@ public static class LargeTemplates
 
     private static void IceCreams(M3FreezerElementView view, SpriteRenderer body)
     {
-        (view.FreezerTemplate, view.IcecreamScale) = (Fillers("ice-cream"), 0.82f);
-        Grid(view, body, columns: 4, first: new(-0.72f, 0.54f), step: new(0.48f, -0.43f));
+        (view.FreezerTemplate, view.IcecreamScale) = (Fillers("ice-cream"), 1.1f);
+        Grid(view, body, columns: 4, first: new(-0.72f, 0.4f), step: new(0.48f, -0.62f));
     }
 
     private static void Bottles(M3ColorizedMatchAroundView view, SpriteRenderer body)

@@ -49,7 +49,7 @@ public static class PieceClips
     /// <summary>A face that blinks every few seconds, and now and then tilts its head.</summary>
     public static AnimationClip Blinking(Sprite open, float eyeLine, float tilt = 7f)
     {
-        var (half, shut) = (open.Blinking(0.5f, eyeLine), open.Blinking(0.1f, eyeLine));
+        var (half, shut) = (open.Blinking(0.55f, eyeLine), open.Blinking(0.2f, eyeLine));
         var blinks = BlinkTimes.SelectMany(at =>
             new (float, Sprite?)[] { (at, half), (at + 0.03f, shut), (at + 0.11f, half), (at + 0.14f, open) }
         );

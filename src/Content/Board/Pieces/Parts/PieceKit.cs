@@ -22,6 +22,9 @@ public static class PieceKit
 
     private const float FootDrop = 0.5f;
 
+    /// <summary>Over the parts that a view gives the order of its cell.</summary>
+    private const int CountOrder = 10_000;
+
     private static readonly Color Ink = Color.Hex(0x12307C);
 
     extension(SceneObject parent)
@@ -87,16 +90,18 @@ public static class PieceKit
                     View = view,
                     Counts = counts,
                     Plate = plate.Object.Hidden(),
-                    Label = plate.Object.AddNumber(size, order: 21),
+                    Label = plate.Object.AddNumber(size, order: CountOrder + 1),
                     HiddenUpTo = hiddenUpTo,
                 }
             );
 
         /// <summary>A badge with the number of lives, for when there are more than the pictures show.</summary>
-        public void AddLivesBadge(int pictured, CountKind counts = CountKind.Lives)
+        public void AddLivesBadge(int pictured, CountKind counts = CountKind.Lives, SceneObject? parent = null)
         {
             var side = counts == CountKind.Lives ? 1f : -1f;
-            var plate = view.scaleContainer.AddSprite("Lives", Art("markers/count"), order: 20).At(0.39f * side, 0.39f);
+            var plate = (parent ?? view.scaleContainer)
+                .AddSprite("Lives", Art("markers/count"), order: CountOrder)
+                .At(0.39f * side, 0.39f);
             view.AddCount(counts, plate, size: 34f, pictured);
         }
     }

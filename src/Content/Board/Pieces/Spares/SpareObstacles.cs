@@ -1,11 +1,14 @@
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Obstacles.Toolkit;
 using Zentor.Content.Board.Kit;
+using Zentor.Content.Board.Pieces.Bonuses;
 using Zentor.Content.Board.Pieces.Obstacles;
 using Zentor.Content.Board.Pieces.Parts;
+using Zentor.GameFlow.Match.BoardViews;
 using static Zentor.Content.Board.Kit.BoardArt;
 using static Zentor.Content.Board.Kit.ViewKit;
 using static Zentor.Content.Board.Pieces.Parts.Poses;
@@ -43,6 +46,7 @@ public static class SpareObstacles
             View<M3HoneyPotView>("Flip-book Honey Pot", HoneyPot),
             View<M3SouvenirView>("Flip-book Souvenir", Souvenir),
             View<M3LadybugView>("Ladybug", Ladybug),
+            View<HoneycombView>("Honeycomb", Honeycomb),
             Ice(),
         ];
 
@@ -91,6 +95,20 @@ public static class SpareObstacles
         var floating = Reel(48, t => Art("obstacles/souvenir").Shifted(0f, 0.02f * Wave(t)));
         view.bodyAnim = scale.AddFlipBook("Body", new FlipBook().Loop(M3SouvenirView.IdleName, Fps, floating));
         view.body = view.bodyAnim.Sprite;
+    }
+
+    private static void Honeycomb(HoneycombView view, SceneObject scale)
+    {
+        const string bee = ViewKit.Scale + "/Bee";
+        var art = Art("bonuses/honey_kite");
+        scale.AddSprite("Comb", Art("goals/honey"));
+        view.Bee = scale.AddSprite("Bee", art.Without("aura", "wings"), order: 2).At(0.1f, 0.16f).Scaled(0.6f).Object;
+        view.Bee.AddLayer(art, "wings", 0f, 0.1f).Looping(BonusClips.Wings);
+        view.Animation = view.AddStates(
+            PieceClips
+                .Swaying(bee, degrees: 8f, seconds: 2f)
+                .Move(bee, (0f, 0f, 0f), (0.5f, -0.12f, 0.08f), (1f, -0.2f, 0f), (1.5f, -0.08f, -0.06f), (2f, 0f, 0f))
+        );
     }
 
     private static M3IceView Ice()

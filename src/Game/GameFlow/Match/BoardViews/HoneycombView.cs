@@ -1,11 +1,12 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Animation;
+using Zentor.Board.Views.Pieces;
 
 namespace Zentor.GameFlow.Match.BoardViews;
 
 /// <summary>A honeycomb whose bee stays for as long as it has lives.</summary>
-public sealed class HoneycombView : M3BaseView
+public sealed class HoneycombView : SpriteView
 {
     public SceneObject Bee { get; set; } = null!;
     public ElementAnimator? Animation { get; set; }
@@ -20,15 +21,8 @@ public sealed class HoneycombView : M3BaseView
     public override void AnimateIdle(bool fromStart)
     {
         base.AnimateIdle(fromStart);
-        if (Animation?.HasState(IdleAnimName) == true)
-            Animation.Replay(IdleAnimName);
+        Animation.TryReplay(IdleAnimName);
     }
 
     public override void AnimateDestroy(float duration) => base.AnimateDestroy(0f);
-
-    protected override void AwakeOver()
-    {
-        base.AwakeOver();
-        M3BaseRenderer = new NativeSpriteRenderer(this);
-    }
 }

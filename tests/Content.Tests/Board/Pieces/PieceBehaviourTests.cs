@@ -1,0 +1,121 @@
+using Quorvel.Platform.Rendering;
+using Zentor.Board.Engine.Regions;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Views.Configuration;
+using Zentor.Board.Views.Hearts;
+using Zentor.Board.Views.Marbles;
+using Zentor.Board.Views.Shapes;
+using Zentor.Content.Board.Kit;
+using Zentor.GameFlow.Match.BoardViews;
+using static Zentor.Board.Model.Kinds.M3ElementKind;
+using static Zentor.Content.Tests.Board.Pieces.PieceStage;
+
+namespace Zentor.Content.Tests.Board.Pieces;
+
+public sealed class PieceBehaviourTests : IDisposable
+{
+    private readonly PieceStage _stage = new();
+
+    private HeadlessGame Game => _stage.Game;
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void AHoneycombKeepsItsBeeWhileItHasLivesAndLeavesAtOnce()
+    {
+        var holder = _stage.Show(Element(HoneyPot), Spares().OfType<HoneycombView>().Single());
+        var comb = (HoneycombView)holder.elemView!;
+        Assert.True(comb.Bee.ActiveSelf && comb.Animation!.IsStatePlaying("idle"));
+
+        comb.UpdateLives(0);
+        Assert.False(comb.Bee.ActiveSelf || comb.Animation!.IsPlaying());
+        comb.UpdateLives(2);
+        Assert.True(comb.Bee.ActiveSelf);
+
+        holder.AnimateElementDestroy(0.5f);
+        Game.Step(2);
+        Assert.Contains(holder, _stage.Finished);
+    }
+
+    [Fact]
+    public void ASecondHitDoesNotRestartACratesHop()
+    {
+        var crate = _stage.Show(Element(Box, lives: 3)).elemView!;
+
+        crate.AnimateDamageTo(2);
+        Game.StepFor(0.06f);
+        Assert.InRange(crate.scaleContainer.LocalPosition.Y, 0.3f, 0.45f);
+        Game.StepFor(0.14f);
+        crate.AnimateDamageTo(1);
+        Game.StepFor(0.12f);
+
+        Assert.Equal((0f, 0f), (crate.scaleContainer.LocalPosition.Y, crate.scaleContainer.LocalRotation));
+    }
+
+    [Fact]
+    public void ABadgeCrossFadesOnlyWhenALineTurns()
+    {
+        var badge = ((M3GenericMarbleView)_stage.Show(Element(Marble, M3Color.Marble3)).elemView!).BonusIcon!;
+
+        Assert.False(CrossFades(Kite, horizontal: true) || CrossFades(Kite, horizontal: false));
+        Assert.False(CrossFades(Spring, horizontal: true));
+        Assert.True(CrossFades(Spring, horizontal: false));
+        Assert.Equal((badge.LineSprite, badge.LineVerticalSprite), (badge.BonusIcon2.Sprite, badge.BonusIcon.Sprite));
+
+        bool CrossFades(M3ElementKind bonus, bool horizontal)
+        {
+            Game.StepFor(0.2f);
+            badge.ShowBonusIcon(bonus, horizontal);
+            return badge.BonusIcon2.Object.ActiveSelf;
+        }
+    }
+
+    [Theory]
+    [InlineData(M3Direction.Up, true, -0.24f)]
+    [InlineData(M3Direction.Left, true, -0.24f)]
+    [InlineData(M3Direction.Left, false, 0.24f)]
+    [InlineData(M3Direction.UpLeft, false, 0f)]
+    public void AHalfHeartJoinsOnItsOwnSide(M3Direction direction, bool isHead, float x)
+    {
+        var half = (M3HalfHearthView)_stage.Show(Element(Heart)).elemView!;
+
+        half.AnimateConnectDynamic(direction, isHead);
+        Game.StepFor(0.55f);
+
+        Assert.Equal(new Vector3(x, 0f, 0f), half.body.Object.LocalPosition);
+    }
+
+    [Fact]
+    public void AMoldHasVolumeOnlyAlongItsTop()
+    {
+        var mold = (M3NativeMoldView)_stage.Show(Element(Mold)).elemView!;
+        var (lone, straight, leftStep) = (Picture("box_1"), Picture("box_2"), Picture("box_3"));
+        var body = mold.FallbackTheme.Whole;
+        mold.VolumeHolder = mold.scaleContainer.AddSprite("Volume");
+        mold.MoldThemes = [];
+        mold.FallbackTheme = new M3MoldTheme
+        {
+            UseVolume = true,
+            Whole = body,
+            OpenTop = body,
+            TopBottomShaded = body,
+            OnlySelfVolume = lone,
+            StraightVolume = straight,
+            TopLeftVolume = leftStep,
+        };
+
+        Assert.Same(lone, Volume(default));
+        Assert.Null(Volume(new(Top: true)));
+        Assert.Same(straight, Volume(new(Left: true, Right: true)));
+        Assert.Same(leftStep, Volume(new(Left: true, Right: true, TopLeft: true)));
+
+        static Sprite Picture(string name) => BoardArt.Art("obstacles/" + name);
+
+        Sprite? Volume(TileConnections around)
+        {
+            mold.UpdateVisual(1, around);
+            return mold.VolumeHolder.Sprite;
+        }
+    }
+}
