@@ -58,19 +58,15 @@ public static partial class Kit
     }
 
     /// <summary>A switch whose knob stands at the right while it is on.</summary>
-    public static Toggle Switch(Action<bool>? changed = null)
-    {
-        static SceneObject Side(string name, string track, Vector2 end, float shift) =>
-            Layer(name, Surface(track).Stretched(), Icon("ui/knob", 84f).At(end, shift, 0f));
-
-        return Box("Switch")
+    public static Toggle Switch(Action<bool>? changed = null) =>
+        Box("Switch")
             .Sized(168f, 84f)
             .AsToggle(
-                Side("On", "ui/tag_green", Anchor.Right, -40f),
-                Side("Off", "ui/tag_navy", Anchor.Left, 40f),
+                Surface("ui/tag_green").Named("On").Stretched(),
+                Surface("ui/tag_navy").Named("Off").Stretched(),
                 changed
-            );
-    }
+            )
+            .With(Icon("ui/knob", 84f).Named("Knob").At(Anchor.Center).Having(new SlidingKnob()));
 
     /// <summary>A round button that is green while on, and grey and struck through while off.</summary>
     public static Toggle RoundToggle(string sign, Action<bool>? changed = null, float size = Metrics.RoundButtonSize) =>

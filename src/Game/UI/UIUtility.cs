@@ -11,8 +11,9 @@ public static class UIUtility
     public const string NewMetaTheme = "new_meta";
     public const int OverHUDSortingOrder = 105;
 
+    /// <exception cref="ArgumentException">The arguments name a theme already.</exception>
     public static PopupArgs ConfigureForNewMeta(this PopupArgs args) =>
-        StaticPreferences.IsNewMeta ? args.Set(PopupArgs.ThemeKey, NewMetaTheme) : args;
+        StaticPreferences.IsNewMeta ? args.Add(PopupArgs.ThemeKey, NewMetaTheme) : args;
 
     public static void DisplayOverHUD(this SceneNode target, bool interactive = false)
     {

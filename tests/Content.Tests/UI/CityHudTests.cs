@@ -179,6 +179,7 @@ public sealed class CityHudTests
             }
             Assert.Equal((true, false), (ui.Game.CanClick("Play"), ui.Game.CanClick("Settings")));
 
+            ui.Controller.Highlighter.ResetHighlight(0f);
             ui.CheckPopup("tutorial_popup_tinted");
             Assert.Contains("...", ui.Game.VisibleTexts());
         });

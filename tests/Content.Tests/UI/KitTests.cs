@@ -72,6 +72,7 @@ public sealed class KitTests
             var themed = popup.GetInChildren<BasePopupThemeHandler>()!;
             Assert.Same(Sprites.Get("ui/themes/panel_hard"), themed.Base!.Sprite);
             Assert.Same(Sprites.Get("ui/themes/ribbon_hard"), themed.Title!.Sprite);
+            Assert.Equal(Hue.Purple.Line, themed.Title.Caption.Style.OutlineColor);
         });
 
     [Fact]

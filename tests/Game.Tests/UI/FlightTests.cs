@@ -54,6 +54,24 @@ public sealed class FlightTests : IDisposable
         _game.StepUntil("it ends", () => motor.FinishedSequence, timeoutSeconds: 1.1f);
     }
 
+    [Fact]
+    public void AFlightFollowsAMovingTargetAndTakesItsSize()
+    {
+        var flights = Dispatcher("Right");
+        var target = UIStage.Rectangle("Target", 40f, 20f, flights.Object).Object;
+        var coin = UIStage.Rectangle("Coin", 100f, 100f, flights.Object);
+        target.LocalScale = new Vector3(2f, 2f, 1f);
+        var motor = flights.Fly(coin.Object, target);
+        (motor.TrackTarget, motor.AutoSize, motor.AutoDestroy) = (true, true, false);
+
+        _game.StepFor(0.5f);
+        target.Position = new Vector3(300f, -200f, 0f);
+        _game.StepUntil("it ends", () => motor.FinishedSequence);
+
+        Assert.True(Vector3.Distance(target.Position, coin.Object.Position) < 0.01f);
+        Assert.Equal(new Vector2(80f, 40f), coin.Size);
+    }
+
     private static FlyingObjectsDispatcher Dispatcher(params string[] directions)
     {
         var dispatcher = SceneObject.Create("Flights").Add<FlyingObjectsDispatcher>();

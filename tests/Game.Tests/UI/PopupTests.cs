@@ -2,6 +2,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Highlighting;
 using Zentor.UI.Framework.Popups;
 using static Zentor.Tests.UI.UIStage;
@@ -94,6 +95,25 @@ public sealed class PopupTests : IDisposable
             "Unknown popup \"x\".",
             Assert.Throws<ArgumentException>(() => Controller.ShowPopup("x")).Message
         );
+    }
+
+    [Fact]
+    public void ADialogueIsListedApartFromThePopupsAndOutlastsClosingThemAll()
+    {
+        var ui = _stage.Controller;
+        var template = new SceneObject("Talk").Add(new DialogController { EnableSound = false });
+        ui.DialogStyles.Styles.Add(new DialogStyleObject { StyleName = "talk", Prefab = template });
+        ui.DialogContainer = _stage.Root;
+        _stage.Open(Template("note"));
+
+        var dialog = ui.ShowDialog("Hello", "talk");
+        ui.CloseAll(immediately: true);
+
+        Assert.Empty(ui.VisiblePopups);
+        Assert.Equal("Hello", Assert.Single(Assert.Single(ui.ActiveDialogs).Pages).Text);
+        dialog.Close(immediately: true);
+        Assert.Empty(ui.ActiveDialogs);
+        Assert.Contains("\"shout\"", Assert.Throws<ArgumentException>(() => ui.ShowDialog("", "shout")).Message);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Scenes;
+using Zentor.UI.Hud;
 using Zentor.UI.Tutorials;
 
 namespace Zentor.Tests.UI;
@@ -21,6 +22,27 @@ public sealed class TutorialTests
         Assert.Empty(controller.ActiveTutorials);
         Assert.Equal(["unknown", "intro"], ended);
     }
+
+    [Fact]
+    public void OnlyTheFirstTutorialOfANameIsShownAndItHoldsTheHudWhileActive()
+    {
+        using var game = new HeadlessGame();
+        var tutorials = new[] { "other", "coins", "coins" }.Select(Scripted).ToList();
+
+        SceneObject.Create("Tutorials").Add<TutorialManager>().Show("coins");
+        Assert.Equal([false, true, false], tutorials.Select(tutorial => tutorial.HUDRules!.Enabled));
+
+        tutorials[1].Deactivate();
+        Assert.False(tutorials[1].HUDRules!.Enabled);
+    }
+
+    private static ScriptedTutorial Scripted(string name)
+    {
+        var host = SceneObject.Create("Tutorial");
+        return host.Add(new ScriptedTutorial { Name = name, HUDRules = host.Add(new HUDRules { Enabled = false }) });
+    }
+
+    private sealed class ScriptedTutorial : TutorialBehaviour;
 
     private sealed class HeldTutorial : Component, ITutorial
     {

@@ -1,3 +1,4 @@
+using Zentor.PlayerData;
 using Zentor.PlayerData.Profiles;
 using Zentor.StandIns.Store;
 using Zentor.WholeGame.Tests.Driver;
@@ -30,8 +31,12 @@ public sealed class PurchaseTests : IDisposable
                 Assert.Equal((0, 100, 0), Holdings(game));
             }
 
+            List<(int Crystals, int? Notes)> saves = [];
+            ProfileManager.Instance.ProfileSaved += saved =>
+                saves.Add((saved.Crystals, saved.GrantedTransactions?.Count));
             AnswerTheStore(game, "Buy");
             game.WaitForPopup("start_level");
+            Assert.Equal([(1100, 1), (1100, null)], saves.Where(save => save.Crystals == 1100).Distinct());
             Assert.Equal((5, 100 + 1000 - 600, 1), Holdings(game));
         });
 
@@ -58,13 +63,17 @@ public sealed class PurchaseTests : IDisposable
 
             // As if the game had been killed again, after saving the crystals and before telling the store.
             File.Copy(StoreLedger.FilePath + ".unconsumed", StoreLedger.FilePath, overwrite: true);
-            Assert.Single(new StoreLedger().Unconsumed);
+            Assert.Null(game.Profile.GrantedTransactions);
+            var unconsumed = Assert.Single(new StoreLedger().Unconsumed);
+            game.Profile.GrantedTransactions = [unconsumed.TransactionId!, "consumed just before another kill"];
+            ProfileManager.Instance.Save();
         });
 
         _installation.RunFromCity(game =>
         {
             Assert.Equal((5, 4000, 1), Holdings(game));
             Assert.Empty(new StoreLedger().Unconsumed);
+            Assert.DoesNotContain(nameof(Profile.GrantedTransactions), UserDataManager.Instance.CreateJsonSnapshot());
         });
     }
 

@@ -50,7 +50,7 @@ internal sealed class RewardPopups : IUIArea
     private static RewardPopupWithDescription DescribedGiftBox(string color) =>
         GiftBox<RewardPopupWithDescription>(
             color,
-            popup => [popup.Description = Text(Typography.Overlay).Sized(1400f, 84f).At(Anchor.Center, 0f, 218f)]
+            popup => [popup.Description = Text(Typography.Overlay).Sized(1400f, 88f).At(Anchor.Center, 0f, 202f)]
         );
 
     private static T GiftBox<T>(string color, Func<T, SceneNode[]> extras)

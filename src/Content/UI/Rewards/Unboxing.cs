@@ -25,7 +25,10 @@ internal static class Unboxing
     private const float OpensAt = 0.7f;
     private const float BoxSize = 400f;
     private const float BoxY = -205f;
-    private const float ItemsY = 78f;
+    private const float ItemsY = 56f;
+
+    /// <summary>The open chest is taller than a gift, and has no button beneath it.</summary>
+    private const float ChestDrop = 84f;
 
     /// <summary>Just below the HUD's counters, which come forward as the items fly.</summary>
     private const float TitleY = 345f;
@@ -77,9 +80,9 @@ internal static class Unboxing
     public static SceneObject Chest() =>
         Box(
             "Container",
-            Part("chest_base", "Base"),
-            Part("chest_open_lid", "Open Lid"),
-            Part("chest_lid", "Lid").Hidden()
+            ChestPart("chest_base", "Base"),
+            ChestPart("chest_open_lid", "Open Lid"),
+            ChestPart("chest_lid", "Lid").Hidden()
         );
 
     /// <summary>A "purple" or "pink" box with its lid leaning on it, for <see cref="OpenGift"/>.</summary>
@@ -114,6 +117,8 @@ internal static class Unboxing
         );
 
     private static Image Part(string art, string name) => Icon($"rewards/{art}", BoxSize).Named(name);
+
+    private static Image ChestPart(string art, string name) => Part(art, name).At(Anchor.Center, 0f, -ChestDrop);
 
     private static AnimationClip Opening() =>
         Clip(ShadedView.ShowStateName)

@@ -64,7 +64,10 @@ public sealed partial class PlayController
 
     public static void OpenBuyPreLevelBoosterPopup(PreboosterType type, Action onClosed, PopupArgs? args = null)
     {
-        var request = new PopupArgs(new(args?.Parameters ?? [])).Set("prebooster_type", type).ConfigureForNewMeta();
+        // A copy, since the level's popup comes back with the same arguments and may send the player here again.
+        var request = new PopupArgs(new(args?.Parameters ?? [])).Set("prebooster_type", type);
+        request.Parameters.Remove(PopupArgs.ThemeKey);
+        request.ConfigureForNewMeta();
         UIService.Instance.RunWithUI(ui => ui.ShowPopup("buy_prelevel_booster", request).Closing += onClosed);
     }
 

@@ -4,20 +4,20 @@ namespace Zentor.PlayerData.Profiles;
 
 public sealed partial class Profile
 {
-    private const int RememberedTransactions = 16;
-
-    /// <summary>The store's latest transactions that have been granted. Left out of the file until there is one.</summary>
+    /// <summary>
+    /// The store's transactions whose items have been granted but which the store may still report again. It is in
+    /// the file only for that moment.
+    /// </summary>
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
-    public List<string>? GrantedTransactions { get; set; }
+    public HashSet<string>? GrantedTransactions { get; set; }
 
     /// <returns>False when the transaction has been granted before.</returns>
-    public bool TryNoteTransaction(string transactionId)
-    {
-        var granted = GrantedTransactions ?? [];
-        if (granted.Contains(transactionId))
-            return false;
+    public bool TryNoteTransaction(string transactionId) => (GrantedTransactions ??= []).Add(transactionId);
 
-        GrantedTransactions = [.. granted.Append(transactionId).TakeLast(RememberedTransactions)];
-        return true;
+    public void ForgetTransaction(string transactionId)
+    {
+        GrantedTransactions?.Remove(transactionId);
+        if (GrantedTransactions is { Count: 0 })
+            GrantedTransactions = null;
     }
 }

@@ -55,6 +55,7 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
 
     public void SetActive(string id)
     {
+        WorldId.Validate(id);
         ActiveWorldID = id;
         LoadedFile(id);
     }

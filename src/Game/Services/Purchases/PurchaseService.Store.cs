@@ -23,7 +23,7 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
         // The note is saved together with the items, so a purchase that comes again only needs consuming.
         if (data.TransactionId is { } transaction && !Profile.TryNoteTransaction(transaction))
         {
-            consumedCallback?.Invoke();
+            Settle(data, consumedCallback);
             return;
         }
 
@@ -36,7 +36,7 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
         _iapContext = default;
         if (pack is not null)
             ItemsManager.Instance.Consume(pack, context);
-        consumedCallback?.Invoke();
+        Settle(data, consumedCallback);
 
         ReportPurchase(data, context);
         NotifySuccess(pack);
@@ -59,7 +59,24 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
     public void OnPurchasesRestored()
     {
         _log.Info("Purchases restored");
+
+        // Whatever the store still held has just been settled, so a note that is left is of a consumed purchase.
+        if (Profile.GrantedTransactions is not null)
+        {
+            Profile.GrantedTransactions = null;
+            ProfileManager.Instance.Save();
+        }
+
         Notify(handler => handler.OnPurchasesRestored());
+    }
+
+    /// <summary>Consumes a granted purchase, after which the store never reports it again and its note can go.</summary>
+    private static void Settle(PurchaseData data, Action? consume)
+    {
+        consume?.Invoke();
+        if (data.TransactionId is { } transaction)
+            Profile.ForgetTransaction(transaction);
+        ProfileManager.Instance.Save();
     }
 
     private ShopPack? FindPack(string sku)

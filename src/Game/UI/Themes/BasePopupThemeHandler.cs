@@ -14,5 +14,10 @@ public sealed class BasePopupThemeHandler : Component, IThemeHandler
     {
         Title?.ApplyThemeSrpite(theme?.TitleBackground);
         Base?.ApplyThemeSrpite(theme?.BaseBackground);
+        if (Title is null || theme?.TitleOutline is not { } outline)
+            return;
+
+        foreach (var caption in Title.GetAllInChildren<Label>(includeInactive: true))
+            caption.Style = caption.Style.Outlined(outline);
     }
 }

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 
 namespace Zentor.UI.Themes;
@@ -8,6 +9,8 @@ public sealed class Theme : Asset
 {
     public Sprite? TitleBackground { get; init; }
 
+    /// <summary>The outline of the text on the <see cref="TitleBackground"/>.</summary>
+    public Color? TitleOutline { get; init; }
     public Sprite? BaseBackground { get; init; }
 
     public Sprite? Badge { get; init; }

@@ -9,6 +9,10 @@ namespace Zentor.UI.Tutorials;
 /// <summary>The speech bubble through which every tutorial talks to the player.</summary>
 public class TutorialPopup : PopupController, ILocalizationChangedHandler
 {
+    public const string TextKey = "text";
+    public const string PositionKey = "position";
+    public const string OverlayKey = "overlay";
+
     private const string PlaceholderKey = "common/text_placeholder";
 
     private string _textKey = PlaceholderKey;
@@ -35,12 +39,12 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
     public override void Init(PopupArgs? args)
     {
         args ??= new PopupArgs();
-        _textKey = args.GetStringSafe("text", PlaceholderKey);
-        if (args.GetValueType("overlay", false) && Canvas is not null)
+        _textKey = args.GetStringSafe(TextKey, PlaceholderKey);
+        if (args.GetValueType(OverlayKey, false) && Canvas is not null)
             (Canvas.OverrideSorting, Canvas.SortingOrder) = (true, OverlaySortOrder);
 
         // As a child of its anchor, the bubble stays in place when the window is resized.
-        var anchor = Positions[args.GetValueType("position", BubblePosition.Middle)];
+        var anchor = Positions[args.GetValueType(PositionKey, BubblePosition.Middle)];
         Bubble.SetParent(anchor);
         Bubble.Position = anchor.Position;
         OnLocalizationChanged();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -9,7 +10,8 @@ namespace Zentor.UI.Widgets;
 /// <summary>A triangle from one point to another, such as the tail of a speech bubble.</summary>
 public sealed class ArrowGraphic : Graphic
 {
-    private readonly SKPoint[] _corners = new SKPoint[3];
+    private (Vector2 Start, Vector2 Tip, float Width) _shape;
+    private SKPath? _path;
     private SKPaint? _paint;
 
     /// <summary>The middle of the base; the graphic's own origin when there is none.</summary>
@@ -30,14 +32,31 @@ public sealed class ArrowGraphic : Graphic
 
         var start = StartPoint.IsAlive() ? Object.ToLocal(StartPoint.Position.XY) : Vector2.Zero;
         var tip = EndPoint.LocalPosition.XY;
-        var along = (start - tip).Normalized;
-        var across = new Vector2(along.Y, -along.X) * Width;
-        (_corners[0], _corners[1], _corners[2]) = (start + across, start - across, tip);
+        if (_path is null || _shape != (start, tip, Width))
+            Reshape(start, tip);
 
         _paint ??= new SKPaint { IsAntialias = true };
         _paint.Color = color.ToArgb();
-        painter.Canvas.DrawVertices(SKVertexMode.Triangles, _corners, null, _paint);
+        painter.Canvas.DrawPath(_path, _paint);
     }
 
-    protected override void OnDestroy() => _paint?.Dispose();
+    protected override void OnDestroy()
+    {
+        _path?.Dispose();
+        _paint?.Dispose();
+    }
+
+    [MemberNotNull(nameof(_path))]
+    private void Reshape(Vector2 start, Vector2 tip)
+    {
+        var along = (start - tip).Normalized;
+        var across = new Vector2(along.Y, -along.X) * Width;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(start + across);
+        builder.LineTo(start - across);
+        builder.LineTo(tip);
+
+        _path?.Dispose();
+        (_path, _shape) = (builder.Detach(), (start, tip, Width));
+    }
 }

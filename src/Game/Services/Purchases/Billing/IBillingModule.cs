@@ -10,6 +10,8 @@ public interface IBillingModule
     void IsBillingAvailable(Action<bool>? callback);
     void RequestProductsInfo(IReadOnlyList<ProductRecord> products);
     void Purchase(string productId, string? developerPayload);
+
+    /// <summary>Once this has returned, the purchase is never reported again, in this run or a later one.</summary>
     void TransactionConsumed(string productId, string? transactionId);
 
     /// <summary>Reports every purchase that was paid for and never consumed as a success, once more.</summary>

@@ -1,8 +1,0 @@
-namespace Quorvel.ScreenManagement.Configuration;
-
-/// <summary>Where a template screen is created.</summary>
-public enum ScreenTemplateParentType
-{
-    SceneRoot,
-    Custom,
-}

@@ -1,7 +1,0 @@
-namespace Quorvel.ScreenManagement.Participants;
-
-/// <summary>A component that hears of its screen's coming and going.</summary>
-public interface IScreenEventHandler
-{
-    void OnScreenEvent(ScreenEvent screenEvent);
-}

@@ -1,8 +1,0 @@
-namespace Quorvel.ScreenManagement.Participants;
-
-/// <summary>What has happened to a screen.</summary>
-public enum ScreenEvent
-{
-    Loaded,
-    Unloading,
-}

@@ -1,0 +1,4 @@
+namespace Zentor.UI.Screens.Configuration;
+
+/// <summary>Transitions by name.</summary>
+public sealed class TransitionDictionary : Dictionary<string, TransitionObject>;
