@@ -24,6 +24,7 @@ public sealed class RoadTests : IDisposable
         {
             game.OpenLevelPopup();
             game.EnterLevel();
+            game.FollowTutorial();
             game.PlayUntil("win");
             game.ClickWhenReady("Continue");
             game.WaitForLocation("city");
