@@ -23,7 +23,7 @@ public sealed partial class DravikMatchVisualizer
         {
             var copy = new M3CupcakeElem();
             copy.ConfigCupcake(part);
-            AddGroupPart(groupView, copy).SetSortOrder(elementsGroupDestroySortOrder + CupcakeSortLift);
+            AddGroupPart(groupView, copy, SideJointsOf(copy)).SetSortOrder(elementsGroupDestroySortOrder + CupcakeSortLift);
         }
 
         delay = ThrowGroup(groupView, [.. group], delay);
@@ -41,7 +41,7 @@ public sealed partial class DravikMatchVisualizer
         {
             var copy = new M3MoldElem();
             copy.ConfigMold(part);
-            var view = AddGroupPart(groupView, copy);
+            var view = AddGroupPart(groupView, copy, engine.GetTileConnections(copy, Now, false));
             if (!string.IsNullOrEmpty(ElementsConfig.FlyingEffectorLayer))
                 view.SetElementViewSortLayer(ElementsConfig.FlyingEffectorLayer);
         }
@@ -73,6 +73,15 @@ public sealed partial class DravikMatchVisualizer
         RemoveM3ViewTransform(groupView);
     }
 
+    // The engine would look for the neighbours on the board, which they have left by now.
+    private static TileConnections SideJointsOf(M3CupcakeElem piece) =>
+        TileConnections.Around(
+            piece.Position,
+            at =>
+                (at.Row == piece.row || at.Column == piece.col)
+                && piece.connectDirections.directions.Exists(side => piece.Position + side == at)
+        );
+
     private M3GroupDestroyView CreateGroupDestroyView(int maxRow, int maxColumn)
     {
         elementsGroupDestroySortOrder += GetSortOrderForElementAtRow(maxRow, maxColumn);
@@ -82,11 +91,11 @@ public sealed partial class DravikMatchVisualizer
         return groupView;
     }
 
-    private M3ElementView AddGroupPart(M3GroupDestroyView groupView, M3Element copy)
+    private M3ElementView AddGroupPart(M3GroupDestroyView groupView, M3Element copy, TileConnections joints)
     {
         var view = CreateM3ElementViewInternal(copy, forDestroy: true, groupView.Object);
         groupView.AddView(view);
-        (view.elemView as M3TileableBaseView)?.UpdateVisual(0, engine.GetTileConnections(copy, Now, false));
+        (view.elemView as M3TileableBaseView)?.UpdateVisual(0, joints);
         return view;
     }
 

@@ -82,7 +82,10 @@ public static class BoardConfiguration
             KitePriorityConfig = KitePriorities.Create(),
             LevelCharacters = PetCatalog.CreateCharacters(),
             Preboosters = PreboosterIcons.Create(),
-            Timings = new M3BoardTimingsConfig(),
+            Timings = BoardPace.CreateTimings(),
+            // A match's bonus appears where the marbles meet, long before a firefly could bring it.
+            FirefliesStrategy = FirefliesStrategyType.FinalBlow,
+            SpawnSingleLightningBooster = true,
             TweenFactories = BoardMotions.Create(),
             Effects = EffectCatalog.CreateLibrary(),
             UIEffects = InterfaceEffects.CreateLibrary(),

@@ -1,12 +1,14 @@
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine;
+using Zentor.Content.Board;
 
 namespace Zentor.Content.Match;
 
 /// <summary>Where our engine differs from its defaults, for each of the three rules.</summary>
 internal static class EngineTuning
 {
-    public static void Apply(M3EngineLine engine, MatchRule rule)
+    /// <param name="rayCellSeconds">How long a ray is seen to take over a cell.</param>
+    public static void Apply(M3EngineLine engine, MatchRule rule, float rayCellSeconds)
     {
         engine.matchStrategyType = rule switch
         {
@@ -16,6 +18,7 @@ internal static class EngineTuning
         };
         TuneColors(engine, rule);
         TunePace(engine);
+        TuneBoosters(engine, rayCellSeconds);
         engine.DeselectionMode = M3DeselectionMode.DeselectToCurrent;
     }
 
@@ -36,7 +39,28 @@ internal static class EngineTuning
     {
         engine.ShuffleDuration = 0.7f;
         engine.ShuffleEase = Ease.InOutCubic;
-        engine.switchTierDuration = 0.7f;
-        engine.switchTierMoveEase = Ease.InOutCubic;
+        engine.switchTierDuration = 0.45f;
+        engine.switchTierMoveEase = Ease.InOutSine;
+
+        // Marbles pop as the shock wave passes them.
+        engine.evoBombAreaDamageDelay = 0.05f;
+
+        // A chain's bonus appears at a fixed time, by which even a long chain has to be gone from under it.
+        engine.MatchDamageDelay = 0.055f;
+        engine.MatchDamageDelayMultiplier = 0.88f;
+        engine.fireflyAppearDelay = 0f;
+    }
+
+    private static void TuneBoosters(M3EngineLine engine, float rayCellSeconds)
+    {
+        engine.firepumpBeforeDelay = 0f;
+        engine.firepumpDelay = BoardPace.CrossWindUpSeconds;
+        engine.firepumpAreaDelay = rayCellSeconds;
+
+        engine.lightningBoosterDuration =
+            engine.lightningBoosterBeforeDelay
+            + BoardPace.LightningBoosterSeconds
+            + engine.lightningBoosterStopBeforeComplete;
+        engine.lightningBoosterCellFreeDelay = 0.3f;
     }
 }

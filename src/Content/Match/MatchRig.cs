@@ -31,7 +31,7 @@ public sealed record MatchRig(Camera Camera, BoardRig Board, M3EngineLine Engine
             match3Container = board.Container,
             match3ContainerOffset = board.Offset,
         };
-        EngineTuning.Apply(engine, rule);
+        EngineTuning.Apply(engine, rule, board.Visualizer.rayCellFlyDuration);
         return new MatchRig(camera, board, scene.Add("Engine").Add(engine));
     }
 

@@ -46,6 +46,7 @@ public sealed class BoosterTests : EngineTest
     public void TheLightningStrikesTheTappedMarbleFirstAndTheRestAtEvenSteps()
     {
         Open(NeverWon("RRB/GRR")).Host.FrameSeconds = 0.01f;
+        Engine.lightningBoosterDuration = 2f;
         M3Element[] inOrder = [Game[1, 1]!, Game[0, 0]!, Game[0, 1]!, Game[1, 2]!];
 
         Engine.CellSelectedForActiveBooster(Engine.GetCellAt(1, 1)!, M3BoosterKind.Lightning);

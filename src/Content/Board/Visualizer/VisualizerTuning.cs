@@ -29,7 +29,8 @@ public static class VisualizerTuning
         visualizer.gravityShiftElementDelay = 0.07f;
         visualizer.gravityShiftCurve = new Curve(new CurveKey(0.14f, 0.16f), new CurveKey(0.22f, 0f));
 
-        visualizer.darklightColor = Color.Hex(0x8C8AB4);
+        visualizer.darklightColor = Color.Hex(0xA5A3C8);
+        visualizer.ColorChangeDuration = 0.35f;
         visualizer.TurnHighlightingDelay = 3f;
         visualizer.TurnHighlightRepeatDelay = 0.4f;
         visualizer.TurnNextHighlightDelay = 0.03f;
@@ -41,8 +42,12 @@ public static class VisualizerTuning
     private static void TuneMerges(DravikMatchVisualizer visualizer)
     {
         visualizer.MergeLayer = visualizer.LightningBoosterGravityLayer = BoardLayers.Lifted;
-        visualizer.MergeGravityForceTime = visualizer.LightningBoosterGravityForceTime = 1f;
+        visualizer.MergeGravityForceTime = 1f;
         visualizer.MergeMoveEase = visualizer.MergeEase = Ease.InBack;
+
+        // The booster allows each marble only the gap to the next one, too short for the eye: let two fly at once.
+        visualizer.LightningBoosterMoveDuration = visualizer.LightningBoosterGravityForceTime = 0.5f;
+        visualizer.LightningBoosterMoveEase = Ease.InSine;
     }
 
     private static void TuneFlights(DravikMatchVisualizer visualizer)

@@ -1,4 +1,4 @@
-using Zentor.Board.Engine;
+using SkiaSharp;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Levels;
 using Zentor.Content.Tests.UI;
@@ -24,6 +24,15 @@ internal sealed record Film(M3Level Level, float Seconds, Action<BoardGame> Act,
     public static Film Touch(Sketch sketch, float seconds, MatchRule rule, params Position[] path) =>
         new(sketch.ToLevel(), seconds, game => game.Touch(path), rule);
 
+    /// <summary>Plays on for so long, and keeps the frames if pictures are being kept.</summary>
+    public static void DrawStrip(HeadlessGame game, string name, float seconds, SKRectI? crop = null)
+    {
+        var path = LayoutCheck.PicturePath($"film-{name}");
+        var strip = game.FrameStrip(Frames, seconds / Frames, path is null ? DraftScale : KeptScale, crop);
+        if (path is not null)
+            strip.Save(path, FramesInARow);
+    }
+
     /// <summary>Plays the film out. It fails if anything but the board at rest is left afterwards.</summary>
     public void Shoot(string name)
     {
@@ -34,13 +43,9 @@ internal sealed record Film(M3Level Level, float Seconds, Action<BoardGame> Act,
         game.Host.FrameSeconds = 1f / 60f;
 
         Act(game);
-        var path = LayoutCheck.PicturePath($"film-{name}");
-        var strip = game.Host.FrameStrip(Frames, Seconds / Frames, path is null ? DraftScale : KeptScale);
-        if (path is not null)
-            strip.Save(path, FramesInARow);
+        DrawStrip(game.Host, name, Seconds);
 
         game.Host.FrameSeconds = 0.1f;
-        Assert.Equal(M3GameState.PlayerTurn, game.Settle().Engine.GameState);
-        new BoardAudit(game).CheckAtRest();
+        new BoardAudit(game.Settle()).CheckAtRest();
     }
 }

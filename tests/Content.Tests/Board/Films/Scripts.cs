@@ -32,14 +32,14 @@ internal static class Scripts
             ["intro"] = () => new(Board().ToLevel(), 1.6f, game => game.Start(Board().ToLevel(), seed: 1)),
             ["match"] = () => Tap(0.8f, "", ". . R R R"),
             ["fall"] = () => Tap(1.3f, "", ". . . R", ". . . R", ". . R R"),
-            ["slide"] = () => Tap(1.6f, ". . . StaticGranite:3", "", ". . R R R"),
+            ["slide"] = () => Film.Touch(Board(". . . StaticGranite:3", "", ". . R R R"), 1.3f, MatchRule.Line, (3, 2), Middle, (3, 4)),
             ["merge"] = () => Tap(1.1f, "", ". . R R R", ". . R R R", ". . . R"),
             ["swap"] = () => Film.Touch(Board("", "", ". R R . R"), 1.3f, MatchRule.Swap, (3, 4), Middle),
             ["chain"] = () =>
                 Film.Touch(Board("", "", ". R R R R R"), 1.3f, MatchRule.Line, (3, 1), (3, 2), Middle, (3, 4), (3, 5)),
             ["shuffle"] = () => new(Board().ToLevel(), 1.3f, game => game.Engine.Shuffle(showMessage: true, null)),
             ["tier-switch"] = () =>
-                new(Plain("", "", ". . R R").Collect('R', 2).ToLevel(Board()), 3.2f, game => game.Touch(Middle)),
+                new(Plain("", "", ". . R R").Collect('R', 2).ToLevel(Board()), 4.8f, game => game.Touch(Middle)),
 
             ["spring"] = () => Bonuses(1.1f, "-"),
             ["bomb"] = () => Bonuses(1.1f, "@"),
@@ -56,10 +56,15 @@ internal static class Scripts
             ["lightning-kite"] = () => Bonuses(4.8f, "l+B k"),
             ["lightning-lightning"] = () => Bonuses(3.2f, "l+B l+Y"),
 
-            ["booster-shovel"] = () => Booster(1.9f, M3BoosterKind.Shovel),
-            ["booster-cross"] = () => Booster(1.9f, M3BoosterKind.Cross),
-            ["booster-lightning"] = () => Booster(3.7f, M3BoosterKind.Lightning),
-            ["booster-shuffle"] = () => Booster(3.7f, M3BoosterKind.Shuffle),
+
+            ["final-blow"] = () => Tap(6.4f, Plain("", "", ". . R R").Collect('R', 2).Moves(6)),
+            // The HUD has no button for this booster.
+            ["booster-cross"] = () =>
+                new(
+                    Board().ToLevel(),
+                    1.3f,
+                    game => game.Engine.CellSelectedForActiveBooster(game.Engine.GetCellAt(Middle)!, M3BoosterKind.Cross)
+                ),
 
             ["heart-step"] = () => Tap(1.9f, Pair().Heart((4, 3), (4, 4), (4, 5), (5, 5), (6, 5))),
             ["heart-join"] = () => Tap(2.1f, Pair().Heart((4, 2), (4, 3))),
@@ -69,7 +74,7 @@ internal static class Scripts
             ["worm"] = () =>
                 Tap(
                     1.6f,
-                    Board("", "", ". . R R+Honey B+Honey Y+Honey G+Honey")
+                    Board("", "", ". . R R+Snow B+Snow Y+Snow G+Snow")
                         .Topaz(Middle, height: 1, width: 2, M3TopazKind.Worm)
                         .Goal(M3TaskKind.Topaz)
                 ),
@@ -109,7 +114,7 @@ internal static class Scripts
     }
 
     /// <summary>A board whose goal cannot be met.</summary>
-    private static Sketch Board(params string[] rows) => Plain(rows).Collect('P', 99);
+    public static Sketch Board(params string[] rows) => Plain(rows).Collect('P', 99);
 
     /// <summary>A pair to tap in the middle, and these rows below it.</summary>
     private static Sketch Pair(params string[] below) => Board(["", "", ". . R R", .. below]);
@@ -119,15 +124,4 @@ internal static class Scripts
     private static Film Tap(float seconds, params string[] rows) => Tap(seconds, Board(["", .. rows]));
 
     private static Film Bonuses(float seconds, string squares) => Tap(seconds, "", $". . . {squares}");
-
-    private static Film Booster(float seconds, M3BoosterKind kind) =>
-        new(
-            Board().ToLevel(),
-            seconds,
-            game =>
-            {
-                game.Engine.SelectBooster(kind);
-                game.Touch(Middle);
-            }
-        );
 }

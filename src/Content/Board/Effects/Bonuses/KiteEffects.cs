@@ -29,7 +29,8 @@ internal static class KiteEffects
 
     public static IEnumerable<M3Effect> Create(M3EffectsNames names) =>
         [
-            Effect(names.KiteStart, Gust(1.4f)),
+            // It plays on each of the four neighbours, and must not hide them as they pop.
+            Effect(names.KiteStart, Swirl(1.5f, White, 0.28f), Puffs(3, 0.5f, 0.9f, White, Frost)),
             Effect<M3KiteComboEffect>(
                 names.KiteXBonusActivate,
                 [.. Gust(2f), Flash(2.4f, White), Stars(7, 1.9f, Golden)]
@@ -81,8 +82,10 @@ internal static class KiteEffects
             sway.AddSprite("Cargo", cargo).Scaled(FlyerScale * 0.75f).At(0f, -0.45f);
         sway.AddSprite("Kite", Shapes.Bonus("kite")).Scaled(FlyerScale);
         root.Add(new ElementAnimator { Clip = Clip("fly").Rotation("Sway", (0f, -12f), (0.18f, 12f)).PingPong() });
+
+        // Only the kite goes when it lands: its trail and its wake die away by themselves.
         return root.Add(
-            new M3NativeKiteEffect { OrderableRenderers = root.GetAllInChildren<Renderer>(includeInactive: true) }
+            new M3NativeKiteEffect { OrderableRenderers = sway.GetAllInChildren<Renderer>(includeInactive: true) }
         );
     }
 

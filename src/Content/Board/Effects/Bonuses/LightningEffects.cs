@@ -25,7 +25,7 @@ namespace Zentor.Content.Board.Effects.Bonuses;
 /// <summary>A lightning bonus charging, striking and spending itself, alone or in a combination.</summary>
 internal static class LightningEffects
 {
-    private const float BoosterSeconds = 1.8f;
+    private const float BoosterSeconds = BoardPace.LightningBoosterSeconds;
 
     /// <summary>The effect of a combination is not told how long its strikes take: this is the longest they can.</summary>
     private const float ComboSeconds = 1.4f;

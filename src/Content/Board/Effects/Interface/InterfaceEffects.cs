@@ -4,7 +4,6 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
-using Zentor.Board.Model.Configuration;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Visualizer.Effects.Interface;
 using Zentor.Content.Board.Effects.Kit;
@@ -22,12 +21,12 @@ public static class InterfaceEffects
     /// <summary>The pieces start to move half a second before it is over.</summary>
     private const float ShuffleSeconds = 1f;
 
+    private const float CrossSeconds = BoardPace.CrossWindUpSeconds + 0.1f;
     private const float DoubleKitesSeconds = 1.2f;
-    private const float LightningSeconds = 1.9f;
+    private const float LightningSeconds = BoardPace.LightningBoosterSeconds + 0.1f;
 
     public static M3EffectLibrary CreateLibrary()
     {
-        var timings = new M3BoardTimingsConfig();
         Sprite shovel = Sprites.Get("board/boosters/shovel"),
             lightning = Shapes.Bonus("lightning");
         Sprite[] springs = [Shapes.Bonus("spring_horizontal"), Shapes.Bonus("spring_vertical")];
@@ -55,8 +54,8 @@ public static class InterfaceEffects
                 (DoubleKitesSeconds, 260f, 300f, Ease.InQuad)
             );
         return EffectCatalog.LibraryOf([
-            new(Show("M3ShovelHit", 210f, Dig(timings.ShovelHitDelay, 0f), shovel)),
-            new(Show("M3ShovelThrow", 190f, Dig(timings.ShovelThrowDelay, 720f), shovel)),
+            new(Show("M3ShovelHit", 210f, Dig(BoardPace.ShovelHitSeconds, 0f), shovel)),
+            new(Show("M3ShovelThrow", 190f, Dig(BoardPace.ShovelThrowSeconds, 360f), shovel)),
             new(
                 Show(
                     "M3ShuffleBoosterEffect",
@@ -67,9 +66,9 @@ public static class InterfaceEffects
                 ShuffleSeconds
             ),
             new(kites, DoubleKitesSeconds),
-            new(Show("M3LightningBoosterEffect", 210f, Flourish(LightningSeconds, -1080f), lightning)),
+            new(Show("M3LightningBoosterEffect", 210f, Flourish(LightningSeconds, -720f), lightning)),
             new(Show("M3LightningBoosterHitEffect", 150f, Flourish(0.5f, 0f), lightning)),
-            new(Show("M3CrossBoosterEffect", 200f, Flourish(0.5f, 0f), springs)),
+            new(Show("M3CrossBoosterEffect", 200f, Flourish(CrossSeconds, 0f), springs)),
             new(Show("M3CrossBoosterHitEffect", 150f, Flourish(0.5f, 0f), springs)),
         ]);
     }
