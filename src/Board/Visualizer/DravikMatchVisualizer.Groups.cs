@@ -23,7 +23,8 @@ public sealed partial class DravikMatchVisualizer
         {
             var copy = new M3CupcakeElem();
             copy.ConfigCupcake(part);
-            AddGroupPart(groupView, copy, SideJointsOf(copy)).SetSortOrder(elementsGroupDestroySortOrder + CupcakeSortLift);
+            AddGroupPart(groupView, copy, SideJointsOf(copy))
+                .SetSortOrder(elementsGroupDestroySortOrder + CupcakeSortLift);
         }
 
         delay = ThrowGroup(groupView, [.. group], delay);

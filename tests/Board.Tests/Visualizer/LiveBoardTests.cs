@@ -86,7 +86,7 @@ public sealed class LiveBoardTests
     [InlineData("b", "Leaf Effect")]
     public void WhatATapShakesOutLiesOnItsCellOnAScaledBoard(string square, string effect)
     {
-        using var game = Bench.Open(square);
+        using var game = BoardGame.Open(Bench.Sketch(square), MatchRule.Line);
         game.Host.Runtime.Resize(600, 900);
         game.Host.Step(3);
         Assert.NotEqual(1f, game.Engine.match3Container.WorldScale.X, tolerance: 0.1f);

@@ -32,7 +32,15 @@ internal static class Scripts
             ["intro"] = () => new(Board().ToLevel(), 1.6f, game => game.Start(Board().ToLevel(), seed: 1)),
             ["match"] = () => Tap(0.8f, "", ". . R R R"),
             ["fall"] = () => Tap(1.3f, "", ". . . R", ". . . R", ". . R R"),
-            ["slide"] = () => Film.Touch(Board(". . . StaticGranite:3", "", ". . R R R"), 1.3f, MatchRule.Line, (3, 2), Middle, (3, 4)),
+            ["slide"] = () =>
+                Film.Touch(
+                    Board(". . . StaticGranite:3", "", ". . R R R"),
+                    1.3f,
+                    MatchRule.Line,
+                    (3, 2),
+                    Middle,
+                    (3, 4)
+                ),
             ["merge"] = () => Tap(1.1f, "", ". . R R R", ". . R R R", ". . . R"),
             ["swap"] = () => Film.Touch(Board("", "", ". R R . R"), 1.3f, MatchRule.Swap, (3, 4), Middle),
             ["chain"] = () =>
@@ -56,14 +64,14 @@ internal static class Scripts
             ["lightning-kite"] = () => Bonuses(4.8f, "l+B k"),
             ["lightning-lightning"] = () => Bonuses(3.2f, "l+B l+Y"),
 
-
             ["final-blow"] = () => Tap(6.4f, Plain("", "", ". . R R").Collect('R', 2).Moves(6)),
             // The HUD has no button for this booster.
             ["booster-cross"] = () =>
                 new(
                     Board().ToLevel(),
                     1.3f,
-                    game => game.Engine.CellSelectedForActiveBooster(game.Engine.GetCellAt(Middle)!, M3BoosterKind.Cross)
+                    game =>
+                        game.Engine.CellSelectedForActiveBooster(game.Engine.GetCellAt(Middle)!, M3BoosterKind.Cross)
                 ),
 
             ["heart-step"] = () => Tap(1.9f, Pair().Heart((4, 3), (4, 4), (4, 5), (5, 5), (6, 5))),
