@@ -6,8 +6,22 @@ using Quorvel.Platform.UI;
 namespace Zentor.Harness;
 
 /// <summary>Finds where a player would click an interface object, or says why they cannot.</summary>
-internal static class Reach
+public static class Reach
 {
+    /// <summary>Every button, switch and shade that a click on its middle would reach now.</summary>
+    public static List<SceneObject> Targets() =>
+        [
+            .. Stage
+                .FindAll<IPointerClickHandler>()
+                .Select(handler => ((Component)handler).Object)
+                .Distinct()
+                .Where(target => ObstacleTo(target) is null),
+        ];
+
+    /// <summary>Whether an object's path ends in a name such as "Play" or "Shop/Close".</summary>
+    public static bool IsNamed(SceneObject target, string name) =>
+        $"/{target.Path}".EndsWith($"/{name}", StringComparison.Ordinal);
+
     public static bool IsReachable(string name) => Named(name).Any(target => ObstacleTo(target) is null);
 
     /// <summary>Of several objects with one name, such as the close buttons of stacked popups, the one within reach.</summary>
@@ -23,11 +37,7 @@ internal static class Reach
             : target.Require<UIRect>().WorldRect.Center;
 
     private static IEnumerable<SceneObject> Named(string name) =>
-        Stage
-            .Objects()
-            .Where(found =>
-                found.Get<UIRect>() is not null && $"/{found.Path}".EndsWith($"/{name}", StringComparison.Ordinal)
-            );
+        Stage.Objects().Where(found => found.Get<UIRect>() is not null && IsNamed(found, name));
 
     private static string? ObstacleTo(SceneObject target)
     {

@@ -112,6 +112,10 @@ public sealed partial class M3EngineLine
         if (!Application.IsDevMode || !manager.IsUseCheats || tutorialEngine.IsTutorialRunning)
             return;
 
+        // The cheat that wins leaves the turn with the player, and a second ending would find the level settled.
+        if (wasGameCompletedCalled)
+            return;
+
         HandleRemovingMode();
         if (Keyboard.WasPressed(Key.B))
             HandleCheatBonus(M3ElementKind.None);

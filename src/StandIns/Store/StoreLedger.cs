@@ -12,6 +12,9 @@ public sealed class StoreLedger
     {
         if (!_file.Load())
             _file.Replace(new Contents(), save: false);
+
+        // A damaged entry must not stand in the way of later purchases.
+        Entries.RemoveAll(entry => entry is not { Purchase: { TransactionId: not null, ProductId: not null } });
     }
 
     public static string FilePath => Path.Combine(StandInStorage.FolderOf("store"), "ledger.json");

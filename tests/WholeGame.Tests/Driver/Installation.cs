@@ -20,6 +20,9 @@ public sealed class Installation : IDisposable
 
     public string DataPath => _folder.Combine("zentor");
 
+    /// <summary>A path on the machine, from the folder that holds the data folder and the stand-ins' records.</summary>
+    public string PathOf(string file) => _folder.Combine(file);
+
     /// <summary>Starts the game and hands it over in its first frame.</summary>
     public void Run(Action<HeadlessGame> play)
     {

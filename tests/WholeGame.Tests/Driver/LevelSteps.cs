@@ -1,6 +1,6 @@
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Geometry;
@@ -51,10 +51,18 @@ public static class LevelSteps
             game.Settle();
         }
 
+        public void LeaveLevel()
+        {
+            game.Board.RequestLevelQuit();
+            game.StepUntil("the level can be left", () => game.IsAt("city") || game.CanClick("Footer/Quit"));
+            if (game.CanClick("Footer/Quit"))
+                game.Click("Footer/Quit");
+            game.WaitForLocation("city");
+        }
+
         public void TapCell(Position cell)
         {
-            var point = game.Board.GenerateScorePosition(cell.Row, cell.Column);
-            game.ClickAt(game.Board.M3Camera.WorldToScreen(point).XY);
+            game.ClickAt(Guide.PointOf(game.Board, cell));
             game.Settle();
         }
 

@@ -1,5 +1,5 @@
 using Quorvel.Platform.Scenes;
-using Zentor.GameFlow.Navigation;
+using Zentor.Autoplay.Inside;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI.Framework;
@@ -23,8 +23,7 @@ public static class PlayerSteps
                 );
 
         /// <summary>Whether a location is open, with no transition over it.</summary>
-        public bool IsAt(string location) =>
-            Navigator.Instance is { IsLoading: false, ActiveLocations: [var open] } && open.Location.Name == location;
+        public bool IsAt(string location) => Guide.Place == location;
 
         public void WaitForPopup(string popup) => game.StepUntil($"\"{popup}\" opens", () => game.IsOpen(popup));
 

@@ -26,7 +26,7 @@ public sealed class BoardTutorialTests
                 game.FollowTutorial(step => Inspect(game, step));
 
                 Assert.False(game.Board.tutorialEngine.IsTutorialRunning, $"Level {index + 1} goes on teaching.");
-                Leave(game);
+                game.LeaveLevel();
             }
         });
     }
@@ -41,13 +41,4 @@ public sealed class BoardTutorialTests
     private static bool PointsAtSomething(HeadlessGame game, TierTutorial step) =>
         step.highlightableElements.TrueForAll(cell => game.Board.GetCellAt(cell) is not null)
         && (!step.enableBlackout || Stage.FindByName("Spots")!.Children.Count > 0);
-
-    private static void Leave(HeadlessGame game)
-    {
-        game.Board.RequestLevelQuit();
-        game.StepUntil("the level can be left", () => game.IsAt("city") || game.CanClick("Footer/Quit"));
-        if (game.CanClick("Footer/Quit"))
-            game.Click("Footer/Quit");
-        game.WaitForLocation("city");
-    }
 }

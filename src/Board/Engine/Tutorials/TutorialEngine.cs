@@ -29,7 +29,7 @@ public sealed partial class TutorialEngine(
     public bool IsTutorialRunning => !isAllTutorialsProceeded;
     public M3BoosterKind selectedBooster { get; set; } = M3BoosterKind.None;
 
-    private TierTutorial? RunningStep => isAllTutorialsProceeded ? null : currentTutorial;
+    public TierTutorial? RunningStep => isAllTutorialsProceeded ? null : currentTutorial;
 
     public void SetTutorialBoosterKind(M3BoosterKind kind) => selectedBooster = kind;
 

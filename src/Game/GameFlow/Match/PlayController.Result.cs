@@ -35,9 +35,25 @@ public sealed partial class PlayController
         foreach (var reward in levelReward.Rewards)
             RewardsManager.Instance.ConsumeReward(reward, RewardOrigin);
 
-        Retire(state, state.Result.Reason);
-        StateManager.Save();
-        UserDataManager.Instance.SaveProfile();
+        var reason = state.Result.Reason;
+        Retire(state, reason);
+        SaveSettlement(reason);
+    }
+
+    /// <summary>Settles what the previous run left, unless it had got as far as saving a win into the profile.</summary>
+    public void ProcessLeftoverLevelResult()
+    {
+        if (
+            StateManager.Persistent.LevelState
+                is { Type: LevelType.MainFlow, Result.Reason: LevelCompletionReason.Win } won
+            && won.Index < Profile.LevelCounter
+        )
+        {
+            Retire(won, LevelCompletionReason.Win);
+            StateManager.Save();
+        }
+
+        ProcessLevelResult(out _);
     }
 
     public void ProcessLevelResult(LevelState levelState, out LevelReward levelReward)
@@ -75,6 +91,21 @@ public sealed partial class PlayController
             StateManager.Persistent.LevelState = null;
         else
             state.ResetGameplayState();
+    }
+
+    // The game can be killed between the two files. That must neither lose a win nor take a second life for one loss.
+    private static void SaveSettlement(LevelCompletionReason reason)
+    {
+        if (reason == LevelCompletionReason.Win)
+        {
+            UserDataManager.Instance.SaveProfile();
+            StateManager.Save();
+        }
+        else
+        {
+            StateManager.Save();
+            UserDataManager.Instance.SaveProfile();
+        }
     }
 
     private static void ExtendWinStreaks()
@@ -138,7 +169,7 @@ public sealed partial class PlayController
             return;
 
         BreakWinStreaks();
-        if (!state.StartedWithInfinityLives && Profile.RemoveLives(1))
-            UserDataManager.Instance.SaveProfile();
+        if (!state.StartedWithInfinityLives)
+            Profile.RemoveLives(1);
     }
 }

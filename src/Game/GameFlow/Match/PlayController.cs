@@ -39,12 +39,15 @@ public sealed partial class PlayController : Asset
     private static Profile Profile => UserDataManager.Instance.Profile;
     private static Config Config => ConfigManager.Instance.Config;
 
-    /// <summary>Null when the pack has no such level, or it cannot be read.</summary>
+    /// <summary>Null when the pack has no such level, or it cannot be read or played.</summary>
     public static async Task<M3LevelModel?> LoadLevelModelAsync(int level)
     {
         try
         {
-            return await LoadMainLevelAsync(level);
+            var model =
+                await LoadMainLevelAsync(level) ?? throw new InvalidDataException("Its file is missing or empty.");
+            RequirePlayable(model);
+            return model;
         }
         catch (Exception exception)
         {
@@ -77,4 +80,12 @@ public sealed partial class PlayController : Asset
 
     internal static Task<M3LevelModel?> LoadMainLevelAsync(int level) =>
         ZentorMatchManager.LevelsManager.GetLevelAsync(DefaultPack, level);
+
+    // Much of a file's damage shows only when its tiers are built, and the match scene has no way back from there.
+    private static void RequirePlayable(M3LevelModel model)
+    {
+        new M3Level().Config(model);
+        if (model.FirstTier.Cells.Length == 0)
+            throw new InvalidDataException("Its first tier has no cells.");
+    }
 }

@@ -45,7 +45,7 @@ public static partial class Bootstrap
 
     /// <summary>Closes the level that the previous run left open as an exit.</summary>
     public static void ProcessPreviousSessionLevelResults(PlayController playController) =>
-        playController.ProcessLevelResult(out _);
+        playController.ProcessLeftoverLevelResult();
 
     private static void StartDirectly(ZentorSettings settings)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Levels;
 using Zentor.PlayerData.Configuration;
@@ -51,4 +52,8 @@ public sealed class LevelState(int levelIndex, LevelType levelType, LevelDifficu
         StaticPreferences.IsNewMeta
             ? GetBaseCrystalsReward(config) + FinalBonuses * config.NewMeta_WinCrystalsRewardPerBonusLeft
             : 0;
+
+    // The record is settled while the game loads, where a failure would come back at every start.
+    [OnDeserialized]
+    private void Mend(StreamingContext context) => Difficulty = SavedValue.Defined(Difficulty);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Zentor.PlayerData.Worlds;
@@ -22,4 +23,14 @@ public sealed class World
     public StoryGraphState GraphState = new();
 
     public int Version { get; set; }
+
+    [OnDeserialized]
+    private void Mend(StreamingContext context)
+    {
+        Entities = SavedValue.Present(Entities);
+        Objects = SavedValue.Present(Objects);
+        GraphState = SavedValue.Present(GraphState);
+        GraphState.CompletedNodes = SavedValue.Present(GraphState.CompletedNodes);
+        HaveLastCameraPosition &= float.IsFinite(CameraLastPosition.LengthSquared());
+    }
 }

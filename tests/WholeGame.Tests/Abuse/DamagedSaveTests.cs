@@ -1,0 +1,165 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+
+namespace Zentor.WholeGame.Tests.Abuse;
+
+public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<PlayedInstallation>, IDisposable
+{
+    private readonly Installation _installation = played.Copy();
+
+    public static MatrixTheoryData<string, Damage> EachFileAndDamage =>
+        new(PlayedInstallation.Files, Enum.GetValues<Damage>());
+
+    [Theory]
+    [MemberData(nameof(EachFileAndDamage))]
+    public void OneDamagedFileCostsNothing(string file, Damage damage)
+    {
+        Vandal.Inflict(damage, _installation.PathOf(file));
+
+        // A missing file is how every game begins, and a backup is read only when it is needed.
+        var isReported =
+            file == PlayedInstallation.ProfileFile
+            || (damage is not (Damage.Missing or Damage.Nulls) && file != PlayedInstallation.BackupFile);
+        var name = Path.GetFileNameWithoutExtension(file);
+        _installation.Run(game =>
+        {
+            game.Log.Expect("Failed to load save");
+            game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
+            Preferences.Set("volume", 8);
+
+            Assert.Equal(
+                (1, 1, 3, 5),
+                (game.Profile.LevelCounter, game.Profile.Payments, game.Profile.Coins, game.Profile.Lives)
+            );
+            Assert.Equal(8, Preferences.GetInt("volume"));
+            if (isReported)
+                Assert.Contains(
+                    game.Log.Entries,
+                    entry => entry.Priority >= LogPriority.Warning && entry.Text.Contains(name)
+                );
+        });
+    }
+
+    [Theory]
+    [InlineData(
+        PlayedInstallation.ProfileFile,
+        "{ ShownDialogs: null, ShownTutorials: null, Journal: null, Boosters: null, PreLevelBoosters: null, LastProgressCheckpoint: null, GrantedTransactions: [null] }"
+    )]
+    [InlineData(
+        PlayedInstallation.ProfileFile,
+        "{ Coins: -7, Crystals: -2147483648, Lives: -3, Boosters: { Shovel: -1 }, Happymeter: { Score: -1, Stage: -9, PendingStageRewards: [-4] }, Version: -2147483648 }"
+    )]
+    [InlineData(
+        PlayedInstallation.ProfileFile,
+        "{ Coins: 2147483647, Crystals: 2147483647, Lives: 99, Happymeter: { Score: 2147483647, Stage: 2147483647, PendingStageRewards: [2147483647] }, Version: 99 }"
+    )]
+    [InlineData(
+        PlayedInstallation.ProfileFile,
+        "{ Lives: 2, LifeRestoreTimerStarted: '9999-12-31T23:59:59Z', InfinityLivesEndsTime: '9999-12-31T23:59:59Z' }"
+    )]
+    [InlineData(
+        PlayedInstallation.ProfileFile,
+        "{ Language: '../xx', CurrentProgressBuilding: '?', LastOpenedBuilding: '?', LastAvailableBuilding: '?', RegisteredABTests: { abMetaGame: 99 } }"
+    )]
+    [InlineData(
+        PlayedInstallation.StateFile,
+        "{ LevelState: { Index: 1, Type: 1, Difficulty: 99, IsPlaying: true, TurnMade: true, Result: { Reason: 2 } } }"
+    )]
+    [InlineData(
+        PlayedInstallation.StateFile,
+        "{ LevelState: { Index: -5, Type: 99, IsPlaying: true, TurnMade: true, TaskResults: [null], Result: { Reason: 99 } } }"
+    )]
+    [InlineData(PlayedInstallation.StateFile, "{ LevelState: { Index: 1, Type: 1, Difficulty: 99 } }")]
+    [InlineData(
+        PlayedInstallation.WorldFile,
+        "{ Entities: null, Objects: null, GraphState: { CompletedNodes: null }, HaveLastCameraPosition: true, CameraLastPosition: { x: NaN, y: 1e38, z: -1e38 } }"
+    )]
+    [InlineData(
+        PlayedInstallation.LedgerFile,
+        "{ Entries: [null, { Purchase: null }, { Purchase: { TransactionId: null, ProductId: null } }] }"
+    )]
+    public void AbsurdValuesDoNotStopTheGame(string file, string members)
+    {
+        Vandal.Overwrite(_installation.PathOf(file), members);
+
+        _installation.Run(game =>
+        {
+            game.Log.Expect("Failed to load save");
+            game.FollowGuideUntil(
+                "crystals are bought",
+                () => Guide.Place is not null && game.Profile.Payments == 2,
+                shopping: true
+            );
+            game.WinUntil(levelsWon: 2);
+
+            Assert.InRange(game.Profile.Lives, 1, Profile.MaxLives);
+            Assert.True(
+                Holdings.Of(game.Profile) is { Coins: > 0, Crystals: >= 1000, Boosters: >= 0 },
+                $"{Holdings.Of(game.Profile)}"
+            );
+            Assert.True(float.IsFinite(Stage.Find<Camera>()!.Object.Position.LengthSquared()));
+        });
+    }
+
+    [Fact]
+    public void WithTheProfileAndItsBackupGoneThePlayerStartsOver()
+    {
+        Vandal.Inflict(Damage.Garbage, _installation.PathOf(PlayedInstallation.ProfileFile));
+        Vandal.Inflict(Damage.Truncated, _installation.PathOf(PlayedInstallation.BackupFile));
+
+        _installation.Run(game =>
+        {
+            game.Log.Expect("Failed to load");
+            game.ReachCity();
+
+            Assert.True(game.Log.Contains("Failed to load backup"));
+            Assert.Equal(new Holdings(0, 0, 0, 3000, 0, 5), Holdings.Of(game.Profile));
+        });
+    }
+
+    [Fact]
+    public void ADiskThatRefusesWritesStopsNothingAndTheNextSaveCatchesUp()
+    {
+        // Every save is drafted beside its file. A folder in the draft's place stops even a user whom permissions do not.
+        var obstacles = PlayedInstallation.Files.Select(file => _installation.PathOf(file + ".tmp")).ToArray();
+        Array.ForEach(obstacles, obstacle => Directory.CreateDirectory(obstacle));
+
+        _installation.Run(game =>
+        {
+            game.Log.Expect("Failed to save");
+            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
+            game.WinUntil(levelsWon: 2);
+            Assert.True(game.Log.Contains("Failed to save"));
+
+            Array.ForEach(obstacles, Directory.Delete);
+            game.WinUntil(levelsWon: 3);
+        });
+
+        _installation.RunFromCity(game => Assert.Equal((3, 2), (game.Profile.LevelCounter, game.Profile.Payments)));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 3)]
+    [InlineData(1, 2, 6)]
+    public void AWinThatWasBeingSettledCountsOnce(int wonIndex, int levelsWon, int coins)
+    {
+        // The first level's win has reached the profile already, and the second's has not.
+        Vandal.Overwrite(
+            _installation.PathOf(PlayedInstallation.StateFile),
+            $"{{ LevelState: {{ Index: {wonIndex}, Type: 1, Result: {{ Reason: 2 }} }} }}"
+        );
+
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal((levelsWon, coins), (game.Profile.LevelCounter, game.Profile.Coins));
+            Assert.Null(StateManager.Persistent.LevelState);
+        });
+    }
+
+    public void Dispose() => _installation.Dispose();
+}

@@ -1,0 +1,118 @@
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.Content;
+using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Profiles;
+using Zentor.UI.Framework;
+
+namespace Zentor.WholeGame.Tests.Abuse;
+
+public sealed class MonkeyTests
+{
+    /// <summary>Asks for the long run, as in "1-40".</summary>
+    private const string SeedsVariable = "ZENTOR_MONKEY_SEEDS";
+
+    private const int EventsInASpell = 100;
+    private const int SpellsInTheLongRun = 50;
+    private const int SpellsOtherwise = 6;
+    private const int EventsPerPicture = 50;
+    private const Key CheatKeyThatWins = Key.W;
+
+    private static readonly string? AskedSeeds = Environment.GetEnvironmentVariable(SeedsVariable);
+
+    public static TheoryData<int> Seeds()
+    {
+        var ends = (AskedSeeds ?? "1-4").Split('-').Select(int.Parse).ToList();
+        return [.. Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)];
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void NothingBreaksAndALevelCanAlwaysBeReached(int seed)
+    {
+        using var installation = new Installation
+        {
+            Meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old,
+            Language = seed / 2 % 2 == 0 ? "en" : "ru",
+        };
+        installation.Run(game =>
+        {
+            var random = new Random(seed);
+            var monkey = new Monkey(game, random);
+            try
+            {
+                for (var spell = 0; spell < (AskedSeeds is null ? SpellsOtherwise : SpellsInTheLongRun); spell++)
+                    RunSpell(game, monkey, random);
+            }
+            catch (Exception failure)
+            {
+                throw new InvalidOperationException($"The last events were:\n{monkey.Trail}", failure);
+            }
+            TestContext.Current.TestOutputHelper?.WriteLine($"Events: {monkey.Coverage}");
+        });
+    }
+
+    private static void RunSpell(HeadlessGame game, Monkey monkey, Random random)
+    {
+        for (var i = 0; i < EventsInASpell; i++)
+        {
+            monkey.Act();
+            AssertNoPopupIsOpenTwice();
+
+            // Some art is only looked for when it is drawn.
+            if (i % EventsPerPicture == 0)
+                game.Capture(scale: 0.05f).Dispose();
+        }
+
+        game.Runtime.Resize(1280, 720);
+        game.Profile.LevelCounter = Math.Min(game.Profile.LevelCounter, game.LevelCount - 2);
+        game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+        Assert.Equal(
+            (game.Profile.Coins, game.Profile.Crystals),
+            (GameResources.CoinsDisplayValue, GameResources.CrystalsDisplayValue)
+        );
+        Assert.InRange(game.Profile.Lives, 0, Profile.MaxLives);
+        Assert.All(
+            [game.Profile.Coins, game.Profile.Crystals, .. game.Profile.Boosters.Values],
+            stock => Assert.True(stock >= 0)
+        );
+
+        SetTheScene(game, random);
+    }
+
+    // The rewards of two purchases may be in the air together.
+    private static void AssertNoPopupIsOpenTwice() =>
+        Assert.Distinct(
+            Stage
+                .FindAll<UIController>()
+                .SelectMany(ui => ui.ActivePopups)
+                .Select(popup => popup.Name)
+                .Where(name => name != "auto_reward")
+        );
+
+    // Left alone, a monkey would live in the shop: it would see few levels, end none and never run short of anything.
+    private static void SetTheScene(HeadlessGame game, Random random)
+    {
+        game.Profile.Crystals = random.Next(2) * random.Next(5000);
+        game.Profile.RemoveLives(random.Next(4));
+        foreach (var booster in game.Profile.Boosters.Keys.ToList())
+            game.Profile.SetBoosterCount(booster, random.Next(3));
+
+        Action[] scenes =
+        [
+            () => MoveToAnotherLevel(game, random),
+            () => MoveToAnotherLevel(game, random),
+            () => game.Board.ChangeTurnLimitBy(1 - game.Board.GetTurnLimit),
+            () => game.Press(CheatKeyThatWins),
+            () => game.FollowGuideUntil("the level ends", () => Guide.Popup is not null),
+        ];
+        scenes[random.Next(scenes.Length)]();
+    }
+
+    private static void MoveToAnotherLevel(HeadlessGame game, Random random)
+    {
+        game.LeaveLevel();
+        game.Profile.LevelCounter = random.Next(game.LevelCount + 1);
+    }
+}

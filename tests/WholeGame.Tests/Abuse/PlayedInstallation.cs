@@ -1,0 +1,50 @@
+using Quorvel.Platform.Assets;
+using Zentor.Autoplay.Inside;
+using Zentor.Content;
+using Zentor.PlayerData.Worlds;
+using Zentor.StandIns.Delivery;
+
+namespace Zentor.WholeGame.Tests.Abuse;
+
+/// <summary>The files of a player who has bought crystals and won a level, made once and copied for each test.</summary>
+public sealed class PlayedInstallation : IDisposable
+{
+    public const string ProfileFile = "zentor/UserData/default.profile";
+    public const string BackupFile = ProfileFile + ".backup";
+    public const string StateFile = "zentor/UserData/state";
+    public const string WorldFile = "zentor/UserData/Worlds/city_story.world";
+    public const string PreferencesFile = "zentor/preferences.json";
+    public const string CatalogFile = "zentor/ContentCache/catalog.json";
+    public const string ServerCatalogFile = "zentor-services/content/catalog.json";
+    public const string LedgerFile = "zentor-services/store/ledger.json";
+
+    private readonly Installation _original = new() { Meta = MetaVersion.New };
+
+    public PlayedInstallation() =>
+        _original.Run(game =>
+        {
+            new FolderContentDelivery().Server.Publish("Levels", [1, 2, 3]);
+            Preferences.Set("volume", 7);
+            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 1, shopping: true);
+            game.WinUntil(levelsWon: 1);
+            WorldsManager.Instance.SaveActive();
+        });
+
+    public static string[] Files =>
+        [ProfileFile, BackupFile, StateFile, WorldFile, PreferencesFile, CatalogFile, ServerCatalogFile, LedgerFile];
+
+    public Installation Copy()
+    {
+        var copy = new Installation { Meta = _original.Meta, UtcNow = _original.UtcNow };
+        var root = _original.PathOf("");
+        foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+        {
+            var target = new FileInfo(copy.PathOf(Path.GetRelativePath(root, file)));
+            target.Directory!.Create();
+            File.Copy(file, target.FullName);
+        }
+        return copy;
+    }
+
+    public void Dispose() => _original.Dispose();
+}

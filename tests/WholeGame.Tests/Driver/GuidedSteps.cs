@@ -1,0 +1,49 @@
+using Quorvel.Platform.Assets;
+using Zentor.Autoplay.Inside;
+using Zentor.Board.Model.Sources;
+
+namespace Zentor.WholeGame.Tests.Driver;
+
+/// <summary>What a player does who is simply getting on with the game.</summary>
+public static class GuidedSteps
+{
+    private const float FrameSeconds = 0.1f;
+    private const float PatienceSeconds = 600f;
+
+    extension(HeadlessGame game)
+    {
+        public int LevelCount =>
+            AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)!.Levels.Count;
+
+        /// <summary>Clicks wherever the <see cref="Guide"/> says, in long frames, until a condition holds.</summary>
+        public void FollowGuideUntil(string what, Func<bool> condition, bool shopping = false)
+        {
+            game.FrameSeconds = FrameSeconds;
+            for (var frame = 0; !condition(); frame++)
+            {
+                if (frame * FrameSeconds > PatienceSeconds)
+                    Assert.Fail(
+                        $"Stuck at {Guide.Place}/{Guide.Popup}, waiting until {what}. In reach: {string.Join(", ", Reach.Targets().Select(target => target.Path))}"
+                    );
+
+                if (Guide.NextClick(shopping) is { } point)
+                    game.ClickAt(point);
+                else
+                    game.Step();
+            }
+        }
+
+        /// <summary>Plays on until so many levels are won and the player is back in the city.</summary>
+        /// <remarks>The moves never run out, so that retuning a level cannot fail a test that is not about its difficulty.</remarks>
+        public void WinUntil(int levelsWon) =>
+            game.FollowGuideUntil(
+                $"{levelsWon} levels are won",
+                () =>
+                {
+                    if (Guide.WaitingBoard is { GetTurnLimit: 1 } board)
+                        board.ChangeTurnLimitBy(1);
+                    return game.IsAt("city") && game.Profile.LevelCounter >= levelsWon;
+                }
+            );
+    }
+}

@@ -1,0 +1,46 @@
+using Zentor.Autoplay.Inside;
+
+namespace Zentor.WholeGame.Tests.Levels;
+
+public sealed class NewcomerTests : IDisposable
+{
+    private const int FirstLevels = 10;
+
+    private readonly Installation _installation = new();
+
+    [Fact]
+    public void ANewPlayerIsTaughtAndWinsTheFirstTenLevels()
+    {
+        _installation.RunFromCity(game =>
+        {
+            for (var level = 1; level <= FirstLevels; level++)
+            {
+                game.FollowGuideUntil($"level {level} begins", () => Guide.WaitingBoard is not null);
+                game.FollowTutorial();
+                Assert.False(game.Board.tutorialEngine.IsTutorialRunning, $"Level {level} goes on teaching.");
+                game.WinUntil(level);
+            }
+        });
+
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal((FirstLevels, 3 * FirstLevels), (game.Profile.LevelCounter, game.Profile.Coins));
+            Assert.Contains($"Level {FirstLevels + 1}", game.VisibleTexts());
+        });
+    }
+
+    [Fact]
+    public void AfterTheLastLevelThePlayerIsToldThatThereAreNoMore() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.LevelCounter = game.LevelCount - 1;
+            game.WinUntil(game.LevelCount);
+
+            game.FollowGuideUntil("the play button has nothing to offer", () => game.IsOpen("no_levels"));
+            game.Click("Close");
+            game.StepUntil("the town is free again", () => game.CanClick("Stand/Play"));
+            Assert.Equal((game.LevelCount, 5), (game.Profile.LevelCounter, game.Profile.Lives));
+        });
+
+    public void Dispose() => _installation.Dispose();
+}

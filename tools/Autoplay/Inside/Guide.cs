@@ -1,0 +1,102 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Geometry;
+using Zentor.GameFlow.Match.Boosters;
+using Zentor.GameFlow.Navigation;
+using Zentor.Harness;
+using Zentor.Playtest.Players;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.Autoplay.Inside;
+
+/// <summary>Knows the way from any screen into the next level and through it, one click at a time.</summary>
+public static class Guide
+{
+    private const string Shop = "shop";
+
+    /// <summary>Goes by itself, and a click meant for it would land on whatever comes next.</summary>
+    private const string Spinner = "full_screen_loading";
+
+    /// <summary>The button that leads on, for the popups in which it is not the one that closes them.</summary>
+    private static readonly Dictionary<string, string> WaysOn = new()
+    {
+        ["start_level"] = "Footer/Play",
+        ["retry_level"] = "Footer/Retry",
+        ["win"] = "Continue",
+        ["no_lives"] = "Refill",
+        ["test_store"] = "Row/Buy",
+    };
+
+    /// <summary>The name of the open location; null on the loading screen and behind a transition.</summary>
+    public static string? Place =>
+        Navigator.Instance is { IsLoading: false, ActiveLocations: [var open] } ? open.Location.Name : null;
+
+    /// <summary>The name of the popup in front.</summary>
+    public static string? Popup => FrontPopup.Name;
+
+    /// <summary>The board, while it is waiting for the player's move with nothing in front of it.</summary>
+    public static M3EngineLine? WaitingBoard =>
+        Place is not null && Popup is null && Stage.Find<M3EngineLine>() is { GameState: M3GameState.PlayerTurn } board
+            ? board
+            : null;
+
+    private static (string? Name, PopupController? Popup) FrontPopup =>
+        Stage.FindAll<UIController>().SelectMany(ui => ui.VisiblePopups).LastOrDefault();
+
+    /// <summary>Where to click now, in screen pixels; null when there is nothing to do but wait.</summary>
+    /// <param name="shopping">Go to the shop, and buy crystals there.</param>
+    public static Vector2? NextClick(bool shopping = false)
+    {
+        var targets = Reach.Targets();
+        if (FrontPopup is ({ } name, { } popup))
+            return popup.State == PopupState.Shown && name != Spinner ? InPopup(targets, name, shopping) : null;
+        if (WaitingBoard is { } board)
+            return PointOf(targets, "Tap Area") ?? OnBoard(targets, board);
+
+        return PointOf(targets, "Controls/Play")
+            ?? (
+                Place == "city"
+                    ? PointOf(targets, shopping ? "Counter/Plus" : "Stand/Play") ?? OnlyTarget(targets)
+                    : null
+            );
+    }
+
+    public static Vector2 PointOf(M3EngineLine board, Position cell) =>
+        board.M3Camera.WorldToScreen(board.GenerateScorePosition(cell.Row, cell.Column)).XY;
+
+    private static Vector2? InPopup(List<SceneObject> targets, string popup, bool shopping)
+    {
+        // A shop that opens over another popup is there because the crystals have run out.
+        var isBuying =
+            popup == Shop && (shopping || Stage.FindAll<UIController>().Exists(ui => ui.IsPopupActive("no_lives")));
+        var wayOn = isBuying ? "Small Pack/Body/Buy" : WaysOn.GetValueOrDefault(popup, "Close");
+        return PointOf(targets, wayOn) ?? PointOf(targets, "Close") ?? OnlyTarget(targets) ?? Screen.Size / 2f;
+    }
+
+    private static Vector2? OnBoard(List<SceneObject> targets, M3EngineLine board)
+    {
+        if (board.tutorialEngine.RunningStep is not { } step)
+            return HeldBooster(targets) ?? (GreedyPlayer.BestTap(board) is { } best ? PointOf(board, best) : null);
+
+        // No piece is allowed until the booster that is being taught has been picked up.
+        var allowed = board
+            .elements.Filled()
+            .FirstOrDefault(piece => board.tutorialEngine.CanProcessTutorialElementTurn(piece, step.step));
+        return allowed is null ? PointOf(targets, step.uiElementName) : PointOf(board, allowed.Position);
+    }
+
+    // A booster in hand would take the tap, and refuse it on most pieces; a click on its button puts it back.
+    private static Vector2? HeldBooster(List<SceneObject> targets) =>
+        targets.Find(target => target.GetInParents<BoosterView>() is { IsSelected: true }) is { } held
+            ? Reach.PointOf(held)
+            : null;
+
+    private static Vector2? OnlyTarget(List<SceneObject> targets) => targets is [var only] ? Reach.PointOf(only) : null;
+
+    private static Vector2? PointOf(List<SceneObject> targets, string name) =>
+        targets.Find(target => Reach.IsNamed(target, name)) is { } found ? Reach.PointOf(found) : null;
+}

@@ -1,0 +1,17 @@
+namespace Zentor.Autoplay.Inside;
+
+/// <summary>One line of the spotter's report.</summary>
+/// <param name="Clicks">How many clicks the game has had, which tells a fresh report from a stale one.</param>
+/// <param name="Advice">Where to click next, in pixels from the window's top left corner.</param>
+/// <param name="Holdings">Null until the game has loaded.</param>
+public sealed record Sighting(
+    int Clicks,
+    string? Place,
+    string? Popup,
+    bool IsPlayersTurn,
+    Sighting.Spot? Advice,
+    Holdings? Holdings
+)
+{
+    public sealed record Spot(int X, int Y);
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Quorvel.Platform;
+using Quorvel.Platform.Input;
+using Zentor.GameFlow.Startup;
+using Zentor.PlayerData;
+
+namespace Zentor.Autoplay.Inside;
+
+/// <summary>Rides along in the real executable and writes to its log what is on the screen. It sends no input.</summary>
+internal sealed class Spotter
+{
+    public const string Tag = "spotter";
+
+    /// <summary>The environment variable that asks for a faster game, with a purchase before each level.</summary>
+    public const string SpreeVariable = "ZENTOR_SPREE";
+
+    private const float SpreeTimeScale = 4f;
+    private const float SecondsBetweenLooks = 0.1f;
+
+    private readonly bool _isSpree = Environment.GetEnvironmentVariable(SpreeVariable) is not null;
+    private Sighting? _last;
+    private double _nextLook;
+    private int _clicks;
+
+    /// <summary>Waits for the first line that the running game writes on its main thread, and starts there.</summary>
+    public static void Attach() => EngineLog.Written += StartOnceRunning;
+
+    private static void StartOnceRunning(LogEntry entry)
+    {
+        if (!Runtime.IsRunning || !Runtime.Current.IsMainThread)
+            return;
+
+        EngineLog.Written -= StartOnceRunning;
+        Runtime.Current.On(FramePhase.EndOfFrame, new Spotter().OnFrameShown);
+    }
+
+    private void OnFrameShown()
+    {
+        if (_isSpree)
+            Time.Scale = SpreeTimeScale;
+        if (Mouse.WasReleased())
+            _clicks++;
+
+        // What the player has been shown is reported in that very frame, since the next may never come.
+        var holdings = Bootstrap.Initialized ? Holdings.Of(UserDataManager.Instance.Profile) : null;
+        if (Time.RealNow >= _nextLook || holdings != _last?.Holdings || Guide.Popup != _last?.Popup)
+            Look(holdings);
+    }
+
+    private void Look(Holdings? holdings)
+    {
+        _nextLook = Time.RealNow + SecondsBetweenLooks;
+        var advice = Guide.NextClick(shopping: _isSpree && holdings?.Payments <= holdings?.LevelsWon) is { } point
+            ? new Sighting.Spot((int)point.X, Screen.Height - (int)point.Y)
+            : null;
+        var sighting = new Sighting(
+            _clicks,
+            Guide.Place,
+            Guide.Popup,
+            Guide.WaitingBoard is not null,
+            advice,
+            holdings
+        );
+        if (sighting != _last)
+            EngineLog.Write(LogPriority.Info, Tag, JsonSerializer.Serialize(_last = sighting));
+    }
+}

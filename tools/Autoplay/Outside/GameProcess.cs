@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Zentor.Autoplay.Inside;
+
+namespace Zentor.Autoplay.Outside;
+
+/// <summary>The real executable in a real window, watched through its log and played through the display's pointer.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private const string SightingPrefix = $"I/{Spotter.Tag}: ";
+    private const int LinesInAFailure = 40;
+
+    /// <summary>Only a game that hangs comes near this, however slow the machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    /// <summary>After this long without news, a click is taken to have missed the window.</summary>
+    private static readonly TimeSpan ClickPatience = TimeSpan.FromSeconds(3);
+
+    private readonly BlockingCollection<Sighting> _unread = [];
+    private readonly ConcurrentQueue<string> _log = new();
+    private readonly Process _process;
+    private int _clicksBeforeMine = -1;
+
+    public GameProcess(string executable, string dataFolder, string[] options, bool spree = false)
+    {
+        var start = new ProcessStartInfo(executable, ["--data-dir", dataFolder, "--dev", .. options])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location },
+        };
+        if (spree)
+            start.Environment[Spotter.SpreeVariable] = "1";
+
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, line) => Read(line.Data);
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>The last that the player was shown.</summary>
+    public Sighting? Latest { get; private set; }
+
+    public int ExitCode => _process.ExitCode;
+
+    private string Window =>
+        field ??= Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Split('\n')[0];
+
+    /// <summary>Follows the spotter's advice until a sighting is the wanted one.</summary>
+    public Sighting PlayUntil(string what, Func<Sighting, bool> isReached) =>
+        TryPlayUntil(what, isReached) ?? throw Failure($"The game ended before {what}.");
+
+    /// <returns>Null when the game has ended first.</returns>
+    public Sighting? TryPlayUntil(string what, Func<Sighting, bool> isReached)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!_unread.IsCompleted)
+        {
+            if (clock.Elapsed > Patience)
+                throw Failure($"Timed out waiting until {what}.");
+            if (!_unread.TryTake(out var seen, ClickPatience))
+                Follow(Latest);
+            else if (isReached(seen))
+                return seen;
+            else if (_unread.Count == 0 && seen.Clicks > _clicksBeforeMine)
+                Follow(seen);
+        }
+        return null;
+    }
+
+    public void Press(string key) => Xdotool("windowfocus", Window, "key", key);
+
+    /// <summary>Sends SIGKILL. Safe on any thread.</summary>
+    public void Kill() => _process.Kill();
+
+    /// <summary>Sends SIGTERM, and expects an orderly end.</summary>
+    public void Quit()
+    {
+        Run("/bin/sh", ["-c", $"kill {_process.Id}"]);
+        Require(_process.WaitForExit(Patience) && _process.ExitCode == 0, "The game did not quit in order.");
+        RequireCleanLog();
+    }
+
+    public void RequireCleanLog()
+    {
+        _process.WaitForExit();
+        var problem = _log.FirstOrDefault(line =>
+            line.StartsWith("E/", StringComparison.Ordinal) || line.StartsWith("W/missing", StringComparison.Ordinal)
+        );
+        Require(problem is null, $"The game logged: {problem}");
+    }
+
+    public void Require(bool holds, string complaint)
+    {
+        if (!holds)
+            throw Failure(complaint);
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        _unread.Dispose();
+    }
+
+    private static string Xdotool(params string[] arguments) => Run("xdotool", arguments);
+
+    // Its complaints are dropped: the window that it is sent to may have been killed a moment ago.
+    private static string Run(string program, string[] arguments)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        if (!tool.WaitForExit(ClickPatience))
+            tool.Kill();
+        return tool.StandardOutput.ReadToEnd();
+    }
+
+    private void Follow(Sighting? seen)
+    {
+        if (seen?.Advice is not { } spot || _process.HasExited)
+            return;
+
+        _clicksBeforeMine = seen.Clicks;
+        Xdotool("mousemove", "--window", Window, $"{spot.X}", $"{spot.Y}", "click", "--delay", "0", "1");
+    }
+
+    private void Read(string? line)
+    {
+        if (line is null)
+        {
+            _unread.CompleteAdding();
+            return;
+        }
+
+        _log.Enqueue(line);
+        if (line.StartsWith(SightingPrefix, StringComparison.Ordinal) && line.EndsWith('}'))
+            _unread.Add(Latest = JsonSerializer.Deserialize<Sighting>(line[SightingPrefix.Length..])!);
+    }
+
+    private CheckFailedException Failure(string complaint) =>
+        new($"{complaint}\n{string.Join('\n', _log.TakeLast(LinesInAFailure))}");
+}
