@@ -1,6 +1,5 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Happiness;
@@ -17,7 +16,6 @@ using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
 using Zentor.Story.Dialogues;
-using Zentor.UI.Hud;
 
 namespace Zentor.Content.City;
 
@@ -48,6 +46,7 @@ public static class CityScene
         root.Add(new WorldController { RewardsConfig = MatchCatalog.Rewards });
 
         var hud = CreateHud(city.Config);
+        HomeButton.AddTo(hud, cityCamera);
         var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
         AddBeneathHud(
             hud,
@@ -68,24 +67,12 @@ public static class CityScene
     private static CityHud CreateHud(CityConfig config)
     {
         var hud = new CityHud();
-        AddReturnButton(hud);
         if (!StaticPreferences.IsNewMeta)
             HappinessViews.AddBar(hud);
 
         // The old meta introduces the play button inside its first building, so it must not wait for one that is closed.
         hud.Play.HideUntilPlayerSawNoCoinsPopup = HasInsides(config);
         return hud;
-    }
-
-    private static void AddReturnButton(CityHud hud)
-    {
-        var scroll = new BuildingButton();
-        var button = Kit.RoundButton("home", scroll.ScrollToActiveBuilding, size: 136f).Having(scroll);
-        var element = hud.Fill(HUDElementType.ReturnToBuildingButton, button);
-
-        // The map asks for it all the time, which would otherwise lift it over popups and keep it through celebrations.
-        element.Require<Canvas>().Destroy();
-        element.HiddenByDefault = true;
     }
 
     private static void AddBeneathHud(CityHud hud, params SceneNode[] layers)

@@ -3,6 +3,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Engine.Worms;
 using Zentor.Content.UI;
 using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Configuration;
 using Zentor.UI.Hud;
 using static Zentor.Content.UI.Kit;
 
@@ -17,9 +18,9 @@ internal sealed class ShopPopups : IUIArea
 
     public void AddTo(UICatalog catalog) => catalog.AddPopup(ShopPopup.PopupName, Shop);
 
-    /// <summary>Keeps the player's money in view over a popup, and puts the rest of the HUD away.</summary>
+    /// <summary>Keeps the currencies that are sold in view over a popup, and puts the rest of the HUD away.</summary>
     public static HUDRules MoneyInView() =>
-        new() { Show = HUDElementType.CoinsCounter | HUDElementType.CrystalsCounter, Hide = HUDElementType.All };
+        new() { Show = StaticPreferences.IsNewMeta ? HUDElementType.CrystalsCounter : HUDElementType.CoinsCounter | HUDElementType.CrystalsCounter, Hide = HUDElementType.All };
 
     private static ShopPopup Shop() =>
         Popup<ShopPopup>(shop =>

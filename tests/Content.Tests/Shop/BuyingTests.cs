@@ -2,8 +2,10 @@ using Zentor.Board.Model.Boosters;
 using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
 using Zentor.Content.Tests.UI;
+using Zentor.Content.UI.Hud;
 using Zentor.LiveOps.Buying;
 using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Profiles;
 using Zentor.Services.Adverts;
 using Zentor.StandIns.Adverts;
@@ -84,6 +86,40 @@ public sealed class BuyingTests
 
             Assert.Empty(ui.Controller.VisiblePopups);
             Assert.Equal(0, Profile.Crystals);
+        });
+
+    [Theory]
+    [InlineData(ShopCurrency.Coins, 100, true, 0, 100)]
+    [InlineData(ShopCurrency.Coins, 101, false, 100, 100)]
+    [InlineData(ShopCurrency.Crystals, 101, false, 100, 100)]
+    public void APackIsPaidForInFullOrNotAtAll(ShopCurrency currency, int price, bool bought, int coins, int crystals) =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start();
+            (Profile.Coins, Profile.Crystals) = (100, 100);
+            var pack = new ShopPack { Currency = currency, Price = price, Items = [new(ItemType.ShovelBooster, 1)] };
+
+            Assert.Equal(bought, ShopUtility.TryInitiatePurchase(pack, "test"));
+            Assert.Equal((coins, crystals), (Profile.Coins, Profile.Crystals));
+            Assert.Equal(bought ? 1 : 0, Profile.GetBoosterCount(M3BoosterKind.Shovel));
+        });
+
+    [Fact]
+    public void AdvertsWaitForBothTheLevelAndTheSession() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(() => new CityHud().Root, newMeta: true);
+            Assert.False(AdService.Instance.IsPlacementAvailable(AdCatalog.Life));
+            AdService.Instance.Initialize(
+                new() { Network = new TestAdNetwork(), MinLevelInclusive = 5, MinSessionInclusive = 2 }
+            );
+            ui.Game.Step(2);
+
+            foreach (var (level, session, offered) in new[] { (4, 2, false), (5, 1, false), (5, 2, true) })
+            {
+                (Profile.LevelCounter, Profile.SessionsCounter) = (level, session);
+                Assert.Equal(offered, AdService.Instance.IsPlacementAvailable(AdCatalog.Life));
+            }
         });
 
     [Fact]

@@ -1,7 +1,9 @@
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Looks;
+using Zentor.City.Map;
 
 namespace Zentor.Tests.City;
 
@@ -53,6 +55,46 @@ public sealed class LooksTests : IDisposable
         Assert.Same(Material.Additive, sprite.Material);
         outline.EnableOutline(2);
         Assert.Same(Material.Default, sprite.Material);
+    }
+
+    [Fact]
+    public void AGroupsOpacityIsClampedAndSurvivesTheLossOfASprite()
+    {
+        var root = SceneObject.Create("Root");
+        var (kept, lost) = (SpriteAt(0f, root), SpriteAt(1f, root));
+        var group = root.Add(new SpriteOpacityGroup { Alpha = 1.7f });
+        Assert.Equal((1f, 1.7f), (kept.Color.A, group.Alpha));
+
+        lost.Object.Destroy();
+        group.Alpha = 0.25f;
+        _game.Step();
+        Assert.Equal(0.25f, kept.Color.A);
+    }
+
+    [Fact]
+    public void AFollowerKeepsItsFirstDistanceFromTheBone()
+    {
+        var figure = SceneObject.Create("Figure").Add<SkeletonAnimation>();
+        var hand = SceneObject.Create("Hand", figure.Object);
+        var balloon = SpriteAt(2f).Object.Add(new FollowSkeletonBone { Animation = figure, BoneName = "Hand" });
+        _game.Step(2);
+
+        hand.LocalPosition = Vector3.UnitX;
+        _game.Step();
+        Assert.Equal(new Vector3(1f, 2f, 0f), balloon.Object.Position);
+    }
+
+    [Fact]
+    public void MapSlicesLieAroundThePivotAndARebuildReplacesThem()
+    {
+        var container = SceneObject.Create("Map");
+        var slice = new ZentorMapSlice(new Rect(new Vector2(1024f, 0f), new Vector2(1024f)), Sprites.White);
+        var map = new ZentorMapData { Size = new(4096f, 2048f), Pivot = new(0.5f), Slices = [slice] };
+        var controller = container.Add(new ZentorMapController { Map = map, Container = container });
+        controller.Rebuild();
+        controller.Rebuild();
+
+        Assert.Equal(new Vector2(-1024f) / Sprites.White.PixelsPerUnit, Assert.Single(container.Children).Position.XY);
     }
 
     private static SpriteRenderer SpriteAt(float y, SceneObject? parent = null)

@@ -2,7 +2,9 @@ using Quorvel.Locales;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
 using Zentor.City.Cameras;
+using Zentor.City.PlayerIcons;
 using Zentor.Content;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
@@ -70,12 +72,13 @@ public sealed class TownMapTests : IDisposable
             game.Wheel(to, 1f);
             game.Wheel(to, 1f);
             game.StepFor(1f);
-            Assert.Equal(5.59f, game.MapCamera.EngineCamera.OrthographicSize, tolerance: 0.01f);
+            Assert.Equal(6.61f, game.MapCamera.EngineCamera.OrthographicSize, tolerance: 0.01f);
             Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("cafe")), 0f, 1f);
 
             game.Click("Home");
             game.StepFor(1f);
             Assert.InRange(Vector2.Distance(new(640f, 360f), game.ScreenPointOf("cafe")), 0f, 150f);
+            Assert.True(game.Shows("Café"));
         });
 
     [Theory]
@@ -103,6 +106,39 @@ public sealed class TownMapTests : IDisposable
             }
         });
     }
+
+    [Theory]
+    [InlineData(MetaVersion.New, "coins_info")]
+    [InlineData(MetaVersion.Old, "shop")]
+    public void ThePlusBesideTheCoinsLeadsToWhereCoinsComeFrom(MetaVersion meta, string popup)
+    {
+        _installation.Meta = meta;
+        _installation.RunFromCity(game =>
+        {
+            game.ClickWhenReady("CoinsCounter/Body/Counter/Plus");
+            game.WaitForPopup(popup);
+        });
+    }
+
+    [Fact]
+    public void TheStorysIconPassesTapsOnUntilItsTargetIsCleared() =>
+        _installation.RunFromCity(game =>
+        {
+            var icon = Stage.Find<PlayerIcon_NewMeta>()!;
+            var site = game.Building("end_content");
+            Assert.False(game.CanClick("Pin"));
+
+            icon.SetTargetBuilding(site.Building);
+            Stage.Find<ZentorCameraUtility>()!.FocusOn(site.Object, duration: 0f);
+            game.ClickWhenReady("Pin");
+            game.WaitForPopup(EndContentBuildingView.PopupName);
+            game.Click("Close");
+
+            icon.SetTargetBuilding(null);
+            game.ClickWhenReady("Pin");
+            game.StepFor(1f);
+            Assert.False(game.IsOpen(EndContentBuildingView.PopupName));
+        });
 
     [Fact]
     public void ATapOpensAnUnlockedBuildingThatHasAScreen() =>

@@ -1,7 +1,9 @@
+using Quorvel.Platform.Scenes;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Profiles;
 using Zentor.Playtest.Sketches;
+using Zentor.UI.Hud.Counters;
 using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Shop;
@@ -28,8 +30,15 @@ public sealed class LivesTests : IDisposable
             game.WaitForPopup("retry_level");
             game.Click("Close");
             game.WaitForLocation("city");
-            game.Clock.Advance(lostAt.AddSeconds(59.5) - GameTime.Current);
-            game.StepFor(0.2f);
+            Assert.Equal(lostAt, game.Profile.LifeRestoreTimerStarted);
+
+            // The counter is out of sight at the moment of the loss, so the clock is turned back to read it.
+            GameTime.CheatedTime = lostAt - GameTime.Current;
+            Stage.Find<LivesCounter>()!.RefreshView();
+            Assert.Contains("25:00", game.VisibleTexts());
+
+            game.Clock.Advance(lostAt.AddSeconds(60) - GameTime.Current);
+            Stage.Find<LivesCounter>()!.RefreshView();
             Assert.Contains("24:00", game.VisibleTexts());
         });
 

@@ -50,7 +50,7 @@ public sealed class PurchaseTests : IDisposable
     {
         _installation.RunFromCity(game =>
         {
-            game.ClickWhenReady("Counter/Plus");
+            game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
             AnswerTheStore(game, answer);
             game.StepFor(secondsUntilKilled);
             Assert.Equal((5, 3000, 0), Holdings(game));

@@ -8,6 +8,9 @@ using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.GameFlow.Match;
+using Zentor.LiveOps.Buying;
+using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework.Elements;
@@ -42,7 +45,7 @@ public static class HudWidgets
     public static SceneObject Lives()
     {
         var lives = new LivesCounter();
-        var plus = PlusButton("no_lives");
+        var plus = PlusButton(NoLivesPopup.PopupName);
         var counter = Counter(ItemType.Life, lives.TimerText = Figures(), plus).Having(lives);
         lives.LivesText = Text(Typography.OnColor(52f, Hue.Red.Line), 80f).At(Anchor.Center, 0f, 3f);
         counter.Find(EmblemName)!.With(lives.LivesText);
@@ -50,9 +53,11 @@ public static class HudWidgets
         return counter;
     }
 
-    public static SceneObject Coins() => Currency(ItemType.Coins, new CoinsCounter());
+    /// <summary>The new meta's shop sells no coins, so there the plus says how to earn them.</summary>
+    public static SceneObject Coins() =>
+        Currency(ItemType.Coins, new CoinsCounter(), StaticPreferences.IsNewMeta ? "coins_info" : ShopPopup.PopupName);
 
-    public static SceneObject Crystals() => Currency(ItemType.Crystals, new CrystalsCounter());
+    public static SceneObject Crystals() => Currency(ItemType.Crystals, new CrystalsCounter(), ShopPopup.PopupName);
 
     public static Button Settings()
     {
@@ -110,8 +115,8 @@ public static class HudWidgets
             .Having(bar);
     }
 
-    private static SceneObject Currency(ItemType item, CurrencyCounter counter) =>
-        Counter(item, counter.Text = Figures(), PlusButton("shop")).Having(counter);
+    private static SceneObject Currency(ItemType item, CurrencyCounter counter, string sourcePopup) =>
+        Counter(item, counter.Text = Figures(), PlusButton(sourcePopup)).Having(counter);
 
     private static SceneObject Counter(ItemType item, Label figures, Button plus) =>
         Box(

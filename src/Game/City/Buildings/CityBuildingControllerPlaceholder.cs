@@ -18,11 +18,10 @@ public sealed class CityBuildingControllerPlaceholder : Component, ITapHandler
 
     public bool OnTap()
     {
-        UIService.Instance.ShowTooltip(
-            new TooltipRect(Mouse.Position.WithZ(0f)),
-            TooltipText.Localize(),
-            "building_info"
-        );
+        ShowAt(Mouse.Position.WithZ(0f));
         return true;
     }
+
+    public void ShowAt(Vector3 screenPosition) =>
+        UIService.Instance.ShowTooltip(new TooltipRect(screenPosition), TooltipText.Localize(), "building_info");
 }

@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 namespace Zentor.City.Entities;
 
 /// <summary>The registry of a building's enabled entities.</summary>
+/// <remarks>Dormant: no scene has entities yet, so nothing registers.</remarks>
 public sealed class EntitiesHub : Component
 {
     private readonly OrderedDictionary<string, InteractiveEntity> _entities = [];

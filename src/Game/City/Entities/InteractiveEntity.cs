@@ -4,6 +4,7 @@ using Quorvel.Platform.Scenes;
 namespace Zentor.City.Entities;
 
 /// <summary>Something in a building of the old meta that is restored with coins, stage by stage.</summary>
+/// <remarks>Dormant: it has only what the camera asks of it, and cannot be restored yet.</remarks>
 public sealed class InteractiveEntity : Component
 {
     public string Id { get; set; } = "";

@@ -4,6 +4,7 @@ using Quorvel.Platform.Scenes;
 namespace Zentor.City.Interactions;
 
 /// <summary>Decides which of a scene's objects can be interacted with, and starts the interactions.</summary>
+/// <remarks>Dormant: no scene has one yet, and it answers as for a scene without objects.</remarks>
 public sealed class InteractivityController : Component
 {
     public static InteractivityController? Instance => Live.Controller.OrNull();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Cameras;
@@ -9,9 +10,17 @@ public sealed class BuildingButton : Component
 {
     private Routine? _scroll;
 
+    public event Action? Arrived;
+
     public void ScrollToActiveBuilding()
     {
         if (_scroll is not { IsDone: false } && Stage.Find<CityCamera>() is { } camera)
-            _scroll = StartRoutine(camera.FocusOnActiveBuildingRoutine());
+            _scroll = StartRoutine(Scroll(camera));
+    }
+
+    private IEnumerator Scroll(CityCamera camera)
+    {
+        yield return camera.FocusOnActiveBuildingRoutine();
+        Arrived?.Invoke();
     }
 }

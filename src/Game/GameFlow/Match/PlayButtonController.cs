@@ -5,6 +5,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Map;
 using Zentor.GameFlow.Settings;
+using Zentor.LiveOps.Buying;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
@@ -117,8 +118,8 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             UIService.Instance.ShowPopup("no_levels");
         else
             UIService.Instance.ShowPopup(
-                "no_lives",
-                new PopupArgs().ConfigureForNewMeta().Add<Action>("on_lives_refilled", Clicked)
+                NoLivesPopup.PopupName,
+                new PopupArgs().ConfigureForNewMeta().Add<Action>(NoLivesPopup.LivesRefilledKey, Clicked)
             );
     }
 

@@ -3,7 +3,8 @@ using Zentor.Board.Model.Elements;
 
 namespace Zentor.LiveOps.Events;
 
-/// <summary>Counts what a level collects for the daily task. Without a running task it has nothing to show.</summary>
+/// <summary>Counts what a level collects for the daily task.</summary>
+/// <remarks>Dormant: no task runs yet, so it counts nothing.</remarks>
 public sealed class HelpingHandMatchManager : Component
 {
     /// <summary>The points of this level, which count only once it is won.</summary>

@@ -4,6 +4,7 @@ using Zentor.PlayerData.Records;
 namespace Zentor.LiveOps.Events;
 
 /// <summary>Free boosts for winning levels in a row.</summary>
+/// <remarks>Dormant: the streak is counted, but the event has no rules yet and gives nothing for it.</remarks>
 public sealed class WinStreak : LiveFeature<WinStreak, WinStreakConfig>
 {
     public int StepCount => 0;

@@ -3,6 +3,7 @@ using System.Collections;
 namespace Zentor.LiveOps.Offers;
 
 /// <summary>Shows an offer's popup, and records what the player made of it.</summary>
+/// <remarks>Dormant: no offer runs yet, so each routine ends at once.</remarks>
 public static class OffersUtility
 {
     public static IEnumerator StarterPackOfferPopupRoutine()
@@ -20,7 +21,6 @@ public static class OffersUtility
         yield break;
     }
 
-    /// <summary>Ends at once while the offer is not running.</summary>
     public static IEnumerator BoosterOfferPopupRoutine()
     {
         yield break;

@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 namespace Zentor.LiveOps.Offers;
 
 /// <summary>The chest beside the board, which is inactive while its offer is not running.</summary>
+/// <remarks>Dormant: it has no picture yet, and is never active.</remarks>
 public sealed class ZentoryChestIcon : Component
 {
     public bool IsActive { get; set; }

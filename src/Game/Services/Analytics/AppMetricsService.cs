@@ -3,6 +3,7 @@ using Quorvel.Services;
 namespace Zentor.Services.Analytics;
 
 /// <summary>Takes app metrics and crash reports, and drops them while it has no sink.</summary>
+/// <remarks>Dormant: there is no sink yet.</remarks>
 public sealed class AppMetricsService : AbstractServiceWithSettings<AppMetricsService, AppMetricsServiceSettings>
 {
     public Task<bool> IsInitializedAsync() => Task.FromResult(Initialized);

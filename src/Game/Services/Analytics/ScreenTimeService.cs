@@ -3,6 +3,7 @@ using Quorvel.Services;
 namespace Zentor.Services.Analytics;
 
 /// <summary>Follows which screen the player is looking at.</summary>
+/// <remarks>Dormant: it notes each screen that opens, but does not time them yet.</remarks>
 public sealed class ScreenTimeService : AbstractService<ScreenTimeService>
 {
     private readonly List<string> _screens = [];

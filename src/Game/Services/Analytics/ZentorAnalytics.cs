@@ -2,7 +2,8 @@ using Zentor.Board.Model.Boosters;
 
 namespace Zentor.Services.Analytics;
 
-/// <summary>The game's analytics events, a method for each. Those of the backend are dropped while there is none.</summary>
+/// <summary>The game's analytics events, a method for each.</summary>
+/// <remarks>Dormant: the game reports each event where it happens, but nothing is sent anywhere yet.</remarks>
 public static partial class ZentorAnalytics
 {
     public static void CoinsGet(string origin, int count) { }

@@ -3,6 +3,7 @@ using Quorvel.Services;
 namespace Zentor.Services.Backend;
 
 /// <summary>The game's side of the backend: the login, play sessions and the synchronised profile.</summary>
+/// <remarks>Dormant: there is no backend yet, so nobody is logged in and no profile is ever synchronised.</remarks>
 public sealed class DravikService : AbstractServiceWithSettings<DravikService, DravikServiceSettings>
 {
     private readonly TaskCompletionSource<string> _userId = new();

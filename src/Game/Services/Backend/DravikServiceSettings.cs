@@ -3,4 +3,5 @@ using Quorvel.Platform.Assets;
 namespace Zentor.Services.Backend;
 
 /// <summary>The settings of the game's backend.</summary>
+/// <remarks>Dormant: no settings bundle holds one yet, so start-up skips its service.</remarks>
 public sealed class DravikServiceSettings : Asset;

@@ -4,6 +4,7 @@ using Zentor.PlayerData.Snapshots;
 namespace Zentor.Services.Backend;
 
 /// <summary>Reconciles the progress on the device with the backend's.</summary>
+/// <remarks>Dormant: there is no backend yet, so it stays unsynchronised and never has a conflict.</remarks>
 public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSyncService, ProfileSyncServiceSettings>
 {
     /// <summary>Where a synchronisation stands.</summary>

@@ -3,6 +3,7 @@ using Quorvel.Services;
 namespace Zentor.Services.Publisher;
 
 /// <summary>Asks for the player's consent where the publisher requires it.</summary>
+/// <remarks>Dormant: there is no consent dialog yet, and nothing sets <see cref="Ccpa"/>.</remarks>
 public sealed class GDPRHandler : SingletonBase<GDPRHandler>
 {
     /// <summary>Null without the publisher's services.</summary>

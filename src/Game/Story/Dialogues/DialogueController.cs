@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 namespace Zentor.Story.Dialogues;
 
 /// <summary>Starts the dialogues of a scene.</summary>
+/// <remarks>Dormant: the sequences can queue dialogues on it, but none is written yet.</remarks>
 public sealed class DialogueController : Component
 {
     /// <summary>Started and not yet finished.</summary>

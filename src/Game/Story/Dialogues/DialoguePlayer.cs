@@ -4,6 +4,7 @@ using Quorvel.Platform.Scenes;
 namespace Zentor.Story.Dialogues;
 
 /// <summary>Plays one conversation, once.</summary>
+/// <remarks>Dormant: dialogues have no lines yet, so it finishes on its first frame.</remarks>
 public sealed class DialoguePlayer : Component
 {
     public event Action<DialoguePlayer>? Finished;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Platform.Routines;
+using Zentor.LiveOps.Buying;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Journal;
@@ -14,8 +15,6 @@ namespace Zentor.UI.LocationSequence;
 
 public partial class LocationSequenceExecutor
 {
-    private const string NoLivesPopup = "no_lives";
-
     private bool _buyLivesPopupShown;
     private bool _earnedCoinsForTask;
 
@@ -92,9 +91,9 @@ public partial class LocationSequenceExecutor
 
     private void OfferLives(UIController ui)
     {
-        if (ui.IsPopupActive(NoLivesPopup))
+        if (ui.IsPopupActive(NoLivesPopup.PopupName))
             return;
-        ui.ShowPopup(NoLivesPopup, new PopupArgs().ConfigureForNewMeta());
+        ui.ShowPopup(NoLivesPopup.PopupName, new PopupArgs().ConfigureForNewMeta());
         _buyLivesPopupShown = true;
     }
 }

@@ -163,10 +163,10 @@ public sealed partial class PreLosePopup : PopupController, ILocalizationChanged
     {
         var args = new PopupArgs()
             .ConfigureForNewMeta()
-            .Add("context", PurchaseContext)
-            .Add<Action>("on_purchase_completed", () => TryBuy(pack, openShopOnFail: false));
+            .Add(ShopPopup.ContextKey, PurchaseContext)
+            .Add<Action>(ShopPopup.PurchaseCompletedKey, () => TryBuy(pack, openShopOnFail: false));
         if (pack.Currency == ShopCurrency.Crystals)
-            args.Add("min_crystals_count", pack.Price);
-        UIService.Instance.ShowPopup("shop", args);
+            args.Add(ShopPopup.MinCrystalsKey, pack.Price);
+        UIService.Instance.ShowPopup(ShopPopup.PopupName, args);
     }
 }
