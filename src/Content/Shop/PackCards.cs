@@ -47,7 +47,11 @@ internal static class PackCards
 
     public static ShopPackView Small()
     {
-        var view = new ShopPackView { ItemsData = UICatalog.Current.Items, ContentItemTemplate = Amount(50f, withIcon: false) };
+        var view = new ShopPackView
+        {
+            ItemsData = UICatalog.Current.Items,
+            ContentItemTemplate = Amount(50f, withIcon: false),
+        };
         var face = Picture("shop/card_small")
             .With(
                 view.PackIconBindable = PackIcon(200f).At(Anchor.Top, 0f, -96f),

@@ -20,7 +20,13 @@ internal sealed class ShopPopups : IUIArea
 
     /// <summary>Keeps the currencies that are sold in view over a popup, and puts the rest of the HUD away.</summary>
     public static HUDRules MoneyInView() =>
-        new() { Show = StaticPreferences.IsNewMeta ? HUDElementType.CrystalsCounter : HUDElementType.CoinsCounter | HUDElementType.CrystalsCounter, Hide = HUDElementType.All };
+        new()
+        {
+            Show = StaticPreferences.IsNewMeta
+                ? HUDElementType.CrystalsCounter
+                : HUDElementType.CoinsCounter | HUDElementType.CrystalsCounter,
+            Hide = HUDElementType.All,
+        };
 
     private static ShopPopup Shop() =>
         Popup<ShopPopup>(shop =>

@@ -92,12 +92,23 @@ public sealed class BuyingTests
     [InlineData(ShopCurrency.Coins, 100, true, 0, 100)]
     [InlineData(ShopCurrency.Coins, 101, false, 100, 100)]
     [InlineData(ShopCurrency.Crystals, 101, false, 100, 100)]
-    public void APackIsPaidForInFullOrNotAtAll(ShopCurrency currency, int price, bool bought, int coins, int crystals) =>
+    public void APackIsPaidForInFullOrNotAtAll(
+        ShopCurrency currency,
+        int price,
+        bool bought,
+        int coins,
+        int crystals
+    ) =>
         Isolated.Run(() =>
         {
             using var ui = ShopGame.Start();
             (Profile.Coins, Profile.Crystals) = (100, 100);
-            var pack = new ShopPack { Currency = currency, Price = price, Items = [new(ItemType.ShovelBooster, 1)] };
+            var pack = new ShopPack
+            {
+                Currency = currency,
+                Price = price,
+                Items = [new(ItemType.ShovelBooster, 1)],
+            };
 
             Assert.Equal(bought, ShopUtility.TryInitiatePurchase(pack, "test"));
             Assert.Equal((coins, crystals), (Profile.Coins, Profile.Crystals));
@@ -111,7 +122,12 @@ public sealed class BuyingTests
             using var ui = new UIGame(() => new CityHud().Root, newMeta: true);
             Assert.False(AdService.Instance.IsPlacementAvailable(AdCatalog.Life));
             AdService.Instance.Initialize(
-                new() { Network = new TestAdNetwork(), MinLevelInclusive = 5, MinSessionInclusive = 2 }
+                new()
+                {
+                    Network = new TestAdNetwork(),
+                    MinLevelInclusive = 5,
+                    MinSessionInclusive = 2,
+                }
             );
             ui.Game.Step(2);
 

@@ -89,7 +89,12 @@ public sealed class LooksTests : IDisposable
     {
         var container = SceneObject.Create("Map");
         var slice = new ZentorMapSlice(new Rect(new Vector2(1024f, 0f), new Vector2(1024f)), Sprites.White);
-        var map = new ZentorMapData { Size = new(4096f, 2048f), Pivot = new(0.5f), Slices = [slice] };
+        var map = new ZentorMapData
+        {
+            Size = new(4096f, 2048f),
+            Pivot = new(0.5f),
+            Slices = [slice],
+        };
         var controller = container.Add(new ZentorMapController { Map = map, Container = container });
         controller.Rebuild();
         controller.Rebuild();
