@@ -3,6 +3,9 @@ using Zentor.Desktop;
 using Zentor.Desktop.Startup;
 
 EngineLog.Written += entry => Console.Error.WriteLine(entry);
+
+// A task that nobody awaits would otherwise fail without a trace.
+TaskScheduler.UnobservedTaskException += (_, failure) => EngineLog.Exception(failure.Exception);
 try
 {
     return CommandLine.Run(args, DesktopHost.Run);

@@ -33,8 +33,6 @@ public static class Application
     public static string SystemLanguage => Options.SystemLanguage;
     public static bool IsDevMode => Runtime.IsRunning && Options.IsDevMode;
     public static bool IsPaused => State.IsPaused;
-    public static bool IsFocused => State.IsFocused;
-    public static bool IsQuitting => State.IsQuitting;
 
     /// <summary>True unless the host says otherwise.</summary>
     public static bool IsNetworkReachable

@@ -11,7 +11,6 @@ internal sealed class ApplicationState
 
     public bool IsPaused { get; private set; }
     public bool IsFocused { get; private set; } = true;
-    public bool IsQuitting { get; private set; }
     public bool IsNetworkReachable { get; set; } = true;
 
     public int TargetFrameRate { get; set; } = 60;
@@ -21,7 +20,8 @@ internal sealed class ApplicationState
         if (paused == IsPaused)
             return;
         IsPaused = paused;
-        Announce(component => component.NotifyPause(paused), () => PauseChanged?.Invoke(paused));
+        TellComponents(component => component.NotifyPause(paused));
+        EngineLog.Raise(PauseChanged, paused);
     }
 
     public void SetFocused(bool focused)
@@ -29,19 +29,19 @@ internal sealed class ApplicationState
         if (focused == IsFocused)
             return;
         IsFocused = focused;
-        Announce(component => component.NotifyFocus(focused), () => FocusChanged?.Invoke(focused));
+        TellComponents(component => component.NotifyFocus(focused));
+        EngineLog.Raise(FocusChanged, focused);
     }
 
     public void AnnounceQuit()
     {
-        IsQuitting = true;
-        Announce(component => component.NotifyQuit(), () => Quitting?.Invoke());
+        TellComponents(component => component.NotifyQuit());
+        EngineLog.Raise(Quitting);
     }
 
-    private static void Announce(Action<Component> tellComponent, Action raiseEvent)
+    private static void TellComponents(Action<Component> tell)
     {
         foreach (var component in Stage.FindAll<Component>())
-            EngineLog.Guard(component, tellComponent);
-        EngineLog.Guard(raiseEvent);
+            EngineLog.Guard(component, tell);
     }
 }

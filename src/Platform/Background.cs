@@ -18,7 +18,12 @@ public static class Background
 
     public static Task<T> Run<T>(Func<T> work)
     {
-        var completion = new TaskCompletionSource<T>();
+        // Away from the main thread, whoever awaits would go on inside the work and keep it counted as running.
+        var completion = new TaskCompletionSource<T>(
+            SynchronizationContext.Current is MainThreadContext
+                ? TaskCreationOptions.None
+                : TaskCreationOptions.RunContinuationsAsynchronously
+        );
         lock (Gate)
             _running++;
         ThreadPool.QueueUserWorkItem(_ => Execute(work, completion));

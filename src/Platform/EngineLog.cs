@@ -34,4 +34,18 @@ public static class EngineLog
             Exception(exception);
         }
     }
+
+    /// <summary>Calls an event's handlers one by one, so that one that throws does not silence the rest.</summary>
+    public static void Raise(Action? handlers)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Guard(handler);
+    }
+
+    /// <inheritdoc cref="Raise(Action)"/>
+    public static void Raise<T>(Action<T>? handlers, T argument)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Guard(argument, handler);
+    }
 }

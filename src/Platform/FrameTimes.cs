@@ -15,11 +15,11 @@ internal sealed class FrameTimes
     public double Scaled { get; private set; }
     public double Real { get; private set; }
 
-    public void Advance(float realSeconds)
+    public void Advance(float realSeconds, bool capped)
     {
         Frame++;
         RealDelta = realSeconds;
-        Delta = realSeconds * Scale;
+        Delta = (capped ? Math.Min(realSeconds, Time.MaxDelta) : realSeconds) * Scale;
         Real += RealDelta;
         Scaled += Delta;
     }

@@ -61,15 +61,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs an action in every frame, after the components' own callbacks of that phase.</summary>
     public void On(FramePhase phase, Action action) => _phases[(int)phase] = [.. _phases[(int)phase], action];
 
-    public void Off(FramePhase phase, Action action) =>
-        _phases[(int)phase] = Array.FindAll(_phases[(int)phase], other => other != action);
-
-    /// <summary>Queues an action, from any thread, for the beginning of the next frame.</summary>
-    public void Post(Action action) => _mainThread.Post(static state => ((Action)state!)(), action);
-
     public void Step(float realSeconds)
     {
-        Times.Advance(realSeconds);
+        Times.Advance(realSeconds, Options.CapsLongFrames);
         _mainThread.RunQueued();
         Run(FramePhase.Input);
 

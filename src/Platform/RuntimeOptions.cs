@@ -10,11 +10,14 @@ public sealed record RuntimeOptions
 
     public string DeviceId { get; init; } = "unknown-device";
 
-    /// <summary>The two-letter code of the language that the user's system speaks.</summary>
+    /// <summary>The language that the user's system speaks, with its region if it names one: "ru", "en-GB".</summary>
     public string SystemLanguage { get; init; } = "en";
 
     /// <summary>Whether cheats, debug tools and reports of missing assets are on.</summary>
     public bool IsDevMode { get; init; }
+
+    /// <summary>Whether <see cref="Time.MaxDelta"/> holds. A host that leaps ahead on purpose switches it off.</summary>
+    public bool CapsLongFrames { get; init; } = true;
 
     public int ScreenWidth { get; init; } = 1280;
 

@@ -17,7 +17,6 @@ public static class Screen
     public static int Width => State.Width;
     public static int Height => State.Height;
     public static Vector2 Size => new(Width, Height);
-    public static float Aspect => (float)Width / Height;
 
     /// <summary>Pixels per inch, as far as the host knows.</summary>
     public static float Dpi

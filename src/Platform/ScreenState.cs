@@ -14,7 +14,6 @@ internal sealed class ScreenState
         if (width <= 0 || height <= 0 || (width, height) == (Width, Height))
             return;
         (Width, Height) = (width, height);
-        foreach (var handler in Delegate.EnumerateInvocationList(Resized))
-            EngineLog.Guard(handler);
+        EngineLog.Raise(Resized);
     }
 }

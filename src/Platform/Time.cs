@@ -5,6 +5,9 @@ public static class Time
 {
     public const float FixedDelta = 0.02f;
 
+    /// <summary>The most that a frame counts for in game time, so that a stall skips no animation and piles up no fixed steps.</summary>
+    public const float MaxDelta = 1f / 3f;
+
     public static float Delta => Runtime.Current.Times.Delta;
 
     public static float RealDelta => Runtime.Current.Times.RealDelta;

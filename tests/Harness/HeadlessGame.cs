@@ -25,6 +25,7 @@ public sealed partial class HeadlessGame : IDisposable
                 DeviceId = options.DeviceId,
                 SystemLanguage = options.SystemLanguage,
                 IsDevMode = options.IsDevMode,
+                CapsLongFrames = options.CapsLongFrames,
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
                 OpenUrl = OpenedUrls.Add,

@@ -10,6 +10,9 @@ public sealed record HeadlessOptions
 
     public float FrameSeconds { get; init; } = 1f / 60f;
 
+    /// <summary>Off by default, so that a test can cross any span of game time in one step.</summary>
+    public bool CapsLongFrames { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

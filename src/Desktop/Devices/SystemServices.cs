@@ -5,8 +5,7 @@ namespace Zentor.Desktop.Devices;
 /// <summary>The small things that the game asks of the desktop around it.</summary>
 internal static class SystemServices
 {
-    public static string Language =>
-        CultureInfo.CurrentUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en";
+    public static string Language => CultureInfo.CurrentUICulture is { Name: not "" } culture ? culture.Name : "en";
 
     public static string ReadClipboard() => SDL_GetClipboardText() ?? "";
 

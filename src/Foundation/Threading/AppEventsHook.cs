@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Services;
 
 namespace Quorvel.Threading;
@@ -9,9 +10,9 @@ public sealed class AppEventsHook : SingletonComponent<AppEventsHook>
     public event Action<bool>? ApplicationPause;
     public event Action? ApplicationQuit;
 
-    protected override void OnApplicationFocus(bool focused) => ApplicationFocus?.Invoke(focused);
+    protected override void OnApplicationFocus(bool focused) => EngineLog.Raise(ApplicationFocus, focused);
 
-    protected override void OnApplicationPause(bool paused) => ApplicationPause?.Invoke(paused);
+    protected override void OnApplicationPause(bool paused) => EngineLog.Raise(ApplicationPause, paused);
 
-    protected override void OnApplicationQuit() => ApplicationQuit?.Invoke();
+    protected override void OnApplicationQuit() => EngineLog.Raise(ApplicationQuit);
 }

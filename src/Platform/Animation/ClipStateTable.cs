@@ -53,10 +53,14 @@ internal sealed class ClipStateTable : IEnumerable<ClipState>
 
         object IEnumerator.Current => Current;
 
-        private List<ClipState?> Slots =>
-            _version == table._version
-                ? table._slots
-                : throw new InvalidOperationException("The collection has been modified, this Enumerator is invalid");
+        private List<ClipState?> Slots
+        {
+            get
+            {
+                ThrowIfModified();
+                return table._slots;
+            }
+        }
 
         public bool MoveNext()
         {
@@ -65,8 +69,18 @@ internal sealed class ClipStateTable : IEnumerable<ClipState>
             return _index < Slots.Count;
         }
 
-        public void Reset() => _index = -1;
+        public void Reset()
+        {
+            ThrowIfModified();
+            _index = -1;
+        }
 
         public void Dispose() { }
+
+        private void ThrowIfModified()
+        {
+            if (_version != table._version)
+                throw new InvalidOperationException("The collection has been modified, this Enumerator is invalid");
+        }
     }
 }

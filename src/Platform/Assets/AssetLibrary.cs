@@ -14,10 +14,6 @@ public static class AssetLibrary
     public static void Register<T>(string path, Func<T> create)
         where T : class => Add(new AssetEntry(path, typeof(T), create));
 
-    /// <summary>Adds a way to make assets that nobody registered, such as from files. It gives null for an unknown path.</summary>
-    public static void AddSource<T>(Func<string, T?> source)
-        where T : class => State.Sources.Add((typeof(T), source));
-
     public static T? Load<T>(string path)
         where T : class =>
         State.ByPath.GetValueOrDefault(path)?.FindLast(static entry => entry.MayGive<T>()) is { } registered
@@ -30,10 +26,6 @@ public static class AssetLibrary
 
     public static AssetHandle<T> LoadAsync<T>(string key)
         where T : class => new(key);
-
-    /// <summary>The registered assets of a type whose path starts with <paramref name="prefix"/>.</summary>
-    public static List<T> LoadAll<T>(string prefix = "")
-        where T : class => [.. Paths<T>(prefix).Select(Load<T>).OfType<T>()];
 
     /// <summary>The paths registered for a type, in the order of registration.</summary>
     public static List<string> Paths<T>(string prefix = "") =>

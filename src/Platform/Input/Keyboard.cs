@@ -3,11 +3,7 @@ namespace Quorvel.Platform.Input;
 /// <summary>The keyboard as of this frame.</summary>
 public static class Keyboard
 {
-    public static bool AnyPressed => InputQueue.Current.Keys.Pressed.Count > 0;
-
     public static bool Shift => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
-
-    public static bool Alt => IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt);
 
     /// <summary>Whether the shortcut modifier is held: Control, or Command on a Mac.</summary>
     public static bool Control =>

@@ -11,8 +11,6 @@ public static class Chance
 
     public static Random Source => Runtime.Current.Module<Sources>().General;
 
-    public static Vector2 InsideUnitCircle => Vector2.UnitX.Rotated(Range(0f, 360f)) * MathF.Sqrt(Value);
-
     public static float Range(float min, float max) => Scalar.LerpUnclamped(min, max, Value);
 
     /// <summary>Gives <paramref name="min"/> when the range is empty.</summary>

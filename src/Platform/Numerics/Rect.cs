@@ -25,8 +25,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The point at these fractions of the width and the height.</summary>
     public Vector2 PointAt(Vector2 fractions) => Min + Size * fractions;
 
-    public Vector2 ClosestPoint(Vector2 point) => Vector2.Min(Vector2.Max(point, Min), Max);
-
     public Rect Inflated(Vector2 margin) => FromMinMax(Min - margin, Max + margin);
 
     public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));

@@ -13,10 +13,6 @@ public static class VectorExtensions
         /// <summary>Degrees counter-clockwise from the x axis.</summary>
         public float Angle => MathF.Atan2(vector.Y, vector.X) * Scalar.RadiansToDegrees;
 
-        public Vector2 WithX(float x) => vector with { X = x };
-
-        public Vector2 WithY(float y) => vector with { Y = y };
-
         public Vector3 WithZ(float z = 0f) => new(vector, z);
 
         public Vector2 Rotated(float degrees)
@@ -24,9 +20,6 @@ public static class VectorExtensions
             var (sin, cos) = MathF.SinCos(degrees * Scalar.DegreesToRadians);
             return new Vector2(vector.X * cos - vector.Y * sin, vector.X * sin + vector.Y * cos);
         }
-
-        public Vector2 MovedTowards(Vector2 target, float maxStep) =>
-            vector.WithZ().MovedTowards(target.WithZ(), maxStep).XY;
     }
 
     extension(Vector3 vector)

@@ -14,8 +14,6 @@ public sealed class SortingLayers
 
     public static void Define(string name, int rank) => Current._ranks[name] = rank;
 
-    public static bool Exists(string? name) => name is not null && Current._ranks.ContainsKey(name);
-
     /// <summary>A layer's rank. An unknown layer is reported once and sorts with the default one.</summary>
     public int RankOf(string name)
     {

@@ -47,10 +47,6 @@ public sealed class Sprite : Asset
 
     public static Sprite FromImage(string name, SKImage image) => new(name, new BitmapArtwork(image));
 
-    /// <summary>Decodes a PNG or JPEG file; null if the bytes are neither.</summary>
-    public static Sprite? FromEncoded(string name, byte[] bytes) =>
-        bytes.Length > 0 && SKImage.FromEncodedData(bytes) is { } image ? FromImage(name, image) : null;
-
     /// <summary>The same picture, placed differently; it shares this sprite's rasters.</summary>
     public Sprite With(
         Vector2? pivot = null,

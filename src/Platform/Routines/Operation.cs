@@ -73,8 +73,7 @@ public class Operation : Wait
     private void Finish(Exception? error)
     {
         (_isDone, Error, Progress) = (true, error, 1f);
-        foreach (var handler in Delegate.EnumerateInvocationList(_completed))
-            EngineLog.Guard(handler);
+        EngineLog.Raise(_completed);
         _completed = null;
     }
 }

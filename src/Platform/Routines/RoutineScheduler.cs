@@ -7,7 +7,7 @@ internal sealed class RoutineScheduler
 
     public RoutineScheduler()
     {
-        foreach (var phase in (FramePhase[])[FramePhase.FixedUpdate, FramePhase.Routines, FramePhase.EndOfFrame])
+        foreach (var phase in (FramePhase[])[FramePhase.Routines, FramePhase.EndOfFrame])
             Runtime.Current.On(phase, () => Resume(phase));
     }
 

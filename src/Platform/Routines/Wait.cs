@@ -9,9 +9,6 @@ public abstract class Wait
     /// <summary>Resumes after the frame has been drawn.</summary>
     public static Wait EndOfFrame { get; } = new PhaseWait(FramePhase.EndOfFrame);
 
-    /// <summary>Resumes after the next fixed step.</summary>
-    public static Wait FixedStep { get; } = new PhaseWait(FramePhase.FixedUpdate);
-
     public abstract bool IsDone { get; }
 
     /// <summary>Game time from the moment it is yielded, so it can be kept and reused. Always at least a frame.</summary>

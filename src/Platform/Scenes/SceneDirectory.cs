@@ -40,7 +40,7 @@ internal sealed class SceneDirectory
             Active = scene;
         Open(scene);
         SceneObject.RefreshActivity([.. scene.Roots]);
-        EngineLog.Guard(() => SceneLoaded?.Invoke(scene));
+        EngineLog.Raise(SceneLoaded, scene);
     }
 
     public void Unload(Scene scene)
@@ -53,7 +53,7 @@ internal sealed class SceneDirectory
         Scenes.Remove(scene);
         if (_active == scene)
             _active = null;
-        EngineLog.Guard(() => SceneUnloaded?.Invoke(scene));
+        EngineLog.Raise(SceneUnloaded, scene);
     }
 
     public void UnloadAll()

@@ -41,8 +41,6 @@ public sealed partial class SceneObject
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-
     public SceneObject AddChild(string name) => AddChild(new SceneObject(name));
 
     /// <summary>Adopts an object, which keeps its local placement, and returns it.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Quorvel.Platform.Routines;
-
 namespace Quorvel.Platform.Scenes;
 
 public sealed partial class SceneObject
@@ -40,9 +37,6 @@ public sealed partial class SceneObject
         parent?.NotifyChildrenChanged();
     }
 
-    /// <summary>Destroys the object after this much game time.</summary>
-    public void Destroy(float delaySeconds) => Routine.Start(DestroyAfter(delaySeconds));
-
     public void DestroyChildren()
     {
         foreach (var child in _children.ToArray())
@@ -74,11 +68,5 @@ public sealed partial class SceneObject
         affected.AddRange(_components);
         foreach (var child in _children)
             child.PropagateActivity(affected);
-    }
-
-    private IEnumerator DestroyAfter(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        Destroy();
     }
 }

@@ -45,8 +45,6 @@ public sealed partial class SceneObject(string name = "Object") : SceneNode
         return component;
     }
 
-    public Component Add(Type type) => Add((Component)Activator.CreateInstance(type)!);
-
     public T GetOrAdd<T>()
         where T : Component, new() => Get<T>() ?? Add<T>();
 

@@ -37,8 +37,6 @@ public static class Stage
     /// <summary>Says how to build a scene. Its objects sleep until <paramref name="build"/> has returned.</summary>
     public static void Register(string name, Action<Scene> build) => Directory.Builders[name] = build;
 
-    public static bool IsRegistered(string name) => Directory.Builders.ContainsKey(name);
-
     /// <summary>Loads the scene that the game starts in; it is already the active one in <paramref name="before"/>.</summary>
     public static Scene LoadFirst(string name, Action? before = null, Action? after = null)
     {

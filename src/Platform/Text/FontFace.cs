@@ -32,7 +32,10 @@ internal sealed class FontFace
 
     public static FontFace Of(FontWeight weight) => Faces[(int)weight].Value;
 
-    /// <summary>Ligatures are off, so that every letter can be revealed, placed and selected by itself.</summary>
+    /// <summary>
+    /// Ligatures are off, so that every letter can be revealed, placed and selected by itself. Kerning is on, but this
+    /// edition of the typeface has no pairs: its positioning table only places accents.
+    /// </summary>
     private static Feature[] Features { get; } = [Feature.Parse("-liga")];
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => _shaper.Shape(buffer, Features);

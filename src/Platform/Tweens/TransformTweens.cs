@@ -55,12 +55,6 @@ public static class TransformTweens
                 .SetTarget(target);
 
         /// <summary>Turns the shortest way round.</summary>
-        public EasedTween TweenRotation(float endDegrees, float seconds) =>
-            Tween
-                .To(() => target.Rotation, value => target.Rotation = value, endDegrees, seconds, ShortestTurn)
-                .SetTarget(target);
-
-        /// <summary>Turns the shortest way round.</summary>
         public EasedTween TweenLocalRotation(float endDegrees, float seconds) =>
             Tween
                 .To(
@@ -143,14 +137,6 @@ public static class TransformTweens
             PathShape shape = PathShape.CatmullRom
         ) =>
             Along([.. points], shape, () => target.Position, value => target.Position = value, seconds)
-                .SetTarget(target);
-
-        public EasedTween TweenLocalPath(
-            IEnumerable<Vector3> points,
-            float seconds,
-            PathShape shape = PathShape.CatmullRom
-        ) =>
-            Along([.. points], shape, () => target.LocalPosition, value => target.LocalPosition = value, seconds)
                 .SetTarget(target);
 
         /// <inheritdoc cref="Tween.KillAll(object)"/>

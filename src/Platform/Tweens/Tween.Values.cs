@@ -6,9 +6,6 @@ public abstract partial class Tween
     public static EasedTween To(Func<float> get, Action<float> set, float end, float seconds) =>
         To(get, set, end, seconds, float.Lerp);
 
-    public static EasedTween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
-        To(get, set, end, seconds, Vector2.Lerp);
-
     public static EasedTween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
         To(get, set, end, seconds, Vector3.Lerp);
 

@@ -15,9 +15,6 @@ public abstract class Graphic : UIComponent, ITinted
 
     public bool IsHitTarget { get; set; } = true;
 
-    /// <summary>How far outside its rectangle the graphic can still be hit.</summary>
-    public float HitMargin { get; set; }
-
     /// <summary>A second colour, multiplied in, by which controls show their state without touching <see cref="Color"/>.</summary>
     public Color Tint => Color.Lerp(_tintFrom, _tintTo, _tintChange.Progress);
 

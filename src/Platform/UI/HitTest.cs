@@ -48,10 +48,7 @@ public static class HitTest
             }
         }
 
-        if (
-            node.GetEnabled<Graphic>() is { IsHitTarget: true } graphic
-            && graphic.UIRect.Contains(point, graphic.HitMargin)
-        )
+        if (node.GetEnabled<Graphic>() is { IsHitTarget: true } graphic && graphic.UIRect.Contains(point))
             hits.Add(node);
     }
 }

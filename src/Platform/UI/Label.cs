@@ -28,12 +28,6 @@ public class Label : Graphic, ILayoutContent
         set => SetAndInvalidate(ref field, value);
     } = TextStyle.Default;
 
-    public float FontSize
-    {
-        get => Style.Size;
-        set => Style = Style with { Size = value };
-    }
-
     public FontStyles FontStyle
     {
         get => Style.FontStyle;

@@ -19,8 +19,6 @@ public sealed class UIInput : IInputInterceptor
     /// <summary>The field that has the keyboard, if any; shortcuts should hold back while there is one.</summary>
     public InputField? FocusedField { get; internal set; }
 
-    public bool IsPointerOverUI => HitTest.Frontmost(Mouse.Position) is not null;
-
     bool IInputInterceptor.Intercept(in InputEvent input)
     {
         if (!input.IsPointer)

@@ -143,9 +143,9 @@ public sealed class UIRect : Component
     /// <summary>The upright bounds in the space of another object.</summary>
     public Rect BoundsIn(SceneObject space) => Rect.Transformed(Object.LocalToWorld * space.WorldToLocal);
 
-    public bool Contains(Vector2 screenPoint, float margin = 0f) =>
+    public bool Contains(Vector2 screenPoint) =>
         Matrix3x2.Invert(Object.LocalToWorld, out var toLocal)
-        && Rect.Inflated(new Vector2(margin)).Contains(Vector2.Transform(screenPoint, toLocal));
+        && Rect.Contains(Vector2.Transform(screenPoint, toLocal));
 
     /// <summary>Brings the layouts that this rectangle takes part in up to date now, not at the end of the frame.</summary>
     public void UpdateLayout() => LayoutQueue.Current.RebuildNow(this);

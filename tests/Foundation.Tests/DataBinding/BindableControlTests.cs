@@ -1,12 +1,15 @@
+using Quorvel.Animation;
 using Quorvel.DataBinding;
 using Quorvel.DataBinding.Commands;
 using Quorvel.DataBinding.Controls;
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using Quorvel.Utilities;
 
 namespace Quorvel.Tests.DataBinding;
 
@@ -108,6 +111,49 @@ public sealed class BindableControlTests : CanvasTest
             wrapper.GetOrCreateProperty<int>(typeof(Toggle), nameof(Toggle.IsOn))
         );
         Assert.Equal("Can not assign System.Int32 from System.Boolean for Toggle.IsOn", error.Message);
+    }
+
+    [Fact]
+    public void ControlsStartFromTheirWidgetsAndThenDriveThem()
+    {
+        var target = _widget.AddChild("Target");
+        _widget.Require<Image>().FillAmount = 0.25f;
+        var (image, place) = (_widget.Add<ImageBindable>(), _widget.Add<RectPositionBindable>());
+        var active = _widget.Add(new ObjectActiveBindable { Target = target });
+        Assert.Equal((0.25f, true), (image.FillAmount, active.IsObjectActive));
+
+        (image.FillAmount, active.IsObjectActive, place.Position) = (0.5f, false, new Vector3Data(10f, 20f, 0f));
+        Assert.Equal((0.5f, false), (image.Control.FillAmount, target.ActiveSelf));
+        Assert.Equal("(10.0, 20.0, 0.0)", ((Vector3Data)_widget.Position).ToString());
+    }
+
+    [Fact]
+    public void AResizeIsAnnouncedAndRefreshesTheBoundPosition()
+    {
+        var (place, listener) = (_widget.Add<RectPositionBindable>(), _widget.Add<RectSizeListener>());
+        var resizes = 0;
+        listener.OnSizeChanged += () => resizes++;
+        place.Position = default;
+        _widget.Position = Vector3.Zero with { X = 640f };
+
+        place.Control.Width = 50f;
+        listener.Enabled = false;
+        place.Control.Width = 60f;
+
+        Assert.Equal((1, 640f), (resizes, place.Position.X));
+    }
+
+    [Fact]
+    public void ABoundStateIsReplayedUnlessItIsTheOneShownAtFirst()
+    {
+        var animation = _widget.Add(new SimpleAnimation { States = [Clips.Clip("idle"), Clips.Clip("wave")] });
+        var state = _widget.Add(new SimpleAnimationBindable { DefaultState = "idle" });
+
+        state.State = "idle";
+        Assert.False(animation.isPlaying);
+
+        state.State = "wave";
+        Assert.True(animation.IsPlaying("wave"));
     }
 
     private T Bind<T>(BindableProperty property, string path)

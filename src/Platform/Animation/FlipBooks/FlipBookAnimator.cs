@@ -15,8 +15,6 @@ public sealed class FlipBookAnimator : AnimatedComponent
 
     public string? DefaultClipName { get; set; }
 
-    public FlipBookClip? DefaultClip => DefaultClipName is null ? null : GetClip(DefaultClipName);
-
     /// <summary>Whether the default clip starts by itself, when nothing else has been played by the first frame.</summary>
     public bool PlayAutomatically { get; set; }
 

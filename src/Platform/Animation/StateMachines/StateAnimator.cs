@@ -30,8 +30,6 @@ public sealed class StateAnimator : AnimatedComponent
 
     public void ResetTrigger(string parameter) => _triggers.Remove(parameter);
 
-    public bool HasState(string state) => FindLayer(state) is not null;
-
     /// <summary>Null until the chart has been entered, in the first update.</summary>
     public ClipState? GetCurrentState(int chart = 0) => Layers[chart].Current;
 

@@ -59,13 +59,6 @@ public abstract class GestureRecognizer
     protected void Report(GestureState state, Vector2 focus)
     {
         (State, Delta, Focus) = (state, IsTracking ? focus - Focus : Vector2.Zero, focus);
-        try
-        {
-            StateUpdated?.Invoke(this);
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
+        EngineLog.Raise(StateUpdated, this);
     }
 }

@@ -6,6 +6,4 @@ public class Button : ClickableControl
     public event Action? Clicked;
 
     public override void Click() => Clicked?.Invoke();
-
-    public void RemoveAllListeners() => Clicked = null;
 }

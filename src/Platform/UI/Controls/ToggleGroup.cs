@@ -10,16 +10,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the toggle that is on can be switched off, leaving none.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public Toggle? ActiveToggle => _toggles.Find(toggle => toggle.IsOn);
-
-    public void TurnAllOff()
-    {
-        var allowed = AllowSwitchOff;
-        AllowSwitchOff = true;
-        TurnOffOthers(null, notify: true);
-        AllowSwitchOff = allowed;
-    }
-
     internal void Add(Toggle toggle)
     {
         _toggles.Add(toggle);
@@ -32,7 +22,7 @@ public sealed class ToggleGroup : Component
     internal bool MayTurnOff(Toggle toggle) =>
         AllowSwitchOff || _toggles.Exists(other => other != toggle && other.IsOn);
 
-    internal void TurnOffOthers(Toggle? chosen, bool notify)
+    internal void TurnOffOthers(Toggle chosen, bool notify)
     {
         foreach (var other in _toggles.FindAll(toggle => toggle != chosen))
             other.Set(false, notify);
