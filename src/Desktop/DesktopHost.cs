@@ -11,9 +11,10 @@ namespace Zentor.Desktop;
 /// <summary>Runs the game in a window, from taking the data folder to quitting in order.</summary>
 internal static class DesktopHost
 {
-    private const int MinimisedPollMilliseconds = 100;
+    public static void Run(DesktopOptions options) => Run(options, loop => loop.RunUntilQuit());
 
-    public static void Run(DesktopOptions options)
+    /// <param name="play">Turns the frame loop; the game quits when it returns.</param>
+    public static void Run(DesktopOptions options, Action<FrameLoop> play)
     {
         using var signals = new QuitSignals();
         using var data = new DataFolder(options.DataPath);
@@ -39,26 +40,6 @@ internal static class DesktopHost
         runtime.On(FramePhase.Draw, window.Draw);
 
         ZentorGame.Start(options.Launch);
-        Loop(runtime, window, signals);
-    }
-
-    private static void Loop(Runtime runtime, GameWindow window, QuitSignals signals)
-    {
-        var events = new EventPump(runtime, window);
-        var pacer = new FramePacer();
-        while (!runtime.IsQuitRequested && !signals.Received)
-        {
-            events.Pump();
-            if (Application.IsPaused)
-            {
-                EventPump.Wait(MinimisedPollMilliseconds);
-                pacer.SkipIdleTime();
-                continue;
-            }
-
-            runtime.Step(pacer.BeginFrame());
-            pacer.EndFrame(Application.TargetFrameRate);
-        }
-        DesktopLog.Info(pacer.Summary);
+        play(new FrameLoop(runtime, new EventPump(runtime, window), signals));
     }
 }

@@ -5,7 +5,7 @@ using Quorvel.Platform.Tweens;
 using SkiaSharp;
 using Zentor.Harness;
 
-namespace Zentor.Benchmarks;
+namespace Zentor.Benchmarks.Drawing;
 
 /// <summary>A frame of a thousand tweened sprites, against the least that Skia needs to draw the same picture.</summary>
 public class SpriteFrame

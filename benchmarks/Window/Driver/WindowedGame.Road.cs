@@ -1,0 +1,76 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Sources;
+using Zentor.GameFlow.Navigation;
+using Zentor.PlayerData;
+using Zentor.UI.Flying;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.Benchmarks.Window.Driver;
+
+// The road from the loading screen through a level and back.
+internal sealed partial class WindowedGame
+{
+    /// <summary>An index past every tutorial and unlock level.</summary>
+    private const int LateLevel = 900;
+
+    public static M3EngineLine Board => Stage.Find<M3EngineLine>()!;
+
+    private static bool IsAnyPopupUp => Stage.FindAll<UIController>().Exists(ui => ui.ActivePopups.Count > 0);
+
+    public static bool IsOpen(string popup) =>
+        Stage
+            .FindAll<UIController>()
+            .Exists(ui => ui.ActivePopups.Exists(open => open.Name == popup && open.Popup.State == PopupState.Shown));
+
+    public static void ShowPopup(string popup) => Stage.Find<UIController>()!.ShowPopup(popup);
+
+    /// <summary>Presses the play button at once, as a player whose next levels are these.</summary>
+    public void ReachCity(params string[] levels)
+    {
+        AssetLibrary.Register(
+            AssetLevelsManager.DefaultPackAssetPath,
+            () => new LevelPackContainer { Levels = [.. Enumerable.Repeat(levels[0], LateLevel), .. levels, levels[0]] }
+        );
+        UserDataManager.Instance.Profile.LevelCounter = LateLevel;
+        Click("Controls/Play");
+        WaitForTransition();
+    }
+
+    public void OpenLevelPopup()
+    {
+        StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
+        Click("Stand/Play");
+        WaitForPopup("start_level");
+    }
+
+    /// <summary>From the level popup's button until the goals popup stands in full view.</summary>
+    public void EnterLevel()
+    {
+        Click("Footer/Play");
+        WaitForPopup("level_goals");
+        WaitForTransition();
+    }
+
+    public void WaitForTurn() =>
+        StepUntil("the board rests", () => Board is { GameState: M3GameState.PlayerTurn } && !IsAnyPopupUp && !Navigator.Instance.IsLoading);
+
+    public void Tap(Position cell) =>
+        ClickAt(Board.M3Camera.WorldToScreen(Board.GenerateScorePosition(cell.Row, cell.Column)).XY);
+
+    public void LeaveWonLevel()
+    {
+        WaitForPopup("win");
+        Click("Continue");
+        StepUntil("the level has closed", () => Stage.Find<M3EngineLine>() is null);
+        WaitForTransition();
+    }
+
+    public void WaitForPopup(string popup) => StepUntil($"\"{popup}\" opens", () => IsOpen(popup));
+
+    private void WaitForTransition() => StepUntil("the transition ends", () => !Navigator.Instance.IsLoading);
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Quorvel.Platform;
+using Quorvel.Platform.Input;
+using SkiaSharp;
+using Zentor.Content;
+using Zentor.Desktop;
+using Zentor.Desktop.Startup;
+using Zentor.Harness;
+
+namespace Zentor.Benchmarks.Window.Driver;
+
+/// <summary>The real game in its real window, on an empty data folder, with a script in place of the player.</summary>
+internal sealed partial class WindowedGame
+{
+    private const float TimeoutSeconds = 60f;
+
+    private static readonly SKSizeI Size = new(1280, 720);
+
+    private readonly FrameLoop _loop;
+    private readonly FrameRecorder _recorder = new(Runtime.Current);
+
+    private WindowedGame(FrameLoop loop) => _loop = loop;
+
+    /// <summary>When set, each frame stands for this many seconds and follows the last one at once.</summary>
+    public float? HurriedFrameSeconds { get; set; }
+
+    public static void Play(Action<WindowedGame> script)
+    {
+        EngineLog.Written += ShowIfError;
+        using var folder = new TemporaryFolder();
+        var options = new DesktopOptions(folder.Combine("zentor"), Size, new LaunchOptions { Seed = 1 });
+        DesktopHost.Run(options, loop => script(new WindowedGame(loop)));
+    }
+
+    public Recording Record(Action play) => _recorder.Record(play);
+
+    public void Step()
+    {
+        _recorder.BeginFrame();
+        if (HurriedFrameSeconds is { } seconds)
+            Runtime.Current.Step(seconds);
+        else
+            _loop.Turn();
+    }
+
+    /// <summary>Lets real time pass.</summary>
+    public void StepFor(float seconds)
+    {
+        for (var began = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(began).TotalSeconds < seconds; )
+            Step();
+    }
+
+    public void StepUntil(string what, Func<bool> condition)
+    {
+        for (var began = Stopwatch.GetTimestamp(); !condition(); Step())
+        {
+            if (Stopwatch.GetElapsedTime(began).TotalSeconds > TimeoutSeconds)
+                throw new StepTimeoutException(what, TimeoutSeconds);
+        }
+    }
+
+    /// <summary>Clicks an object of the interface as soon as a player could.</summary>
+    public void Click(string name)
+    {
+        StepUntil($"\"{name}\" can be clicked", () => Reach.IsReachable(name));
+        ClickAt(Reach.PointOf(name));
+    }
+
+    public void ClickAt(Vector2 point) =>
+        Send(InputEvent.PointerMove(point), InputEvent.PointerDown(point), InputEvent.PointerUp(point));
+
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        Send(InputEvent.PointerMove(from), InputEvent.PointerDown(from));
+        for (var frame = 1; frame <= frames; frame++)
+            Send(InputEvent.PointerMove(Vector2.Lerp(from, to, (float)frame / frames)));
+        Send(InputEvent.PointerUp(to));
+    }
+
+    public void Send(params ReadOnlySpan<InputEvent> events)
+    {
+        foreach (var input in events)
+            InputQueue.Current.Post(input);
+        Step();
+    }
+
+    private static void ShowIfError(LogEntry entry)
+    {
+        if (entry.Priority >= LogPriority.Error)
+            Console.Error.WriteLine(entry);
+    }
+}

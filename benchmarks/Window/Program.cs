@@ -1,0 +1,20 @@
+using System.Globalization;
+using Zentor.Benchmarks.Window.Scenarios;
+
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+switch (args)
+{
+    case ["startup", var executable]:
+        StartUp.Measure(executable);
+        break;
+    case ["tour"]:
+        WindowedGame.Play(Tour.Measure);
+        break;
+    case ["marathon"]:
+        WindowedGame.Play(Marathon.Measure);
+        break;
+    default:
+        Console.Error.WriteLine("Usage: window-benchmark startup EXECUTABLE | tour | marathon");
+        return 2;
+}
+return Report.Misses == 0 ? 0 : 1;

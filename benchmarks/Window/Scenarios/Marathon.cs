@@ -1,0 +1,63 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Sources;
+using Zentor.Playtest.Players;
+
+namespace Zentor.Benchmarks.Window.Scenarios;
+
+/// <summary>A hundred levels of the shipped pack in one run, by way of the town each time, to see what is left behind.</summary>
+internal static class Marathon
+{
+    private const int EarlyLevels = 10;
+    private const int AllLevels = 100;
+    private const int TapsInALevel = 2;
+    private const float FrameSeconds = 0.5f;
+    private const int SettlingFrames = 20;
+    private const double GrowthBudgetPercent = 10;
+
+    public static void Measure(WindowedGame game)
+    {
+        var pack = AssetLibrary.Require<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath).Levels;
+        game.ReachCity([.. Enumerable.Range(0, AllLevels).Select(index => pack[index % pack.Count])]);
+        game.HurriedFrameSeconds = FrameSeconds;
+
+        var early = Play(game, EarlyLevels);
+        var late = Play(game, AllLevels - EarlyLevels);
+        ReportGrowth("Managed heap", early.Heap, late.Heap, "MB");
+        ReportGrowth("Live scene objects", early.Objects, late.Objects, "objects");
+        Memory.ReportPeak($"Most resident memory in {AllLevels} levels");
+    }
+
+    private static (double Heap, int Objects) Play(WindowedGame game, int levels)
+    {
+        for (var level = 0; level < levels; level++)
+            WinLevel(game);
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            game.Step();
+        return (Memory.ManagedHeap, Stage.Objects(includeInactive: true).Count);
+    }
+
+    private static void WinLevel(WindowedGame game)
+    {
+        game.OpenLevelPopup();
+        game.Click("Footer/Play");
+        game.WaitForTurn();
+        var board = WindowedGame.Board;
+        for (var tap = 0; tap < TapsInALevel && !board.IsLevelFinishing(); tap++)
+        {
+            game.Tap(GreedyPlayer.BestTap(board) ?? default);
+            game.StepUntil("the move ends", () => board.GameState == M3GameState.PlayerTurn || board.IsLevelFinishing());
+        }
+        if (!board.IsLevelFinishing())
+            board.CheatWin();
+        game.LeaveWonLevel();
+    }
+
+    private static void ReportGrowth(string what, double early, double late, string unit)
+    {
+        Report.Add($"{what} after {EarlyLevels} levels", early, unit);
+        Report.Add($"{what} after {AllLevels} levels", late, unit);
+        Report.Add($"{what}: change", 100 * Math.Abs(late / early - 1), "%", GrowthBudgetPercent);
+    }
+}

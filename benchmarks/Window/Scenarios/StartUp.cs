@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Zentor.Harness;
+
+namespace Zentor.Benchmarks.Window.Scenarios;
+
+/// <summary>Starts the shipped executable several times on one data folder, and times it up to the play button.</summary>
+internal static class StartUp
+{
+    private const int Restarts = 5;
+    private const double TargetSeconds = 1.5;
+    private const string ReadyLine = "Loading: ready to play";
+
+    public static void Measure(string executable)
+    {
+        using var folder = new TemporaryFolder();
+        var seconds = Enumerable.Range(0, 1 + Restarts).Select(_ => Time(executable, folder.Combine("zentor"))).ToList();
+        Report.Add("Start to the play button, on an empty data folder", seconds[0], "s", TargetSeconds);
+        Report.Add($"Start to the play button, slowest of {Restarts} restarts", seconds[1..].Max(), "s", TargetSeconds);
+    }
+
+    private static double Time(string executable, string dataPath)
+    {
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(
+            new ProcessStartInfo(executable, ["--data-dir", dataPath, "--size", "1280x720"])
+            {
+                RedirectStandardError = true,
+            }
+        )!;
+        while (game.StandardError.ReadLine() is { } line)
+        {
+            if (!line.Contains(ReadyLine))
+                continue;
+            clock.Stop();
+            game.Kill();
+            game.WaitForExit();
+            return clock.Elapsed.TotalSeconds;
+        }
+        throw new InvalidOperationException("The game quit before it showed the play button.");
+    }
+}

@@ -1,0 +1,34 @@
+using Quorvel.Platform;
+using Zentor.Desktop.Startup;
+using Zentor.Desktop.Windowing;
+
+namespace Zentor.Desktop;
+
+/// <summary>Events, a frame, a rest, and again; while the window is minimised, only events.</summary>
+internal sealed class FrameLoop(Runtime runtime, EventPump events, QuitSignals signals)
+{
+    private const int MinimisedPollMilliseconds = 100;
+
+    private readonly FramePacer _pacer = new();
+
+    public void RunUntilQuit()
+    {
+        while (!runtime.IsQuitRequested && !signals.Received)
+            Turn();
+        DesktopLog.Info(_pacer.Summary);
+    }
+
+    public void Turn()
+    {
+        events.Pump();
+        if (Application.IsPaused)
+        {
+            EventPump.Wait(MinimisedPollMilliseconds);
+            _pacer.SkipIdleTime();
+            return;
+        }
+
+        runtime.Step(_pacer.BeginFrame());
+        _pacer.EndFrame(Application.TargetFrameRate);
+    }
+}
