@@ -16,6 +16,7 @@ internal static class DesktopHost
     /// <param name="play">Turns the frame loop; the game quits when it returns.</param>
     public static void Run(DesktopOptions options, Action<FrameLoop> play)
     {
+        NativeHeap.ShareBetweenThreads();
         using var signals = new QuitSignals();
         using var data = new DataFolder(options.DataPath);
         WarmUp.Begin();

@@ -57,7 +57,10 @@ internal sealed partial class WindowedGame
     }
 
     public void WaitForTurn() =>
-        StepUntil("the board rests", () => Board is { GameState: M3GameState.PlayerTurn } && !IsAnyPopupUp && !Navigator.Instance.IsLoading);
+        StepUntil(
+            "the board rests",
+            () => Board is { GameState: M3GameState.PlayerTurn } && !IsAnyPopupUp && !Navigator.Instance.IsLoading
+        );
 
     public void Tap(Position cell) =>
         ClickAt(Board.M3Camera.WorldToScreen(Board.GenerateScorePosition(cell.Row, cell.Column)).XY);

@@ -47,7 +47,10 @@ internal static class Marathon
         for (var tap = 0; tap < TapsInALevel && !board.IsLevelFinishing(); tap++)
         {
             game.Tap(GreedyPlayer.BestTap(board) ?? default);
-            game.StepUntil("the move ends", () => board.GameState == M3GameState.PlayerTurn || board.IsLevelFinishing());
+            game.StepUntil(
+                "the move ends",
+                () => board.GameState == M3GameState.PlayerTurn || board.IsLevelFinishing()
+            );
         }
         if (!board.IsLevelFinishing())
             board.CheatWin();

@@ -13,7 +13,10 @@ internal static class StartUp
     public static void Measure(string executable)
     {
         using var folder = new TemporaryFolder();
-        var seconds = Enumerable.Range(0, 1 + Restarts).Select(_ => Time(executable, folder.Combine("zentor"))).ToList();
+        var seconds = Enumerable
+            .Range(0, 1 + Restarts)
+            .Select(_ => Time(executable, folder.Combine("zentor")))
+            .ToList();
         Report.Add("Start to the play button, on an empty data folder", seconds[0], "s", TargetSeconds);
         Report.Add($"Start to the play button, slowest of {Restarts} restarts", seconds[1..].Max(), "s", TargetSeconds);
     }

@@ -46,7 +46,17 @@ internal static class Tour
     /// <summary>Won by its first tap, with a bonus of each kind on the board and every other move to spare.</summary>
     private static TextAsset CreateLevel()
     {
-        string[] rows = ["RRRR????", "????????", "?k????-?", "????????", "???@????", "????????", "?|????l?", "????????"];
+        string[] rows =
+        [
+            "RRRR????",
+            "????????",
+            "?k????-?",
+            "????????",
+            "???@????",
+            "????????",
+            "?|????l?",
+            "????????",
+        ];
         var level = new Sketch(string.Join('/', rows)).Moves(1 + SpareMoves).Collect('R', 1).ToLevel();
         return new TextAsset(LevelsUtils.SerializeLevel(level.ToModel()));
     }
@@ -112,6 +122,7 @@ internal static class Tour
     {
         Process.Start("xdotool", ["search", "--name", "^Zentor$", "windowminimize"]).Dispose();
         game.StepUntil("the game pauses", () => Application.IsPaused);
+        game.StepFor(LookSeconds);
         var before = Environment.CpuUsage.TotalTime;
         var pause = game.Record(() => game.StepFor(IdleSeconds));
         var share = (Environment.CpuUsage.TotalTime - before) / pause.Duration;

@@ -66,6 +66,7 @@ public static class LoadingScene
             }
         );
 
+        screen.Ready += HeadStart.Begin;
         var art = Layer("Art", KeyArt.Create(), Title(), Sky("Haze")).Playing(Appear).Hidden();
         var sky = Sky("Sky").Object;
         root.Having(new ArtReveal { Art = art, Placeholder = sky }).With(sky, art, Controls(screen, transition));

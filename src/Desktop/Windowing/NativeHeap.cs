@@ -7,7 +7,9 @@ internal static unsafe class NativeHeap
 {
     private const int TrimThresholdOption = -1;
     private const int MapThresholdOption = -3;
-    private const int KeptBytes = 128 << 20;
+    private const int MostArenasOption = -8;
+    private const int MostArenas = 2;
+    private const int KeptBytes = 48 << 20;
     private const int LargestHeapBlockBytes = 32 << 20;
 
     /// <summary>
@@ -16,13 +18,18 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void KeepFreedMemory()
     {
-        var process = NativeLibrary.GetMainProgramHandle();
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(process, "mallopt", out var address))
-            return;
-
-        var setOption = (delegate* unmanaged<int, int, int>)address;
-        setOption(TrimThresholdOption, KeptBytes);
+        SetOption(TrimThresholdOption, KeptBytes);
         // Setting either threshold stops glibc from raising the other as it goes.
-        setOption(MapThresholdOption, LargestHeapBlockBytes);
+        SetOption(MapThresholdOption, LargestHeapBlockBytes);
+    }
+
+    /// <summary>Otherwise each thread that ever rasterised art would keep a heap of its own. Call it before they start.</summary>
+    public static void ShareBetweenThreads() => SetOption(MostArenasOption, MostArenas);
+
+    private static void SetOption(int option, int value)
+    {
+        var process = NativeLibrary.GetMainProgramHandle();
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(process, "mallopt", out var address))
+            ((delegate* unmanaged<int, int, int>)address)(option, value);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering.Art;
 using Quorvel.Platform.Rendering.Passes;
@@ -8,6 +9,10 @@ namespace Quorvel.Platform.Rendering;
 /// <summary>Draws the running game: each camera in turn with its passes, then the screen overlays.</summary>
 public sealed class FrameRenderer : IDisposable
 {
+    // Each raster is held twice, as pixels and as a texture.
+    private const long LeastRasterBudgetBytes = 44L << 20;
+    private const long RasterBytesPerScreenPixel = 40;
+
     private static readonly SKColor Backdrop = new(0x1B, 0x14, 0x40);
 
     private readonly BrushPaints _paints = new();
@@ -16,6 +21,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly DrawListBuilder _drawLists;
     private readonly RenderContext _context;
     private readonly PassQueue _passes = new();
+    private ShaderRehearsal? _rehearsal;
 
     public FrameRenderer()
     {
@@ -46,12 +52,26 @@ public sealed class FrameRenderer : IDisposable
 
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>Has the driver compile the shaders of all the usual ways to draw, one in each of the next frames.</summary>
+    public void RehearseShaders() => _rehearsal ??= IsLive ? new ShaderRehearsal() : null;
+
+    /// <summary>Lasts until a frame has shown all of its sprites and no shader is left to rehearse. Exact frames always do.</summary>
+    public IEnumerator WaitUntilWarm()
+    {
+        if (!IsLive)
+            yield break;
+        do yield return null;
+        while (Rasters.HasLeftOut || _rehearsal is { IsOver: false });
+    }
+
     /// <summary>Draws the frame onto a surface, scaled to it if its size is not the screen's.</summary>
     /// <param name="device">The GPU context that the surface belongs to, or null on the CPU.</param>
     public void Draw(SKSurface surface, SKSizeI size, GRRecordingContext? device = null)
     {
+        Rasters.BudgetBytes = Math.Max(LeastRasterBudgetBytes, RasterBytesPerScreenPixel * size.Width * size.Height);
         Rasters.BeginFrame();
         _context.Device = device;
+        _rehearsal?.DrawNext(surface, _paints);
         surface.Canvas.Clear(Backdrop);
         SortCameras();
         foreach (var camera in _byDepth)
@@ -61,6 +81,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _rehearsal?.Dispose();
         _context.Dispose();
         _paints.Dispose();
         Rasters.Dispose();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering.Art;
@@ -10,6 +11,7 @@ public static class Sprites
     private const string Folder = "art/";
     private const string Extension = ".svg";
     private const float ReferenceHeight = 1080f;
+    private const int PrewarmedInAFrame = 3;
 
     // Sprites never change, so every game in the process can share them.
     private static readonly ConcurrentDictionary<string, Sprite?> ByName = new();
@@ -57,15 +59,25 @@ public static class Sprites
     /// Rasterises sprites in the background, so that their first frame does not stall. The scale is that of their natural
     /// size on a screen 1080 pixels high. A game without a window does nothing and is done at once.
     /// </summary>
-    public static Task Prewarm(IEnumerable<Sprite> sprites, float scale = 1f)
+    public static Task Prewarm(IEnumerable<Sprite> sprites, float scale = 1f) =>
+        FrameRenderer.Current.IsLive ? Prewarm(sprites.Select(sprite => sprite.Artwork), scale) : Task.CompletedTask;
+
+    /// <summary>
+    /// Prewarms sprites with their layers and poses, a few in each frame, so that neither the frames nor the art that
+    /// they need at once are held up.
+    /// </summary>
+    public static IEnumerator PrewarmGradually(IEnumerable<Sprite> sprites, float scale)
     {
-        var rasters = FrameRenderer.Current.Rasters;
-        return rasters.AllowsStandIns
-            ? Task.WhenAll(
-                sprites.Select(sprite => rasters.Prewarm(sprite.Artwork, scale * Screen.Height / ReferenceHeight))
-            )
-            : Task.CompletedTask;
+        if (!FrameRenderer.Current.IsLive)
+            yield break;
+        foreach (var few in sprites.SelectMany(sprite => sprite.Artwork.Family).Chunk(PrewarmedInAFrame))
+            yield return Prewarm(few, scale);
     }
+
+    private static Task Prewarm(IEnumerable<Artwork> artworks, float scale) =>
+        Task.WhenAll(
+            artworks.Select(art => FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight))
+        );
 
     private static Sprite? Load(string name)
     {

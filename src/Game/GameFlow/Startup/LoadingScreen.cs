@@ -34,12 +34,16 @@ public sealed class LoadingScreen : Component
 
     public StateAnimator BarAnimator { get; set; } = null!;
 
+    /// <summary>Raised as the play button appears; from then on the game only waits for the player.</summary>
+    public event Action? Ready;
+
     public bool PlayButtonClicked { get; private set; }
 
     public void ShowPlayButton()
     {
         ULog.Info("Loading: ready to play");
         BarAnimator.SetTrigger(ShowButtonTrigger);
+        Ready?.Invoke();
     }
 
     public void OnPlayButtonClicked()

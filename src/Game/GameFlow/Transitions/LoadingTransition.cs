@@ -1,4 +1,5 @@
 using Quorvel.Animation;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Zentor.GameFlow.Navigation.Entities;
 using Zentor.UI.Framework;
@@ -17,7 +18,11 @@ public sealed class LoadingTransition : TransitionHandler
 
     public override Task ShowAsync() => Task.CompletedTask;
 
-    public override Task HideAsync() => Routine.Start(Animator.PlayThrough(HideAnimationName)).Completion;
+    public override async Task HideAsync()
+    {
+        await Routine.Start(FrameRenderer.Current.WaitUntilWarm());
+        await Routine.Start(Animator.PlayThrough(HideAnimationName));
+    }
 
     // The flow counts from 0 again when it takes the bar over from start-up.
     public override void OnProgressChanged(float value) => ProgressBar.Amount = Math.Max(ProgressBar.Amount, value);

@@ -1,5 +1,6 @@
 using Quorvel.Animation;
 using Quorvel.Audio;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Elements;
@@ -21,8 +22,11 @@ public sealed class ZentorTransition : BaseTransition
     public override Task ShowAsync() =>
         Play(ShowAnimationName, MusicEvent.TransitionStarting, MusicEvent.TransitionStarted);
 
-    public override Task HideAsync() =>
-        Play(HideAnimationName, MusicEvent.TransitionEnding, MusicEvent.TransitionEnded);
+    public override async Task HideAsync()
+    {
+        await Routine.Start(FrameRenderer.Current.WaitUntilWarm());
+        await Play(HideAnimationName, MusicEvent.TransitionEnding, MusicEvent.TransitionEnded);
+    }
 
     public override void OnProgressChanged(float value) => ProgressBar.Amount = value;
 

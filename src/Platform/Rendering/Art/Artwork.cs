@@ -14,6 +14,9 @@ internal abstract class Artwork
     /// <summary>Where the file itself puts its pivot and border.</summary>
     public virtual SpriteLayout Layout => SpriteLayout.Default;
 
+    /// <summary>This picture and all that have been derived from it so far.</summary>
+    public virtual IEnumerable<Artwork> Family => [this];
+
     /// <summary>Draws at the natural size, y down from the top left corner.</summary>
     public abstract void Paint(SKCanvas canvas);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvel.Platform.Rendering.Art;
 
 /// <summary>Rasterises artwork for the scale it is drawn at, and keeps the results within a memory budget.</summary>
@@ -6,24 +8,35 @@ internal sealed class RasterCache : IDisposable
     // A raster up to this many levels too fine still looks right, which spares a shrinking sprite a new one.
     private const int SpareLevels = 2;
 
+    private const long SmallBytes = 128 << 10;
+    private const float LargestAreaMadeInFrame = 384 * 384;
+
+    private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(3);
+
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
     private readonly List<RasterLadder> _working = [];
     private long _frame;
+    private TimeSpan _spentInFrame;
 
-    public long BudgetBytes { get; set; } = 384L << 20;
+    public long BudgetBytes { get; set; } = long.MaxValue;
 
     public long Bytes { get; private set; }
 
     /// <summary>Whether a raster of another scale may stand in while the right one is made in the background.</summary>
     public bool AllowsStandIns { get; set; }
 
+    /// <summary>Whether this frame went without a picture that had no raster to stand in and would have stalled it.</summary>
+    public bool HasLeftOut { get; private set; }
+
     public Raster? Get(Artwork artwork, float scale)
     {
         var ladder = LadderOf(artwork);
         var level = ladder.LevelFor(scale);
         var raster = ladder.Nearest(level);
-        if (raster is null || (!AllowsStandIns && raster.Level != level))
-            raster = MakeNow(ladder, level);
+        if (!AllowsStandIns)
+            raster = raster?.Level == level ? raster : MakeNow(ladder, level);
+        else if (raster is null)
+            raster = MakeIfQuick(ladder, level, artwork.Size * scale);
         else if (raster.Level < level || raster.Level > level + SpareLevels)
             MakeInBackground(ladder, level);
 
@@ -52,6 +65,7 @@ internal sealed class RasterCache : IDisposable
         if (Bytes > BudgetBytes)
             Evict();
         _frame++;
+        (_spentInFrame, HasLeftOut) = (TimeSpan.Zero, false);
     }
 
     public void Dispose()
@@ -69,12 +83,27 @@ internal sealed class RasterCache : IDisposable
         return ladder;
     }
 
-    private Raster? MakeNow(RasterLadder ladder, int level)
+    private Raster? MakeIfQuick(RasterLadder ladder, int level, Vector2 pixels)
     {
-        if (ladder.Pending is not null && Finish(ladder) is { } made && (AllowsStandIns || made.Level == level))
-            return made;
-        return ladder.IsBroken ? null : Keep(ladder, () => ladder.Make(level));
+        if (
+            ladder.Pending is not null
+            || _spentInFrame > FrameAllowance
+            || pixels.X * pixels.Y > LargestAreaMadeInFrame
+        )
+        {
+            MakeInBackground(ladder, level);
+            HasLeftOut |= !ladder.IsBroken;
+            return null;
+        }
+
+        var began = Stopwatch.GetTimestamp();
+        var raster = MakeNow(ladder, level);
+        _spentInFrame += Stopwatch.GetElapsedTime(began);
+        return raster;
     }
+
+    private Raster? MakeNow(RasterLadder ladder, int level) =>
+        ladder.IsBroken ? null : Keep(ladder, () => ladder.Make(level));
 
     private void MakeInBackground(RasterLadder ladder, int level)
     {
@@ -87,12 +116,12 @@ internal sealed class RasterCache : IDisposable
     // Apart from its caller, so that the closure is allocated only when there is work to start.
     private static Task<Raster> Start(RasterLadder ladder, int level) => Background.Run(() => ladder.Make(level));
 
-    private Raster? Finish(RasterLadder ladder)
+    private void Finish(RasterLadder ladder)
     {
         var pending = ladder.Pending!;
         ladder.Pending = null;
         _working.Remove(ladder);
-        return Keep(ladder, () => pending.GetAwaiter().GetResult());
+        Keep(ladder, () => pending.GetAwaiter().GetResult());
     }
 
     private Raster? Keep(RasterLadder ladder, Func<Raster> make)
@@ -114,6 +143,7 @@ internal sealed class RasterCache : IDisposable
     }
 
     // What the last frame drew is spared even over budget: it would only have to be made again at once.
+    // Rasters that another has replaced go first, and small ones last, since dropping those frees next to nothing.
     private void Evict()
     {
         var unused = _ladders
@@ -122,7 +152,9 @@ internal sealed class RasterCache : IDisposable
                 (pair, raster) => (Artwork: pair.Key, Ladder: pair.Value, Raster: raster)
             )
             .Where(entry => entry.Raster.LastUsedFrame < _frame)
-            .OrderBy(entry => entry.Raster.LastUsedFrame)
+            .OrderByDescending(entry => entry.Ladder.HasReplaced(entry.Raster))
+            .ThenBy(entry => entry.Raster.Bytes <= SmallBytes)
+            .ThenBy(entry => entry.Raster.LastUsedFrame)
             .ToList();
         foreach (var (artwork, ladder, raster) in unused.TakeWhile(_ => Bytes > BudgetBytes * 3 / 4))
         {

@@ -37,6 +37,8 @@ internal sealed class RasterLadder(Artwork artwork)
         return nearest;
     }
 
+    public bool HasReplaced(Raster raster) => Rasters.Exists(other => other.LastUsedFrame > raster.LastUsedFrame);
+
     private static int Mismatch(Raster raster, int level) =>
         raster.Level >= level ? raster.Level - level : (level - raster.Level) * LevelsPerDoubling;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -25,6 +26,9 @@ internal sealed class SvgArtwork : Artwork
     private readonly Lazy<SvgHeader> _header;
     private readonly Lazy<SKPicture?> _drawing;
 
+    // Every scene that asks for a variant gets the same one, and with it the rasters that it already has.
+    private readonly ConcurrentDictionary<Variation, SvgArtwork> _variants = new(concurrencyLevel: 1, capacity: 0);
+
     public SvgArtwork(Func<TextReader> open, Action<XElement>? edit = null)
     {
         _open = open;
@@ -37,6 +41,8 @@ internal sealed class SvgArtwork : Artwork
 
     public override SpriteLayout Layout => _header.Value.Layout;
 
+    public override IEnumerable<Artwork> Family => _variants.Values.SelectMany(variant => variant.Family).Prepend(this);
+
     public override void Paint(SKCanvas canvas)
     {
         if (_drawing.Value is { } picture)
@@ -44,12 +50,17 @@ internal sealed class SvgArtwork : Artwork
     }
 
     /// <summary>The same drawing with nothing visible but the elements of these ids.</summary>
-    public SvgArtwork Only(string[] ids) => new(_open, _edit + (root => HideOthers(root, [.. Elements(root, ids)])));
+    public SvgArtwork Only(string[] ids) =>
+        Vary(new(nameof(Only), string.Join(' ', ids)), root => HideOthers(root, [.. Elements(root, ids)]));
 
-    public SvgArtwork Without(string[] ids) => new(_open, _edit + (root => Elements(root, ids).ForEach(Hide)));
+    public SvgArtwork Without(string[] ids) =>
+        Vary(new(nameof(Without), string.Join(' ', ids)), root => Elements(root, ids).ForEach(Hide));
 
     public SvgArtwork Posed(string id, Matrix3x2 pose) =>
-        new(_open, _edit + (root => Pose(Elements(root, [id])[0], pose)));
+        Vary(new(nameof(Posed), id, pose), root => Pose(Elements(root, [id])[0], pose));
+
+    private SvgArtwork Vary(Variation variation, Action<XElement> edit) =>
+        _variants.GetOrAdd(variation, _ => new(_open, _edit + edit));
 
     // Only the picture is kept: the document behind it is many times its size.
     private SKPicture? Parse()
@@ -95,4 +106,6 @@ internal sealed class SvgArtwork : Artwork
     // Hidden elements become definitions, because a visible one may still refer to them.
     private static void Hide(XElement element) =>
         element.ReplaceWith(new XElement(element.Name.Namespace + "defs", element));
+
+    private readonly record struct Variation(string Kind, string Ids, Matrix3x2 Pose = default);
 }

@@ -1,0 +1,77 @@
+using Quorvel.Platform.Numerics;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>
+/// Draws a speck in each of the usual ways, under a frame that then paints it over. A driver compiles a shader when it is
+/// first drawn with, which takes longer than a frame.
+/// </summary>
+internal sealed class ShaderRehearsal : IDisposable
+{
+    private const float Angle = 30f;
+
+    private static readonly SKRect Speck = SKRect.Create(8.5f, 8.5f, 9f, 9f);
+    private static readonly SKPoint[] Corners = [new(0, 0), new(9, 0), new(0, 9)];
+    private static readonly SKColor[] Shades = [SKColors.Red, SKColors.Transparent, SKColors.White];
+    private static readonly Color Tint = Color.Hex(0xFF8040);
+
+    private readonly SKImage _picture = Sprites.Glow.ToImage();
+    private readonly Queue<Action<SKCanvas, BrushPaints>> _draws = [];
+
+    public ShaderRehearsal()
+    {
+        foreach (var blend in (BlendMode[])[BlendMode.Normal, BlendMode.Additive])
+        {
+            AddSprites(new Brush(Color.White, blend));
+            AddSprites(new Brush(Tint, blend));
+            _draws.Enqueue((canvas, _) => DrawRibbon(canvas, blend));
+        }
+        AddSprites(new Brush(Tint, Colouring: Colouring.Silhouette));
+        AddSprites(new Brush(Color.White, Colouring: Colouring.Grey));
+    }
+
+    public bool IsOver => _draws.Count == 0;
+
+    public void DrawNext(SKSurface surface, BrushPaints paints)
+    {
+        if (!_draws.TryDequeue(out var draw))
+            return;
+
+        var saved = surface.Canvas.Save();
+        draw(surface.Canvas, paints);
+        surface.Canvas.RestoreToCount(saved);
+        // Skia would skip what is cleared before it has been sent.
+        surface.Flush();
+    }
+
+    public void Dispose() => _picture.Dispose();
+
+    private void AddSprites(Brush brush)
+    {
+        foreach (var alpha in (float[])[1f, 0.5f])
+        {
+            var faded = brush with { Color = brush.Color.WithAlpha(alpha) };
+            _draws.Enqueue((canvas, paints) => DrawSprites(canvas, paints.For(faded)));
+        }
+    }
+
+    // One sprite takes its colour from a uniform and a batch of them from its vertices: two shaders.
+    private void DrawSprites(SKCanvas canvas, SKPaint paint)
+    {
+        canvas.DrawImage(_picture, Speck, Painter.Smooth, paint);
+        canvas.Flush();
+        using var fainter = paint.Clone();
+        fainter.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha / 2));
+        canvas.RotateDegrees(Angle);
+        canvas.DrawImage(_picture, Speck, Painter.Smooth, paint);
+        canvas.DrawImage(_picture, Speck, Painter.Smooth, fainter);
+    }
+
+    private void DrawRibbon(SKCanvas canvas, BlendMode blend)
+    {
+        using var shader = _picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+        using var paint = new SKPaint { Shader = shader, BlendMode = blend.ToSkia() };
+        canvas.DrawVertices(SKVertexMode.TriangleStrip, Corners, Corners, Shades, SKBlendMode.Modulate, null, paint);
+    }
+}
