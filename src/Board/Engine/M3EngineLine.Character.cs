@@ -1,11 +1,27 @@
+using Quorvel.Platform.Tweens;
+
 namespace Zentor.Board.Engine;
 
 // The level's character, who strikes the board once enough bonuses have gone off.
 public sealed partial class M3EngineLine
 {
+    private Tween? _strikeDelay;
+
+    /// <summary>The player's turn may have begun, but the character is about to take it for its strike.</summary>
+    public bool IsStrikePending => _strikeDelay is not null && _strikeDelay == nextTurnDelayedTween;
+
     public bool IsCharacterCharged =>
         CurrentCharacter is { ChargeType: LevelCharacterChargeType.BlowingBonuses, ChargeCapacity: > 0 } character
         && LevelCharacterCounter_DestroyedBonuses >= character.ChargeCapacity;
+
+    /// <summary>
+    /// The engine only charges the character. A host that wants it to strike as a turn ends passes on each new state.
+    /// </summary>
+    public void ReleaseCharacterAtTurnEnd(M3GameState newState)
+    {
+        if (newState == M3GameState.TurnEnd && IsCharacterCharged)
+            HandleLevelCharacter(delay: 0f);
+    }
 
     /// <summary>Spends a full charge, if there is one, on a strike at the start of the player's next turn.</summary>
     /// <returns>Whether the level has a character.</returns>
@@ -27,6 +43,7 @@ public sealed partial class M3EngineLine
                 Strike(character, delay);
             DoMatchLoopWithoutTurn();
         });
+        _strikeDelay = nextTurnDelayedTween;
         return true;
     }
 

@@ -81,6 +81,7 @@ public static class BoardConfiguration
             SpawnerIconsSet = CellMarks.CreateSpawnerIcons(),
             KitePriorityConfig = KitePriorities.Create(),
             LevelCharacters = PetCatalog.CreateCharacters(),
+            UseFlyingObjectForFinalBlow = true,
             Preboosters = PreboosterIcons.Create(),
             Timings = BoardPace.CreateTimings(),
             // A match's bonus appears where the marbles meet, long before a firefly could bring it.

@@ -25,12 +25,13 @@ public static class LoneBoardScene
         foreach (var port in ports)
             hosts.Add(port);
         if (hosts.Get<MatchManagerBase>() is null)
-            hosts.Add<DummyManager>();
+            hosts.Add<LoneManager>();
         var ui = hosts.Get<BoardPanelUI>() ?? hosts.Add<BoardPanelUI>();
         ui.Canvas = canvas;
         ui.Panel = canvas.Object.AddChild("Board Panel").Add<UIRect>().Stretch(new Padding(MarginPixels));
 
         var rig = MatchRig.AddTo(scene, rule, hosts, input);
+        hosts.Get<LoneManager>()?.Engine = rig.Engine;
         rig.Camera.Background = Sea;
         return rig;
     }

@@ -39,7 +39,7 @@ internal static class KeyArt
             Palm(600f, 900f, -200f),
             Palm(640f, -900f, -110f),
             Layer("Marbles", [.. Marbles.Select(Marble)]),
-            Picture("characters/architect_joy").Pinned(Anchor.Bottom, -760f, -30f)
+            KeepInView.Around(Picture("characters/architect_joy").Pinned(Anchor.Bottom, -760f, -30f), new(-920f, 0f))
         );
 
     private static Image Drifting(string art, float size, float x, float y, float reach) =>
@@ -62,8 +62,8 @@ internal static class KeyArt
             .At(Anchor.Center, x, y)
             .Playing(Clip("sway").Rotation("", (0f, -0.8f), (2.5f, 0.8f)).PingPong());
 
-    private static Image Marble((string Name, float X, float Y, float Size) marble, int index) =>
-        Icon($"board/marbles/{marble.Name}", marble.Size)
+    private static SceneObject Marble((string Name, float X, float Y, float Size) marble, int index) =>
+ KeepInView.Around(Icon($"board/marbles/{marble.Name}", marble.Size)
             .At(Anchor.Center, marble.X, marble.Y)
-            .Playing(MarbleHop.Create(index * 0.35f, marble.Size * 0.22f, HopSeconds));
+            .Playing(MarbleHop.Create(index * 0.35f, marble.Size * 0.22f, HopSeconds)), new Vector2(marble.X + MathF.Sign(marble.X) * marble.Size / 2f, marble.Y - marble.Size / 2f));
 }

@@ -12,6 +12,9 @@ public sealed class CoverScreen : Component
     /// <summary>How much larger than on the canvas the picture is drawn.</summary>
     public static float Factor => MathF.Max(Screen.Width / Size.X, Screen.Height / Size.Y) / Canvas.ScaleFactor;
 
+    /// <summary>How much of the picture is in the window, in the picture's own pixels.</summary>
+    public static Vector2 VisibleSize => Screen.Size / (Factor * Canvas.ScaleFactor);
+
     public static SceneObject Around(string name, params SceneNode[] children) =>
         Kit.Box(name, children).Sized(Size.X, Size.Y).Having(new CoverScreen());
 

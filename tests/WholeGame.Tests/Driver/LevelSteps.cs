@@ -8,6 +8,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.UI.Flying;
+using Zentor.Playtest.Sketches;
 
 namespace Zentor.WholeGame.Tests.Driver;
 
@@ -18,6 +19,10 @@ public static class LevelSteps
     public const int LateLevel = 900;
 
     private const int MostTaps = 200;
+
+    /// <summary>A level that cannot be won, with a pair to tap in its first corner.</summary>
+    public static M3Level Hopeless(int moves) =>
+        new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
 
     extension(HeadlessGame game)
     {
@@ -33,6 +38,15 @@ public static class LevelSteps
                 () => new LevelPackContainer { Levels = [.. Enumerable.Repeat(address, index + 2)] }
             );
             game.Profile.LevelCounter = index;
+        }
+
+        /// <summary>From the loading screen to the first move of this level.</summary>
+        public void Enter(M3Level level)
+        {
+            game.UseLevel(level);
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.EnterLevel();
         }
 
         public void OpenLevelPopup()

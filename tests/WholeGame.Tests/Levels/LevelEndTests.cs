@@ -29,7 +29,7 @@ public sealed class LevelEndTests : IDisposable
         _installation.Meta = meta;
         _installation.Run(game =>
         {
-            Enter(game, OneTapWin(difficulty, spareMoves: bonuses));
+            game.Enter(OneTapWin(difficulty, spareMoves: bonuses));
             var (coinsBefore, crystalsBefore) = (game.Profile.Coins, game.Profile.Crystals);
             game.PlayUntil("win");
             Assert.Equal((coinsBefore + coins, crystalsBefore + crystals), (game.Profile.Coins, game.Profile.Crystals));
@@ -55,13 +55,33 @@ public sealed class LevelEndTests : IDisposable
         _installation.Run(game =>
         {
             (game.Profile.Coins, game.Profile.Crystals) = (0, 3000);
-            Enter(game, OneTapWin(LevelDifficulty.SuperHard, spareMoves: 2));
+            game.Enter(OneTapWin(LevelDifficulty.SuperHard, spareMoves: 2));
             game.PlayUntil("win");
             game.ClickWhenReady("Footer/Advert");
             game.StepUntil("the coins fly", () => Stage.FindByName("Flying Coin") is not null);
         });
 
         _installation.RunFromCity(game => Assert.Equal((coins, crystals), (game.Profile.Coins, game.Profile.Crystals)));
+    }
+
+    [Fact]
+    public void ASecondClickHurriesTheCoinsAndLosesNone()
+    {
+        _installation.Meta = MetaVersion.Old;
+        _installation.Run(game =>
+        {
+            game.Enter(OneTapWin(LevelDifficulty.Hard, spareMoves: 4));
+            game.PlayUntil("win");
+            game.Click("Continue");
+            game.StepUntil("the coins fly", () => Stage.FindByName("Flying Coin") is not null);
+
+            game.Click("Continue");
+
+            // Left alone, the 23 flights and the pause after them take nearly three seconds.
+            game.StepUntil("the popup closes", () => !game.IsOpen("win"), timeoutSeconds: 1.2f);
+            Assert.Equal(game.Profile.Coins, GameResources.CoinsDisplayValue);
+            game.WaitForLocation("city");
+        });
     }
 
     [Fact]
@@ -98,7 +118,7 @@ public sealed class LevelEndTests : IDisposable
         });
 
     [Fact]
-    public void MovesThatCannotBeAffordedOpenTheShop() =>
+    public void MovesThatCannotBeAffordedAreBoughtAfterAVisitToTheShop() =>
         _installation.Run(game =>
         {
             game.Profile.Crystals = 0;
@@ -106,6 +126,12 @@ public sealed class LevelEndTests : IDisposable
             game.Click("Footer/Buy");
             game.WaitForPopup("shop");
             Assert.Equal(0, game.Board.GetTurnLimit);
+
+            game.ClickWhenReady("Small Pack/Body/Buy");
+            game.WaitForPopup("test_store");
+            game.Click("Row/Buy");
+
+            WaitForMoves(game, 5);
         });
 
     public void Dispose() => _installation.Dispose();
@@ -122,18 +148,10 @@ public sealed class LevelEndTests : IDisposable
         return level;
     }
 
-    private static void Enter(HeadlessGame game, M3Level level)
-    {
-        game.UseLevel(level);
-        game.ReachCity();
-        game.OpenLevelPopup();
-        game.EnterLevel();
-    }
-
     private static void RunOutOfMoves(HeadlessGame game)
     {
         var level = new Sketch("RRGBYG/GB????/??????/??????/??????/YYBGBB").Collect('G', 999).Moves(1).ToLevel();
-        Enter(game, level);
+        game.Enter(level);
         game.PlayUntil("pre_lose");
     }
 

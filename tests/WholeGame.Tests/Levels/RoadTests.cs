@@ -1,15 +1,15 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Levels;
 using Zentor.City.Cameras;
 using Zentor.Content.Match;
+using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
 using Zentor.WholeGame.Tests.Driver;
+using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
@@ -43,7 +43,7 @@ public sealed class RoadTests : IDisposable
     public void ALossCostsALifeAndOffersARetryThatPlays() =>
         _installation.Run(game =>
         {
-            Enter(game, Hopeless(moves: 1));
+            game.Enter(Hopeless(moves: 1));
             Lose(game);
             Assert.Equal(4, game.Profile.Lives);
 
@@ -56,7 +56,7 @@ public sealed class RoadTests : IDisposable
 
             game.Click("Close");
             game.WaitForLocation("city");
-            Assert.Equal((3, LevelSteps.LateLevel), (game.Profile.Lives, game.Profile.LevelCounter));
+            Assert.Equal((3, LateLevel), (game.Profile.Lives, game.Profile.LevelCounter));
         });
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class RoadTests : IDisposable
     {
         _installation.Run(game =>
         {
-            Enter(game, Hopeless(moves: 5));
+            game.Enter(Hopeless(moves: 5));
             if (moved)
                 game.TapCell((0, 0));
         });
@@ -80,7 +80,7 @@ public sealed class RoadTests : IDisposable
     public void LeavingIsFreeBeforeTheFirstMove(bool moved, int lives) =>
         _installation.Run(game =>
         {
-            Enter(game, Hopeless(moves: 5));
+            game.Enter(Hopeless(moves: 5));
             if (moved)
                 game.TapCell((0, 0));
 
@@ -95,74 +95,10 @@ public sealed class RoadTests : IDisposable
     public void PastTheLastLevelThereIsNothingToPlay() =>
         _installation.RunFromCity(game =>
         {
-            game.Profile.LevelCounter = LevelSteps.LateLevel;
+            game.Profile.LevelCounter = LateLevel;
             game.ClickWhenReady("Stand/Play");
             game.WaitForPopup("no_levels");
         });
-
-    [Theory]
-    [InlineData(PreboosterType.SpawnLineAndBomb)]
-    [InlineData(PreboosterType.SpawnLightning)]
-    [InlineData(PreboosterType.DoubleKites)]
-    public void ABoostIsFreeWhereItUnlocksAndSpentOnceAfterwards(PreboosterType boost)
-    {
-        _installation.Run(game =>
-        {
-            game.UseLevel(Hopeless(moves: 5), MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost));
-            game.Profile.AddPreLevelBoosters(boost, 2);
-            game.ReachCity();
-            game.OpenLevelPopup();
-            game.Click($"{boost}/Activate");
-            game.EnterLevel();
-            Assert.Equal(
-                (2, 1),
-                (game.Profile.TryGetPreLevelBoosterCount(boost), StateManager.Persistent.LevelState!.BoostersUsed)
-            );
-            UserDataManager.Instance.SaveProfile();
-        });
-
-        _installation.Run(game =>
-        {
-            game.UseLevel(Hopeless(moves: 5));
-            game.ReachCity();
-            game.OpenLevelPopup();
-            game.Click($"{boost}/Activate");
-
-            // The choice outlives the popup.
-            game.Click("Close");
-            game.OpenLevelPopup();
-            game.EnterLevel();
-        });
-
-        _installation.RunFromCity(game => Assert.Equal(1, game.Profile.TryGetPreLevelBoosterCount(boost)));
-    }
-
-    [Theory]
-    [InlineData(M3BoosterKind.Shovel)]
-    [InlineData(M3BoosterKind.Lightning)]
-    [InlineData(M3BoosterKind.Shuffle)]
-    public void ABoosterIsTaughtForFreeAndSpentOnceAfterwards(M3BoosterKind booster)
-    {
-        _installation.Run(game =>
-        {
-            game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster);
-            game.ReachCity();
-            game.OpenLevelPopup();
-            game.EnterLevel();
-            game.FollowTutorial();
-
-            Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
-            Assert.Equal(0, game.Profile.GetBoosterCount(booster));
-        });
-
-        _installation.Run(game =>
-        {
-            game.Profile.SetBoosterCount(booster, 2);
-            Enter(game, Hopeless(moves: 5));
-            UseBooster(game, booster, (0, 0));
-            Assert.Equal((1, 5), (game.Profile.GetBoosterCount(booster), game.Board.GetTurnLimit));
-        });
-    }
 
     [Theory]
     [InlineData(PetType.Dog)]
@@ -175,7 +111,7 @@ public sealed class RoadTests : IDisposable
                 .Collect('G', 999)
                 .ToLevel();
             (level.AssignedCharacter, level.Difficulty) = ((int)pet, (LevelDifficulty)((int)pet % 3));
-            Enter(game, level);
+            game.Enter(level);
 
             game.ClickAt(game.Board.M3Camera.WorldToScreen(game.Board.GenerateScorePosition(0, 0)).XY);
             game.StepUntil("the pet strikes", () => Stage.FindByName($"{pet} Strike") is not null);
@@ -183,41 +119,26 @@ public sealed class RoadTests : IDisposable
         });
 
     [Fact]
-    public void BuyingABoostReturnsToTheLevelPopupWithIt() =>
+    public void ALaterTierBringsItsOwnMovesAndAnUnchargedPet() =>
         _installation.Run(game =>
         {
-            game.UseLevel(Hopeless(moves: 5));
-            game.ReachCity();
-            game.OpenLevelPopup();
+            var level = new Sketch("-RRGYG/GYBGYB/YBGYBB").Collect('R', 2).Moves(9).ToLevel(
+                new Sketch("RRGBYG/GB..../YYBGBB").Collect('G', 999).Moves(4)
+            );
+            level.AssignedCharacter = (int)PetType.Dog;
+            game.Enter(level);
 
-            game.Click("SpawnLightning/Buy");
-            game.WaitForPopup("buy_prelevel_booster");
-            game.Click(Stage.FindByName("buy_prelevel_booster")!.Find("Body/Panel/Footer")!.Children[0]);
-            game.WaitForPopup("start_level");
-            game.ClickWhenReady("SpawnLightning/Activate");
+            game.TapCell((0, 0));
+            game.StepFor(1f);
 
-            Assert.Equal([PreboosterType.SpawnLightning], StateManager.Runtime.LevelConfig!.Preboosters);
+            var panel = Stage.Find<InfoPanel>()!;
+            Assert.Equal((1, 4), (StateManager.Persistent.LevelState!.Tier, game.Board.GetTurnLimit));
+            Assert.Equal(("4", 0f), (panel.MovesCounter.Text, panel.UIRect.AnchoredPosition.X));
+            Assert.Equal(0f, panel.Progress!.FillAmount, tolerance: 0.01f);
+            Assert.Contains("999", game.VisibleTexts());
         });
 
     public void Dispose() => _installation.Dispose();
-
-    private static M3Level Hopeless(int moves) =>
-        new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
-
-    private static void Enter(HeadlessGame game, M3Level level)
-    {
-        game.UseLevel(level);
-        game.ReachCity();
-        game.OpenLevelPopup();
-        game.EnterLevel();
-    }
-
-    private static void UseBooster(HeadlessGame game, M3BoosterKind booster, Position cell)
-    {
-        game.Click($"Boosters/{booster}");
-        game.TapCell(cell);
-        Assert.Equal(1, StateManager.Persistent.LevelState!.BoostersUsed);
-    }
 
     private static void Lose(HeadlessGame game)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.UI;
 
@@ -16,14 +15,6 @@ public class BoardPanelUI : DummyUI
     public override UIRect GetBoardPanel() => Panel;
 
     public override Canvas GetCanvas() => Canvas;
-
-    // The engine counts the moves carried into a tier only as the UI hands them over.
-    public override IEnumerator AddTurnsRoutine(int count, Action onAdd)
-    {
-        for (var added = 0; added < count; added++)
-            onAdd();
-        yield break;
-    }
 
     protected override void OnEnable() => Panel.SizeChanged += AskForRefit;
 

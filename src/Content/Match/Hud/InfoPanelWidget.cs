@@ -53,6 +53,7 @@ internal static class InfoPanelWidget
     {
         var info = Box("Info Panel").Sized(Width, 0f).Pinned(Anchor.Left).Add<InfoPanel>();
         (info.UIRect.AnchorMin, info.UIRect.AnchorMax) = (Anchor.BottomLeft, Anchor.TopLeft);
+        info.Object.Add(new FadeWhenAway { Group = info.Object.Add<UIGroup>() });
         (info.PetCollection, info.GoalTemplate) = (pets, GoalWidgets.View());
         info.GoalSeparator = Icon("match/divider", 110f).Named("Separator").Object;
 

@@ -30,9 +30,7 @@ public sealed partial class ZentorMatchManager
         if (IsGame && IsTurnMade && newState is M3GameState.TurnEnd or M3GameState.Win)
             Record(state => (state.TurnMade, state.TaskResults) = (true, [.. Engine.EnumerateLevelCloseness()]));
 
-        // The engine charges a level's pet, but leaves it to its host to let the pet loose.
-        if (newState == M3GameState.TurnEnd && Engine.IsCharacterCharged)
-            Engine.HandleLevelCharacter(delay: 0f);
+        Engine.ReleaseCharacterAtTurnEnd(newState);
     }
 
     public override void CacheCollectedLevelRewards(bool isLose, bool loseByGameClose)
@@ -51,11 +49,16 @@ public sealed partial class ZentorMatchManager
 
     public override void OnLevelWin()
     {
+        LevelState?.IsPlaying = false;
         HelpingHandManager.OnWin();
         Settle();
     }
 
-    public override void OnLevelLose(bool playerQuitted) => Settle();
+    public override void OnLevelLose(bool playerQuitted)
+    {
+        LevelState?.IsPlaying = false;
+        Settle();
+    }
 
     public override void ExitLevel()
     {
@@ -95,7 +98,6 @@ public sealed partial class ZentorMatchManager
 
     private void Settle()
     {
-        LevelState?.IsPlaying = false;
         PlayController.ProcessLevelResult(out var reward);
         StateManager.Runtime.GivenLevelReward = reward;
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zentor.Board.Engine.Hosts;
 
 namespace Zentor.Board.Tests.Engine.Hosts;
@@ -20,4 +21,12 @@ internal sealed class WatchedUI : BoardPanelUI
     public override void AddRouletteScores(int scores) => RoulettePrize = scores;
 
     public override void OnWinActionsStarted(Action onEndCallback) => FinalBlowBegun = true;
+
+    // The engine counts the moves carried into a tier only as the UI hands them over.
+    public override IEnumerator AddTurnsRoutine(int count, Action onAdd)
+    {
+        for (var added = 0; added < count; added++)
+            onAdd();
+        yield break;
+    }
 }

@@ -17,7 +17,6 @@ namespace Zentor.GameFlow.Match.Hud;
 public sealed partial class ZentorMatchUI
 {
     private const float RetryOfferDelaySeconds = 0.75f;
-    private const int CurrentLevel = -1;
 
     private bool allowShowAd = true;
 
@@ -107,13 +106,7 @@ public sealed partial class ZentorMatchUI
         if (Profile.EnoughLives(1))
         {
             var offer = PlayController.ShowLevelPopupAsync(
-                CurrentLevel,
-                "retry_level",
-                null,
-                ExitLoseLevel,
-                null,
-                null,
-                retry: true
+                PlayController.NextLevel, "retry_level", dismissedCallback: ExitLoseLevel, retry: true
             );
             yield return offer;
             if (offer is { IsCompletedSuccessfully: true, Result: true })

@@ -132,6 +132,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
     {
         CancelFlights();
         InfoPanel.ResetTasks();
+        InfoPanel.ResetCharge();
         DarklightBackground(false);
         SetSkipButtonState(false);
         isSkipClicked = false;
