@@ -87,7 +87,11 @@ public sealed partial class BoardGame : IDisposable
     public BoardGame Settle()
     {
         Host.Log.ThrowIfProblems();
-        Host.StepUntil("the turn comes back", () => IsOver || Engine is { GameState: M3GameState.PlayerTurn, IsStrikePending: false }, StallSeconds);
+        Host.StepUntil(
+            "the turn comes back",
+            () => IsOver || Engine is { GameState: M3GameState.PlayerTurn, IsStrikePending: false },
+            StallSeconds
+        );
         return this;
     }
 

@@ -63,7 +63,10 @@ internal static class KeyArt
             .Playing(Clip("sway").Rotation("", (0f, -0.8f), (2.5f, 0.8f)).PingPong());
 
     private static SceneObject Marble((string Name, float X, float Y, float Size) marble, int index) =>
- KeepInView.Around(Icon($"board/marbles/{marble.Name}", marble.Size)
-            .At(Anchor.Center, marble.X, marble.Y)
-            .Playing(MarbleHop.Create(index * 0.35f, marble.Size * 0.22f, HopSeconds)), new Vector2(marble.X + MathF.Sign(marble.X) * marble.Size / 2f, marble.Y - marble.Size / 2f));
+        KeepInView.Around(
+            Icon($"board/marbles/{marble.Name}", marble.Size)
+                .At(Anchor.Center, marble.X, marble.Y)
+                .Playing(MarbleHop.Create(index * 0.35f, marble.Size * 0.22f, HopSeconds)),
+            new Vector2(marble.X + MathF.Sign(marble.X) * marble.Size / 2f, marble.Y - marble.Size / 2f)
+        );
 }

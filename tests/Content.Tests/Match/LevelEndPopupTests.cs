@@ -1,3 +1,4 @@
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
@@ -45,6 +46,18 @@ public sealed class LevelEndPopupTests
                 () => OpenAndWait(ui, "win", Win(newMeta ? 3 : 1145, newMeta ? 152 : 0))
             );
             ui.Game.CheckLayouts("win_message", () => OpenAndWait(ui, "win_message", null));
+        });
+
+    [Fact]
+    public void TheWinBannerStaysFadedUntilItIsGone() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var banner = ui.Controller.ShowPopup("win_message");
+
+            ui.Game.StepUntil("the banner has been shown", () => banner.State == PopupState.Shown);
+
+            Assert.Equal(0f, UIGroup.AlphaOf(banner.Object), tolerance: 0.01f);
         });
 
     [Fact]

@@ -7,8 +7,8 @@ using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
-using Zentor.UI.Flying;
 using Zentor.Playtest.Sketches;
+using Zentor.UI.Flying;
 
 namespace Zentor.WholeGame.Tests.Driver;
 

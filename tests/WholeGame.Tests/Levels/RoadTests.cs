@@ -122,9 +122,10 @@ public sealed class RoadTests : IDisposable
     public void ALaterTierBringsItsOwnMovesAndAnUnchargedPet() =>
         _installation.Run(game =>
         {
-            var level = new Sketch("-RRGYG/GYBGYB/YBGYBB").Collect('R', 2).Moves(9).ToLevel(
-                new Sketch("RRGBYG/GB..../YYBGBB").Collect('G', 999).Moves(4)
-            );
+            var level = new Sketch("-RRGYG/GYBGYB/YBGYBB")
+                .Collect('R', 2)
+                .Moves(9)
+                .ToLevel(new Sketch("RRGBYG/GB..../YYBGBB").Collect('G', 999).Moves(4));
             level.AssignedCharacter = (int)PetType.Dog;
             game.Enter(level);
 

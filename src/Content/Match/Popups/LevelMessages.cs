@@ -9,6 +9,7 @@ using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.Content.Match.Popups;
 
@@ -68,7 +69,9 @@ internal sealed class LevelMessages : IUIArea
                     (BannerSeconds, 1.3f, Ease.InQuad)
                 )
                 .Rotation(UIClips.Body, (0f, 12f), (0.45f, 0f, Ease.OutBack))
-                .Alpha("", (0f, 0f), (0.1f, 1f), (BannerSeconds - 0.25f, 1f), (BannerSeconds, 0f))
+                .Alpha("", (0f, 0f), (0.1f, 1f), (BannerSeconds - 0.25f, 1f), (BannerSeconds, 0f)),
+            // It idles for one frame before it closes, and must not flash back into view.
+            Clip(PopupController.IdleStateName).Alpha("", (0f, 0f), (1f, 0f))
         );
         return popup;
     }

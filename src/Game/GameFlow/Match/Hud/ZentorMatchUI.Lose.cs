@@ -106,7 +106,10 @@ public sealed partial class ZentorMatchUI
         if (Profile.EnoughLives(1))
         {
             var offer = PlayController.ShowLevelPopupAsync(
-                PlayController.NextLevel, "retry_level", dismissedCallback: ExitLoseLevel, retry: true
+                PlayController.NextLevel,
+                "retry_level",
+                dismissedCallback: ExitLoseLevel,
+                retry: true
             );
             yield return offer;
             if (offer is { IsCompletedSuccessfully: true, Result: true })
