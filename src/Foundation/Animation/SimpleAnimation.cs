@@ -9,6 +9,9 @@ public sealed class SimpleAnimation : ClipAnimator
     /// <summary>Whether a play shows its clip's first frame at once, so that the old pose cannot flash up.</summary>
     public bool SampleFirstFrame { get; set; }
 
+    /// <summary>Only kept for whoever set it: each state wraps as its own clip does.</summary>
+    public WrapMode WrapMode { get; set; }
+
     /// <summary>Whether any state is enabled.</summary>
     public bool isPlaying => Player.IsPlaying();
 

@@ -113,8 +113,6 @@ public sealed class Painter
         Canvas.RestoreToCount(saved);
     }
 
-    internal SKPaint PaintFor(in Brush brush) => _paints.For(brush);
-
     internal Raster? RasterFor(Sprite sprite, Vector2 unitsPerPixel)
     {
         var scale = Vector2.Abs(unitsPerPixel * PixelScale);

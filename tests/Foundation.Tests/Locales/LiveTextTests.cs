@@ -1,5 +1,6 @@
 using Quorvel.Locales;
 using Quorvel.Locales.Localizers;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Tests.DataBinding;
@@ -21,6 +22,18 @@ public sealed class LiveTextTests : LocaleTest
 
         hidden.Object.SetActive(true);
         Assert.Equal("Играть", hidden.Text);
+    }
+
+    [Fact]
+    public void AnImageShowsItsFallbackUntilALocaleHasASprite()
+    {
+        Locales.Data.FindLocaleDataByName("ru")!.Assets["sign"] = new(Sprites.Glow);
+        var image = SceneObject.Create("Sign").Add<Image>();
+        image.Object.Add(new ImageLocalizer { Key = "sign", FallbackObject = Sprites.White });
+        Assert.Same(Sprites.White, image.Sprite);
+
+        Locales.SetLocale("ru");
+        Assert.Same(Sprites.Glow, image.Sprite);
     }
 
     [Theory]

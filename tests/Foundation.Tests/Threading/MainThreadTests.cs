@@ -16,6 +16,21 @@ public sealed class MainThreadTests : GameTest
     }
 
     [Fact]
+    public void ServicesHearOfFocusPauseAndQuitThroughTheHook()
+    {
+        List<string> heard = [];
+        AppEventsHook.Instance.ApplicationFocus += focused => heard.Add($"focus {focused}");
+        AppEventsHook.Instance.ApplicationPause += paused => heard.Add($"pause {paused}");
+        AppEventsHook.Instance.ApplicationQuit += () => heard.Add("quit");
+
+        Game.Runtime.SetFocused(false);
+        Game.Runtime.SetPaused(true);
+        Game.Runtime.Dispose();
+
+        Assert.Equal(["focus False", "pause True", "quit"], heard);
+    }
+
+    [Fact]
     public void OneDrainAlsoRunsWhatItsActionsQueue()
     {
         _dispatcher.Enqueue(() => _dispatcher.Enqueue(() => _ran.Add(2)));

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 
@@ -18,6 +20,31 @@ public sealed class TransformTweenTests : IDisposable
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
     public void EasesFollowTheStandardCurves(Ease ease, float t, float expected) =>
         Assert.Equal(expected, ease.Evaluate(t), 0.0001f);
+
+    [Fact]
+    public void AJumpPeaksInTheMiddleOfEachHopAndLandsOnItsEnd()
+    {
+        var jump = _piece.TweenJump(new Vector3(8f, 0f, 0f), height: 3f, jumps: 2, seconds: 1f);
+
+        jump.Goto(0.25f);
+        Assert.Equal(new Vector3(2f, 3f, 0f), _piece.Position);
+        jump.Complete();
+        Assert.Equal(new Vector3(8f, 0f, 0f), _piece.Position);
+    }
+
+    [Fact]
+    public void AdditiveColoursStackAndAFadeLeavesThemAlone()
+    {
+        var sprite = _piece.Add(new SpriteRenderer { Color = new Color(0f, 0f, 0f) });
+
+        new Sequence()
+            .Join(sprite.TweenColorAdditive(new Color(1f, 0f, 0f), 1f))
+            .Join(sprite.TweenColorAdditive(new Color(0f, 0f, 1f), 0.5f))
+            .Join(sprite.TweenAlpha(0.5f, 1f))
+            .Complete();
+
+        Assert.Equal(new Color(1f, 0f, 1f, 0.5f), sprite.Color);
+    }
 
     [Fact]
     public void ATweenReadsItsStartAfterItsDelayAndEasesOutByDefault()
