@@ -1,4 +1,5 @@
 using Quorvel.Platform.Routines;
+using Zentor.Board.Engine;
 using Zentor.Content;
 using Zentor.Playtest.Moves;
 using Zentor.Playtest.Stress;
@@ -141,8 +142,8 @@ public sealed class BoosterTests : EngineTest
         Engine.LevelCharacterCounter_DestroyedBonuses = OutOfReach;
 
         Engine.HandleLevelCharacter(delay: 0f);
-        var before = Game.Settle().Engine.elements.Filled().ToList();
-        Game.Host.StepFor(0.3f);
+        Game.Host.StepUntil("the turn comes back", () => Engine.GameState == M3GameState.PlayerTurn);
+        var before = Engine.elements.Filled().ToList();
         Game.Settle();
 
         Assert.Equal(4, before.Except(Engine.elements.Filled()).Count());

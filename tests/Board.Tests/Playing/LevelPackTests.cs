@@ -22,7 +22,8 @@ public sealed class LevelPackTests
     {
         using var playtester = new Playtester(new PlaytestOptions { Games = 3 });
         var level = LoneLevel.Read(AssetFiles.FullPath($"{address}.json"));
-        level.firstTier.turnLimit += SpareMoves;
+        foreach (var tier in level.EnumerateTiers())
+            tier.turnLimit += SpareMoves;
 
         var report = playtester.Play(level);
 
