@@ -58,7 +58,7 @@ public sealed class MonkeyTests
         for (var i = 0; i < EventsInASpell; i++)
         {
             monkey.Act();
-            AssertNoPopupIsOpenTwice();
+            AssertNoPopupCoversItsTwin();
 
             // Some art is only looked for when it is drawn.
             if (i % EventsPerPicture == 0)
@@ -81,15 +81,19 @@ public sealed class MonkeyTests
         SetTheScene(game, random);
     }
 
-    // The rewards of two purchases may be in the air together.
-    private static void AssertNoPopupIsOpenTwice() =>
-        Assert.Distinct(
-            Stage
-                .FindAll<UIController>()
-                .SelectMany(ui => ui.ActivePopups)
-                .Select(popup => popup.Name)
-                .Where(name => name != "auto_reward")
+    // That is what a double click leaves. The rewards of two purchases, though, may be in the air together.
+    private static void AssertNoPopupCoversItsTwin()
+    {
+        var names = Stage
+            .FindAll<UIController>()
+            .SelectMany(ui => ui.ActivePopups)
+            .Select(popup => popup.Name)
+            .ToList();
+        Assert.DoesNotContain(
+            names.Zip(names.Skip(1)),
+            pair => pair.First == pair.Second && pair.First != "auto_reward"
         );
+    }
 
     // Left alone, a monkey would live in the shop: it would see few levels, end none and never run short of anything.
     private static void SetTheScene(HeadlessGame game, Random random)

@@ -44,8 +44,13 @@ public static class Guide
             ? board
             : null;
 
+    // The store's sheet and the adverts stay in front of popups that open after them.
     private static (string? Name, PopupController? Popup) FrontPopup =>
-        Stage.FindAll<UIController>().SelectMany(ui => ui.VisiblePopups).LastOrDefault();
+        Stage
+            .FindAll<UIController>()
+            .SelectMany(ui => ui.VisiblePopups)
+            .OrderBy(entry => entry.Popup.Get<Canvas>()?.SortingOrder ?? 0)
+            .LastOrDefault();
 
     /// <summary>Where to click now, in screen pixels; null when there is nothing to do but wait.</summary>
     /// <param name="shopping">Go to the shop, and buy crystals there.</param>
