@@ -46,10 +46,10 @@ public static class GoalWidgets
         return view.With(
             Icon("effects/rays", Size * 1.3f).Named(Burst).Tinted(Palette.Sunlight.WithAlpha(0f)),
             view.Image = Icon(size: Size).Named(Picture).At(Anchor.Center, 0f, 6f),
-            view.Counter = Text(Typography.OnColor(58f, Palette.Ink).Aligned(Alignment.Right), Size)
+            view.Counter = Text(Typography.OnColor(70f, Palette.Shadow).Aligned(Alignment.Right), Size)
                 .Named(Count)
-                .Sized(Size, 72f)
-                .At(Anchor.Bottom, 14f, 22f),
+                .Sized(Size, 88f)
+                .At(Anchor.Bottom, 14f, 18f),
             Badge("check", Hue.Green).Named(Check).At(Anchor.BottomRight, -22f, 24f).Hidden()
         );
     }

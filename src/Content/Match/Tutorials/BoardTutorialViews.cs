@@ -24,6 +24,9 @@ internal static class BoardTutorialViews
     private const float TouchSeconds = 0.45f;
     private const float PixelsPerUnit = 100f;
 
+    /// <summary>The board stands right of the screen's middle, and the bubble stands over the board.</summary>
+    private const float BubbleShift = 100f;
+
     private static readonly AnimationClip ShowBubble = Clip(TutorialEngineVisualizer.ShowBubbleClip)
         .Scale("", (0f, 0.7f), (0.3f, 1f, Ease.OutBack))
         .Alpha("", (0f, 0f), (0.12f, 1f));
@@ -120,12 +123,12 @@ internal static class BoardTutorialViews
             .Hidden()
             .Object;
         view.BubbleAnimation = view.Bubble.Animate(ShowBubble, HideBubble);
-        (view.BubbleTopPosition, view.BubbleBottomPosition) = (new Vector2(0f, -44f), new Vector2(0f, 64f));
+        (view.BubbleTopPosition, view.BubbleBottomPosition) = (new Vector2(BubbleShift, -56f), new Vector2(BubbleShift, 64f));
 
         var size = view.Bubble.Require<UIRect>().Size;
         return view.BubbleContainer = Box("Speech", view.Bubble)
             .Sized(size.X, size.Y)
-            .Pinned(Anchor.Bottom, 0f, view.BubbleBottomPosition.Y)
+            .Pinned(Anchor.Bottom, BubbleShift, view.BubbleBottomPosition.Y)
             .Require<UIRect>();
     }
 }

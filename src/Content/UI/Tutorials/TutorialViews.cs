@@ -63,7 +63,7 @@ internal sealed class TutorialViews : IUIArea
 
     public static Image Speech(Label text) =>
         Surface("ui/card")
-            .Sized(960f, 210f)
+            .Sized(1080f, 210f)
             .With(
                 Icon("characters/architect").Sized(232f, 290f).Pinned(Anchor.BottomLeft, 20f, 16f),
                 text.Stretched(new Padding(260f, 18f, 36f, 28f))

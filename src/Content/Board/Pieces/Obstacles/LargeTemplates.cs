@@ -38,7 +38,7 @@ public static class LargeTemplates
         [
             Large<M3MulticellDropElementView>(BigSouvenir, "big-souvenir", ShipInBottle),
             Large<M3MatchAroundWholeView>(MatchAroundWhole, "bookcase", Bookcase),
-            Large<M3FreezerElementView>(Freezer, "freezer", IceCreams),
+            Large<M3FreezerElementView>(Freezer, "freezer", Buckets),
             Large<M3ColorizedMatchAroundView>(ColorizedMatchAround, "bottle-crate", Bottles),
             .. fillers.Select(kind => (kind, nothing)),
         ];
@@ -95,9 +95,9 @@ public static class LargeTemplates
             : book.At(-0.8f + 0.4f * (index - BooksOnTopShelf), -0.5f);
     }
 
-    private static void IceCreams(M3FreezerElementView view, SpriteRenderer body)
+    private static void Buckets(M3FreezerElementView view, SpriteRenderer body)
     {
-        (view.FreezerTemplate, view.IcecreamScale) = (Fillers("ice-cream"), 1.1f);
+        (view.FreezerTemplate, view.IcecreamScale) = (Fillers("bucket"), 0.5f);
         Grid(view, body, columns: 4, first: new(-0.72f, 0.4f), step: new(0.48f, -0.62f));
     }
 
