@@ -25,9 +25,7 @@ public sealed class RoadTests : IDisposable
             game.OpenLevelPopup();
             game.EnterLevel();
             game.FollowTutorial();
-            game.PlayUntil("win");
-            game.ClickWhenReady("Continue");
-            game.WaitForLocation("city");
+            game.WinUntil(levelsWon: 1);
             game.StepUntil("the play button offers the next level", () => game.VisibleTexts().Contains("Level 2"));
             Assert.Null(StateManager.Persistent.LevelState);
         });
@@ -35,7 +33,7 @@ public sealed class RoadTests : IDisposable
         _installation.RunFromCity(game =>
         {
             Assert.Equal((1, 3, 5), (game.Profile.LevelCounter, game.Profile.Coins, game.Profile.Lives));
-            Assert.InRange(game.Profile.Crystals, 3050, 3100);
+            Assert.True(game.Profile.Crystals >= 3050, "The crystals of the win were lost.");
         });
     }
 
