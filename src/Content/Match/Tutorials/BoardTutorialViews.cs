@@ -123,7 +123,10 @@ internal static class BoardTutorialViews
             .Hidden()
             .Object;
         view.BubbleAnimation = view.Bubble.Animate(ShowBubble, HideBubble);
-        (view.BubbleTopPosition, view.BubbleBottomPosition) = (new Vector2(BubbleShift, -56f), new Vector2(BubbleShift, 64f));
+        (view.BubbleTopPosition, view.BubbleBottomPosition) = (
+            new Vector2(BubbleShift, -56f),
+            new Vector2(BubbleShift, 64f)
+        );
 
         var size = view.Bubble.Require<UIRect>().Size;
         return view.BubbleContainer = Box("Speech", view.Bubble)
