@@ -28,10 +28,10 @@ public static class BoardMotions
             {
                 Steps = [Step(0.12f, 1.35f, 1.35f), Step(0.1f, 0.92f, 0.92f), Rest(0.08f)],
             },
-            HighlightElement = Pulse(1.12f),
+            HighlightElement = Pulse(1.22f),
             HighlightMainElement = Lean(reach: 0.26f),
             HighlightBonusElement = Lean(reach: 0.18f),
-            HighlightBonusTween = Pulse(1.2f),
+            HighlightBonusTween = Pulse(1.28f),
             HighlightSuperBonus = new HighlightEffectTween(),
             BoardShow = new BoardShowTween(),
         };
@@ -61,7 +61,7 @@ public static class BoardMotions
     private static ScaleBounceTween Pulse(float swell) =>
         new()
         {
-            Steps = [Step(0.16f, swell, swell), Step(0.16f, 0.97f, 0.97f), Step(0.16f, swell, swell), Rest(0.2f)],
+            Steps = [Step(0.16f, swell, swell), Step(0.16f, 0.92f, 0.92f), Step(0.16f, swell, swell), Rest(0.2f)],
             Resetable = true,
             ResetDuration = 0.08f,
         };
