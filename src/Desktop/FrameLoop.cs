@@ -23,7 +23,8 @@ internal sealed class FrameLoop(Runtime runtime, EventPump events, QuitSignals s
         events.Pump();
         if (Application.IsPaused)
         {
-            EventPump.Wait(MinimisedPollMilliseconds);
+            // SDL's own wait for an event may poll every millisecond.
+            SDL_Delay(MinimisedPollMilliseconds);
             _pacer.SkipIdleTime();
             return;
         }

@@ -14,6 +14,7 @@ internal static class Tour
     private const int SpareMoves = 20;
     private const int DragFrames = 45;
     private const float IdleSeconds = 6f;
+    private const float SettleSeconds = 3f;
     private const float LookSeconds = 1.5f;
 
     /// <summary>The clouds close in 0.5 s and part in 0.6 s.</summary>
@@ -63,7 +64,7 @@ internal static class Tour
 
     private static void Idle(WindowedGame game, string what)
     {
-        game.StepFor(LookSeconds);
+        game.StepFor(SettleSeconds);
         var idle = game.Record(() => game.StepFor(IdleSeconds));
         Report.Add($"{what}: allocated in a frame", idle.BytesPerFrame, "B", IdleBytesBudget);
         ReportSmoothness(what, idle);

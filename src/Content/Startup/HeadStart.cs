@@ -1,5 +1,13 @@
+using System.Collections;
+using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.Content.UI;
+using Zentor.GameFlow.Match.Popups;
 
 namespace Zentor.Content.Startup;
 
@@ -9,12 +17,43 @@ internal static class HeadStart
     /// <summary>About the size at which a board of eight rows shows its art.</summary>
     private const float BoardScale = 0.8f;
 
+    private const string SampleLevel = "levels/level_001.json";
+
     /// <summary>What turns up in the middle of a move. A level's own obstacles are made behind its transition.</summary>
     private static readonly string[] Areas = ["board/marbles", "board/bonuses", "effects", "board/boosters", "items"];
 
+    private static readonly string[] Popups =
+    [
+        "start_level",
+        LevelGoalsPopup.PopupName,
+        WinMessagePopup.PopupName,
+        WinPopup.PopupName,
+    ];
+
     public static void Begin()
     {
+        if (!FrameRenderer.Current.IsLive)
+            return;
+
         FrameRenderer.Current.RehearseShaders();
         Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale));
+        Routine.Start(BuildPopups());
+        _ = ReadSampleLevelAsync();
+    }
+
+    // The first level to be read has the serialiser generate code for the whole format.
+    private static async Task ReadSampleLevelAsync() =>
+        new M3Level().Config(
+            await Background.Run(() => LevelsUtils.DeserializeLevel(AssetFiles.ReadText(SampleLevel)))
+        );
+
+    // The copy is thrown away: making it is what studies each component's type.
+    private static IEnumerator BuildPopups()
+    {
+        foreach (var popup in UICatalog.Current.Popups.Popups.FindAll(popup => Popups.Contains(popup.Name)))
+        {
+            yield return null;
+            popup.Popup?.Duplicate();
+        }
     }
 }

@@ -9,9 +9,6 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
 {
     private readonly InputQueue _input = InputQueue.Current;
 
-    /// <summary>Sleeps until there is an event or the time is up.</summary>
-    public static void Wait(int milliseconds) => SDL_WaitEventTimeout(null, milliseconds);
-
     public void Pump()
     {
         SDL_Event next;

@@ -6,7 +6,8 @@ namespace Zentor.Desktop.Windowing;
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext device) : IPresenter
 {
     private const int StencilBits = 8;
-    private const long TextureBudgetBytes = 512L << 20;
+    private const long LeastTextureBudgetBytes = 48L << 20;
+    private const long TextureBytesPerScreenPixel = 52;
 
     public GRContext Device => device;
 
@@ -34,13 +35,15 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         }
 
         NativeHeap.KeepFreedMemory();
-        device.SetResourceCacheLimit(TextureBudgetBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, context, device);
     }
 
     public SKSurface CreateSurface(SKSizeI size)
     {
+        device.SetResourceCacheLimit(
+            Math.Max(LeastTextureBudgetBytes, TextureBytesPerScreenPixel * size.Width * size.Height)
+        );
         var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
         return SKSurface.Create(device, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -9,8 +9,8 @@ internal static unsafe class NativeHeap
     private const int MapThresholdOption = -3;
     private const int MostArenasOption = -8;
     private const int MostArenas = 2;
-    private const int KeptBytes = 48 << 20;
-    private const int LargestHeapBlockBytes = 32 << 20;
+    private const int KeptBytes = 32 << 20;
+    private const int LargestHeapBlockBytes = 128 << 10;
 
     /// <summary>
     /// Software OpenGL takes and frees megabytes in a frame of many sprites. By default glibc hands them back to the
@@ -19,7 +19,7 @@ internal static unsafe class NativeHeap
     public static void KeepFreedMemory()
     {
         SetOption(TrimThresholdOption, KeptBytes);
-        // Setting either threshold stops glibc from raising the other as it goes.
+        // Pictures are mapped one by one, or the holes that they leave would keep the heap at its largest.
         SetOption(MapThresholdOption, LargestHeapBlockBytes);
     }
 

@@ -9,8 +9,7 @@ namespace Quorvel.Platform.Rendering;
 /// <summary>Draws the running game: each camera in turn with its passes, then the screen overlays.</summary>
 public sealed class FrameRenderer : IDisposable
 {
-    // Each raster is held twice, as pixels and as a texture.
-    private const long LeastRasterBudgetBytes = 44L << 20;
+    private const long LeastRasterBudgetBytes = 40L << 20;
     private const long RasterBytesPerScreenPixel = 40;
 
     private static readonly SKColor Backdrop = new(0x1B, 0x14, 0x40);
@@ -69,6 +68,7 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(SKSurface surface, SKSizeI size, GRRecordingContext? device = null)
     {
         Rasters.BudgetBytes = Math.Max(LeastRasterBudgetBytes, RasterBytesPerScreenPixel * size.Width * size.Height);
+        Rasters.Device = device as GRContext;
         Rasters.BeginFrame();
         _context.Device = device;
         _rehearsal?.DrawNext(surface, _paints);

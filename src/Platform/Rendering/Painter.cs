@@ -28,6 +28,8 @@ public sealed class Painter
     public Vector2 PixelScale =>
         new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
 
+    internal bool IsLive => _rasters.AllowsStandIns;
+
     /// <summary>From the world, or the screen, to device pixels.</summary>
     internal Matrix3x2 View { get; set; }
 
@@ -112,6 +114,8 @@ public sealed class Painter
         EngineLog.Guard((overlay, painter: this), static call => call.overlay.Draw(call.painter));
         Canvas.RestoreToCount(saved);
     }
+
+    internal SKPaint PaintFor(in Brush brush) => _paints.For(brush);
 
     internal Raster? RasterFor(Sprite sprite, Vector2 unitsPerPixel)
     {

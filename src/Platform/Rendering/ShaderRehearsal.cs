@@ -10,6 +10,7 @@ namespace Quorvel.Platform.Rendering;
 internal sealed class ShaderRehearsal : IDisposable
 {
     private const float Angle = 30f;
+    private const float Faint = 0.5f;
 
     private static readonly SKRect Speck = SKRect.Create(8.5f, 8.5f, 9f, 9f);
     private static readonly SKPoint[] Corners = [new(0, 0), new(9, 0), new(0, 9)];
@@ -29,6 +30,9 @@ internal sealed class ShaderRehearsal : IDisposable
         }
         AddSprites(new Brush(Tint, Colouring: Colouring.Silhouette));
         AddSprites(new Brush(Color.White, Colouring: Colouring.Grey));
+        _draws.Enqueue((canvas, paints) => DrawSlice(canvas, paints.For(Color.White)));
+        _draws.Enqueue((canvas, paints) => DrawSlice(canvas, paints.For(Tint)));
+        _draws.Enqueue(DrawMasked);
     }
 
     public bool IsOver => _draws.Count == 0;
@@ -41,6 +45,10 @@ internal sealed class ShaderRehearsal : IDisposable
         var saved = surface.Canvas.Save();
         draw(surface.Canvas, paints);
         surface.Canvas.RestoreToCount(saved);
+        // A layer is another kind of target, with shaders of its own.
+        surface.Canvas.SaveLayer(paints.For(Color.White.WithAlpha(Faint)));
+        draw(surface.Canvas, paints);
+        surface.Canvas.RestoreToCount(saved);
         // Skia would skip what is cleared before it has been sent.
         surface.Flush();
     }
@@ -49,7 +57,7 @@ internal sealed class ShaderRehearsal : IDisposable
 
     private void AddSprites(Brush brush)
     {
-        foreach (var alpha in (float[])[1f, 0.5f])
+        foreach (var alpha in (float[])[1f, Faint])
         {
             var faded = brush with { Color = brush.Color.WithAlpha(alpha) };
             _draws.Enqueue((canvas, paints) => DrawSprites(canvas, paints.For(faded)));
@@ -66,6 +74,18 @@ internal sealed class ShaderRehearsal : IDisposable
         canvas.RotateDegrees(Angle);
         canvas.DrawImage(_picture, Speck, Painter.Smooth, paint);
         canvas.DrawImage(_picture, Speck, Painter.Smooth, fainter);
+    }
+
+    private void DrawSlice(SKCanvas canvas, SKPaint paint) =>
+        canvas.DrawImage(_picture, Speck, Speck, Painter.Smooth, paint);
+
+    private void DrawMasked(SKCanvas canvas, BrushPaints paints)
+    {
+        using var keepInside = new SKPaint { BlendMode = SKBlendMode.DstIn };
+        canvas.SaveLayer();
+        DrawSlice(canvas, paints.For(Color.White));
+        canvas.SaveLayer(keepInside);
+        DrawSlice(canvas, paints.For(Color.White));
     }
 
     private void DrawRibbon(SKCanvas canvas, BlendMode blend)

@@ -11,7 +11,7 @@ public static class Sprites
     private const string Folder = "art/";
     private const string Extension = ".svg";
     private const float ReferenceHeight = 1080f;
-    private const int PrewarmedInAFrame = 3;
+    private const int PrewarmedInAFrame = 4;
 
     // Sprites never change, so every game in the process can share them.
     private static readonly ConcurrentDictionary<string, Sprite?> ByName = new();

@@ -10,12 +10,18 @@ internal sealed class TextPainter
     private const float SpriteSizeEms = 1.15f;
     private const float SpriteRaiseEms = 0.36f;
 
+    /// <summary>Beyond this size in pixels Skia gives up its glyph cache for other ways to draw.</summary>
+    private const float LargestCachedGlyph = 96f;
+
     private static readonly SKPaint Paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     private readonly List<GlyphRun> _runs = [];
     private readonly List<(Sprite Sprite, Rect Area)> _sprites = [];
     private SKRect _bounds;
     private float _fontSize;
+    private bool _hasTurnedLetters;
+    private Vector2 _lastScale;
+    private TextSnapshot? _snapshot;
 
     public void Build(TextLayout layout, int visibleCharacters, Func<GlyphPlacement, GlyphPlacement>? place)
     {
@@ -41,12 +47,50 @@ internal sealed class TextPainter
             run.Blob.Dispose();
         _runs.Clear();
         _sprites.Clear();
-        _bounds = SKRect.Empty;
+        _snapshot?.Dispose();
+        (_bounds, _hasTurnedLetters, _snapshot) = (SKRect.Empty, false, null);
     }
 
     public void Draw(Painter painter, TextStyle style, Color color)
     {
-        var canvas = painter.Canvas;
+        var scale = painter.PixelScale;
+        if (painter.IsLive && !_bounds.IsEmpty && IsCostly(painter, scale, color))
+            DrawSnapshot(painter, MathF.Max(scale.X, scale.Y), style, color);
+        else
+            DrawLetters(painter.Canvas, style, color);
+        _lastScale = scale;
+
+        foreach (var (sprite, area) in _sprites)
+            painter.DrawSprite(sprite, area, Color.White.WithAlpha(color.A));
+    }
+
+    private bool IsCostly(Painter painter, Vector2 scale, Color color) =>
+        scale != _lastScale
+        || color.A < 1f
+        || _hasTurnedLetters
+        || painter.Transform.M12 != 0f
+        || _fontSize * scale.Y > LargestCachedGlyph;
+
+    private void DrawSnapshot(Painter painter, float scale, TextStyle style, Color color)
+    {
+        var opaque = color.WithAlpha(1f);
+        if (_snapshot?.Suits(scale, style, opaque) != true)
+        {
+            _snapshot?.Dispose();
+            _snapshot = TakeSnapshot(scale, style, opaque);
+        }
+        _snapshot.Draw(painter, color.A);
+    }
+
+    private TextSnapshot TakeSnapshot(float scale, TextStyle style, Color color)
+    {
+        var margin = _fontSize * (style.OutlineWidth + MathF.Abs(style.ShadowDrop));
+        var area = SKRect.Inflate(_bounds, margin, margin);
+        return new TextSnapshot(area, scale, style, color, canvas => DrawLetters(canvas, style, color));
+    }
+
+    private void DrawLetters(SKCanvas canvas, TextStyle style, Color color)
+    {
         var saved = canvas.Save();
         // The passes overlap, so a fading text has to fade as a whole or its outline would show through.
         var layered = color.A < 1f && (style.OutlineWidth > 0f || style.ShadowDrop != 0f);
@@ -61,9 +105,6 @@ internal sealed class TextPainter
         foreach (var run in _runs)
             canvas.DrawText(run.Blob, 0f, 0f, PaintWith(run.Color ?? color, alpha * (run.Color?.A ?? 1f), 0f));
         canvas.RestoreToCount(saved);
-
-        foreach (var (sprite, area) in _sprites)
-            painter.DrawSprite(sprite, area, Color.White.WithAlpha(color.A));
     }
 
     private void DrawSilhouette(SKCanvas canvas, Color color, float strokeEms, float dropEms)
@@ -86,7 +127,9 @@ internal sealed class TextPainter
         using var font = FontFace.Of(format.Weight).CreateFont(_fontSize * format.Scale, format.Italic);
         using var builder = new SKTextBlobBuilder();
         // Upright letters come from the glyph cache; turned ones are drawn one by one.
-        if (placements.All(placement => placement is { Rotation: 0f, Scale: 1f }))
+        var isUpright = placements.All(placement => placement is { Rotation: 0f, Scale: 1f });
+        _hasTurnedLetters |= !isUpright;
+        if (isUpright)
             builder.AddPositionedRun(ids, font, [.. placements.Select(Origin)]);
         else
             builder.AddRotationScaleRun(ids, font, [.. placements.Select(Transform)]);

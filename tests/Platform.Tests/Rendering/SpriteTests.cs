@@ -82,6 +82,20 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void ALiveFrameLeavesOutALargePictureRatherThanWaitForIt()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true };
+        var artwork = Drawing("").Artwork;
+        Assert.Null(cache.Get(artwork, 8f));
+        Assert.True(cache.HasLeftOut);
+
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        Assert.Equal(800, cache.Get(artwork, 8f)!.Width);
+        Assert.False(cache.HasLeftOut);
+    }
+
+    [Fact]
     public void ALiveFrameMakesDoWithACoarseRasterUntilTheFineOneIsReady()
     {
         using var cache = new RasterCache { AllowsStandIns = true };

@@ -22,6 +22,15 @@ internal sealed class Raster(int level, SKImage image) : IDisposable
     public SKShader Shader =>
         _shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
 
+    /// <summary>The same pixels as a texture, so that they need not be kept twice. This raster is used up.</summary>
+    public Raster MoveTo(GRContext device)
+    {
+        if (image.ToTextureImage(device) is not { } texture)
+            return this;
+        Dispose();
+        return new Raster(level, texture);
+    }
+
     public void Dispose()
     {
         _shader?.Dispose();

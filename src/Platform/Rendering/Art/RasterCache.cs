@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Quorvel.Platform.Rendering.Art;
 
@@ -9,6 +10,7 @@ internal sealed class RasterCache : IDisposable
     private const int SpareLevels = 2;
 
     private const long SmallBytes = 128 << 10;
+    private const long BytesBetweenPurges = 2 << 20;
     private const float LargestAreaMadeInFrame = 384 * 384;
 
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(3);
@@ -16,9 +18,13 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
     private readonly List<RasterLadder> _working = [];
     private long _frame;
+    private long _bytesSincePurge;
     private TimeSpan _spentInFrame;
 
     public long BudgetBytes { get; set; } = long.MaxValue;
+
+    /// <summary>Where large rasters are kept; null for main memory.</summary>
+    public GRContext? Device { get; set; }
 
     public long Bytes { get; private set; }
 
@@ -64,6 +70,8 @@ internal sealed class RasterCache : IDisposable
         }
         if (Bytes > BudgetBytes)
             Evict();
+        if (_bytesSincePurge > BytesBetweenPurges)
+            PurgeLeftovers();
         _frame++;
         (_spentInFrame, HasLeftOut) = (TimeSpan.Zero, false);
     }
@@ -129,9 +137,12 @@ internal sealed class RasterCache : IDisposable
         try
         {
             var raster = make();
+            if (Device is not null && raster.Bytes > SmallBytes)
+                raster = raster.MoveTo(Device);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);
             Bytes += raster.Bytes;
+            _bytesSincePurge += raster.Bytes;
             return raster;
         }
         catch (Exception exception)
@@ -140,6 +151,13 @@ internal sealed class RasterCache : IDisposable
             EngineLog.Exception(exception);
             return null;
         }
+    }
+
+    // Skia keeps the result of each blur and shadow that it has painted, though a raster is painted only once.
+    private void PurgeLeftovers()
+    {
+        SKGraphics.PurgeAllCaches();
+        _bytesSincePurge = 0;
     }
 
     // What the last frame drew is spared even over budget: it would only have to be made again at once.

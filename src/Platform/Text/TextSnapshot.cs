@@ -1,0 +1,44 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Text;
+
+/// <summary>
+/// Lettering as a picture. Skia outlines and rasterises each glyph anew for every scale and angle, and draws large ones
+/// with shaders of their own, so a text that pops or fades is far cheaper as a sprite.
+/// </summary>
+internal sealed class TextSnapshot : IDisposable
+{
+    /// <summary>Room for a text to overshoot its size without being painted again.</summary>
+    private const float Headroom = 1.25f;
+
+    private const float ReferenceHeight = 1080f;
+    private const float LargestSide = 4096f;
+
+    private readonly SKImage _image;
+    private readonly SKRect _area;
+    private readonly (TextStyle Style, Color Color) _look;
+    private readonly float _scale;
+
+    public TextSnapshot(SKRect area, float scale, TextStyle style, Color color, Action<SKCanvas> paint)
+    {
+        (_area, _look) = (area, (style, color));
+        // A text that grows from nothing is on its way to its natural size.
+        _scale = Headroom * MathF.Max(scale, Screen.Height / ReferenceHeight);
+        var fitted = MathF.Min(_scale, LargestSide / MathF.Max(area.Width, area.Height));
+        var (width, height) = ((int)MathF.Ceiling(area.Width * fitted), (int)MathF.Ceiling(area.Height * fitted));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / area.Width, height / area.Height);
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        paint(surface.Canvas);
+        _image = surface.Snapshot();
+    }
+
+    public bool Suits(float scale, TextStyle style, Color color) => scale <= _scale && _look == (style, color);
+
+    public void Draw(Painter painter, float alpha) =>
+        painter.Canvas.DrawImage(_image, _area, Painter.Smooth, painter.PaintFor(Color.White.WithAlpha(alpha)));
+
+    public void Dispose() => _image.Dispose();
+}
