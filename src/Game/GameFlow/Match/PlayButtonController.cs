@@ -100,9 +100,21 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         return City.TryGetPreviousBuilding(building.Id, out var previous) ? previous : null;
     }
 
+    // A popup that points at the button brings it to the front, where it can be clicked over the popups that it opens.
+    private static bool IsOpen(string popup) => UIService.Instance.Controller?.IsPopupActive(popup) == true;
+
+    private static void ShowOnce(string popup, PopupArgs? args = null)
+    {
+        if (!IsOpen(popup))
+            UIService.Instance.ShowPopup(popup, args);
+    }
+
     private async Task OfferLevel()
     {
         var style = UseUnclosablePopup ? "start_level_unclosable" : "start_level";
+        if (IsOpen(style))
+            return;
+
         var returnScreen = City.FindBuildingObject(Profile.LastOpenedBuilding)?.Location?.Name;
         if (
             await PlayController.ShowLevelPopupAsync(
@@ -115,9 +127,9 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             return;
 
         if (Profile.CanPlayLevel())
-            UIService.Instance.ShowPopup("no_levels");
+            ShowOnce("no_levels");
         else
-            UIService.Instance.ShowPopup(
+            ShowOnce(
                 NoLivesPopup.PopupName,
                 new PopupArgs().ConfigureForNewMeta().Add<Action>(NoLivesPopup.LivesRefilledKey, Clicked)
             );
