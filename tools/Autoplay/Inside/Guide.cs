@@ -65,7 +65,8 @@ public static class Guide
         return PointOf(targets, "Controls/Play")
             ?? (
                 Place == "city"
-                    ? PointOf(targets, shopping ? "Counter/Plus" : "Stand/Play") ?? OnlyTarget(targets)
+                    ? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
+                        ?? OnlyTarget(targets)
                     : null
             );
     }
