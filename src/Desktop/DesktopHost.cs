@@ -1,6 +1,7 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Zentor.Content;
 using Zentor.Desktop.Devices;
 using Zentor.Desktop.Startup;
@@ -39,6 +40,7 @@ internal static class DesktopHost
         Clipboard.Current.Connect(SystemServices.ReadClipboard, SystemServices.WriteClipboard);
         FrameRenderer.Current.IsLive = true;
         runtime.On(FramePhase.Draw, window.Draw);
+        Stage.SceneUnloaded += _ => NativeHeap.Trim();
 
         ZentorGame.Start(options.Launch);
         play(new FrameLoop(runtime, new EventPump(runtime, window), signals));

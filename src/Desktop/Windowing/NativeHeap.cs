@@ -26,10 +26,22 @@ internal static unsafe class NativeHeap
     /// <summary>Otherwise each thread that ever rasterised art would keep a heap of its own. Call it before they start.</summary>
     public static void ShareBetweenThreads() => SetOption(MostArenasOption, MostArenas);
 
+    /// <summary>Hands back the pages that are free now, such as those that the busiest frame of a level took.</summary>
+    public static void Trim()
+    {
+        if (Find("malloc_trim") is { } address)
+            ((delegate* unmanaged<nuint, int>)address)(0);
+    }
+
     private static void SetOption(int option, int value)
     {
-        var process = NativeLibrary.GetMainProgramHandle();
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(process, "mallopt", out var address))
+        if (Find("mallopt") is { } address)
             ((delegate* unmanaged<int, int, int>)address)(option, value);
     }
+
+    private static nint? Find(string function) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address)
+            ? address
+            : null;
 }

@@ -9,6 +9,7 @@ internal sealed class RasterCache : IDisposable
     // A raster up to this many levels too fine still looks right, which spares a shrinking sprite a new one.
     private const int SpareLevels = 2;
 
+    private const long TinyBytes = 16 << 10;
     private const long SmallBytes = 128 << 10;
     private const long BytesBetweenPurges = 2 << 20;
     private const float LargestAreaMadeInFrame = 384 * 384;
@@ -23,7 +24,7 @@ internal sealed class RasterCache : IDisposable
 
     public long BudgetBytes { get; set; } = long.MaxValue;
 
-    /// <summary>Where large rasters are kept; null for main memory.</summary>
+    /// <summary>Where all but tiny rasters are kept; null for main memory.</summary>
     public GRContext? Device { get; set; }
 
     public long Bytes { get; private set; }
@@ -137,7 +138,7 @@ internal sealed class RasterCache : IDisposable
         try
         {
             var raster = make();
-            if (Device is not null && raster.Bytes > SmallBytes)
+            if (Device is not null && raster.Bytes > TinyBytes)
                 raster = raster.MoveTo(Device);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);

@@ -51,4 +51,6 @@ public sealed class BoardFader : Component
         );
         setBoardAlphaRoutine = null;
     }
+
+    protected override void OnDestroy() => BoardCamera?.TargetTexture?.Dispose();
 }
