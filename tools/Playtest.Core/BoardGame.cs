@@ -1,4 +1,3 @@
-using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
 using Zentor.Content.Board;

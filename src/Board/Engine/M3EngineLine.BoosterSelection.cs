@@ -1,5 +1,3 @@
-using Quorvel.Platform.Animation;
-
 namespace Zentor.Board.Engine;
 
 // Picking up a booster, and which cells it may then be used on.

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Animation;
 using Zentor.Board.Views.Effects;
 
 namespace Zentor.Board.Engine;

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Engine.Strategies;
 using Zentor.Board.Engine.Strategies.Line;

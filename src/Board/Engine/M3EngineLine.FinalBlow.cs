@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
 using Zentor.Board.Views;
 
 namespace Zentor.Board.Engine;

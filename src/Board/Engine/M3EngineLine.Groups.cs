@@ -1,5 +1,3 @@
-using Quorvel.Platform.Animation;
-
 namespace Zentor.Board.Engine;
 
 // Finding the whole of an obstacle that is made of several pieces.

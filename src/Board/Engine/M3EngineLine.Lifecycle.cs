@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
 
 namespace Zentor.Board.Engine;
 

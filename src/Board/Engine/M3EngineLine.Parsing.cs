@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
 using Zentor.Board.Engine.Parsing;
 
 namespace Zentor.Board.Engine;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvel.Utilities;
 using Zentor.Board.Engine.Parsing;
 using Zentor.Board.Engine.Worms;
 

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Zentor.Board.Engine.Parsing;
 
 namespace Zentor.Board.Engine;

@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Animation.Keys;
 using Quorvel.Platform.Input;
 
 namespace Zentor.Board.Engine;

@@ -1,6 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
-using Quorvel.Platform.Animation.Keys;
 using Quorvel.Platform.Input;
 
 namespace Zentor.Board.Engine;

@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Lines;
 
 namespace Zentor.Board.Engine;

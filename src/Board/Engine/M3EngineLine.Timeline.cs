@@ -1,6 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
-using Quorvel.Platform.Tweens;
 
 namespace Zentor.Board.Engine;
 

@@ -1,5 +1,3 @@
-using Quorvel.Platform.Tweens;
-
 namespace Zentor.Board.Engine;
 
 // The end of a won tier or level.

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Tweens;
-using Quorvel.RenderPasses;
 
 namespace Zentor.Board.Views;
 

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation.FlipBooks;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Views.Effects;
 using Zentor.Board.Visualizer.Effects.Plants;

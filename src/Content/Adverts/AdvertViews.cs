@@ -1,6 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

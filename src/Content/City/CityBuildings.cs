@@ -9,7 +9,6 @@ using Zentor.City.Cameras;
 using Zentor.City.Map;
 using Zentor.City.Taps;
 using Zentor.Content.City.Scenery;
-using Zentor.Content.UI;
 
 namespace Zentor.Content.City;
 

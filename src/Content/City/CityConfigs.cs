@@ -3,7 +3,6 @@ using Zentor.City.Map;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.PlayerData.Items;
-using Zentor.PlayerData.Worlds;
 
 namespace Zentor.Content.City;
 

@@ -1,4 +1,3 @@
-using Zentor.Board.Model.Regions;
 using Zentor.City.Buildings;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.UI;

@@ -1,8 +1,6 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;

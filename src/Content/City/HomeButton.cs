@@ -1,4 +1,3 @@
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;

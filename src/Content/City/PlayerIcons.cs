@@ -1,16 +1,12 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Splines;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
-using Zentor.City.Map;
 using Zentor.City.PlayerIcons;
 using Zentor.City.Taps;
 using Zentor.Content.UI;

@@ -1,7 +1,4 @@
 using System.Collections;
-using Quorvel.Audio;
-using Quorvel.Platform;
-using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;

@@ -8,7 +8,6 @@ using Zentor.Content.Board;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match;
 using Zentor.PlayerData.Rewards;
-using Zentor.UI.Themes;
 
 namespace Zentor.Content.Match;
 

@@ -1,7 +1,5 @@
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Content.Match.Hud;
@@ -11,7 +9,6 @@ using Zentor.Content.UI;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Presentation;
 using Zentor.GameFlow.Startup;
-using Zentor.UI.Themes;
 
 namespace Zentor.Content.Match;
 

@@ -1,11 +1,9 @@
 using Quorvel.Locales.Localizers;
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.UI;
 using Zentor.Content.Startup;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Downloads;
 using Zentor.UI.Framework.Popups;
-using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 using static Zentor.GameFlow.Downloads.DownloaderPopup;
 

@@ -1,6 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
@@ -8,7 +6,6 @@ using Zentor.Content.Startup;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Transitions;
 using Zentor.UI.Framework;
-using Zentor.UI.Framework.Popups;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 

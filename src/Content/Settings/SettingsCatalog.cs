@@ -2,7 +2,6 @@ using Quorvel.Platform.Assets;
 using Zentor.Content.Adverts;
 using Zentor.Content.City;
 using Zentor.Content.Shop;
-using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
 using Zentor.StandIns.Store;

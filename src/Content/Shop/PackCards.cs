@@ -1,13 +1,11 @@
 using Quorvel.DataBinding.Controls;
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Content.UI;
 using Zentor.LiveOps.Shop;
-using Zentor.PlayerData.Items;
 using Zentor.UI.Framework;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;

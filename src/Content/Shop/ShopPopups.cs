@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Zentor.Board.Engine.Worms;
 using Zentor.Content.UI;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Configuration;

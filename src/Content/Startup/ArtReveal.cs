@@ -2,7 +2,6 @@ using System.Collections;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Zentor.UI.Framework;
 
 namespace Zentor.Content.Startup;
 

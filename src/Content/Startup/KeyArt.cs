@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;

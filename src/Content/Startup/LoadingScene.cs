@@ -2,8 +2,6 @@ using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

@@ -1,10 +1,7 @@
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
-using Zentor.PlayerData.Items;
 using Zentor.UI.Flying.Handlers;
 using Zentor.UI.Framework.Elements;
 using Zentor.UI.Items;

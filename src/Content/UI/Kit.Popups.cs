@@ -1,5 +1,3 @@
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Layouts;

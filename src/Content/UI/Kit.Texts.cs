@@ -1,6 +1,3 @@
-using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;

@@ -1,7 +1,6 @@
 using Quorvel.Animation;
 using Quorvel.Locales.Localizers;
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

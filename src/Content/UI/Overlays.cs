@@ -1,4 +1,3 @@
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Zentor.UI.Framework.Overlays;

@@ -1,6 +1,4 @@
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -11,8 +9,6 @@ using Zentor.UI.Flying;
 using Zentor.UI.Flying.Handlers;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Highlighting;
-using Zentor.UI.Framework.Overlays;
-using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Widgets;
 using static Zentor.Content.UI.Kit;

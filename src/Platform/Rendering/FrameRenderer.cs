@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering.Art;
 using Quorvel.Platform.Rendering.Passes;
 using SkiaSharp;

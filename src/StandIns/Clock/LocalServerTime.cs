@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Utilities;
 using Zentor.PlayerData.Clock;
 
 namespace Zentor.StandIns.Clock;

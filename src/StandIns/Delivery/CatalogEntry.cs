@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Quorvel.Platform.Input;
 
 namespace Zentor.StandIns.Delivery;
 

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Routines;
 using Zentor.Board.Engine;
 using Zentor.Content;
 using Zentor.Playtest.Moves;

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Input;
-using Quorvel.Platform.Routines;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Sources;
 using Zentor.Content;

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Input;
-using Quorvel.Platform.Routines;
 using Zentor.Board.Engine;
 using Zentor.Board.Tests.Engine.Hosts;
 using Zentor.Content;

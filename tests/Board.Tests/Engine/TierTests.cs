@@ -1,4 +1,3 @@
-using Quorvel.Platform.Routines;
 using Zentor.Board.Engine;
 using Zentor.Playtest.Stress;
 

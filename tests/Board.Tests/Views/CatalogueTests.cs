@@ -4,7 +4,6 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Effects;
-using Zentor.Harness;
 
 namespace Zentor.Board.Tests.Views;
 

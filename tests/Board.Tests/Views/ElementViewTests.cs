@@ -3,7 +3,6 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Pools;
 using Zentor.Board.Views;
-using Zentor.Harness;
 
 namespace Zentor.Board.Tests.Views;
 

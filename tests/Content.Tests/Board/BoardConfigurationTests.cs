@@ -1,7 +1,6 @@
 using Quorvel.Platform.Assets;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Content.Board;
-using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Board;
 

@@ -1,7 +1,6 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Utilities;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Boosters;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Quorvel.Locales;
-using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

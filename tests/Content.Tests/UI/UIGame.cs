@@ -1,8 +1,6 @@
-using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using Zentor.Content.Audio;
 using Zentor.Content.Board;
 using Zentor.Content.Match;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Audio.Scores;
 using Zentor.City.Happiness;
 using Zentor.City.Map;
 using Zentor.PlayerData.Records;

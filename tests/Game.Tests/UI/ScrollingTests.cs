@@ -1,7 +1,6 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.UI.Framework.Elements;
 using Zentor.UI.Lists;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 
 namespace Quorvel.Platform.Tests.UI;

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Assets;
-using Zentor.Autoplay.Inside;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;
 using Zentor.StandIns.Delivery;

@@ -1,5 +1,4 @@
 using Quorvel.Locales;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Buildings;
@@ -10,7 +9,6 @@ using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
-using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
 

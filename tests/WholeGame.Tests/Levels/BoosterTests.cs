@@ -2,7 +2,6 @@ using Zentor.Board.Model.Boosters;
 using Zentor.Content.Match;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Levels;
-using Zentor.WholeGame.Tests.Driver;
 using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Levels;

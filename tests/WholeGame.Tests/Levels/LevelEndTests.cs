@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
-using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Content;
 using Zentor.Content.Shop;

@@ -1,14 +1,10 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Levels;
-using Zentor.City.Cameras;
-using Zentor.Content.Match;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
-using Zentor.PlayerData;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
-using Zentor.WholeGame.Tests.Driver;
 using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Levels;

@@ -4,7 +4,6 @@ using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Profiles;
 using Zentor.Playtest.Sketches;
 using Zentor.UI.Hud.Counters;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Shop;
 

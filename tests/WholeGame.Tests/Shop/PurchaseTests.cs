@@ -1,7 +1,6 @@
 using Zentor.PlayerData;
 using Zentor.PlayerData.Profiles;
 using Zentor.StandIns.Store;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Shop;
 

@@ -1,5 +1,3 @@
-using Quorvel.Platform.Animation;
-
 namespace Zentor.Board.Engine.Lines;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Picking;
 
 namespace Zentor.Board.Views.Configuration;
 

@@ -1,4 +1,3 @@
-using Quorvel.DataBinding.Lists;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
 using Zentor.Board.Views.Cells;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 
 namespace Zentor.Board.Views.Containers;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Tweens;
 
 namespace Zentor.Board.Views.Hearts;

@@ -3,7 +3,6 @@ using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
-using Quorvel.Platform.Tweens;
 
 namespace Zentor.Board.Visualizer.Effects;
 

@@ -4,7 +4,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views.Cells;
 using Zentor.Board.Views.Cells.Framed;
 using Zentor.Board.Views.Cells.Marks;

@@ -1,6 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Zentor.Board.Model.Kinds;
 using Zentor.Content.Board.Kit;

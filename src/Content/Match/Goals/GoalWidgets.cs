@@ -1,12 +1,10 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Goals;
-using Zentor.PlayerData.Configuration;
 
 namespace Zentor.Content.Match.Goals;
 

@@ -1,12 +1,10 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Tutorials;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Match.Hud;

@@ -1,7 +1,5 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;

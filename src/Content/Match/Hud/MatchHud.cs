@@ -1,8 +1,6 @@
 using Quorvel.DataBinding.Lists;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
@@ -21,7 +19,6 @@ using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Flying;
-using Zentor.UI.Framework;
 using Zentor.UI.Hud;
 using Zentor.UI.Match;
 

@@ -1,8 +1,6 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.Keys;
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

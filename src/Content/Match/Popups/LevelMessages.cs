@@ -1,6 +1,4 @@
 using Quorvel.DataBinding.Controls;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

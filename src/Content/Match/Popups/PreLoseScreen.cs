@@ -1,6 +1,5 @@
 using Quorvel.DataBinding.Controls;
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

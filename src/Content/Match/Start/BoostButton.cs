@@ -1,6 +1,5 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Zentor.Content.Match.Goals;

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
-using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.GameFlow.Match;

@@ -1,7 +1,5 @@
 using Quorvel.Audio;
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

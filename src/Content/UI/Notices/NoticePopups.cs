@@ -1,8 +1,5 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Model.Regions;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;

@@ -1,10 +1,8 @@
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
-using Zentor.Board.Model.Regions;
 using Zentor.UI.Settings;
 
 namespace Zentor.Content.UI.Settings;

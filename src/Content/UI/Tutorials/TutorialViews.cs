@@ -1,7 +1,5 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;

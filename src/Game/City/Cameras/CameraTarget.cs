@@ -1,7 +1,6 @@
 using Quorvel.Logging;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Model.Geometry;
 
 namespace Zentor.City.Cameras;
 

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Utilities;
-using Zentor.Board.Model.Geometry;
 
 namespace Zentor.City.Cameras;
 

@@ -3,7 +3,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Utilities;
-using Zentor.Board.Model.Geometry;
 using Zentor.UI.Framework;
 
 namespace Zentor.City.Cameras;

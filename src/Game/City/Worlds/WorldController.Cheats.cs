@@ -1,5 +1,4 @@
 using Quorvel.DebugMenu.Model;
-using Quorvel.RenderPasses;
 using Zentor.Board.Model.Boosters;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Clock;

@@ -3,7 +3,6 @@ using Quorvel.DebugMenu.Model;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Boosters;
-using Zentor.PlayerData.Profiles;
 
 namespace Zentor.GameFlow.Match;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
-using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;

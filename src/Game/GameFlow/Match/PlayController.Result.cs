@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData;
-using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Rewards;

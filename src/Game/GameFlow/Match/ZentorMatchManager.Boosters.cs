@@ -1,7 +1,5 @@
 using Zentor.Board.Model.Boosters;
 using Zentor.PlayerData.Items;
-using Zentor.PlayerData.Levels;
-using Zentor.PlayerData.Profiles;
 using Zentor.Services.Analytics;
 
 namespace Zentor.GameFlow.Match;

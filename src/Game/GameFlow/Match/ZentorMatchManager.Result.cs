@@ -1,4 +1,3 @@
-using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Randomness;

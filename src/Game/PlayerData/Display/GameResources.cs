@@ -1,5 +1,3 @@
-using Quorvel.Platform.Audio.Scores;
-using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Boosters;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Profiles;

@@ -1,5 +1,4 @@
 using System.Runtime.Serialization;
-using Zentor.City.Happiness;
 
 namespace Zentor.PlayerData.Profiles;
 

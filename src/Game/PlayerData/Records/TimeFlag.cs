@@ -1,5 +1,3 @@
-using Quorvel.Platform;
-
 namespace Zentor.PlayerData.Records;
 
 /// <summary>Whether something has happened, and when.</summary>

@@ -1,4 +1,3 @@
-using Zentor.PlayerData.Rewards;
 using Zentor.Services.Adverts.Network;
 
 namespace Zentor.Services.Adverts;

@@ -1,5 +1,3 @@
-using Zentor.PlayerData.Worlds;
-
 namespace Zentor.Story.Graphs;
 
 /// <summary>The world whose graph is being processed, and whether that world's scene is loaded.</summary>

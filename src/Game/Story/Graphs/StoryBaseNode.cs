@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvel.Logging;
-using Quorvel.Platform.Routines;
 
 namespace Zentor.Story.Graphs;
 

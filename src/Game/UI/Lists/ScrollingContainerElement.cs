@@ -2,7 +2,6 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.UI.Framework.Elements;
-using Zentor.UI.Items;
 
 namespace Zentor.UI.Lists;
 

@@ -1,6 +1,5 @@
 using Quorvel.Locales.Localizers;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;

@@ -1,8 +1,6 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Tweens;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Visualizer.Effects.DestroyViews;

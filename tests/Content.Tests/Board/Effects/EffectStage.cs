@@ -2,7 +2,6 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Tweens;
 using Quorvel.Pools;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;

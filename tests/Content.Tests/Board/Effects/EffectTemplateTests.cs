@@ -1,5 +1,4 @@
 using System.Reflection;
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

@@ -1,9 +1,7 @@
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
-using Zentor.Playtest;
 using Zentor.Playtest.Sketches;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
 

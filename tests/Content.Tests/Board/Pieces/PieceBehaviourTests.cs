@@ -1,5 +1,4 @@
 using Quorvel.Platform.Rendering;
-using Zentor.Board.Engine.Regions;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.Configuration;

@@ -3,7 +3,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Pools;
-using Zentor.Board.Engine.Regions;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
@@ -20,7 +19,6 @@ using Zentor.Board.Views.Shapes;
 using Zentor.Board.Views.Tiles;
 using Zentor.Content.Board;
 using Zentor.Content.Board.Pieces.Spares;
-using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Board.Pieces;
 

@@ -3,7 +3,6 @@ using Quorvel.Platform.Rendering;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Views.Cells;
 using Zentor.Content.Tests.UI;
-using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Board.Surface;
 

@@ -13,8 +13,6 @@ using Zentor.Board.Views.Surface;
 using Zentor.Board.Views.Tiles;
 using Zentor.Content.Board;
 using Zentor.Content.Board.Kit;
-using Zentor.Content.Board.Surface;
-using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Board.Surface;
 

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Views.Shapes;
 
 namespace Zentor.Board.Views.Cells.Framed;
 

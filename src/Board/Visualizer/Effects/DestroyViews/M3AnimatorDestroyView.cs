@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Board.Views.Effects;
 

@@ -1,7 +1,5 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
-using Quorvel.Platform.Tweens;
 using Quorvel.Utilities;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Effects;

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Particles;
-using Quorvel.Platform.Tweens;
 using Zentor.Board.Views.Effects;
 
 namespace Zentor.Board.Visualizer.Effects.DestroyViews;

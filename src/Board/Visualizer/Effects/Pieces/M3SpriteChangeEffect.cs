@@ -1,4 +1,3 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Rendering;
 using Zentor.Board.Views.Effects;
 

@@ -1,9 +1,7 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Tweens;
 
 namespace Zentor.Board.Visualizer.Effects.Rays;
 

@@ -1,8 +1,6 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Tweens;
 
 namespace Zentor.Board.Visualizer.Effects.Rays;
 

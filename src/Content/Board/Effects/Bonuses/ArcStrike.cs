@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
@@ -8,7 +7,6 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Views;
 using Zentor.Board.Visualizer.Effects.Lightning;
 using Zentor.Board.Visualizer.Effects.Rays;
-using Zentor.Content.Board.Effects.Kit;
 
 namespace Zentor.Content.Board.Effects.Bonuses;
 

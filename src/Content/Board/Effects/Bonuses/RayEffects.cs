@@ -1,6 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Picking;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Views.Animation;

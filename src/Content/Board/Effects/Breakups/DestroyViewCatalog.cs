@@ -1,4 +1,3 @@
-using Quorvel.Utilities;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.Configuration;

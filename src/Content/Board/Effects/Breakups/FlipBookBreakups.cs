@@ -3,7 +3,6 @@ using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Particles;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

@@ -1,11 +1,7 @@
-using Quorvel.Platform.Animation;
-using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using static Zentor.Content.Board.Effects.Kit.Envelopes;
 
 namespace Zentor.Content.Board.Effects.Kit;

@@ -4,7 +4,6 @@ using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
-using Quorvel.Platform.UI;
 
 namespace Zentor.Content.Board.Effects.Kit;
 

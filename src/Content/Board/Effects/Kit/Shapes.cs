@@ -1,5 +1,4 @@
 using Quorvel.Platform.Rendering;
-using Quorvel.Platform.UI;
 using Zentor.Content.Board.Kit;
 
 namespace Zentor.Content.Board.Effects.Kit;

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Rendering.Effects;
@@ -7,7 +6,6 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Turns;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Effects;

@@ -1,9 +1,7 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Animation.StateMachines;
-using Quorvel.Platform.Audio.Scores;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;

@@ -3,7 +3,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Engine.Worms;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Containers;

@@ -2,7 +2,6 @@ using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
-using Zentor.Board.Views;
 using Zentor.Board.Views.Cells;
 using Zentor.Board.Views.Cells.Framed;
 using Zentor.Board.Views.Cells.Marks;

@@ -2,7 +2,6 @@ using Quorvel.Animation;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Views;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Cells;
 using Zentor.Board.Views.Cells.Framed;

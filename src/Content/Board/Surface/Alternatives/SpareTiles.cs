@@ -2,7 +2,6 @@ using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Text;
-using Zentor.Board.Views;
 using Zentor.Board.Views.CellBlockers;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Shapes;

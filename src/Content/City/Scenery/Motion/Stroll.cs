@@ -1,5 +1,4 @@
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Rendering;
 
 namespace Zentor.Content.City.Scenery.Motion;
 

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Views;
 using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Pieces;
 

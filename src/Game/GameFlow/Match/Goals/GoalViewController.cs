@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvel.Animation;
 using Quorvel.Audio;
-using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

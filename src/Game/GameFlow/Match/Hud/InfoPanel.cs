@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvel.Animation;
 using Quorvel.Locales;
 using Quorvel.Platform;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Utilities;

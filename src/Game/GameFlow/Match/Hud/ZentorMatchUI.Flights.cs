@@ -2,7 +2,6 @@ using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using Quorvel.Pools;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;

@@ -2,7 +2,6 @@ using System.Collections;
 using Quorvel.Audio;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
-using Quorvel.Utilities;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Randomness;
 using Zentor.GameFlow.Match.Popups;

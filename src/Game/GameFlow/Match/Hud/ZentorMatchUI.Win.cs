@@ -1,5 +1,4 @@
 using Quorvel.Audio;
-using Quorvel.Platform.Audio.Mixing;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Elements;

@@ -21,7 +21,6 @@ using Zentor.GameFlow.Navigation.Delivery;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
-using Zentor.UI;
 using Zentor.UI.Framework;
 
 namespace Zentor.GameFlow.Match.Hud;

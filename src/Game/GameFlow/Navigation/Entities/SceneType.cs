@@ -1,5 +1,3 @@
-using Quorvel.Platform.Assets;
-
 namespace Zentor.GameFlow.Navigation.Entities;
 
 /// <summary>How the scene of a location or a transition is found.</summary>

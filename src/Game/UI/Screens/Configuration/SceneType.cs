@@ -1,5 +1,3 @@
-using Quorvel.Platform.Assets;
-
 namespace Zentor.UI.Screens.Configuration;
 
 /// <summary>Where a scene comes from.</summary>

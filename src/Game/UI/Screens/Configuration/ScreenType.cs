@@ -1,5 +1,3 @@
-using Quorvel.Platform.Scenes;
-
 namespace Zentor.UI.Screens.Configuration;
 
 /// <summary>What a screen is made of.</summary>

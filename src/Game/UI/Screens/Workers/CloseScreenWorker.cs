@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Zentor.UI.Screens.Configuration;
 using Zentor.UI.Screens.Loading;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.FlipBooks;
 
 namespace Zentor.Board.Visualizer.Effects.DestroyViews.FlipBooks;

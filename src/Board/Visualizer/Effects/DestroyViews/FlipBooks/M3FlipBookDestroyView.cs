@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation.FlipBooks;
-using Quorvel.Platform.Tweens;
 using Zentor.Board.Views.Effects;
 
 namespace Zentor.Board.Visualizer.Effects.DestroyViews.FlipBooks;

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 
 namespace Zentor.Board.Visualizer.Effects.DestroyViews.FlipBooks;

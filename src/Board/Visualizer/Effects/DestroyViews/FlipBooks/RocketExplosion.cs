@@ -1,4 +1,3 @@
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Tweens;
 
