@@ -7,7 +7,7 @@ namespace Zentor.Desktop;
 /// <summary>Events, a frame, a rest, and again; while the window is minimised, only events.</summary>
 internal sealed class FrameLoop(Runtime runtime, EventPump events, QuitSignals signals)
 {
-    private const int MinimisedPollMilliseconds = 100;
+    private const int MinimisedPollMilliseconds = 200;
 
     private readonly FramePacer _pacer = new();
 
