@@ -23,11 +23,12 @@ internal sealed class SceneDirectory
         set => _active = value;
     }
 
-    public Scene Build(string name)
+    public Scene Build(string name) => Fill(new Scene(name));
+
+    public Scene Fill(Scene scene)
     {
-        if (!Builders.TryGetValue(name, out var build))
-            throw new KeyNotFoundException($"There is no scene named '{name}'.");
-        var scene = new Scene(name);
+        if (!Builders.TryGetValue(scene.Name, out var build))
+            throw new KeyNotFoundException($"There is no scene named '{scene.Name}'.");
         build(scene);
         return scene;
     }

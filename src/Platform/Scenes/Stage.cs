@@ -37,13 +37,16 @@ public static class Stage
     /// <summary>Says how to build a scene. Its objects sleep until <paramref name="build"/> has returned.</summary>
     public static void Register(string name, Action<Scene> build) => Directory.Builders[name] = build;
 
-    /// <summary>Loads the scene that the game starts in; it is already the active one in <paramref name="before"/>.</summary>
+    /// <summary>
+    /// Loads the scene that the game starts in. In <paramref name="before"/> it is already the active one but still
+    /// empty, so its builder can rely on the services that are set up there.
+    /// </summary>
     public static Scene LoadFirst(string name, Action? before = null, Action? after = null)
     {
-        var scene = ActiveScene = Directory.Build(name);
+        var scene = ActiveScene = new Scene(name);
         if (before is not null)
             EngineLog.Guard(before);
-        Directory.Activate(scene, LoadMode.Single);
+        Directory.Activate(Directory.Fill(scene), LoadMode.Single);
         if (after is not null)
             EngineLog.Guard(after);
         return scene;

@@ -1,4 +1,6 @@
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
 using Zentor.Content;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
@@ -23,5 +25,22 @@ public sealed class DirectStartTests
             Assert.NotNull(Stage.Find<TimedEventsWatchdog>());
             game.StepUntil("the services have started", () => Bootstrap.Initialized);
             Assert.True(game.IsAt("match3"));
+        });
+
+    [Theory]
+    [InlineData(MatchRule.Tap)]
+    [InlineData(MatchRule.Line)]
+    [InlineData(MatchRule.Swap)]
+    public void ALevelFileFromTheCommandLineReachesItsFirstMove(MatchRule rule) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+
+            ZentorGame.Start(
+                new LaunchOptions { LevelFile = AssetFiles.FullPath("levels/level_012.json"), Rule = rule }
+            );
+
+            game.WaitForPopup("level_goals");
+            game.StepUntil("the player can move", () => game.Board.GameState == M3GameState.PlayerTurn);
         });
 }
