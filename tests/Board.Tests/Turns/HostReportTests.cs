@@ -52,6 +52,20 @@ public sealed class HostReportTests
         Assert.Equal(hint, _ui.Hint);
     }
 
+    [Fact]
+    public void AGoalWithoutAnIconIsCountedWithNothingFlying()
+    {
+        using var game = Open(Bench.Sketch("StaticGranite:1 .").Goal(M3TaskKind.StaticGranite, 2));
+
+        game.Hit((0, 0));
+
+        Assert.Equal(1, game.Progress(M3TaskKind.StaticGranite));
+        Assert.Equal(
+            [(M3TaskKind.StaticGranite, true)],
+            _ui.Flights.Where(flight => flight.Goal == M3TaskKind.StaticGranite)
+        );
+    }
+
     private BoardGame Open(Sketch sketch) => BoardGame.Open(sketch, MatchRule.Tap, seed: 1, _manager, _ui);
 
     private sealed class GameManager : DummyManager
@@ -74,6 +88,9 @@ public sealed class HostReportTests
         public int Score { get; private set; }
         public int Praise { get; private set; }
         public M3BoosterKind Hint { get; private set; } = M3BoosterKind.None;
+        public List<(M3TaskKind Goal, bool Hidden)> Flights { get; } = [];
+
+        public override void ShowFlyingObject(M3FlyingUIObject flObj) => Flights.Add((flObj.taskKind, flObj.isHidden));
 
         public override void AddScore(int score) => Score += score;
 
