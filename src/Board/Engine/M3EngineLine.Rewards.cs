@@ -100,6 +100,9 @@ public sealed partial class M3EngineLine
     /// <summary>No element hides coins of its own.</summary>
     public float GetCoinRewardChanceForElement(M3Element elem) => 0f;
 
+    /// <summary>A won level pays its coins through the final blow's bonuses, not at single cells.</summary>
+    public void GenerateWinCoinRewardAtPositionAndDelay(Vector3 pos, float delay) { }
+
     private void ShowCoinsTooltipIfPlaying()
     {
         if (levelKind == M3LevelKind.Main && !_mustShowWin)
