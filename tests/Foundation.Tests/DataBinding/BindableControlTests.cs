@@ -110,7 +110,7 @@ public sealed class BindableControlTests : CanvasTest
         var error = Assert.Throws<BindingException>(() =>
             wrapper.GetOrCreateProperty<int>(typeof(Toggle), nameof(Toggle.IsOn))
         );
-        Assert.Equal("Can not assign System.Int32 from System.Boolean for Toggle.IsOn", error.Message);
+        Assert.Equal("Can not assign System.Int32 from System.Boolean for Toggle.IsOn.", error.Message);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class BindableWrapper : BindableObject
         var property = GetOrCreateProperty(componentType, propertyName, twoWayEventName);
         if (typeof(T) != property.ReturnType)
             throw new BindingException(
-                $"Can not assign {typeof(T)} from {property.ReturnType} for {componentType.Name}.{propertyName}"
+                $"Can not assign {typeof(T)} from {property.ReturnType} for {componentType.Name}.{propertyName}."
             );
 
         var widget =
