@@ -8,6 +8,8 @@ public partial class AudioManagerSource
 {
     private const int HandOverFrames = 8;
 
+    private readonly List<(AudioSource Source, Routine Fade)> _outgoingMusic = [];
+
     private Routine? setMusicRoutineHandle;
 
     /// <summary>Cues a clip without starting it; the time shift is wrapped into its length.</summary>
@@ -80,10 +82,45 @@ public partial class AudioManagerSource
         var outgoing = CloneMainSource();
         yield return HandOverTo(outgoing);
 
-        var fadeOut = _isSwitchedOff ? 0f : fadeOutDuration;
-        StartRoutine(ChangeVolumeRoutine(outgoing, 1f, 0f, fadeOut, done: () => DespawnAudioSource(outgoing)));
+        FadeOutgoingMusic(outgoing, 1f, _isSwitchedOff ? 0f : fadeOutDuration);
         StartSetMusicRoutine(clip, delay: 0f, loop, timeShift, startPlaybackOnStart: true);
         StartFadeInRoutine(0f, 1f, fadeInDuration);
+    }
+
+    /// <summary>Takes the old clips of running cross-fades down together with the channel that is being switched off.</summary>
+    private void HurryOutgoingMusic(float seconds)
+    {
+        if (!CanFade)
+            return;
+        foreach (var (outgoing, fade) in _outgoingMusic.ToArray())
+        {
+            fade.Stop();
+            _outgoingMusic.RemoveAll(entry => entry.Source == outgoing);
+            FadeOutgoingMusic(outgoing, GetVolume(outgoing), seconds);
+        }
+    }
+
+    private void ReleaseOutgoingMusic()
+    {
+        foreach (var (outgoing, fade) in _outgoingMusic.ToArray())
+        {
+            fade.Stop();
+            DespawnAudioSource(outgoing);
+        }
+        _outgoingMusic.Clear();
+    }
+
+    private void FadeOutgoingMusic(AudioSource outgoing, float startVolume, float seconds)
+    {
+        var fade = StartRoutine(ChangeVolumeRoutine(outgoing, startVolume, 0f, seconds, done: Release));
+        if (!fade.IsDone)
+            _outgoingMusic.Add((outgoing, fade));
+
+        void Release()
+        {
+            _outgoingMusic.RemoveAll(entry => entry.Source == outgoing);
+            DespawnAudioSource(outgoing);
+        }
     }
 
     /// <summary>Moves the playing music over to a clone, which frees the main source for the next clip.</summary>

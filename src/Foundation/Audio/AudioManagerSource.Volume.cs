@@ -13,7 +13,7 @@ public partial class AudioManagerSource
     /// <summary>While the player has the channel off, nothing may replace its fade-out or start its music.</summary>
     private bool _isSwitchedOff;
 
-    public float GetCurrentVolume() => VolumeScale > 0f ? Source.Volume / VolumeScale : 0f;
+    public float GetCurrentVolume() => GetVolume(Source);
 
     public void SetVolumeImmediately(float volume) => SetVolumeImmediately(Source, volume);
 
@@ -88,16 +88,25 @@ public partial class AudioManagerSource
     {
         _isSwitchedOff = false;
         if (on)
+        {
             ResumePlayback(fadeDuration);
+        }
         else
+        {
             StopPlayback(fadeDuration);
+            HurryOutgoingMusic(fadeDuration);
+        }
         _isSwitchedOff = !on;
     }
+
+    private bool CanFade => !IsDestroyed && Object.ActiveInHierarchy;
+
+    private float GetVolume(AudioSource source) => VolumeScale > 0f ? source.Volume / VolumeScale : 0f;
 
     private void ReplaceFade(IEnumerator fade)
     {
         // A channel that goes down with its scene may still be asked to fade by a neighbour.
-        if (_isSwitchedOff || IsDestroyed || !Object.ActiveInHierarchy)
+        if (_isSwitchedOff || !CanFade)
             return;
 
         StopChangeVolumeRoutine();

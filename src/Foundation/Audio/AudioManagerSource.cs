@@ -47,7 +47,13 @@ public partial class AudioManagerSource : Component
 
     protected override void OnEnable() => Register();
 
-    protected override void OnDisable() => Unregister();
+    protected override void OnDisable()
+    {
+        Unregister();
+
+        // Deactivation ends the fades before they can hand their sources back.
+        ReleaseOutgoingMusic();
+    }
 
     protected override void OnUpdate() => ReleaseIdleChildren(ForgetFinishedPlays());
 }

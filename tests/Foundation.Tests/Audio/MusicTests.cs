@@ -10,6 +10,8 @@ public sealed class MusicTests : IDisposable
 {
     private readonly AudioRig _rig = new();
 
+    private IEnumerable<AudioSource> MusicSources => _rig.Music.Object.GetAllInChildren<AudioSource>();
+
     public void Dispose() => _rig.Dispose();
 
     [Fact]
@@ -45,24 +47,46 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(1f, _rig.Music.Volume);
     }
 
+    // A switch during a cross-fade falls both before and after the old theme has moved to its own source.
     [Theory]
-    [InlineData(Match3Effect, "main_theme")]
-    [InlineData(BackToGame, "main_theme")]
-    [InlineData(Match3Loaded, "match3_theme")]
-    [InlineData(ChangeMood, "main_theme_happy")]
-    public void MusicThatIsSwitchedOffStaysOff(MusicEvent aroundTheSwitch, string laterTheme)
+    [InlineData(Match3Effect, 0.05f, "main_theme")]
+    [InlineData(BackToGame, 0.05f, "main_theme")]
+    [InlineData(Match3Loaded, 0.05f, "match3_theme")]
+    [InlineData(ChangeMood, 0.05f, "main_theme_happy")]
+    [InlineData(ChangeMood, 0.3f, "main_theme_happy")]
+    public void MusicThatIsSwitchedOffStaysOff(MusicEvent aroundTheSwitch, float switchSeconds, string laterTheme)
     {
         _rig.Raise(MetaLoaded, 2f);
-        _rig.Raise(aroundTheSwitch, 0.05f, MusicMood.Happy);
+        _rig.Raise(aroundTheSwitch, switchSeconds, MusicMood.Happy);
         AudioManager.Instance.MusicEnabled = false;
         _rig.Game.StepFor(0.1f);
         _rig.Raise(Match3Effect, 0.3f);
+        Assert.DoesNotContain(MusicSources, source => source.IsPlaying && source.Volume > 0f);
         _rig.Raise(Interaction, 4f);
-        Assert.DoesNotContain(_rig.Music.Object.GetAllInChildren<AudioSource>(), source => source.IsPlaying);
+        Assert.DoesNotContain(MusicSources, source => source.IsPlaying);
 
         AudioManager.Instance.MusicEnabled = true;
         _rig.Game.StepFor(0.3f);
         Assert.Equal((laterTheme, true, 1f), (_rig.Music.Clip!.Name, _rig.Music.IsPlaying, _rig.Music.Volume));
+    }
+
+    [Fact]
+    public void AChannelThatGoesAwayDuringACrossFadeHandsItsOldClipBack()
+    {
+        var shore = SceneObject.Create("Shore");
+        var sea = AudioRig.AddChannel("sea", AudioManagerSourceType.Music, shore);
+        AudioManager.Instance.TryPlayMusic("sea", "main_theme", 0f, 0f, true, 0f, crossfade: false);
+        _rig.Game.StepFor(1f);
+        AudioManager.Instance.TryPlayMusic("sea", "main_theme_happy", 1f, 1f, true, 0f, crossfade: true);
+        _rig.Game.StepFor(0.5f);
+
+        shore.SetActive(false);
+        shore.SetActive(true);
+        _rig.Game.StepFor(2f);
+
+        var playing = sea.Object.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
+        Assert.Equal(["main_theme_happy"], playing.Select(source => source.Clip!.Name));
+        Assert.DoesNotContain(sea.Object.Children, child => child.ActiveSelf);
     }
 
     [Fact]
