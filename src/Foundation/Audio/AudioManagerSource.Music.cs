@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Platform.Audio;
 using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
 
 namespace Quorvel.Audio;
 
@@ -105,7 +106,8 @@ public partial class AudioManagerSource
         foreach (var (outgoing, fade) in _outgoingMusic.ToArray())
         {
             fade.Stop();
-            DespawnAudioSource(outgoing);
+            if (outgoing.IsAlive())
+                DespawnAudioSource(outgoing);
         }
         _outgoingMusic.Clear();
     }
