@@ -48,6 +48,7 @@ public static class SettingsCatalog
                 new ABTest
                 {
                     UniqueName = ABTestService.MetaGameTest,
+                    AnalyticsName = "abMeta",
                     DefaultGroup = ABGroupName.A,
                     Groups = [new(ABGroupName.A, 0, "Coin-paid buildings"), new(ABGroupName.B, 100, "The story")],
                 },

@@ -6,6 +6,7 @@ using Zentor.GameFlow.Settings;
 using Zentor.GameFlow.Startup;
 using Zentor.GameFlow.Transitions;
 using Zentor.PlayerData;
+using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Clock;
 using Zentor.StandIns;
 using Zentor.StandIns.Delivery;
@@ -68,6 +69,7 @@ public sealed class StartupTests : IDisposable
         _installation.RunFromCity(game =>
         {
             Assert.True(game.Log.Contains("User is new"));
+            Assert.Equal("abMeta", ABTestService.Instance.GetAnalyticsName(ABTestService.MetaGameTest));
             (game.Profile.Language, game.Profile.MusicEnabled) = ("ru", false);
             UserDataManager.Instance.SaveProfile();
         });
