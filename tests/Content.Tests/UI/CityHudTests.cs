@@ -1,3 +1,5 @@
+using Quorvel.Locales;
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -10,9 +12,11 @@ using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
 using Zentor.UI.Hud.Counters;
+using Zentor.UI.Texts;
 using Zentor.UI.Tutorials;
 using static Zentor.Content.UI.Kit;
 
@@ -208,6 +212,36 @@ public sealed class CityHudTests
             ui.Game.StepFor(0.5f);
 
             Assert.Equal((false, false, 1), (above.IsAlive(), below.IsAlive(), clicks));
+        });
+
+    [Fact]
+    public void TooltipsFitInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            TooltipRect OverPlay() => new(Stage.Find<PlayButtonController>()!.TooltipRect);
+            TooltipRect UnderSettings() => new(Stage.Find<SettingsButton>()!.Require<UIRect>());
+            TooltipRect InTheMiddle() => new(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
+            (string Style, Func<TooltipRect> Place, Func<string> Text)[] tooltips =
+            [
+                ("default", OverPlay, () => "popups/start_level/locked".Localize(null, 12)!),
+                ("top_bar", UnderSettings, () => "city/happiness/hint".Localize()!),
+                ("coins_spent", InTheMiddle, () => Formatter.FormatCoins(-250)),
+            ];
+
+            foreach (var (style, place, text) in tooltips)
+            {
+                ui.Game.CheckLayouts(
+                    $"tooltip-{style}",
+                    () =>
+                    {
+                        ui.Controller.CloseAll(immediately: true);
+                        var tooltip = ui.Controller.ShowTooltip(place(), text(), style);
+                        ui.Game.StepFor(0.4f);
+                        return tooltip.Object;
+                    }
+                );
+            }
         });
 
     [Fact]
