@@ -96,6 +96,8 @@ public sealed class CityHudTests
             UIGame.Profile.RemoveLives(5);
             UIGame.Profile.LifeRestoreTimerStarted = GameTime.Current.AddSeconds(-100);
             Assert.Equal(("0", "23:20", true), Reading());
+            ui.Game.Clock.UtcNow += TimeSpan.FromDays(1);
+            Assert.Equal(("0", "23:20", true), Reading());
             UIGame.Profile.LifeRestoreTimerStarted = GameTime.Current.AddSeconds(-1600);
             Assert.Equal(("0", "00:00", true), Reading());
             UIGame.Profile.AddInfinityLivesDuration(TimeSpan.FromHours(26));
