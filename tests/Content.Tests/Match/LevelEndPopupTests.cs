@@ -116,8 +116,7 @@ public sealed class LevelEndPopupTests
         Isolated.Run(() =>
         {
             using var ui = new UIGame();
-            var args = PreLose().Add("hh_warning", true).Add("hh_progress", 27).Add("hh_icon", "board/marbles/fox");
-            var popup = ui.Open("pre_lose", args);
+            var popup = ui.Open("pre_lose", PointsAtStake());
             Assert.Equal(4, popup.GetAllInChildren<GoalViewController>().Count);
 
             ui.Game.Click("Close");
@@ -126,6 +125,24 @@ public sealed class LevelEndPopupTests
             Assert.Contains("27", ui.Game.VisibleTexts());
             ui.Game.Click("Close");
             Assert.Equal(PopupState.Closing, popup.State);
+        });
+
+    [Fact]
+    public void TheWarningAboutPointsFitsInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Game.CheckLayouts(
+                "pre_lose-warning",
+                () =>
+                {
+                    ui.Controller.CloseAll(immediately: true);
+                    var popup = ui.Open("pre_lose", PointsAtStake());
+                    ui.Game.Click("Close");
+                    ui.Game.StepFor(0.5f);
+                    return popup;
+                }
+            );
         });
 
     [Fact]
@@ -152,6 +169,9 @@ public sealed class LevelEndPopupTests
 
     private static PopupArgs PreLose() =>
         new PopupArgs().Add("tasks", Goals).Add("can_add_moves", true).Add("can_show_ad", true);
+
+    private static PopupArgs PointsAtStake() =>
+        PreLose().Add("hh_warning", true).Add("hh_progress", 27).Add("hh_icon", "board/marbles/fox");
 
     private static PopupController OpenAndWait(UIGame ui, string name, PopupArgs? args)
     {
