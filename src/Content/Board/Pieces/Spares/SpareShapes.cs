@@ -35,10 +35,7 @@ public static class SpareShapes
             .Frame("cupcake_cake", Art("obstacles/cupcake_cake"))
             .Frame("cupcake_hole", Art("obstacles/cupcake_hole"));
         foreach (var piece in Enum.GetValues<ShapePiece>())
-            book.Frame(
-                M3CupcakeView.BodyFrame(piece),
-                ShapeTemplates.Piece("cupcake", piece).With(pivot: new Vector2(0.5f, 0f))
-            );
+            book.Frame(M3CupcakeView.BodyFrame(piece), TrayPiece(piece).With(pivot: new Vector2(0.5f, 0f)));
 
         // Each shadow must lie under the neighbouring cells as well.
         view.sortingGroup.Enabled = false;
@@ -48,6 +45,16 @@ public static class SpareShapes
         view.body = anchor.AddFrames("Tray", book);
         view.cake = scale.AddFrames("Cake", book, order: 1);
     }
+
+    // A flip-book cell knows only its four sides, so where the tray turns inward the rim's corner is drawn in.
+    private static Sprite TrayPiece(ShapePiece piece) =>
+        piece switch
+        {
+            ShapePiece.OpenLeftAndTop => Art("obstacles/cupcake_bend"),
+            ShapePiece.ClosedLeft => Art("obstacles/cupcake_fork"),
+            ShapePiece.Open => Art("obstacles/cupcake_cross"),
+            _ => ShapeTemplates.Piece("cupcake", piece),
+        };
 
     private static void Mold(M3MoldView view, SceneObject scale)
     {
