@@ -5,6 +5,7 @@ using Zentor.Board.Views.Configuration;
 using Zentor.Board.Views.Hearts;
 using Zentor.Board.Views.Marbles;
 using Zentor.Board.Views.Shapes;
+using Zentor.Board.Views.Shapes.Toolkit;
 using Zentor.Content.Board.Kit;
 using Zentor.GameFlow.Match.BoardViews;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
@@ -116,5 +117,29 @@ public sealed class PieceBehaviourTests : IDisposable
             mold.UpdateVisual(1, around);
             return mold.VolumeHolder.Sprite;
         }
+    }
+
+    [Fact]
+    public void AFlipBookTrayRoundsItsRimWhereItTurnsInward()
+    {
+        // Three cells in an L, drawn at a pixel for each pixel of the art; the tray turns inward at the picture's centre.
+        _stage.Camera.OrthographicSize = 1.8f;
+        _stage.Camera.Object.LocalPosition = new Vector3(BoardArt.HalfCell, -BoardArt.HalfCell, 0f);
+        var tray = Spares().OfType<M3CupcakeView>().Single();
+        Position[] cells = [new(0, 0), new(1, 0), new(1, 1)];
+        foreach (var cell in cells)
+        {
+            var around = TileConnections.Around(cell, cells.Contains);
+            var holder = _stage.Show(Element(Cupcake), tray, around);
+            holder.Object.LocalPosition = new Vector3(cell.Column, -cell.Row, 0f) * BoardArt.Cell;
+        }
+
+        using var picture = Game.Capture();
+
+        var (x, y) = (picture.Width / 2, picture.Height / 2);
+        Assert.True(IsFloor(x - 30, y + 3), "the open top of the bend is floor");
+        Assert.False(IsFloor(x - 3, y + 3), "the rim turns round the inner corner");
+
+        bool IsFloor(int atX, int atY) => picture.GetPixel(atX, atY) is { Red: > 230, Green: > 210, Blue: > 170 };
     }
 }
