@@ -87,14 +87,14 @@ public static class SpareTiles
             }
         );
 
-    /// <summary>A square that is a little smaller than its cell, and the strips that join it to its neighbours.</summary>
+    /// <summary>A cushion that is a little smaller than its cell, and the strips that join it to its neighbours.</summary>
     public static ColoredTile TintedArea() =>
         Template<ColoredTile>(
             "Colored Tile",
             (tile, root) =>
             {
                 const float side = Cell - FillerWidth;
-                tile.Self = Piece("Self", 0, 0, side, side);
+                tile.Self = root.AddSprite("Self", Art("cells/tint_tile")).On(BoardLayers.CellMarks);
                 tile.LeftTopInter = Piece("Left Top", -1, 1, FillerWidth, FillerWidth);
                 tile.LeftBottomInter = Piece("Left Bottom", -1, -1, FillerWidth, FillerWidth);
                 tile.LeftTopFillerVertical = Piece("Top", 0, 1, side, FillerWidth);
