@@ -35,11 +35,13 @@ public static class GuidedSteps
 
         /// <summary>Plays on until so many levels are won and the player is back in the city.</summary>
         /// <remarks>The moves never run out, so that retuning a level cannot fail a test that is not about its difficulty.</remarks>
-        public void WinUntil(int levelsWon) =>
+        /// <param name="eachFrame">Looks at each frame on the way.</param>
+        public void WinUntil(int levelsWon, Action? eachFrame = null) =>
             game.FollowGuideUntil(
                 $"{levelsWon} levels are won",
                 () =>
                 {
+                    eachFrame?.Invoke();
                     if (Guide.WaitingBoard is { GetTurnLimit: 1 } board)
                         board.ChangeTurnLimitBy(1);
                     return game.IsAt("city") && game.Profile.LevelCounter >= levelsWon;

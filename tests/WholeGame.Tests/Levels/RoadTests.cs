@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Levels;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
 using static Zentor.WholeGame.Tests.Driver.LevelSteps;
@@ -21,8 +22,35 @@ public sealed class RoadTests : IDisposable
             game.OpenLevelPopup();
             game.EnterLevel();
             game.FollowTutorial();
-            game.WinUntil(levelsWon: 1);
+
+            // In the order in which the player first meets them.
+            List<string> seen = [];
+            void See(string what)
+            {
+                if (!seen.Contains(what))
+                    seen.Add(what);
+            }
+
+            game.WinUntil(
+                levelsWon: 1,
+                () =>
+                {
+                    if (Stage.Find<ZentorMatchUI>() is { SkipButton.Object.ActiveInHierarchy: true })
+                        See("the final blow");
+                    if (game.IsOpen("win"))
+                        See("the win popup");
+                    if (game.IsOpen("win") && Stage.FindByName("Flying Coin") is not null)
+                        See("a reward in flight");
+                    if (seen.Contains("a reward in flight") && GameResources.CoinsDisplayValue < game.Profile.Coins)
+                        See("the coins held back until they land");
+                }
+            );
+            Assert.Equal(
+                ["the final blow", "the win popup", "a reward in flight", "the coins held back until they land"],
+                seen
+            );
             game.StepUntil("the play button offers the next level", () => game.VisibleTexts().Contains("Level 2"));
+            Assert.Equal(game.Profile.Coins, GameResources.CoinsDisplayValue);
             Assert.Null(StateManager.Persistent.LevelState);
         });
 
