@@ -82,9 +82,9 @@ public sealed class RoadTests : IDisposable
         });
 
     [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 4)]
-    public void AGameKilledInALevelCostsALifeOnlyAfterAMove(bool moved, int lives)
+    [InlineData(false, 5, LevelCompletionReason.None)]
+    [InlineData(true, 4, LevelCompletionReason.Exit)]
+    public void AGameKilledInALevelCostsALifeOnlyAfterAMove(bool moved, int lives, LevelCompletionReason reason)
     {
         _installation.Run(game =>
         {
@@ -93,13 +93,15 @@ public sealed class RoadTests : IDisposable
                 game.TapCell((0, 0));
         });
 
-        _installation.RunFromCity(game => Assert.Equal(lives, game.Profile.Lives));
+        _installation.RunFromCity(game =>
+            Assert.Equal((lives, reason), (game.Profile.Lives, StateManager.Runtime.LastCompletionReason))
+        );
     }
 
     [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 4)]
-    public void LeavingIsFreeBeforeTheFirstMove(bool moved, int lives) =>
+    [InlineData(false, 5, LevelCompletionReason.None)]
+    [InlineData(true, 4, LevelCompletionReason.Lose)]
+    public void LeavingIsFreeBeforeTheFirstMove(bool moved, int lives, LevelCompletionReason reason) =>
         _installation.Run(game =>
         {
             game.Enter(Hopeless(moves: 5));
@@ -110,7 +112,7 @@ public sealed class RoadTests : IDisposable
             if (moved)
                 game.ClickWhenReady("Footer/Quit");
             game.WaitForLocation("city");
-            Assert.Equal(lives, game.Profile.Lives);
+            Assert.Equal((lives, reason), (game.Profile.Lives, StateManager.Runtime.LastCompletionReason));
         });
 
     [Fact]
