@@ -1,0 +1,127 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Tests.Turns;
+using Zentor.Board.Views.Effects;
+using Zentor.Board.Visualizer;
+using Zentor.Board.Visualizer.TweenFactories;
+using Zentor.Playtest;
+
+namespace Zentor.Board.Tests.Visualizer;
+
+/// <summary>Shakes, rays and squashes, measured frame by frame.</summary>
+public sealed class MotionTests
+{
+    private const float Frame = 0.01f;
+    private const float TwoFrames = 2 * Frame + 1e-4f;
+
+    [Fact]
+    public void ShakesNeitherStackNorRestartAndAResetEndsOneAtOnce()
+    {
+        using var game = Bench.Open("R");
+        game.Host.FrameSeconds = Frame;
+        var target = SceneObject.Create("Shaken");
+        var shaker = target.Add(new MatchShaker { ShakeTarget = target });
+
+        shaker.Animate(ShakeReason.Kite);
+        var first = SecondsShaken(game, target, then: () => shaker.Animate(ShakeReason.Combo), after: 0.2f);
+        shaker.Animate(ShakeReason.Spring);
+        game.Host.StepFor(0.1f);
+        shaker.ResetShake();
+
+        Assert.Equal(0.5f, first, TwoFrames);
+        Assert.Equal(Vector3.Zero, target.LocalPosition);
+        shaker.Animate(ShakeReason.Kite);
+        Assert.Equal(0.5f, SecondsShaken(game, target), TwoFrames);
+    }
+
+    [Fact]
+    public void ARayFliesAtItsPaceAndEndsAsItLeavesTheScreen()
+    {
+        using var game = Bench.Open("RRR");
+        game.Host.FrameSeconds = Frame;
+        var visualizer = game.Engine.Visualizer;
+        var from = visualizer.GenerateM3Position(0, 0);
+        var ray = visualizer.CreateLineEffect(0f, new Position(0, 0), M3Direction.Right, 1f, M3ElementKind.None)!;
+        var finished = 0;
+        M3Effect.On_M3EffectAnimationFinished += Count;
+        try
+        {
+            game.Engine.DoMatchLoopWithoutTurn();
+            game.Host.StepFor(0.3f);
+            var cellWidth = visualizer.GenerateM3Position(0, 1).X - from.X;
+            var cellsFlown = (ray.Object.LocalPosition.X - from.X - 1f) / cellWidth;
+            var seconds = SecondsUntil(game, () => finished > 0);
+
+            Assert.Equal(0.3f / visualizer.rayCellFlyDuration, cellsFlown, 0.5f);
+            Assert.False(visualizer.cullingBounds2D.Contains(ray.Object.Position.XY));
+            // Far sooner than the flight of twenty cells past the board's edge.
+            Assert.InRange(seconds, 0f, 1f);
+            Assert.DoesNotContain(ray.Object, visualizer.effectsContainer.Children);
+        }
+        finally
+        {
+            M3Effect.On_M3EffectAnimationFinished -= Count;
+        }
+
+        void Count(M3Effect effect)
+        {
+            if (effect == ray)
+                finished++;
+        }
+    }
+
+    // The second step comes when the first is done; across gravity the squash turns with it.
+    [Theory]
+    [InlineData(0f, -1f, 1.1f, 0.9f)]
+    [InlineData(1f, 0f, 0.9f, 1.1f)]
+    public void ASquashTakesItsStepsInTurnAlongGravity(float x, float y, float width, float height)
+    {
+        using var game = Bench.Open("R");
+        game.Host.FrameSeconds = Frame;
+        var view = game.Engine.Visualizer.GetElementViewAt(0, 0)!;
+        var squash = new ScaleBounceTween
+        {
+            Steps = [new(0.1f, new Vector3(1.1f, 0.9f, 1f), 0f), new(0.1f, Vector3.One, 0.05f)],
+        };
+
+        squash.Create(view, new Vector3(x, y, 0f));
+        game.Host.StepFor(0.1f + Frame);
+        var squashed = view.elemView!.Object.LocalScale;
+        game.Host.StepFor(0.1f);
+
+        Assert.Equal(0.25f, squash.GetDuration(), 1e-5f);
+        Assert.Equal(width, squashed.X, 0.02f);
+        Assert.Equal(height, squashed.Y, 0.02f);
+        Assert.Equal(Vector3.One, view.elemView.Object.LocalScale);
+    }
+
+    /// <summary>How long the target is seen off its place, from now; once, part way, something else is done.</summary>
+    private static float SecondsShaken(BoardGame game, SceneObject target, Action? then = null, float after = 0f)
+    {
+        var start = Time.Now;
+        var moved = false;
+        game.Host.StepUntil(
+            "the shake ends",
+            () =>
+            {
+                if (then is not null && Time.Now - start >= after)
+                {
+                    then();
+                    then = null;
+                }
+                moved |= target.LocalPosition != Vector3.Zero;
+                return moved && target.LocalPosition == Vector3.Zero;
+            }
+        );
+        return (float)(Time.Now - start);
+    }
+
+    private static float SecondsUntil(BoardGame game, Func<bool> condition)
+    {
+        var start = Time.Now;
+        game.Host.StepUntil("the moment comes", condition);
+        return (float)(Time.Now - start);
+    }
+}
