@@ -1,5 +1,7 @@
 using Newtonsoft.Json.Linq;
+using Quorvel.Platform;
 using Zentor.Board.Model.Sources;
+using Zentor.Playtest;
 using Zentor.Playtest.Players;
 using Zentor.Playtest.Runs;
 
@@ -37,6 +39,24 @@ public sealed class PlaytestTests : IDisposable
         Assert.True(File.Exists(_folder.Combine("shots/crates.png")));
     }
 
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 0, 1)]
+    public void AFailingGameIsCountedAndTheGamesAfterItArePlayed(bool stalls, int errors, int stalled)
+    {
+        using var playtester = new Playtester(new PlaytestOptions { Games = 3 }, new Saboteur(stalls));
+        var (output, details) = (new StringWriter(), new StringWriter());
+        var run = new FileRun(playtester, output, details);
+
+        Assert.False(run.Play(Write("crates.json", LevelsUtils.SerializeLevel(Crates.ToLevel().ToModel()))));
+
+        var line = JObject.Parse(output.ToString());
+        Assert.Equal((3, errors, stalled), ((int?)line["games"], (int?)line["errors"], (int?)line["stalls"]));
+        // One move of the spoilt game is counted, and the two after it play up to seven each.
+        Assert.InRange((int)line["moves"]!, 3, 15);
+        Assert.StartsWith("crates: seed 1, move 2,", details.ToString());
+    }
+
     [Fact]
     public void TheGreedyPlayerWinsFarMoreOftenThanChance()
     {
@@ -58,6 +78,28 @@ public sealed class PlaytestTests : IDisposable
 
         Assert.Equal((200, 0), (report.Moves, report.Wins));
         Assert.Empty(report.Problems);
+    }
+
+    /// <summary>Spoils the second move of the first game: it logs an error, or it never ends.</summary>
+    private sealed class Saboteur(bool stalls) : IGameWatcher
+    {
+        /// <summary>Far beyond the wait for a turn to come back.</summary>
+        private const float NeverSeconds = 1e6f;
+
+        private int _games;
+
+        public void OnStarted(BoardGame game, int seed) => _games++;
+
+        public bool OnPlayerTurn(BoardGame game)
+        {
+            if (_games > 1 || game.Engine.turnsMaked != 1)
+                return true;
+            if (stalls)
+                game.Engine.mainFlow.InsertCallback(NeverSeconds, () => { });
+            else
+                EngineLog.Error("A marble has fallen off the board.");
+            return true;
+        }
     }
 
     private string Write(string name, string text)
