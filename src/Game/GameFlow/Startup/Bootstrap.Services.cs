@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Logging;
 using Quorvel.Platform;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Settings;
@@ -75,13 +76,9 @@ public static partial class Bootstrap
         if (settings.CrashAnalyticsSettings is null)
             return;
 
-        // The game's loggers write to the engine's log, so this one listener hears them too.
+        // Every line of the game's loggers, under the name of its level, goes into the crash reporter's log.
         var metrics = AppMetricsService.Instance;
-        EngineLog.Written += entry =>
-        {
-            if (entry.Exception is null)
-                metrics.LogCrashReport($"{entry.Priority}. {entry.Tag}: {entry.Text}");
-        };
+        UlvoLogger.LogWritten += (level, tag, message) => metrics.LogCrashReport($"{level}. {tag}: {message}");
         ScreenTimeService.Instance.TrackStarted += metrics.LogScreen;
 
         metrics.Initialize(settings.CrashAnalyticsSettings);
