@@ -53,6 +53,29 @@ public sealed class WormTests
     public void AWormNeverCrawlsOntoAnotherTopaz() =>
         Assert.Equal("", Crawl(new Sketch(".RRRR").Topaz((0, 0), 1, 2, M3TopazKind.Worm).Topaz((0, 2), 1, 1)));
 
+    // Holes are in the way; a route that no earlier search on the same grid may bend.
+    [Theory]
+    [InlineData("...", 0, 2, "0,1 0,2")]
+    [InlineData("../..", 1, 1, "0,1 1,1")]
+    [InlineData(".#./...", 0, 2, "1,0 1,1 1,2 0,2")]
+    [InlineData(".#./.#.", 0, 2, null)]
+    [InlineData(".", 0, 0, "")]
+    public void ARouteRunsFromTheFirstStepToTheEnd(string picture, int endRow, int endColumn, string? route)
+    {
+        var board = new HoneyBoard(new Sketch(picture));
+        var (start, end) = (board.cells[0, 0]!, board.cells[endRow, endColumn]!);
+        var grid = new Grid(board, new WormController(board, [], (_, _, _) => { }))
+        {
+            Topaz = new M3Topaz { Position = start.Position },
+        };
+        PathFinding.TryFindPath(end, start, grid, out _);
+
+        var found = PathFinding.TryFindPath(start, end, grid, out var path);
+
+        Assert.Equal(route, found ? string.Join(' ', path!.Select(node => $"{node.cell.row},{node.cell.col}")) : null);
+        Assert.Equal(found, path is not null);
+    }
+
     private static string Crawl(Sketch sketch)
     {
         var board = new HoneyBoard(sketch);

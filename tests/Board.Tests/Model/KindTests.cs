@@ -64,4 +64,59 @@ public sealed class KindTests
             (next, previous),
             (color.NextColorForMarbleTask(dec: false), color.NextColorForMarbleTask(dec: true))
         );
+
+    // A value that a table has no answer for is named in the refusal; an ambiguous one is refused differently.
+    public static TheoryData<string, Action> Refusals =>
+        new()
+        {
+            { "InvalidOperation: Task for Marble is ambiguous", () => M3ElementKind.Marble.ToTaskKind() },
+            { "InvalidOperation: Quest for GoldGround is more then one", () => M3ElementKind.GoldGround.ToQuestKind() },
+            { "InvalidOperation: Quest for Ice is more then one", () => M3ElementBlockerKind.Ice.ToQuestKind() },
+            { "NotImplemented: Not defined lives for spawn kind Marble1", () => M3SpawnKind.Marble1.GetLives() },
+            { "NotImplemented: Not defined color for spawn kind None", () => M3SpawnKind.None.GetColor() },
+            {
+                "NotImplemented: Not defined element kind for spawn kind Marble1",
+                () => M3SpawnKind.Marble1.ToElementKind()
+            },
+            {
+                "NotImplemented: Not defined spawn kind for marble with color 99",
+                () => M3ElementKind.Marble.ToSpawnKind(1, (M3Color)99)
+            },
+            {
+                "NotImplemented: Not defined nearby damage for damage type Eaten",
+                () => M3DamageType.Eaten.CanDamageNearby(M3ElementKind.None)
+            },
+            {
+                "NotImplemented: Not defined Shake reason for element MatchAround",
+                () => M3ElementKind.MatchAround.ToShakeReason()
+            },
+            {
+                "NotImplemented: Unknown root kind for filler kind Marble",
+                () => M3ElementKind.Marble.GetRootKindForFiller()
+            },
+            { "NotImplemented: Unknown direction None", () => M3Direction.None.Invert() },
+            { "NotImplemented: Not defined vector for direction UpLeft", () => M3Direction.UpLeft.ToVector2() },
+            {
+                "InvalidOperation: Impossible to get direction from side kCenter",
+                () => LevelGridCellSide.kCenter.ToDirection()
+            },
+            {
+                "NotImplemented: Not defined rotation for direction UpRight",
+                () => M3Direction.UpRight.Rotate(new Int2(0, 1))
+            },
+            { "NotImplemented: Not defined animation name for color Marble2", () => M3Color.Marble2.ToAnimationName() },
+            {
+                "NotImplemented: Not defined iced view name for element Box",
+                () => M3DataHelper.IcedViewName(new M3Element { kind = M3ElementKind.Box })
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AConversionWithoutAnAnswerNamesTheValue(string refusal, Action convert)
+    {
+        var error = Record.Exception(convert);
+
+        Assert.Equal(refusal, $"{error?.GetType().Name.Replace("Exception", "")}: {error?.Message}");
+    }
 }
