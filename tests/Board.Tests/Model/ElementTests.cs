@@ -68,6 +68,24 @@ public sealed class ElementTests
         Assert.NotSame(drawn.elements[1, 1], heart.PairedHeart);
     }
 
+    // Each point is drawn from where the way comes in to where it goes on; a point out of line keeps its piece.
+    [Theory]
+    [InlineData("2,2 2,1 2,0 1,0 0,0 0,1", "CenterToLeft RightToLeft RightToUp DownToUp DownToRight LeftToCenter")]
+    [InlineData("0,0 1,0 2,0 2,1 1,1", "CenterToDown UpToDown UpToRight LeftToUp DownToCenter")]
+    [InlineData("2,1 1,1 1,0 2,0", "CenterToUp DownToLeft RightToDown UpToCenter")]
+    [InlineData("0,0", "CenterToRight")]
+    [InlineData("0,0 1,1", "CenterToRight CenterToRight")]
+    public void EveryPointOfAHeartsWayGetsThePieceThatJoinsItsNeighbours(string way, string pieces)
+    {
+        var heart = new M3HeartsElem();
+        foreach (var point in way.Split(' ').Select(point => point.Split(',').Select(int.Parse).ToArray()))
+            heart.wayPoints.Add(new M3HeartsLine(point[0], point[1]) { main = heart });
+
+        heart.CalcHeartWayAlignment();
+
+        Assert.Equal(pieces, string.Join(' ', heart.wayPoints.Select(point => point.alignment)));
+    }
+
     [Fact]
     public void AFullColorizedObstacleTakesNewColoursAtTheFront()
     {
