@@ -11,8 +11,8 @@ public sealed class Quest
 
     public Quest() { }
 
-    public Quest(Quest quest) =>
-        (kind, color, currentCount, targetCount) = (quest.kind, quest.color, quest.currentCount, quest.targetCount);
+    /// <summary>The same quest, counted from nothing: a level counts only what happens in it.</summary>
+    public Quest(Quest quest) => (kind, color, targetCount) = (quest.kind, quest.color, quest.targetCount);
 
     public bool Finished => currentCount >= targetCount;
 
