@@ -1,3 +1,6 @@
+using System.Text;
+using Quorvel.Utilities;
+
 namespace Zentor.Board.Model.Levels;
 
 /// <summary>A level: three tiers that are played one after another, of which the later ones may be empty.</summary>
@@ -19,7 +22,8 @@ public sealed class M3Level
 
     public string? Name => levelName;
 
-    public int NameHash => levelName?.GetHashCode() ?? 0;
+    /// <summary>The same for a name in every run, unlike the string's own hash, which each process salts.</summary>
+    public int NameHash => levelName is null ? 0 : unchecked((int)CRC32.Calc(Encoding.UTF8.GetBytes(levelName)));
 
     /// <summary>The id of the level's character; 0 for none.</summary>
     public int AssignedCharacter { get; set; }
