@@ -133,6 +133,14 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("'els':[{'k':34,'hwa':[{},{'r':-1},{'c':1}]}]", "The way of a heart leaves its tier at (R: -1, C: 0).")]
     [InlineData("'trn':2000000000", "A tier cannot have more than 10000 moves.")]
     [InlineData("'clr':[4,5],'ColorWeights':[2147483647]", "A list of weights adds up to more than can be drawn from.")]
+    [InlineData("'clr':[4,5],'ColorWeights':[0,0]", "A list of weights has a weight below 0, or nothing to draw.")]
+    [InlineData("'clr':[4,5],'ColorWeights':[-100,200]", "A list of weights has a weight below 0, or nothing to draw.")]
+    [InlineData("'clr':[4,5],'ColorWeights':[0]", null)]
+    [InlineData("'clr':[4],'ColorWeights':[0]", null)]
+    [InlineData(
+        "'Spawners':[{'WeightedSpawn':[{},{'Kind':11}],'Weights':[0,0]}]",
+        "A list of weights has a weight below 0, or nothing to draw."
+    )]
     public void ATierThatLoadsButCannotBePlayedHasItsFlawNamed(string members, string? flaw) =>
         Assert.Equal(flaw, TierFlaws.Of(Load(Document(members)).firstTier).SingleOrDefault());
 

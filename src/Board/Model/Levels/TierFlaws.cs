@@ -25,7 +25,13 @@ public static class TierFlaws
             yield return $"A tier cannot have more than {MaxTurnLimit} moves.";
         if (IsTooHeavy(tier.colors) || tier.Spawners.Exists(spawner => IsTooHeavy(spawner.SpawnWeights)))
             yield return "A list of weights adds up to more than can be drawn from.";
+        if (IsEmptyDraw(tier.colors) || tier.Spawners.Exists(spawner => IsEmptyDraw(spawner.SpawnWeights)))
+            yield return "A list of weights has a weight below 0, or nothing to draw.";
     }
+
+    // A lone entry is taken without a draw, whatever its weight.
+    private static bool IsEmptyDraw<T>(WeightedCollection<T> entries) =>
+        entries.Count > 1 && (entries.Any(entry => entry.Weight < 0) || entries.All(entry => entry.Weight == 0));
 
     private static bool IsTooHeavy<T>(WeightedCollection<T> entries) =>
         entries.Sum(entry => (long)entry.Weight) > int.MaxValue;
