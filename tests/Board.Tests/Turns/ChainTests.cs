@@ -32,4 +32,18 @@ public sealed class ChainTests
 
         Assert.Equal(Enumerable.Range(0, reach), game.Engine.m_evoEffectors.Select(cell => cell.col).Order());
     }
+
+    // Each bomb's blast is an action of its own, so a bomb that two of them reach takes two hits, in the preview too.
+    [Fact]
+    public void ABombThatTwoBlastsReachIsHitByBoth()
+    {
+        using var game = BoardGame.Open(Bench.Sketch("EvoBomb2 EvoBomb2+Chain d d/EvoBomb2 d d d"), MatchRule.Line);
+
+        game.Touch(new Position(0, 0));
+        var preview = game.Engine.m_evoEffectors.Select(cell => cell.col).Distinct().Order().ToList();
+        game.Tap(0, 0);
+
+        Assert.Equal([0, 1, 2], preview);
+        Assert.Equal("...d/...d", game.Seen());
+    }
 }
