@@ -25,6 +25,26 @@ public sealed class LineRuleTests
         Assert.Equal((length, 1), (game.Progress(M3TaskKind.MarbleOne), game.MovesSpent));
     }
 
+    // The hint goes for bombs that chain (in the order they can be drawn), then a single bonus, then a line of one
+    // colour, cut at three.
+    [Theory]
+    [InlineData("EvoBomb2 EvoBomb2 R B", "EvoBomb2 EvoBomb2", true)]
+    [InlineData("EvoBomb4 EvoBomb2 R/EvoBomb2 B Y", "EvoBomb2 EvoBomb4 EvoBomb2", true)]
+    [InlineData("EvoBomb2 B EvoBomb2 Y", "EvoBomb2", false)]
+    [InlineData("k R B Y", "Kite", false)]
+    [InlineData("R R B Y", "Marble Marble", false)]
+    [InlineData("R R R B", "Marble Marble Marble", false)]
+    [InlineData("RR/RR", "Marble Marble Marble", false)]
+    public void TheHintPrefersBonusesThenTheLongestLine(string board, string hinted, bool isSuperBonus)
+    {
+        using var game = BoardGame.Open(Still(board), MatchRule.Line);
+
+        var hint = game.Engine.GetStartegy().FindTurnToHighlight(null);
+
+        var kinds = string.Join(' ', hint!.HighlightElements.Select(element => element.kind));
+        Assert.Equal((hinted, isSuperBonus), (kinds, hint.IsSuperBonus));
+    }
+
     [Theory]
     [InlineData(M3ElementKind.EvoBomb2, 9, 16)]
     [InlineData(M3ElementKind.EvoBomb3, 13, 12)]
