@@ -117,6 +117,14 @@ public sealed class BoosterTests : EngineTest
     }
 
     [Fact]
+    public void TheLevelOpensWithTheLastDoubleKitesAndTheRestFollowInTurn()
+    {
+        OpenWithBoosts("RRB/.../GGY", PreboosterType.DoubleKites, PreboosterType.SpawnBomb, PreboosterType.DoubleKites);
+
+        Assert.Equal(["DoubleKites", "DoubleKites", "SpawnBomb"], Manager.Settled);
+    }
+
+    [Fact]
     public void ABoostWithTooFewTargetsWaitsForALaterTurn()
     {
         OpenWithBoosts("RRB/BYG/GGY", PreboosterType.SpawnLineAndBomb);

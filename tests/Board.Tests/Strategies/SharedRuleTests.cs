@@ -2,6 +2,7 @@ using Zentor.Board.Engine.Strategies;
 using Zentor.Board.Engine.Strategies.Line;
 using Zentor.Board.Engine.Strategies.Swap;
 using Zentor.Board.Engine.Strategies.Tap;
+using Zentor.Board.Model.Regions;
 using Zentor.Content;
 using Zentor.Playtest;
 using static Zentor.Board.Tests.Strategies.RuleFixture;
@@ -114,5 +115,42 @@ public sealed class SharedRuleTests
 
         public override void OnElementsSwap(M3Element first, M3Element second) =>
             Seen += $"swap {first.col} {second.col}";
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(106, false)]
+    public void OnlyMarblesAndTheColouredObstaclesHaveAColour(int kind, bool hasColor)
+    {
+        using var game = new BoardGame();
+
+        Assert.Equal(hasColor, new CommonMatchStrategy(game.Engine).IsElementHasColor((M3ElementKind)kind));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(72)]
+    public void AKindThatDoesNotExistHasNoAnswerForItsColour(int kind)
+    {
+        using var game = new BoardGame();
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            new CommonMatchStrategy(game.Engine).IsElementHasColor((M3ElementKind)kind)
+        );
+        Assert.Equal($"Not defined has color for kind '{kind}'", error.Message);
+    }
+
+    [Fact]
+    public void LabelsJoinByRank()
+    {
+        var (first, second, third) = (new Label(1), new Label(2), new Label(3));
+        Assert.Equal((first, 0), (first.GetRoot(), first.Rank));
+
+        first.Join(second);
+        Assert.Equal((second, 1), (first.GetRoot(), second.Rank));
+
+        second.Join(third);
+        Assert.Equal((second, 1), (third.GetRoot(), second.Rank));
     }
 }
