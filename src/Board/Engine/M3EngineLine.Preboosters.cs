@@ -26,22 +26,27 @@ public sealed partial class M3EngineLine
 
     private bool ApplyPrebooster(LevelPrebooster prebooster, float delay)
     {
-        mainFlow.InsertCallback(delay, () => soundManager.PlayPreboosterSound(prebooster.Type));
         if (prebooster.Type == PreboosterType.DoubleKites)
         {
+            PlayPreboosterSound(prebooster, delay);
             TurnOnDoubleKites(delay);
             manager.OnPreLevelBoosterUsed(prebooster);
             return true;
         }
 
+        // A boost that waits for room stays silent: its sound would play with the player's next move.
         if (!TrySpawnBoostBonuses(BonusesOf(prebooster.Type), delay))
             return false;
+        PlayPreboosterSound(prebooster, delay);
         AbandonChain();
         matchStrategy.OnElementsChanged(elements);
         manager.OnPreLevelBoosterUsed(prebooster);
         SetGameState(M3GameState.TurnAnimation);
         return true;
     }
+
+    private void PlayPreboosterSound(LevelPrebooster prebooster, float delay) =>
+        mainFlow.InsertCallback(delay, () => soundManager.PlayPreboosterSound(prebooster.Type));
 
     private static M3ElementKind[] BonusesOf(PreboosterType type) =>
         type switch

@@ -1,4 +1,6 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
+using Zentor.Board.Tests.Strategies;
 using Zentor.Content;
 using Zentor.Playtest.Moves;
 using Zentor.Playtest.Stress;
@@ -7,6 +9,8 @@ namespace Zentor.Board.Tests.Engine;
 
 public sealed class BoosterTests : EngineTest
 {
+    private const string BoostSound = "prebooster_default";
+
     [Theory]
     [InlineData(M3BoosterKind.Shovel, "R.B#G/BYR#G/YRB#G")]
     [InlineData(M3BoosterKind.Lightning, "..B#G/BY.#G/Y.B#G")]
@@ -127,12 +131,15 @@ public sealed class BoosterTests : EngineTest
     [Fact]
     public void ABoostWithTooFewTargetsWaitsForALaterTurn()
     {
-        OpenWithBoosts("RRB/BYG/GGY", PreboosterType.SpawnLineAndBomb);
+        var sounds = new SoundRecorder(BoostSound);
+        OpenWithBoosts("RRB/BYG/GGY", [PreboosterType.SpawnLineAndBomb], sounds);
         Assert.Empty(Manager.Settled);
 
         Game.Tap(0, 0);
 
         Assert.Equal(["SpawnLineAndBomb"], Manager.Settled);
+        Game.Settle();
+        Assert.Equal([BoostSound], sounds.Played.Where(clip => clip == BoostSound));
     }
 
     [Fact]
@@ -157,9 +164,11 @@ public sealed class BoosterTests : EngineTest
         Assert.Equal((19, 0, false), (Game.MovesLeft, Engine.GetSelectedElementsCount, Engine.IsCharacterCharged));
     }
 
-    private void OpenWithBoosts(string picture, params PreboosterType[] boosts)
+    private void OpenWithBoosts(string picture, params PreboosterType[] boosts) => OpenWithBoosts(picture, boosts, []);
+
+    private void OpenWithBoosts(string picture, PreboosterType[] boosts, params Component[] ports)
     {
-        Build().Engine.CacheLevelKindAndIndexFromUserData();
+        Build(ports: ports).Engine.CacheLevelKindAndIndexFromUserData();
         Engine.OpenNewLevel(NeverWon(picture).ToLevel(), fromConstructor: false).CompleteNow();
         foreach (var boost in boosts)
             Engine.EnqueuePrebooster(new LevelPrebooster(boost, ActivatedByPlayer: true));

@@ -1,3 +1,4 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Tests.Engine.Hosts;
 using Zentor.Content;
@@ -36,14 +37,18 @@ public abstract class EngineTest : IDisposable
 
     protected static Sketch NeverWon(string picture = TwoPairs) => new Sketch(picture).Collect('R', OutOfReach);
 
-    protected BoardGame Build(MatchRule rule = MatchRule.Tap, M3LevelKind kind = M3LevelKind.Main, bool devMode = true)
+    protected BoardGame Build(
+        MatchRule rule = MatchRule.Tap,
+        M3LevelKind kind = M3LevelKind.Main,
+        bool devMode = true,
+        params Component[] ports
+    )
     {
         Manager = new WatchedManager(kind);
         return Game = new BoardGame(
             rule,
             new HeadlessOptions { FrameSeconds = FrameSeconds, IsDevMode = devMode },
-            Manager,
-            UI
+            [Manager, UI, .. ports]
         );
     }
 
