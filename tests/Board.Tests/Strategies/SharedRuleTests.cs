@@ -81,6 +81,21 @@ public sealed class SharedRuleTests
     }
 
     [Theory]
+    [InlineData("dR/dR", true)]
+    [InlineData("RR/RR", false)]
+    public void AKiteFreesASpawnerThatSomethingStuckIsBlocking(string picture, bool isStuck)
+    {
+        var sketch = Still(picture).With(tier => tier.cells[0, 0]!.hasSpawner = true);
+        using var game = BoardGame.Open(sketch);
+        var bonus = game.Engine.BoardConfig.KitePriorityConfig!.PortalSpawnerBonus;
+
+        Assert.Equal(isStuck ? bonus : 0, PriorityOf(0) - PriorityOf(1));
+
+        int PriorityOf(int row) =>
+            game.Engine.GetStartegy().CalcPriorityForKite(game.Engine.GetCellAt(row, 0)!, hasHoney: false);
+    }
+
+    [Theory]
     [InlineData(2, 2)]
     [InlineData(3, 0)]
     public void BoostsGetAllTheTargetsTheyAskForOrNone(int asked, int given)
