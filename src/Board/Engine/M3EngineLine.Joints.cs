@@ -9,28 +9,43 @@ public sealed partial class M3EngineLine
 
     private IEnumerator GenerateLevelBushDirections()
     {
+        yield return EndSlice();
         yield return GenerateBushDirectionsForList(bushes, isImmortal: false);
         yield return GenerateBushDirectionsForList(clouds, isImmortal: false);
         yield return GenerateBushDirectionsForList(immortalBushes, isImmortal: true);
     }
 
+    // The search for neighbours and the joining are each a unit of loading work.
     private IEnumerator GenerateBushDirectionsForList(List<M3Element> list, bool isImmortal)
     {
         var (fewest, most) = isImmortal
             ? (fourDirections.Length, fourDirections.Length)
             : (bushStartMinConnections, bushStartMaxConnections);
-        return Sliced(list, element => JoinToNeighbours(element, fewest, most));
+        foreach (var element in list)
+        {
+            yield return EndSlice();
+            var joints = GetDirectionGroupForGrowElements(element);
+            if (joints.Count == most)
+                continue;
+
+            var neighbours = JoinableNeighbours(element, joints);
+            yield return EndSlice();
+            JoinToNeighbours(element, neighbours, fewest, most);
+            yield return EndSlice();
+        }
     }
 
-    private void JoinToNeighbours(M3Element element, int fewest, int most)
+    private List<M3Element> JoinableNeighbours(M3Element element, M3DirectionGroup joints) =>
+        [
+            .. JointSearchOrder
+                .Select(side => GetElementOfKindLikeAt(element.Position + side, element, 0f, false, null))
+                .OfType<M3Element>()
+                .Where(neighbour => !Joins(joints, element, neighbour.Position)),
+        ];
+
+    private void JoinToNeighbours(M3Element element, List<M3Element> neighbours, int fewest, int most)
     {
         var joints = GetDirectionGroupForGrowElements(element);
-        var neighbours = JointSearchOrder
-            .Select(side => GetElementOfKindLikeAt(element.Position + side, element, 0f, false, null))
-            .OfType<M3Element>()
-            .Where(neighbour => !Joins(joints, element, neighbour.Position))
-            .ToList();
-
         for (var attempts = Math.Min(most - joints.Count, neighbours.Count); attempts > 0; attempts--)
         {
             if (joints.Count < fewest || M3EngineRandom.Instance.Range(0f, 1f) <= bushConnectionAppearChance)

@@ -56,8 +56,8 @@ public sealed partial class M3EngineLine
         yield return EndSlice();
 
         var census = new BoardCensus();
-        var grid = new PositionEnumerable(0, MaxRowCount - 1, 0, MaxColCount - 1);
-        yield return Sliced(grid, position => ParsePosition(tier, position, census));
+        foreach (var position in new PositionEnumerable(0, MaxRowCount - 1, 0, MaxColCount - 1))
+            yield return ParsePosition(tier, position, census);
         PrepareFlowOrder();
         ProcessColorGroups();
         foreach (var prototype in mustBeEatenByClouds)
@@ -71,7 +71,9 @@ public sealed partial class M3EngineLine
         ParseQuests();
         yield return EndSlice();
 
-        CalcStarScores();
+        yield return CalcMinTaskScore();
+        yield return EndSlice();
+        starScores = [.. scoreValues.Select(multiplier => (int)(multiplier * minTaskScore))];
         yield return EndSlice();
 
         InitializeStrategy();
@@ -121,25 +123,43 @@ public sealed partial class M3EngineLine
     private T?[,] NewGrid<T>()
         where T : class => new T?[Math.Max(MaxRowCount, 1), Math.Max(MaxColCount, 1)];
 
-    private void ParsePosition(M3Tier tier, Position position, BoardCensus census)
+    // Each wall, belt, topaz, portal and element is a unit of loading work; an empty position is none.
+    private IEnumerator ParsePosition(M3Tier tier, Position position, BoardCensus census)
     {
         var (row, col) = position;
-        horWalls[row, col] = CopyWall(tier.horWalls[row, col]);
-        vertWalls[row, col] = CopyWall(tier.vertWalls[row, col]);
-        if (tier.conveyors[row, col] is { } conveyor)
-            conveyors[row, col] = new M3Conveyor(conveyor);
-        if (tier.cells[row, col] is not { } prototype)
-            return;
+        if (tier.horWalls[row, col] is { } horizontal)
+        {
+            horWalls[row, col] = CopyWall(horizontal);
+            yield return EndSlice();
+        }
 
-        cells[row, col] = ParseCell(prototype, census);
+        if (tier.vertWalls[row, col] is { } vertical)
+        {
+            vertWalls[row, col] = CopyWall(vertical);
+            yield return EndSlice();
+        }
+
+        if (tier.conveyors[row, col] is { } conveyor)
+        {
+            conveyors[row, col] = new M3Conveyor(conveyor);
+            yield return EndSlice();
+        }
+
+        if (tier.cells[row, col] is not { } prototype)
+            yield break;
+
+        var cell = cells[row, col] = ParseCell(prototype, census);
+        if (prototype.topaz is not null)
+            yield return EndSlice();
+        if (cell.portalEnter is not null)
+            yield return EndSlice();
+
         ParseElement(tier.elements[row, col], position, census);
+        yield return EndSlice();
     }
 
-    private M3Wall? CopyWall(M3Wall? prototype)
+    private M3Wall CopyWall(M3Wall prototype)
     {
-        if (prototype is null)
-            return null;
-
         hasAnyWall = true;
         return new M3Wall(prototype);
     }

@@ -198,17 +198,24 @@ public sealed partial class M3EngineLine
     /// <summary>Joins up everything that spans several cells.</summary>
     private IEnumerator LinkObstacles()
     {
-        yield return Sliced(topazes, SpreadTopaz);
+        foreach (var topaz in topazes)
+            yield return Sliced(AreaOf(topaz), position => GetCellAt(position)?.topaz = topaz);
         wormController = new WormController(this, visualizer, worms);
+        yield return EndSlice();
         yield return FindGroups(
             PiecesOf<M3CupcakeElem>(M3ElementKind.Cupcake),
             piece => [.. GetFullCupcakeFrom(piece, [])],
             cupcakes
         );
-        yield return FindGroups(conveyors.Filled(), GetFullConveyorFrom, conveyorGroups);
-        foreach (var belt in conveyorGroups)
-        foreach (var conveyor in belt)
-            groupedConveyors[conveyor] = belt;
+        foreach (var conveyor in conveyors.Filled())
+        {
+            if (groupedConveyors.ContainsKey(conveyor))
+                continue;
+            var belt = GetFullConveyorFrom(conveyor);
+            conveyorGroups.Add(belt);
+            foreach (var member in belt)
+                groupedConveyors[member] = belt;
+        }
 
         yield return FindGroups(
             PiecesOf<MatchAroundElement>(M3ElementKind.MatchAround),
@@ -227,10 +234,6 @@ public sealed partial class M3EngineLine
     private IEnumerator FindGroups<T>(IEnumerable<T> pieces, Func<T, HashSet<T>> groupOf, List<HashSet<T>> groups) =>
         Sliced(pieces.Where(piece => !groups.Any(group => group.Contains(piece))), piece => groups.Add(groupOf(piece)));
 
-    private void SpreadTopaz(M3Topaz topaz)
-    {
-        for (var row = topaz.row; row < topaz.row + topaz.height; row++)
-        for (var col = topaz.col; col < topaz.col + topaz.width; col++)
-            GetCellAt(row, col)?.topaz = topaz;
-    }
+    private static PositionEnumerable AreaOf(M3Topaz topaz) =>
+        new(topaz.row, topaz.row + topaz.height - 1, topaz.col, topaz.col + topaz.width - 1);
 }

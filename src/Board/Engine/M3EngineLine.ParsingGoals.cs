@@ -1,3 +1,4 @@
+using System.Collections;
 using Zentor.Board.Engine.Parsing;
 
 namespace Zentor.Board.Engine;
@@ -119,21 +120,33 @@ public sealed partial class M3EngineLine
             Quests.AddRange(manager.GetActiveQuests().Select(quest => new Quest(quest) { currentCount = 0 }));
     }
 
-    /// <summary>The stars are multiples of the least that winning the tier would score.</summary>
-    private void CalcStarScores()
+    /// <summary>The least that winning the tier would score. The stars are multiples of it.</summary>
+    private IEnumerator CalcMinTaskScore()
     {
-        var limitScore = levelLimit switch
+        minTaskScore = 0;
+        starScores = [];
+        foreach (var (kind, task) in Tasks)
+        {
+            // Every piece of gold on the board is a unit of loading work.
+            if (kind == M3TaskKind.Gold)
+                yield return Sliced(
+                    PiecesOf<M3Element>(M3ElementKind.GoldGround),
+                    ground => minTaskScore += ScoreOfGoldGround(ground)
+                );
+            else
+                minTaskScore += ScoreOfTask(kind, task);
+        }
+
+        minTaskScore += elements
+            .Filled()
+            .Where(element => M3DataHelper.KindIsEvoBomb(element.kind))
+            .Sum(bomb => GetScoreForElementKind(bomb.kind));
+        minTaskScore += levelLimit switch
         {
             M3LimitKind.Turn => turnLimit * turnLimitScoreMult,
             M3LimitKind.None => infinityLimitAdditionalScore,
             _ => 0,
         };
-        var bombScore = elements
-            .Filled()
-            .Where(element => M3DataHelper.KindIsEvoBomb(element.kind))
-            .Sum(bomb => GetScoreForElementKind(bomb.kind));
-        minTaskScore = Tasks.Sum(goal => ScoreOfTask(goal.Key, goal.Value)) + bombScore + limitScore;
-        starScores = [.. scoreValues.Select(multiplier => (int)(multiplier * minTaskScore))];
     }
 
     private int ScoreOfTask(M3TaskKind kind, M3Task task)
@@ -146,7 +159,6 @@ public sealed partial class M3EngineLine
             M3TaskKind.Souvenir => left * GetScoreForElementKind(M3ElementKind.Souvenir),
             M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree => left
                 * GetScoreForElementKind(M3ElementKind.Marble),
-            M3TaskKind.Gold => PiecesOf<M3Element>(M3ElementKind.GoldGround).Sum(ScoreOfGoldGround),
             _ => 0,
         };
     }
