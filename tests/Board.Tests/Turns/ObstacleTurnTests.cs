@@ -39,6 +39,28 @@ public sealed class ObstacleTurnTests
     }
 
     [Theory]
+    [InlineData("R ImmortalBush R/ImmortalBush ImmortalBush ImmortalBush/R ImmortalBush R", 1, 1, 4)]
+    [InlineData("R b R/b b b/R b R", 1, 1, 1)]
+    [InlineData("R Clouds R/Clouds Clouds Clouds/R Clouds R", 2, 1, 1)]
+    public void GrowersStartJoinedToEnoughOfTheirNeighbours(string board, int seed, int row, int leastJoints)
+    {
+        using var game = BoardGame.Open(Bench.Sketch(board), seed: seed);
+        var engine = game.Engine;
+        var growers = engine.EnumerateElements().Where(element => element.kind.IsGrowKind()).ToList();
+
+        Assert.True(JointsOf(game[row, 1]!).Count >= leastJoints);
+        foreach (var grower in growers)
+        {
+            Assert.NotEmpty(JointsOf(grower));
+            // A joint is drawn from both sides, or from neither.
+            foreach (var side in JointsOf(grower))
+                Assert.Contains(side.Invert(), JointsOf(engine.GetElementAt(grower.Position + side)!));
+        }
+
+        List<M3Direction> JointsOf(M3Element element) => engine.GetDirectionGroupForGrowElements(element).directions;
+    }
+
+    [Theory]
     [InlineData("k B+Vine R", 2)]
     [InlineData("k B+Vine s", 0)]
     [InlineData("x B+Vine s", 2)]
