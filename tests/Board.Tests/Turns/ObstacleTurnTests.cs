@@ -74,6 +74,16 @@ public sealed class ObstacleTurnTests
     }
 
     [Fact]
+    public void AVineGoalGrowsWithTheVines()
+    {
+        using var game = BoardGame.Open(Bench.Sketch("k B+Vine R").Goal(M3TaskKind.Vine));
+
+        game.Pass();
+
+        Assert.Equal((0, 2), (game.Progress(M3TaskKind.Vine), game.Engine.Tasks[M3TaskKind.Vine].targetProgress));
+    }
+
+    [Fact]
     public void MistDriftsWholeAndClearsWithAnyGoal()
     {
         using var game = BoardGame.Open(Bench.Sketch("d+Mist d+Mist d # R R").Collect('R', 2));
