@@ -56,6 +56,37 @@ public sealed class TierTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false, 20f)]
+    [InlineData(true, -20f)]
+    public void TheBoardSlidesOutToTheLeftAndTheNextComesInFromItsSide(bool restart, float entrySide)
+    {
+        OpenTwoTiers();
+        if (restart)
+            Engine.RestartLevel(resetTurns: false);
+        else
+            Game.Touch((0, 0));
+
+        List<float> path = [];
+        Game.Host.StepUntil(
+            "the board is back in play",
+            () =>
+            {
+                path.Add(Engine.match3Container.LocalPosition.X);
+                return path.Count > 1 && Engine.CanRestartLevel() && Engine.GameState == M3GameState.PlayerTurn;
+            }
+        );
+
+        // Out to the far left; back in the middle while the next board is made; then in from the side.
+        var outAt = path.FindIndex(x => x <= -18f);
+        var resetAt = path.FindIndex(Math.Max(outAt, 0), x => x == 0f);
+        var inFrom = path.Skip(resetAt).First(x => x != 0f);
+        Assert.True(outAt >= 0 && resetAt > outAt, string.Join(' ', path));
+        Assert.InRange(inFrom / entrySide, 0.8f, 1f);
+        Assert.All(path, x => Assert.InRange(x, -20f, 20f));
+        Assert.Equal(0f, path[^1]);
+    }
+
+    [Theory]
     [InlineData(0.1f)]
     [InlineData(1f)]
     public void StoppingInMidSwitchStopsTheSwitch(float secondsIn)
