@@ -76,8 +76,10 @@ public sealed partial class M3EngineLine
                     && holder.ContentContainsElement(source.color),
             };
 
-    public bool CanElementDamageTargetOnDestroy(M3Element elem, M3Element target) =>
-        IsElementDamagableByNearby(target, elem) && matchStrategy.CanDamageNearby(elem, target);
+    public M3NearbyDamageType CanElementDamageTargetOnDestroy(M3Element elem, M3Element target) =>
+        IsElementDamagableByNearby(target, elem) && matchStrategy.CanDamageNearby(elem, target)
+            ? M3NearbyDamageType.kElem
+            : M3NearbyDamageType.kNone;
 
     public static bool IsElementKindStoppingMovableDamage(M3ElementKind kind) => kind == Mold;
 

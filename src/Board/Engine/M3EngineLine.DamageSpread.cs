@@ -71,7 +71,7 @@ public sealed partial class M3EngineLine
             SetCellMinDelay(row, col, delay, isAoE: true);
             if (
                 GetElementToDamage(row, col, beforeDamage: false) is { } target
-                && CanElementDamageTargetOnDestroy(elem, target)
+                && CanElementDamageTargetOnDestroy(elem, target) == M3NearbyDamageType.kElem
             )
                 AddDamageToNearbyElement(elements[row, col]!, delay, createHoney: false, elem.color, originToken);
         }
