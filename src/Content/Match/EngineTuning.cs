@@ -42,6 +42,9 @@ internal static class EngineTuning
         engine.switchTierDuration = 0.45f;
         engine.switchTierMoveEase = Ease.InOutSine;
 
+        // A marble that starts to fall from rest first bobs up against gravity, by about a sixth of a cell.
+        engine.jumpBeforeDropValue = new Vector3(0f, 0.2f, 0f);
+
         // Marbles pop as the shock wave passes them.
         engine.evoBombAreaDamageDelay = 0.05f;
 

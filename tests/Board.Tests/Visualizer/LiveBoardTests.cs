@@ -81,6 +81,29 @@ public sealed class LiveBoardTests
         Assert.Equal(0.7f, element, TwoFrames);
     }
 
+    [Fact]
+    public void AMarbleBobsUpBeforeItFallsFromRest()
+    {
+        using var game = Bench.Open("R/.");
+        game.Host.FrameSeconds = Frame;
+        var view = game.Engine.Visualizer.GetElementViewAt(0, 0)!.Object;
+        var (top, bottom) = (view.LocalPosition.Y, game.Engine.Visualizer.GenerateM3Position(1, 0).Y);
+
+        game.Engine.DoMatchLoopWithoutTurn();
+        var highest = top;
+        game.Host.StepUntil(
+            "the marble lands",
+            () =>
+            {
+                highest = MathF.Max(highest, view.LocalPosition.Y);
+                return game[1, 0] is not null && view.LocalPosition.Y <= bottom + 1e-3f;
+            }
+        );
+
+        Assert.Equal(game.Engine.jumpBeforeDropValue.Y, highest - top, tolerance: 0.02f);
+        Assert.True(game.Engine.jumpBeforeDropValue.Y > 0.1f);
+    }
+
     [Theory]
     [InlineData("d", "Dust Effect")]
     [InlineData("b", "Leaf Effect")]
