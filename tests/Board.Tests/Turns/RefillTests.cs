@@ -79,6 +79,33 @@ public sealed class RefillTests
         Assert.Equal(0.09f + 0.144f + 0.12672f + 0.1115136f, marble.flowDelay - start, tolerance: 1e-4f);
     }
 
+    [Theory]
+    // A slide from rest is 1.4 times the first cell of a fall. Tap has no slides.
+    [InlineData(MatchRule.Line, "R#/g.", 0.144f * 1.4f)]
+    [InlineData(MatchRule.Tap, "R#/g.", 0f)]
+    // A hop and a cell of fall, a slide at 1.2 times that pace, then a fall that starts 1.2 times slower.
+    [InlineData(MatchRule.Line, "R#/.#/g./g.", 0.09f + 0.144f + 0.16416f + 0.120384f)]
+    // From the seventh cell on, a cell would take less than 0.07 s, but none is that fast.
+    [InlineData(
+        MatchRule.Tap,
+        "R/./././././././.",
+        0.09f + 0.144f + 0.12672f + 0.1115136f + 0.0981320f + 0.0863562f + 0.0759934f + 0.07f + 0.07f
+    )]
+    public void SlidesAreSlowerAndNoCellIsFasterThanTheFloor(MatchRule rule, string board, float seconds)
+    {
+        using var game = BoardGame.Open(Bench.Sketch(board), rule);
+        var engine = game.Engine;
+        (engine.Timings.JumpBeforeFallDuration, engine.Timings.DropTime) = (0.09f, 0.144f);
+        (engine.Timings.DropSlowdown, engine.Timings.MinDropTime) = (0.88f, 0.07f);
+        (engine.SlideTimeMultiplier, engine.SlideToFallMultiplier, engine.FallToSlideMultiplier) = (0.95f, 1.2f, 1.4f);
+        var marble = game[0, 0]!;
+        var start = marble.flowDelay;
+
+        engine.FillField();
+
+        Assert.Equal(seconds, marble.flowDelay - start, tolerance: 1e-4f);
+    }
+
     [Fact]
     public void ACloudKeepsWhatFallsIntoItUntilItIsDestroyed()
     {
