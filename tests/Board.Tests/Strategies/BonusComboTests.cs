@@ -82,6 +82,34 @@ public sealed class BonusComboTests
         Assert.Equal(Side * Side - 2, game.Progress(M3TaskKind.Box));
     }
 
+    [Theory]
+    // The colour of an open marble goal, where there is some of it.
+    [InlineData("RBB/BGG", 'R', 1)]
+    // Else the commonest colour.
+    [InlineData("GBB/BBG", 'B', 4)]
+    // A finished goal no longer counts.
+    [InlineData("RBB/BGG/R##", 'B', 3, true)]
+    [InlineData("x/x", ' ', 0)]
+    public void ALightningOfItsOwnGoesForTheGoalsColourOrElseTheCommonest(
+        string board,
+        char struck,
+        int count,
+        bool goalDone = false
+    )
+    {
+        using var game = BoardGame.Open(new Sketch(board).Collect('R', 1).Collect('P', 9));
+        if (goalDone)
+            game.Engine.Tasks[M3TaskKind.MarbleOne].AddCurProgress(1);
+
+        var targets = game.Engine.EnumerateElementsForLightning(default).ToList();
+
+        Assert.Equal(count, targets.Count);
+        Assert.All(
+            targets,
+            marble => Assert.Equal((M3ElementKind.Marble, Legend.ColorOf(struck)), (marble.kind, marble.color))
+        );
+    }
+
     [Fact]
     public void ATappedBonusCombinesWithItsStrongestNeighbourOnly()
     {
