@@ -119,11 +119,20 @@ public sealed class RefillTests
     [InlineData("s/.+Exit", "./.", 1)]
     [InlineData("s/./d", "./s/d", 0)]
     [InlineData("s+Ice/.+Exit", "./s", 0)]
+    [InlineData("s+Right .+Right+Exit", "..", 1)]
     public void ASouvenirLeavesByAnExit(string before, string after, int collected)
     {
         using var game = Bench.Open(before);
 
         Assert.Equal((after, collected), (game.Resolve().Seen(), game.Progress(M3TaskKind.Souvenir)));
+    }
+
+    [Fact]
+    public void AWallUnderAnExitKeepsTheSouvenirIn()
+    {
+        using var game = BoardGame.Open(Bench.Sketch("s/.+Exit").Wall((1, 0), M3Direction.Down));
+
+        Assert.Equal(("./s", 0), (game.Resolve().Seen(), game.Progress(M3TaskKind.Souvenir)));
     }
 
     [Theory]
