@@ -22,10 +22,13 @@ public sealed partial class M3EngineLine
             var element = GetElementAt(cell.Position);
             if (element is not null)
                 struck.Add(element);
-            if (cell.Position == evoBomb.Position || (element is null && !matchStrategy.CanDamageEmptyCell()))
+            if (element is null && !matchStrategy.CanDamageEmptyCell())
                 continue;
 
-            AddBlastDamage(evoBomb, cell, delay, createHoney, originToken);
+            // The bomb is not hit by its own blast, but the walls around it are.
+            if (cell.Position != evoBomb.Position)
+                AddBlastDamage(evoBomb, cell, delay, createHoney, originToken);
+            SetCellMinDelay(cell, delay, isAoE: false);
             walls.AddRange(fourDirections.Select(side => GetWall(cell.row, cell.col, side)).OfType<M3Wall>());
         }
         foreach (var wall in walls.Distinct())
@@ -78,7 +81,6 @@ public sealed partial class M3EngineLine
                 extraDamage = new ExtraDamageData { Token = token },
             }
         );
-        SetCellMinDelay(cell, delay, isAoE: false);
     }
 
     private void ShowExplosion(M3Element bomb, float delay, bool isCombo)

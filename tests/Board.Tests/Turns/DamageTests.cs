@@ -1,3 +1,4 @@
+using Zentor.Content;
 using Zentor.Playtest;
 
 namespace Zentor.Board.Tests.Turns;
@@ -51,6 +52,19 @@ public sealed class DamageTests
 
         Assert.Equal("..x", game.Tap(0, 0).Seen());
         Assert.Null(game.Engine.GetWall(0, 1, Position.Right));
+    }
+
+    [Theory]
+    // The blast takes the walls around its own cell, also on the side of a cell that the rule leaves alone when empty.
+    [InlineData(MatchRule.Tap)]
+    [InlineData(MatchRule.Swap)]
+    public void ABombBreaksTheWallsAroundItsOwnCell(MatchRule rule)
+    {
+        using var game = BoardGame.Open(Bench.Sketch("@.").Wall((0, 0), M3Direction.Right, lives: 1), rule);
+
+        game.Hit((0, 0));
+
+        Assert.Null(game.Engine.GetWall(0, 0, Position.Right));
     }
 
     [Fact]
