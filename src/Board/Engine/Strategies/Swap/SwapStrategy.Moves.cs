@@ -13,7 +13,11 @@ public sealed partial class SwapStrategy
         matchProcessor
             .FindHints()
             .Where(hint => filter?.IsElementMatchByColor(hint.GetMainElement()!) != false)
-            .MaxBy(hint => HighlightPriority.Instance.Priority[hint.Type]);
+            .MaxBy(hint => PriorityOf(hint.Type));
+
+    // A kind of hint that the table leaves out ranks with the least.
+    private static int PriorityOf(HighlightType type) =>
+        HighlightPriority.Find()?.Priority.GetValueOrDefault(type) ?? 0;
 
     public override bool TryGenerateTurn(bool canRandomize, bool isBooster)
     {
