@@ -120,6 +120,47 @@ public sealed class SwapRuleTests
         Assert.Equal(board, game.Picture);
     }
 
+    // Blockers count only once the level has started: a match needs an element that nothing holds.
+    [Theory]
+    [InlineData("R R R R R/B G B G B", false, "H5")]
+    [InlineData("R R R/R R R/R R R", false, "H3 H3 H3 V3 V3 V3 S S S S")]
+    [InlineData("R+Chain R+Chain R+Chain/B G B", false, "")]
+    [InlineData("R+Chain R+Chain R+Chain/B G B", true, "H3")]
+    [InlineData("R R R+Chain R R/B G B G B", false, "H5")]
+    [InlineData("R R R+Jelly R R/B G B G B", true, "")]
+    public void RunsAreWholeAndSquaresOverlap(string board, bool ignoreBlockers, string found)
+    {
+        using var game = OpenWithIsland(board, MatchRule.Swap);
+        Repaint(game, board);
+
+        var matches = new MatchProcessor(game.Engine).FindMatches(ignoreBlockers);
+
+        Assert.Equal(found, string.Join(' ', matches.Select(Describe)));
+
+        static string Describe(MatchData match) =>
+            match.Type == Zentor.Board.Engine.Strategies.Swap.MatchType.Square
+                ? "S"
+                : $"{match.Type.ToString()[0]}{match.Length}";
+    }
+
+    // The marble at the middle of the board is asked whether it would stand in a match if it were red.
+    [Theory]
+    [InlineData("B Y B/R G R/Y B Y", true)]
+    [InlineData("B R B/Y G Y/B R B", true)]
+    [InlineData("R R B/Y G B/B Y P", false)]
+    [InlineData("R R B/R G B/Y P Y", true)]
+    [InlineData("B Y P/P G R/Y R R", true)]
+    [InlineData("R Y R/Y G Y/R Y R", false)]
+    public void AMarbleMatchesWithTwoNeighboursInALineOrThreeInASquare(string board, bool hasMatch)
+    {
+        using var game = OpenWithIsland(board, MatchRule.Swap);
+        Repaint(game, board);
+        var middle = game[1, 1]!;
+        middle.color = Legend.ColorOf('R');
+
+        Assert.Equal(hasMatch, new MatchProcessor(game.Engine).HasMatch(middle));
+    }
+
     [Theory]
     [InlineData("R B R+Gold R/G Y G Y")]
     [InlineData("R B R+Turn R/G Y G Y")]
@@ -156,5 +197,16 @@ public sealed class SwapRuleTests
 
         Assert.Empty(game.Bonuses);
         Assert.NotEqual(2, game[0, 0]?.blocker?.lives);
+    }
+
+    // The opening board has been rid of its matches; this puts the marbles' colours back as drawn.
+    private static void Repaint(BoardGame game, string board)
+    {
+        foreach (var (row, line) in board.Split('/').Index())
+        foreach (var (column, token) in line.Split(' ').Index())
+        {
+            if (game[row, column] is { kind: M3ElementKind.Marble } marble)
+                marble.color = Legend.ColorOf(token[0]);
+        }
     }
 }
