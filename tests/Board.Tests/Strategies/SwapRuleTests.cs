@@ -120,6 +120,20 @@ public sealed class SwapRuleTests
         Assert.Equal(board, game.Picture);
     }
 
+    // The held spring is dragged onto the kite: the swap costs its blocker and a move, and nothing goes off.
+    [Theory]
+    [InlineData("|+Gold k B/G Y P/B P G")]
+    [InlineData("|+Turn k B/G Y P/B P G")]
+    public void ABonusSwapThatSetsNothingOffLeavesNoPairForLater(string board)
+    {
+        using var game = OpenWithIsland(board, MatchRule.Swap);
+
+        game.Swap((0, 0), (0, 1));
+
+        Assert.Equal((1, 2), (game.MovesSpent, game.Bonuses.Count()));
+        Assert.Empty(game.Engine.selectedElements);
+    }
+
     // Blockers count only once the level has started: a match needs an element that nothing holds.
     [Theory]
     [InlineData("R R R R R/B G B G B", false, "H5")]

@@ -94,6 +94,8 @@ public sealed partial class SwapStrategy : ComboMatchStrategy
         if (isMatch)
             FindMatchesOfSwap(element.Position, otherElement.Position);
         engine.DefaultMatchLoop(showFireflyIfWin: false);
+        // A held bonus only loses its blocker and never takes the pair along, so no later hit may combine them.
+        engine.SetSelectedElements([], null);
         WaitForInput();
     }
 
