@@ -1,0 +1,296 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Sources;
+using Zentor.Board.Model.Tutorials;
+using Zentor.Content.Match;
+using Zentor.Playtest;
+
+namespace Zentor.Board.Tests.Playing;
+
+/// <summary>The mistakes that a level of the pack can make and still load and play.</summary>
+public sealed class LevelPackRulesTests
+{
+    private static readonly string[] TierKeys = ["ft", "st", "tt"];
+    private static readonly string[] RequiredLists = ["clr", "cls", "els", "hw", "vw", "p"];
+
+    private static readonly M3Color[] MainColors =
+    [
+        M3Color.Marble3,
+        M3Color.Marble4,
+        M3Color.Marble5,
+        M3Color.Marble7,
+        M3Color.Marble9,
+        M3Color.Marble10,
+    ];
+
+    // The player makes these from the first levels on, so no level needs to bring them.
+    private static readonly string[] KnownFromTheStart =
+    [
+        $"element {M3ElementKind.Marble}",
+        $"element {M3ElementKind.Kite}",
+        $"element {M3ElementKind.Spring}",
+        $"element {M3ElementKind.Lightning}",
+        $"element {M3ElementKind.EvoBomb2}",
+        $"element {M3ElementKind.EvoBomb3}",
+        $"element {M3ElementKind.EvoBomb4}",
+    ];
+
+    private static List<string> Pack =>
+        JsonConvert.DeserializeObject<LevelPackContainer>(AssetFiles.ReadText("levels/default.json"))!.Levels;
+
+    private static TutorialsCollection Tutorials =>
+        JsonConvert.DeserializeObject<TutorialsCollection>(AssetFiles.ReadText("Configs/board_tutorials.json"))!;
+
+    public static TheoryData<string> Addresses => [.. Pack];
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void AFileSpellsOutWhatItsReaderWouldOtherwiseGuess(string address)
+    {
+        var document = JObject.Parse(AssetFiles.ReadText($"{address}.json"));
+
+        Assert.Equal(M3Level.CurrentLevelsVersion, (int?)document["lvl_version"]);
+        foreach (var tierKey in TierKeys)
+        {
+            var tier = Assert.IsType<JObject>(document[tierKey]);
+            foreach (var list in RequiredLists)
+                Assert.True(tier[list] is JArray, $"{tierKey} has no list \"{list}\".");
+
+            // The reader drops a marble goal that names another slot's kind.
+            for (var slot = 1; slot <= 3; slot++)
+            {
+                var isMarbleGoal = (int?)tier[$"m{slot}c"] > 0 && (int?)tier[$"m{slot}"] > 0;
+                var kind = (M3TaskKind)((int?)tier[$"t{slot}k"] ?? -1);
+                if (isMarbleGoal || kind is M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree)
+                    Assert.True(
+                        kind == M3TaskKind.MarbleOne + slot - 1,
+                        $"{tierKey}: the marble goal in slot {slot} is of kind {kind}."
+                    );
+            }
+
+            var elements = tier["els"]!.Cast<JObject>().ToDictionary(At);
+            foreach (var (position, element) in elements)
+            {
+                Assert.True((int?)element["l"] >= 1, $"{tierKey}: the element at {position} has no life.");
+                foreach (var filler in FillersOf(element))
+                {
+                    var expected = FillerKindOf((M3ElementKind)(int)element["k"]!);
+                    Assert.True(
+                        elements.TryGetValue(position + filler, out var record) && (int?)record["k"] == (int)expected,
+                        $"{tierKey}: the piece at {position} has no {expected} record at {position + filler}."
+                    );
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void EveryColumnIsFedAndEveryBeltGoesRound(string address)
+    {
+        foreach (var (name, tier) in PlayedTiers(LoneLevel.Read(AssetFiles.FullPath($"{address}.json"))))
+        {
+            foreach (var cell in tier.cells.Filled())
+                Assert.True(
+                    cell.hasSpawner || cell.portalExit is not null || IsFedFromAbove(tier, cell),
+                    $"The {name} tier's cell at {cell.Position} is first in its column and spawns nothing."
+                );
+
+            foreach (var piece in tier.conveyors.Filled())
+            {
+                var next =
+                    tier.cells.At(piece.Position)?.portalEnter is { } entrance && entrance.direction == piece.direction
+                        ? entrance.pair?.cell?.Position
+                        : piece.Position + piece.direction;
+                Assert.True(
+                    next is { } onward && tier.conveyors.At(onward) is not null,
+                    $"The {name} tier's belt ends at {piece.Position}."
+                );
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void ColoursAndGoalsAreOnesThatTheTapRuleCanWin(string address)
+    {
+        foreach (var (name, tier) in PlayedTiers(LoneLevel.Read(AssetFiles.FullPath($"{address}.json"))))
+        {
+            var colors = tier.colors.Select(entry => entry.Value).ToList();
+            Assert.All(colors, color => Assert.Contains(color, MainColors));
+            Assert.All(
+                tier.elements.Filled(),
+                element =>
+                    Assert.True(
+                        element.color is M3Color.None or M3Color.Random || MainColors.Contains(element.color),
+                        $"The {name} tier's element at {element.Position} is {element.color}."
+                    )
+            );
+
+            foreach (var slot in new[] { tier.task1, tier.task2, tier.task3 }.Where(slot => slot.kind.IsMarbleTask()))
+                Assert.Contains(slot.color, colors);
+
+            Assert.True(
+                (tier.tetrisSCount, tier.tetrisTCount, tier.tetrisSquareCount, tier.tetrisGCount, tier.tetrisLineCount)
+                    == (0, 0, 0, 0, 0),
+                $"The {name} tier has a shape goal, which only the line rule counts."
+            );
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void NoGoalRepeatsOneThatTheBoardSetsByItself(string address)
+    {
+        var file = AssetFiles.FullPath($"{address}.json");
+        using var game = new BoardGame();
+        var tiers = PlayedTiers(LoneLevel.Read(file)).ToList();
+        var bare = PlayedTiers(LoneLevel.Read(file)).ToList();
+
+        for (var index = 0; index < tiers.Count; index++)
+        {
+            var (name, tier) = tiers[index];
+            var stated = new[] { tier.task1, tier.task2, tier.task3 }.Where(slot => slot.IsValid).ToList();
+            var implied = GoalsOnBoard(game, Cleared(bare[index].Tier));
+            var goals = GoalsOnBoard(game, tier);
+
+            // Snowmen make snow before any lies there, so their level has to say how much.
+            var hasSnowmen = tier.elements.Filled().Any(element => element.kind == M3ElementKind.SnowGenerator);
+            foreach (var slot in stated)
+            {
+                Assert.False(
+                    implied.ContainsKey(slot.kind) && !(slot.kind == M3TaskKind.Snow && hasSnowmen),
+                    $"The {name} tier states the goal {slot.kind}, which its board sets by itself."
+                );
+                Assert.True(
+                    goals.TryGetValue(slot.kind, out var target)
+                        && (slot.kind.IsAutomaticGoal() || target == slot.target),
+                    $"The {name} tier asks for {slot.target} {slot.kind}, and its board makes the goal {target}."
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void TutorialsTeachEachBoosterAndEachNewThingOnTheFirstTier()
+    {
+        var tutorials = Tutorials;
+        var pack = Pack;
+        Assert.All(
+            tutorials.Turorials,
+            entry =>
+                Assert.Equal([0], entry.Value.Tier.Where(tier => tier.Value.Tutorials.Count > 0).Select(t => t.Key))
+        );
+
+        var unlocks = JObject.Parse(AssetFiles.ReadText("Configs/unlocks.json"))["BoostersUnlock"]!;
+        foreach (var booster in unlocks.Cast<JProperty>().Select(entry => Enum.Parse<M3BoosterKind>(entry.Name)))
+            Assert.Contains(
+                tutorials.Turorials.Values,
+                tutorial =>
+                    tutorial.boosterKind == booster
+                    && tutorial
+                        .Tier[0]
+                        .Tutorials.Exists(step =>
+                            step.tutorialKind == TutorialKind.BoosterTutorial && step.boosterKind == booster
+                        )
+            );
+
+        HashSet<string> met = [.. KnownFromTheStart];
+        for (var index = 0; index < pack.Count; index++)
+        {
+            var level = LoneLevel.Read(AssetFiles.FullPath($"{pack[index]}.json"));
+            var brought = level.EnumerateTiers().SelectMany(ThingsOn).Where(met.Add).ToList();
+            Assert.True(
+                brought.Count == 0 || tutorials.Turorials.ContainsKey(index),
+                $"Level {index + 1} brings {string.Join(", ", brought)} with no tutorial."
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryTutorialTextIsWrittenInEachLanguage(string language)
+    {
+        var texts = JObject.Parse(AssetFiles.ReadText($"locales/{language}/board_tutorials.json"));
+        var steps = Tutorials
+            .Turorials.Values.SelectMany(tutorial => tutorial.Tier.Values)
+            .SelectMany(s => s.Tutorials);
+
+        Assert.All(steps, step => Assert.False(string.IsNullOrWhiteSpace((string?)texts[step.tutorialText])));
+    }
+
+    private static IEnumerable<(string Name, M3Tier Tier)> PlayedTiers(M3Level level) =>
+        new[] { ("first", level.firstTier), ("second", level.secondTier), ("third", level.thirdTier) }.Where(tier =>
+            tier.Item2.cells.Filled().Any()
+        );
+
+    private static Position At(JObject record) => new((int?)record["r"] ?? 0, (int?)record["c"] ?? 0);
+
+    private static IEnumerable<Position> FillersOf(JObject element) =>
+        element["Fillers"] is JArray fillers
+            ? fillers
+                .Cast<JObject>()
+                .Select(filler => new Position((int?)filler["Row"] ?? 0, (int?)filler["Column"] ?? 0))
+            : [];
+
+    private static M3ElementKind FillerKindOf(M3ElementKind root) =>
+        Enum.GetValues<M3ElementKind>()
+            .Single(kind => kind.IsMulticellFillerKind() && kind.GetRootKindForFiller() == root);
+
+    // Holes let what falls through, so only the first cell from the top has nothing to come from.
+    private static bool IsFedFromAbove(M3Tier tier, M3Cell cell)
+    {
+        for (var above = cell.Position - cell.gravity; tier.cells.Covers(above); above -= cell.gravity)
+            if (tier.cells.At(above) is not null)
+                return true;
+        return false;
+    }
+
+    private static M3Tier Cleared(M3Tier tier)
+    {
+        (tier.task1, tier.task2, tier.task3) = (new(), new(), new());
+        return tier;
+    }
+
+    /// <summary>The goals that the engine sets when it opens the tier, with their targets.</summary>
+    private static Dictionary<M3TaskKind, int> GoalsOnBoard(BoardGame game, M3Tier tier)
+    {
+        game.Start(new M3Level { version = M3Level.CurrentLevelsVersion, firstTier = tier }, seed: 1);
+        return game.Engine.Tasks.ToDictionary(goal => goal.Key, goal => goal.Value.targetProgress);
+    }
+
+    private static IEnumerable<string> ThingsOn(M3Tier tier)
+    {
+        foreach (var element in tier.elements.Filled())
+        {
+            yield return $"element {element.kind}";
+            if (element.blocker is { } blocker)
+                yield return $"blocker {blocker.elemBlockerKind}";
+            foreach (var modifier in element.Modifiers.Keys)
+                yield return $"modifier {modifier}";
+        }
+
+        foreach (var cell in tier.cells.Filled())
+        {
+            if (cell.blocker is { } blocker)
+                yield return $"cell blocker {blocker.cellBlockerKind}";
+            if (cell.dynamicBlocker is not null)
+                yield return "mist";
+            if (cell.topaz is { } topaz)
+                yield return $"topaz {topaz.kind}";
+            if (cell.hasExit)
+                yield return "souvenir exit";
+            if (cell.portalEnter is not null)
+                yield return "portal";
+            if (cell.gravity != M3Direction.Down)
+                yield return "gravity";
+        }
+
+        if (tier.conveyors.Filled().Any())
+            yield return "conveyor";
+        if (tier.horWalls.Filled().Any() || tier.vertWalls.Filled().Any())
+            yield return "wall";
+    }
+}
