@@ -16,8 +16,10 @@ public sealed partial class TutorialEngine(
     // Never cleared: a tutorial is played once in a scene, and not again after a restart.
     private bool isAllTutorialsProceeded;
 
-    // The kind of the step that is on screen.
-    private TutorialKind? _shown;
+    // Which kind of step is on screen.
+    private bool isElementTutorialShown;
+    private bool isUITutorialShown;
+    private bool isBoosterTutorialIsShown;
     private bool isCurrentTutorialIsDone;
 
     public TutorialsCollection? TutorialsCollection => collection;
@@ -41,8 +43,9 @@ public sealed partial class TutorialEngine(
     public void ResetEngine()
     {
         visualizer?.Reset();
-        (currentTutorial, tutorialIndex, _shown) = (null, 0, null);
+        (currentTutorial, tutorialIndex) = (null, 0);
         isCurrentTutorialIsDone = LevelIsTutorial = false;
+        isElementTutorialShown = isUITutorialShown = isBoosterTutorialIsShown = false;
         selectedBooster = M3BoosterKind.None;
     }
 
@@ -75,16 +78,20 @@ public sealed partial class TutorialEngine(
         {
             case TutorialKind.BoosterTutorial:
                 visualizer?.ShowBoosterTutorial(step, GetElementForClick(step));
+                HighlightTutorialElements(step);
+                isBoosterTutorialIsShown = true;
                 break;
             case TutorialKind.ElementTutorial:
                 visualizer?.ShowElementTutorial(step, GetElementForClick(step));
+                HighlightTutorialElements(step);
+                isElementTutorialShown = true;
                 break;
             case TutorialKind.UITutorial:
                 visualizer?.ShowUITutorial(step, CompleteUITutorial);
+                HighlightTutorialElements(step);
+                isUITutorialShown = true;
                 break;
         }
-        HighlightTutorialElements(step);
-        _shown = step.tutorialKind;
     }
 
     /// <summary>A move has been made: ends the step on screen. One that has not been shown yet goes on waiting.</summary>
@@ -108,20 +115,25 @@ public sealed partial class TutorialEngine(
 
     public void CompleteElementTutorial()
     {
-        if (TryFinish(TutorialKind.ElementTutorial))
-            visualizer?.HideElementTutorial();
+        if (!isElementTutorialShown)
+            return;
+        visualizer?.HideElementTutorial();
+        (isElementTutorialShown, isCurrentTutorialIsDone) = (false, true);
     }
 
     public void CompleteBoosterTutorial()
     {
-        if (TryFinish(TutorialKind.BoosterTutorial))
-            visualizer?.HideBoosterTutorial();
+        if (!isBoosterTutorialIsShown)
+            return;
+        visualizer?.HideBoosterTutorial();
+        (isBoosterTutorialIsShown, isCurrentTutorialIsDone) = (false, true);
     }
 
     public void CompleteUITutorial()
     {
-        if (!TryFinish(TutorialKind.UITutorial))
+        if (!isUITutorialShown)
             return;
+        (isUITutorialShown, isCurrentTutorialIsDone) = (false, true);
         visualizer?.HideUITutorial();
         MoveToNextTutorial();
 
@@ -130,14 +142,6 @@ public sealed partial class TutorialEngine(
     }
 
     private TierTutorial? StepAt(int turn) => CanProcess(turn) ? currentTutorial : null;
-
-    private bool TryFinish(TutorialKind kind)
-    {
-        if (_shown != kind)
-            return false;
-        (_shown, isCurrentTutorialIsDone) = (null, true);
-        return true;
-    }
 
     private void MoveToNextTutorial()
     {
