@@ -10,11 +10,13 @@ using Zentor.Content.Board;
 using Zentor.Content.Board.Kit;
 using Zentor.Content.Match;
 using Zentor.Content.Match.Hud;
+using Zentor.Content.Match.Tutorials;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Goals;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
+using Zentor.GameFlow.Match.Tutorials;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
 
@@ -46,6 +48,15 @@ internal sealed class HudGame : IDisposable
 
     public Vector2 PointOf(int row, int column) =>
         _rig.Camera.WorldToScreen(Engine.GenerateScorePosition(row, column)).XY;
+
+    /// <summary>Puts the board tutorials' overlay over the HUD, as the match scene does.</summary>
+    public TutorialEngineVisualizer AddTutorialOverlay()
+    {
+        var overlay = BoardTutorialViews.Overlay(_rig);
+        _hud.Root.Add(overlay);
+        Game.Step();
+        return overlay;
+    }
 
     public void Dispose() => Screens.Dispose();
 

@@ -1,0 +1,151 @@
+using Quorvel.Locales;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Tutorials;
+using Zentor.GameFlow.Match.Tutorials;
+using Zentor.Playtest.Sketches;
+
+namespace Zentor.Content.Tests.Match;
+
+public sealed class BoardTutorialOverlayTests
+{
+    private const string Board =
+        "RRRBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG";
+
+    private const int LastRow = 8;
+
+    private static readonly Vector2 BottomAnchor = new(0.5f, 0f);
+    private static readonly Vector2 TopAnchor = new(0.5f, 0.95f);
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(LastRow, true)]
+    public void AnAutoBubbleKeepsClearOfTheCellThatItTalksAbout(int row, bool atTheTop) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                bubblePosition = BubblePosition.Auto,
+                clickableElements = [new Int2(4, row)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(row, 4));
+            level.Game.StepFor(0.5f);
+            Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
+
+            // Without a cell to talk about, the bubble stays where it was.
+            overlay.HideElementTutorial();
+            overlay.ShowUITutorial(
+                new TierTutorial { tutorialKind = TutorialKind.UITutorial, bubblePosition = BubblePosition.Auto },
+                () => { }
+            );
+            Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
+        });
+
+    [Fact]
+    public void OnlyAStepThatWaitsForNoCellAsksForATapToGoOn() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            var tapToContinue = overlay.TutorialStyle.TapToContinueText.Localize();
+
+            overlay.ShowUITutorial(new TierTutorial { tutorialKind = TutorialKind.UITutorial }, () => { });
+            Assert.NotEqual(overlay.TutorialStyle.TapToContinueText, tapToContinue);
+            Assert.Equal(tapToContinue, overlay.BubbleAdditionalText.Text);
+            overlay.HideUITutorial();
+
+            overlay.ShowElementTutorial(
+                new TierTutorial { tutorialKind = TutorialKind.ElementTutorial, clickableElements = [new Int2(0, 0)] },
+                level.Engine.GetElementAt(0, 0)
+            );
+            Assert.Equal("", overlay.BubbleAdditionalText.Text);
+        });
+
+    [Fact]
+    public void ABoosterStepTapsTheButtonThenTheCellUntilItIsHidden() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.BoosterTutorial,
+                boosterKind = M3BoosterKind.Shovel,
+                uiElementName = "Shovel",
+                clickableElements = [new Int2(0, 0)],
+            };
+
+            overlay.ShowBoosterTutorial(step, level.Engine.GetElementAt(0, 0));
+            Assert.Single(Spots(overlay));
+            level.Game.StepFor(1.9f);
+            Assert.Equal(0, Taps(overlay));
+            level.Game.StepFor(0.2f);
+            Assert.Equal(1, Taps(overlay));
+            level.Game.StepFor(1.2f);
+            Assert.Equal(2, Taps(overlay));
+
+            overlay.HideBoosterTutorial();
+            level.Game.StepFor(2.5f);
+            for (var sample = 0; sample < 50; sample++, level.Game.StepFor(0.1f))
+                Assert.Equal(0, Taps(overlay));
+            Assert.Empty(Spots(overlay));
+        });
+
+    [Fact]
+    public void AStepWithoutAHintEffectTapsNothing() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                ClickAnimation = "",
+                clickableElements = [new Int2(0, 0)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(0, 0));
+            for (var sample = 0; sample < 70; sample++, level.Game.StepFor(0.1f))
+                Assert.Equal(0, Taps(overlay));
+            Assert.True(overlay.IsShowingStep);
+        });
+
+    [Fact]
+    public void AUIStepLightsItsNamedWidgetAndEachTaggedOne() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            foreach (var name in new[] { "Lightning", "Shuffle" })
+                Stage.FindByName(name)!.Tag = "Boosters";
+            var tapped = 0;
+
+            overlay.ShowUITutorial(
+                new TierTutorial
+                {
+                    tutorialKind = TutorialKind.UITutorial,
+                    uiElementName = "Shovel",
+                    uiElementTag = "Boosters",
+                },
+                () => tapped++
+            );
+            Assert.Equal(3, Spots(overlay).Count);
+
+            level.Game.ClickAt(new Vector2(20f, 20f));
+            Assert.Equal(1, tapped);
+            overlay.HideUITutorial();
+            level.Game.ClickAt(new Vector2(20f, 20f));
+            Assert.Equal((1, 0), (tapped, Spots(overlay).Count));
+        });
+
+    private static List<SceneObject> Spots(TutorialEngineVisualizer overlay) =>
+        [.. overlay.HighlightsContainer.Object.Children.Where(spot => spot.ActiveSelf && !spot.IsDestroyed)];
+
+    private static int Taps(TutorialEngineVisualizer overlay) =>
+        overlay.ClickContainer.Object.Children.Count(effect => effect.ActiveSelf);
+}
