@@ -94,6 +94,15 @@ public sealed class LevelFileTests : IDisposable
         Assert.True(level.hasUnsavedChanges);
     }
 
+    [Fact]
+    public void AnOldFileWithBushesButNoColoursIsRefused()
+    {
+        var document = Document("'els':[{'c':1,'k':25}]");
+        document.Remove("lvl_version");
+
+        Assert.Contains("no colours", Assert.Throws<InvalidDataException>(() => Load(document)).Message);
+    }
+
     [Theory]
     [InlineData("'m1c':3,'m1':5,'t1k':4", false)]
     [InlineData("'t1k':4", true)]
