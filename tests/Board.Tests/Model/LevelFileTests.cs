@@ -70,6 +70,18 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Fact]
+    public void ACopySharesOnlyTheRecordsThatAreNeverEdited()
+    {
+        var level = LevelsUtils.DeserializeLevel(Document(EveryRecord).ToString());
+
+        var shared = SharedObjects(level, level.Clone()).ToList();
+
+        var heart = level.FirstTier.Elements.OfType<M3HeartsElementModel>().Single();
+        var modifiers = level.FirstTier.Elements.SelectMany(element => element.Modifiers ?? []);
+        Assert.Equal([.. modifiers, heart.PairedElementBlocker!], shared);
+    }
+
+    [Fact]
     public void AFileWithoutAVersionIsMigrated()
     {
         var document = Document(
@@ -194,6 +206,29 @@ public sealed class LevelFileTests : IDisposable
     }
 
     private static JObject Save(M3Level level) => JObject.Parse(LevelsUtils.SerializeLevel(level.ToModel()));
+
+    /// <summary>The objects that two copies hold in common, met in the same place of each.</summary>
+    private static IEnumerable<object> SharedObjects(object? original, object? copy)
+    {
+        if (original is null || copy is null || original is string || original.GetType().IsPrimitive)
+            yield break;
+        if (ReferenceEquals(original, copy))
+        {
+            yield return original;
+            yield break;
+        }
+
+        var pairs = original is System.Collections.IEnumerable items
+            ? items.Cast<object?>().Zip(((System.Collections.IEnumerable)copy).Cast<object?>())
+            : original
+                .GetType()
+                .GetProperties()
+                .Where(property => property.GetIndexParameters().Length == 0 && !property.PropertyType.IsValueType)
+                .Select(property => (property.GetValue(original), property.GetValue(copy)));
+        foreach (var (first, second) in pairs)
+        foreach (var shared in SharedObjects(first, second))
+            yield return shared;
+    }
 
     // A line for each leaf makes a failure name the member that differs.
     private static List<string> Sorted(JObject json) =>
