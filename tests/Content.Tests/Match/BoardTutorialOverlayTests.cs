@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Tutorials;
+using Zentor.Content.Tests.UI;
 using Zentor.GameFlow.Match.Tutorials;
 using Zentor.Playtest.Sketches;
 
@@ -35,6 +36,7 @@ public sealed class BoardTutorialOverlayTests
 
             overlay.ShowElementTutorial(step, level.Engine.GetElementAt(row, 4));
             level.Game.StepFor(0.5f);
+            level.Game.KeepPicture($"tutorial-bubble-row-{row}");
             Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
 
             // Without a cell to talk about, the bubble stays where it was.
@@ -85,6 +87,7 @@ public sealed class BoardTutorialOverlayTests
             level.Game.StepFor(1.9f);
             Assert.Equal(0, Taps(overlay));
             level.Game.StepFor(0.2f);
+            level.Game.KeepPicture("tutorial-booster");
             Assert.Equal(1, Taps(overlay));
             level.Game.StepFor(1.2f);
             Assert.Equal(2, Taps(overlay));
