@@ -85,6 +85,19 @@ public sealed class LevelPackRulesTests
         }
     }
 
+    // A member that the reader does not know, or a misspelt key, would be dropped without a word.
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void AFileSaysNothingThatItsReaderWouldDrop(string address)
+    {
+        var file = JObject.Parse(AssetFiles.ReadText($"{address}.json"));
+        var level = LoneLevel.Read(AssetFiles.FullPath($"{address}.json"));
+
+        var written = JObject.Parse(LevelsUtils.SerializeLevel(level.ToModel()));
+
+        Assert.Equal(Leaves(file), Leaves(written));
+    }
+
     [Theory]
     [MemberData(nameof(Addresses))]
     public void EveryColumnIsFedAndEveryBeltGoesRound(string address)
@@ -225,6 +238,10 @@ public sealed class LevelPackRulesTests
         new[] { ("first", level.firstTier), ("second", level.secondTier), ("third", level.thirdTier) }.Where(tier =>
             tier.Item2.cells.Filled().Any()
         );
+
+    // A line for each leaf makes a failure name the member that differs.
+    private static List<string> Leaves(JObject json) =>
+        [.. json.Descendants().Where(token => !token.HasValues).Select(leaf => $"{leaf.Path} = {leaf}").Order()];
 
     private static Position At(JObject record) => new((int?)record["r"] ?? 0, (int?)record["c"] ?? 0);
 
