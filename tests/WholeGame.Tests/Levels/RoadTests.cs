@@ -1,11 +1,14 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Levels;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
 using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
+using Zentor.UI.Flying;
 using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Levels;
@@ -113,6 +116,24 @@ public sealed class RoadTests : IDisposable
                 game.ClickWhenReady("Footer/Quit");
             game.WaitForLocation("city");
             Assert.Equal((lives, reason), (game.Profile.Lives, StateManager.Runtime.LastCompletionReason));
+        });
+
+    [Fact]
+    public void TapsWhileARewardFliesOpenNothingAndTheFirstAfterItOpensTheLevel() =>
+        _installation.RunFromCity(game =>
+        {
+            game.StepUntil("the town is quiet", () => Stage.Find<FlyingObjectMotor>() is null);
+            var coin = new SceneObject("Coin").Add<UIRect>().Object;
+            Stage.Find<FlyingObjectsDispatcher>()!.Spawn(coin, ItemType.Coins);
+
+            game.ClickWhenReady("Stand/Play");
+            game.Step();
+            game.Click("Stand/Play");
+            game.StepUntil("the coin lands", () => Stage.Find<FlyingObjectMotor>() is null);
+            Assert.False(game.IsOpen("start_level"));
+
+            game.Click("Stand/Play");
+            game.WaitForPopup("start_level");
         });
 
     [Fact]
