@@ -37,7 +37,7 @@ public abstract class HoppingView : SpriteView
     public override void AnimateFall()
     {
         base.AnimateFall();
-        (scaleContainer.LocalPosition, scaleContainer.LocalScale) = (Vector3.Zero, Vector3.One);
+        SettleForFall();
     }
 
     public override void OnDespawned()
@@ -53,6 +53,12 @@ public abstract class HoppingView : SpriteView
         ResetDamageSequence();
         ResetBounceSequence();
     }
+
+    /// <summary>Puts the container back where a fall starts; views whose hits never swell them leave its scale alone.</summary>
+    protected virtual void SettleForFall() =>
+        (scaleContainer.LocalPosition, scaleContainer.LocalScale) = (Vector3.Zero, Vector3.One);
+
+    protected void SettlePositionForFall() => scaleContainer.LocalPosition = Vector3.Zero;
 
     /// <summary>Hits that come during the hop do not restart it.</summary>
     protected virtual void ReactToDamage()

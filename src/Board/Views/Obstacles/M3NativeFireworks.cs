@@ -22,4 +22,7 @@ public sealed class M3NativeFireworks : HoppingView
         (_isEmpty ? EmptyTemplate : Template).Show(Math.Max(lives, 1), Renderer);
 
     public override void AnimateInteractiveAction() { }
+
+    // Its hits never swell it, and a hop always ends at rest.
+    protected override void SettleForFall() { }
 }

@@ -5,6 +5,8 @@ public abstract class RockView : HoppingView
 {
     protected override Hop LandingHop => Hop.Small;
 
+    protected override void SettleForFall() => SettlePositionForFall();
+
     public override void AnimatePseudoDamage() => Bounce(Hop.Bounce);
 
     protected override void ReactToDamage() { }

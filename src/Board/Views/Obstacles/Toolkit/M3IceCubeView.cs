@@ -32,7 +32,7 @@ public class M3IceCubeView : HoppingView
             return;
         }
         back.SetFrame($"icecube_stage-0{lives}_back_00");
-        frontAnimator.PlayFromRandomFrame($"ice_{lives}_idle");
+        frontAnimator.Play($"ice_{lives}_idle");
     }
 
     public override void AnimateFallBounce(Vector3 scale, float duration)

@@ -78,8 +78,10 @@ public static class SpareObstacles
     {
         var art = Art("obstacles/fireworks_3");
         string[] rockets = ["rocket-1", "rocket-2", "rocket-3"];
-        view.rockets = [.. rockets.Select(id => Still(scale, id, art.Layer(id)))];
+        (view.rocket1, view.rocket2, view.rocket3) = (Rocket(0), Rocket(1), Rocket(2));
         view.body = Still(scale, "Body", art.Without(rockets), order: 1);
+
+        FlipBookSprite Rocket(int index) => Still(scale, rockets[index], art.Layer(rockets[index]));
     }
 
     private static void HoneyPot(M3HoneyPotView view, SceneObject scale)
