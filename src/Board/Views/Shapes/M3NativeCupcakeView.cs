@@ -7,7 +7,12 @@ namespace Zentor.Board.Views.Shapes;
 /// <summary>One cell of a tray of cupcakes.</summary>
 public sealed class M3NativeCupcakeView : M3TileableBaseView
 {
-    public Dictionary<ShapePiece, Sprite> Pieces { get; set; } = [];
+    public Sprite? ClosedWhole { get; set; }
+    public Sprite? OpenTop { get; set; }
+    public Sprite? OpenLeftAndTop { get; set; }
+    public Sprite? OpenWhole { get; set; }
+    public Sprite? TopBottomShaded { get; set; }
+    public Sprite? LeftShaded { get; set; }
     public Sprite[] StandVariants { get; set; } = [];
     public InnerCorners Corners { get; set; } = null!;
     public SpriteRenderer BodyHolder { get; set; } = null!;
@@ -40,7 +45,7 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
     public override void UpdateVisual(int lives, TileConnections around)
     {
         var cell = ShapeCell.For(around);
-        if (cell.TryShow(BodyHolder, Pieces.GetValueOrDefault(cell.Piece), "cupcake"))
+        if (cell.TryShow(BodyHolder, Body(cell.Piece), "cupcake"))
             Corners.Show(around);
     }
 
@@ -52,4 +57,15 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
     }
 
     protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
+
+    private Sprite? Body(ShapePiece piece) =>
+        piece switch
+        {
+            ShapePiece.Closed => ClosedWhole,
+            ShapePiece.OpenTop => OpenTop,
+            ShapePiece.OpenLeftAndTop => OpenLeftAndTop,
+            ShapePiece.OpenLeftAndRight => TopBottomShaded,
+            ShapePiece.ClosedLeft => LeftShaded,
+            _ => OpenWhole,
+        };
 }

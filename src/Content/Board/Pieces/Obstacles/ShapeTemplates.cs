@@ -59,9 +59,14 @@ public static class ShapeTemplates
 
     private static void Tray(M3NativeCupcakeView view, SceneObject scale)
     {
-        view.Pieces = Enum.GetValues<ShapePiece>().ToDictionary(piece => piece, piece => Piece("cupcake", piece));
+        view.ClosedWhole = Piece("cupcake", ShapePiece.Closed);
+        view.OpenTop = Piece("cupcake", ShapePiece.OpenTop);
+        view.OpenLeftAndTop = Piece("cupcake", ShapePiece.OpenLeftAndTop);
+        view.TopBottomShaded = Piece("cupcake", ShapePiece.OpenLeftAndRight);
+        view.LeftShaded = Piece("cupcake", ShapePiece.ClosedLeft);
+        view.OpenWhole = Piece("cupcake", ShapePiece.Open);
         view.StandVariants = [Art("obstacles/cupcake_stand_1"), Art("obstacles/cupcake_stand_2")];
-        view.BodyHolder = scale.AddSprite("Tray", view.Pieces[ShapePiece.Closed]);
+        view.BodyHolder = scale.AddSprite("Tray", view.ClosedWhole);
         // The view orders its three parts by the cell's order, and the corners must stay above them.
         view.Corners = AddCorners(scale, "cupcake", order: short.MaxValue);
         view.StandHolder = scale.AddSprite("Stand", order: 1);
