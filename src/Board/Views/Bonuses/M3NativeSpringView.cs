@@ -22,7 +22,8 @@ public sealed class M3NativeSpringView : M3BaseSpringView
         RotateContainer.SetActive(true);
     }
 
-    public override void SetHor(bool isHor, bool animate) => RotateContainer.LocalRotation = isHor ? 0f : 90f;
+    // Set in the world, so that a holder turned for gravity still shows the row or the column that the spring clears.
+    public override void SetHor(bool isHor, bool animate) => RotateContainer.Rotation = isHor ? 0f : 90f;
 
     public override void AnimateIdle(bool fromStart)
     {
