@@ -119,6 +119,57 @@ public sealed class PieceBehaviourTests : IDisposable
         }
     }
 
+    // The pieces hang from the middle of their lower edge, so a turned piece is moved back onto its cell.
+    [Theory]
+    [InlineData(false, false, false, true, "cupcake_body_1", 180f, 0f, 1.28f)]
+    [InlineData(true, false, false, false, "cupcake_body_1", 90f, 0.64f, 0.64f)]
+    [InlineData(false, true, true, false, "cupcake_body_5", 270f, -0.64f, 0.64f)]
+    [InlineData(true, true, false, true, "cupcake_body_9", 270f, -0.64f, 0.64f)]
+    [InlineData(false, false, true, true, "cupcake_body_10", 90f, 0.64f, 0.64f)]
+    [InlineData(true, true, true, true, "cupcake_body_15", 0f, 0f, 0f)]
+    public void AFlipBookTrayTurnsEachPieceOntoItsCell(
+        bool left,
+        bool right,
+        bool top,
+        bool bottom,
+        string frame,
+        float degrees,
+        float x,
+        float y
+    )
+    {
+        var tray = Spares().OfType<M3CupcakeView>().Single();
+        var around = new TileConnections(left, right, top, bottom);
+        var view = (M3CupcakeView)_stage.Show(Element(Cupcake), tray, around).elemView!;
+
+        foreach (var (part, shift) in new[] { (view.body, 0f), (view.shadow, -0.1f) })
+        {
+            Assert.Same(part.Book.TryGetFrame(frame, out var sprite) ? sprite : null, part.Sprite);
+            Assert.Equal(degrees, part.Object.LocalRotation);
+            Assert.Equal(x + shift, part.Object.LocalPosition.X, 1e-4f);
+            Assert.Equal(y + shift, part.Object.LocalPosition.Y, 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void AMoldWithoutThePieceForACellLeavesItAsItWas()
+    {
+        var mold = (M3NativeMoldView)_stage.Show(Element(Mold)).elemView!;
+        var (body, silhouette) = (mold.BodyHolder.Sprite, mold.SilhouetteHolder.Sprite);
+        mold.MoldThemes = [];
+        mold.FallbackTheme = new M3MoldTheme { Whole = BoardArt.Art("obstacles/box_1") };
+
+        mold.UpdateVisual(1, new TileConnections(Right: true, Top: true, Bottom: true));
+
+        Assert.Equal(
+            (body, silhouette, 0f),
+            (mold.BodyHolder.Sprite, mold.SilhouetteHolder.Sprite, mold.BodyHolder.Object.LocalRotation)
+        );
+        Assert.True(Game.Log.Contains("Failed to find suitable sprite for mold body."));
+        mold.UpdateVisual(1, default);
+        Assert.Same(mold.FallbackTheme.Whole, mold.BodyHolder.Sprite);
+    }
+
     [Fact]
     public void AFlipBookTrayRoundsItsRimWhereItTurnsInward()
     {
