@@ -39,13 +39,43 @@ public sealed partial class ClipPlayer
     /// <summary>Undoes whatever the last pose changed.</summary>
     public void RestoreRestPose() => _mixer.Commit();
 
+    // Any entry whose fade covers what is left of the others may start, not only the first; each start changes
+    // what is left, so the search begins again.
     private void StartQueued()
     {
-        while (_queue is [var (state, fadeSeconds), ..] && fadeSeconds >= LongestRemainingSeconds())
+        while (NextDueInQueue() is var due and >= 0)
         {
-            _queue.RemoveAt(0);
-            FadeOverTo(state, fadeSeconds);
+            var (state, fadeSeconds) = _queue[due];
+            _queue.RemoveAt(due);
+            if (fadeSeconds > 0f)
+                FadeOverTo(state, fadeSeconds);
+            else
+                SwitchTo(state);
         }
+    }
+
+    private int NextDueInQueue()
+    {
+        if (_queue.Count == 0)
+            return -1;
+        var remaining = LongestRemainingSeconds();
+        for (var i = 0; i < _queue.Count; i++)
+        {
+            if (_queue[i].FadeSeconds >= remaining)
+                return i;
+        }
+        return -1;
+    }
+
+    // At once, also on a frame in which no time passes. The plays still waiting in the queue stay there.
+    private void SwitchTo(ClipState state)
+    {
+        foreach (var other in _states.Slots)
+        {
+            if (other is { Enabled: true } && other != state)
+                Stop(other);
+        }
+        state.Enable(1f);
     }
 
     private float LongestRemainingSeconds()

@@ -92,6 +92,27 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void ALaterQueuedPlayWhoseFadeCoversTheRestStartsAheadOfTheFirst()
+    {
+        _player.Play("turn");
+        _player.PlayQueued("once", QueueMode.CompleteOthers);
+        _player.CrossfadeQueued("big", 0.9f, QueueMode.CompleteOthers);
+        _player.Advance(0.25f);
+        _player.Advance(0f);
+        Assert.Equal((true, false), (_player.IsPlaying("big"), _player.IsPlaying("once")));
+    }
+
+    [Fact]
+    public void AQueuedPlayWithoutAFadeSwitchesAtOnceEvenWhenNoTimePasses()
+    {
+        _player.Play("turn");
+        _player.Advance(1f);
+        _player.PlayQueued("once", QueueMode.CompleteOthers);
+        _player.Advance(0f);
+        Assert.Equal((true, false), (_player.IsPlaying("once"), _player.IsPlaying("turn")));
+    }
+
+    [Fact]
     public void RemovingAStateSpoilsItsHandleAndOpenEnumerationsOnly()
     {
         var (removed, kept) = (_player.GetState("turn")!, _player.GetState("big")!);
