@@ -21,8 +21,12 @@ public class ElementAnimator : ClipAnimator
         return base.Play(name);
     }
 
-    /// <summary>Plays the main clip, if there is one and it plays automatically.</summary>
-    public void Play() => PlayDefault();
+    /// <summary>Plays the main clip, if there is one and it plays automatically. It answers false even then.</summary>
+    public bool Play()
+    {
+        PlayDefault();
+        return false;
+    }
 
     public override void PlayQueued(string name, QueueMode queueMode = QueueMode.CompleteOthers)
     {
