@@ -28,6 +28,39 @@ public sealed class CatalogueTests
         Assert.Null(config.GetElementSprite(marble));
     }
 
+    [Theory]
+    [InlineData(M3ElementKind.Box, M3Color.None, 2, "white")]
+    [InlineData(M3ElementKind.Box, M3Color.None, 3, null)]
+    [InlineData(M3ElementKind.Granite, M3Color.Marble4, 2, "beam")]
+    [InlineData(M3ElementKind.Granite, M3Color.Marble3, 2, "glow")]
+    public void AKindIsDrawnByItsColourThenItsOwnPictureAndOnlyThenByItsLives(
+        M3ElementKind kind,
+        M3Color color,
+        int lives,
+        string? sprite
+    )
+    {
+        var map = new M3ElementSpriteMap
+        {
+            Map =
+            {
+                [M3ElementKind.Granite] = new()
+                {
+                    Sprite = Sprites.Glow,
+                    ColoredSprites = { [M3Color.Marble4] = Sprites.Beam },
+                },
+            },
+            MapWithLives =
+            {
+                [M3ElementKind.Box] = new() { LivesSprite = { [2] = Sprites.White } },
+                [M3ElementKind.Granite] = new() { LivesSprite = { [2] = Sprites.White } },
+            },
+        };
+        var element = new M3Element { kind = kind, color = color };
+        element.SetLives(lives);
+        Assert.Equal(sprite, map.GetSprite(element)?.Name);
+    }
+
     [Fact]
     public void AKindInTheCatalogueHasNoOffsetAndBreaksByItsLives()
     {
