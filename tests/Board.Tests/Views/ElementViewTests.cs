@@ -81,6 +81,40 @@ public sealed class ElementViewTests : IDisposable
         Assert.Empty(_element.Calls);
     }
 
+    [Theory]
+    [InlineData("fall", false)]
+    [InlineData("fall end", false)]
+    [InlineData("swap", false)]
+    [InlineData("idle action", false)]
+    [InlineData("select", false)]
+    [InlineData("idle", true)]
+    [InlineData("show", true)]
+    [InlineData("damage", true)]
+    [InlineData("selected", true)]
+    public void OnlyANewMotionCancelsTheCompletionThatIsDue(string call, bool completes)
+    {
+        var probe = SceneObject
+            .Create("Probe")
+            .Add<Probe>(view => view.sortingGroup = view.Object.Add(new SortingGroup()));
+        probe.Complete(ViewState.Damage, 0.1f);
+        Action act = call switch
+        {
+            "fall" => probe.AnimateFall,
+            "fall end" => probe.AnimateFallEnd,
+            "swap" => () => probe.AnimateSwap(0.2f),
+            "idle action" => probe.IdleAction,
+            "select" => () => probe.ChangeSelection(true),
+            "idle" => () => probe.AnimateIdle(fromStart: false),
+            "show" => probe.AnimateShow,
+            "damage" => () => probe.AnimateDamageTo(1),
+            _ => probe.AnimateSelected,
+        };
+        act();
+        var idlesBefore = probe.Idles;
+        _game.StepFor(0.3f);
+        Assert.Equal(completes, probe.Idles > idlesBefore);
+    }
+
     [Fact]
     public void TheRefusalShakeDoesNotStackAndLeavesNoTrace()
     {
@@ -131,6 +165,21 @@ public sealed class ElementViewTests : IDisposable
         var root = new SceneObject("Layer");
         var body = root.AddChild("Body").Add(new SpriteRenderer()).Object;
         return _pool.Spawn(root.Add(new Layer { sortingGroup = root.Add(new SortingGroup()), scaleContainer = body }));
+    }
+
+    private sealed class Probe : M3BaseView
+    {
+        public int Idles { get; private set; }
+
+        public void Complete(ViewState state, float delay) => WaitForStateDelay(state, delay);
+
+        public void IdleAction() => AnimateIdleAction();
+
+        public override void AnimateIdle(bool fromStart)
+        {
+            Idles++;
+            base.AnimateIdle(fromStart);
+        }
     }
 
     private sealed class Layer : M3BaseView
