@@ -54,7 +54,7 @@ internal static class CommandLine
     /// <summary>Plays with the options given, or prints help or what is wrong with them; gives the exit code.</summary>
     public static int Run(string[] args, Action<DesktopOptions> play)
     {
-        var command = new RootCommand("Zentor: match marbles and restore a seaside town.")
+        var command = new RootCommand("Zentor: tap groups of animals off the board and restore a seaside town.")
         {
             DataDir,
             Size,

@@ -55,7 +55,9 @@ public sealed class Routine : Wait
         {
             // A routine that is already scheduled goes at the pace of the frames.
             if (steps.Current is Routine)
-                throw new InvalidOperationException("Can't not run coroutine.");
+                throw new InvalidOperationException(
+                    "A routine that is already running goes at the pace of the frames and cannot be run to its end at once."
+                );
             if (steps.Current is IEnumerator nested)
                 RunToEnd(nested);
         }
