@@ -54,8 +54,10 @@ public sealed class RoutineTests : IDisposable
         Assert.False(routine.IsDone);
 
         _owner.Object.SetActive(false);
-        routine.Stop();
         Assert.Equal((true, 2), (routine.IsDone, _releases));
+
+        routine.Stop();
+        Assert.Equal(2, _releases);
     }
 
     [Fact]
