@@ -31,6 +31,7 @@ internal sealed class AdvertViews : IUIArea
             Layer(
                 "Advert",
                 Film(),
+                Headline(),
                 Tag("test_advert/notice", width: 420f)
                     .Pinned(Anchor.TopLeft, Metrics.ScreenMargin, -Metrics.ScreenMargin),
                 RoundButton("close", popup.Close, Hue.Red)
@@ -55,13 +56,21 @@ internal sealed class AdvertViews : IUIArea
             Gliding("gull", 90f, -760f, 110f, 700f),
             Gliding("gull", 64f, -860f, 60f, 620f),
             Box("Voyage", Ferry()).At(Anchor.Center, 0f, -60f).Playing(Voyage),
-            Icon("loading/palm", 620f).At(Anchor.Center, 880f, -200f),
-            Box("Title", Ribbon("test_advert/title"))
-                .Sized(1000f, 0f)
-                .At(Anchor.Center, 0f, 370f)
-                .Playing(PopsUpAt(0.4f)),
-            Plate("test_advert/slogan", 760f, 84f).At(Anchor.Center, 0f, 250f).Playing(PopsUpAt(1.8f))
+            Icon("loading/palm", 620f).At(Anchor.Center, 880f, -200f)
         );
+
+    // Held to the top of the screen rather than to the film, which a wide window crops above and below.
+    private static SceneObject Headline() =>
+        Box(
+                "Headline",
+                Box("Title", Ribbon("test_advert/title")).Sized(1000f, 0f).Playing(PopsUpAt(0.4f)),
+                Box("Slogan", Plate("test_advert/slogan", 760f, 84f))
+                    .Sized(760f, 0f)
+                    .At(Anchor.Center, 0f, -120f)
+                    .Playing(PopsUpAt(1.8f))
+            )
+            .Sized(1000f, 0f)
+            .Pinned(Anchor.Top, 0f, -170f);
 
     private static SceneObject Ferry() =>
         Box(

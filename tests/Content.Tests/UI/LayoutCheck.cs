@@ -15,7 +15,7 @@ namespace Zentor.Content.Tests.UI;
 public static partial class LayoutCheck
 {
     private static readonly string[] Locales = ["en", "ru"];
-    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
+    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
     public static void CheckPopup(this UIGame ui, string name, Func<PopupArgs?>? args = null, string? picture = null) =>
