@@ -8,7 +8,7 @@ using Zentor.UI.Framework;
 namespace Zentor.Content.Tests.UI;
 
 /// <summary>
-/// Looks at a screen in both languages, in a wide and in a narrow window, for text that is clipped, overlaps other
+/// Looks at a screen in both languages, in windows of 16:9, 4:3 and 21:9, for text that is clipped, overlaps other
 /// text or is a raw key. Missing assets fail any test by themselves. With ZENTOR_SCREENSHOTS set to a folder, it
 /// leaves a picture of each there.
 /// </summary>
