@@ -58,5 +58,18 @@ public sealed class TextBlockTests
     }
 
     [Fact]
+    public void RevealingCharactersOneByOneNeverMovesThem()
+    {
+        var block = new TextBlock { Text = "mm mmmmmmmm", Box = new Rect(0f, 0f, 160f, 500f) };
+        var (lines, placements) = (block.LineCount, block.Placements.ToList());
+
+        block.MaxVisibleCharacters = 4;
+
+        Assert.True(lines > 1);
+        Assert.Equal(lines, block.LineCount);
+        Assert.Equal(placements, block.Placements);
+    }
+
+    [Fact]
     public void ACombiningMarkJoinsItsLetter() => Assert.Single(new TextBlock { Text = "и\u0306" }.Placements);
 }
