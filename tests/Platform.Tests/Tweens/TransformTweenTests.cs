@@ -67,6 +67,33 @@ public sealed class TransformTweenTests : IDisposable
         Assert.Equal(0f, Vector3.Distance(new Vector3(3f, 1f, 0f), _piece.LocalPosition), 0.001f);
     }
 
+    [Fact]
+    public void AdditiveScalesAndTurnsStackAndPunchesReturnToTheirStart()
+    {
+        _piece.LocalScale = new Vector3(2f);
+        _piece.LocalRotation = 10f;
+        _piece.TweenScaleBy(new Vector3(1f, 0f, 0f), 0.4f);
+        _piece.TweenScaleBy(new Vector3(0.5f, 1f, 0f), 0.7f).SetLoops(2, LoopType.Incremental);
+        _piece.PunchScale(Vector3.One, 0.5f);
+        _piece.TweenRotationBy(90f, 0.3f);
+        _piece.TweenRotationBy(-30f, 0.6f).SetLoops(2, LoopType.Yoyo);
+        _piece.PunchRotation(45f, 0.8f);
+        _game.StepFor(1.5f);
+
+        Assert.Equal(0f, Vector3.Distance(new Vector3(4f, 4f, 2f), _piece.LocalScale), 0.001f);
+        Assert.Equal(100f, _piece.LocalRotation, 0.001f);
+    }
+
+    [Fact]
+    public void ZeroLoopsPlayOnceAndOnlyTheLastCompletionSetIsCalled()
+    {
+        var calls = "";
+        _piece.TweenLocalX(2f, 0.5f).SetLoops(0).OnComplete(() => calls += "first").OnComplete(() => calls += "last");
+        _game.StepFor(0.6f);
+
+        Assert.Equal(("last", 2f), (calls, _piece.LocalPosition.X));
+    }
+
     [Theory]
     [InlineData(PathShape.Linear, 0.5f, 2f, 0f)]
     [InlineData(PathShape.Linear, 0.875f, 3f, 0.5f)]
