@@ -33,6 +33,26 @@ public sealed class RuntimeTests
     }
 
     [Fact]
+    public async Task AnAwaitComesBackToTheMainThreadInAFrame()
+    {
+        using var game = new HeadlessGame();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumed = Resume();
+
+        Background.WaitUntilIdle();
+        Assert.False(resumed.IsCompleted);
+        game.Step();
+        Assert.True(resumed.IsCompleted);
+        Assert.Equal((mainThread, 1), await resumed);
+
+        async Task<(int Thread, int Frame)> Resume()
+        {
+            await Background.Run(() => { });
+            return (Environment.CurrentManagedThreadId, Time.Frame);
+        }
+    }
+
+    [Fact]
     public async Task WorkThatIsAwaitedOutsideAGameNoLongerCountsAsRunning()
     {
         using var gate = new ManualResetEventSlim();
