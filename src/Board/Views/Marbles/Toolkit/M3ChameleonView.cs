@@ -67,14 +67,22 @@ public sealed class M3ChameleonView : FlipBookMarbleView
         base.OnDespawned();
     }
 
-    public void RunColorTween(float startTime) =>
-        colorizeSeq ??= new Sequence()
+    /// <summary>A cycle that is already running goes on from where it is.</summary>
+    public void RunColorTween(float startTime)
+    {
+        if (colorizeSeq is not null)
+            return;
+
+        // A tween first paints on the next update, and the layers must not show the wheel's start until then.
+        PaintLayers(startTime);
+        colorizeSeq = new Sequence()
             .Append(
                 Tween
                     .Between(startTime, startTime + ColorizeDuration, ColorizeDuration, PaintLayers)
                     .SetEase(Ease.Linear)
             )
             .SetLoops(Tween.Endless);
+    }
 
     public void StopColorTween()
     {
