@@ -85,7 +85,8 @@ public class ExtendedBaseCellView : BaseCellView
 
         Object.SetActive(true);
         Animation.Replay(ShowStateName);
-        SetStateDelayed(State.Idle, show.Clip.Length);
+        // A state's length already allows for its speed.
+        SetStateDelayed(State.Idle, show.Length);
     }
 
     protected override void OnIdleState() => EndEntrance(Animation, ShowStateName);

@@ -30,7 +30,7 @@ public sealed class SpawnerView : Component
     {
         if (!IsActiveAndEnabled || Animation?.GetState(SpawnStateName) is not { } spawn)
             return;
-        spawnEndTime = Time.Now + spawn.Clip.Length;
+        spawnEndTime = Time.Now + spawn.Length;
         if (!isSpawnPlaying)
             endRoutine = StartRoutine(Pulse(Animation));
     }
