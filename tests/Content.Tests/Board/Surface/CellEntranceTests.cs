@@ -41,6 +41,18 @@ public sealed class CellEntranceTests : IDisposable
         Assert.True(hopper.IsPlaying(SpawnerView.SpawnEndStateName));
     }
 
+    [Fact]
+    public void ADelayedStateWithNoDelayComesTwoFramesLater()
+    {
+        var cell = LoneCell();
+
+        cell.SetStateDelayed(BaseCellView.State.None, 0f);
+        _stage.Game.Step();
+        Assert.True(cell.Object.ActiveSelf);
+        _stage.Game.Step();
+        Assert.False(cell.Object.ActiveSelf);
+    }
+
     private MarkedCellView LoneCell()
     {
         _stage.Floor(0, 0, "#");
