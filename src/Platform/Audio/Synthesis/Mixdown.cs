@@ -1,25 +1,27 @@
 namespace Quorvel.Platform.Audio.Synthesis;
 
 /// <summary>The tape that a score's notes are laid on. In a loop, what rings past the end comes in at the start.</summary>
-internal sealed class Mixdown(int frames, bool isLoop)
+internal sealed class Mixdown(int frames, bool isLoop) : IDisposable
 {
     private const float SoundRoomSeconds = 0.55f;
     private const float MusicRoomSeconds = 1.7f;
 
-    private readonly float[] _send = new float[frames];
+    private readonly Scratch<Vector2> _tape = new(frames);
+    private readonly Scratch<float> _send = new(frames);
 
-    public Vector2[] Frames { get; } = new Vector2[frames];
+    public Span<Vector2> Frames => _tape.Span;
 
     public void Add(ReadOnlySpan<float> note, int firstFrame, float level, float pan, float reverb)
     {
         var angle = (pan + 1f) * MathF.PI / 4f;
         var gains = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * level;
-        var tape = Frames;
+        var tape = _tape.Span;
+        var send = _send.Span;
         var frame = isLoop ? firstFrame % tape.Length : firstFrame;
         foreach (var sample in isLoop ? note : note[..Math.Min(note.Length, tape.Length - frame)])
         {
             tape[frame] += gains * sample;
-            _send[frame] += sample * level * reverb;
+            send[frame] += sample * level * reverb;
             if (++frame == tape.Length)
                 frame = 0;
         }
@@ -27,15 +29,23 @@ internal sealed class Mixdown(int frames, bool isLoop)
 
     public void AddReverb()
     {
+        var tape = _tape.Span;
+        var send = _send.Span;
         var reverb = new Reverb(isLoop ? MusicRoomSeconds : SoundRoomSeconds);
         if (isLoop)
         {
             // The room must already hold the last bars when the first one starts.
-            foreach (var sample in _send.AsSpan(Math.Max(0, _send.Length - Waveform.FramesIn(2 * MusicRoomSeconds))))
+            foreach (var sample in send[Math.Max(0, send.Length - Waveform.FramesIn(2 * MusicRoomSeconds))..])
                 reverb.Next(sample);
         }
 
-        for (var frame = 0; frame < _send.Length; frame++)
-            Frames[frame] += reverb.Next(_send[frame]);
+        for (var frame = 0; frame < send.Length; frame++)
+            tape[frame] += reverb.Next(send[frame]);
+    }
+
+    public void Dispose()
+    {
+        _tape.Dispose();
+        _send.Dispose();
     }
 }

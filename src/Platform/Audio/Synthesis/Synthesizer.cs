@@ -13,7 +13,7 @@ internal static class Synthesizer
     public static Waveform Render(Score score)
     {
         var random = new Random(Seed);
-        var mixdown = new Mixdown(Waveform.FramesIn(score.Length), score.IsLoop);
+        using var mixdown = new Mixdown(Waveform.FramesIn(score.Length), score.IsLoop);
         foreach (var track in score.Tracks)
             Record(track, mixdown, score.IsLoop ? Unevenness : 0f, random);
 
@@ -28,20 +28,20 @@ internal static class Synthesizer
         var alike = track.Notes.GroupBy(note => (note.Pitch, Math.Round(note.Duration, 3)));
         foreach (var notes in alike)
         {
-            var samples = Play(track.Instrument, notes.First(), random);
+            using var samples = Play(track.Instrument, notes.First(), random);
             foreach (var note in notes)
             {
                 var level = track.Level * note.Velocity * (1f - unevenness * random.NextSingle());
-                mixdown.Add(samples, Waveform.FramesIn(note.Start), level, track.Pan, track.Reverb);
+                mixdown.Add(samples.Span, Waveform.FramesIn(note.Start), level, track.Pan, track.Reverb);
             }
         }
     }
 
-    private static float[] Play(Instrument instrument, Note note, Random random)
+    private static Scratch<float> Play(Instrument instrument, Note note, Random random)
     {
-        var samples = new float[Waveform.FramesIn(instrument.LengthOf(note.Duration))];
+        var samples = new Scratch<float>(Waveform.FramesIn(instrument.LengthOf(note.Duration)));
         foreach (var layer in instrument.Layers)
-            new LayerPlayer(layer, note, random).AddTo(samples);
+            new LayerPlayer(layer, note, random).AddTo(samples.Span);
         return samples;
     }
 }
