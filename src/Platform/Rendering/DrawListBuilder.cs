@@ -13,6 +13,7 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
     /// <summary>The sorted list, which is valid until the next call.</summary>
     public DrawList Build(SceneObject? subject)
     {
+        var listsInUseBefore = _listsInUse;
         _listsInUse = 0;
         _leftOut.Clear();
         var world = NextList();
@@ -23,6 +24,10 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
 
         for (var i = 0; i < _listsInUse; i++)
             _lists[i].Entries.Sort();
+        // The lists that a busier frame needed would otherwise keep the renderers of a scene long unloaded, and so all
+        // of that scene.
+        for (var i = _listsInUse; i < listsInUseBefore; i++)
+            _lists[i].Clear();
         return world;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
@@ -41,6 +42,17 @@ public sealed class DrawingTests : IDisposable
 
         (outsider.Enabled, outer.Alpha, outer.Clip) = (false, 0.6f, new Rect(0f, 0f, 1f, 1f));
         Assert.Equal("990000 000000", _studio.At((0.2f, 0.2f), (0.2f, -0.2f)));
+    }
+
+    [Fact]
+    public void WhatIsNoLongerDrawnIsNotKeptAlive()
+    {
+        var drawnOnce = DrawGroupsOnceAndDestroyThem();
+        Square(Blue);
+        Assert.Equal("0000FF", _studio.At((0, 0)));
+
+        GC.Collect();
+        Assert.False(drawnOnce.TryGetTarget(out _), "a frame with fewer groups still holds a renderer of a busier one");
     }
 
     [Theory]
@@ -150,5 +162,17 @@ public sealed class DrawingTests : IDisposable
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<SpriteRenderer> DrawGroupsOnceAndDestroyThem()
+    {
+        var outer = SceneObject.Create("Outer").Add<SortingGroup>();
+        var inner = SceneObject.Create("Inner", outer.Object).Add<SortingGroup>();
+        var square = Square(Red, parent: inner.Object);
+        Assert.Equal("FF0000", _studio.At((0, 0)));
+        outer.Object.Destroy();
+        _studio.Game.Step();
+        return new(square);
     }
 }
