@@ -41,6 +41,9 @@ internal sealed class Mixdown(int frames, bool isLoop) : IDisposable
 
         for (var frame = 0; frame < send.Length; frame++)
             tape[frame] += reverb.Next(send[frame]);
+
+        // The finished waveform takes its place, so that the two are never held at once.
+        _send.Dispose();
     }
 
     public void Dispose()
