@@ -28,7 +28,9 @@ internal static class Synthesizer
         var alike = track.Notes.GroupBy(note => (note.Pitch, Math.Round(note.Duration, 3)));
         foreach (var notes in alike)
         {
-            using var samples = Play(track.Instrument, notes.First(), random);
+            var first = notes.First();
+            using var samples = new Scratch<float>(Waveform.FramesIn(track.Instrument.LengthOf(first.Duration)));
+            Play(track.Instrument, first, random, samples.Span);
             foreach (var note in notes)
             {
                 var level = track.Level * note.Velocity * (1f - unevenness * random.NextSingle());
@@ -37,11 +39,9 @@ internal static class Synthesizer
         }
     }
 
-    private static Scratch<float> Play(Instrument instrument, Note note, Random random)
+    private static void Play(Instrument instrument, Note note, Random random, Span<float> samples)
     {
-        var samples = new Scratch<float>(Waveform.FramesIn(instrument.LengthOf(note.Duration)));
         foreach (var layer in instrument.Layers)
-            new LayerPlayer(layer, note, random).AddTo(samples.Span);
-        return samples;
+            new LayerPlayer(layer, note, random).AddTo(samples);
     }
 }
