@@ -86,9 +86,12 @@ public sealed class DownloaderPopup : PopupController
         ProgressBar?.Amount = progress;
     }
 
+    // A message that the player's language lacks gives way to the general one in that language.
     private string? FindErrorKey(DownloadFailureReason reason) =>
         ErrorMessages
-            .Find(entry => entry.Reason == reason && Localization.Instance.FindString(entry.Message) is not null)
+            .Find(entry =>
+                entry.Reason == reason && Localization.Instance.ActiveLocale?.Data.HasTermWithKey(entry.Message) == true
+            )
             ?.Message;
 
     /// <summary>The text key that explains a reason.</summary>
