@@ -16,8 +16,17 @@ public class UlvoLogger(string? tag = null)
     private const string DefaultTag = "quorvel";
     private const string NullText = "<null>";
 
+    [ThreadStatic]
+    private static bool t_isWritingLine;
+
     /// <summary>Sees the messages of every logger.</summary>
     public static event LogWrittenHandler? LogWritten;
+
+    /// <summary>
+    /// True on this thread while a logger's line passes through the platform's log, so that a listener there can
+    /// tell it from the platform's own messages.
+    /// </summary>
+    public static bool IsWritingLine => t_isWritingLine;
 
     public string Tag { get; set; } = tag ?? DefaultTag;
 
@@ -78,7 +87,18 @@ public class UlvoLogger(string? tag = null)
     protected virtual void WriteInternal(LogLevel level, string msg)
     {
         if (PriorityOf(level) is { } priority)
-            EngineLog.Write(priority, Tag, msg);
+        {
+            var outer = t_isWritingLine;
+            t_isWritingLine = true;
+            try
+            {
+                EngineLog.Write(priority, Tag, msg);
+            }
+            finally
+            {
+                t_isWritingLine = outer;
+            }
+        }
         LogWritten?.Invoke(level, Tag, msg);
     }
 

@@ -40,6 +40,20 @@ public sealed class LoggerTests : GameTest
     }
 
     [Fact]
+    public void APlatformLogListenerTellsALoggersLinesFromThePlatformsOwn()
+    {
+        List<string> seen = [];
+        Action<LogEntry> listen = entry => seen.Add($"{entry.Text} {UlvoLogger.IsWritingLine}");
+
+        EngineLog.Written += listen;
+        ULog.Info("line");
+        EngineLog.Info("message");
+        EngineLog.Written -= listen;
+
+        Assert.Equal(["line True", "message False"], seen);
+    }
+
+    [Fact]
     public void TheClientLogOfAWorkerWaitsForTheMainThread()
     {
         MainThreadDispatcher.Init();

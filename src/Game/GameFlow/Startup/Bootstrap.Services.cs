@@ -76,9 +76,15 @@ public static partial class Bootstrap
         if (settings.CrashAnalyticsSettings is null)
             return;
 
-        // Every line of the game's loggers, under the name of its level, goes into the crash reporter's log.
+        // Every line of the game's loggers, under the name of its level, goes into the crash reporter's log, and so
+        // does every message of the platform's own; exceptions the reporter catches by itself.
         var metrics = AppMetricsService.Instance;
         UlvoLogger.LogWritten += (level, tag, message) => metrics.LogCrashReport($"{level}. {tag}: {message}");
+        EngineLog.Written += entry =>
+        {
+            if (entry.Exception is null && !UlvoLogger.IsWritingLine)
+                metrics.LogCrashReport($"{entry.Priority}. {entry.Text}");
+        };
         ScreenTimeService.Instance.TrackStarted += metrics.LogScreen;
 
         metrics.Initialize(settings.CrashAnalyticsSettings);
