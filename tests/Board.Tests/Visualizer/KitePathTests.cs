@@ -1,3 +1,4 @@
+using Zentor.Board.Tests.Turns;
 using Zentor.Board.Visualizer.Flights;
 
 namespace Zentor.Board.Tests.Visualizer;
@@ -42,5 +43,37 @@ public sealed class KitePathTests
         // The dart, sixteen turns, the aim and the target.
         Assert.Equal(19, path.Count);
         Assert.Equal(Vector3.UnitY, path[^1]);
+    }
+
+    [Theory]
+    [InlineData(
+        0f,
+        -5f,
+        "0.90 2.56, 2.82 3.20, 4.35 1.28, 2.43 -0.90, -0.77 0.77, 0.77 3.33, 3.97 1.41, 2.69 -1.79, 0.00 -5.00"
+    )]
+    [InlineData(0f, 3f, "0.90 2.56, 2.82 3.20, 4.35 1.28, 2.43 -0.90, 0.00 3.00")]
+    public void AnUnsteeredKiteCurlsToEitherSideAndLoopsBackOnlyForATargetBelow(float x, float y, string expected)
+    {
+        // The side is drawn from the game's random source, which needs a running game.
+        using var game = Bench.Open("R");
+        var fixedCurl = new KitePathBuilderLegacy { KiteTrajectoryDeltaPercent = 0f };
+
+        List<int> sides = [];
+        for (var flight = 0; flight < 8; flight++)
+        {
+            var path = fixedCurl.BuildPath(Vector3.Zero, new Vector3(x, y, 0f)).ToList();
+
+            // A curl to the left is the mirror image of one to the right; adding 0 keeps a mirrored 0 from printing "-0".
+            var side = MathF.Sign(path[0].X);
+            sides.Add(side);
+            Assert.Equal(
+                expected,
+                string.Join(
+                    ", ",
+                    path.Select(point => FormattableString.Invariant($"{point.X * side + 0f:F2} {point.Y:F2}"))
+                )
+            );
+        }
+        Assert.Equal([-1, 1], sides.Distinct().Order());
     }
 }
