@@ -54,6 +54,33 @@ public sealed class MatchHudTests
         });
 
     [Theory]
+    [InlineData(1f, 0.33f)]
+    [InlineData(0.5f, 0.165f)]
+    public void TheBoardFadesAtOneRateFromWhereverItIs(float from, float seconds) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            var fader = level.UI.Fader;
+            fader.SetBoardAlpha(from, 0f);
+
+            fader.SetBoardAlpha(0f, 0.33f);
+            level.Game.StepFor(seconds / 2f);
+            Assert.InRange(fader.Alpha, from * 0.3f, from * 0.6f);
+            level.Game.StepFor(seconds / 2f + 0.05f);
+            Assert.Equal(0f, fader.Alpha);
+
+            // A fade that is cut short by an opaque board must not carry on from where it was.
+            fader.SetBoardAlpha(1f, 0.33f);
+            level.Game.Step(3);
+            fader.SetBoardAlpha(1f, 0f);
+            fader.SetBoardAlpha(0f, 0.33f);
+            level.Game.Step(3);
+            fader.SetBoardAlpha(1f, 0f);
+            level.Game.Step(3);
+            Assert.Equal(1f, fader.Alpha);
+        });
+
+    [Theory]
     [InlineData(1024, 768, 2, LevelDifficulty.Normal)]
     [InlineData(1280, 720, 4, LevelDifficulty.Hard)]
     [InlineData(1680, 720, 7, LevelDifficulty.SuperHard)]
