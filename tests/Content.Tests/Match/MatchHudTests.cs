@@ -54,6 +54,25 @@ public sealed class MatchHudTests
         });
 
     [Theory]
+    [InlineData("Continue", 0)]
+    [InlineData("Close", 0)]
+    [InlineData("Quit", 1)]
+    public void OnlyAConfirmedQuitLeavesTheLevel(string button, int quits) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            var left = 0;
+            level.UI.ShowQuitPrompt(() => left++);
+            level.Game.StepFor(0.4f);
+
+            level.Game.Click(button);
+            level.Game.StepUntil("the prompt closes", () => !level.Screens.IsOpen("quit_match3"));
+            level.Game.StepFor(0.2f);
+            Assert.Equal(quits, left);
+            Assert.False(level.Screens.IsOpen("win_streak_quit_warn"));
+        });
+
+    [Theory]
     [InlineData(1f, 0.33f)]
     [InlineData(0.5f, 0.165f)]
     public void TheBoardFadesAtOneRateFromWhereverItIs(float from, float seconds) =>
