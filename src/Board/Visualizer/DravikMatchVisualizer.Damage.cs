@@ -25,7 +25,7 @@ public sealed partial class DravikMatchVisualizer
         bool withSound
     )
     {
-        if (GetElementView(elem) is not { elemView: { } layer } view)
+        if (GetElementView(elem) is not { } view)
             return;
 
         var sortOrder = GetSortOrderForElementAtRow(row, col) + curLives;
@@ -40,7 +40,7 @@ public sealed partial class DravikMatchVisualizer
                 HoneyPotSplashScale
             );
         if (curLives > 1 && HasDamageClip(elem.kind))
-            layer.AnimateDamageTo(curLives - 1);
+            view.elemView?.AnimateDamageTo(curLives - 1);
         view.UpdateElemLives(curLives - 1, true);
     }
 
@@ -68,18 +68,13 @@ public sealed partial class DravikMatchVisualizer
     )
     {
         var kind = blocker.elemBlockerKind;
-        var chips = kind is M3ElementBlockerKind.Ice or M3ElementBlockerKind.Jelly;
         if (GetElementView(elem) is not { } view)
             return;
 
-        PlayM3ElementBlockerDestroyAnimationSound(kind, blockerLives);
-        if (chips || blockerLives <= 1)
-            CreateDestroyAnimationForElementBlocker(
-                kind,
-                blockerLives,
-                position,
-                GetSortOrderForElementAtRow(row, col) + blockerLives
-            );
+        // Gold and hourglasses wear away without a sound or a piece flying off; only their count changes.
+        var isSilent = kind is M3ElementBlockerKind.Gold or M3ElementBlockerKind.Turn;
+        if (!isSilent)
+            ShowBlockerHit(kind, blockerLives, position, GetSortOrderForElementAtRow(row, col) + blockerLives);
 
         if (blockerLives <= 1)
         {
@@ -88,7 +83,8 @@ public sealed partial class DravikMatchVisualizer
         }
 
         UpdateM3BlockerViewForElement(elem, blockerLives - 1);
-        view.AnimateBlockerDamageTo(blockerLives - 1);
+        if (!isSilent)
+            view.AnimateBlockerDamageTo(blockerLives - 1);
     }
 
     /// <summary>Shows a hit that takes no life.</summary>
@@ -186,17 +182,29 @@ public sealed partial class DravikMatchVisualizer
         return debris;
     }
 
+    /// <summary>Ice and jelly chip at every hit; chains and vines only break at the last.</summary>
+    private void ShowBlockerHit(M3ElementBlockerKind kind, int lives, Vector3 position, int sortOrder)
+    {
+        if (kind is M3ElementBlockerKind.Ice or M3ElementBlockerKind.Jelly || lives <= 1)
+            CreateDestroyAnimationForElementBlocker(kind, lives, position, sortOrder);
+        else
+            PlayM3ElementBlockerDestroyAnimationSound(kind, lives);
+    }
+
     private void CreateDestroyAnimationForElementBlocker(
         M3ElementBlockerKind kind,
         int lives,
         Vector3 position,
         int sortOrder
-    ) =>
+    )
+    {
+        PlayM3ElementBlockerDestroyAnimationSound(kind, lives);
         PlayDebris(
             Spawn(ElementsConfig.BlockerSet?.GetDestroyView(kind, lives)),
             destroyContainer.ToLocal(position),
             sortOrder
         );
+    }
 
     private void CreatePseudoDamageAnimation(M3ElementKind kind, Vector3 position, Vector3 impulse, int sortOrder)
     {

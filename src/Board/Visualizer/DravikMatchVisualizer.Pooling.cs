@@ -44,6 +44,7 @@ public sealed partial class DravikMatchVisualizer
     {
         foreach (var effect in m_effects.ToArray())
             RemoveEffect(effect);
+        m_elementEffects.Clear();
     }
 
     /// <summary>Puts an object upright and at its own size in a container, whatever its last use left it with.</summary>
