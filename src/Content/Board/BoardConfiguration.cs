@@ -110,5 +110,5 @@ public static class BoardConfiguration
     }
 
     private static HighlightPriority CreateHighlightPriority() =>
-        new() { Priority = HintOrder.Index().ToDictionary(hint => hint.Item, hint => hint.Index) };
+        new() { Priority = new(HintOrder.Index().ToDictionary(hint => hint.Item, hint => hint.Index)) };
 }

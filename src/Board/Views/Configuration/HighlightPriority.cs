@@ -5,5 +5,5 @@ namespace Zentor.Board.Views.Configuration;
 /// <summary>Which kind of move is hinted first: the one with the highest number.</summary>
 public sealed class HighlightPriority : SingletonAsset<HighlightPriority>
 {
-    public Dictionary<HighlightType, int> Priority { get; set; } = [];
+    public PriorityDictionary Priority { get; set; } = [];
 }
