@@ -97,6 +97,39 @@ public sealed class MotionTests
         Assert.Equal(Vector3.One, view.elemView.Object.LocalScale);
     }
 
+    // A piece comes out of a portal from the side of the cell before it, most of the way in; across the board it
+    // shows for the part of the step that is left, and along a row for all of it.
+    [Theory]
+    [InlineData(M3Direction.Down, -1, 0, 0f, -0.9f)]
+    [InlineData(M3Direction.Up, 1, 0, 0f, 0.9f)]
+    [InlineData(M3Direction.Right, 0, -1, 0.9f, 0f)]
+    [InlineData(M3Direction.Left, 0, 1, -0.9f, 0f)]
+    public void APieceOutOfAPortalStartsMostOfTheWayInAndArrivesOnTime(
+        M3Direction direction,
+        int rowBefore,
+        int columnBefore,
+        float x,
+        float y
+    )
+    {
+        using var game = Bench.Open("RGB/GBR/BRG");
+        game.Host.FrameSeconds = Frame;
+        var visualizer = game.Engine.Visualizer;
+        var element = game[1, 1]!;
+        var view = visualizer.GetElementView(element)!.Object;
+        var cellHeight = visualizer.GenerateM3Position(0, 0).Y - visualizer.GenerateM3Position(1, 0).Y;
+
+        visualizer.AnimateTeleportIn(element, game.Engine.GetCellAt(1, 1)!, direction, 1f, 0.5f, out var arrival);
+        var start = view.LocalPosition;
+        game.Engine.DoMatchLoopWithoutTurn();
+        var stayed = SecondsUntil(game, () => view.LocalPosition != start);
+        game.Host.StepUntil("the piece arrives", () => view.LocalPosition == visualizer.GenerateM3Position(1, 1));
+
+        Assert.Equal(visualizer.GenerateM3Position(1 + rowBefore, 1 + columnBefore) + new Vector3(x, y, 0f), start);
+        Assert.Equal(0.5f + MathF.Abs(y) / cellHeight, stayed, TwoFrames);
+        Assert.Equal(1.5f, arrival, 1e-5f);
+    }
+
     /// <summary>How long the target is seen off its place, from now; once, part way, something else is done.</summary>
     private static float SecondsShaken(BoardGame game, SceneObject target, Action? then = null, float after = 0f)
     {
