@@ -1,8 +1,10 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Tests.Turns;
+using Zentor.Board.Views;
 using Zentor.Board.Views.Effects;
 using Zentor.Board.Visualizer;
 using Zentor.Board.Visualizer.TweenFactories;
@@ -130,6 +132,42 @@ public sealed class MotionTests
         Assert.Equal(1.5f, arrival, 1e-5f);
     }
 
+    // Heavy pieces and pieces under ice thud; the others bounce harder after a long fall, and off the side they slid from.
+    [Theory]
+    [InlineData("R", false, false, 1, "FallBounce", 1f)]
+    [InlineData("R", false, false, 3, "FallBounce", 2f)]
+    [InlineData("R", true, true, 3, "SlideRightBounce", 1f)]
+    [InlineData("R", true, false, 1, "SlideLeftBounce", 1f)]
+    [InlineData("R+Ice", true, true, 1, "BlockerSlideRightBounce", 1f)]
+    [InlineData("R+Ice", false, false, 3, "BlockerFallBounce", 1f)]
+    [InlineData("Box:3", true, false, 1, "BlockerSlideLeftBounce", 1f)]
+    public void ALandingBouncesByThePiecesWeightAndTheWayItCame(
+        string square,
+        bool slid,
+        bool slidLeft,
+        int cellsDropped,
+        string bounce,
+        float force
+    )
+    {
+        using var game = Bench.Open($"{square} G B/B Y G");
+        List<(string, Vector3)> played = [];
+        var factories = game.Engine.BoardConfig.TweenFactories!;
+        factories.FallBounce = new Recorder("FallBounce", played);
+        factories.SlideLeftBounce = new Recorder("SlideLeftBounce", played);
+        factories.SlideRightBounce = new Recorder("SlideRightBounce", played);
+        factories.BlockerFallBounce = new Recorder("BlockerFallBounce", played);
+        factories.BlockerSlideLeftBounce = new Recorder("BlockerSlideLeftBounce", played);
+        factories.BlockerSlideRightBounce = new Recorder("BlockerSlideRightBounce", played);
+        var element = game[0, 0]!;
+        (element.lastDropIsSlide, element.lastSlideIsLeft, element.cellsDropped) = (slid, slidLeft, cellsDropped);
+
+        // The bounce is built when the landing is placed, and played at its time.
+        game.Engine.Visualizer.AnimateFallEnd(element);
+
+        Assert.Equal([(bounce, new Vector3(0f, -force, 0f))], played);
+    }
+
     /// <summary>How long the target is seen off its place, from now; once, part way, something else is done.</summary>
     private static float SecondsShaken(BoardGame game, SceneObject target, Action? then = null, float after = 0f)
     {
@@ -156,5 +194,16 @@ public sealed class MotionTests
         var start = Time.Now;
         game.Host.StepUntil("the moment comes", condition);
         return (float)(Time.Now - start);
+    }
+
+    private sealed class Recorder(string slot, List<(string, Vector3)> played) : TweenFactory_ElementView_Vector3
+    {
+        public override Tween Create(M3ElementView view, Vector3 value)
+        {
+            played.Add((slot, value));
+            return new Sequence();
+        }
+
+        public override float GetDuration() => 0f;
     }
 }
