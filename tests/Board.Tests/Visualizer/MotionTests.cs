@@ -99,6 +99,48 @@ public sealed class MotionTests
         Assert.Equal(Vector3.One, view.elemView.Object.LocalScale);
     }
 
+    // A lean goes out and back once for each of its loops; a punch is turned as gravity would turn it, and settles.
+    [Theory]
+    [InlineData(M3Direction.Down, 0f, -0.2f)]
+    [InlineData(M3Direction.Up, 0f, 0.2f)]
+    [InlineData(M3Direction.Right, 0.2f, 0f)]
+    [InlineData(M3Direction.Left, -0.2f, 0f)]
+    public void ALeanComesBackAfterItsLoopsAndAPunchFollowsItsDirection(M3Direction direction, float x, float y)
+    {
+        using var game = Bench.Open("R");
+        game.Host.FrameSeconds = Frame;
+        var pushed = game.Engine.Visualizer.GetElementViewAt(0, 0)!;
+        var lean = new MoveTween
+        {
+            Duration = 0.1f,
+            loops = 1,
+            LoopType = LoopType.Yoyo,
+            Easing = Ease.Linear,
+        };
+        var punch = new PunchMoveTween
+        {
+            Duration = 0.2f,
+            Multiplier = 0.2f,
+            Direction = direction,
+        };
+
+        lean.Create(pushed, new Vector3(0.3f, 0f, 0f));
+        game.Host.StepFor(0.1f);
+        var leant = pushed.PushTrans.LocalPosition;
+        game.Host.StepFor(0.1f + Frame);
+        var back = pushed.PushTrans.LocalPosition;
+        punch.Create(pushed, -Vector3.UnitY);
+        game.Host.Step();
+        var first = pushed.PushTrans.LocalPosition;
+        game.Host.StepFor(0.2f + Frame);
+
+        Assert.Equal(0.3f, leant.X, 0.01f);
+        Assert.Equal(Vector3.Zero, back);
+        Assert.True(Vector3.Dot(first, new Vector3(x, y, 0f)) > 0f, $"the punch set off toward {first}");
+        Assert.Equal(0f, Vector3.Cross(first, new Vector3(x, y, 0f)).Length(), 1e-4f);
+        Assert.Equal(Vector3.Zero, pushed.PushTrans.LocalPosition);
+    }
+
     // A piece comes out of a portal from the side of the cell before it, most of the way in; across the board it
     // shows for the part of the step that is left, and along a row for all of it.
     [Theory]
