@@ -41,6 +41,20 @@ public sealed class DamageShowTests
         Assert.Equal(new Vector3(0.8f, 0.8f, 1f), splash.LocalScale);
     }
 
+    [Theory]
+    [InlineData("-", 0f)]
+    [InlineData("|", 90f)]
+    public void AStandingSpringBreaksUpright(string spring, float degrees)
+    {
+        using var game = Bench.Open($"{spring} G B/B Y G");
+        var visualizer = game.Engine.Visualizer;
+
+        visualizer.AnimateDestroyForElement(game[0, 0]!, 1, default, skipElementDestroy: true);
+
+        Assert.Equal(degrees, Assert.Single(visualizer.destroyContainer.Children).LocalRotation);
+        Assert.Null(visualizer.GetElementViewAt(0, 0));
+    }
+
     private sealed class HitSounds : BasicSoundManager
     {
         public List<string> Played { get; } = [];
