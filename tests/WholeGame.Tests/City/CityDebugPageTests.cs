@@ -45,11 +45,28 @@ public sealed class CityDebugPageTests : IDisposable
             Assert.False(game.Building("cafe").Building.SavedWorld.CompletedAnimationShown);
         });
 
-    private static void Choose(string entry, string? input = null)
+    [Fact]
+    public void TheLevelStartBoostersAreListedInTheirOwnOrder() =>
+        _installation.RunFromCity(_ =>
+        {
+            var group = Menu().Tabs.SelectMany(tab => tab.Groups).Single(group => group.Name == "Preboosters");
+            Assert.Equal(
+                ["Set None", "Clear None", "Set SpawnLineAndBomb", "Clear SpawnLineAndBomb", "Set SpawnLightning"],
+                group.Items.Take(5).Select(item => item.Name)
+            );
+            Assert.Equal("Remove all preboosters", group.Items[^1].Name);
+        });
+
+    private static MenuModel Menu()
     {
         var menu = new MenuModel();
         Stage.FindAll<IDebugMenuOptionProvider>().ForEach(provider => provider.HandleDebugMenu(menu));
-        var items = menu.Tabs.SelectMany(tab => tab.Groups).SelectMany(group => group.Items);
+        return menu;
+    }
+
+    private static void Choose(string entry, string? input = null)
+    {
+        var items = Menu().Tabs.SelectMany(tab => tab.Groups).SelectMany(group => group.Items);
         items.Single(item => item.Name == entry).Action?.Invoke(input);
     }
 }

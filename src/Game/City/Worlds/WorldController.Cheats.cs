@@ -21,6 +21,12 @@ public sealed partial class WorldController
         M3BoosterKind.Shuffle,
     ];
 
+    // In the order of their declaration: the enumeration's own listing puts None, which is -1, last.
+    private static readonly PreboosterType[] Preboosters =
+    [
+        .. Enum.GetValues<PreboosterType>().OrderBy(type => (int)type),
+    ];
+
     private Profile Profile => ProfileProvider.Profile;
 
     public void HandleDebugMenu(MenuModel menu)
@@ -40,7 +46,7 @@ public sealed partial class WorldController
         AddStockCheats(
             match.GetOrCreateGroup("Preboosters"),
             "Remove all preboosters",
-            Enum.GetValues<PreboosterType>(),
+            Preboosters,
             (type, count) => Profile.SetPreLevelBoosterCount(type, count)
         );
 
