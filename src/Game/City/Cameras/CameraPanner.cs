@@ -39,9 +39,10 @@ public sealed class CameraPanner : Component
     {
         if (WorldCamera is not { } camera)
             return;
-        var isApplying = InteractivityController.Instance is { } interactivity
-            ? FollowObject(camera, interactivity.ActiveProcessor)
-            : FollowEntity(camera);
+        // A building may hold both kinds; what its objects say wins.
+        var isApplying = FollowEntity(camera);
+        if (InteractivityController.Instance is { } interactivity)
+            isApplying = FollowObject(camera, interactivity.ActiveProcessor);
         if (!isApplying && camera.IsPanning)
             camera.ResetPan();
     }
