@@ -1,5 +1,6 @@
 using Zentor.City.Happiness;
 using Zentor.City.Map;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Records;
 using Zentor.PlayerData.Worlds;
 
@@ -89,6 +90,50 @@ public sealed class CityRulesTests
             Assert.Equal(
                 (score, stage, pending),
                 (state.Score, state.Stage, string.Join(' ', state.PendingStageRewards ?? []))
+            );
+        });
+
+    // Buildings A, B and C, of which the given ones are completed; C is the last of the chain.
+    [Theory]
+    [InlineData("", "", "", "A", false)]
+    [InlineData("A", "C", "AB", "C", false)]
+    [InlineData("A", "A", "A", "B", true)]
+    [InlineData("A", "C", "ABC", "C", false)]
+    [InlineData("B", "B", "A", "B", false)]
+    [InlineData("gone", "gone", "A", "B", false)]
+    public void TheCurrentBuildingMovesPastThoseThatAreCompleted(
+        string current,
+        string lastAvailable,
+        string completed,
+        string expected,
+        bool contentGrew
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var city = new CityController
+            {
+                Config = new()
+                {
+                    WorldId = "city",
+                    CityLocations = [],
+                    MainFlowBuildings = [Building("A"), Building("B"), Building("C")],
+                },
+            };
+            foreach (var id in completed)
+                WorldsManager.Instance.Get(id.ToString()).Entities["door"] = new()
+                {
+                    TotalStages = 1,
+                    CurrentStage = 1,
+                };
+            var profile = ProfileManager.Instance.ActiveProfile;
+            (profile.CurrentProgressBuilding, profile.LastAvailableBuilding) = (current, lastAvailable);
+
+            city.EnsureCurrentProgressBuilding(save: false);
+
+            Assert.Equal(
+                (expected, "C", contentGrew),
+                (profile.CurrentProgressBuilding, profile.LastAvailableBuilding, city.EndContentBuildingChanged)
             );
         });
 
