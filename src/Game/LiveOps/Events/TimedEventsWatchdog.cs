@@ -21,8 +21,12 @@ public sealed class TimedEventsWatchdog : Component
 
     public void UpdateLivesTimer(DateTime time)
     {
+        // A clock set back restarts the interval, and gives no life with it.
         if (Profile.LifeRestoreTimerStarted - time > ClockTolerance)
+        {
             Profile.LifeRestoreTimerStarted = GameTime.Current;
+            return;
+        }
 
         while (!Profile.HasMaxLives() && time - Profile.LifeRestoreTimerStarted >= RestoreInterval)
         {
