@@ -88,9 +88,11 @@ public sealed class ShopPackView : Component, ILocalizationChangedHandler
         _items.Clear();
         foreach (var item in pack.Items)
         {
-            var isCrystals = item.Type == ItemType.Crystals;
-            var container = (isCrystals ? CrystalsContainer : null) ?? ContentIconsContainer;
-            var template = (isCrystals ? CrystalsItemTemplate : null) ?? ContentItemTemplate;
+            // A view without a place of its own for crystals shows them with the rest.
+            var (container, template) =
+                item.Type == ItemType.Crystals && CrystalsContainer is not null && CrystalsItemTemplate is not null
+                    ? (CrystalsContainer, CrystalsItemTemplate)
+                    : (ContentIconsContainer, ContentItemTemplate);
             if (container is null || template is null)
                 continue;
 
