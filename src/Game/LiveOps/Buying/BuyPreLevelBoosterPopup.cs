@@ -14,6 +14,10 @@ public sealed class BuyPreLevelBoosterPopup() : BuyPackPairPopup(Context)
 
     public PreboosterCollection Preboosters { get; set; } = null!;
 
+    public void BuyPreLevelBooster(ShopPack pack) => BuyBooster(pack);
+
+    public void PreLevelBoosterPurchased() => BoosterPurchased();
+
     public override void OnItemConsumed(Item item)
     {
         if (!IsWaitingForShop)
