@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -43,6 +44,27 @@ public sealed class RewardPopupTests
             Assert.Equal([(0, 0), (500, 0), (500, 16), (500, 32), (500, 48), (500, 50)], readings.Distinct());
             ui.Game.StepFor(1.5f);
             Assert.Equal((500, 50), (Stage.Find<CoinsCounter>()!.Count, Stage.Find<CrystalsCounter>()!.Count));
+        });
+
+    [Fact]
+    public void TheItemsTakeOffInTurnAndThePopupLingersAfterTheLastLanding() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            List<Item> items = [new(ItemType.Coins, 500), new(ItemType.Crystals, 50), new(ItemType.ShovelBooster, 3)];
+            var popup = ui.Controller.ShowPopup("auto_reward", new PopupArgs().Add("items", items));
+
+            ui.Game.StepUntil("the items take off", () => Stage.Find<FlyingObjectMotor>() is not null);
+            var motors = Stage.FindAll<FlyingObjectMotor>();
+            Assert.Equal(
+                [0f, 0.05f, 0.1f, 0.15f, 0.25f, 0.35f],
+                motors.Select(motor => MathF.Round(motor.StartDelay, 3)).Order()
+            );
+
+            ui.Game.StepUntil("every item has landed", () => motors.TrueForAll(motor => motor.FinishedFlying));
+            var landed = Time.Now;
+            ui.Game.StepUntil("the popup closes", () => popup.State >= PopupState.Closing);
+            Assert.InRange(Time.Now - landed, 0.45, 0.55);
         });
 
     [Theory]
