@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Zentor.Board.Model.Boosters;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Records;
 
 namespace Zentor.Tests.PlayerData;
 
@@ -46,6 +48,39 @@ public sealed class TimeAndLivesTests
             Assert.False(profile.RemoveLives(1) || profile.AddLives(-1));
             Assert.Equal((5, start.AddMinutes(95)), (profile.Lives, profile.InfinityLivesEndsTime));
         });
+
+    [Fact]
+    public void AnOldPayerComesToTheNewMetaWithAGiftAndNothingElseOfTheOldGame()
+    {
+        var profile = new Profile
+        {
+            Coins = 900,
+            LevelCounter = 30,
+            Crystals = 200,
+            Payments = 2,
+            SessionsCounter = 7,
+            Happymeter = new HappymeterState { Score = 5, PendingStageRewards = [1] },
+        };
+        profile.AddBooster(M3BoosterKind.Shovel, 2);
+        profile.AddPreLevelBoosters(PreboosterType.SpawnBomb, 4);
+        profile.StarterPackOffer.Bought = true;
+
+        ProfileMigrate.PrepareProfileForNewMeta(profile, isNewPlayer: false);
+
+        Assert.Equal(
+            (11000, 0, 0, true, 7, 4),
+            (
+                profile.Crystals,
+                profile.Coins,
+                profile.LevelCounter,
+                profile.EditModeUnlocked,
+                profile.SessionsCounter,
+                profile.TryGetPreLevelBoosterCount(PreboosterType.SpawnBomb)
+            )
+        );
+        Assert.Equal([3, 1, 1], profile.Boosters.Values);
+        Assert.Equal((default, default), (profile.StarterPackOffer, profile.Happymeter));
+    }
 
     [Fact]
     public async Task ATimeServersFixedPointAnswerIsRead()

@@ -17,6 +17,6 @@ public sealed class DynamicAdornment : Component
             return true;
         var world = WorldProvider.World;
         return world?.Objects.GetValueOrDefault(id)?.IsCompleted
-            ?? world?.Entities.GetValueOrDefault(id)?.Progress > 0f;
+            ?? world?.Entities.GetValueOrDefault(id)?.CalcProgress() > 0f;
     }
 }

@@ -27,7 +27,7 @@ public sealed class BuildingEntitiesFlow : Asset
         {
             null => false,
             { Objects.Count: > 0 } => world.Objects.GetValueOrDefault(entity.Id) is { IsCompleted: true },
-            _ => world.Entities.GetValueOrDefault(entity.Id) is { Progress: >= 1f },
+            _ => world.Entities.GetValueOrDefault(entity.Id)?.CalcProgress() >= 1f,
         };
 
     public bool IsEntityUnlocked(World? world, string id) =>

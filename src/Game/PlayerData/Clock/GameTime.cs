@@ -34,7 +34,8 @@ public static class GameTime
     /// <summary>The default date until the server has answered.</summary>
     public static DateTime NetworkTime => _networkBase?.Now ?? default;
 
-    public static TimeSpan NetworkTimeElapsed => _networkBase?.Elapsed ?? TimeSpan.Zero;
+    /// <summary>Until the server has answered, counted from the start of the monotonic clock.</summary>
+    public static TimeSpan NetworkTimeElapsed => _networkBase?.Elapsed ?? WholeSeconds(ElapsedRealtime());
 
     private static TimeBase DeviceBase => _deviceBase ??= new TimeBase(Application.Clock.UtcNow);
 
@@ -64,11 +65,13 @@ public static class GameTime
         }
     }
 
+    private static TimeSpan WholeSeconds(double seconds) => TimeSpan.FromSeconds((long)seconds);
+
     private sealed class TimeBase(DateTime origin)
     {
         private readonly double _takenAt = ElapsedRealtime();
 
-        public TimeSpan Elapsed => TimeSpan.FromSeconds((long)(ElapsedRealtime() - _takenAt));
+        public TimeSpan Elapsed => WholeSeconds(ElapsedRealtime() - _takenAt);
 
         public DateTime Now => origin + Elapsed;
     }

@@ -5,7 +5,8 @@ namespace Zentor.PlayerData.Records;
 /// <summary>Where the install came from, as the attribution service reported it.</summary>
 public sealed class ConversionData
 {
-    private const string Organic = "Organic";
+    public const string OrganicStatus = "Organic";
+    public const string NonOrganicStatus = "Non-organic";
 
     public string? Status;
     public string? Campaign;
@@ -26,7 +27,7 @@ public sealed class ConversionData
         data = new ConversionData
         {
             Status = status as string,
-            Campaign = status is Organic ? Organic : Read<string>("campaign"),
+            Campaign = status is OrganicStatus ? OrganicStatus : Read<string>("campaign"),
             CampaignId = Read<string>("campaign_id"),
             MediaSource = Read<string>("media_source"),
             InstallTime = Read<DateTime>("install_time"),
