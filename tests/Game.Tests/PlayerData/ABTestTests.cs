@@ -28,4 +28,49 @@ public sealed class ABTestTests
 
             Assert.Equal((isNewMeta, crystals), (StaticPreferences.IsNewMeta, Launch.Profile.Crystals));
         });
+
+    [Fact]
+    public void AnOldPlayersDefaultGroupHoldsForTheTestsAfterItAndLookupsOutsideThemFail() =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch.On();
+            var service = ABTestService.Instance;
+            Assert.Equal(
+                "ABTestService not initialized.",
+                Assert.Throws<InvalidOperationException>(() => service.TryGetCurrentGroup("first", out _)).Message
+            );
+
+            Launch.Profile.PolicyAcceptedVersion = "1";
+            List<string> registered = [];
+            service.OnABTestRegistered += (name, group) => registered.Add($"{name} {group}");
+            service.Initialize(
+                new ABTestSettings
+                {
+                    ActiveABTests =
+                    [
+                        Test("first", toDefault: true, ABGroupName.B, ABGroupName.A),
+                        Test("second", toDefault: false, ABGroupName.B, ABGroupName.A),
+                        Test("third", toDefault: false, ABGroupName.C, ABGroupName.D),
+                    ],
+                }
+            );
+            Assert.Equal(["first A", "second A"], registered);
+
+            game.Log.Expect("Cannot get AB group. Test 'gone' is not running at this time");
+            Assert.False(service.TryGetCurrentGroup("third", out var unregistered));
+            Assert.False(service.TryGetCurrentGroup("gone", out var stopped));
+            Assert.Equal((ABGroupName.A, ABGroupName.A), (unregistered, stopped));
+            Assert.True(game.Log.Contains("Cannot get AB group. User is not registrered for test third"));
+            Assert.Throws<InvalidOperationException>(() => service.GetCurrentGroup("third"));
+        });
+
+    private static ABTest Test(string name, bool toDefault, params ABGroupName[] groups) =>
+        new()
+        {
+            UniqueName = name,
+            RegisterOldUsersToDefault = toDefault,
+            DefaultGroup = ABGroupName.A,
+            // A draw would always give the first group.
+            Groups = [.. groups.Select((group, i) => new ABGroup(group, i == 0 ? 1 : 0))],
+        };
 }
