@@ -17,4 +17,14 @@ public struct BoosterOfferState
 
     [DataMember]
     public int ShownCounter;
+
+    /// <summary>Counts a showing that has just closed.</summary>
+    public void Shown(DateTime time, bool purchased)
+    {
+        LastTimeShown = time;
+        ShownCounter++;
+        if (purchased)
+            PurchasedCounter++;
+        PurchasedWhenShownLastTime = purchased;
+    }
 }

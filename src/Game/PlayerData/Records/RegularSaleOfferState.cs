@@ -24,4 +24,16 @@ public struct RegularSaleOfferState
 
     [DataMember]
     public DateTime LastDismissalTime;
+
+    public void Activate(DateTime time, int entityIndex) => (ActivatedTime, SaleEntityIndex) = (time, entityIndex);
+
+    public void OnPurchase(DateTime time)
+    {
+        LastPurchaseTime = time;
+        TotalPurchases++;
+    }
+
+    public void OnPopupShown(int session) => LastPopupShownSession = session;
+
+    public void OnPopupDismissed(DateTime time) => LastDismissalTime = time;
 }

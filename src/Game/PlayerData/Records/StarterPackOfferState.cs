@@ -18,4 +18,13 @@ public struct StarterPackOfferState
 
     [DataMember]
     public int DissmissOrBoughtSession;
+
+    public void Activate(DateTime time) => Activated = new TimeFlag(true, time);
+
+    /// <summary>Ends the offer without a purchase.</summary>
+    public void Dissmiss(DateTime time, int session) =>
+        (Bought, Dissmissed, DissmissOrBoughtSession) = (false, new TimeFlag(true, time), session);
+
+    public void Buy(DateTime time, int session) =>
+        (Dissmissed, Bought, DissmissOrBoughtSession) = (new TimeFlag(true, time), true, session);
 }

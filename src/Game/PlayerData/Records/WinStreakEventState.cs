@@ -20,4 +20,16 @@ public struct WinStreakEventState
 
     [DataMember]
     public int FillTooltipShownAtStreak;
+
+    /// <summary>Starts the streak over for a new window.</summary>
+    public void Activate(DateTime time) => (LastActivationTime, Streak) = (time, 0);
+
+    public void PopupShown(int session, DateTime time) =>
+        (LastAutoPopupShownTime, LastPopupShownSession) = (time, session);
+
+    public void FillTooltipShown() => FillTooltipShownAtStreak = Streak;
+
+    public void AddToStreak(int value) => Streak += value;
+
+    public void ResetStreak() => Streak = 0;
 }

@@ -24,4 +24,6 @@ public struct ZentoryChestOfferState
 
     [DataMember]
     public int FillsCounter;
+
+    public void AddScore(int value) => Score += value;
 }
