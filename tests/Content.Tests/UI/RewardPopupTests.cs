@@ -71,6 +71,7 @@ public sealed class RewardPopupTests
     [InlineData("auto_reward", 0.5f, false)]
     [InlineData("auto_reward", 2.4f, true)]
     [InlineData("gift_box_reward", 2f, true)]
+    [InlineData("gift_box_reward", 2f, false)]
     public void LeavingEarlyStillEndsWithFullCounters(string name, float seconds, bool withScene) =>
         Isolated.Run(() =>
         {
