@@ -76,14 +76,62 @@ public sealed class TutorialTests : EngineTest
         Assert.Equal(allowed, Engine.tutorialEngine.CanProcessTutorialElementAction(Game[0, column]!, direction, 0));
     }
 
+    [Theory]
+    [InlineData(TutorialKind.ElementTutorial, M3BoosterKind.None, 1, true)]
+    [InlineData(TutorialKind.ElementTutorial, M3BoosterKind.Shovel, 1, false)]
+    [InlineData(TutorialKind.ElementTutorial, M3BoosterKind.None, 0, false)]
+    [InlineData(TutorialKind.BoosterTutorial, M3BoosterKind.None, 1, false)]
+    [InlineData(TutorialKind.BoosterTutorial, M3BoosterKind.Shovel, 1, true)]
+    [InlineData(TutorialKind.BoosterTutorial, M3BoosterKind.Shovel, 0, false)]
+    [InlineData(TutorialKind.UITutorial, M3BoosterKind.Shovel, 0, true)]
+    public void AStepLetsOnlyItsTargetMoveAndOnlyWithItsOwnBooster(
+        TutorialKind kind,
+        M3BoosterKind selected,
+        int column,
+        bool allowed
+    )
+    {
+        OpenWith(
+            new TierTutorial
+            {
+                tutorialKind = kind,
+                boosterKind = M3BoosterKind.Shovel,
+                clickableElements = [new(1, 0)],
+            }
+        );
+        Engine.tutorialEngine.SetTutorialBoosterKind(selected);
+
+        Assert.Equal(allowed, Engine.tutorialEngine.CanProcessTutorialElementTurn(Game[0, column], 0));
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)]
+    public void OnlyATierWithStepsOutsideTheEditorRunsATutorial(int stepsOnTier, bool fromEditor, bool running)
+    {
+        var step = new TierTutorial { tutorialKind = TutorialKind.ElementTutorial, clickableElements = [new(0, 0)] };
+        UseTutorial(stepsOnTier, step);
+        Engine.CacheLevelKindAndIndexFromUserData();
+        Engine.OpenNewLevel(NeverWon().ToLevel(), fromEditor).CompleteNow();
+
+        Assert.Equal(running, Engine.tutorialEngine.IsTutorialRunning);
+        Assert.Equal(running, Engine.tutorialEngine.CanProcessTutorialElementTurn(Game[0, 1], 0) is false);
+    }
+
     private void OpenWith(params TierTutorial[] steps)
     {
-        var tutorial = new Tutorial { Tier = { [0] = new TutorialSequence { Tutorials = [.. steps] } } };
+        UseTutorial(0, steps);
+        Game.Open(NeverWon().ToLevel());
+    }
+
+    private void UseTutorial(int tier, params TierTutorial[] steps)
+    {
+        var tutorial = new Tutorial { Tier = { [tier] = new TutorialSequence { Tutorials = [.. steps] } } };
         Build().Engine.tutorialEngine = new TutorialEngine(
             new TutorialsCollection { Turorials = { [0] = tutorial } },
             _screen,
             Engine
         );
-        Game.Open(NeverWon().ToLevel());
     }
 }
