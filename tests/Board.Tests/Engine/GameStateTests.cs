@@ -21,6 +21,24 @@ public sealed class GameStateTests : EngineTest
         Assert.Equal([20, 19], UI.MovesShown);
     }
 
+    [Theory]
+    [InlineData(true, false, new[] { "win" })]
+    [InlineData(false, false, new string[0])]
+    [InlineData(false, true, new[] { "win" })]
+    public void OutsideTheGameAWinIsSettledOnlyWhenTheHostGivesRewards(
+        bool inGame,
+        bool rewardsInEditor,
+        string[] settled
+    )
+    {
+        Build();
+        (Manager.InGame, Manager.RewardsInEditor) = (inGame, rewardsInEditor);
+        Game.Open(WonAtOnce(moves: 1).ToLevel()).Tap(0, 0);
+
+        Assert.Equal(settled, Manager.Settled);
+        Assert.Equal(inGame || rewardsInEditor, Manager.IsLevelWon);
+    }
+
     [Fact]
     public void TheLastMoveWinsRatherThanLoses()
     {

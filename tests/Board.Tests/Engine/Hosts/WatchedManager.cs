@@ -17,6 +17,19 @@ internal sealed class WatchedManager(M3LevelKind kind = M3LevelKind.Main) : Dumm
 
     public override bool IsUseCheats => true;
 
+    /// <summary>False plays the level as the level editor does.</summary>
+    public bool InGame { get; set; } = true;
+
+    public bool RewardsInEditor { get; set; }
+
+    public override bool IsGame
+    {
+        get => InGame;
+        set => InGame = value;
+    }
+
+    public override bool GiveRewardInLevelDesigner => RewardsInEditor;
+
     public override (M3LevelKind Kind, int Index) GetRunningLevelInfo() => (kind, 0);
 
     public override bool IsBoosterAvailable(M3BoosterKind booster) => true;
