@@ -100,7 +100,8 @@ public sealed partial class ClipPlayer(SceneObject target)
     public bool Blend(string name, float targetWeight, float seconds)
     {
         var state = Find(name, "blend");
-        if (seconds == 0f)
+        // A weight of 0 goes through a fade, which stops the state rather than leave it playing unseen.
+        if (seconds == 0f && targetWeight > 0f)
             state?.Enable(targetWeight);
         else
             state?.FadeTo(targetWeight, seconds);

@@ -8,6 +8,7 @@ public sealed partial class ClipState
 {
     private float _targetWeight;
     private float _fadeSpeed;
+    private bool _isFading;
     private bool _hasJustSought = true;
     private (float Time, float Weight) _posed;
 
@@ -40,12 +41,13 @@ public sealed partial class ClipState
         _enabled = true;
         _weight = _targetWeight = weight;
         _fadeSpeed = 0f;
+        _isFading = false;
         _posed = default;
     }
 
     internal void Halt()
     {
-        _enabled = HasFadedOut = false;
+        _enabled = HasFadedOut = _isFading = false;
         _weight = _targetWeight = _fadeSpeed = 0f;
         Seek(0f);
     }
@@ -63,17 +65,19 @@ public sealed partial class ClipState
     {
         _enabled = true;
         var speed = seconds > 0f ? Math.Abs(_weight - weight) / seconds : float.MaxValue;
-        if (_targetWeight != weight || speed >= _fadeSpeed)
+        if (!_isFading || _targetWeight != weight || speed >= _fadeSpeed)
             (_targetWeight, _fadeSpeed) = (weight, speed);
+        _isFading = true;
     }
 
+    // A fade that starts at its target still ends, so that a state faded to nothing is stopped.
     internal void AdvanceFade(float seconds)
     {
-        if (_fadeSpeed == 0f)
+        if (!_isFading)
             return;
         _weight = Scalar.MoveTowards(_weight, _targetWeight, _fadeSpeed * seconds);
         if (_weight == _targetWeight)
-            (_fadeSpeed, HasFadedOut) = (0f, _weight == 0f);
+            (_isFading, _fadeSpeed, HasFadedOut) = (false, 0f, _weight == 0f);
     }
 
     internal void AdvanceTime(float seconds, List<Action<SceneObject>> passedEvents)

@@ -64,6 +64,22 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal((1f, 50f, false), (_piece.LocalScale.X, _piece.LocalRotation, _player.IsPlaying("big")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStateFadedToNothingStopsAlsoWhenItIsThereAlready(bool isFadedByACrossfade)
+    {
+        if (isFadedByACrossfade)
+        {
+            _player.GetState("big")!.Enabled = true;
+            _player.Crossfade("turn", 0.5f);
+        }
+        else
+            _player.Blend("big", 0f, 0f);
+        _player.Advance(0.6f);
+        Assert.Equal((false, isFadedByACrossfade), (_player.IsPlaying("big"), _player.IsRunning));
+    }
+
     [Fact]
     public void WeightsAreNormalised()
     {
