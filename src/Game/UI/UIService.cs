@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Platform;
+using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Overlays;
@@ -11,7 +12,7 @@ public sealed class UIService : Component
 {
     private readonly Queue<Action<UIController>?> _actionsQueue = [];
     private UIController? _uiController;
-    private bool _isSearching;
+    private Routine? _uiControllerFinderRoutine;
 
     public static UIService Instance => Live.Service.OrNull() ?? CreateImplicitly();
 
@@ -67,18 +68,31 @@ public sealed class UIService : Component
 
     private void TrySetUIController()
     {
-        if (!_isSearching)
-            StartRoutine(FindUIController());
+        // A search that died with its object, when the service was deactivated, is started again.
+        if (_uiControllerFinderRoutine is { IsDone: false })
+            return;
+
+        if (FindUIControllerInstnace() is { } found)
+            OnUIControllerLoaded(found);
+        else
+            StartUIControllerFinderRoutine();
     }
+
+    private void StartUIControllerFinderRoutine() => _uiControllerFinderRoutine = StartRoutine(FindUIController());
 
     private IEnumerator FindUIController()
     {
-        _isSearching = true;
         UIController? found;
         while ((found = FindUIControllerInstnace()) is null)
             yield return null;
 
-        (_uiController, _isSearching) = (found, false);
+        _uiControllerFinderRoutine = null;
+        OnUIControllerLoaded(found);
+    }
+
+    private void OnUIControllerLoaded(UIController found)
+    {
+        _uiController = found;
         while (_actionsQueue.TryDequeue(out var action))
             EngineLog.Guard(() => action?.Invoke(found));
     }

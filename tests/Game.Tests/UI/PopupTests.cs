@@ -144,6 +144,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AServiceThatWasSwitchedOffWhileSearchingSearchesAgain()
+    {
+        Controller.Enabled = false;
+        Controller.PopupCollection.Popups.AddRange(new("a", () => Template("a")), new("b", () => Template("b")));
+        var service = UIService.Instance;
+        service.ShowPopup("a");
+        service.Object.SetActive(false);
+        Game.Step();
+        service.Object.SetActive(true);
+        Controller.Enabled = true;
+
+        service.ShowPopup("b");
+
+        Assert.Equal(["a", "b"], Controller.ActivePopups.Select(entry => entry.Name));
+    }
+
+    [Fact]
     public void ANewHighlightRestoresTheCanvasesOfTheLast()
     {
         var tint = _stage.Root.AddChild("Tint").Add<Image>();
