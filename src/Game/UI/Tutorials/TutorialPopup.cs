@@ -38,6 +38,7 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
 
     public override void Init(PopupArgs? args)
     {
+        base.Init(args);
         args ??= new PopupArgs();
         _textKey = args.GetStringSafe(TextKey, PlaceholderKey);
         if (args.GetValueType(OverlayKey, false) && Canvas is not null)

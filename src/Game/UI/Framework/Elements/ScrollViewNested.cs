@@ -41,7 +41,8 @@ public class ScrollViewNested : ScrollView
         _passToParent = false;
     }
 
-    private void DoForParents<T>(Action<T> action)
+    /// <summary>Hands the action to every component of that kind on every ancestor, not only the nearest.</summary>
+    public void DoForParents<T>(Action<T> action)
         where T : class
     {
         for (var parent = Object.Parent; parent is not null; parent = parent.Parent)

@@ -35,10 +35,13 @@ public sealed class RollingCounter(float initial)
             return;
 
         _progress = Scalar.Clamp01(_progress + delta / Duration);
-        DisplayValue = Scalar.LerpUnclamped(
+        DisplayValue = Lerp(
             _startValue,
             _targetValue,
             Curve?.Evaluate(_progress) ?? Scalar.SmoothStep(0f, 1f, _progress)
         );
     }
+
+    /// <summary>Not clamped, so that a curve may overshoot.</summary>
+    public static float Lerp(float a, float b, float p) => a + (b - a) * p;
 }
