@@ -1,0 +1,113 @@
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Elements;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud.Counters;
+using static Zentor.Tests.UI.UIStage;
+
+namespace Zentor.Tests.UI;
+
+public sealed class FrameworkWidgetTests : IDisposable
+{
+    private readonly UIStage _stage = new();
+
+    private HeadlessGame Game => _stage.Game;
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData(0.4f, 0f, 0.3f, 0.12f)]
+    [InlineData(0f, 0.8f, 0.3f, 0.24f)]
+    [InlineData(0.8f, 0.8f, 0.3f, 0f)]
+    public void AShadeFadesForItsShareOfTheWholeRange(float from, float to, float nominal, float seconds)
+    {
+        var shade = new BackgroundShade(_stage.Root, alpha: 0.8f);
+        shade.SetAlpha(from);
+        Game.Step();
+
+        if (to > 0f)
+            shade.FadeIn(nominal);
+        else
+            shade.FadeOut(nominal);
+        Game.StepFor(seconds - 0.03f);
+        Assert.Equal(seconds > 0.03f, shade.IsAnimating && AlphaOf(shade) != to);
+        Game.StepFor(0.06f);
+
+        Assert.Equal((to, false), (AlphaOf(shade), shade.IsAnimating));
+    }
+
+    [Fact]
+    public void AFadeOutTakesOverFromAFadeInWhereItHadGot()
+    {
+        var shade = new BackgroundShade(_stage.Root, alpha: 0.8f);
+        shade.FadeIn(1f);
+        Game.StepFor(0.2f);
+        var reached = AlphaOf(shade);
+
+        shade.FadeOut(1f);
+
+        Assert.Equal((false, true), (shade.IsAnimatingFadeIn, shade.IsAnimatingFadeOut));
+        Assert.InRange(AlphaOf(shade), 0.01f, reached);
+        Game.StepFor(0.25f);
+        Assert.Equal((0f, false), (AlphaOf(shade), shade.IsAnimating));
+    }
+
+    [Fact]
+    public void APopupClosedWhileShowingNeverBecomesShown()
+    {
+        var popup = _stage.Open(Template("a", clipSeconds: 0.5f));
+        var waited = Quorvel.Platform.Routines.Routine.Start(popup.WaitTillShown());
+        Game.StepFor(0.2f);
+
+        popup.Close();
+        Game.Step();
+        Assert.True(waited.IsDone);
+        popup.Close(immediately: true);
+
+        Assert.Equal(PopupState.Closed, popup.State);
+        Assert.False(popup.IsAlive());
+        Assert.Equal(["Init", "OnShowing", "OnClosing", "OnClosed"], popup.Hooks);
+        Game.StepFor(0.5f);
+        Assert.DoesNotContain("OnShown", popup.Hooks);
+    }
+
+    [Fact]
+    public void ACounterRollsFromWhatItShows()
+    {
+        var counter = new RollingCounter(10f) { Value = 20f };
+        counter.Tick(0.125f);
+        Assert.Equal(15f, counter.DisplayValue, 3);
+
+        counter.Value = 30f;
+        counter.Tick(0.125f);
+        Assert.Equal(22.5f, counter.DisplayValue, 3);
+        counter.Tick(0.125f);
+        counter.Tick(1f);
+        Assert.Equal(30f, counter.DisplayValue);
+    }
+
+    [Fact]
+    public void ABarKeepsItsFractionWhenItsWidthChanges()
+    {
+        var full = Rectangle("Bar", 400f, 40f, _stage.Root);
+        var fill = Rectangle("Fill", 0f, 40f, full.Object);
+        full.Object.Add(
+            new ProgressBar
+            {
+                FullRect = full,
+                Fill = fill,
+                Amount = 0.25f,
+            }
+        );
+        Game.Step();
+        Assert.Equal(100f, fill.SizeDelta.X);
+
+        full.SizeDelta = new Vector2(800f, 40f);
+        Game.Step();
+
+        Assert.Equal(200f, fill.SizeDelta.X);
+    }
+
+    private static float AlphaOf(BackgroundShade shade) => MathF.Round(shade.Shade.Require<Image>().Color.A, 3);
+}
