@@ -1,7 +1,10 @@
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Elements;
+using Zentor.UI.Framework.Highlighting;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud.Counters;
 using static Zentor.Tests.UI.UIStage;
@@ -70,6 +73,50 @@ public sealed class FrameworkWidgetTests : IDisposable
         Assert.Equal(["Init", "OnShowing", "OnClosing", "OnClosed"], popup.Hooks);
         Game.StepFor(0.5f);
         Assert.DoesNotContain("OnShown", popup.Hooks);
+    }
+
+    [Fact]
+    public void ATooltipFollowsItsGetterUntilItClosesAndWithoutClipsGoesAtOnce()
+    {
+        var template = new SceneObject("Hint").Add(new TooltipController { BackgroundAlpha = 0.5f });
+        template.Text = template.Object.AddChild("Text").Add<Label>();
+        _stage.Controller.TooltipCollection.Tooltips.Add(new TooltipObject { StyleName = "hint", Tooltip = template });
+        var seconds = 3;
+
+        var tooltip = _stage.Controller.ShowTooltip(
+            new TooltipRect(new Vector3(50f, 60f, 0f)),
+            () => $"{seconds}",
+            "hint"
+        );
+        var shade = Assert.Single(_stage.Controller.TooltipContainer!.GetAllInChildren<Image>());
+        Assert.Equal(("3", 0.5f), (tooltip.Text.Text, shade.Color.A));
+        seconds = 2;
+        Game.Step();
+        Assert.Equal("2", tooltip.Text.Text);
+
+        var closings = 0;
+        tooltip.Closing += () => closings++;
+        tooltip.Close();
+        seconds = 1;
+        tooltip.Close(immediately: true);
+
+        Assert.Equal((false, "2", 1), (tooltip.IsAlive(), tooltip.Text.Text, closings));
+        Assert.InRange(Vector3.Distance(new Vector3(50f, 60f, 0f), tooltip.Object.Position), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void HighlightingWhatHasNoCanvasWarnsAndLeavesTheTintOff()
+    {
+        var tint = _stage.Root.AddChild("Tint").Add<Image>();
+        var highlighter = _stage.Root.Add(
+            new UIHighlighter { Tint = tint, TintColor = new Color(0.1f, 0.1f, 0.3f, 0.6f) }
+        );
+
+        highlighter.Highlight(_stage.Root.AddChild("Bare"), 0.2f);
+        Game.StepFor(0.2f);
+
+        Assert.Equal((false, 0.6f), (tint.Enabled, MathF.Round(tint.Color.A, 3)));
+        Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith("Highlighing object has no canvases"));
     }
 
     [Fact]
