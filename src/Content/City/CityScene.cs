@@ -16,6 +16,7 @@ using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
 using Zentor.Story.Dialogues;
+using Zentor.UI.Tutorials;
 
 namespace Zentor.Content.City;
 
@@ -44,6 +45,10 @@ public static class CityScene
         SeaAmbience.AddTo(root);
         root.Add(new ScreenTapCaster { SceneCamera = camera.EngineCamera });
         root.Add(new WorldController { RewardsConfig = MatchCatalog.Rewards });
+
+        // Where the story and the dialogues find the town's tutorials by name.
+        root.Add<TutorialController>();
+        root.Add<TutorialManager>();
 
         var hud = CreateHud(city.Config);
         HomeButton.AddTo(hud, cityCamera);
