@@ -88,7 +88,7 @@ public abstract partial class BindableObject
         var own = FindContext(BindingContextProperty);
         if (
             own is { Binding: null }
-            || ReferenceEquals(context, own?.Binding?.ForcedContext ?? _inheritedBindingContext)
+            || ReferenceEquals(context, own?.Binding is { } bound ? bound.ForcedContext : _inheritedBindingContext)
         )
             return false;
 

@@ -41,12 +41,14 @@ public abstract partial class BindableObject : Component, INotifyPropertyChanged
     public void SetBinding(BindableProperty property, Binding binding)
     {
         var stored = GetOrCreateContext(property);
-        stored.Binding?.Unapply();
+        var replaced = stored.Binding;
+        replaced?.Unapply();
         stored.Binding = binding;
 
-        // The first transfer replaces the inherited context, and the path must go on being read from that one.
+        // The first transfer replaces the inherited context, and the path must go on being read from that one; a
+        // replaced binding has already made the inherited context none, but still holds the parent's.
         if (property == BindingContextProperty)
-            binding.ForcedContext = _inheritedBindingContext;
+            binding.ForcedContext = replaced is null ? _inheritedBindingContext : replaced.ForcedContext;
         if (IsBindingEnabled)
             binding.Apply(this, property, BindingContext);
     }

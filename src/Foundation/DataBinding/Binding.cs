@@ -27,11 +27,23 @@ public class Binding(
     private BindableProperty _property = null!;
     private object? _context;
     private bool _isApplied;
+    private bool _isForced;
 
     public bool IsSelf => path == SelfPath;
 
-    /// <summary>The parent's context, for a binding of the binding context itself; only an explicit source wins over it.</summary>
-    internal object? ForcedContext { get; set; }
+    /// <summary>
+    /// The parent's context, for a binding of the binding context itself; only an explicit source wins over it. Once set,
+    /// even to null, it is the only context read: the target's own context is this binding's result.
+    /// </summary>
+    internal object? ForcedContext
+    {
+        get;
+        set
+        {
+            field = value;
+            _isForced = true;
+        }
+    }
 
     protected string? StringFormat { get; set; } = stringFormat;
 
@@ -44,7 +56,7 @@ public class Binding(
 
         _target = bindableObject;
         _property = property;
-        _context = source ?? ForcedContext ?? bindingContext;
+        _context = source ?? (_isForced ? ForcedContext : bindingContext);
         _isApplied = true;
         if (!HasSource)
             return;

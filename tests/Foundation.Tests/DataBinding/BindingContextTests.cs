@@ -40,7 +40,15 @@ public sealed class BindingContextTests : GameTest
         _root.Object.SetActive(true);
         Assert.Equal("Bob", leaf.Text);
 
-        _root.BindingContext = new Person("Cat") { Friend = new Person("Dan") };
+        var cat = new Person("Cat") { Friend = new Person("Dan") { Friend = new Person("Eve") } };
+        _root.BindingContext = cat;
+        Assert.Equal(("Dan", "Dan"), (friend.Text, leaf.Text));
+
+        // Neither a new binding nor a parent without a context may read the path from the binding's own result;
+        // with nothing to read from, the binding keeps what it showed.
+        friend.SetBinding(BindableObject.BindingContextProperty, nameof(Person.Friend));
+        Assert.Equal(("Dan", "Dan"), (friend.Text, leaf.Text));
+        _root.BindingContext = null;
         Assert.Equal(("Dan", "Dan"), (friend.Text, leaf.Text));
     }
 
