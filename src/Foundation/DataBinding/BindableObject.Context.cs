@@ -63,23 +63,48 @@ public abstract partial class BindableObject
         if (Get<BindableObject>() != this)
             return;
 
-        foreach (var sibling in GetAll<BindableObject>().Skip(1))
-            sibling.BindingContext = context;
-
-        // Children are copied first: a list that takes the context replaces its item views on the spot.
-        var parents = new Queue<SceneObject>([Object]);
-        while (parents.TryDequeue(out var parent))
+        // Snapshots throughout: a list that takes the context replaces its item views on the spot. Scratch lists,
+        // because a list rebuild sets the context of every item view, and such propagations nest.
+        using (var bindables = BindablesOf(Object))
         {
-            foreach (var child in parent.Children.ToArray())
+            for (var i = 1; i < bindables.Items.Count; i++)
+                bindables.Items[i].BindingContext = context;
+        }
+
+        using var reached = ScratchList<SceneObject>.Rent();
+        reached.Items.Add(Object);
+        for (var next = 0; next < reached.Items.Count; next++)
+        {
+            using var children = ScratchList<SceneObject>.Rent();
+            children.Items.AddRange(reached.Items[next].Children);
+            foreach (var child in children.Items)
             {
-                if (
-                    child
-                        .GetAll<BindableObject>()
-                        .TrueForAll(bindable => bindable.TrySetInheritedBindingContext(context))
-                )
-                    parents.Enqueue(child);
+                if (InheritAll(child, context))
+                    reached.Items.Add(child);
             }
         }
+    }
+
+    private static bool InheritAll(SceneObject child, object? context)
+    {
+        using var bindables = BindablesOf(child);
+        foreach (var bindable in bindables.Items)
+        {
+            if (!bindable.TrySetInheritedBindingContext(context))
+                return false;
+        }
+        return true;
+    }
+
+    private static ScratchList<BindableObject> BindablesOf(SceneObject node)
+    {
+        var bindables = ScratchList<BindableObject>.Rent();
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is BindableObject bindable)
+                bindables.Items.Add(bindable);
+        }
+        return bindables;
     }
 
     /// <returns>Whether the context goes on to the descendants. A bound context passes on its own result instead.</returns>
