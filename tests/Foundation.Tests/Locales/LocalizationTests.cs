@@ -73,6 +73,17 @@ public sealed class LocalizationTests : LocaleTest
         Assert.Equal(["before Play", "after Играть", "Shown"], heard);
     }
 
+    [Fact]
+    public void ATermKeyIsListedOnceAndAnAssetKeyOnceForEachLocale()
+    {
+        var keys = Locales.Data.GetAllLocalizationKeys().ToList();
+
+        Assert.Equal(
+            (1, 1, 2),
+            (keys.Count(key => key == "play"), keys.Count(key => key == "shop"), keys.Count(key => key == "logo"))
+        );
+    }
+
     [Theory]
     [InlineData("en", 0, "0B")]
     [InlineData("en", 1023, "1023B")]
