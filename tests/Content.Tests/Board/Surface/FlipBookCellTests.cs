@@ -27,24 +27,9 @@ public sealed class FlipBookCellTests : IDisposable
     public void AHoleFramesTheOpenCellsAroundIt(string around, string beyond, string quarters)
     {
         var cell = Cell();
-        var rows = around.Split('/');
-        bool Open(int row, int column) => rows[row][column] == '#';
         var edges = new CellEdges(Right: beyond == "right", Bottom: beyond == "bottom");
 
-        cell.UpdateVisual(
-            false,
-            new TileConnections(
-                Open(1, 0),
-                Open(1, 2),
-                Open(0, 1),
-                Open(2, 1),
-                Open(0, 0),
-                Open(0, 2),
-                Open(2, 0),
-                Open(2, 2)
-            ),
-            edges
-        );
+        cell.UpdateVisual(false, new Neighbourhood(around).Connections, edges);
 
         Assert.Equal(
             quarters,

@@ -82,22 +82,8 @@ public sealed class SlabCellTests : IDisposable
 
     private static void Draw(M3NativeCellViewTextured cell, string around)
     {
-        var rows = around.Split('/');
-        bool Open(int row, int column) => rows[row][column] == '#';
-        cell.UpdateVisual(
-            Open(1, 1),
-            new TileConnections(
-                Open(1, 0),
-                Open(1, 2),
-                Open(0, 1),
-                Open(2, 1),
-                Open(0, 0),
-                Open(0, 2),
-                Open(2, 0),
-                Open(2, 2)
-            ),
-            default
-        );
+        var neighbourhood = new Neighbourhood(around);
+        cell.UpdateVisual(neighbourhood.Centre, neighbourhood.Connections, default);
     }
 
     private static string Look(M3NativeCellViewTextured cell)
