@@ -93,8 +93,16 @@ public partial class M3BaseView : Component
 
     public virtual void OnSpawned() => tweens.Clear();
 
+    /// <summary>Hides what of the view lies outside an area given in another object's space, as when it comes in over the board's edge.</summary>
+    public void ClipTo(SceneObject? space, Rect? area)
+    {
+        if (sortingGroup is { } group)
+            (group.ClipSpace, group.Clip) = (space, area);
+    }
+
     public virtual void OnDespawned()
     {
+        ClipTo(null, null);
         ResetSortLayerToDefault();
         StopMotion();
         ResetRenderer();

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 
 namespace Zentor.Board.Views;
@@ -98,6 +99,8 @@ public sealed partial class M3ElementView
     public void AnimateTeleportIn(float duration) => RouteToAll(view => view.AnimateTeleportIn(duration));
 
     public void AnimateSpawn(float duration) => RouteToAll(view => view.AnimateSpawn(duration));
+
+    public void ClipTo(SceneObject? space, Rect? area) => RouteToAll(view => view.ClipTo(space, area));
 
     public void AnimateBlockerDamageTo(int lives) => blockerView?.AnimateDamageTo(lives);
 

@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Tweens;
 using Zentor.Board.Engine;
 using Zentor.Board.Views;
@@ -107,19 +108,41 @@ public sealed partial class DravikMatchVisualizer
         if (GetElementView(element) is not { } view)
             return null;
 
-        view.Object.LocalPosition = GenerateM3Position(fromRow, fromColumn);
+        var from = GenerateM3Position(fromRow, fromColumn);
+        var to = CenterOf(element);
+        view.Object.LocalPosition = from;
         var fallStart = tweenFactories?.FallStart?.Create(view, GravityOf(element)).Pause();
         return view
-            .Object.TweenLocalPosition(CenterOf(element), duration)
+            .Object.TweenLocalPosition(to, duration)
             .SetEase(FallStartEase)
             .OnStart(() =>
             {
                 view.SetSortOrder(SortOrderOf(element) + MovingSortLift);
+                view.ClipTo(view.Object.Parent, BoardSideOfEntry(from, to));
                 view.Show(true);
                 view.AnimateSpawn(Timings.DropTime);
                 fallStart?.Play();
             })
-            .OnComplete(() => view.SetSortOrder(SortOrderOf(element)));
+            .OnComplete(() =>
+            {
+                view.ClipTo(null, null);
+                view.SetSortOrder(SortOrderOf(element));
+            });
+    }
+
+    /// <summary>The half of board space beyond the edge that a new piece crosses, so that none of it shows outside the frame.</summary>
+    private static Rect BoardSideOfEntry(Vector3 spawner, Vector3 entry)
+    {
+        const float Far = 1e5f;
+        var edge = (spawner + entry) / 2f;
+        var step = entry - spawner;
+        return (MathF.Abs(step.Y) >= MathF.Abs(step.X), step.Y < 0f, step.X < 0f) switch
+        {
+            (true, true, _) => Rect.FromMinMax(new Vector2(-Far, -Far), new Vector2(Far, edge.Y)),
+            (true, false, _) => Rect.FromMinMax(new Vector2(-Far, edge.Y), new Vector2(Far, Far)),
+            (false, _, true) => Rect.FromMinMax(new Vector2(-Far, -Far), new Vector2(edge.X, Far)),
+            (false, _, false) => Rect.FromMinMax(new Vector2(edge.X, -Far), new Vector2(Far, Far)),
+        };
     }
 
     public Tween? CreateJumpBeforeDropTween(M3Element element, Vector3 target) =>

@@ -15,4 +15,7 @@ public sealed class SortingGroup : Component, ISortable
 
     /// <summary>A local rectangle outside which the group does not show; far cheaper than a sprite mask.</summary>
     public Rect? Clip { get; set; }
+
+    /// <summary>The object in whose local space <see cref="Clip"/> lies, so that a moving group can pass under a fixed edge; the group's own when none.</summary>
+    public SceneObject? ClipSpace { get; set; }
 }

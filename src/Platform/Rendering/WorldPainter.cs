@@ -61,7 +61,7 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
             return;
 
         var saved = painter.Canvas.Save();
-        if (group.Clip is { } clip && Enter(group.Object))
+        if (group.Clip is { } clip && Enter(group.ClipSpace.OrNull() ?? group.Object))
             painter.Canvas.ClipRect(clip.ToCanvas());
         if (group.Alpha < 1f)
             painter.BeginLayer(Color.White with { A = group.Alpha });

@@ -45,6 +45,18 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AClipInAnotherSpaceStaysPutWhileItsGroupMoves()
+    {
+        var edge = SceneObject.Create("Edge");
+        var group = SceneObject
+            .Create("Group")
+            .Add(new SortingGroup { Clip = new Rect(-10f, -10f, 10f, 20f), ClipSpace = edge });
+        Square(Red, parent: group.Object);
+        group.Object.LocalPosition = new Vector3(0.2f, 0f, 0f);
+        Assert.Equal("FF0000 000000", _studio.At((-0.1f, 0f), (0.1f, 0f)));
+    }
+
+    [Fact]
     public void WhatIsNoLongerDrawnIsNotKeptAlive()
     {
         var drawnOnce = DrawGroupsOnceAndDestroyThem();

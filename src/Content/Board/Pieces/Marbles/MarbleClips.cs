@@ -24,7 +24,7 @@ public static class MarbleClips
         PieceClips.Appear,
         Falling,
         new(_idleName, Breathing),
-        // It starts beyond the frame, where nothing hides it, so it grows as it drops in.
+        // It grows as it drops in over the edge of the frame, which hides what is still beyond it.
         Clip(SpawnName).Scale(Foot, (0f, 0.1f), (0.12f, 1f, Ease.OutQuad)),
         Clip(_idleToSelectName).Scale(Foot, (0f, 1f), (0.07f, 1.12f, 0.9f), (0.2f, 1.08f, Ease.OutBack)),
         Clip(_selectedName)
