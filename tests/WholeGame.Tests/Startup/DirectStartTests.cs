@@ -4,6 +4,7 @@ using Zentor.Board.Engine;
 using Zentor.Content;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
+using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Startup;
 using Zentor.LiveOps.Events;
 
@@ -31,7 +32,7 @@ public sealed class DirectStartTests
     [InlineData(MatchRule.Tap)]
     [InlineData(MatchRule.Line)]
     [InlineData(MatchRule.Swap)]
-    public void ALevelFileFromTheCommandLineReachesItsFirstMove(MatchRule rule) =>
+    public void ALevelFileFromTheCommandLineReachesItsFirstMoveUnderItsNumberInThePack(MatchRule rule) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
@@ -42,5 +43,6 @@ public sealed class DirectStartTests
 
             game.WaitForPopup("level_goals");
             game.StepUntil("the player can move", () => game.Board.GameState == M3GameState.PlayerTurn);
+            Assert.Equal("12", Stage.Find<InfoPanel>()!.LevelCounter.Text);
         });
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentor.Board.Model.Boosters;
 
 namespace Zentor.PlayerData.Levels;
@@ -5,6 +6,8 @@ namespace Zentor.PlayerData.Levels;
 /// <summary>Which level to start, and with what.</summary>
 public sealed class LevelConfig
 {
+    private const string PackFilePrefix = "level_";
+
     public LevelType Type { get; set; }
     public int Index { get; set; }
 
@@ -14,6 +17,19 @@ public sealed class LevelConfig
     public string? ReturnScreen { get; set; }
     public List<PreboosterType> Preboosters { get; set; } = [];
     public List<PreboosterType> AutoPreboosters { get; set; } = [];
+
+    /// <summary>
+    /// The level's place in the pack, also for a file of the pack that is opened on its own, as the pack names its files
+    /// for their numbers; null for a level from elsewhere.
+    /// </summary>
+    public int? PackIndex =>
+        Type == LevelType.MainFlow ? Index
+        : Path.GetFileNameWithoutExtension(FileName) is { } name
+        && name.StartsWith(PackFilePrefix, StringComparison.Ordinal)
+        && int.TryParse(name[PackFilePrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number > 0
+            ? number - 1
+        : null;
 
     public IEnumerable<LevelPrebooster> AllPreboosters =>
         [

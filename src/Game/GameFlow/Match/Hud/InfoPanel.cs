@@ -46,12 +46,13 @@ public sealed class InfoPanel : UIComponent
     public PetCollectionObject PetCollection { get; set; } = null!;
     public SceneObject PetContainer { get; set; } = null!;
 
-    public void Setup(int level)
+    /// <summary>A level with no place in the pack shows no number.</summary>
+    public void Setup(int? level)
     {
         chargeValue = chargeUpdateVelocity = 0f;
         if (ContainerAnimation?.HasState(NormalViewClip) == true)
             ContainerAnimation.Sample(NormalViewClip, 1f);
-        LevelCounter.Text = (level + 1).ConvertToString();
+        LevelCounter.Text = level is { } index ? (index + 1).ConvertToString() : "";
     }
 
     public void AddTask(M3TaskKind kind, M3Task task)

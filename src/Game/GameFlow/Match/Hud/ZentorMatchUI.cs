@@ -71,7 +71,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
 
     public override void Setup()
     {
-        InfoPanel.Setup(StateManager.Runtime.LevelConfig?.Index ?? Profile.LevelCounter);
+        InfoPanel.Setup(StateManager.Runtime.LevelConfig is { } config ? config.PackIndex : Profile.LevelCounter);
         BoostersPanel.Setup();
         SetSkipButtonState(false);
         Fader.SetBoardAlpha(1f, 0f);
