@@ -13,6 +13,10 @@ internal sealed class ShopPopups : IUIArea
 {
     private const float ShelfWidth = 1560f;
     private const float ShelfHeight = 676f;
+
+    // The expanded shelf always runs on past its right edge, so it stops short of the close button on the panel's
+    // corner, and a card that is cut there is not also covered.
+    private const float ExpandedShelfWidth = ShelfWidth - 2f * Metrics.Gap;
     private const int SmallRows = 2;
 
     public void AddTo(UICatalog catalog) => catalog.AddPopup(ShopPopup.PopupName, Shop);
@@ -38,10 +42,12 @@ internal sealed class ShopPopups : IUIArea
                     pack is { IgnoreInShop: false, Items.Count: 1 }
                 );
                 (shop.CommonScrollView, shop.CommonBigPacksContainer, shop.CommonSmallPacksContainer) = Shelf(
-                    shop.CommonViewSmallPacksCount + 1
+                    shop.CommonViewSmallPacksCount + 1,
+                    ShelfWidth
                 );
                 (shop.ExpandedScrollView, shop.ExpandedBigPacksContainer, shop.ExpandedSmallPacksContainer) = Shelf(
-                    smallPacks
+                    smallPacks,
+                    ExpandedShelfWidth
                 );
                 shop.CommonSmallPacksContainer.With(shop.ExpandButton);
 
@@ -56,11 +62,12 @@ internal sealed class ShopPopups : IUIArea
             })
             .Having(MoneyInView());
 
-    private static (SceneObject View, SceneObject BigPacks, SceneObject SmallPacks) Shelf(int smallCards)
+    private static (SceneObject View, SceneObject BigPacks, SceneObject SmallPacks) Shelf(int smallCards, float width)
     {
         var big = Row().Named("Big Packs");
         var small = Grid((smallCards + SmallRows - 1) / SmallRows, PackCards.SmallSize).Named("Small Packs");
-        var shelf = Row(big, small).Padded(new Padding(Metrics.Gap, 0f)).AtLeast(ShelfWidth);
-        return (Scroll(ShelfWidth, ShelfHeight, shelf).Object, big.Object, small.Object);
+        var shelf = Row(big, small).Padded(new Padding(Metrics.Gap, 0f)).AtLeast(width);
+        var view = Box("Shelf", Scroll(width, ShelfHeight, shelf).Pinned(Anchor.Left)).Sized(ShelfWidth, ShelfHeight);
+        return (view, big.Object, small.Object);
     }
 }

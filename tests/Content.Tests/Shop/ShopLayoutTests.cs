@@ -23,18 +23,9 @@ public sealed class ShopLayoutTests
             using var ui = ShopGame.Start(newMeta);
             var picture = newMeta ? "shop-new" : "shop-old";
             ui.Game.CheckLayouts(picture, () => Settled(ui, ShopPopup.PopupName));
-            ui.Game.CheckLayouts(
-                $"{picture}-expanded",
-                () =>
-                {
-                    var shop = Settled(ui, ShopPopup.PopupName);
-                    ui.Game.Click("More");
-                    ui.Game.StepFor(2f);
-                    ui.Game.Wheel(new Vector2(500f, 300f), -100f);
-                    ui.Game.StepFor(1f);
-                    return shop;
-                }
-            );
+            // The expanded shelf scrolls: each of its ends is a place where the player stops and reads.
+            ui.Game.CheckLayouts($"{picture}-expanded", () => Expanded(ui, scrolled: false));
+            ui.Game.CheckLayouts($"{picture}-expanded-end", () => Expanded(ui, scrolled: true));
         });
 
     [Fact]
@@ -82,6 +73,19 @@ public sealed class ShopLayoutTests
                     )
             );
         });
+
+    private static PopupController Expanded(UIGame ui, bool scrolled)
+    {
+        var shop = Settled(ui, ShopPopup.PopupName);
+        ui.Game.Click("More");
+        ui.Game.StepFor(2f);
+        if (scrolled)
+        {
+            ui.Game.Wheel(new Vector2(500f, 300f), -100f);
+            ui.Game.StepFor(1f);
+        }
+        return shop;
+    }
 
     private static PopupController Settled(UIGame ui, string name, PopupArgs? args = null)
     {

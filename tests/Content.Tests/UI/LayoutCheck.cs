@@ -3,14 +3,15 @@ using Quorvel.Locales;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.UI.Framework;
 
 namespace Zentor.Content.Tests.UI;
 
 /// <summary>
 /// Looks at a screen in both languages, in windows of 16:9, 4:3 and 21:9, for text that is clipped, overlaps other
-/// text or is a raw key. Missing assets fail any test by themselves. With ZENTOR_SCREENSHOTS set to a folder, it
-/// leaves a picture of each there.
+/// text, lies under a button that is not its own or is a raw key. Missing assets fail any test by themselves. With
+/// ZENTOR_SCREENSHOTS set to a folder, it leaves a picture of each there.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -64,17 +65,33 @@ public static partial class LayoutCheck
     private static IEnumerable<string> TextFaults(SceneNode shown)
     {
         var labels = shown.GetAllInChildren<Label>().FindAll(IsShowing);
+        var buttons = shown.GetAllInChildren<Button>().FindAll(IsShowing);
+        var drawn = shown.GetAllInChildren<UIRect>().ConvertAll(rect => rect.Object);
         foreach (var (index, label) in labels.Index())
         {
             if (RawText().IsMatch(label.Text))
                 yield return $"'{label.Object.Path}' shows the raw text \"{label.Text}\"";
             foreach (var other in labels.Skip(index + 1).Where(other => Overlap(label, other)))
                 yield return $"\"{label.Text}\" overlaps \"{other.Text}\"";
+            foreach (var button in buttons.Where(button => Covers(button, label, drawn)))
+                yield return $"\"{label.Text}\" is under '{button.Object.Name}'";
         }
     }
 
     private static bool IsShowing(Label label) =>
         label is { Enabled: true, Text.Length: > 0 } && label.Color.A * UIGroup.AlphaOf(label.Object) > 0f;
+
+    // A button with no picture, such as a tap anywhere to go on, hides nothing.
+    private static bool IsShowing(Button button) =>
+        button.Object.ActiveInHierarchy
+        && UIGroup.AlphaOf(button.Object) > 0f
+        && button.GetAllInChildren<Image>().Count > 0;
+
+    // Text drawn over a button, such as a badge on it, is not hidden by it.
+    private static bool Covers(Button button, Label label, List<SceneObject> drawn) =>
+        drawn.IndexOf(button.Object) > drawn.IndexOf(label.Object)
+        && label.GetInParents<Button>() != button
+        && !InkOf(label).Intersection(button.Object.Require<UIRect>().WorldRect).IsEmpty;
 
     private static bool Overlap(Label one, Label other) => !InkOf(one).Intersection(InkOf(other)).IsEmpty;
 
