@@ -11,6 +11,7 @@ internal sealed class ShaderRehearsal : IDisposable
 {
     private const float Angle = 30f;
     private const float Faint = 0.5f;
+    private const float Magnified = 1.5f;
 
     private static readonly SKRect Speck = SKRect.Create(8.5f, 8.5f, 9f, 9f);
     private static readonly SKPoint[] Corners = [new(0, 0), new(9, 0), new(0, 9)];
@@ -27,6 +28,15 @@ internal sealed class ShaderRehearsal : IDisposable
             AddSprites(new Brush(Color.White, blend));
             AddSprites(new Brush(Tint, blend));
             _draws.Enqueue((canvas, _) => DrawRibbon(canvas, blend));
+            // A camera scales and moves what it draws, and a driver compiles that too as a shader of its own.
+            _draws.Enqueue(
+                (canvas, _) =>
+                {
+                    canvas.Translate(Speck.Left, Speck.Top);
+                    canvas.Scale(Magnified);
+                    DrawRibbon(canvas, blend);
+                }
+            );
         }
         AddSprites(new Brush(Tint, Colouring: Colouring.Silhouette));
         AddSprites(new Brush(Color.White, Colouring: Colouring.Grey));
