@@ -49,7 +49,10 @@ internal static class CommandLine
         Description = "Seed the board's random source",
     };
 
-    private static readonly Option<bool> Dev = new("--dev") { Description = "Cheat keys, debug menu and overlays" };
+    private static readonly Option<bool> Dev = new("--dev")
+    {
+        Description = "Cheat keys, the test store's failures and a report of every missing name",
+    };
 
     /// <summary>Plays with the options given, or prints help or what is wrong with them; gives the exit code.</summary>
     public static int Run(string[] args, Action<DesktopOptions> play)
