@@ -162,6 +162,19 @@ public sealed class LevelFileTests : IDisposable
         "'Spawners':[{'WeightedSpawn':[{},{'Kind':11}],'Weights':[0,0]}]",
         "A list of weights has a weight below 0, or nothing to draw."
     )]
+    [InlineData(
+        "'Spawners':[{'WeightedSpawn':[{},{'Kind':1}],'Weights':[1,1]}]",
+        "A spawner gives Marble1, which is nothing that can be spawned."
+    )]
+    [InlineData(
+        "'Spawners':[{'PredefinedSpawn':[{'Kind':90,'Limit':1}],'PredefinedLoops':1}]",
+        "A spawner gives Crown, which is nothing that can be spawned."
+    )]
+    [InlineData(
+        "'Spawners':[{'PredefinedSpawn':[{'Kind':0,'BlockerKind':41,'Limit':1}],'PredefinedLoops':1}]",
+        "A spawner gives GlassSouvenir1, which is nothing that can be spawned."
+    )]
+    [InlineData("'Spawners':[{'PredefinedSpawn':[{'Kind':0,'BlockerKind':72},{'Kind':0}]}]", null)]
     public void ATierThatLoadsButCannotBePlayedHasItsFlawNamed(string members, string? flaw) =>
         Assert.Equal(flaw, TierFlaws.Of(Load(Document(members)).firstTier).SingleOrDefault());
 

@@ -23,6 +23,10 @@ public sealed class BrokenLevelTests
                 sound.Replace("\"MaxRowCount\"", "\"MaxRowCount\": -1, \"was\""),
                 sound.Replace("\"els\"", "\"els\": null, \"was\""),
                 sound.Replace("\"cls\"", "\"cls\": [], \"was\""),
+                sound.Replace(
+                    "\"Spawners\": []",
+                    "\"Spawners\": [{ \"WeightedSpawn\": [{ \"Kind\": 1 }], \"Weights\": [1] }]"
+                ),
             ];
             UsePack([.. broken, sound]);
             game.ReachCity();

@@ -55,5 +55,9 @@ public static partial class EnumExtensions
     public static M3ElementBlockerKind ToBlockerKind(this M3SpawnKind kind) =>
         M3SpawnHolder.IsIceKind(kind) ? M3ElementBlockerKind.Ice : M3ElementBlockerKind.kNone;
 
+    /// <summary>True when a spawner can give the kind out: it makes an element, or it is the gap that makes none.</summary>
+    public static bool CanSpawn(this M3SpawnKind kind) =>
+        kind == Empty || (IsSpawnable(kind) && kind.ToElementKind() != M3ElementKind.None);
+
     private static bool IsSpawnable(M3SpawnKind kind) => kind is not (None or Marble1) && Enum.IsDefined(kind);
 }

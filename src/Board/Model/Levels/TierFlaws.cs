@@ -21,6 +21,12 @@ public static class TierFlaws
                 yield return $"The way of a heart leaves its tier at {point.Position}.";
         }
 
+        foreach (var item in tier.Spawners.SelectMany(spawner => spawner.Entries))
+        {
+            if (Body(item) is var body && Enum.IsDefined(body) && !body.CanSpawn())
+                yield return $"A spawner gives {body}, which is nothing that can be spawned.";
+        }
+
         if (tier.turnLimit > MaxTurnLimit)
             yield return $"A tier cannot have more than {MaxTurnLimit} moves.";
         if (IsTooHeavy(tier.colors) || tier.Spawners.Exists(spawner => IsTooHeavy(spawner.SpawnWeights)))
@@ -28,6 +34,10 @@ public static class TierFlaws
         if (IsEmptyDraw(tier.colors) || tier.Spawners.Exists(spawner => IsEmptyDraw(spawner.SpawnWeights)))
             yield return "A list of weights has a weight below 0, or nothing to draw.";
     }
+
+    // An entry of nothing but ice spawns the ice block itself.
+    private static M3SpawnKind Body(SpawnItem item) =>
+        item.Kind == M3SpawnKind.Empty && item.BlockerKind != M3SpawnKind.None ? item.BlockerKind : item.Kind;
 
     // A lone entry is taken without a draw, whatever its weight.
     private static bool IsEmptyDraw<T>(WeightedCollection<T> entries) =>

@@ -84,8 +84,11 @@ public sealed partial class PlayController : Asset
     // Much of a file's damage shows only when its tiers are built, and the match scene has no way back from there.
     private static void RequirePlayable(M3LevelModel model)
     {
-        new M3Level().Config(model);
+        var level = new M3Level();
+        level.Config(model);
         if (model.FirstTier.Cells.Length == 0)
             throw new InvalidDataException("Its first tier has no cells.");
+        if (level.EnumerateTiers().SelectMany(TierFlaws.Of).FirstOrDefault() is { } flaw)
+            throw new InvalidDataException(flaw);
     }
 }
