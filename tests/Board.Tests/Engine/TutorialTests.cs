@@ -60,15 +60,18 @@ public sealed class TutorialTests : EngineTest
     [Theory]
     [InlineData(0, M3Direction.Right, true)]
     [InlineData(0, M3Direction.Down, false)]
+    [InlineData(1, M3Direction.Right, false)]
     [InlineData(2, M3Direction.Down, true)]
+    [InlineData(3, M3Direction.Down, true)]
     public void ASwapStepHoldsItsCellsToTheirDirections(int column, M3Direction direction, bool allowed)
     {
+        // The third cell has no direction of its own, so it may move any way.
         OpenWith(
             new TierTutorial
             {
                 tutorialKind = TutorialKind.ElementTutorial,
                 isHighlightElementsInteractable = false,
-                clickableElements = [new(0, 0), new(1, 0)],
+                clickableElements = [new(0, 0), new(1, 0), new(2, 0)],
                 clickElementActionDirection = [M3Direction.Right, M3Direction.Left],
             }
         );

@@ -22,8 +22,11 @@ public sealed partial class TutorialEngine
         if (tutorial.isHighlightElementsInteractable)
             return tutorial.highlightableElements.Contains(element.Position);
 
+        // A cell listed without a direction of its own may move any way.
         var index = tutorial.clickableElements.IndexOf(element.Position);
-        return index < 0 || tutorial.clickElementActionDirection[index] == actionDirection;
+        return index < 0
+            || index >= tutorial.clickElementActionDirection.Count
+            || tutorial.clickElementActionDirection[index] == actionDirection;
     }
 
     public bool CanSelectBooster(M3BoosterKind kind) => RunningStep is not { } tutorial || tutorial.boosterKind == kind;
