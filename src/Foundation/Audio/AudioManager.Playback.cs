@@ -25,6 +25,9 @@ public sealed partial class AudioManager
         return TryPlayEffect(sourceName, clipRecord.Clip, pitch, volume, length, !clipRecord.NeverChangePitch);
     }
 
+    /// <summary>Raised for each effect that a channel starts, with the channel's name.</summary>
+    public event Action<string, AudioClip>? EffectPlayed;
+
     /// <summary>Effects follow the sound switch on every channel, also on one for music.</summary>
     public bool TryPlayEffect(
         string sourceName,
@@ -33,11 +36,19 @@ public sealed partial class AudioManager
         float volume,
         float length,
         bool canChangePitch
-    ) =>
-        soundEnabled
-        && clip is not null
-        && FindChannel(sourceName) is { } channel
-        && channel.PlayOnce(clip, pitch, volume, length, canChangePitch);
+    )
+    {
+        if (
+            !soundEnabled
+            || clip is null
+            || FindChannel(sourceName) is not { } channel
+            || !channel.PlayOnce(clip, pitch, volume, length, canChangePitch)
+        )
+            return false;
+
+        EffectPlayed?.Invoke(sourceName, clip);
+        return true;
+    }
 
     public bool TryPlayMusic(
         string clipName,

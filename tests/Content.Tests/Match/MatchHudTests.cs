@@ -1,3 +1,4 @@
+using Quorvel.Audio;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
@@ -35,6 +36,30 @@ public sealed class MatchHudTests
             level.Game.KeepPicture("hud-flight");
             level.Game.StepUntil("they land", () => !level.UI.AnyObjectFlying());
             Assert.Equal("7", level.Goals[0].Counter.Text);
+        });
+
+    // Three icons land within 0.125 s of each other: the count drops three times, and sounds once.
+    [Theory]
+    [InlineData(10, new[] { "goal_update" })]
+    [InlineData(3, new[] { "goal_update", "goal_complete" })]
+    public void AGoalSoundsWhenItsIconsLandAndOnceMoreWhenItIsMet(int target, string[] sounds) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(target));
+            List<string> heard = [];
+            AudioManager.Instance.EffectPlayed += (_, clip) =>
+            {
+                if (clip.Name.StartsWith("goal_", StringComparison.Ordinal))
+                    heard.Add(clip.Name);
+            };
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the icons fly", level.UI.AnyObjectFlying);
+            level.Game.StepFor(0.3f);
+            Assert.Empty(heard);
+
+            level.Game.StepUntil("they land", () => !level.UI.AnyObjectFlying());
+            level.Game.StepFor(0.5f);
+            Assert.Equal(sounds, heard);
         });
 
     [Fact]
