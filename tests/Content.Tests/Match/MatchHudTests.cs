@@ -148,8 +148,14 @@ public sealed class MatchHudTests
             Assert.InRange((last.X - first.X) * 9f / 8f / MathF.Min(room.Width, room.Height), 0.9f, 1f);
             var tray = level.UI.InfoPanel.GoalsContainer.Require<UIRect>();
             Assert.All(
-                level.Goals.SelectMany(goal => goal.Image.UIRect.WorldCorners),
+                level.Goals.SelectMany(goal => goal.Image.UIRect.WorldCorners.Concat(goal.Counter.UIRect.WorldCorners)),
                 corner => Assert.True(tray.Contains(corner))
+            );
+
+            // Each count stands on the paper under its icon.
+            Assert.All(
+                level.Goals,
+                goal => Assert.True(goal.Counter.UIRect.WorldRect.YMax <= goal.Image.UIRect.WorldRect.Y + 0.5f)
             );
             level.Game.CheckLayouts($"hud-{goals}", () => level.UI.UI);
         });

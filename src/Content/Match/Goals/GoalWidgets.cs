@@ -36,7 +36,13 @@ public static class GoalWidgets
     private static readonly AnimationClip Uncompleted = Clip(GoalViewController.UncompletedClip)
         .Scale(Count, (0f, 0f), (0.25f, 1f, Ease.OutBack));
 
-    /// <summary>The template of one goal.</summary>
+    /// <summary>The room that the HUD's goal takes: its icon, with the count beneath.</summary>
+    public static readonly Vector2 HudSize = new(Size, HudIconSize + HudCountHeight);
+
+    private const float HudIconSize = 124f;
+    private const float HudCountHeight = 56f;
+
+    /// <summary>The template of one goal, its count on the icon's corner.</summary>
     public static GoalViewController View()
     {
         var view = Box("Goal").Sized(Size, Size).Add(new GoalViewController { Config = GoalIcons.Config });
@@ -52,10 +58,36 @@ public static class GoalWidgets
         );
     }
 
-    /// <summary>A hollow that fits however many copies of <see cref="View"/> are made under the returned object.</summary>
-    public static SceneObject Tray(float width = Metrics.ContentWidth - Metrics.Gap, float height = 210f)
+    /// <summary>The template of one goal in the HUD: the count stands on the panel's paper, under the icon.</summary>
+    public static GoalViewController HudView()
     {
-        var goals = Box("Goals").Stretched(new Padding(8f)).Having(new GoalsGrid());
+        var view = Box("Goal").Sized(HudSize.X, HudSize.Y).Add(new GoalViewController { Config = GoalIcons.Config });
+        view.Animator = view.Animate(Hit, Completed, Uncompleted);
+        return view.With(
+            Icon("effects/rays", HudIconSize * 1.3f)
+                .Named(Burst)
+                .Tinted(Palette.Sunlight.WithAlpha(0f))
+                .At(Anchor.Top, 0f, -HudIconSize / 2f),
+            view.Image = Icon(size: HudIconSize).Named(Picture).Pinned(Anchor.Top),
+            view.Counter = Text(Typography.OnPaper(50f), Size)
+                .Named(Count)
+                .Sized(Size, HudCountHeight)
+                .Pinned(Anchor.Bottom),
+            Badge("check", Hue.Green).Named(Check).At(Anchor.Bottom, 0f, HudCountHeight / 2f).Hidden()
+        );
+    }
+
+    /// <summary>A hollow that fits however many copies of <see cref="View"/> are made under the returned object.</summary>
+    /// <param name="view">The size of one goal's template, when it is not that of <see cref="View"/>.</param>
+    public static SceneObject Tray(
+        float width = Metrics.ContentWidth - Metrics.Gap,
+        float height = 210f,
+        Vector2? view = null
+    )
+    {
+        var goals = Box("Goals")
+            .Stretched(new Padding(8f))
+            .Having(new GoalsGrid { ViewSize = view ?? new Vector2(Size) });
         Surface("ui/inset").Named("Tray").Sized(width, height).With(goals);
         return goals;
     }

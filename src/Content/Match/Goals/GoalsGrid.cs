@@ -10,8 +10,11 @@ namespace Zentor.Content.Match.Goals;
 /// </summary>
 public sealed class GoalsGrid : UIComponent
 {
-    /// <summary>The room that a view takes at full size, its counter and its gaps included.</summary>
-    private static readonly Vector2 Cell = new(GoalWidgets.Size + 30f, GoalWidgets.Size + 20f);
+    /// <summary>The size of one goal view, its counter included.</summary>
+    public Vector2 ViewSize { get; set; } = new(GoalWidgets.Size);
+
+    /// <summary>The room that a view takes at full size, its gaps included.</summary>
+    private Vector2 Cell => ViewSize + new Vector2(30f, 20f);
 
     private (int Count, SceneObject? Last) _arranged;
 

@@ -52,7 +52,7 @@ internal static class InfoPanelWidget
         var info = Box("Info Panel").Sized(Width, 0f).Pinned(Anchor.Left).Add<InfoPanel>();
         (info.UIRect.AnchorMin, info.UIRect.AnchorMax) = (Anchor.BottomLeft, Anchor.TopLeft);
         info.Object.Add(new FadeWhenAway { Group = info.Object.Add<UIGroup>() });
-        (info.PetCollection, info.GoalTemplate) = (pets, GoalWidgets.View());
+        (info.PetCollection, info.GoalTemplate) = (pets, GoalWidgets.HudView());
         info.GoalSeparator = Icon("match/divider", 110f).Named("Separator").Object;
 
         frame = Surface("ui/panel").Named("Panel").Sized(PanelWidth, 590f).Pinned(Anchor.Top, 6f, -70f);
@@ -87,7 +87,7 @@ internal static class InfoPanelWidget
 
     private static SceneObject GoalsView(InfoPanel info)
     {
-        info.GoalsContainer = GoalWidgets.Tray(TrayWidth, TrayHeight);
+        info.GoalsContainer = GoalWidgets.Tray(TrayWidth, TrayHeight, GoalWidgets.HudSize);
         return LowerHalf(Goals, "match/goals", info.GoalsContainer.Root);
     }
 
