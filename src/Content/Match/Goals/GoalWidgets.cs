@@ -36,11 +36,12 @@ public static class GoalWidgets
     private static readonly AnimationClip Uncompleted = Clip(GoalViewController.UncompletedClip)
         .Scale(Count, (0f, 0f), (0.25f, 1f, Ease.OutBack));
 
-    /// <summary>The room that the HUD's goal takes: its icon, with the count beneath.</summary>
-    public static readonly Vector2 HudSize = new(Size, HudIconSize + HudCountHeight);
-
     private const float HudIconSize = 124f;
     private const float HudCountHeight = 56f;
+    private const float HudWidth = 136f;
+
+    // The counts take room of their own, so the HUD's goals stand closer, and three fit in a row.
+    private static readonly Vector2 HudGap = new(10f, 12f);
 
     /// <summary>The template of one goal, its count on the icon's corner.</summary>
     public static GoalViewController View()
@@ -61,7 +62,9 @@ public static class GoalWidgets
     /// <summary>The template of one goal in the HUD: the count stands on the panel's paper, under the icon.</summary>
     public static GoalViewController HudView()
     {
-        var view = Box("Goal").Sized(HudSize.X, HudSize.Y).Add(new GoalViewController { Config = GoalIcons.Config });
+        var view = Box("Goal")
+            .Sized(HudWidth, HudIconSize + HudCountHeight)
+            .Add(new GoalViewController { Config = GoalIcons.Config });
         view.Animator = view.Animate(Hit, Completed, Uncompleted);
         return view.With(
             Icon("effects/rays", HudIconSize * 1.3f)
@@ -69,25 +72,25 @@ public static class GoalWidgets
                 .Tinted(Palette.Sunlight.WithAlpha(0f))
                 .At(Anchor.Top, 0f, -HudIconSize / 2f),
             view.Image = Icon(size: HudIconSize).Named(Picture).Pinned(Anchor.Top),
-            view.Counter = Text(Typography.OnPaper(50f), Size)
+            view.Counter = Text(Typography.OnPaper(50f), HudWidth)
                 .Named(Count)
-                .Sized(Size, HudCountHeight)
+                .Sized(HudWidth, HudCountHeight)
                 .Pinned(Anchor.Bottom),
             Badge("check", Hue.Green).Named(Check).At(Anchor.Bottom, 0f, HudCountHeight / 2f).Hidden()
         );
     }
 
     /// <summary>A hollow that fits however many copies of <see cref="View"/> are made under the returned object.</summary>
-    /// <param name="view">The size of one goal's template, when it is not that of <see cref="View"/>.</param>
-    public static SceneObject Tray(
-        float width = Metrics.ContentWidth - Metrics.Gap,
-        float height = 210f,
-        Vector2? view = null
-    )
+    public static SceneObject Tray(float width = Metrics.ContentWidth - Metrics.Gap, float height = 210f) =>
+        Tray(width, height, new GoalsGrid());
+
+    /// <summary>A hollow for the HUD's goals, made by <see cref="HudView"/>.</summary>
+    public static SceneObject HudTray(float width, float height) =>
+        Tray(width, height, new GoalsGrid { ViewSize = new(HudWidth, HudIconSize + HudCountHeight), Gap = HudGap });
+
+    private static SceneObject Tray(float width, float height, GoalsGrid grid)
     {
-        var goals = Box("Goals")
-            .Stretched(new Padding(8f))
-            .Having(new GoalsGrid { ViewSize = view ?? new Vector2(Size) });
+        var goals = Box("Goals").Stretched(new Padding(8f)).Having(grid);
         Surface("ui/inset").Named("Tray").Sized(width, height).With(goals);
         return goals;
     }

@@ -13,8 +13,11 @@ public sealed class GoalsGrid : UIComponent
     /// <summary>The size of one goal view, its counter included.</summary>
     public Vector2 ViewSize { get; set; } = new(GoalWidgets.Size);
 
+    /// <summary>The room between two neighbours at full size.</summary>
+    public Vector2 Gap { get; set; } = new(30f, 20f);
+
     /// <summary>The room that a view takes at full size, its gaps included.</summary>
-    private Vector2 Cell => ViewSize + new Vector2(30f, 20f);
+    private Vector2 Cell => ViewSize + Gap;
 
     private (int Count, SceneObject? Last) _arranged;
 

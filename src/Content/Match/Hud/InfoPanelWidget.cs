@@ -87,7 +87,7 @@ internal static class InfoPanelWidget
 
     private static SceneObject GoalsView(InfoPanel info)
     {
-        info.GoalsContainer = GoalWidgets.Tray(TrayWidth, TrayHeight, GoalWidgets.HudSize);
+        info.GoalsContainer = GoalWidgets.HudTray(TrayWidth, TrayHeight);
         return LowerHalf(Goals, "match/goals", info.GoalsContainer.Root);
     }
 
