@@ -1,5 +1,7 @@
 using Quorvel.Locales;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Tutorials;
@@ -46,7 +48,18 @@ public sealed class BoardTutorialOverlayTests
                 () => { }
             );
             Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
+
+            // Its prompt to tap on stands beyond the bubble's outer edge, off the board.
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture($"tutorial-prompt-row-{row}");
+            var (bubble, prompt) = (WorldRectOf(overlay.Bubble), WorldRectOf(overlay.BubbleAdditionalText.Object));
+            Assert.True(
+                atTheTop ? prompt.Center.Y > bubble.YMax : prompt.Center.Y < bubble.Y,
+                $"The prompt at {prompt} is not beyond the bubble at {bubble}."
+            );
         });
+
+    private static Rect WorldRectOf(SceneObject widget) => widget.Require<UIRect>().WorldRect;
 
     [Fact]
     public void OnlyAStepThatWaitsForNoCellAsksForATapToGoOn() =>

@@ -67,6 +67,22 @@ public sealed partial class TutorialEngineVisualizer
     {
         BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = anchor;
         BubbleContainer.AnchoredPosition = position;
+        KeepPromptOffTheBoard(isBubbleAtTheTop: anchor.Y > 0.5f);
+    }
+
+    /// <summary>The prompt to tap on goes on the side of the bubble that faces the screen's edge, not the board.</summary>
+    private void KeepPromptOffTheBoard(bool isBubbleAtTheTop)
+    {
+        if (BubbleAdditionalText.Get<UIRect>() is not { } prompt)
+            return;
+
+        var edge = isBubbleAtTheTop ? 1f : 0f;
+        if (prompt.AnchorMin.Y == edge)
+            return;
+
+        prompt.AnchorMin = prompt.AnchorMin with { Y = edge };
+        prompt.AnchorMax = prompt.AnchorMax with { Y = edge };
+        prompt.AnchoredPosition = prompt.AnchoredPosition with { Y = -prompt.AnchoredPosition.Y };
     }
 
     private bool IsElementAtTheTopOfScreen(M3Element element) => GetElementCanvasPosition(element).Y >= 0f;
