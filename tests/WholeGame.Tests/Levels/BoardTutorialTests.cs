@@ -1,4 +1,6 @@
 using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Match;
 
@@ -35,7 +37,14 @@ public sealed class BoardTutorialTests
     {
         Assert.Empty(game.ClippedLabels());
         Assert.True(PointsAtSomething(game, step), $"\"{step.tutorialText}\" points at nothing.");
+        Assert.True(HasWorkToShow(game, step), $"\"{step.tutorialText}\" shows a bonus with nothing to do.");
     }
+
+    // A lightning that is taught must find animals of its colour, or it strikes nothing and teaches nothing.
+    private static bool HasWorkToShow(HeadlessGame game, TierTutorial step) =>
+        step is not { clickByKind: true, elementKind: M3ElementKind.Lightning }
+        || game.Board.GetFirstM3ElementByKind(M3ElementKind.Lightning) is not { } lightning
+        || game.Board.EnumerateElementsForLightning(new ExtraDamageData { Color = lightning.color }).Any();
 
     // A step that darkens the screen must light something up, and its cells must be on the board.
     private static bool PointsAtSomething(HeadlessGame game, TierTutorial step) =>
