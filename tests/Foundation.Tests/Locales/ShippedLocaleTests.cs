@@ -41,6 +41,16 @@ public sealed partial class ShippedLocaleTests : GameTest
             }
         );
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void NoTextDoublesASpaceBetweenWords(string locale) =>
+        Assert.Empty(TermsOf(locale).Where(term => DoubledSpace.IsMatch(term.Value.String!)).Select(term => term.Key));
+
+    // An icon is set off from its text by two spaces on purpose.
+    [GeneratedRegex(@"(?<!>) {2,}")]
+    private static partial Regex DoubledSpace { get; }
+
     [GeneratedRegex(@"\{(?<index>\d+)[^}]*\}")]
     private static partial Regex Placeholder { get; }
 
