@@ -27,7 +27,7 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
             return;
         }
 
-        _log.Info("{0} puchase succeed", data.ProductId);
+        _log.Info("{0} purchase succeeded", data.ProductId);
         Profile.Payments++;
         Profile.LastPaymentTime = GameTime.Current;
 
