@@ -1,5 +1,6 @@
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
+using Zentor.City.Buildings;
 using Zentor.UI.Framework.Overlays;
 using static Zentor.Content.UI.Kit;
 
@@ -11,7 +12,8 @@ internal sealed class Overlays : IUIArea
     public void AddTo(UICatalog catalog)
     {
         catalog.AddTooltip("default", Hint(below: false));
-        catalog.AddTooltip("building_info", MapHint());
+        catalog.AddTooltip(CityBuildingControllerPlaceholder.StyleAbove, MapHint(below: false));
+        catalog.AddTooltip(CityBuildingControllerPlaceholder.StyleBelow, MapHint(below: true));
         catalog.AddTooltip("top_bar", Hint(below: true));
     }
 
@@ -33,9 +35,9 @@ internal sealed class Overlays : IUIArea
         return menu;
     }
 
-    private static TooltipController MapHint()
+    private static TooltipController MapHint(bool below)
     {
-        var hint = Hint(below: false).Having(new PassingTooltip());
+        var hint = Hint(below).Having(new PassingTooltip());
         hint.BackgroundEnabled = false;
         return hint;
     }

@@ -3,6 +3,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.City.Buildings;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Match;
@@ -214,6 +215,23 @@ public sealed class CityHudTests
             ui.Game.StepFor(0.5f);
 
             Assert.Equal((false, false, 1), (above.IsAlive(), below.IsAlive(), clicks));
+        });
+
+    [Theory]
+    [InlineData(0.85f)]
+    [InlineData(0.15f)]
+    public void ABuildingsWordsStayOffTheTopBarAndOnTheScreen(float height) =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var spot = new Vector3(Screen.Width * 0.2f, Screen.Height * height, 0f);
+            new SceneObject("Cafe").Add(new CityBuildingControllerPlaceholder { TooltipText = "city/sites/cafe" }).ShowAt(spot);
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture($"building-words-{height}");
+
+            var words = Stage.Find<TooltipController>()!.Text.Require<UIRect>().WorldRect;
+            var bar = Stage.Find<SettingsButton>()!.Require<UIRect>().WorldRect;
+            Assert.True(words.YMax < bar.Y && words.Y > 0f, $"The words at {words} meet the top bar at {bar} or the edge.");
         });
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quorvel.Locales;
+using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
@@ -22,6 +23,14 @@ public sealed class CityBuildingControllerPlaceholder : Component, ITapHandler
         return true;
     }
 
+    public const string StyleAbove = "building_info";
+    public const string StyleBelow = "building_info_below";
+
+    /// <summary>The bubble stands above the spot, or below it in the upper half of the screen, clear of the top bar.</summary>
     public void ShowAt(Vector3 screenPosition) =>
-        UIService.Instance.ShowTooltip(new TooltipRect(screenPosition), TooltipText.Localize(), "building_info");
+        UIService.Instance.ShowTooltip(
+            new TooltipRect(screenPosition),
+            TooltipText.Localize(),
+            screenPosition.Y > Screen.Height / 2f ? StyleBelow : StyleAbove
+        );
 }
