@@ -28,15 +28,17 @@ internal static class Tour
 
     public static void Measure(WindowedGame game)
     {
-        AssetLibrary.Register(Level, CreateLevel);
+        // Written out before the game starts, as a shipped level lies ready in its file.
+        var level = CreateLevel();
+        AssetLibrary.Register(Level, () => level);
         game.ReachCity(Level, Level);
         Idle(game, "Idle city");
-        ReportSmoothness("Dragging and zooming the city", game.Record(() => LookAround(game)));
-        ReportSmoothness("Settings, shop and level popups", game.Record(() => OpenPopups(game)));
+        ReportSmoothness("Dragging and zooming the city", game.Record(() => LookAround(game), "city"));
+        ReportSmoothness("Settings, shop and level popups", game.Record(() => OpenPopups(game), "popups"));
         EnterLevel(game, "first level");
         Idle(game, "Idle board");
         FinalBlow(game);
-        ReportSmoothness("Win popup", game.Record(() => game.StepFor(2 * LookSeconds)));
+        ReportSmoothness("Win popup", game.Record(() => game.StepFor(2 * LookSeconds), "win popup"));
         game.LeaveWonLevel();
         game.OpenLevelPopup();
         EnterLevel(game, "second level");
@@ -96,7 +98,7 @@ internal static class Tour
 
     private static void EnterLevel(WindowedGame game, string which)
     {
-        var seconds = game.Record(game.EnterLevel).Duration.TotalSeconds - TransitionSeconds;
+        var seconds = game.Record(game.EnterLevel, which).Duration.TotalSeconds - TransitionSeconds;
         Report.Add($"Level popup to goals popup beyond the transition, {which}", seconds, "s", atMost: 1);
         game.WaitForTurn();
     }
@@ -105,11 +107,14 @@ internal static class Tour
     {
         var isOver = false;
         WindowedGame.Board.GameCompleted += () => isOver = true;
-        var blow = game.Record(() =>
-        {
-            game.Tap((0, 0));
-            game.StepUntil("the final blow is over", () => isOver);
-        });
+        var blow = game.Record(
+            () =>
+            {
+                game.Tap((0, 0));
+                game.StepUntil("the final blow is over", () => isOver);
+            },
+            "final blow"
+        );
         Report.Add("Final blow: length", blow.Frames.Length, "frames");
         Report.Add("Final blow: median frame", blow.Whole(0.5), "ms");
         Report.Add("Final blow: 99% of frames within", blow.Whole(Nearly), "ms", FrameBudget);
