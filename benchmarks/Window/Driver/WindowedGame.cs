@@ -29,10 +29,18 @@ internal sealed partial class WindowedGame
         EngineLog.Written += ShowIfError;
         using var folder = new TemporaryFolder();
         var options = new DesktopOptions(folder.Combine("zentor"), Size, new LaunchOptions { Seed = 1 });
-        DesktopHost.Run(options, loop => script(new WindowedGame(loop)));
+        DesktopHost.Run(
+            options,
+            loop =>
+            {
+                var game = new WindowedGame(loop);
+                script(game);
+                game._recorder.Finish();
+            }
+        );
     }
 
-    public Recording Record(Action play) => _recorder.Record(play);
+    public Recording Record(Action play, string? what = null) => _recorder.Record(play, what);
 
     public void Step()
     {

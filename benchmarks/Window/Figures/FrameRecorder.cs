@@ -12,6 +12,8 @@ internal sealed class FrameRecorder
     private long _began;
     private long _drawingBegan;
     private TimeSpan _drawing;
+    private readonly SlowFrames? _slow;
+    private readonly CompiledMethods? _compiled;
 
     /// <summary>Made once the game has started, so that its marks follow the window's own work in each phase.</summary>
     public FrameRecorder(Runtime runtime)
@@ -19,23 +21,38 @@ internal sealed class FrameRecorder
         runtime.On(FramePhase.Layout, () => _drawingBegan = Stopwatch.GetTimestamp());
         runtime.On(FramePhase.Draw, () => _drawing = Stopwatch.GetElapsedTime(_drawingBegan));
         runtime.On(FramePhase.EndOfFrame, EndFrame);
+        if (PrimedMethodList.IsAsked || SlowFrames.IsAsked)
+            _compiled = new CompiledMethods();
+        _slow = SlowFrames.StartIfAsked(runtime, _compiled);
     }
 
-    public void BeginFrame() => _began = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        _slow?.BeginFrame();
+        _began = Stopwatch.GetTimestamp();
+    }
 
-    public Recording Record(Action play)
+    /// <summary>Once the scenario is over.</summary>
+    public void Finish() => PrimedMethodList.WriteIfAsked(_compiled);
+
+    public Recording Record(Action play, string? what = null)
     {
         _frames.Clear();
+        _slow?.Forget();
         var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
         play();
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
-        return new Recording([.. _frames], Stopwatch.GetElapsedTime(began), allocated);
+        var recording = new Recording([.. _frames], Stopwatch.GetElapsedTime(began), allocated);
+        _slow?.Flush(what ?? "a stretch of play");
+        return recording;
     }
 
     private void EndFrame()
     {
         var whole = Stopwatch.GetElapsedTime(_began);
+        var cost = new FrameCost(whole.TotalMilliseconds, (whole - _drawing).TotalMilliseconds);
         if (_frames.Count < Capacity)
-            _frames.Add(new FrameCost(whole.TotalMilliseconds, (whole - _drawing).TotalMilliseconds));
+            _frames.Add(cost);
+        _slow?.EndFrame(cost);
     }
 }

@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+
+namespace Zentor.Benchmarks.Window.Figures;
+
+/// <summary>
+/// With ZENTOR_PRIMED_METHODS set to a file, adds to it each method that the main thread had to compile during the
+/// scenario and that the game's code primer can compile ahead: the methods of generic types closed over the game's own,
+/// and of the game's own types that the image compiled ahead of time left out. The game's list is
+/// src/Desktop/Startup/PrimedMethods.txt; run the tour with the primer's list emptied to find all of them again.
+/// </summary>
+internal static partial class PrimedMethodList
+{
+    private const string Variable = "ZENTOR_PRIMED_METHODS";
+    private const string Shared = "System.__Canon";
+
+    private static readonly string[] OwnPrefixes = ["Zentor.", "Quorvel."];
+    private static readonly string[] Left = ["window-benchmark", "Zentor.Playtest"];
+
+    public static bool IsAsked => Environment.GetEnvironmentVariable(Variable) is not null;
+
+    public static void WriteIfAsked(CompiledMethods? compiled)
+    {
+        if (Environment.GetEnvironmentVariable(Variable) is not { } path || compiled is null)
+            return;
+
+        Thread.Sleep(1500);
+        var methods = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        void Add(string type, string method)
+        {
+            if (!methods.TryGetValue(type, out var names))
+                methods[type] = names = new SortedSet<string>(StringComparer.Ordinal);
+            names.Add(method);
+        }
+
+        var listed = "";
+        foreach (var line in File.Exists(path) ? File.ReadAllLines(path) : [])
+        {
+            if (line.StartsWith('\t'))
+                Add(listed, line[1..]);
+            else
+                listed = line;
+        }
+        foreach (var method in compiled.All.Where(entry => entry.Thread == compiled.ThreadOfMaker))
+        {
+            if (Resolve(method.Type) is { } type && IsPrimable(type))
+                Add(Versionless().Replace(type.AssemblyQualifiedName!, ""), method.Method);
+        }
+        File.WriteAllLines(path, methods.SelectMany(type => type.Value.Select(name => $"\t{name}").Prepend(type.Key)));
+    }
+
+    private static bool IsPrimable(Type type) =>
+        !Involved(type).Any(IsLeft)
+        && (
+            type.IsConstructedGenericType
+            || OwnPrefixes.Any(prefix => type.FullName!.StartsWith(prefix, StringComparison.Ordinal))
+        );
+
+    private static bool IsLeft(Type type) =>
+        Left.Any(left => type.Assembly.GetName().Name!.StartsWith(left, StringComparison.Ordinal));
+
+    private static IEnumerable<Type> Involved(Type type) =>
+        type.HasElementType ? Involved(type.GetElementType()!)
+        : type.IsConstructedGenericType ? [type, .. type.GenericTypeArguments.SelectMany(Involved)]
+        : [type];
+
+    /// <summary>Reads a type's name as the runtime's events write it, such as <c>List`1[System.Int32]</c>.</summary>
+    private static Type? Resolve(string name)
+    {
+        try
+        {
+            var position = 0;
+            return Read(name, ref position);
+        }
+        catch (Exception exception)
+            when (exception is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    private static Type? Read(string name, ref int position)
+    {
+        var start = position;
+        while (position < name.Length && name[position] is not ('[' or ']' or ','))
+            position++;
+
+        var definition = name[start..position];
+        Type? type;
+        if (position < name.Length && name[position] == '[' && position + 1 < name.Length && name[position + 1] != ']')
+        {
+            position++;
+            var arguments = new List<Type?>();
+            while (true)
+            {
+                arguments.Add(Read(name, ref position));
+                if (name[position++] == ']')
+                    break;
+            }
+            type =
+                Find(definition) is { } open && arguments.All(argument => argument is not null)
+                    ? open.MakeGenericType([.. arguments!])
+                    : null;
+        }
+        else
+        {
+            type = definition == Shared ? typeof(object) : Find(definition);
+        }
+
+        while (type is not null && name.AsSpan(position).StartsWith("[]"))
+        {
+            type = type.MakeArrayType();
+            position += 2;
+        }
+        return type;
+    }
+
+    // The runtime binds a plain assembly name to whichever version it has.
+    [GeneratedRegex(", Version=[^,\\]]+, Culture=[^,\\]]+, PublicKeyToken=[^,\\]\\s]+")]
+    private static partial Regex Versionless();
+
+    private static Type? Find(string fullName) =>
+        AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Select(assembly => assembly.GetType(fullName))
+            .FirstOrDefault(type => type is not null);
+}

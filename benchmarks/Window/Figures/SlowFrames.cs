@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Quorvel.Platform;
+
+namespace Zentor.Benchmarks.Window.Figures;
+
+/// <summary>
+/// With ZENTOR_SLOW_FRAMES set, tells on the error stream where the time of each frame over budget went: each phase of
+/// the frame, and which methods the runtime compiled on the main thread meanwhile.
+/// </summary>
+internal sealed class SlowFrames
+{
+    private const double FrameBudget = 16.7;
+    private const double UpdateBudget = 2;
+    private const int MethodsShown = 1000;
+
+    private static readonly FramePhase[] Marked = Enum.GetValues<FramePhase>()[..^1];
+
+    private readonly long[] _marks = new long[Marked.Length];
+    private readonly List<(string Line, DateTime From, DateTime To)> _slow = [];
+    private readonly CompiledMethods _compiled;
+    private DateTime _began;
+    private long _beganTicks;
+    private int _frame;
+    private long _jitTicks;
+    private long _jitCount;
+
+    private SlowFrames(CompiledMethods compiled) => _compiled = compiled;
+
+    public static bool IsAsked => Environment.GetEnvironmentVariable("ZENTOR_SLOW_FRAMES") is not null;
+
+    public static SlowFrames? StartIfAsked(Runtime runtime, CompiledMethods? compiled)
+    {
+        if (!IsAsked || compiled is null)
+            return null;
+
+        var frames = new SlowFrames(compiled);
+        foreach (var (index, phase) in Marked.Index())
+            runtime.On(phase, () => frames._marks[index] = Stopwatch.GetTimestamp());
+        return frames;
+    }
+
+    public void BeginFrame()
+    {
+        Array.Clear(_marks);
+        _frame++;
+        _began = DateTime.UtcNow;
+        _beganTicks = Stopwatch.GetTimestamp();
+        _jitTicks = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks;
+        _jitCount = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+    }
+
+    public void EndFrame(FrameCost cost)
+    {
+        if (cost.Whole <= FrameBudget && cost.Update <= UpdateBudget)
+            return;
+
+        var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - _jitTicks;
+        var count = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitCount;
+        var phases = string.Join(' ', Marked.Select((phase, index) => $"{phase}={Since(index):0.0}"));
+        _slow.Add(
+            (
+                $"frame {_frame}: {cost.Whole:0.0} ms, update {cost.Update:0.0} ms, jit {count} methods in {TimeSpan.FromTicks(jit).TotalMilliseconds:0.0} ms; {phases}",
+                _began,
+                DateTime.UtcNow
+            )
+        );
+    }
+
+    public void Forget() => _slow.Clear();
+
+    /// <summary>Prints what was gathered since the last time, once the runtime's events have had time to arrive.</summary>
+    public void Flush(string what)
+    {
+        if (_slow.Count == 0)
+            return;
+
+        Thread.Sleep(1500);
+        var compiled = _compiled.All.Where(entry => entry.Thread == _compiled.ThreadOfMaker).ToArray();
+        Console.Error.WriteLine($"## slow frames: {what}");
+        foreach (var (line, from, to) in _slow)
+        {
+            Console.Error.WriteLine(line);
+            var methods = compiled.Where(entry => entry.At >= from && entry.At <= to).ToList();
+            foreach (var method in methods.Take(MethodsShown))
+                Console.Error.WriteLine($"    {method.Type}::{method.Method}");
+            if (methods.Count > MethodsShown)
+                Console.Error.WriteLine($"    ... and {methods.Count - MethodsShown} more");
+        }
+        _slow.Clear();
+    }
+
+    // A phase that did not run in this frame, such as the fixed update, took nothing.
+    private double Since(int index)
+    {
+        if (_marks[index] == 0)
+            return 0;
+        var before = _marks[..index].LastOrDefault(mark => mark != 0);
+        return Stopwatch.GetElapsedTime(before == 0 ? _beganTicks : before, _marks[index]).TotalMilliseconds;
+    }
+}
