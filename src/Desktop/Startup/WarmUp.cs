@@ -13,6 +13,7 @@ internal static class WarmUp
 
     public static void Begin()
     {
+        CodePrimer.Begin();
         Background.Run(() => Sprite.FromSvg(Picture, AssetFiles.ReadText(Picture)).ToImage().Dispose());
         Background.Run(() => JsonConvert.DeserializeObject<Profile>(JsonConvert.SerializeObject(new Profile())));
     }
