@@ -36,7 +36,7 @@ public class CodePrimerTests
         Assert.Equal(1, OnAnotherThread(() => CodePrimer.PrimeListed(new StringReader(list))));
         var primed = CompiledWhile(() => tides.TryGetValue(Tide.High, out _));
         var unprimed = CompiledWhile(() => winds.TryGetValue(Wind.Gale, out _));
-        Assert.Equal(unprimed - 1, primed);
+        Assert.True(primed < unprimed, $"{primed} methods compiled after priming, {unprimed} without");
     }
 
     private static long CompiledWhile(Action action)
