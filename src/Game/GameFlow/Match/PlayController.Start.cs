@@ -36,6 +36,9 @@ public sealed partial class PlayController
     {
         var index = level == NextLevel ? Profile.LevelCounter : level;
         backgroundId ??= StateManager.Runtime.LevelConfig?.BackgroundId;
+
+        // While the level is read, so that the popup's first frame need not make its pictures.
+        _ = PopupArt.Prewarm(UIService.Instance.Controller?.PopupCollection.Find(popupStyle));
         if (!Profile.CanPlayLevel() || await LoadLevelModelAsync(index) is not { } model)
             return false;
 

@@ -7,6 +7,7 @@ using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.GameFlow.Match.Hud;
 
@@ -29,6 +30,7 @@ public sealed partial class ZentorMatchUI
             StaticPreferences.IsNewMeta ? level.GetBaseCrystalsReward(config) : level.GetBaseCoinReward(config)
         );
         UIController.ShowPopup(WinMessagePopup.PopupName).Closed += onEndCallback;
+        _ = PopupArt.Prewarm(UIController.PopupCollection.Find(WinPopup.PopupName, WinPopupTheme));
     }
 
     public override void OnFinalBlowBonusBlown(M3Element target) =>
@@ -56,6 +58,8 @@ public sealed partial class ZentorMatchUI
         );
         ClearStage();
     }
+
+    private static string? WinPopupTheme => StaticPreferences.IsNewMeta ? UIUtility.NewMetaTheme : null;
 
     private void OnSkipButtonClicked()
     {
