@@ -2,6 +2,9 @@ using Newtonsoft.Json;
 using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
+using Zentor.Board.Model.Goals;
+using Zentor.Board.Model.Levels;
+using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 
 namespace Zentor.Desktop.Startup;
@@ -16,5 +19,17 @@ internal static class WarmUp
         CodePrimer.Begin();
         Background.Run(() => Sprite.FromSvg(Picture, AssetFiles.ReadText(Picture)).ToImage().Dispose());
         Background.Run(() => JsonConvert.DeserializeObject<Profile>(JsonConvert.SerializeObject(new Profile())));
+        Background.Run(() => JsonConvert.SerializeObject(LevelRecord()));
     }
+
+    // A level's record is first saved with its goals' results in the turn that wins it.
+    private static PersistentState LevelRecord() =>
+        new()
+        {
+            LevelState = new LevelState(0, LevelType.MainFlow, LevelDifficulty.Normal)
+            {
+                TaskResults = [new M3TaskResult(0, 1, "")],
+                Result = new LevelResult(),
+            },
+        };
 }
