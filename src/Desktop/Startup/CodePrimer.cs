@@ -62,7 +62,8 @@ internal static class CodePrimer
         {
             return Type.GetType(name, throwOnError: false);
         }
-        catch (Exception exception) when (exception is IOException or BadImageFormatException or TypeLoadException)
+        catch (Exception exception)
+            when (exception is IOException or BadImageFormatException or TypeLoadException or ArgumentException)
         {
             return null;
         }
@@ -70,14 +71,24 @@ internal static class CodePrimer
 
     private static int Prime(Type type, string name)
     {
-        IEnumerable<MethodBase> candidates =
-            name == ConstructorInfo.ConstructorName
-                ? type.GetConstructors(Declared)
-                : type.GetMethods(Declared).Where(method => method.Name == name);
+        MethodBase[] candidates;
+        try
+        {
+            candidates =
+                name == ConstructorInfo.ConstructorName
+                    ? type.GetConstructors(Declared)
+                    : [.. type.GetMethods(Declared).Where(method => method.Name == name)];
+        }
+        catch (Exception exception) when (exception is IOException or TypeLoadException)
+        {
+            return 0;
+        }
+
         var primed = 0;
         foreach (var method in candidates)
         {
-            if (method.ContainsGenericParameters || method.IsAbstract)
+            // A type's initialiser is left to run, and be compiled, when the type is first used.
+            if (method.ContainsGenericParameters || method.IsAbstract || method is ConstructorInfo { IsStatic: true })
                 continue;
 
             try
