@@ -1,31 +1,37 @@
+using Quorvel.Platform.Audio.Packing;
+
 namespace Quorvel.Platform.Audio;
 
-/// <summary>Finished stereo sound, held as 16-bit samples at the mixer's rate.</summary>
+/// <summary>Finished stereo sound at the mixer's rate, held as 16-bit samples packed without loss.</summary>
+/// <remarks>A minute of music takes about 5 MB; the mixer unpacks one block at a time as it plays.</remarks>
 public sealed class Waveform
 {
     public const int SampleRate = 44100;
 
-    private const float FullScale = short.MaxValue;
+    internal const int BlockFrames = SampleBlocks.BlockFrames;
 
-    private readonly short[] _interleaved;
+    private readonly SampleBlocks _samples;
 
-    public Waveform(ReadOnlySpan<Vector2> frames)
-    {
-        Frames = frames.Length;
-        _interleaved = new short[Frames * 2];
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            _interleaved[frame * 2] = Quantize(frames[frame].X);
-            _interleaved[frame * 2 + 1] = Quantize(frames[frame].Y);
-        }
-    }
+    public Waveform(ReadOnlySpan<Vector2> frames) => _samples = new SampleBlocks(frames);
 
-    public int Frames { get; }
+    public int Frames => _samples.Frames;
 
-    /// <summary>The left (X) and right (Y) samples of a frame, from -1 to 1.</summary>
-    public Vector2 this[int frame] => new(_interleaved[frame * 2] / FullScale, _interleaved[frame * 2 + 1] / FullScale);
+    /// <summary>What it takes in memory.</summary>
+    public int ByteCount => _samples.ByteCount;
 
     public static int FramesIn(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    private static short Quantize(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * FullScale);
+    /// <summary>Every frame unpacked: left (X) and right (Y), from -1 to 1.</summary>
+    public Vector2[] ToArray()
+    {
+        var frames = new Vector2[_samples.Blocks * BlockFrames];
+        for (var block = 0; block < _samples.Blocks; block++)
+            _samples.Decode(block, frames.AsSpan(block * BlockFrames, BlockFrames));
+        return frames[..Frames];
+    }
+
+    /// <summary>Unpacks the frames of one block into the start of <paramref name="frames"/>.</summary>
+    internal void Decode(int block, Span<Vector2> frames) => _samples.Decode(block, frames);
+
+    internal Vector2 FirstFrameOf(int block) => _samples.FirstFrameOf(block);
 }

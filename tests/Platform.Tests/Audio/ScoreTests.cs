@@ -46,7 +46,7 @@ public sealed class ScoreTests
     public void EveryPitchedWaveIsInTune(string wave)
     {
         var score = $"instrument tone\n{wave} release=0.1 cutoff=500\nsound a step=1.2 reverb=0\ntone: A4";
-        var samples = new ScoreBook().Parse("test", score).Single().Render();
+        var samples = new ScoreBook().Parse("test", score).Single().Render().ToArray();
 
         var oneSecond = Enumerable.Range(Waveform.FramesIn(0.1), Waveform.SampleRate);
         Assert.InRange(oneSecond.Count(frame => samples[frame].X < 0 && samples[frame + 1].X >= 0), 439, 441);

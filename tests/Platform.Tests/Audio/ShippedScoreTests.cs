@@ -60,7 +60,7 @@ public sealed class ShippedScoreTests
     {
         var waveform = clip.Render();
         Assert.Equal(clip.Length, (float)waveform.Frames / Waveform.SampleRate, 0.001f);
-        return [.. Enumerable.Range(0, waveform.Frames).Select(frame => Vector2.Dot(waveform[frame], new(0.5f)))];
+        return [.. waveform.ToArray().Select(frame => Vector2.Dot(frame, new(0.5f)))];
     }
 
     private static float Peak(float[] samples) => samples.Max(Math.Abs);

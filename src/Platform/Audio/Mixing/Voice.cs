@@ -6,7 +6,11 @@ internal sealed class Voice
     /// <summary>The gain takes 6 ms over its whole range, so that no start, stop or volume step clicks.</summary>
     private const float GainStep = 1f / (0.006f * Waveform.SampleRate);
 
+    private readonly Vector2[] _block = new Vector2[Waveform.BlockFrames];
+
     private Task<Waveform>? _rendering;
+    private Waveform? _unpacked;
+    private int _unpackedBlock;
     private double _frame;
     private float _volume;
     private float _gain;
@@ -71,16 +75,30 @@ internal sealed class Voice
     private Vector2 Sample(Waveform waveform, bool loops)
     {
         var index = (int)_frame;
-        var next =
-            index + 1 < waveform.Frames ? waveform[index + 1]
-            : loops ? waveform[0]
-            : Vector2.Zero;
-        return Vector2.Lerp(waveform[index], next, (float)(_frame - index));
+        var next = index + 1;
+        var following =
+            next >= waveform.Frames ? (loops ? waveform.FirstFrameOf(0) : Vector2.Zero)
+            : next % Waveform.BlockFrames == 0 ? waveform.FirstFrameOf(next / Waveform.BlockFrames)
+            : At(waveform, next);
+        return Vector2.Lerp(At(waveform, index), following, (float)(_frame - index));
+    }
+
+    /// <summary>A frame from the block that holds it, which is unpacked when the voice first reaches it.</summary>
+    private Vector2 At(Waveform waveform, int frame)
+    {
+        var block = frame / Waveform.BlockFrames;
+        if (waveform != _unpacked || block != _unpackedBlock)
+        {
+            waveform.Decode(block, _block);
+            (_unpacked, _unpackedBlock) = (waveform, block);
+        }
+        return _block[frame - block * Waveform.BlockFrames];
     }
 
     private void Free()
     {
         Fader = null;
         _rendering = null;
+        _unpacked = null;
     }
 }

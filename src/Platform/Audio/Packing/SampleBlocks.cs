@@ -1,0 +1,211 @@
+namespace Quorvel.Platform.Audio.Packing;
+
+/// <summary>
+/// Stereo sound as 16-bit samples, packed without loss to about half their size. It is cut into blocks, and each block
+/// holds the sum and the difference of the two channels: a sound in the middle has nothing in the latter. Every sample is
+/// predicted from the few before it, and only the remainder is stored, in a Rice code whose width suits the block.
+/// </summary>
+internal sealed class SampleBlocks
+{
+    public const int BlockFrames = 1024;
+
+    private const float FullScale = short.MaxValue;
+    private const int MostOrder = 3;
+
+    /// <summary>The order that marks a channel of the block as all zeros; nothing else is stored for it.</summary>
+    private const int Silent = MostOrder + 1;
+
+    private const int OrderBits = 3;
+    private const int WidthBits = 5;
+
+    /// <summary>The difference of two samples takes 17 bits, and a code one more for its sign.</summary>
+    private const int FirstBits = 18;
+
+    private readonly byte[] _bytes;
+    private readonly int[] _starts;
+
+    public SampleBlocks(ReadOnlySpan<Vector2> frames)
+    {
+        Frames = frames.Length;
+        _starts = new int[(Frames + BlockFrames - 1) / BlockFrames];
+        var writer = new BitWriter();
+        var sum = new int[BlockFrames];
+        var difference = new int[BlockFrames];
+        for (var block = 0; block < _starts.Length; block++)
+        {
+            var first = block * BlockFrames;
+            var count = Math.Min(BlockFrames, Frames - first);
+            for (var frame = 0; frame < count; frame++)
+            {
+                var (left, right) = (Quantize(frames[first + frame].X), Quantize(frames[first + frame].Y));
+                sum[frame] = (left + right) >> 1;
+                difference[frame] = left - right;
+            }
+            _starts[block] = writer.ByteCount;
+            Write(writer, new Channel(sum.AsSpan(0, count)), new Channel(difference.AsSpan(0, count)));
+        }
+        _bytes = writer.ToArray();
+    }
+
+    public int Frames { get; }
+
+    public int Blocks => _starts.Length;
+
+    public int ByteCount => _bytes.Length + _starts.Length * sizeof(int);
+
+    /// <summary>Unpacks one block into the start of <paramref name="frames"/>; the last block may be short.</summary>
+    public void Decode(int block, Span<Vector2> frames)
+    {
+        var count = Math.Min(BlockFrames, Frames - block * BlockFrames);
+        var reader = new BitReader(_bytes.AsSpan(_starts[block]));
+        var sum = ChannelReader.Start(ref reader);
+        var difference = ChannelReader.Start(ref reader);
+        for (var frame = 0; frame < count; frame++)
+            frames[frame] = Join(sum.Next(ref reader, frame), difference.Next(ref reader, frame));
+    }
+
+    /// <summary>The first frame of a block, without unpacking the rest of it.</summary>
+    public Vector2 FirstFrameOf(int block)
+    {
+        var reader = new BitReader(_bytes.AsSpan(_starts[block]));
+        var sum = ChannelReader.Start(ref reader);
+        var difference = ChannelReader.Start(ref reader);
+        return Join(sum.Next(ref reader, 0), difference.Next(ref reader, 0));
+    }
+
+    private static void Write(BitWriter writer, Channel sum, Channel difference)
+    {
+        sum.WriteHeader(writer);
+        difference.WriteHeader(writer);
+        for (var frame = 0; frame < sum.Samples.Length; frame++)
+        {
+            sum.WriteSample(writer, frame);
+            difference.WriteSample(writer, frame);
+        }
+        writer.Align();
+    }
+
+    private static Vector2 Join(int sum, int difference)
+    {
+        var doubled = (sum << 1) | (difference & 1);
+        return new Vector2(((doubled + difference) >> 1) / FullScale, ((doubled - difference) >> 1) / FullScale);
+    }
+
+    private static int Quantize(float sample) => (int)MathF.Round(Math.Clamp(sample, -1f, 1f) * FullScale);
+
+    /// <summary>What the samples before suggest, from none of them to the curve through the last three.</summary>
+    private static int Predict(int order, int last, int second, int third) =>
+        order switch
+        {
+            0 => 0,
+            1 => last,
+            2 => 2 * last - second,
+            _ => 3 * last - 3 * second + third,
+        };
+
+    /// <summary>One channel of a block being packed, with the predictor and the code width that suit it best.</summary>
+    private readonly ref struct Channel
+    {
+        public Channel(ReadOnlySpan<int> samples)
+        {
+            Samples = samples;
+            Order = Silent;
+            if (!samples.ContainsAnyExcept(0))
+                return;
+
+            var smallest = long.MaxValue;
+            for (var order = 0; order <= MostOrder; order++)
+            {
+                long total = 0;
+                for (var frame = 1; frame < samples.Length; frame++)
+                    total += BitWriter.Fold(Remainder(samples, order, frame));
+                if (total < smallest)
+                    (smallest, Order) = (total, order);
+            }
+
+            var mean = smallest / Math.Max(1, samples.Length - 1);
+            var guess = mean > 0 ? 63 - BitOperations.LeadingZeroCount((ulong)mean) : 0;
+            var fewest = long.MaxValue;
+            for (var width = Math.Max(0, guess - 1); width <= Math.Min(30, guess + 1); width++)
+            {
+                var bits = Length(width);
+                if (bits < fewest)
+                    (fewest, Width) = (bits, width);
+            }
+        }
+
+        public ReadOnlySpan<int> Samples { get; }
+
+        private int Order { get; }
+
+        private int Width { get; }
+
+        public void WriteHeader(BitWriter writer)
+        {
+            writer.Write((uint)Order, OrderBits);
+            if (Order == Silent)
+                return;
+            writer.Write((uint)Width, WidthBits);
+            writer.Write(BitWriter.Fold(Samples[0]), FirstBits);
+        }
+
+        public void WriteSample(BitWriter writer, int frame)
+        {
+            if (Order != Silent && frame > 0)
+                writer.WriteRice(Remainder(Samples, Order, frame), Width);
+        }
+
+        private long Length(int width)
+        {
+            long bits = 0;
+            for (var frame = 1; frame < Samples.Length; frame++)
+                bits += (BitWriter.Fold(Remainder(Samples, Order, frame)) >> width) + 1 + width;
+            return bits;
+        }
+
+        private static int Remainder(ReadOnlySpan<int> samples, int order, int frame)
+        {
+            var at = Math.Min(order, frame);
+            return samples[frame]
+                - Predict(
+                    at,
+                    samples[frame - Math.Min(1, at)],
+                    samples[frame - Math.Min(2, at)],
+                    samples[frame - Math.Min(3, at)]
+                );
+        }
+    }
+
+    /// <summary>One channel of a block being unpacked, and the samples that predict its next one.</summary>
+    private struct ChannelReader
+    {
+        private int _order;
+        private int _width;
+        private int _last;
+        private int _second;
+        private int _third;
+
+        public static ChannelReader Start(ref BitReader reader)
+        {
+            var channel = new ChannelReader { _order = (int)reader.Read(OrderBits) };
+            if (channel._order == Silent)
+                return channel;
+            channel._width = (int)reader.Read(WidthBits);
+            var folded = reader.Read(FirstBits);
+            channel._last = (int)(folded >> 1) ^ -(int)(folded & 1);
+            return channel;
+        }
+
+        public int Next(ref BitReader reader, int frame)
+        {
+            if (_order == Silent)
+                return 0;
+            if (frame == 0)
+                return _last;
+
+            var sample = Predict(Math.Min(_order, frame), _last, _second, _third) + reader.ReadRice(_width);
+            (_third, _second, _last) = (_second, _last, sample);
+            return sample;
+        }
+    }
+}
