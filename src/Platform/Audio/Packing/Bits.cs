@@ -1,15 +1,22 @@
 using System.Buffers.Binary;
+using Quorvel.Platform.Audio.Synthesis;
 
 namespace Quorvel.Platform.Audio.Packing;
 
-/// <summary>Writes codes of up to 32 bits, the first bit highest, into a growing buffer.</summary>
-internal sealed class BitWriter
+/// <summary>Writes codes of up to 32 bits, the first bit highest.</summary>
+/// <remarks>
+/// It writes into room for the most it may be given, outside the managed heap: only the pages that it reaches are
+/// ever taken, and a growing array would leave megabytes of copies behind for the collector.
+/// </remarks>
+internal sealed class BitWriter(int mostBytes) : IDisposable
 {
-    private readonly List<byte> _bytes = [];
+    private readonly Scratch<byte> _bytes = new(mostBytes);
     private ulong _pending;
     private int _pendingBits;
 
-    public int ByteCount => _bytes.Count;
+    public int ByteCount { get; private set; }
+
+    public void Dispose() => _bytes.Dispose();
 
     public void Write(uint value, int bits)
     {
@@ -20,7 +27,7 @@ internal sealed class BitWriter
         while (_pendingBits >= 8)
         {
             _pendingBits -= 8;
-            _bytes.Add((byte)(_pending >> _pendingBits));
+            _bytes.Span[ByteCount++] = (byte)(_pending >> _pendingBits);
         }
     }
 
@@ -45,7 +52,9 @@ internal sealed class BitWriter
     {
         Align();
         // Room for the reader to fetch whole words past the end.
-        return [.. _bytes, .. new byte[sizeof(ulong)]];
+        var bytes = new byte[ByteCount + sizeof(ulong)];
+        _bytes.Span[..ByteCount].CopyTo(bytes);
+        return bytes;
     }
 
     public static uint Fold(int value) => (uint)((value << 1) ^ (value >> 31));

@@ -21,6 +21,11 @@ internal sealed class SampleBlocks
     /// <summary>The difference of two samples takes 17 bits, and a code one more for its sign.</summary>
     private const int FirstBits = 18;
 
+    /// <summary>A code's width follows its block's mean, so that no sample takes more than 26 bits.</summary>
+    private const int MostBitsInAFrame = 2 * 32;
+
+    private const int MostBitsInAHeader = 2 * (OrderBits + WidthBits + FirstBits) + 8;
+
     private readonly byte[] _bytes;
     private readonly int[] _starts;
 
@@ -28,7 +33,7 @@ internal sealed class SampleBlocks
     {
         Frames = frames.Length;
         _starts = new int[(Frames + BlockFrames - 1) / BlockFrames];
-        var writer = new BitWriter();
+        using var writer = new BitWriter((Frames * MostBitsInAFrame + _starts.Length * MostBitsInAHeader) / 8 + 1);
         var sum = new int[BlockFrames];
         var difference = new int[BlockFrames];
         for (var block = 0; block < _starts.Length; block++)
