@@ -22,13 +22,14 @@ internal sealed class BitWriter(int mostBytes) : IDisposable
     {
         if (bits == 0)
             return;
+        // Fewer than 32 bits wait, so that the 64 always have room for the next code.
         _pending = (_pending << bits) | (value & (uint.MaxValue >> (32 - bits)));
         _pendingBits += bits;
-        while (_pendingBits >= 8)
-        {
-            _pendingBits -= 8;
-            _bytes.Span[ByteCount++] = (byte)(_pending >> _pendingBits);
-        }
+        if (_pendingBits < 32)
+            return;
+        _pendingBits -= 32;
+        BinaryPrimitives.WriteUInt32BigEndian(_bytes.Span[ByteCount..], (uint)(_pending >> _pendingBits));
+        ByteCount += sizeof(uint);
     }
 
     /// <summary>A zigzagged value as a unary quotient, ended by a one, and <paramref name="k"/> low bits.</summary>
@@ -44,8 +45,10 @@ internal sealed class BitWriter(int mostBytes) : IDisposable
     /// <summary>Pads the last byte, so that the next code starts on a byte of its own.</summary>
     public void Align()
     {
-        if (_pendingBits > 0)
-            Write(0, 8 - _pendingBits);
+        if (_pendingBits % 8 != 0)
+            Write(0, 8 - _pendingBits % 8);
+        for (; _pendingBits > 0; _pendingBits -= 8)
+            _bytes.Span[ByteCount++] = (byte)(_pending >> (_pendingBits - 8));
     }
 
     public byte[] ToArray()

@@ -36,6 +36,8 @@ internal sealed class SampleBlocks
         using var writer = new BitWriter((Frames * MostBitsInAFrame + _starts.Length * MostBitsInAHeader) / 8 + 1);
         var sum = new int[BlockFrames];
         var difference = new int[BlockFrames];
+        var sumRemainders = new int[BlockFrames];
+        var differenceRemainders = new int[BlockFrames];
         for (var block = 0; block < _starts.Length; block++)
         {
             var first = block * BlockFrames;
@@ -47,7 +49,11 @@ internal sealed class SampleBlocks
                 difference[frame] = left - right;
             }
             _starts[block] = writer.ByteCount;
-            Write(writer, new Channel(sum.AsSpan(0, count)), new Channel(difference.AsSpan(0, count)));
+            Write(
+                writer,
+                new Channel(sum.AsSpan(0, count), sumRemainders),
+                new Channel(difference.AsSpan(0, count), differenceRemainders)
+            );
         }
         _bytes = writer.ToArray();
     }
@@ -109,29 +115,42 @@ internal sealed class SampleBlocks
         };
 
     /// <summary>One channel of a block being packed, with the predictor and the code width that suit it best.</summary>
+    /// <remarks>What a predictor of order n leaves over is the nth difference of the samples.</remarks>
     private readonly ref struct Channel
     {
-        public Channel(ReadOnlySpan<int> samples)
+        public Channel(ReadOnlySpan<int> samples, Span<int> remainders)
         {
             Samples = samples;
+            _remainders = remainders[..samples.Length];
             Order = Silent;
             if (!samples.ContainsAnyExcept(0))
                 return;
 
-            var smallest = long.MaxValue;
-            for (var order = 0; order <= MostOrder; order++)
+            Span<long> totals = stackalloc long[MostOrder + 1];
+            foreach (var differences in Differences(samples))
             {
-                long total = 0;
-                for (var frame = 1; frame < samples.Length; frame++)
-                    total += BitWriter.Fold(Remainder(samples, order, frame));
-                if (total < smallest)
-                    (smallest, Order) = (total, order);
+                totals[0] += BitWriter.Fold(differences.Item1);
+                totals[1] += BitWriter.Fold(differences.Item2);
+                totals[2] += BitWriter.Fold(differences.Item3);
+                totals[3] += BitWriter.Fold(differences.Item4);
             }
+            var smallest = totals.IndexOf(MinOf(totals));
+            Order = smallest;
 
-            var mean = smallest / Math.Max(1, samples.Length - 1);
+            var frame = 1;
+            foreach (var differences in Differences(samples))
+                _remainders[frame++] = Order switch
+                {
+                    0 => differences.Item1,
+                    1 => differences.Item2,
+                    2 => differences.Item3,
+                    _ => differences.Item4,
+                };
+
+            var mean = totals[Order] / Math.Max(1, samples.Length - 1);
             var guess = mean > 0 ? 63 - BitOperations.LeadingZeroCount((ulong)mean) : 0;
             var fewest = long.MaxValue;
-            for (var width = Math.Max(0, guess - 1); width <= Math.Min(30, guess + 1); width++)
+            for (var width = Math.Max(0, guess - 1); width <= guess + 1; width++)
             {
                 var bits = Length(width);
                 if (bits < fewest)
@@ -140,6 +159,8 @@ internal sealed class SampleBlocks
         }
 
         public ReadOnlySpan<int> Samples { get; }
+
+        private readonly Span<int> _remainders;
 
         private int Order { get; }
 
@@ -157,27 +178,56 @@ internal sealed class SampleBlocks
         public void WriteSample(BitWriter writer, int frame)
         {
             if (Order != Silent && frame > 0)
-                writer.WriteRice(Remainder(Samples, Order, frame), Width);
+                writer.WriteRice(_remainders[frame], Width);
         }
 
         private long Length(int width)
         {
             long bits = 0;
-            for (var frame = 1; frame < Samples.Length; frame++)
-                bits += (BitWriter.Fold(Remainder(Samples, Order, frame)) >> width) + 1 + width;
+            foreach (var remainder in _remainders[1..])
+                bits += (BitWriter.Fold(remainder) >> width) + 1 + width;
             return bits;
         }
 
-        private static int Remainder(ReadOnlySpan<int> samples, int order, int frame)
+        private static long MinOf(ReadOnlySpan<long> values)
         {
-            var at = Math.Min(order, frame);
-            return samples[frame]
-                - Predict(
-                    at,
-                    samples[frame - Math.Min(1, at)],
-                    samples[frame - Math.Min(2, at)],
-                    samples[frame - Math.Min(3, at)]
-                );
+            var least = long.MaxValue;
+            foreach (var value in values)
+                least = Math.Min(least, value);
+            return least;
+        }
+
+        /// <summary>From the second sample on, the sample and its differences up to the third, each as far as the
+        /// samples before it reach.</summary>
+        private static DifferenceWalk Differences(ReadOnlySpan<int> samples) => new(samples);
+    }
+
+    private ref struct DifferenceWalk(ReadOnlySpan<int> samples)
+    {
+        private readonly ReadOnlySpan<int> _samples = samples;
+        private int _frame;
+        private int _last;
+        private int _lastFirst;
+        private int _lastSecond;
+
+        public (int, int, int, int) Current { get; private set; }
+
+        public readonly DifferenceWalk GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            if (_frame == 0)
+                _last = _samples.IsEmpty ? 0 : _samples[0];
+            if (++_frame >= _samples.Length)
+                return false;
+
+            var sample = _samples[_frame];
+            var first = sample - _last;
+            var second = _frame >= 2 ? first - _lastFirst : first;
+            var third = _frame >= 3 ? second - _lastSecond : second;
+            Current = (sample, first, second, third);
+            (_last, _lastFirst, _lastSecond) = (sample, first, second);
+            return true;
         }
     }
 
