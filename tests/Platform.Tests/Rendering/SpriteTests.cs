@@ -96,9 +96,24 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void ALiveFrameWaitsForASmallPictureOnlyAsLongAsItCanAfford()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMilliseconds(20) };
+        using var slow = new SlowArtwork();
+        Assert.Null(cache.Get(slow, 1f));
+        Assert.True(cache.HasLeftOut);
+
+        slow.Finish();
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        Assert.Equal(100, cache.Get(slow, 1f)!.Width);
+        Assert.False(cache.HasLeftOut);
+    }
+
+    [Fact]
     public void ALiveFrameMakesDoWithACoarseRasterUntilTheFineOneIsReady()
     {
-        using var cache = new RasterCache { AllowsStandIns = true };
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
         var artwork = Drawing("").Artwork;
         Assert.Equal(100, cache.Get(artwork, 1f)!.Width);
         Assert.Equal(100, cache.Get(artwork, 4f)!.Width);
@@ -106,5 +121,23 @@ public sealed class SpriteTests : IDisposable
         Background.WaitUntilIdle();
         cache.BeginFrame();
         Assert.Equal(400, cache.Get(artwork, 4f)!.Width);
+    }
+
+    /// <summary>A small picture that paints only once it is let go.</summary>
+    private sealed class SlowArtwork : Artwork, IDisposable
+    {
+        private readonly ManualResetEventSlim _released = new();
+
+        public override Vector2 Size => new(100, 100);
+
+        public override void Paint(SkiaSharp.SKCanvas canvas) => _released.Wait();
+
+        public void Finish() => _released.Set();
+
+        public void Dispose()
+        {
+            _released.Set();
+            _released.Dispose();
+        }
     }
 }

@@ -14,15 +14,24 @@ internal sealed class RasterCache : IDisposable
     private const long BytesBetweenPurges = 2 << 20;
     private const float LargestAreaMadeInFrame = 384 * 384;
 
-    private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(3);
+    // A software driver takes from one to several milliseconds to upload a megabyte, so both are bounded. Larger
+    // rasters go up in bands.
+    private const long UploadedBytesPerFrame = 2 << 20;
+    private const long BandBytes = 1 << 20;
+    private static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(2);
 
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
     private readonly List<RasterLadder> _working = [];
+    private readonly List<Unused> _unused = [];
     private long _frame;
     private long _bytesSincePurge;
     private TimeSpan _spentInFrame;
+    private Task? _purging;
 
     public long BudgetBytes { get; set; } = long.MaxValue;
+
+    /// <summary>How long a frame may wait in all for first rasters of pictures that would otherwise be left out.</summary>
+    public TimeSpan FrameAllowance { get; set; } = TimeSpan.FromMilliseconds(3);
 
     /// <summary>Where all but tiny rasters are kept; null for main memory.</summary>
     public GRContext? Device { get; set; }
@@ -61,13 +70,32 @@ internal sealed class RasterCache : IDisposable
         return ladder.Pending is { } pending ? Task.WhenAny(pending) : Task.CompletedTask;
     }
 
-    /// <summary>Takes in what the background has finished and drops what has gone unused the longest.</summary>
+    /// <summary>
+    /// Takes in what the background has finished and drops what has gone unused the longest. Uploads to the GPU are
+    /// spread over frames: pictures that are left out come first, and those with a stand-in may wait.
+    /// </summary>
     public void BeginFrame()
     {
-        for (var i = _working.Count - 1; i >= 0; i--)
+        var (began, uploaded) = (Stopwatch.GetTimestamp(), 0L);
+        // Pictures that are left out come first, then large ones on their way, then those with a stand-in.
+        for (var pass = 0; pass < 3; pass++)
         {
-            if (_working[i].Pending!.IsCompleted)
-                Finish(_working[i]);
+            for (var i = _working.Count - 1; i >= 0; i--)
+            {
+                var ladder = _working[i];
+                if (!ladder.Pending!.IsCompleted || PassOf(ladder) != pass)
+                    continue;
+                if (
+                    Device is not null
+                    && uploaded > 0
+                    && (
+                        uploaded >= UploadedBytesPerFrame
+                        || Stopwatch.GetElapsedTime(began) > UploadAllowance
+                    )
+                )
+                    break;
+                uploaded += TakeIn(ladder);
+            }
         }
         if (Bytes > BudgetBytes)
             Evict();
@@ -80,7 +108,11 @@ internal sealed class RasterCache : IDisposable
     public void Dispose()
     {
         foreach (var ladder in _ladders.Values)
+        {
             ladder.Rasters.ForEach(raster => raster.Dispose());
+            ladder.Upload?.Dispose();
+            ladder.Upload = null;
+        }
         _ladders.Clear();
         Bytes = 0;
     }
@@ -92,23 +124,27 @@ internal sealed class RasterCache : IDisposable
         return ladder;
     }
 
+    // The first raster is made away from the frame all the same, which then waits for it only as long as it can
+    // afford: how long a picture takes to paint cannot be told from its size.
     private Raster? MakeIfQuick(RasterLadder ladder, int level, Vector2 pixels)
     {
-        if (
-            ladder.Pending is not null
-            || _spentInFrame > FrameAllowance
-            || pixels.X * pixels.Y > LargestAreaMadeInFrame
-        )
+        MakeInBackground(ladder, level);
+        if (ladder is { Pending: { } pending, Upload: null } && pixels.X * pixels.Y <= LargestAreaMadeInFrame)
         {
-            MakeInBackground(ladder, level);
-            HasLeftOut |= !ladder.IsBroken;
-            return null;
+            var began = Stopwatch.GetTimestamp();
+            var deadline = FrameAllowance - _spentInFrame;
+            for (var spin = new SpinWait(); !pending.IsCompleted && Stopwatch.GetElapsedTime(began) < deadline; )
+                spin.SpinOnce(sleep1Threshold: -1);
+            _spentInFrame += Stopwatch.GetElapsedTime(began);
+            if (pending.IsCompleted)
+            {
+                TakeIn(ladder);
+                if (ladder.Nearest(level) is { } made)
+                    return made;
+            }
         }
-
-        var began = Stopwatch.GetTimestamp();
-        var raster = MakeNow(ladder, level);
-        _spentInFrame += Stopwatch.GetElapsedTime(began);
-        return raster;
+        HasLeftOut |= !ladder.IsBroken;
+        return null;
     }
 
     private Raster? MakeNow(RasterLadder ladder, int level) =>
@@ -125,12 +161,45 @@ internal sealed class RasterCache : IDisposable
     // Apart from its caller, so that the closure is allocated only when there is work to start.
     private static Task<Raster> Start(RasterLadder ladder, int level) => Background.Run(() => ladder.Make(level));
 
-    private void Finish(RasterLadder ladder)
+    private static int PassOf(RasterLadder ladder) =>
+        ladder.Upload is not null ? 1
+        : ladder.Rasters.Count == 0 ? 0
+        : 2;
+
+    // Takes in a finished raster, or the next band of a large one. Tells how many bytes went to the GPU.
+    private long TakeIn(RasterLadder ladder)
     {
+        if (ladder.Upload is { } upload)
+        {
+            var bytes = upload.Next(BandBytes);
+            if (upload.IsDone)
+            {
+                ladder.Upload = null;
+                EndWork(ladder);
+                Keep(ladder, upload.Finish);
+            }
+            return bytes;
+        }
+
         var pending = ladder.Pending!;
+        if (
+            Device is not null
+            && pending.IsCompletedSuccessfully
+            && pending.Result.Bytes > BandBytes
+            && StagedUpload.TryStart(Device, pending.Result) is { } staged
+        )
+        {
+            ladder.Upload = staged;
+            return TakeIn(ladder);
+        }
+        EndWork(ladder);
+        return Keep(ladder, () => pending.GetAwaiter().GetResult())?.Bytes ?? 0;
+    }
+
+    private void EndWork(RasterLadder ladder)
+    {
         ladder.Pending = null;
         _working.Remove(ladder);
-        Keep(ladder, () => pending.GetAwaiter().GetResult());
     }
 
     private Raster? Keep(RasterLadder ladder, Func<Raster> make)
@@ -138,7 +207,7 @@ internal sealed class RasterCache : IDisposable
         try
         {
             var raster = make();
-            if (Device is not null && raster.Bytes > TinyBytes)
+            if (Device is not null && raster.Bytes > TinyBytes && !raster.Image.IsTextureBacked)
                 raster = raster.MoveTo(Device);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);
@@ -155,33 +224,51 @@ internal sealed class RasterCache : IDisposable
     }
 
     // Skia keeps the result of each blur and shadow that it has painted, though a raster is painted only once.
+    // Freeing it all takes milliseconds, which the frame need not wait for: the caches are shared between threads.
     private void PurgeLeftovers()
     {
-        SKGraphics.PurgeAllCaches();
         _bytesSincePurge = 0;
+        if (_purging is { IsCompleted: false })
+            return;
+        _purging = Background.Run(SKGraphics.PurgeAllCaches);
     }
 
     // What the last frame drew is spared even over budget: it would only have to be made again at once.
     // Rasters that another has replaced go first, and small ones last, since dropping those frees next to nothing.
     private void Evict()
     {
-        var unused = _ladders
-            .SelectMany(
-                pair => pair.Value.Rasters,
-                (pair, raster) => (Artwork: pair.Key, Ladder: pair.Value, Raster: raster)
-            )
-            .Where(entry => entry.Raster.LastUsedFrame < _frame)
-            .OrderByDescending(entry => entry.Ladder.HasReplaced(entry.Raster))
-            .ThenBy(entry => entry.Raster.Bytes <= SmallBytes)
-            .ThenBy(entry => entry.Raster.LastUsedFrame)
-            .ToList();
-        foreach (var (artwork, ladder, raster) in unused.TakeWhile(_ => Bytes > BudgetBytes * 3 / 4))
+        _unused.Clear();
+        foreach (var (artwork, ladder) in _ladders)
         {
+            foreach (var raster in ladder.Rasters)
+            {
+                if (raster.LastUsedFrame < _frame)
+                    _unused.Add(new(artwork, ladder, raster, ladder.HasReplaced(raster)));
+            }
+        }
+        _unused.Sort(EvictionOrder);
+        foreach (var (artwork, ladder, raster, _) in _unused)
+        {
+            if (Bytes <= BudgetBytes * 3 / 4)
+                break;
             ladder.Rasters.Remove(raster);
             Bytes -= raster.Bytes;
             raster.Dispose();
-            if (ladder is { Rasters: [], Pending: null })
+            if (ladder is { Rasters: [], Pending: null, Upload: null })
                 _ladders.Remove(artwork);
         }
+        _unused.Clear();
     }
+
+    private static int EvictionOrder(Unused one, Unused other)
+    {
+        if (one.IsReplaced != other.IsReplaced)
+            return one.IsReplaced ? -1 : 1;
+        var (oneSmall, otherSmall) = (one.Raster.Bytes <= SmallBytes, other.Raster.Bytes <= SmallBytes);
+        if (oneSmall != otherSmall)
+            return oneSmall ? 1 : -1;
+        return one.Raster.LastUsedFrame.CompareTo(other.Raster.LastUsedFrame);
+    }
+
+    private readonly record struct Unused(Artwork Artwork, RasterLadder Ladder, Raster Raster, bool IsReplaced);
 }
