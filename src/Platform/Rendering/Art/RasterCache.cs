@@ -14,10 +14,8 @@ internal sealed class RasterCache : IDisposable
     private const long BytesBetweenPurges = 2 << 20;
     private const float LargestAreaMadeInFrame = 384 * 384;
 
-    // A software driver takes from one to several milliseconds to upload a megabyte, so both are bounded. Larger
-    // rasters go up in bands.
+    // A software driver takes from one to several milliseconds to upload a megabyte, so both are bounded.
     private const long UploadedBytesPerFrame = 2 << 20;
-    private const long BandBytes = 1 << 20;
     private static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(2);
 
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
@@ -77,13 +75,12 @@ internal sealed class RasterCache : IDisposable
     public void BeginFrame()
     {
         var (began, uploaded) = (Stopwatch.GetTimestamp(), 0L);
-        // Pictures that are left out come first, then large ones on their way, then those with a stand-in.
-        for (var pass = 0; pass < 3; pass++)
+        for (var pass = 0; pass < 2; pass++)
         {
             for (var i = _working.Count - 1; i >= 0; i--)
             {
                 var ladder = _working[i];
-                if (!ladder.Pending!.IsCompleted || PassOf(ladder) != pass)
+                if (!ladder.Pending!.IsCompleted || (ladder.Rasters.Count == 0) != (pass == 0))
                     continue;
                 if (
                     Device is not null
@@ -108,11 +105,7 @@ internal sealed class RasterCache : IDisposable
     public void Dispose()
     {
         foreach (var ladder in _ladders.Values)
-        {
             ladder.Rasters.ForEach(raster => raster.Dispose());
-            ladder.Upload?.Dispose();
-            ladder.Upload = null;
-        }
         _ladders.Clear();
         Bytes = 0;
     }
@@ -129,7 +122,7 @@ internal sealed class RasterCache : IDisposable
     private Raster? MakeIfQuick(RasterLadder ladder, int level, Vector2 pixels)
     {
         MakeInBackground(ladder, level);
-        if (ladder is { Pending: { } pending, Upload: null } && pixels.X * pixels.Y <= LargestAreaMadeInFrame)
+        if (ladder.Pending is { } pending && pixels.X * pixels.Y <= LargestAreaMadeInFrame)
         {
             var began = Stopwatch.GetTimestamp();
             var deadline = FrameAllowance - _spentInFrame;
@@ -161,37 +154,10 @@ internal sealed class RasterCache : IDisposable
     // Apart from its caller, so that the closure is allocated only when there is work to start.
     private static Task<Raster> Start(RasterLadder ladder, int level) => Background.Run(() => ladder.Make(level));
 
-    private static int PassOf(RasterLadder ladder) =>
-        ladder.Upload is not null ? 1
-        : ladder.Rasters.Count == 0 ? 0
-        : 2;
-
-    // Takes in a finished raster, or the next band of a large one. Tells how many bytes went to the GPU.
+    // Takes in a finished raster and tells how many bytes it holds.
     private long TakeIn(RasterLadder ladder)
     {
-        if (ladder.Upload is { } upload)
-        {
-            var bytes = upload.Next(BandBytes);
-            if (upload.IsDone)
-            {
-                ladder.Upload = null;
-                EndWork(ladder);
-                Keep(ladder, upload.Finish);
-            }
-            return bytes;
-        }
-
         var pending = ladder.Pending!;
-        if (
-            Device is not null
-            && pending.IsCompletedSuccessfully
-            && pending.Result.Bytes > BandBytes
-            && StagedUpload.TryStart(Device, pending.Result) is { } staged
-        )
-        {
-            ladder.Upload = staged;
-            return TakeIn(ladder);
-        }
         EndWork(ladder);
         return Keep(ladder, () => pending.GetAwaiter().GetResult())?.Bytes ?? 0;
     }
@@ -207,7 +173,7 @@ internal sealed class RasterCache : IDisposable
         try
         {
             var raster = make();
-            if (Device is not null && raster.Bytes > TinyBytes && !raster.Image.IsTextureBacked)
+            if (Device is not null && raster.Bytes > TinyBytes)
                 raster = raster.MoveTo(Device);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);
@@ -254,7 +220,7 @@ internal sealed class RasterCache : IDisposable
             ladder.Rasters.Remove(raster);
             Bytes -= raster.Bytes;
             raster.Dispose();
-            if (ladder is { Rasters: [], Pending: null, Upload: null })
+            if (ladder is { Rasters: [], Pending: null })
                 _ladders.Remove(artwork);
         }
         _unused.Clear();

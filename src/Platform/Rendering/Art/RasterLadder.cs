@@ -18,9 +18,6 @@ internal sealed class RasterLadder(Artwork artwork)
     /// <summary>The raster being made on another thread.</summary>
     public Task<Raster>? Pending { get; set; }
 
-    /// <summary>The raster that has been made and is on its way to the GPU; it keeps <see cref="Pending"/> set.</summary>
-    public StagedUpload? Upload { get; set; }
-
     /// <summary>Set once painting has failed, so that it is reported once and not tried every frame.</summary>
     public bool IsBroken { get; set; }
 
