@@ -9,9 +9,13 @@ public sealed partial class M3EngineLine
     public Quest? GetQuestForKind(QuestKind kind, M3Color color) =>
         Quests.Find(quest => quest.kind == kind && quest.color == color);
 
+    // The goals that stand as the designer wrote them, in the order of their slots.
+    private readonly List<M3TaskKind> _designerGoals = [];
+
     private void ParseTasks(M3Tier tier, BoardCensus census)
     {
         Tasks = [];
+        _designerGoals.Clear();
         ParseTask(tier.task1, census);
         ParseTask(tier.task2, census);
         ParseTask(tier.task3, census);
@@ -31,6 +35,23 @@ public sealed partial class M3EngineLine
         ImplyTask(M3TaskKind.ColorizedMatchAround, census[M3ElementKind.ColorizedMatchAround]);
         ImplyTask(M3TaskKind.MatchAroundWhole, census[M3ElementKind.MatchAroundWhole]);
         ParseTetrisTasks(tier);
+        OrderTasksAsAnnounced();
+    }
+
+    /// <summary>
+    /// Puts the goals in the order that the level popup announced them: first those that the board sets by itself,
+    /// then the designer's, slot by slot.
+    /// </summary>
+    private void OrderTasksAsAnnounced()
+    {
+        Tasks = Tasks.OrderBy(goal => AnnouncedRank(goal.Key)).ToDictionary();
+
+        // The popup names none of the other goals that the board sets (gold, honey, topazes, worms, shapes); they
+        // follow the announced ones in the order they were found.
+        int AnnouncedRank(M3TaskKind kind) =>
+            _designerGoals.IndexOf(kind) is >= 0 and var slot ? M3Tier.BoardGoalOrder.Length + 1 + slot
+            : Array.IndexOf(M3Tier.BoardGoalOrder, kind) is >= 0 and var board ? board
+            : M3Tier.BoardGoalOrder.Length;
     }
 
     private void ParseTask(M3TaskHolder task, BoardCensus census)
@@ -38,10 +59,13 @@ public sealed partial class M3EngineLine
         if (!task.IsValid || TargetOf(task, census) is not { } target)
             return;
 
-        Tasks.TryAdd(
-            task.kind,
-            new M3Task { targetProgress = target, color = task.kind.IsMarbleTask() ? task.color : M3Color.None }
-        );
+        if (
+            Tasks.TryAdd(
+                task.kind,
+                new M3Task { targetProgress = target, color = task.kind.IsMarbleTask() ? task.color : M3Color.None }
+            )
+        )
+            _designerGoals.Add(task.kind);
     }
 
     /// <summary>The target of a designer's goal on this board, or none when the board leaves no such goal.</summary>
@@ -68,8 +92,10 @@ public sealed partial class M3EngineLine
     /// <summary>Adds a goal that follows from the board. It overrules a designer's goal of the same kind.</summary>
     private void ImplyTask(M3TaskKind kind, int target, M3Color color = M3Color.None)
     {
-        if (target > 0)
-            Tasks[kind] = new M3Task { targetProgress = target, color = color };
+        if (target <= 0)
+            return;
+        Tasks[kind] = new M3Task { targetProgress = target, color = color };
+        _designerGoals.Remove(kind);
     }
 
     /// <summary>A tier has snow to clear or honey to spread, never both.</summary>
@@ -87,6 +113,7 @@ public sealed partial class M3EngineLine
         else if (census.HasHoney || HasHoneyInSpawners())
         {
             levelTileKind = M3CellBlockerKind.Honey;
+            _designerGoals.Remove(M3TaskKind.Honey);
             Tasks[M3TaskKind.Honey] = new M3Task
             {
                 curProgress = census[M3CellBlockerKind.Honey],

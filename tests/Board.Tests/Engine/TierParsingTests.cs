@@ -8,7 +8,7 @@ public sealed class TierParsingTests : EngineTest
     [InlineData("R+Snow R+Snow:2 B", M3TaskKind.None, 0, "Snow 0/2")]
     [InlineData("R+Snow R SnowGenerator", M3TaskKind.Snow, 30, "Snow 0/30")]
     [InlineData("R+Honey R ImmortalBush B", M3TaskKind.None, 0, "Honey 2/4")]
-    [InlineData("R R s c c", M3TaskKind.None, 0, "Cherry 0/2, Souvenir 0/1")]
+    [InlineData("R R s c c", M3TaskKind.None, 0, "Souvenir 0/1, Cherry 0/2")]
     [InlineData("R R b b", M3TaskKind.Bush, 9, "Bush 0/2")]
     [InlineData("R R b ImmortalBush c", M3TaskKind.Bush, 9, "Cherry 0/1")]
     [InlineData("R R B+Vine G+Vine", M3TaskKind.Vine, 9, "Vine 0/2")]
@@ -23,6 +23,29 @@ public sealed class TierParsingTests : EngineTest
             string.Join(
                 ", ",
                 Engine.Tasks.Select(goal => $"{goal.Key} {goal.Value.curProgress}/{goal.Value.targetProgress}")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("R+Snow:2 G+Snow B", "Box", "Snow Box")]
+    [InlineData("R R s c c", "Marble Box", "Souvenir Cherry MarbleOne Box")]
+    [InlineData("R+Snow G s c", "Box Marble", "Souvenir Snow Cherry Box MarbleTwo")]
+    [InlineData("R+Snow G SnowGenerator", "Marble Snow", "MarbleOne Snow")]
+    public void ThePanelListsTheGoalsInTheOrderThatThePopupAnnouncedThem(string picture, string slots, string order)
+    {
+        var sketch = new Sketch(picture);
+        foreach (var slot in slots.Split(' '))
+            sketch = slot == "Marble" ? sketch.Collect('G', 5) : sketch.Goal(Enum.Parse<M3TaskKind>(slot), 4);
+        var level = sketch.ToLevel();
+
+        Build().Start(level, seed: 1);
+
+        Assert.Equal(
+            (order, order),
+            (
+                string.Join(" ", level.GetFirstTierTasks(new ElementParameters()).Select(goal => goal.kind)),
+                string.Join(" ", Engine.Tasks.Keys)
             )
         );
     }

@@ -21,24 +21,41 @@ public sealed partial class M3Tier
         return goals;
     }
 
+    /// <summary>
+    /// The goals that a board sets by itself, in the order they are announced. The goal panel keeps this order too.
+    /// </summary>
+    internal static readonly M3TaskKind[] BoardGoalOrder =
+    [
+        M3TaskKind.Souvenir,
+        M3TaskKind.MatchAroundWhole,
+        M3TaskKind.Snow,
+        M3TaskKind.Cherry,
+        M3TaskKind.Hearts,
+        M3TaskKind.Migrator,
+        M3TaskKind.ColorizedMatchAround,
+    ];
+
     private IEnumerable<M3TaskHolder> FindAutoTasks(TierCensus census)
     {
-        (M3TaskKind Kind, int? Target)[] candidates =
-        [
-            (M3TaskKind.Souvenir, census.Count(M3ElementKind.Souvenir, M3ElementKind.BigSouvenir)),
-            (M3TaskKind.MatchAroundWhole, census.Count(M3ElementKind.MatchAroundWhole)),
-            (M3TaskKind.Snow, CheckTasksForDuplicate(M3TaskKind.Snow) ? census.Snow : null),
-            (M3TaskKind.Cherry, census.Count(M3ElementKind.Cherry)),
-            (M3TaskKind.Hearts, census.Count(M3ElementKind.Heart)),
-            (M3TaskKind.Migrator, census.Count(M3ElementKind.Migrator)),
-            (M3TaskKind.ColorizedMatchAround, census.Count(M3ElementKind.ColorizedMatchAround)),
-        ];
-        foreach (var (kind, target) in candidates)
+        foreach (var kind in BoardGoalOrder)
         {
-            if (target is not null)
-                yield return new M3TaskHolder(kind, M3Color.None, target.Value);
+            if (BoardTargetOf(kind, census) is { } target)
+                yield return new M3TaskHolder(kind, M3Color.None, target);
         }
     }
+
+    private int? BoardTargetOf(M3TaskKind kind, TierCensus census) =>
+        kind switch
+        {
+            M3TaskKind.Souvenir => census.Count(M3ElementKind.Souvenir, M3ElementKind.BigSouvenir),
+            M3TaskKind.MatchAroundWhole => census.Count(M3ElementKind.MatchAroundWhole),
+            M3TaskKind.Snow => CheckTasksForDuplicate(M3TaskKind.Snow) ? census.Snow : null,
+            M3TaskKind.Cherry => census.Count(M3ElementKind.Cherry),
+            M3TaskKind.Hearts => census.Count(M3ElementKind.Heart),
+            M3TaskKind.Migrator => census.Count(M3ElementKind.Migrator),
+            M3TaskKind.ColorizedMatchAround => census.Count(M3ElementKind.ColorizedMatchAround),
+            _ => null,
+        };
 
     private bool CheckTasksForDuplicate(M3TaskKind taskKind) => GoalSlots.All(slot => slot.kind != taskKind);
 }
