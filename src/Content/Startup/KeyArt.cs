@@ -14,8 +14,8 @@ internal static class KeyArt
 
     private static readonly (string Name, float X, float Y, float Size)[] Marbles =
     [
-        ("owl", -460f, -300f, 130f),
-        ("red-bird", -360f, -425f, 165f),
+        ("owl", -485f, -272f, 130f),
+        ("red-bird", -340f, -425f, 165f),
         ("mouse", 360f, -385f, 140f),
         ("fox", 535f, -385f, 185f),
         ("frog", 765f, -462f, 160f),
@@ -38,7 +38,11 @@ internal static class KeyArt
             Palm(600f, 900f, -200f),
             Palm(640f, -900f, -110f),
             Layer("Marbles", [.. Marbles.Select(Marble)]),
-            KeepInView.Around(Picture("characters/architect_joy").Pinned(Anchor.Bottom, -760f, -30f), new(-920f, 0f))
+            StandOnScreen.Around(
+                Picture("characters/architect_joy").Pinned(Anchor.Bottom, -760f, -30f),
+                -760f,
+                -CoverScreen.Size.Y / 2f
+            )
         );
 
     private static Image Drifting(string art, float size, float x, float y, float reach) =>
@@ -62,10 +66,11 @@ internal static class KeyArt
             .Playing(Clip("sway").Rotation("", (0f, -0.8f), (2.5f, 0.8f)).PingPong());
 
     private static SceneObject Marble((string Name, float X, float Y, float Size) marble, int index) =>
-        KeepInView.Around(
+        StandOnScreen.Around(
             Icon($"board/marbles/{marble.Name}", marble.Size)
                 .At(Anchor.Center, marble.X, marble.Y)
                 .Playing(MarbleHop.Create(index * 0.35f, marble.Size * 0.22f, HopSeconds)),
-            new Vector2(marble.X + MathF.Sign(marble.X) * marble.Size / 2f, marble.Y - marble.Size / 2f)
+            marble.X,
+            marble.Y - marble.Size / 2f
         );
 }
