@@ -105,8 +105,9 @@ public sealed class BoardTutorialOverlayTests
             level.Game.StepFor(1.2f);
             Assert.Equal(2, Taps(overlay));
 
+            // A hand still in the middle of its tap goes with the step, as the tap it asked for has been made.
             overlay.HideBoosterTutorial();
-            level.Game.StepFor(2.5f);
+            Assert.Equal(0, Taps(overlay));
             for (var sample = 0; sample < 50; sample++, level.Game.StepFor(0.1f))
                 Assert.Equal(0, Taps(overlay));
             Assert.Empty(Spots(overlay));

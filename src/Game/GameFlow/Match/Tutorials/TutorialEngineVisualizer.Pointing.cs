@@ -77,6 +77,18 @@ public sealed partial class TutorialEngineVisualizer
         effect.Object.SetParent(ClickContainer.Object);
         effect.Object.LocalPosition = position.WithZ(0f);
         effect.Show();
+        _taps.Add(effect);
+    }
+
+    /// <summary>Takes away the hands still tapping, so that none lingers over what the step's tap set off.</summary>
+    private void RemoveTaps()
+    {
+        foreach (var tap in _taps)
+        {
+            if (!tap.IsResetted)
+                Visualizer.RemoveEffect(tap);
+        }
+        _taps.Clear();
     }
 
     private void RemoveTutorialTweenForKey(string key)

@@ -8,6 +8,7 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine.Tutorials;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Tutorials;
+using Zentor.Board.Views.Effects;
 using Zentor.Board.Visualizer;
 
 namespace Zentor.GameFlow.Match.Tutorials;
@@ -23,6 +24,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
 
     private readonly Dictionary<string, Tween> _tutorialTweens = [];
     private readonly List<Image> _highlightMasks = [];
+    private readonly List<M3Effect> _taps = [];
     private TierTutorial? _currentTutorial;
     private Action? _tapped;
 
@@ -85,6 +87,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     public void HideElementTutorial()
     {
         RemoveTutorialTweenForKey(ElementHint);
+        RemoveTaps();
         HideTutorialVisuals();
     }
 
@@ -116,6 +119,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     public void Reset()
     {
         ResetAllTutorialSequences();
+        RemoveTaps();
         ClearStep();
         DisableBlackoutInteraction();
         Bubble.SetActive(false);
