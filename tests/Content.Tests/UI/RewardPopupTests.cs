@@ -68,6 +68,26 @@ public sealed class RewardPopupTests
         });
 
     [Theory]
+    [InlineData(ItemType.Crystals, false, true)]
+    [InlineData(ItemType.Coins, true, false)]
+    [InlineData(ItemType.ShovelBooster, false, false)]
+    public void TheChestHoldsWhatItHandsOver(ItemType type, bool coins, bool crystals) =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            List<Item> items = [new(type, 50), new(ItemType.Life, 1)];
+            var popup = ui.Controller.ShowPopup("auto_reward", new PopupArgs().Add("items", items));
+
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture($"auto_reward-chest-{type}");
+            var treasure = popup.Object.Find("Body/Reward/Scenery/Container/Open Lid")!;
+            Assert.Equal(
+                (coins, crystals),
+                (treasure.Find("Coins")!.ActiveSelf, treasure.Find("Crystals")!.ActiveSelf)
+            );
+        });
+
+    [Theory]
     [InlineData("auto_reward", 0.5f, false)]
     [InlineData("auto_reward", 2.4f, true)]
     [InlineData("gift_box_reward", 2f, true)]

@@ -28,6 +28,7 @@ internal sealed class RewardPopups : IUIArea
             popup.Animate(Unboxing.OpenChest, Unboxing.Hover, UIClips.FadeOut);
             popup.ItemsContainer = ItemRow(PrizeSize);
             popup.ItemsContainer.Template.Animate(Unboxing.TakeOffUncounted);
+            popup.ShowContents = Unboxing.Fill;
             return Unboxing.Around(Unboxing.Chest(), popup.ItemsContainer, "popups/reward/title");
         });
 

@@ -3,6 +3,7 @@ using Quorvel.Platform.Animation;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
+using Zentor.PlayerData.Items;
 using Zentor.UI.Flying.Handlers;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
@@ -34,6 +35,9 @@ internal static class Unboxing
     private const string Scenery = "Body/Reward/Scenery";
     private const string Container = Scenery + "/Container";
     private const string Items = "Body/Reward/Items";
+    private const string Treasure = Container + "/Open Lid/";
+    private const string Coins = "Coins";
+    private const string Crystals = "Crystals";
 
     /// <summary>Clears everything but the items away, before they fly.</summary>
     public static readonly AnimationClip ClearAway = Clip(RewardPopup.PreHideAnimation)
@@ -79,9 +83,19 @@ internal static class Unboxing
         Box(
             "Container",
             ChestPart("chest_base", "Base"),
-            ChestPart("chest_open_lid", "Open Lid"),
+            ChestPart("chest_open_lid", "Open Lid").With(Part("chest_coins", Coins), Part("chest_crystals", Crystals)),
             ChestPart("chest_lid", "Lid").Hidden()
         );
+
+    /// <summary>
+    /// Fills the open <see cref="Chest"/> of a popup with the coins or crystals that it hands over; other items only
+    /// light it up.
+    /// </summary>
+    public static void Fill(SceneObject popup, IReadOnlyList<Item> items)
+    {
+        popup.Find(Treasure + Coins)!.SetActive(items.Any(item => item.Type == ItemType.Coins));
+        popup.Find(Treasure + Crystals)!.SetActive(items.Any(item => item.Type == ItemType.Crystals));
+    }
 
     /// <summary>A "purple" or "pink" box with its lid leaning on it, for <see cref="OpenGift"/>.</summary>
     public static SceneObject Gift(string color) =>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Zentor.PlayerData.Items;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Items;
@@ -15,9 +16,14 @@ public sealed partial class AutoRewardPopup : FlyingRewardPopup
     /// <summary>Seconds for which the items are shown before they fly.</summary>
     public float StartDelay { get; set; } = 1f;
 
+    /// <summary>Told what the popup hands over, so that its picture can show what it holds.</summary>
+    public Action<SceneObject, IReadOnlyList<Item>>? ShowContents { get; set; }
+
     public override void Init(PopupArgs? args)
     {
-        ItemsContainer.Fill(ItemsIn(args));
+        var items = ItemsIn(args).ToList();
+        ItemsContainer.Fill(items);
+        ShowContents?.Invoke(Object, items);
         foreach (var view in ItemsContainer.Views)
             HoldBack(view);
         StartRoutine(WaitAndDie());
