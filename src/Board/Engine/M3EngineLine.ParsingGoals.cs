@@ -46,12 +46,12 @@ public sealed partial class M3EngineLine
     {
         Tasks = Tasks.OrderBy(goal => AnnouncedRank(goal.Key)).ToDictionary();
 
-        // The popup names none of the other goals that the board sets (gold, honey, topazes, worms, shapes); they
-        // follow the announced ones in the order they were found.
+        // The popup names none of the other goals that the board sets (gold, honey, topazes, worms, shapes); they come
+        // after the announced ones, in the order they were found, so that those keep their places.
         int AnnouncedRank(M3TaskKind kind) =>
-            _designerGoals.IndexOf(kind) is >= 0 and var slot ? M3Tier.BoardGoalOrder.Length + 1 + slot
+            _designerGoals.IndexOf(kind) is >= 0 and var slot ? M3Tier.BoardGoalOrder.Length + slot
             : Array.IndexOf(M3Tier.BoardGoalOrder, kind) is >= 0 and var board ? board
-            : M3Tier.BoardGoalOrder.Length;
+            : int.MaxValue;
     }
 
     private void ParseTask(M3TaskHolder task, BoardCensus census)
