@@ -2,6 +2,7 @@ using System.Globalization;
 using Zentor.Benchmarks.Window.Scenarios;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+MemoryBreakdown.Start();
 switch (args)
 {
     case ["startup", var executable]:
@@ -17,4 +18,5 @@ switch (args)
         Console.Error.WriteLine("Usage: window-benchmark startup EXECUTABLE | tour | marathon");
         return 2;
 }
+MemoryBreakdown.Finish();
 return Report.Misses == 0 ? 0 : 1;
