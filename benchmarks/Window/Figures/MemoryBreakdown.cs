@@ -73,7 +73,10 @@ internal static class MemoryBreakdown
             if (fields[0].Contains('-') && !fields[0].EndsWith(':'))
             {
                 var range = fields[0].Split('-');
-                (start, end) = (ulong.Parse(range[0], NumberStyles.HexNumber), ulong.Parse(range[1], NumberStyles.HexNumber));
+                (start, end) = (
+                    ulong.Parse(range[0], NumberStyles.HexNumber),
+                    ulong.Parse(range[1], NumberStyles.HexNumber)
+                );
                 perms = fields[1];
                 name = fields.Length > 5 ? string.Join(' ', fields[5..]) : "";
             }
@@ -107,7 +110,12 @@ internal static class MemoryBreakdown
             {
                 var kind = AnonymousKindOf(run, part, size);
                 kinds[kind] = kinds.GetValueOrDefault(kind) + run[part].Rss;
-                listed.Add((run[part].Rss, $"{(run[part].End - run[part].Start) / 1048576.0,10:0.0} MiB {run[part].Perms}, {kind}"));
+                listed.Add(
+                    (
+                        run[part].Rss,
+                        $"{(run[part].End - run[part].Start) / 1048576.0, 10:0.0} MiB {run[part].Perms}, {kind}"
+                    )
+                );
             }
         }
         var threads = Directory
@@ -124,7 +132,7 @@ internal static class MemoryBreakdown
             kinds.Remove(kind);
         kinds[$"{smallFiles.Count} more files, each under 2 MiB"] = smallFiles.Sum(pair => pair.Value);
         foreach (var (kind, kilobytes) in kinds.OrderByDescending(pair => pair.Value))
-            text.Append(CultureInfo.InvariantCulture, $"  {kind,-52} {kilobytes / 1024.0,8:0.0} MiB\n");
+            text.Append(CultureInfo.InvariantCulture, $"  {kind, -52} {kilobytes / 1024.0, 8:0.0} MiB\n");
         text.Append(
             CultureInfo.InvariantCulture,
             $"  managed heap: {gc.HeapSizeBytes / 1048576.0:0.0} MiB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MiB committed, "
@@ -133,7 +141,7 @@ internal static class MemoryBreakdown
         text.Append("  threads: " + string.Join(", ", threads.Select(group => $"{group.Key} x{group.Count()}")) + "\n");
         text.Append("  largest anonymous mappings (resident, reserved):\n");
         foreach (var (rss, what) in listed.OrderByDescending(entry => entry.Rss).Take(ListedMappings))
-            text.Append(CultureInfo.InvariantCulture, $"    {rss / 1024.0,8:0.0} MiB {what}\n");
+            text.Append(CultureInfo.InvariantCulture, $"    {rss / 1024.0, 8:0.0} MiB {what}\n");
         return text.ToString();
     }
 
@@ -146,11 +154,14 @@ internal static class MemoryBreakdown
             return "anonymous: the collector's reserved range";
         var startsArena =
             mapping.Start % ArenaBytes == 0
-            && (mapping.End - mapping.Start == ArenaBytes
-                || (part + 1 < run.Count && run[part + 1].End == mapping.Start + ArenaBytes));
+            && (
+                mapping.End - mapping.Start == ArenaBytes
+                || (part + 1 < run.Count && run[part + 1].End == mapping.Start + ArenaBytes)
+            );
         if (startsArena)
             return "anonymous: C heap of another thread (arena)";
-        var afterGuard = part > 0 && run[part - 1].Perms.StartsWith("---") && run[part - 1].End - run[part - 1].Start <= 65536;
+        var afterGuard =
+            part > 0 && run[part - 1].Perms.StartsWith("---") && run[part - 1].End - run[part - 1].Start <= 65536;
         if (afterGuard)
             return "anonymous: behind a guard page (thread stacks)";
         return mapping.Perms.StartsWith("---") ? "anonymous: reserved only" : "anonymous: other";
