@@ -14,6 +14,9 @@ public sealed class Waveform
 
     public Waveform(ReadOnlySpan<Vector2> frames) => _samples = new SampleBlocks(frames);
 
+    /// <summary>Packs frames that <paramref name="source"/> makes a stretch at a time, so that they are never all held.</summary>
+    internal Waveform(int frames, SampleBlocks.FrameSource source) => _samples = new SampleBlocks(frames, source);
+
     public int Frames => _samples.Frames;
 
     /// <summary>What it takes in memory.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Audio.Synthesis;
+
 namespace Quorvel.Platform.Audio.Packing;
 
 /// <summary>
@@ -32,31 +34,29 @@ internal sealed class SampleBlocks
     public SampleBlocks(ReadOnlySpan<Vector2> frames)
     {
         Frames = frames.Length;
-        _starts = new int[(Frames + BlockFrames - 1) / BlockFrames];
-        using var writer = new BitWriter((Frames * MostBitsInAFrame + _starts.Length * MostBitsInAHeader) / 8 + 1);
-        var sum = new int[BlockFrames];
-        var difference = new int[BlockFrames];
-        var sumRemainders = new int[BlockFrames];
-        var differenceRemainders = new int[BlockFrames];
-        for (var block = 0; block < _starts.Length; block++)
-        {
-            var first = block * BlockFrames;
-            var count = Math.Min(BlockFrames, Frames - first);
-            for (var frame = 0; frame < count; frame++)
-            {
-                var (left, right) = (Quantize(frames[first + frame].X), Quantize(frames[first + frame].Y));
-                sum[frame] = (left + right) >> 1;
-                difference[frame] = left - right;
-            }
-            _starts[block] = writer.ByteCount;
-            Write(
-                writer,
-                new Channel(sum.AsSpan(0, count), sumRemainders),
-                new Channel(difference.AsSpan(0, count), differenceRemainders)
-            );
-        }
-        _bytes = writer.ToArray();
+        using var packer = new Packer(Frames);
+        packer.Add(frames);
+        (_bytes, _starts) = packer.Finish();
     }
+
+    /// <summary>Packs frames that <paramref name="source"/> makes a stretch at a time, in order.</summary>
+    public SampleBlocks(int frames, FrameSource source)
+    {
+        const int ChunkFrames = 64 * BlockFrames;
+        Frames = frames;
+        using var packer = new Packer(Frames);
+        using var chunk = new Scratch<Vector2>(Math.Min(ChunkFrames, frames));
+        for (var first = 0; first < frames; first += ChunkFrames)
+        {
+            var stretch = chunk.Span[..Math.Min(ChunkFrames, frames - first)];
+            source(first, stretch);
+            packer.Add(stretch);
+        }
+        (_bytes, _starts) = packer.Finish();
+    }
+
+    /// <summary>Fills <paramref name="frames"/> with the frames from <paramref name="first"/> on.</summary>
+    public delegate void FrameSource(int first, Span<Vector2> frames);
 
     public int Frames { get; }
 
@@ -113,6 +113,44 @@ internal sealed class SampleBlocks
             2 => 2 * last - second,
             _ => 3 * last - 3 * second + third,
         };
+
+    /// <summary>Packs frames that arrive in stretches of whole blocks; only the last may end inside one.</summary>
+    private sealed class Packer(int frames) : IDisposable
+    {
+        private readonly int[] _starts = new int[(frames + BlockFrames - 1) / BlockFrames];
+        private readonly BitWriter _writer = new(
+            (frames * MostBitsInAFrame + (frames + BlockFrames - 1) / BlockFrames * MostBitsInAHeader) / 8 + 1
+        );
+        private readonly int[] _sum = new int[BlockFrames];
+        private readonly int[] _difference = new int[BlockFrames];
+        private readonly int[] _sumRemainders = new int[BlockFrames];
+        private readonly int[] _differenceRemainders = new int[BlockFrames];
+        private int _block;
+
+        public void Add(ReadOnlySpan<Vector2> stretch)
+        {
+            for (var first = 0; first < stretch.Length; first += BlockFrames, _block++)
+            {
+                var count = Math.Min(BlockFrames, stretch.Length - first);
+                for (var frame = 0; frame < count; frame++)
+                {
+                    var (left, right) = (Quantize(stretch[first + frame].X), Quantize(stretch[first + frame].Y));
+                    _sum[frame] = (left + right) >> 1;
+                    _difference[frame] = left - right;
+                }
+                _starts[_block] = _writer.ByteCount;
+                Write(
+                    _writer,
+                    new Channel(_sum.AsSpan(0, count), _sumRemainders),
+                    new Channel(_difference.AsSpan(0, count), _differenceRemainders)
+                );
+            }
+        }
+
+        public (byte[] Bytes, int[] Starts) Finish() => (_writer.ToArray(), _starts);
+
+        public void Dispose() => _writer.Dispose();
+    }
 
     /// <summary>One channel of a block being packed, with the predictor and the code width that suit it best.</summary>
     /// <remarks>What a predictor of order n leaves over is the nth difference of the samples.</remarks>

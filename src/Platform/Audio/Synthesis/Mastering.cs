@@ -17,51 +17,83 @@ internal static class Mastering
     private const float Ceiling = 0.89f;
     private const double FadeSeconds = 0.04;
 
-    public static void Finish(Span<Vector2> frames, Score score)
+    /// <summary>
+    /// Mixes the score twice, a stretch at a time: once to measure it, and once more to pack it at the gain that the
+    /// measure calls for. Only the notes and a stretch are ever held, not the whole of a piece.
+    /// </summary>
+    public static Waveform Finish(Mixdown mixdown, Score score)
     {
-        var window = score.IsLoop ? frames.Length : Waveform.FramesIn(MomentSeconds);
+        var frames = mixdown.Frames;
+        var window = score.IsLoop ? frames : Waveform.FramesIn(MomentSeconds);
         var decibels = (score.IsLoop ? MusicLoudness : SoundLoudness) + score.Gain;
-        var gain = Math.Min(MathF.Pow(10f, decibels / 20f) / LoudestLevel(frames, window), Ceiling / Peak(frames));
-        foreach (ref var frame in frames)
-            frame *= gain;
-
-        if (!score.IsLoop)
-            FadeOut(frames[Math.Max(0, frames.Length - Waveform.FramesIn(FadeSeconds))..]);
-    }
-
-    /// <summary>The root mean square, without the deep bass, of the loudest stretch of that many frames.</summary>
-    private static float LoudestLevel(ReadOnlySpan<Vector2> frames, int window)
-    {
-        var weighting = new Filter(FilterKind.High, resonance: 0.7f);
-        weighting.Tune(BassHertz);
-        var powers = new float[window < frames.Length ? window : 0];
-        double sum = 0;
-        double loudest = 0;
-        for (var frame = 0; frame < frames.Length; frame++)
+        var meter = new Meter(window < frames ? window : 0);
+        using (var stretch = new Scratch<Vector2>(Math.Min(StretchFrames, frames)))
         {
-            var sample = weighting.Next(0.5f * (frames[frame].X + frames[frame].Y));
-            sum += sample * sample;
-            if (powers.Length > 0)
+            mixdown.Rewind();
+            for (var first = 0; first < frames; first += StretchFrames)
             {
-                sum -= powers[frame % window];
-                powers[frame % window] = sample * sample;
+                var span = stretch.Span[..Math.Min(StretchFrames, frames - first)];
+                mixdown.Mix(first, span);
+                meter.Measure(span, first);
             }
-            loudest = Math.Max(loudest, sum);
         }
-        return (float)Math.Sqrt(loudest / window);
+        var loudest = (float)Math.Sqrt(meter.Loudest / window);
+        var peak = Math.Max(meter.Peak.X, meter.Peak.Y);
+        var gain = Math.Min(MathF.Pow(10f, decibels / 20f) / loudest, Ceiling / peak);
+        var fadeFrom = score.IsLoop ? frames : Math.Max(0, frames - Waveform.FramesIn(FadeSeconds));
+
+        mixdown.Rewind();
+        return new Waveform(
+            frames,
+            (first, span) =>
+            {
+                mixdown.Mix(first, span);
+                foreach (ref var frame in span)
+                    frame *= gain;
+                for (var frame = Math.Max(first, fadeFrom); frame < first + span.Length; frame++)
+                    span[frame - first] *= 1f - (frame - fadeFrom + 1f) / (frames - fadeFrom);
+            }
+        );
     }
 
-    private static float Peak(ReadOnlySpan<Vector2> frames)
-    {
-        var peak = Vector2.Zero;
-        foreach (var frame in frames)
-            peak = Vector2.Max(peak, Vector2.Abs(frame));
-        return Math.Max(peak.X, peak.Y);
-    }
+    private const int StretchFrames = 64 * Waveform.BlockFrames;
 
-    private static void FadeOut(Span<Vector2> tail)
+    /// <summary>The root mean square, without the deep bass, of the loudest stretch of so many frames, and the peak.</summary>
+    private sealed class Meter(int window)
     {
-        for (var frame = 0; frame < tail.Length; frame++)
-            tail[frame] *= 1f - (frame + 1f) / tail.Length;
+        private readonly Filter _weighting = MakeWeighting();
+        private readonly float[] _powers = new float[window];
+        private double _sum;
+
+        public double Loudest { get; private set; }
+
+        public Vector2 Peak { get; private set; }
+
+        public void Measure(ReadOnlySpan<Vector2> frames, int first)
+        {
+            for (var index = 0; index < frames.Length; index++)
+            {
+                var frame = first + index;
+                var sample = _weighting.Next(0.5f * (frames[index].X + frames[index].Y));
+                _sum += sample * sample;
+                if (_powers.Length > 0)
+                {
+                    _sum -= _powers[frame % window];
+                    _powers[frame % window] = sample * sample;
+                }
+                Loudest = Math.Max(Loudest, _sum);
+            }
+            var peak = Peak;
+            foreach (var frame in frames)
+                peak = Vector2.Max(peak, Vector2.Abs(frame));
+            Peak = peak;
+        }
+
+        private static Filter MakeWeighting()
+        {
+            var weighting = new Filter(FilterKind.High, resonance: 0.7f);
+            weighting.Tune(BassHertz);
+            return weighting;
+        }
     }
 }

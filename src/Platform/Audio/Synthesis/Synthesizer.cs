@@ -16,10 +16,7 @@ internal static class Synthesizer
         using var mixdown = new Mixdown(Waveform.FramesIn(score.Length), score.IsLoop);
         foreach (var track in score.Tracks)
             Record(track, mixdown, score.IsLoop ? Unevenness : 0f, random);
-
-        mixdown.AddReverb();
-        Mastering.Finish(mixdown.Frames, score);
-        return new Waveform(mixdown.Frames);
+        return Mastering.Finish(mixdown, score);
     }
 
     private static void Record(Track track, Mixdown mixdown, float unevenness, Random random)
@@ -29,12 +26,13 @@ internal static class Synthesizer
         foreach (var notes in alike)
         {
             var first = notes.First();
-            using var samples = new Scratch<float>(Waveform.FramesIn(track.Instrument.LengthOf(first.Duration)));
+            var samples = new Scratch<float>(Waveform.FramesIn(track.Instrument.LengthOf(first.Duration)));
+            mixdown.Keep(samples);
             Play(track.Instrument, first, random, samples.Span);
             foreach (var note in notes)
             {
                 var level = track.Level * note.Velocity * (1f - unevenness * random.NextSingle());
-                mixdown.Add(samples.Span, Waveform.FramesIn(note.Start), level, track.Pan, track.Reverb);
+                mixdown.Add(samples, Waveform.FramesIn(note.Start), level, track.Pan, track.Reverb);
             }
         }
     }
