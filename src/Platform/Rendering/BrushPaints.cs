@@ -13,6 +13,20 @@ internal sealed class BrushPaints : IDisposable
     private readonly SKPaint _paint = new();
     private readonly Dictionary<uint, SKColorFilter> _filters = [];
     private Brush? _brush;
+    private float _opacity = 1f;
+
+    /// <summary>Multiplies the alpha of every brush.</summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set
+        {
+            if (value == _opacity)
+                return;
+            _opacity = value;
+            _brush = null;
+        }
+    }
 
     public SKPaint For(in Brush brush)
     {
@@ -20,7 +34,7 @@ internal sealed class BrushPaints : IDisposable
             return _paint;
 
         _brush = brush;
-        var color = brush.Color.ToSkia();
+        var color = (brush.Color with { A = brush.Color.A * _opacity }).ToSkia();
         _paint.Color = SKColors.White.WithAlpha(color.Alpha);
         _paint.BlendMode = brush.Blend.ToSkia();
         _paint.ColorFilter = FilterFor((uint)color & SignificantBits, brush.Colouring);

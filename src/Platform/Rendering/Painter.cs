@@ -99,6 +99,13 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>Multiplies the alpha of everything drawn until it is set back to 1.</summary>
+    internal float Opacity
+    {
+        get => _paints.Opacity;
+        set => _paints.Opacity = value;
+    }
+
     /// <summary>Starts a layer that is composed as one picture when the canvas is next restored.</summary>
     public void BeginLayer(in Brush brush) => Canvas.SaveLayer(_paints.For(brush));
 

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
@@ -105,10 +106,23 @@ internal sealed class CanvasPainter
         var list = _worldLists.Build(node);
         if (list.Entries.Count == 0)
             return;
+        if (alpha < 1f && FadesPiecemeal(list))
+        {
+            _painter.Opacity = alpha;
+            new WorldPainter(_painter, null, Vector2.Zero).Draw(list, list.Masks);
+            _painter.Opacity = 1f;
+            return;
+        }
         var saved = BeginFade(alpha);
         new WorldPainter(_painter, null, Vector2.Zero).Draw(list, list.Masks);
         _painter.Canvas.RestoreToCount(saved);
     }
+
+    // Particles fade each on its own, as the rest of the interface does: they seldom overlap, and a layer the size of the
+    // screen costs a software driver several milliseconds in every frame of the fade.
+    private static bool FadesPiecemeal(DrawList list) =>
+        list.Entries is [{ Source: ParticleEmitter, Members: null, Masking: MaskInteraction.None }]
+        && list.Masks.Count == 0;
 
     private int BeginFade(float alpha)
     {

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Particles;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
@@ -38,6 +39,32 @@ public sealed class DrawingTests : CanvasFixture
         Add<Image>("Cover").Sprite = Sprites.White;
 
         Assert.Equal([false, true, false], AreRed(Vector2.Zero, new(80f), new(120f)));
+    }
+
+    [Fact]
+    public void AFadedGroupFadesItsParticlesAndNothingElse()
+    {
+        Add<Image>("Beneath", 600f, 600f).Sprite = Sprites.White;
+        var faded = Root.AddChild("Confetti");
+        faded.Add(new UIGroup { Alpha = 0.5f });
+        faded.Add(
+            new ParticleEmitter
+            {
+                Sprite = Sprites.White,
+                Burst = 1,
+                Lifetime = 9f,
+                Speed = 0f,
+                Size = 200f,
+                StartColor = Red,
+            }
+        );
+        Game.Step(2);
+
+        using var picture = Game.Capture();
+        var (particle, beneath) = (picture.GetPixel(960, 540), picture.GetPixel(1210, 540));
+        Assert.InRange(particle.Red, 245, 255);
+        Assert.InRange(particle.Green, 110, 145);
+        Assert.Equal(SKColors.White, beneath);
     }
 
     [Theory]
