@@ -6,15 +6,16 @@ public sealed class WaveformTests
 {
     private const float FullScale = short.MaxValue;
 
-    public static TheoryData<string, float> Sounds => new()
-    {
-        { "chord", 0.35f },
-        { "centred", 0.25f },
-        { "noise", 1.1f },
-        { "clipped", 0.5f },
-        { "silence", 0.01f },
-        { "short", 1.5f },
-    };
+    public static TheoryData<string, float> Sounds =>
+        new()
+        {
+            { "chord", 0.35f },
+            { "centred", 0.25f },
+            { "noise", 1.1f },
+            { "clipped", 0.5f },
+            { "silence", 0.01f },
+            { "short", 1.5f },
+        };
 
     /// <summary>Unpacks to exactly the 16-bit samples, at a size that suits the sound.</summary>
     [Theory]
