@@ -225,13 +225,18 @@ public sealed class CityHudTests
         {
             using var ui = InCity();
             var spot = new Vector3(Screen.Width * 0.2f, Screen.Height * height, 0f);
-            new SceneObject("Cafe").Add(new CityBuildingControllerPlaceholder { TooltipText = "city/sites/cafe" }).ShowAt(spot);
+            new SceneObject("Cafe")
+                .Add(new CityBuildingControllerPlaceholder { TooltipText = "city/sites/cafe" })
+                .ShowAt(spot);
             ui.Game.StepFor(0.5f);
             ui.Game.KeepPicture($"building-words-{height}");
 
             var words = Stage.Find<TooltipController>()!.Text.Require<UIRect>().WorldRect;
             var bar = Stage.Find<SettingsButton>()!.Require<UIRect>().WorldRect;
-            Assert.True(words.YMax < bar.Y && words.Y > 0f, $"The words at {words} meet the top bar at {bar} or the edge.");
+            Assert.True(
+                words.YMax < bar.Y && words.Y > 0f,
+                $"The words at {words} meet the top bar at {bar} or the edge."
+            );
         });
 
     [Fact]

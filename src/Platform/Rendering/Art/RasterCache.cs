@@ -85,10 +85,7 @@ internal sealed class RasterCache : IDisposable
                 if (
                     Device is not null
                     && uploaded > 0
-                    && (
-                        uploaded >= UploadedBytesPerFrame
-                        || Stopwatch.GetElapsedTime(began) > UploadAllowance
-                    )
+                    && (uploaded >= UploadedBytesPerFrame || Stopwatch.GetElapsedTime(began) > UploadAllowance)
                 )
                     break;
                 uploaded += TakeIn(ladder);
