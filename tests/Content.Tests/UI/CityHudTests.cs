@@ -30,7 +30,8 @@ public sealed class CityHudTests
         Isolated.Run(() =>
         {
             using var ui = InCity();
-            (UIGame.Profile.Coins, UIGame.Profile.LevelCounter) = (124500, 1023);
+            UIGame.Profile.Coins = 124500;
+            Stage.Find<PlayButtonController>()!.CustomLevel = 1024;
             Stage.Find<LocationProgressBar>()!.SetProgress(0.5f, 0.75f, immediately: true);
             ui.Game.StepFor(1.1f);
 

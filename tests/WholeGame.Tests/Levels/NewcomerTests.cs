@@ -40,6 +40,7 @@ public sealed class NewcomerTests : IDisposable
             game.Click("Close");
             game.StepUntil("the town is free again", () => game.CanClick("Stand/Play"));
             Assert.Equal((game.LevelCount, 5), (game.Profile.LevelCounter, game.Profile.Lives));
+            Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith("Level ", StringComparison.Ordinal));
         });
 
     public void Dispose() => _installation.Dispose();

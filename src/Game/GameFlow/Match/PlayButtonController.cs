@@ -1,8 +1,10 @@
 using System.Collections;
 using Quorvel.Locales;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Sources;
 using Zentor.City.Map;
 using Zentor.GameFlow.Settings;
 using Zentor.LiveOps.Buying;
@@ -49,6 +51,9 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     private static Profile Profile => ProfileManager.Instance.ActiveProfile;
 
+    private static int LevelsInPack =>
+        AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels.Count ?? int.MaxValue;
+
     private static CityConfig City => ZentorSettingsProvider.Instance.Settings.CityConfig;
     private static bool ShouldShowButtonToPlayer => StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup;
 
@@ -65,6 +70,9 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     {
         var level = CustomLevel == NoCustomLevel ? Profile.LevelCounter + 1 : CustomLevel;
         LevelCounter.Text = "hud/level".Localize(null, level.ConvertToString());
+
+        // Past the last level of the pack the button leads to "no_levels", and must not name a level that is not there.
+        ShowLevelsCounter = CustomLevel != NoCustomLevel || Profile.LevelCounter < LevelsInPack;
     }
 
     protected override void OnStart()
