@@ -1,3 +1,4 @@
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
@@ -10,6 +11,7 @@ using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud.Counters;
 
 namespace Zentor.Content.Tests.Match;
 
@@ -96,6 +98,34 @@ public sealed class LevelEndPopupTests
             ui.Game.StepUntil("the popup closes", () => !shown.Add(GameResources.CoinsDisplayValue) && left);
 
             Assert.Equal(Enumerable.Range(0, 23).Select(flight => 45 + 50 * flight).Prepend(0), shown);
+        });
+
+    [Fact]
+    public void TheCrystalCounterOfAWinPopupStartsBelowTheRewardAndNeverDips() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UIGame.Profile.Crystals = 3066;
+            var popup = ui.Controller.ShowPopup("win", Win(0, 66));
+            List<int> shown = [];
+            ui.Game.StepUntil(
+                "the popup is shown",
+                () =>
+                {
+                    shown.Add(Stage.Find<CrystalsCounter>()!.Count);
+                    return popup.State >= PopupState.Shown;
+                }
+            );
+
+            ui.Game.Click("Continue");
+            ui.Game.StepUntil("the crystals have landed", () => GameResources.Stashes.Count == 0);
+            ui.Game.StepFor(0.5f);
+            shown.Add(Stage.Find<CrystalsCounter>()!.Count);
+
+            shown.RemoveAll(count => count < 0);
+            Assert.Equal(3000, shown[0]);
+            Assert.Equal(shown.Order(), shown);
+            Assert.Equal(3066, shown[^1]);
         });
 
     [Fact]
