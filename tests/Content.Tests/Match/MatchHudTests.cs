@@ -1,5 +1,8 @@
 using Quorvel.Audio;
+using Quorvel.Locales;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Goals;
@@ -12,6 +15,7 @@ using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
+using Zentor.UI.Framework;
 using Zentor.UI.Themes;
 
 namespace Zentor.Content.Tests.Match;
@@ -202,6 +206,62 @@ public sealed class MatchHudTests
             Assert.Equal(0f, level.UI.Fader.Alpha);
         });
 
+    // The offer of moves brings out the balance, which must leave the level's ribbon, the offer and the gear clear.
+    [Fact]
+    public void TheBalanceOverTheOfferOfMovesCoversNothing() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(120));
+            var args = new PopupArgs()
+                .Add("tasks", new Dictionary<M3TaskKind, M3Task> { [M3TaskKind.Box] = new() { targetProgress = 8 } })
+                .Add("can_add_moves", true)
+                .Add("can_show_ad", true);
+            List<string> faults = [];
+            foreach (var locale in new[] { "en", "ru" })
+            {
+                Localization.Instance.SetLocale(locale);
+                foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 800) })
+                {
+                    level.Game.Runtime.Resize(width, height);
+                    level.Screens.Controller.CloseAll(immediately: true);
+                    var popup = level.Screens.Open("pre_lose", args);
+                    level.Game.StepFor(0.6f);
+                    var layout = $"pre_lose-{locale}-{width}x{height}";
+                    level.Game.KeepPicture(layout);
+
+                    var ribbon = Part(popup.Object, "Ribbon");
+                    List<(string Name, Rect Rect)> others =
+                    [
+                        ("the level's ribbon", RectOf(Part(level.UI.InfoPanel.Object, "Ribbon"))),
+                        ("the offer's ribbon", RectOf(ribbon)),
+                        ("the gear", RectOf(Part(level.UI.UI.Object, "Settings"))),
+                    ];
+
+                    // The sparkles on the offer's ribbon take turns to dwindle: take each at its largest.
+                    var sparkles = ribbon.Children.Where(part => part.Name.StartsWith("Sparkle")).ToList();
+                    var reach = sparkles.ConvertAll(RectOf);
+                    for (var frame = 0; frame < 60; frame++)
+                    {
+                        level.Game.StepFor(0.05f);
+                        reach = [.. reach.Zip(sparkles, (rect, sparkle) => rect.Union(RectOf(sparkle)))];
+                    }
+                    others.AddRange(reach.Select(rect => ("a sparkle", rect)));
+                    var counters = new[] { "CoinsCounter", "CrystalsCounter" }
+                        .Select(name => (Name: name, Rect: RectOf(Part(level.Screens.Root.Object, name))))
+                        .ToList();
+                    others.AddRange(counters.Take(1));
+                    var buttons = RectOf(Part(popup.Object, "Footer"));
+                    if (buttons.Y < 0f)
+                        faults.Add($"{layout}: the offer's buttons {buttons} leave the window");
+                    foreach (var (name, rect) in counters)
+                    foreach (var (other, itsRect) in others.Where(other => other.Name != name))
+                        if (!rect.Intersection(itsRect).IsEmpty)
+                            faults.Add($"{layout}: {name} {rect} covers {other} {itsRect}");
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        });
+
     [Fact]
     public void EveryGoalKindHasAnIcon() =>
         Isolated.Run(() =>
@@ -220,4 +280,9 @@ public sealed class MatchHudTests
                 GoalIcons.Config.GetSprite(M3TaskKind.ColorizedBlocker, M3Color.Marble3, out _)
             );
         });
+
+    private static SceneObject Part(SceneObject whole, string name) =>
+        whole.SelfAndDescendants().First(part => part.Name == name);
+
+    private static Rect RectOf(SceneObject part) => part.Require<UIRect>().WorldRect;
 }

@@ -117,18 +117,26 @@ public sealed class MatchHud
                 .Hidden(),
         ];
 
-    /// <summary>The town's counters, which come out only while a popup asks for them.</summary>
+    /// <summary>
+    /// The town's counters, which come out only while a popup asks for them. They stand in a row beside the tip of the
+    /// level's ribbon, at the town's pitch and height, rather than at the town's places, which lie under the ribbon.
+    /// </summary>
     private void AddCounters()
     {
         (HUDElementType Type, SceneObject Counter, string Sound, ItemType[] Items)[] counters =
         [
-            (HUDElementType.LivesCounter, HudWidgets.Lives(), "reward", [ItemType.Life, ItemType.InfinityLives]),
             (HUDElementType.CoinsCounter, HudWidgets.Coins(), "coin_added", [ItemType.Coins]),
             (HUDElementType.CrystalsCounter, HudWidgets.Crystals(), "crystal_added", [ItemType.Crystals]),
+            (HUDElementType.LivesCounter, HudWidgets.Lives(), "reward", [ItemType.Life, ItemType.InfinityLives]),
         ];
-        foreach (var (type, counter, sound, items) in counters)
+        foreach (var (index, (type, counter, sound, items)) in counters.Index())
         {
             var element = CityHud.InSlot<HUDElement>(type, _ => counter);
+            var frame = element.Object.Require<UIRect>();
+            frame.AnchoredPosition = frame.AnchoredPosition with
+            {
+                X = InfoPanelWidget.Width + Metrics.Gap + index * CityHud.CounterPitch,
+            };
             element.HiddenByDefault = true;
             Root.Add(type, element).Receive(type, counter.Find(HudWidgets.EmblemName)!, sound, items);
         }

@@ -60,7 +60,8 @@ internal sealed class PreLoseScreen : IUIArea
                     Footer(popup.AddMovesButton = TextButton(Hue.Green, null, popup.BuyMoves, 640f, 156f).Named("Buy"))
                 )
                 .Spaced(16f)
-                .At(Anchor.Center, 0f, -40f);
+                // Low enough that the balance over it clears its ribbon and sparkles, in either language.
+                .At(Anchor.Center, 0f, -80f);
             popup.WindowAnimator = panel.Animate(ShowAdvert, HideAdvert);
             return panel;
         });

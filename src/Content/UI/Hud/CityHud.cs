@@ -18,10 +18,12 @@ public sealed class CityHud
 {
     private const float Margin = Metrics.ScreenMargin;
     private const float TopMargin = 20f;
-    private const float CounterPitch = 390f;
     private const float UnderTopRow = -176f;
     private const float IconColumnWidth = 150f;
     private const float IconColumnHeight = 620f;
+
+    /// <summary>From the left edge of one counter of the top row to that of the next.</summary>
+    public const float CounterPitch = 390f;
 
     private static readonly Vector2 Up = Vector2.UnitY;
     private static readonly Vector2 Right = Vector2.UnitX;
