@@ -25,6 +25,7 @@ public sealed partial class DravikMatchVisualizer
             effectsContainer,
             destroyContainer,
             fireflyContainer,
+            _spareShelf,
         ];
         foreach (var container in containers.OfType<SceneObject>())
             yield return Empty(container, RemoveM3ViewTransform);

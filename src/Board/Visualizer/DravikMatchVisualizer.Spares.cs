@@ -1,0 +1,73 @@
+using System.Collections;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Views;
+
+namespace Zentor.Board.Visualizer;
+
+// Spare views, made a few at a time in the frames after the board is laid out. A cascade over the whole board, such as the
+// final blow's first pass, refills the board in a single frame, and would otherwise make in that frame each view that the
+// refill needs.
+public sealed partial class DravikMatchVisualizer
+{
+    /// <summary>About a millisecond's work a frame, beside whatever else the frame does.</summary>
+    private const int SparesPerFrame = 16;
+
+    /// <summary>Holds the spares while they are being made, so that none is seen or handed out before all are.</summary>
+    private SceneObject? _spareShelf;
+
+    /// <summary>
+    /// Tops the pool up to a board's worth of spare element views: a holder and a main layer for each element, in the
+    /// mix that the board shows, and for each marble the layer that a marble falling in wears before its colour is
+    /// drawn.
+    /// </summary>
+    public IEnumerator MakeSpareViews(IReadOnlyList<M3Element> elements)
+    {
+        var wanted = new Dictionary<M3BaseView, int>();
+        var holders = 0;
+        var randomMarble = ElementsConfig.MarbleSet?.GetInfo(M3Color.Random)?.View;
+        foreach (var element in elements)
+        {
+            holders++;
+            if (FindConfigured(config => config.CreateViewProto(element)) is { } layer)
+                wanted[layer] = wanted.GetValueOrDefault(layer) + 1;
+            if (element.kind == M3ElementKind.Marble && randomMarble is not null)
+                wanted[randomMarble] = wanted.GetValueOrDefault(randomMarble) + 1;
+        }
+
+        if (_spareShelf is null)
+        {
+            _spareShelf = Match3Pool.Object.AddChild("Spares");
+            _spareShelf.SetActive(false);
+        }
+
+        var made = new List<SceneNode>();
+        for (var i = 0; i < holders; i++)
+        {
+            made.Add(SpawnSpare(SpawnRequired(ElementsConfig.ElementView, ElementViewName)));
+            if (made.Count % SparesPerFrame == 0)
+                yield return null;
+        }
+        foreach (var (template, count) in wanted)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                made.Add(SpawnSpare(Match3Pool.Spawn(template)));
+                if (made.Count % SparesPerFrame == 0)
+                    yield return null;
+            }
+        }
+
+        // A reset in between has returned them already.
+        foreach (var spare in made)
+        {
+            if (spare.Object.Parent == _spareShelf)
+                Match3Pool.Despawn(spare);
+        }
+    }
+
+    private SceneNode SpawnSpare(SceneNode spare)
+    {
+        spare.Object.SetParent(_spareShelf);
+        return spare;
+    }
+}
