@@ -78,25 +78,69 @@ public sealed partial class M3EngineLine
         return choices.Count > 0 ? EnumerateMarbles(choices.DrawOne()) : [];
     }
 
-    public List<M3Color> GetTaskColors() =>
-        [
-            .. MarbleTaskKinds
-                .Select(kind => Tasks.GetValueOrDefault(kind))
-                .Where(task => task is { IsFinished: false })
-                .Select(task => task!.color),
-        ];
+    // These three run in the final blow's busiest frame, once for each lightning. They are plain loops, as queries over
+    // colours would be compiled in that frame. A draw from their lists depends on the order: a colour's first place on
+    // the board, row by row.
 
-    public List<M3Color> ExcludeAbsentColors(List<M3Color> colors) =>
-        [.. MarbleColors().Distinct().Where(colors.Contains)];
+    public List<M3Color> GetTaskColors()
+    {
+        List<M3Color> colors = [];
+        foreach (var kind in MarbleTaskKinds)
+        {
+            if (Tasks.TryGetValue(kind, out var task) && !task.IsFinished)
+                colors.Add(task.color);
+        }
+        return colors;
+    }
+
+    public List<M3Color> ExcludeAbsentColors(List<M3Color> colors)
+    {
+        List<M3Color> present = [];
+        foreach (var marble in EnumerateElementsOfKind(Marble))
+        {
+            if (IndexOf(colors, marble.color) >= 0 && IndexOf(present, marble.color) < 0)
+                present.Add(marble.color);
+        }
+        return present;
+    }
 
     public List<M3Color> GetMostFrequentColors()
     {
-        var groups = MarbleColors().GroupBy(color => color).ToList();
-        var most = groups.Select(group => group.Count()).DefaultIfEmpty().Max();
-        return [.. groups.Where(group => group.Count() == most).Select(group => group.Key)];
+        List<M3Color> colors = [];
+        List<int> counts = [];
+        foreach (var marble in EnumerateElementsOfKind(Marble))
+        {
+            var index = IndexOf(colors, marble.color);
+            if (index >= 0)
+            {
+                counts[index]++;
+                continue;
+            }
+            colors.Add(marble.color);
+            counts.Add(1);
+        }
+
+        var most = 0;
+        foreach (var count in counts)
+            most = Math.Max(most, count);
+        List<M3Color> commonest = [];
+        for (var i = 0; i < colors.Count; i++)
+        {
+            if (counts[i] == most)
+                commonest.Add(colors[i]);
+        }
+        return commonest;
     }
 
-    private IEnumerable<M3Color> MarbleColors() => EnumerateElementsOfKind(Marble).Select(marble => marble.color);
+    private static int IndexOf(List<M3Color> colors, M3Color color)
+    {
+        for (var i = 0; i < colors.Count; i++)
+        {
+            if (colors[i] == color)
+                return i;
+        }
+        return -1;
+    }
 
     private float DrawBoltOffset() =>
         M3EngineRandom.Instance.Range(0f, Timings.LightningEffectDuration * BoltScatterShare);
