@@ -12,17 +12,22 @@ public sealed partial class DravikMatchVisualizer
     /// <summary>About a millisecond's work a frame, beside whatever else the frame does.</summary>
     private const int SparesPerFrame = 16;
 
+    /// <summary>The part of the board's cells that one pass's bolts, glows and rays are made for ahead.</summary>
+    private const int StruckShare = 3;
+
     /// <summary>Holds the spares while they are being made, so that none is seen or handed out before all are.</summary>
     private SceneObject? _spareShelf;
 
     /// <summary>
     /// Tops the pool up to a board's worth of spare element views: a holder and a main layer for each element, in the
     /// mix that the board shows, and for each marble the layer that a marble falling in wears before its colour is
-    /// drawn.
+    /// drawn. Then one of each effect, so that none is first made in the middle of a cascade; the effect of a new bonus
+    /// for each move that the final blow may turn into one; and, for a third of the board, each effect that a bonus
+    /// shows on every cell that it strikes.
     /// </summary>
-    public IEnumerator MakeSpareViews(IReadOnlyList<M3Element> elements)
+    public IEnumerator MakeSpareViews(IReadOnlyList<M3Element> elements, int moves)
     {
-        var wanted = new Dictionary<M3BaseView, int>();
+        var wanted = new Dictionary<Component, int>();
         var holders = 0;
         var randomMarble = ElementsConfig.MarbleSet?.GetInfo(M3Color.Random)?.View;
         foreach (var element in elements)
@@ -32,6 +37,19 @@ public sealed partial class DravikMatchVisualizer
                 wanted[layer] = wanted.GetValueOrDefault(layer) + 1;
             if (element.kind == M3ElementKind.Marble && randomMarble is not null)
                 wanted[randomMarble] = wanted.GetValueOrDefault(randomMarble) + 1;
+        }
+
+        foreach (var effect in Effects.Effects.Values)
+        {
+            if (effect.EffectView is { } template)
+                wanted[template] = 1;
+        }
+        if (Effects.Get(EffectsNames.BonusCreate).EffectView is { } bonusCreate)
+            wanted[bonusCreate] = Math.Clamp(moves, 1, Math.Max(1, holders));
+        foreach (var name in (string[])[EffectsNames.LightningStrike, EffectsNames.CellGlow, EffectsNames.Ray])
+        {
+            if (Effects.Get(name).EffectView is { } perCell)
+                wanted[perCell] = Math.Max(1, holders / StruckShare);
         }
 
         if (_spareShelf is null)
