@@ -187,6 +187,23 @@ public sealed partial class M3EngineLine
         }
     }
 
+    /// <summary>The kinds of bonus that the final blow turns spare moves into, each once.</summary>
+    private List<M3ElementKind> FinalBlowBonusKinds()
+    {
+        var powers =
+            !TestingMode && BoardConfig.FirefliesStrategy.HasFlag(FirefliesStrategyType.FinalBlow)
+                ? FireflyFinalBlowPowers
+                : SimpleFinalBlowPowers;
+        List<M3ElementKind> kinds = [];
+        foreach (var power in powers)
+        {
+            var kind = matchStrategy.GenerateBonus(power);
+            if (kind != M3ElementKind.None && !kinds.Contains(kind))
+                kinds.Add(kind);
+        }
+        return kinds;
+    }
+
     // With only one or two moves to spare, the player is sure of a strong bonus.
     private static int DrawFinalBlowPower(int index, int count, int[] powers) =>
         (count, index) switch

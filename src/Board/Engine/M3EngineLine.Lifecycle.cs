@@ -62,7 +62,7 @@ public sealed partial class M3EngineLine
         yield return null;
 
         yield return CreateBoard();
-        visualizer.StartRoutine(visualizer.MakeSpareViews([.. EnumerateElements()], turnLimit));
+        visualizer.StartRoutine(visualizer.MakeSpareViews([.. EnumerateElements()], turnLimit, FinalBlowBonusKinds()));
         inputDebugContainer?.SetActive(useDebugInput);
         yield return EndSlice();
         _needToStopEngine = true;

@@ -22,10 +22,14 @@ public sealed partial class DravikMatchVisualizer
     /// Tops the pool up to a board's worth of spare element views: a holder and a main layer for each element, in the
     /// mix that the board shows, and for each marble the layer that a marble falling in wears before its colour is
     /// drawn. Then one of each effect, so that none is first made in the middle of a cascade; the effect of a new bonus
-    /// for each move that the final blow may turn into one; and, for a third of the board, each effect that a bonus
-    /// shows on every cell that it strikes.
+    /// for each move that the final blow may turn into one, with that bonus's layer in the final blow's even mix; and,
+    /// for a third of the board, each effect that a bonus shows on every cell that it strikes.
     /// </summary>
-    public IEnumerator MakeSpareViews(IReadOnlyList<M3Element> elements, int moves)
+    public IEnumerator MakeSpareViews(
+        IReadOnlyList<M3Element> elements,
+        int moves,
+        IReadOnlyList<M3ElementKind> finalBlowBonuses
+    )
     {
         var wanted = new Dictionary<Component, int>();
         var holders = 0;
@@ -44,8 +48,16 @@ public sealed partial class DravikMatchVisualizer
             if (effect.EffectView is { } template)
                 wanted[template] = 1;
         }
+        var newBonuses = Math.Clamp(moves, 1, Math.Max(1, holders));
         if (Effects.Get(EffectsNames.BonusCreate).EffectView is { } bonusCreate)
-            wanted[bonusCreate] = Math.Clamp(moves, 1, Math.Max(1, holders));
+            wanted[bonusCreate] = newBonuses;
+        foreach (var kind in finalBlowBonuses)
+        {
+            if (FindConfigured(config => config.BonusSet.GetInfo(kind)?.View) is { } bonus)
+                wanted[bonus] =
+                    wanted.GetValueOrDefault(bonus)
+                    + (newBonuses + finalBlowBonuses.Count - 1) / finalBlowBonuses.Count;
+        }
         foreach (var name in (string[])[EffectsNames.LightningStrike, EffectsNames.CellGlow, EffectsNames.Ray])
         {
             if (Effects.Get(name).EffectView is { } perCell)
