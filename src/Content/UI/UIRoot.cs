@@ -110,7 +110,7 @@ public sealed class UIRoot
 
     private static UIHighlighter CreateHighlighter()
     {
-        var tint = Layer("Tint").Add(new Image { Sprite = Sprites.White, Color = Color.Clear });
+        var tint = Layer("Tint").Add(new PlainFill { Color = Color.Clear });
         return SortedLayer("Highlighter", TintOrder)
             .With(tint)
             .Add(

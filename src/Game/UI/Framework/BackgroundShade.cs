@@ -11,7 +11,7 @@ namespace Zentor.UI.Framework;
 /// <summary>The backdrop beneath a popup, a tooltip or a menu: it fades on request and reports clicks.</summary>
 public sealed class BackgroundShade : IDisposable
 {
-    private readonly Image _image;
+    private readonly PlainFill _image;
     private readonly BackgroundShadeHook _hook;
     private readonly float _alpha;
     private Routine? _fade;
@@ -20,7 +20,7 @@ public sealed class BackgroundShade : IDisposable
     {
         _alpha = alpha;
         Shade = SceneObject.Create(nameof(BackgroundShade), container);
-        _image = Shade.Add(new Image { Sprite = Sprites.White, Color = (color ?? Color.Black).WithAlpha(0f) });
+        _image = Shade.Add(new PlainFill { Color = (color ?? Color.Black).WithAlpha(0f) });
         _image.UIRect.Stretch();
         _hook = Shade.Add(new BackgroundShadeHook { PassThrough = passThrough });
         _hook.Clicked += () => Clicked?.Invoke();
