@@ -18,11 +18,17 @@ internal sealed class ShaderRehearsal : IDisposable
     private static readonly SKColor[] Shades = [SKColors.Red, SKColors.Transparent, SKColors.White];
     private static readonly Color Tint = Color.Hex(0xFF8040);
 
+    // A software driver compiles a texture whose side is a power of two apart from one whose side is not, each side on
+    // its own, and many rasters and icons come out at 64 or 128 pixels a side.
+    private static readonly SKSizeI[] EvenSides = [new(64, 64), new(64, 48), new(48, 64)];
+
     private readonly SKImage _picture = Sprites.Glow.ToImage();
+    private readonly SKImage[] _evenPictures;
     private readonly Queue<Action<SKCanvas, BrushPaints>> _draws = [];
 
     public ShaderRehearsal()
     {
+        _evenPictures = [.. EvenSides.Select(Resized)];
         foreach (var blend in (BlendMode[])[BlendMode.Normal, BlendMode.Additive])
         {
             AddSprites(new Brush(Color.White, blend));
@@ -63,7 +69,12 @@ internal sealed class ShaderRehearsal : IDisposable
         surface.Flush();
     }
 
-    public void Dispose() => _picture.Dispose();
+    public void Dispose()
+    {
+        _picture.Dispose();
+        foreach (var picture in _evenPictures)
+            picture.Dispose();
+    }
 
     private void AddSprites(Brush brush)
     {
@@ -74,16 +85,32 @@ internal sealed class ShaderRehearsal : IDisposable
         }
     }
 
-    // One sprite takes its colour from a uniform and a batch of them from its vertices: two shaders.
     private void DrawSprites(SKCanvas canvas, SKPaint paint)
     {
-        canvas.DrawImage(_picture, Speck, Painter.Smooth, paint);
+        DrawSprites(canvas, paint, _picture);
+        foreach (var picture in _evenPictures)
+            DrawSprites(canvas, paint, picture);
+    }
+
+    // One sprite takes its colour from a uniform and a batch of them from its vertices: two shaders.
+    private static void DrawSprites(SKCanvas canvas, SKPaint paint, SKImage picture)
+    {
+        var saved = canvas.Save();
+        canvas.DrawImage(picture, Speck, Painter.Smooth, paint);
         canvas.Flush();
         using var fainter = paint.Clone();
         fainter.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha / 2));
         canvas.RotateDegrees(Angle);
-        canvas.DrawImage(_picture, Speck, Painter.Smooth, paint);
-        canvas.DrawImage(_picture, Speck, Painter.Smooth, fainter);
+        canvas.DrawImage(picture, Speck, Painter.Smooth, paint);
+        canvas.DrawImage(picture, Speck, Painter.Smooth, fainter);
+        canvas.RestoreToCount(saved);
+    }
+
+    private SKImage Resized(SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        surface.Canvas.DrawImage(_picture, SKRect.Create(size.Width, size.Height), Painter.Smooth);
+        return surface.Snapshot();
     }
 
     private void DrawSlice(SKCanvas canvas, SKPaint paint) =>
