@@ -3,7 +3,9 @@ using Quorvel.Platform.Text;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.GameFlow.Match;
+using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Items;
+using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
 using static Zentor.Content.UI.Kit;
@@ -55,6 +57,7 @@ public sealed class CityHud
         Fill(HUDElementType.EventsIcons, Events);
         Play = Fill<PlayButtonController>(HUDElementType.PlayButton, HudWidgets.Play);
         Root.Receive(HUDElementType.PlayButton, Play.GetInChildren<Button>(includeInactive: true)!, "reward");
+        Root.Object.Add(new PopupArtWarmer { Popups = [SettingsButton.PopupName, ShopPopup.PopupName] });
     }
 
     public UIRoot Root { get; } = new();

@@ -6,7 +6,7 @@ namespace Zentor.UI.Hud;
 /// <summary>Opens the settings, unless they are open already.</summary>
 public sealed class SettingsButton : Component
 {
-    private const string PopupName = "settings";
+    public const string PopupName = "settings";
 
     public void OnClicked() =>
         this.DoWithUI(ui =>
