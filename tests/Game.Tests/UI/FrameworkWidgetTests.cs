@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.UI.Framework;
@@ -38,6 +39,31 @@ public sealed class FrameworkWidgetTests : IDisposable
         Game.StepFor(0.06f);
 
         Assert.Equal((to, false), (AlphaOf(shade), shade.IsAnimating));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0.8f)]
+    [InlineData(0.24f, 0.34f, 0.26f, 0.55f)]
+    [InlineData(1f, 1f, 1f, 0.3f)]
+    public void APlainFillPaintsWhatAStretchedWhiteSpriteOfItsColourDoes(
+        float red,
+        float green,
+        float blue,
+        float alpha
+    )
+    {
+        var color = new Color(red, green, blue, alpha);
+        var sprite = SceneObject.Create("Sprite", _stage.Root).Add(new Image { Sprite = Sprites.White, Color = color });
+        sprite.UIRect.Stretch();
+        Game.Step();
+        using var expected = Game.Capture();
+
+        sprite.Object.Destroy();
+        SceneObject.Create("Fill", _stage.Root).Add(new PlainFill { Color = color }).UIRect.Stretch();
+        Game.Step();
+        using var actual = Game.Capture();
+
+        Assert.Equal(expected.Bytes, actual.Bytes);
     }
 
     [Fact]
