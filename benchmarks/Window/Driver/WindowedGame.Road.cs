@@ -43,6 +43,7 @@ internal sealed partial class WindowedGame
 
     public void OpenLevelPopup()
     {
+        MemoryRises.Phase = "to the level popup";
         StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
         Click("Stand/Play");
         WaitForPopup("start_level");
@@ -51,6 +52,7 @@ internal sealed partial class WindowedGame
     /// <summary>From the level popup's button until the goals popup stands in full view.</summary>
     public void EnterLevel()
     {
+        MemoryRises.Phase = "entering a level";
         Click("Footer/Play");
         WaitForPopup("level_goals");
         WaitForTransition();
@@ -67,6 +69,7 @@ internal sealed partial class WindowedGame
 
     public void LeaveWonLevel()
     {
+        MemoryRises.Phase = "leaving a level";
         WaitForPopup("win");
         Click("Continue");
         StepUntil("the level has closed", () => Stage.Find<M3EngineLine>() is null);

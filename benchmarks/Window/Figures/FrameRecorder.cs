@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvel.Platform;
+using Quorvel.Platform.Rendering;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -18,6 +19,7 @@ internal sealed class FrameRecorder
     /// <summary>Made once the game has started, so that its marks follow the window's own work in each phase.</summary>
     public FrameRecorder(Runtime runtime)
     {
+        MemoryRises.Renderer = FrameRenderer.Current;
         runtime.On(FramePhase.Layout, () => _drawingBegan = Stopwatch.GetTimestamp());
         runtime.On(FramePhase.Draw, () => _drawing = Stopwatch.GetElapsedTime(_drawingBegan));
         runtime.On(FramePhase.EndOfFrame, EndFrame);
@@ -29,6 +31,7 @@ internal sealed class FrameRecorder
     public void BeginFrame()
     {
         _slow?.BeginFrame();
+        MemoryRises.CountFrame();
         _began = Stopwatch.GetTimestamp();
     }
 
@@ -39,6 +42,7 @@ internal sealed class FrameRecorder
     {
         _frames.Clear();
         _slow?.Forget();
+        MemoryRises.Phase = what ?? "a stretch of play";
         var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
         play();
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;

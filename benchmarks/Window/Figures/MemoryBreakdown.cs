@@ -27,6 +27,7 @@ internal static class MemoryBreakdown
             return;
         _watcher = new Thread(Watch) { IsBackground = true, Name = "memory breakdown" };
         _watcher.Start();
+        MemoryRises.Start();
     }
 
     public static void Finish()
@@ -36,6 +37,7 @@ internal static class MemoryBreakdown
         _stopped = true;
         _watcher.Join();
         Console.Error.WriteLine(_atPeak);
+        MemoryRises.Finish();
     }
 
     private static void Watch()
@@ -120,7 +122,8 @@ internal static class MemoryBreakdown
         }
         var threads = Directory
             .GetDirectories("/proc/self/task")
-            .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())
+            .Select(ThreadName)
+            .OfType<string>()
             .GroupBy(thread => thread.TrimEnd("0123456789".ToCharArray()))
             .OrderByDescending(group => group.Count());
 
@@ -143,6 +146,19 @@ internal static class MemoryBreakdown
         foreach (var (rss, what) in listed.OrderByDescending(entry => entry.Rss).Take(ListedMappings))
             text.Append(CultureInfo.InvariantCulture, $"    {rss / 1024.0, 8:0.0} MiB {what}\n");
         return text.ToString();
+    }
+
+    // A thread may end between the listing and the reading.
+    private static string? ThreadName(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private const ulong ArenaBytes = 64 << 20;

@@ -35,6 +35,7 @@ internal static class Marathon
             WinLevel(game);
         for (var frame = 0; frame < SettlingFrames; frame++)
             game.Step();
+        MemoryRises.Phase = "measuring the heap";
         return (Memory.ManagedHeap, Stage.Objects(includeInactive: true).Count);
     }
 
@@ -42,6 +43,7 @@ internal static class Marathon
     {
         game.OpenLevelPopup();
         game.Click("Footer/Play");
+        MemoryRises.Phase = "playing a level";
         game.WaitForTurn();
         var board = WindowedGame.Board;
         for (var tap = 0; tap < TapsInALevel && !board.IsLevelFinishing(); tap++)
