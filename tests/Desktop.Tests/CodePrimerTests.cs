@@ -27,16 +27,20 @@ public class CodePrimerTests
             "\tAnything",
             typeof(Dictionary<Tide, object>).AssemblyQualifiedName,
             "\tFindValue",
+            // Virtual, and its type is loaded below before it is primed.
+            "\tTryGetValue",
             "\tNoSuchMethod"
         );
         var (tides, winds) = OnAnotherThread(() =>
             (new Dictionary<Tide, string> { [Tide.High] = "in" }, new Dictionary<Wind, string> { [Wind.Gale] = "in" })
         );
 
-        Assert.Equal(1, OnAnotherThread(() => CodePrimer.PrimeListed(new StringReader(list))));
+        Assert.Equal(2, OnAnotherThread(() => CodePrimer.PrimeListed(new StringReader(list))));
+        CompiledWhile(() => { });
         var primed = CompiledWhile(() => tides.TryGetValue(Tide.High, out _));
         var unprimed = CompiledWhile(() => winds.TryGetValue(Wind.Gale, out _));
-        Assert.True(primed < unprimed, $"{primed} methods compiled after priming, {unprimed} without");
+        // Each measure compiles its own lambda; without priming, TryGetValue and FindValue come on top.
+        Assert.True(primed + 2 <= unprimed, $"{primed} methods compiled after priming, {unprimed} without");
     }
 
     private static long CompiledWhile(Action action)

@@ -93,6 +93,11 @@ internal static class CodePrimer
 
             try
             {
+                // Under tiered compilation a virtual method of a type already loaded, such as a dictionary's indexer
+                // or TryGetValue, is passed over by PrepareMethod until something has asked for its entry point,
+                // and would then be compiled on its first call after all.
+                if (method.IsVirtual)
+                    _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 primed++;
             }
