@@ -41,16 +41,6 @@ internal sealed class BrushPaints : IDisposable
         return _paint;
     }
 
-    /// <summary>
-    /// The brush's tint and alpha as one colour to multiply a picture by, as near as its paint's filter and alpha are.
-    /// </summary>
-    public SKColor Modulation(in Brush brush)
-    {
-        var color = (brush.Color with { A = brush.Color.A * _opacity }).ToSkia();
-        var rgb = (uint)color & SignificantBits;
-        return new SKColor((uint)color.Alpha << 24 | rgb | (rgb >> 6 & 0x030303));
-    }
-
     public void Dispose()
     {
         _paint.Dispose();

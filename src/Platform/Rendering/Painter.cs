@@ -11,7 +11,6 @@ public sealed class Painter
 
     private readonly RasterCache _rasters;
     private readonly BrushPaints _paints;
-    private readonly SpriteSheet _sheet = new();
     private Matrix3x2 _toDevice;
     private Vector2 _deviceSize;
 
@@ -56,12 +55,8 @@ public sealed class Painter
     /// <summary>Stretches a sprite over a local rectangle.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, in Brush brush)
     {
-        if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster)
-            return;
-        if (!raster.IsOnPage)
-            Canvas.DrawImage(raster.Image, rect.ToCanvas(), Smooth, Counted(raster, _paints.For(brush)));
-        else if (!_sheet.TryDraw(Canvas, raster, rect.ToCanvas(), brush, _paints))
-            Canvas.DrawImage(raster.Image, raster.Source, rect.ToCanvas(), Smooth, Counted(raster, _paints.For(brush)));
+        if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is { } raster)
+            Canvas.DrawImage(raster.Image, rect.ToCanvas(), Smooth, _paints.For(brush));
     }
 
     /// <summary>
@@ -89,7 +84,6 @@ public sealed class Painter
 
         var tile = sprite.Size * unitsPerPixel;
         var paint = _paints.For(brush);
-        DrawTally.Break();
         Canvas.Save();
         Canvas.ClipRect(rect.ToCanvas());
         for (var y = 0f; y < rect.Height; y += tile.Y)
@@ -97,10 +91,9 @@ public sealed class Painter
             for (var x = 0f; x < rect.Width; x += tile.X)
                 Canvas.DrawImage(
                     raster.Image,
-                    raster.Source,
                     new Rect(rect.X + x, rect.Y + y, tile.X, tile.Y).ToCanvas(),
                     Smooth,
-                    Counted(raster, paint)
+                    paint
                 );
         }
         Canvas.Restore();
@@ -140,31 +133,12 @@ public sealed class Painter
     private Raster? RasterFor(Sprite sprite, Rect rect, in Brush brush, Vector2 unitsPerPixel) =>
         brush.Color.A > 0f && IsVisible(rect) ? RasterFor(sprite, unitsPerPixel) : null;
 
-    private static SKPaint Counted(Raster raster, SKPaint paint)
-    {
-        DrawTally.Count(raster.Image, paint, atlas: false);
-        return paint;
-    }
-
     private void DrawSlices(Raster raster, Sprite sprite, SKRect to, float scale, SKPaint paint)
     {
         var (left, bottom, right, top) = sprite.Border;
         var detail = new Vector2(raster.Width, raster.Height) / sprite.Size;
-        var source = raster.Source;
-        ReadOnlySpan<float> fromX =
-        [
-            source.Left,
-            source.Left + left * detail.X,
-            source.Right - right * detail.X,
-            source.Right,
-        ];
-        ReadOnlySpan<float> fromY =
-        [
-            source.Top,
-            source.Top + top * detail.Y,
-            source.Bottom - bottom * detail.Y,
-            source.Bottom,
-        ];
+        ReadOnlySpan<float> fromX = [0, left * detail.X, raster.Width - right * detail.X, raster.Width];
+        ReadOnlySpan<float> fromY = [0, top * detail.Y, raster.Height - bottom * detail.Y, raster.Height];
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * scale, to.Right - right * scale, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * scale, to.Bottom - bottom * scale, to.Bottom];
         for (var row = 0; row < 3; row++)
@@ -179,7 +153,7 @@ public sealed class Painter
                     from,
                     new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
                     Smooth,
-                    Counted(raster, paint)
+                    paint
                 );
             }
         }

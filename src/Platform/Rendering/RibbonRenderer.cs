@@ -59,8 +59,6 @@ public abstract class RibbonRenderer : Renderer
             null,
             _paint
         );
-        // A raster on a shared page must not hold the page's picture past the frame, or writing the page would copy it.
-        _paint.Shader = null;
     }
 
     protected override void OnDestroy() => _paint?.Dispose();

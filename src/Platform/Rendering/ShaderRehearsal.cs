@@ -26,10 +26,6 @@ internal sealed class ShaderRehearsal : IDisposable
     private readonly SKImage[] _evenPictures;
     private readonly Queue<Action<SKCanvas, BrushPaints>> _draws = [];
 
-    // Stand in for a page of small rasters and for a camera's own texture: targets of another kind than the window.
-    private SKSurface? _page;
-    private SKSurface? _texture;
-
     public ShaderRehearsal()
     {
         _evenPictures = [.. EvenSides.Select(Resized)];
@@ -38,7 +34,6 @@ internal sealed class ShaderRehearsal : IDisposable
             AddSprites(new Brush(Color.White, blend));
             AddSprites(new Brush(Tint, blend));
             _draws.Enqueue((canvas, _) => DrawRibbon(canvas, blend));
-            _draws.Enqueue((canvas, _) => DrawFromPage(canvas, blend));
             // A camera scales and moves what it draws, and a driver compiles that too as a shader of its own.
             _draws.Enqueue(
                 (canvas, _) =>
@@ -63,11 +58,6 @@ internal sealed class ShaderRehearsal : IDisposable
         if (!_draws.TryDequeue(out var draw))
             return;
 
-        if (surface.Context is { } device && _page is null)
-        {
-            var info = new SKImageInfo((int)Speck.Right + 1, (int)Speck.Bottom + 1, SKColorType.Rgba8888);
-            (_page, _texture) = (SKSurface.Create(device, false, info), SKSurface.Create(device, true, info));
-        }
         var saved = surface.Canvas.Save();
         draw(surface.Canvas, paints);
         surface.Canvas.RestoreToCount(saved);
@@ -84,8 +74,6 @@ internal sealed class ShaderRehearsal : IDisposable
         _picture.Dispose();
         foreach (var picture in _evenPictures)
             picture.Dispose();
-        _page?.Dispose();
-        _texture?.Dispose();
     }
 
     private void AddSprites(Brush brush)
@@ -99,7 +87,6 @@ internal sealed class ShaderRehearsal : IDisposable
 
     private void DrawSprites(SKCanvas canvas, SKPaint paint)
     {
-        DrawFromPart(canvas, paint);
         DrawSprites(canvas, paint, _picture);
         foreach (var picture in _evenPictures)
             DrawSprites(canvas, paint, picture);
@@ -126,22 +113,8 @@ internal sealed class ShaderRehearsal : IDisposable
         return surface.Snapshot();
     }
 
-    private void DrawSlice(SKCanvas canvas, SKPaint paint)
-    {
-        DrawFromPart(canvas, paint);
+    private void DrawSlice(SKCanvas canvas, SKPaint paint) =>
         canvas.DrawImage(_picture, Speck, Speck, Painter.Smooth, paint);
-    }
-
-    // A sprite on a page that cannot be an atlas sprite is drawn from its part of the page with its own paint.
-    private void DrawFromPart(SKCanvas canvas, SKPaint paint)
-    {
-        if (_page is null)
-            return;
-        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
-        _page.Canvas.DrawImage(_picture, Speck, Speck, default, copy);
-        using var page = _page.Snapshot();
-        canvas.DrawImage(page, Speck, Speck, Painter.Smooth, paint);
-    }
 
     private void DrawMasked(SKCanvas canvas, BrushPaints paints)
     {
@@ -150,48 +123,6 @@ internal sealed class ShaderRehearsal : IDisposable
         DrawSlice(canvas, paints.For(Color.White));
         canvas.SaveLayer(keepInside);
         DrawSlice(canvas, paints.For(Color.White));
-    }
-
-    // A raster is copied onto a page with its gutter, and sprites on the page are drawn as atlas sprites, whose colour
-    // comes from their vertices.
-    private void DrawFromPage(SKCanvas canvas, BlendMode blend)
-    {
-        using var paint = new SKPaint { BlendMode = blend.ToSkia() };
-        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
-        _page?.Canvas.DrawImage(_picture, Speck, Speck, default, copy);
-        using var page = _page?.Snapshot();
-        var from = page is null ? SKRect.Create(_picture.Width, _picture.Height) : Speck;
-        foreach (var target in (SKCanvas?[])[canvas, _texture?.Canvas])
-        {
-            target?.DrawAtlas(
-                page ?? _picture,
-                [from],
-                [new SKRotationScaleMatrix(Speck.Width / from.Width, 0f, Speck.Left, Speck.Top)],
-                [Tint.ToSkia()],
-                SKBlendMode.Modulate,
-                Painter.Smooth,
-                paint
-            );
-        }
-        _texture?.Flush();
-        // A clip that does not fall on whole pixels is a shader of its own, with and without a colour.
-        canvas.Save();
-        canvas.ClipRect(SKRect.Inflate(Speck, -0.25f, -0.25f));
-        using var white = new SKPaint { BlendMode = blend.ToSkia() };
-        foreach (var color in (SKColor[])[SKColors.White, Tint.ToSkia()])
-        {
-            canvas.DrawAtlas(
-                page ?? _picture,
-                [from],
-                [new SKRotationScaleMatrix(Speck.Width / from.Width, 0f, Speck.Left, Speck.Top)],
-                [color],
-                SKBlendMode.Modulate,
-                Painter.Smooth,
-                paint
-            );
-        }
-        canvas.DrawImage(page ?? _picture, from, Speck, Painter.Smooth, white);
-        canvas.Restore();
     }
 
     private void DrawRibbon(SKCanvas canvas, BlendMode blend)

@@ -21,11 +21,6 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
     private readonly List<RasterLadder> _working = [];
     private readonly List<Unused> _unused = [];
-    private readonly List<RasterPage> _pages = [];
-
-    // Small rasters made during a frame wait for the next one to go onto a page, since a page is written between frames.
-    private readonly Queue<Raster> _waiting = [];
-    private bool _isBetweenFrames;
     private long _frame;
     private long _bytesSincePurge;
     private TimeSpan _spentInFrame;
@@ -40,9 +35,6 @@ internal sealed class RasterCache : IDisposable
     public GRContext? Device { get; set; }
 
     public long Bytes { get; private set; }
-
-    /// <summary>Whether small rasters share pages in main memory too, as they do on the GPU; there it gains nothing.</summary>
-    internal bool PacksInMainMemory { get; set; }
 
     /// <summary>Whether a raster of another scale may stand in while the right one is made in the background.</summary>
     public bool AllowsStandIns { get; set; }
@@ -83,7 +75,6 @@ internal sealed class RasterCache : IDisposable
     public void BeginFrame()
     {
         var (began, uploaded) = (Stopwatch.GetTimestamp(), 0L);
-        _isBetweenFrames = true;
         for (var pass = 0; pass < 2; pass++)
         {
             for (var i = _working.Count - 1; i >= 0; i--)
@@ -100,26 +91,12 @@ internal sealed class RasterCache : IDisposable
                 uploaded += TakeIn(ladder);
             }
         }
-        while (UsesPages && _waiting.Count > 0)
-        {
-            if (
-                Device is not null
-                && uploaded > 0
-                && (uploaded >= UploadedBytesPerFrame || Stopwatch.GetElapsedTime(began) > UploadAllowance)
-            )
-                break;
-            var raster = _waiting.Dequeue();
-            if (!raster.IsDisposed && PutOnPage(raster))
-                uploaded += raster.Bytes;
-        }
-        _isBetweenFrames = false;
         if (Bytes > BudgetBytes)
             Evict();
         if (_bytesSincePurge > BytesBetweenPurges)
             PurgeLeftovers();
         _frame++;
         (_spentInFrame, HasLeftOut) = (TimeSpan.Zero, false);
-        DrawTally.EndFrame(_pages.Count, Device);
     }
 
     public void Dispose()
@@ -127,14 +104,8 @@ internal sealed class RasterCache : IDisposable
         foreach (var ladder in _ladders.Values)
             ladder.Rasters.ForEach(raster => raster.Dispose());
         _ladders.Clear();
-        _waiting.Clear();
-        _pages.ForEach(page => page.Dispose());
-        _pages.Clear();
         Bytes = 0;
     }
-
-    /// <summary>How many shared pages hold small rasters now.</summary>
-    public int PageCount => _pages.Count;
 
     private RasterLadder LadderOf(Artwork artwork)
     {
@@ -199,14 +170,7 @@ internal sealed class RasterCache : IDisposable
         try
         {
             var raster = make();
-            if (UsesPages && FitsOnPage(raster))
-            {
-                if (!_isBetweenFrames)
-                    _waiting.Enqueue(raster);
-                else if (!PutOnPage(raster) && Device is not null && raster.Bytes > TinyBytes)
-                    raster = raster.MoveTo(Device);
-            }
-            else if (Device is not null && raster.Bytes > TinyBytes)
+            if (Device is not null && raster.Bytes > TinyBytes)
                 raster = raster.MoveTo(Device);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);
@@ -220,24 +184,6 @@ internal sealed class RasterCache : IDisposable
             EngineLog.Exception(exception);
             return null;
         }
-    }
-
-    private bool UsesPages => Device is not null || PacksInMainMemory;
-
-    private static bool FitsOnPage(Raster raster) =>
-        raster.Width <= RasterPage.LargestSide && raster.Height <= RasterPage.LargestSide;
-
-    private bool PutOnPage(Raster raster)
-    {
-        foreach (var page in _pages)
-        {
-            if (raster.MoveTo(page))
-                return true;
-        }
-        if (RasterPage.Create(Device) is not { } added)
-            return false;
-        _pages.Add(added);
-        return raster.MoveTo(added);
     }
 
     // Skia keeps the result of each blur and shadow that it has painted, though a raster is painted only once.
@@ -275,14 +221,6 @@ internal sealed class RasterCache : IDisposable
                 _ladders.Remove(artwork);
         }
         _unused.Clear();
-        for (var i = _pages.Count - 1; i >= 0; i--)
-        {
-            if (_pages[i].IsEmpty)
-            {
-                _pages[i].Dispose();
-                _pages.RemoveAt(i);
-            }
-        }
     }
 
     private static int EvictionOrder(Unused one, Unused other)
