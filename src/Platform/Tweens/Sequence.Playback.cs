@@ -3,8 +3,14 @@ namespace Quorvel.Platform.Tweens;
 // A step looks only at the items that are running and at the one that starts next.
 public sealed partial class Sequence
 {
-    /// <summary>Every item, by start time and then by order of insertion.</summary>
+    /// <summary>Every item; by start time and then by order of insertion unless <see cref="_isUnsorted"/>.</summary>
     private readonly List<Item> _items = [];
+
+    /// <summary>
+    /// Whether items have been added out of order since the sequence last looked at them. A timeline that is built
+    /// before it plays takes thousands of items in no order, and inserting each in its place would move the rest.
+    /// </summary>
+    private bool _isUnsorted;
 
     /// <summary>The tweens that have begun and not ended, by order of insertion.</summary>
     private readonly List<Item> _running = [];
@@ -28,14 +34,29 @@ public sealed partial class Sequence
         }
     }
 
-    private List<Item> Agenda => RunsBackwards ? _mirrored ??= Mirror() : _items;
+    private List<Item> Agenda => RunsBackwards ? _mirrored ??= Mirror() : Items;
+
+    /// <summary>Every item, by start time and then by order of insertion.</summary>
+    private List<Item> Items
+    {
+        get
+        {
+            if (_isUnsorted)
+            {
+                // The order of insertion makes every key unique, so this is the order that inserting would have made.
+                _items.Sort();
+                _isUnsorted = false;
+            }
+            return _items;
+        }
+    }
 
     internal double ClockTimeOfEnd(Tween child) =>
         ClockTimeOf(RunsBackwards ? LoopSeconds - child.OffsetInParent : child.EndInParent);
 
     internal override void ForgetStart()
     {
-        foreach (var item in _items)
+        foreach (var item in Items)
             item.Tween?.ForgetStart();
     }
 
@@ -43,7 +64,7 @@ public sealed partial class Sequence
     {
         _next = 0;
         _running.Clear();
-        if (_mirrored?.Count != _items.Count)
+        if (_mirrored?.Count != Items.Count)
             _mirrored = null;
 
         if (isRepeat && LoopType == LoopType.Restart)
@@ -61,8 +82,8 @@ public sealed partial class Sequence
     // Of several tweens on one value, the one nearest to the edge must have the last word.
     private protected override void SnapContents(int loop, bool toEnd)
     {
-        for (var i = 0; i < _items.Count; i++)
-            _items[toEnd ? i : _items.Count - 1 - i].Tween?.SnapToEdge(toEnd);
+        for (var i = 0; i < Items.Count; i++)
+            Items[toEnd ? i : Items.Count - 1 - i].Tween?.SnapToEdge(toEnd);
     }
 
     // Merges the running items with those that start now, by order of insertion.
@@ -83,7 +104,7 @@ public sealed partial class Sequence
 
     private protected override void KillContents()
     {
-        foreach (var item in _items)
+        foreach (var item in Items)
             item.Tween?.Kill();
     }
 
@@ -110,12 +131,20 @@ public sealed partial class Sequence
     private void Schedule(float at, Tween? tween, Action? callback)
     {
         var item = new Item(at, _items.Count, tween, callback);
-        var index = ~_items.BinarySearch(item);
-        _items.Insert(IsRunning && !RunsBackwards ? Math.Max(index, _next) : index, item);
+        if (!IsRunning)
+        {
+            _isUnsorted |= _items.Count > 0 && item.CompareTo(_items[^1]) < 0;
+            _items.Add(item);
+            return;
+        }
+
+        var items = Items;
+        var index = ~items.BinarySearch(item);
+        items.Insert(!RunsBackwards ? Math.Max(index, _next) : index, item);
     }
 
     private List<Item> Mirror() =>
-        [.. _items.Select(item => item with { At = LoopSeconds - item.End, Order = -item.Order }).Order()];
+        [.. Items.Select(item => item with { At = LoopSeconds - item.End, Order = -item.Order }).Order()];
 
     private readonly record struct Item(float At, int Order, Tween? Tween, Action? Callback) : IComparable<Item>
     {
