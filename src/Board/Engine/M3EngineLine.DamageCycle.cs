@@ -16,9 +16,10 @@ public sealed partial class M3EngineLine
     private void DamageElements()
     {
         _heartHalvesHit.Clear();
-        while (damagePool is [var hit, ..])
+        // A cascade queues hundreds of hits: taking each off the front would move all the others.
+        while (damagePoolHead < damagePool.Count)
         {
-            damagePool.RemoveAt(0);
+            var hit = damagePool[damagePoolHead++];
             if (hit.type == M3DamageType.HoneyPotKite)
                 LandHoneyPotKite(hit);
             else if (hit.type == M3DamageType.Kite)
@@ -26,11 +27,14 @@ public sealed partial class M3EngineLine
             else
                 ApplyHit(hit, GetElementToDamage(hit.row, hit.col, !hit.extraDamage.GetElementAfterDamage));
         }
+        damagePool.Clear();
+        damagePoolHead = 0;
     }
 
     private void ResetDamage()
     {
         damagePool.Clear();
+        damagePoolHead = 0;
         honeyCreatedThisTurn.Clear();
         damageTracker.Reset();
     }

@@ -93,7 +93,7 @@ public sealed partial class M3EngineLine
 
     private int PoolIndexFor(float delay)
     {
-        var index = 0;
+        var index = damagePoolHead;
         while (index < damagePool.Count && damagePool[index].delay <= delay)
             index++;
         return index;

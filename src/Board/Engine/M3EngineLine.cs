@@ -127,6 +127,9 @@ public sealed partial class M3EngineLine : Component
     // Damage and bonuses.
     private readonly DamageTracker damageTracker = new();
     private readonly List<M3Damage> damagePool = [];
+
+    /// <summary>The hits before this one in <see cref="damagePool"/> have been applied, and are no longer queued.</summary>
+    private int damagePoolHead;
     private readonly List<M3CellBlocker> honeyCreatedThisTurn = [];
     private readonly List<(M3Element Element, float Delay)> generatorDamages = [];
     private readonly List<Firefly> fireflies = [];
