@@ -150,6 +150,12 @@ public sealed partial class Sequence
     {
         public float End => Tween?.EndInParent ?? At;
 
-        public int CompareTo(Item other) => (At, Order).CompareTo((other.At, other.Order));
+        // The order of (At, Order) as pairs, with a time that is not a number first, but without a comparer per field:
+        // a turn's timeline sorts thousands of items.
+        public int CompareTo(Item other) =>
+            At < other.At ? -1
+            : At > other.At ? 1
+            : At == other.At || float.IsNaN(At) && float.IsNaN(other.At) ? Order.CompareTo(other.Order)
+            : At.CompareTo(other.At);
     }
 }
