@@ -9,16 +9,22 @@ using Zentor.Playtest.Sketches;
 // prints the tap and each frame whose update took over 2 ms, phase by phase, with what the main thread compiled in it.
 // The first game pays for every first use; the others show the work that is left once all is compiled.
 // With a folder, it also saves every fourth frame of each game there, to hold a change against the pictures before it.
-// Usage: turn-benchmark [games] [folder]
+// Games written as 8@3 all play seed 3, and end with each slow frame's shortest time over all of them, which other work
+// on the machine can only lengthen.
+// Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
 string[] rows = ["RRRR????", "????????", "?k????-?", "????????", "???@????", "????????", "?|????l?", "????????"];
 var sketch = new Sketch(string.Join('/', rows)).Moves(21).Collect('R', 1);
-var games = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
+var counts = (args.Length > 0 ? args[0] : "5").Split('@');
+var games = int.Parse(counts[0], CultureInfo.InvariantCulture);
+int? sameSeed = counts.Length > 1 ? int.Parse(counts[1], CultureInfo.InvariantCulture) : null;
+var played = new List<double[]>();
 var phases = Enum.GetValues<FramePhase>()[..^1];
 var pictures = args.Length > 1 ? Directory.CreateDirectory(args[1]).FullName : null;
 
-for (var seed = 1; seed <= games; seed++)
+for (var run = 1; run <= games; run++)
 {
+    var seed = sameSeed ?? run;
     using var game = new BoardGame(Zentor.Content.MatchRule.Tap, frameSeconds: 1f / 60f);
     game.Open(sketch.ToLevel(), seed);
     var marks = new long[phases.Length];
@@ -30,6 +36,7 @@ for (var seed = 1; seed <= games; seed++)
         game.Host.Step();
 
     var updates = new List<double>();
+    var cpu = new List<double>();
     var tapCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
     var tapStart = Stopwatch.GetTimestamp();
     game.Touch(new Position(0, 0));
@@ -44,9 +51,12 @@ for (var seed = 1; seed <= games; seed++)
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var collections = GC.CollectionCount(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
+        var cpuStart = ThreadClock.Milliseconds();
         game.Host.Step();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        cpu.Add(ThreadClock.Milliseconds() - cpuStart);
         updates.Add(milliseconds);
         if (pictures is not null && updates.Count % 4 == 0)
             game.Host.Screenshot(
@@ -59,6 +69,7 @@ for (var seed = 1; seed <= games; seed++)
         compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         collections = GC.CollectionCount(0) - collections;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var parts = new List<string>();
         var last = start;
         foreach (var (index, phase) in phases.Index().Where(entry => marks[entry.Index] != 0))
@@ -72,15 +83,46 @@ for (var seed = 1; seed <= games; seed++)
         }
         Console.WriteLine(
             FormattableString.Invariant(
-                $"  frame {updates.Count}: {milliseconds:0.0} ms, compiled {compiled} in {compiling.TotalMilliseconds:0.0} ms, {collections} collections; {string.Join(' ', parts)}"
+                $"  frame {updates.Count}: {milliseconds:0.0} ms, compiled {compiled} in {compiling.TotalMilliseconds:0.0} ms, {allocated / 1024} kB allocated, {collections} collections; {string.Join(' ', parts)}"
             )
         );
     }
 
+    played.Add([.. cpu]);
     updates.Sort();
     Console.WriteLine(
         FormattableString.Invariant(
             $"seed {seed}: {updates.Count} frames, {updates.Count(update => update > UpdateBudget)} over {UpdateBudget} ms ({updates.Where(update => update > UpdateBudget).Sum():0.0} ms in all), 99% within {updates[(int)(updates.Count * 0.99)]:0.00} ms, longest {updates[^1]:0.00} ms"
         )
     );
+}
+
+if (sameSeed is not null && played.Skip(1).ToList() is { Count: > 0 } warm)
+{
+    // The first game compiles what the others find compiled.
+    var frames = warm.Min(updates => updates.Length);
+    var slow = Enumerable
+        .Range(0, frames)
+        .Select(frame => (Frame: frame + 1, Shortest: warm.Min(updates => updates[frame])))
+        .Where(entry => entry.Shortest > UpdateBudget / 2)
+        .ToList();
+    Console.WriteLine(
+        FormattableString.Invariant(
+            $"seed {sameSeed}, least time on the main thread's clock in {warm.Count} warm games: {string.Join(", ", slow.Select(entry => $"frame {entry.Frame} {entry.Shortest:0.00} ms"))}; all over {UpdateBudget / 2} ms: {slow.Sum(entry => entry.Shortest):0.0} ms"
+        )
+    );
+}
+
+/// <summary>The time that the calling thread has run, which other work on the machine takes nothing from.</summary>
+internal static class ThreadClock
+{
+    private const int ThreadCpuTime = 3;
+
+    public static double Milliseconds() =>
+        GetTime(ThreadCpuTime, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int GetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }
