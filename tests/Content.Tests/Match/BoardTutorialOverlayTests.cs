@@ -160,6 +160,38 @@ public sealed class BoardTutorialOverlayTests
             Assert.Equal((1, 0), (tapped, Spots(overlay).Count));
         });
 
+    [Fact]
+    public void SpotsAndHandsFollowTheirTargetsWhenTheWindowIsResized() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            var shovel = Stage.FindByName("Shovel")!;
+            overlay.ShowBoosterTutorial(
+                new TierTutorial
+                {
+                    tutorialKind = TutorialKind.BoosterTutorial,
+                    boosterKind = M3BoosterKind.Shovel,
+                    uiElementName = "Shovel",
+                    clickableElements = [new Int2(0, 0)],
+                },
+                level.Engine.GetElementAt(0, 0)
+            );
+
+            foreach (var (width, height) in new[] { (1920, 800), (1024, 768) })
+            {
+                level.Game.Runtime.Resize(width, height);
+                level.Game.StepFor(0.1f);
+                AssertNear(WorldRectOf(shovel).Center, WorldRectOf(Spots(overlay)[0]).Center);
+            }
+            level.Game.StepFor(1.9f);
+            var hand = Assert.Single(overlay.ClickContainer.Object.Children, effect => effect.ActiveSelf);
+            AssertNear(WorldRectOf(shovel).Center, hand.Position.XY);
+        });
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1f, $"Expected {expected}, found {actual}.");
+
     private static List<SceneObject> Spots(TutorialEngineVisualizer overlay) =>
         [.. overlay.HighlightsContainer.Object.Children.Where(spot => spot.ActiveSelf && !spot.IsDestroyed)];
 

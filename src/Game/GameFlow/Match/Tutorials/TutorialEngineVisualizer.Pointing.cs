@@ -13,8 +13,8 @@ namespace Zentor.GameFlow.Match.Tutorials;
 public sealed partial class TutorialEngineVisualizer
 {
     public void HighlightCell(M3Cell cell) =>
-        HighlightAtPosition(
-            TransformVectorToTutorialCanvas(Visualizer.GetCellPosition(cell)),
+        HighlightAt(
+            () => TransformVectorToTutorialCanvas(Visualizer.GetCellPosition(cell)),
             TutorialStyle.elementHighlightSprite,
             TutorialStyle.elementHighlightSize
         );
@@ -22,29 +22,38 @@ public sealed partial class TutorialEngineVisualizer
     private void HighlightUIElements(IEnumerable<SceneObject> targets)
     {
         foreach (var target in targets)
-            HighlightAtPosition(
-                CanvasPositionOf(target),
-                TutorialStyle.uiHighlightSprite,
-                TutorialStyle.uiHighlightSize
-            );
+            HighlightAt(() => CanvasPositionOf(target), TutorialStyle.uiHighlightSprite, TutorialStyle.uiHighlightSize);
     }
 
-    private void HighlightAtPosition(Vector2 position, Sprite? sprite, Vector2 size)
+    // A spot keeps where its target is: a window resized during the step moves the board and the interface.
+    private void HighlightAt(Func<Vector2> target, Sprite? sprite, Vector2 size)
     {
         var mask = HighlightMaskTemplate.Instantiate(HighlightsContainer.Object);
-        (mask.UIRect.AnchoredPosition, mask.UIRect.SizeDelta, mask.Sprite) = (position, size, sprite);
-        _highlightMasks.Add(mask);
+        (mask.UIRect.AnchoredPosition, mask.UIRect.SizeDelta, mask.Sprite) = (target(), size, sprite);
+        _highlightMasks.Add((mask, target));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        foreach (var (mask, target) in _highlightMasks)
+            mask.UIRect.AnchoredPosition = target();
     }
 
     private void RemoveHighlightMasks()
     {
-        foreach (var mask in _highlightMasks)
+        foreach (var (mask, _) in _highlightMasks)
             mask.Object.Destroy();
         _highlightMasks.Clear();
         HighlightsContainer.Object.SetActive(false);
     }
 
-    private void HintAt(string key, Vector2 position, TierTutorial tutorial, float tapSeconds, float periodSeconds)
+    private void HintAt(
+        string key,
+        Func<Vector2> position,
+        TierTutorial tutorial,
+        float tapSeconds,
+        float periodSeconds
+    )
     {
         RemoveTutorialTweenForKey(key);
         _tutorialTweens[key] = CreateClickSequence(
@@ -56,14 +65,14 @@ public sealed partial class TutorialEngineVisualizer
     }
 
     private Sequence CreateClickSequence(
-        Vector2 position,
+        Func<Vector2> position,
         string clickAnimation,
         float delayBefore,
         float delayAfter
     ) =>
         new Sequence()
             .AppendInterval(delayBefore)
-            .AppendCallback(() => ShowTap(position, clickAnimation))
+            .AppendCallback(() => ShowTap(position(), clickAnimation))
             .AppendInterval(delayAfter)
             .SetLoops(Tween.Endless);
 

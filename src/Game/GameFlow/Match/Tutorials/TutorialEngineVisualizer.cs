@@ -23,7 +23,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     private const float BoosterPeriodSeconds = 3.2f;
 
     private readonly Dictionary<string, Tween> _tutorialTweens = [];
-    private readonly List<Image> _highlightMasks = [];
+    private readonly List<(Image Mask, Func<Vector2> Target)> _highlightMasks = [];
     private readonly List<M3Effect> _taps = [];
     private TierTutorial? _currentTutorial;
     private Action? _tapped;
@@ -48,7 +48,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         if (clickElement is not null)
             HintAt(
                 ElementHint,
-                GetElementCanvasPosition(clickElement),
+                () => GetElementCanvasPosition(clickElement),
                 tutorial,
                 FirstTapSeconds,
                 ElementPeriodSeconds
@@ -61,13 +61,13 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         if (FindNamedTarget(tutorial) is { } button)
         {
             HighlightUIElements([button]);
-            HintAt(UIHint, CanvasPositionOf(button), tutorial, FirstTapSeconds, BoosterPeriodSeconds);
+            HintAt(UIHint, () => CanvasPositionOf(button), tutorial, FirstTapSeconds, BoosterPeriodSeconds);
         }
 
         if (clickElement is not null)
             HintAt(
                 ElementHint,
-                GetElementCanvasPosition(clickElement),
+                () => GetElementCanvasPosition(clickElement),
                 tutorial,
                 BoosterPeriodSeconds,
                 BoosterPeriodSeconds
