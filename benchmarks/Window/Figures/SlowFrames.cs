@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvel.Platform;
+using Quorvel.Platform.Rendering;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -57,6 +58,8 @@ internal sealed class SlowFrames
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - _jitTicks;
         var count = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitCount;
         var phases = string.Join(' ', Marked.Select((phase, index) => $"{phase}={Since(index):0.0}"));
+        if (DrawCensus.IsOn)
+            phases += $"\n    drawn: {DrawCensus.Describe()}";
         _slow.Add(
             (
                 $"frame {_frame}: {cost.Whole:0.0} ms, update {cost.Update:0.0} ms, jit {count} methods in {TimeSpan.FromTicks(jit).TotalMilliseconds:0.0} ms; {phases}",

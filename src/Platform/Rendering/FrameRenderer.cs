@@ -69,6 +69,7 @@ public sealed class FrameRenderer : IDisposable
         Rasters.BudgetBytes = Math.Max(LeastRasterBudgetBytes, RasterBytesPerScreenPixel * size.Width * size.Height);
         Rasters.Device = device as GRContext;
         Rasters.BeginFrame();
+        DrawCensus.BeginFrame();
         _context.Device = device;
         _rehearsal?.DrawNext(surface, _paints);
         surface.Canvas.Clear(Backdrop);

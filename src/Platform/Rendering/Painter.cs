@@ -7,6 +7,9 @@ namespace Quorvel.Platform.Rendering;
 /// <summary>Draws sprites onto a canvas, in y-up coordinates, each from a raster as fine as the screen needs.</summary>
 public sealed class Painter
 {
+    // A quad leaves out the margins of its picture when they take at least this part of it.
+    private const long MarginShare = 8;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
 
     private readonly RasterCache _rasters;
@@ -55,8 +58,33 @@ public sealed class Painter
     /// <summary>Stretches a sprite over a local rectangle.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, in Brush brush)
     {
-        if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is { } raster)
-            Canvas.DrawImage(raster.Image, rect.ToCanvas(), Smooth, _paints.For(brush));
+        if (
+            RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster
+            || _paints.For(brush) is not { Color.Alpha: > 0 } paint
+        )
+            return;
+
+        // A software driver blends a transparent pixel as dearly as any other, so the quad leaves out wide transparent
+        // margins: a pixel beyond what is left samples nothing but transparent texels. Where a pixel is sampled moves
+        // by a rounding error, so narrow margins, which would save little, are kept.
+        var to = rect.ToCanvas();
+        var content = raster.Content;
+        if (content.Width * (long)content.Height * MarginShare > (MarginShare - 1) * raster.Width * raster.Height)
+        {
+            DrawCensus.Count(Canvas, sprite.Name, to, paint);
+            Canvas.DrawImage(raster.Image, to, Smooth, paint);
+        }
+        else if (!content.IsEmpty)
+        {
+            var part = new SKRect(
+                Between(to.Left, to.Right, content.Left, raster.Width),
+                Between(to.Top, to.Bottom, content.Top, raster.Height),
+                Between(to.Left, to.Right, content.Right, raster.Width),
+                Between(to.Top, to.Bottom, content.Bottom, raster.Height)
+            );
+            DrawCensus.Count(Canvas, sprite.Name, part, paint);
+            Canvas.DrawImage(raster.Image, content, part, Smooth, paint);
+        }
     }
 
     /// <summary>
@@ -72,8 +100,14 @@ public sealed class Painter
         );
         if (border == default)
             DrawSprite(sprite, rect, brush);
-        else if (RasterFor(sprite, rect, brush, new Vector2(scale)) is { } raster)
-            DrawSlices(raster, sprite, rect.ToCanvas(), scale, _paints.For(brush));
+        else if (
+            RasterFor(sprite, rect, brush, new Vector2(scale)) is { } raster
+            && _paints.For(brush) is { Color.Alpha: > 0 } paint
+        )
+        {
+            DrawCensus.Count(Canvas, sprite.Name, rect.ToCanvas(), paint, "sliced ");
+            DrawSlices(raster, sprite, rect.ToCanvas(), scale, paint);
+        }
     }
 
     /// <summary>Repeats a sprite over a rectangle from its bottom left corner, cutting the last tiles short.</summary>
@@ -84,17 +118,18 @@ public sealed class Painter
 
         var tile = sprite.Size * unitsPerPixel;
         var paint = _paints.For(brush);
+        if (paint.Color.Alpha == 0)
+            return;
         Canvas.Save();
         Canvas.ClipRect(rect.ToCanvas());
         for (var y = 0f; y < rect.Height; y += tile.Y)
         {
             for (var x = 0f; x < rect.Width; x += tile.X)
-                Canvas.DrawImage(
-                    raster.Image,
-                    new Rect(rect.X + x, rect.Y + y, tile.X, tile.Y).ToCanvas(),
-                    Smooth,
-                    paint
-                );
+            {
+                var to = new Rect(rect.X + x, rect.Y + y, tile.X, tile.Y).ToCanvas();
+                DrawCensus.Count(Canvas, sprite.Name, to, paint, "tiled ");
+                Canvas.DrawImage(raster.Image, to, Smooth, paint);
+            }
         }
         Canvas.Restore();
     }
@@ -107,7 +142,11 @@ public sealed class Painter
     }
 
     /// <summary>Starts a layer that is composed as one picture when the canvas is next restored.</summary>
-    public void BeginLayer(in Brush brush) => Canvas.SaveLayer(_paints.For(brush));
+    public void BeginLayer(in Brush brush)
+    {
+        DrawCensus.CountLayer(Canvas, "faded");
+        Canvas.SaveLayer(_paints.For(brush));
+    }
 
     internal void Begin(SKCanvas canvas, Vector2 deviceSize) => (Canvas, _deviceSize) = (canvas, deviceSize);
 
@@ -132,6 +171,12 @@ public sealed class Painter
 
     private Raster? RasterFor(Sprite sprite, Rect rect, in Brush brush, Vector2 unitsPerPixel) =>
         brush.Color.A > 0f && IsVisible(rect) ? RasterFor(sprite, unitsPerPixel) : null;
+
+    // Where the visible part reaches a side of the picture, that edge stays exactly where it was.
+    private static float Between(float from, float to, int pixel, int pixels) =>
+        pixel == 0 ? from
+        : pixel == pixels ? to
+        : from + (to - from) * pixel / pixels;
 
     private void DrawSlices(Raster raster, Sprite sprite, SKRect to, float scale, SKPaint paint)
     {

@@ -75,6 +75,7 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
         var saved = canvas.Save();
         if (inside)
             ClipAround(masks);
+        DrawCensus.CountLayer(canvas, "masked");
         canvas.SaveLayer();
         DrawEntries(entries, range, masks);
         canvas.SaveLayer(inside ? KeepInside : KeepOutside);

@@ -44,6 +44,39 @@ public sealed class SpriteTests : IDisposable
         Assert.Equal("000000 0000FF 000000", Seen(face.Region(new Rect(0, 80, 100, 20))));
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(17f, 2.37f, 0.6f)]
+    [InlineData(-101f, 0.43f, 3.1f)]
+    public void TransparentMarginsAreLeftOutWithoutChangingAPixel(float degrees, float width, float height)
+    {
+        const string Content =
+            "<circle cx='30' cy='70' r='12' fill='red'/><rect x='35' y='20' width='40' height='9' fill='blue'/>";
+        var renderer = Square(Color.White with { A = 0.8f });
+        (renderer.Object.LocalRotation, renderer.Object.LocalScale) = (degrees, new Vector3(width, height, 1f));
+        renderer.Object.LocalPosition = new Vector3(0.013f, -0.21f, 0f);
+
+        // A speck that no eye can see in the far corner makes the picture reach its edges, so it is drawn whole.
+        renderer.Sprite = Drawing(Content + "<rect width='1' height='1' fill='white' fill-opacity='0.004'/>");
+        using var whole = _studio.Game.Capture();
+        renderer.Sprite = Drawing(Content);
+        using var cropped = _studio.Game.Capture();
+
+        var (differing, largest) = (0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            for (var x = 0; x < whole.Width; x++)
+            {
+                var (one, other) = (whole.GetPixel(x, y), cropped.GetPixel(x, y));
+                var gap = Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Blue - other.Blue));
+                (differing, largest) = (differing + (gap > 0 ? 1 : 0), Math.Max(largest, gap));
+            }
+        }
+        // Only where the speck itself lies, and by the rounding of where a pixel samples the picture.
+        Assert.InRange(largest, 0, 2);
+        Assert.InRange(differing, 0, 40);
+    }
+
     [Fact]
     public void MissingAndBrokenArtIsReportedOnceAndDrawsNothing()
     {

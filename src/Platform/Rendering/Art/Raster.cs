@@ -3,9 +3,13 @@ using SkiaSharp;
 namespace Quorvel.Platform.Rendering.Art;
 
 /// <summary>One artwork turned into pixels at one level of detail.</summary>
-internal sealed class Raster(int level, SKImage image) : IDisposable
+internal sealed class Raster(int level, SKImage image, SKRectI content) : IDisposable
 {
     private SKShader? _shader;
+
+    /// <summary>Pixels that the caller has painted; what they hold beyond their visible part is left out of drawing.</summary>
+    public Raster(int level, SKImage image)
+        : this(level, image, VisiblePartOf(image)) { }
 
     public int Level => level;
 
@@ -14,6 +18,12 @@ internal sealed class Raster(int level, SKImage image) : IDisposable
     public int Width { get; } = image.Width;
 
     public int Height { get; } = image.Height;
+
+    /// <summary>
+    /// The pixels that are not wholly transparent, with a transparent pixel around them for smoothing to fade into:
+    /// nothing that is drawn from beyond it can show. Empty when the whole raster is transparent.
+    /// </summary>
+    public SKRectI Content => content;
 
     public long Bytes => 4L * Width * Height;
 
@@ -28,12 +38,40 @@ internal sealed class Raster(int level, SKImage image) : IDisposable
         if (image.ToTextureImage(device) is not { } texture)
             return this;
         Dispose();
-        return new Raster(level, texture);
+        return new Raster(level, texture, content);
     }
 
     public void Dispose()
     {
         _shader?.Dispose();
         image.Dispose();
+    }
+
+    // A transparent pixel is all zeros once premultiplied; any other is kept, whatever its format.
+    private static SKRectI VisiblePartOf(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.AlphaType == SKAlphaType.Opaque)
+            return SKRectI.Create(image.Width, image.Height);
+
+        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / 4;
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = pixels.Slice(y * stride, image.Width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (top, bottom) = (Math.Min(top, y), y + 1);
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
+        }
+        if (right <= left)
+            return SKRectI.Empty;
+        return SKRectI.Intersect(
+            new SKRectI(left - 1, top - 1, right + 1, bottom + 1),
+            SKRectI.Create(image.Width, image.Height)
+        );
     }
 }

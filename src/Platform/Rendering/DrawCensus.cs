@@ -1,0 +1,77 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>
+/// With ZENTOR_DRAW_CENSUS set, counts what each frame draws: the images of each sprite with each blend, the ribbons
+/// and the layers, with the screen pixels that they cover, so that a slow frame can tell what it was made of.
+/// </summary>
+public static class DrawCensus
+{
+    private const int KindsShown = 40;
+
+    private static readonly Dictionary<string, (int Draws, double Pixels)> Kinds = [];
+
+    public static bool IsOn { get; } = Environment.GetEnvironmentVariable("ZENTOR_DRAW_CENSUS") is not null;
+
+    /// <summary>What the frame drawn last was made of, the kinds that cover most pixels first.</summary>
+    public static string Describe()
+    {
+        var (draws, pixels) = (0, 0.0);
+        foreach (var (_, kind) in Kinds)
+            (draws, pixels) = (draws + kind.Draws, pixels + kind.Pixels);
+        var text = new StringBuilder(FormattableString.Invariant($"{draws} draws, {pixels / 1e6:0.00} Mpx:"));
+        foreach (var (name, kind) in Kinds.OrderByDescending(entry => entry.Value.Pixels).Take(KindsShown))
+            text.Append(FormattableString.Invariant($" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]"));
+        return text.ToString();
+    }
+
+    internal static void BeginFrame()
+    {
+        if (IsOn)
+            Kinds.Clear();
+    }
+
+    /// <summary>An image drawn over a rectangle of the canvas.</summary>
+    internal static void Count(SKCanvas canvas, string name, SKRect rect, SKPaint paint, string way = "")
+    {
+        if (!IsOn)
+            return;
+        var covered = canvas.TotalMatrix.MapRect(rect);
+        covered.Intersect(canvas.DeviceClipBounds);
+        Add(
+            $"{way}{name} {paint.BlendMode}{(paint.ColorFilter is null ? "" : " tinted")} a{paint.Color.Alpha}",
+            covered.IsEmpty ? 0 : covered.Width * covered.Height
+        );
+    }
+
+    /// <summary>A strip of triangles, by the area of its triangles.</summary>
+    internal static void CountStrip(SKCanvas canvas, string name, ReadOnlySpan<SKPoint> strip, SKPaint paint)
+    {
+        if (!IsOn)
+            return;
+        var (matrix, area) = (canvas.TotalMatrix, 0.0);
+        for (var i = 2; i < strip.Length; i++)
+        {
+            var (a, b, c) = (matrix.MapPoint(strip[i - 2]), matrix.MapPoint(strip[i - 1]), matrix.MapPoint(strip[i]));
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        Add($"ribbon {name} {paint.BlendMode}", area);
+    }
+
+    /// <summary>A layer as large as the clip that it starts in.</summary>
+    internal static void CountLayer(SKCanvas canvas, string kind)
+    {
+        if (!IsOn)
+            return;
+        var clip = canvas.DeviceClipBounds;
+        Add($"layer {kind}", (double)clip.Width * clip.Height);
+    }
+
+    private static void Add(string kind, double pixels)
+    {
+        Kinds.TryGetValue(kind, out var value);
+        Kinds[kind] = (value.Draws + 1, value.Pixels + pixels);
+    }
+}
