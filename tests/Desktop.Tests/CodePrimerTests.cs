@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime;
 using Zentor.Desktop.Startup;
 
@@ -17,6 +18,85 @@ public class CodePrimerTests
         Calm,
         Gale,
     }
+
+    private enum Swell
+    {
+        Flat,
+        Rough,
+    }
+
+    private enum Gust
+    {
+        Light,
+        Strong,
+    }
+
+    private enum Shoal
+    {
+        Sand,
+        Rock,
+    }
+
+    private enum Reef
+    {
+        Coral,
+        Stone,
+    }
+
+    private enum Dune
+    {
+        Low,
+        Tall,
+    }
+
+    private enum Cliff
+    {
+        Chalk,
+        Granite,
+    }
+
+    public static TheoryData<string, int, Action, Action, int> GenericCases =>
+        new()
+        {
+            {
+                // Both overloads with two type parameters; code shared between reference types is listed as made
+                // for object. An argument that no longer resolves, or that breaks a constraint, is passed over.
+                string.Join(
+                    '\n',
+                    typeof(CollectionExtensions).AssemblyQualifiedName,
+                    $"\tGetValueOrDefault{Arguments(typeof(Swell), typeof(object))}",
+                    "\tGetValueOrDefault[[No.Such.Type, Nowhere],[System.Object]]",
+                    "\tGetValueOrDefault[[System.Object]",
+                    typeof(Enum).AssemblyQualifiedName,
+                    $"\tIsDefined{Arguments(typeof(object))}"
+                ),
+                2,
+                () => _ = new Dictionary<Swell, string>().AsReadOnly().GetValueOrDefault(Swell.Rough),
+                () => _ = new Dictionary<Gust, string>().AsReadOnly().GetValueOrDefault(Gust.Strong),
+                2
+            },
+            {
+                // An array's methods as a list, which a generic helper of the runtime's own supplies.
+                string.Join(
+                    '\n',
+                    Type.GetType("System.SZArrayHelper", throwOnError: true)!.AssemblyQualifiedName,
+                    $"\tget_Count{Arguments(typeof(Shoal))}",
+                    $"\tget_Item{Arguments(typeof(Shoal))}"
+                ),
+                2,
+                () => _ = Listed(new[] { Shoal.Rock }),
+                () => _ = Listed(new[] { Reef.Stone }),
+                2
+            },
+            {
+                // A generic method of a generic type.
+                string.Join('\n', typeof(Shelf<Dune>).AssemblyQualifiedName, $"\tPick{Arguments(typeof(Cliff))}"),
+                1,
+                () => _ = new Shelf<Dune>().Pick(Cliff.Granite),
+                () => _ = new Shelf<Cliff>().Pick(Dune.Tall),
+                1
+            },
+        };
 
     [Fact]
     public void TheMainThreadCompilesLessOfWhatThePrimerHasCompiled()
@@ -41,6 +121,59 @@ public class CodePrimerTests
         var unprimed = CompiledWhile(() => winds.TryGetValue(Wind.Gale, out _));
         // Each measure compiles its own lambda; without priming, TryGetValue and FindValue come on top.
         Assert.True(primed + 2 <= unprimed, $"{primed} methods compiled after priming, {unprimed} without");
+    }
+
+    [Theory]
+    [MemberData(nameof(GenericCases))]
+    public void GenericMethodsArePrimedForTheirListedTypeArguments(
+        string list,
+        int expected,
+        Action primedUse,
+        Action unprimedUse,
+        int fewer
+    )
+    {
+        Assert.Equal(expected, OnAnotherThread(() => CodePrimer.PrimeListed(new StringReader(list))));
+        CompiledWhile(() => { });
+        var primed = CompiledWhile(primedUse);
+        var unprimed = CompiledWhile(unprimedUse);
+        Assert.True(primed + fewer <= unprimed, $"{primed} methods compiled after priming, {unprimed} without");
+    }
+
+    [Fact]
+    public void ATypesInitialiserIsCompiledButRunsOnlyWhenTheTypeIsFirstUsed()
+    {
+        var list = string.Join('\n', typeof(Beacon<Swell>).AssemblyQualifiedName, "\t.cctor");
+
+        Assert.Equal(1, OnAnotherThread(() => CodePrimer.PrimeListed(new StringReader(list))));
+        Assert.DoesNotContain(typeof(Swell), Beacon.Lit);
+        CompiledWhile(() => { });
+        var primed = CompiledWhile(() => Beacon<Swell>.Flash());
+        var unprimed = CompiledWhile(() => Beacon<Gust>.Flash());
+        Assert.Contains(typeof(Swell), Beacon.Lit);
+        Assert.True(primed + 1 <= unprimed, $"{primed} methods compiled after priming, {unprimed} without");
+    }
+
+    private static string Arguments(params Type[] types) =>
+        $"[{string.Join(',', types.Select(type => $"[{type.AssemblyQualifiedName}]"))}]";
+
+    private static int Listed<T>(IList<T> list) => list.Count + list[0]!.GetHashCode();
+
+    private sealed class Shelf<T>
+    {
+        public (T, TOther) Pick<TOther>(TOther other) => (default!, other);
+    }
+
+    private static class Beacon
+    {
+        public static readonly ConcurrentBag<Type> Lit = [];
+    }
+
+    private static class Beacon<T>
+    {
+        static Beacon() => Beacon.Lit.Add(typeof(T));
+
+        public static int Flash() => 1;
     }
 
     private static long CompiledWhile(Action action)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Zentor.Benchmarks.Window.Figures;
@@ -5,7 +6,8 @@ namespace Zentor.Benchmarks.Window.Figures;
 /// <summary>
 /// With ZENTOR_PRIMED_METHODS set to a file, adds to it each method that the main thread had to compile during the
 /// scenario and that the game's code primer can compile ahead: the methods of generic types closed over the game's own,
-/// and of the game's own types that the image compiled ahead of time left out. The game's list is
+/// generic methods with the type arguments they were compiled for, and the methods of the game's own types that the
+/// image compiled ahead of time left out. The game's list is
 /// src/Desktop/Startup/PrimedMethods.txt; run the tour with the primer's list emptied to find all of them again.
 /// </summary>
 internal static partial class PrimedMethodList
@@ -14,7 +16,7 @@ internal static partial class PrimedMethodList
     private const string Shared = "System.__Canon";
 
     private static readonly string[] OwnPrefixes = ["Zentor.", "Quorvel."];
-    private static readonly string[] Left = ["window-benchmark", "Zentor.Playtest"];
+    private static readonly string[] Left = ["window-benchmark", "Zentor.Playtest", "Zentor.Harness"];
 
     public static bool IsAsked => Environment.GetEnvironmentVariable(Variable) is not null;
 
@@ -42,18 +44,88 @@ internal static partial class PrimedMethodList
         }
         foreach (var method in compiled.All.Where(entry => entry.Thread == compiled.ThreadOfMaker))
         {
-            if (Resolve(method.Type) is { } type && IsPrimable(type))
-                Add(Versionless().Replace(type.AssemblyQualifiedName!, ""), method.Method);
+            // A method made at run time, such as the serialiser's setters, has no type to find.
+            if (Resolve(method.Type) is not { } type)
+                continue;
+
+            var (declaring, arguments) = Closed(method.Handle, type) ?? (type, []);
+            if (IsPrimable(declaring, arguments))
+                Add(Named(declaring), arguments.Length == 0 ? method.Method : $"{method.Method}[{Listed(arguments)}]");
         }
         File.WriteAllLines(path, methods.SelectMany(type => type.Value.Select(name => $"\t{name}").Prepend(type.Key)));
     }
 
-    private static bool IsPrimable(Type type) =>
-        !Involved(type).Any(IsLeft)
+    private static bool IsPrimable(Type type, Type[] arguments) =>
+        !arguments.Prepend(type).SelectMany(Involved).Any(IsLeft)
         && (
             type.IsConstructedGenericType
+            || arguments.Length > 0
             || OwnPrefixes.Any(prefix => type.FullName!.StartsWith(prefix, StringComparison.Ordinal))
         );
+
+    private static string Named(Type type) => Versionless().Replace(type.AssemblyQualifiedName!, "");
+
+    private static string Listed(Type[] arguments) => string.Join(',', arguments.Select(type => $"[{Named(type)}]"));
+
+    /// <summary>
+    /// The type that declares a compiled method and, for a generic method, the type arguments it was compiled for,
+    /// which the runtime's events leave out of its name but its handle keeps. Code shared between reference types is
+    /// named as if made for <see cref="object"/>, or for the class that a type parameter must derive from, so that the
+    /// primer compiles the same shared code. Null where the handle does not lead to a method that can be closed again.
+    /// </summary>
+    private static (Type Declaring, Type[] Arguments)? Closed(nint handle, Type type)
+    {
+        if (handle == 0)
+            return null;
+
+        try
+        {
+            var method = RuntimeMethodHandle.FromIntPtr(handle);
+            var found = type.IsGenericType
+                ? MethodBase.GetMethodFromHandle(method, type.TypeHandle)
+                : MethodBase.GetMethodFromHandle(method);
+            if (found is not MethodInfo { IsGenericMethod: true } generic || found.DeclaringType is not { } declaring)
+                return null;
+
+            var parameters = generic.GetGenericMethodDefinition().GetGenericArguments();
+            Type[] arguments =
+            [
+                .. generic.GetGenericArguments().Select((argument, index) => Unshared(argument, parameters[index])),
+            ];
+            // Throws where the arguments do not meet the method's constraints.
+            _ = generic.GetGenericMethodDefinition().MakeGenericMethod(arguments);
+            return (declaring, arguments);
+        }
+        catch (Exception exception)
+            when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static Type Unshared(Type type, Type? parameter = null)
+    {
+        if (type == typeof(SharedCode) || type.FullName == Shared)
+        {
+            return
+                parameter?.GetGenericParameterConstraints().FirstOrDefault(constraint => constraint.IsClass)
+                    is { ContainsGenericParameters: false } root
+                ? root
+                : typeof(object);
+        }
+        if (type.IsSZArray)
+            return Unshared(type.GetElementType()!).MakeArrayType();
+        if (type.IsArray)
+            return Unshared(type.GetElementType()!).MakeArrayType(type.GetArrayRank());
+        if (type.IsByRef)
+            return Unshared(type.GetElementType()!).MakeByRefType();
+        if (type.IsPointer)
+            return Unshared(type.GetElementType()!).MakePointerType();
+        return type.IsConstructedGenericType
+            ? type.GetGenericTypeDefinition()
+                .MakeGenericType([.. type.GenericTypeArguments.Select(argument => Unshared(argument))])
+            : type;
+    }
 
     private static bool IsLeft(Type type) =>
         Left.Any(left => type.Assembly.GetName().Name!.StartsWith(left, StringComparison.Ordinal));
@@ -98,12 +170,16 @@ internal static partial class PrimedMethodList
             }
             type =
                 Find(definition) is { } open && arguments.All(argument => argument is not null)
-                    ? open.MakeGenericType([.. arguments!])
+                    ? open.MakeGenericType([
+                        .. arguments.Select(
+                            (argument, index) => Unshared(argument!, open.GetGenericArguments()[index])
+                        ),
+                    ])
                     : null;
         }
         else
         {
-            type = definition == Shared ? typeof(object) : Find(definition);
+            type = definition == Shared ? typeof(SharedCode) : Find(definition);
         }
 
         while (type is not null && name.AsSpan(position).StartsWith("[]"))
@@ -113,6 +189,9 @@ internal static partial class PrimedMethodList
         }
         return type;
     }
+
+    /// <summary>Stands for code shared between reference types while a name is read.</summary>
+    private sealed class SharedCode;
 
     // The runtime binds a plain assembly name to whichever version it has.
     [GeneratedRegex(", Version=[^,\\]]+, Culture=[^,\\]]+, PublicKeyToken=[^,\\]\\s]+")]

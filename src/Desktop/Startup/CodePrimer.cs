@@ -7,7 +7,11 @@ namespace Zentor.Desktop.Startup;
 /// Compiles, on a thread of its own, the methods that a first visit would otherwise have compiled in the middle of its
 /// busiest frames: the library's collections and queries made over the game's own value types, which no image compiled
 /// ahead of time can hold. The window benchmark lists them: a closed type's assembly-qualified name on a line, then the
-/// names of its methods on lines of their own, each after a tab. A type that no longer resolves is passed over.
+/// names of its methods on lines of their own, each after a tab. A generic method's name is followed by the
+/// assembly-qualified names of its type arguments, each in brackets and all in brackets, as a generic type's are:
+/// <c>Select[[Zentor.Kind, Zentor.Board],[System.Int32, System.Private.CoreLib]]</c>. A type's initialiser, named
+/// <c>.cctor</c>, is compiled but not run: it still runs when the type is first used. A type or a method that no
+/// longer resolves is passed over.
 /// </summary>
 internal static class CodePrimer
 {
@@ -69,15 +73,23 @@ internal static class CodePrimer
         }
     }
 
-    private static int Prime(Type type, string name)
+    private static int Prime(Type type, string entry)
     {
+        var (name, arguments) = Read(entry);
+        if (arguments is null)
+            return 0;
+
         MethodBase[] candidates;
         try
         {
             candidates =
-                name == ConstructorInfo.ConstructorName
-                    ? type.GetConstructors(Declared)
-                    : [.. type.GetMethods(Declared).Where(method => method.Name == name)];
+                name == ConstructorInfo.TypeConstructorName
+                    ? type.TypeInitializer is { } initialiser
+                        ? [initialiser]
+                        : []
+                    : name == ConstructorInfo.ConstructorName
+                        ? [.. type.GetConstructors(Declared).Where(constructor => !constructor.IsStatic)]
+                        : [.. type.GetMethods(Declared).Where(method => method.Name == name)];
         }
         catch (Exception exception) when (exception is IOException or TypeLoadException)
         {
@@ -85,14 +97,13 @@ internal static class CodePrimer
         }
 
         var primed = 0;
-        foreach (var method in candidates)
+        foreach (var candidate in candidates)
         {
-            // A type's initialiser is left to run, and be compiled, when the type is first used.
-            if (method.ContainsGenericParameters || method.IsAbstract || method is ConstructorInfo { IsStatic: true })
-                continue;
-
             try
             {
+                if (Close(candidate, arguments) is not { ContainsGenericParameters: false, IsAbstract: false } method)
+                    continue;
+
                 // Under tiered compilation a virtual method of a type already loaded, such as a dictionary's indexer
                 // or TryGetValue, is passed over by PrepareMethod until something has asked for its entry point,
                 // and would then be compiled on its first call after all.
@@ -109,9 +120,48 @@ internal static class CodePrimer
                             or NotSupportedException
                 )
             {
-                // A method that cannot be compiled on its own is compiled when it is first called.
+                // A method that cannot be compiled on its own, or whose type arguments no longer meet its
+                // constraints, is compiled when it is first called.
             }
         }
         return primed;
+    }
+
+    /// <summary>
+    /// Closes a generic method over the listed type arguments. An overload with as many type parameters is closed too,
+    /// where the arguments meet its constraints; a method that is not generic is taken only where none are listed.
+    /// </summary>
+    private static MethodBase? Close(MethodBase method, Type[] arguments) =>
+        arguments.Length == 0 ? method
+        : method is MethodInfo { IsGenericMethodDefinition: true } definition
+        && definition.GetGenericArguments().Length == arguments.Length
+            ? definition.MakeGenericMethod(arguments)
+        : null;
+
+    /// <summary>A method's name and its type arguments, none if it lists none, and null if one does not resolve.</summary>
+    private static (string Name, Type[]? Arguments) Read(string entry)
+    {
+        var open = entry.IndexOf('[');
+        if (open < 0)
+            return (entry, []);
+
+        var arguments = new List<Type>();
+        var depth = 0;
+        var start = 0;
+        for (var position = open + 1; position < entry.Length - 1; position++)
+        {
+            switch (entry[position])
+            {
+                case '[' when depth++ == 0:
+                    start = position + 1;
+                    break;
+                case ']' when --depth == 0:
+                    if (Resolve(entry[start..position]) is not { } argument)
+                        return (entry[..open], null);
+                    arguments.Add(argument);
+                    break;
+            }
+        }
+        return (entry[..open], depth == 0 && arguments.Count > 0 ? [.. arguments] : null);
     }
 }
