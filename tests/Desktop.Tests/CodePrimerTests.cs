@@ -80,8 +80,8 @@ public class CodePrimerTests
                 string.Join(
                     '\n',
                     Type.GetType("System.SZArrayHelper", throwOnError: true)!.AssemblyQualifiedName,
-                    $"\tget_Count{Arguments(typeof(Shoal))}",
-                    $"\tget_Item{Arguments(typeof(Shoal))}"
+                    $"\tget_Count{Arguments(typeof(Shoal))}()",
+                    $"\tget_Item{Arguments(typeof(Shoal))}(System.Int32)"
                 ),
                 2,
                 () => _ = Listed(new[] { Shoal.Rock }),
@@ -89,8 +89,14 @@ public class CodePrimerTests
                 2
             },
             {
-                // A generic method of a generic type.
-                string.Join('\n', typeof(Shelf<Dune>).AssemblyQualifiedName, $"\tPick{Arguments(typeof(Cliff))}"),
+                // A generic method of a generic type, one overload of two; a signature that no overload has is
+                // passed over.
+                string.Join(
+                    '\n',
+                    typeof(Shelf<Dune>).AssemblyQualifiedName,
+                    $"\tPick{Arguments(typeof(Cliff))}({typeof(Cliff)})",
+                    $"\tPick{Arguments(typeof(Cliff))}(System.String)"
+                ),
                 1,
                 () => _ = new Shelf<Dune>().Pick(Cliff.Granite),
                 () => _ = new Shelf<Cliff>().Pick(Dune.Tall),
@@ -162,6 +168,8 @@ public class CodePrimerTests
     private sealed class Shelf<T>
     {
         public (T, TOther) Pick<TOther>(TOther other) => (default!, other);
+
+        public (T, TOther) Pick<TOther>(TOther other, int times) => (default!, times > 0 ? other : default!);
     }
 
     private static class Beacon

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Zentor.Desktop.Startup;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -48,9 +49,17 @@ internal static partial class PrimedMethodList
             if (Resolve(method.Type) is not { } type)
                 continue;
 
-            var (declaring, arguments) = Closed(method.Handle, type) ?? (type, []);
-            if (IsPrimable(declaring, arguments))
-                Add(Named(declaring), arguments.Length == 0 ? method.Method : $"{method.Method}[{Listed(arguments)}]");
+            // Without the method itself, every overload of its name is listed.
+            if (Closed(method.Handle, type) is not (var declaring, var closed, var arguments))
+            {
+                if (IsPrimable(type, []))
+                    Add(Named(type), method.Method);
+            }
+            else if (IsPrimable(declaring, arguments))
+            {
+                var generic = arguments.Length == 0 ? "" : $"[{Listed(arguments)}]";
+                Add(Named(declaring), $"{method.Method}{generic}({CodePrimer.Signature(closed)})");
+            }
         }
         File.WriteAllLines(path, methods.SelectMany(type => type.Value.Select(name => $"\t{name}").Prepend(type.Key)));
     }
@@ -68,38 +77,69 @@ internal static partial class PrimedMethodList
     private static string Listed(Type[] arguments) => string.Join(',', arguments.Select(type => $"[{Named(type)}]"));
 
     /// <summary>
-    /// The type that declares a compiled method and, for a generic method, the type arguments it was compiled for,
-    /// which the runtime's events leave out of its name but its handle keeps. Code shared between reference types is
+    /// The type that declares a compiled method, the method, and for a generic method the type arguments it was
+    /// compiled for, which the runtime's events leave out of its name but its handle keeps. Code shared between reference types is
     /// named as if made for <see cref="object"/>, or for the class that a type parameter must derive from, so that the
     /// primer compiles the same shared code. Null where the handle does not lead to a method that can be closed again.
     /// </summary>
-    private static (Type Declaring, Type[] Arguments)? Closed(nint handle, Type type)
+    private static (Type Declaring, MethodBase Method, Type[] Arguments)? Closed(nint handle, Type type)
     {
         if (handle == 0)
             return null;
 
-        try
+        var method = RuntimeMethodHandle.FromIntPtr(handle);
+        foreach (var candidate in Namesakes(type))
         {
-            var method = RuntimeMethodHandle.FromIntPtr(handle);
-            var found = type.IsGenericType
-                ? MethodBase.GetMethodFromHandle(method, type.TypeHandle)
-                : MethodBase.GetMethodFromHandle(method);
-            if (found is not MethodInfo { IsGenericMethod: true } generic || found.DeclaringType is not { } declaring)
-                return null;
+            try
+            {
+                var found = candidate.IsGenericType
+                    ? MethodBase.GetMethodFromHandle(method, candidate.TypeHandle)
+                    : MethodBase.GetMethodFromHandle(method);
+                if (found?.DeclaringType is not { } declaring)
+                    return null;
+                if (found is not MethodInfo { IsGenericMethod: true } generic)
+                    return (declaring, found, []);
 
-            var parameters = generic.GetGenericMethodDefinition().GetGenericArguments();
-            Type[] arguments =
-            [
-                .. generic.GetGenericArguments().Select((argument, index) => Unshared(argument, parameters[index])),
-            ];
-            // Throws where the arguments do not meet the method's constraints.
-            _ = generic.GetGenericMethodDefinition().MakeGenericMethod(arguments);
-            return (declaring, arguments);
+                var parameters = generic.GetGenericMethodDefinition().GetGenericArguments();
+                Type[] arguments =
+                [
+                    .. generic.GetGenericArguments().Select((argument, index) => Unshared(argument, parameters[index])),
+                ];
+                // Throws where the arguments do not meet the method's constraints.
+                return (declaring, generic.GetGenericMethodDefinition().MakeGenericMethod(arguments), arguments);
+            }
+            catch (Exception exception)
+                when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
+            {
+                // The handle belongs to a namesake in another assembly, or cannot be closed again.
+            }
         }
-        catch (Exception exception)
-            when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
+        return null;
+    }
+
+    /// <summary>
+    /// The generic type as read, then as made from each other assembly's type of the same name: every assembly has
+    /// its own of the types that the compiler makes for collection expressions, and the event does not say whose.
+    /// </summary>
+    private static IEnumerable<Type> Namesakes(Type type)
+    {
+        yield return type;
+        if (!type.IsConstructedGenericType)
+            yield break;
+
+        var definition = type.GetGenericTypeDefinition();
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
-            return null;
+            if (assembly.GetType(definition.FullName!) is not { } namesake || namesake == definition)
+                continue;
+            Type? made = null;
+            try
+            {
+                made = namesake.MakeGenericType(type.GenericTypeArguments);
+            }
+            catch (ArgumentException) { }
+            if (made is not null)
+                yield return made;
         }
     }
 

@@ -8,10 +8,11 @@ namespace Zentor.Desktop.Startup;
 /// busiest frames: the library's collections and queries made over the game's own value types, which no image compiled
 /// ahead of time can hold. The window benchmark lists them: a closed type's assembly-qualified name on a line, then the
 /// names of its methods on lines of their own, each after a tab. A generic method's name is followed by the
-/// assembly-qualified names of its type arguments, each in brackets and all in brackets, as a generic type's are:
-/// <c>Select[[Zentor.Kind, Zentor.Board],[System.Int32, System.Private.CoreLib]]</c>. A type's initialiser, named
-/// <c>.cctor</c>, is compiled but not run: it still runs when the type is first used. A type or a method that no
-/// longer resolves is passed over.
+/// assembly-qualified names of its type arguments, each in brackets and all in brackets, as a generic type's are; then
+/// the types of its parameters in parentheses, as <see cref="Signature"/> writes them, pick one overload:
+/// <c>Select[[Zentor.Kind, Zentor.Board],[System.Int32, System.Private.CoreLib]](System.Collections.Generic.IEnumerable`1[Zentor.Kind], System.Func`2[Zentor.Kind,System.Int32])</c>.
+/// Without them every overload of that name is compiled. A type's initialiser, named <c>.cctor</c>, is compiled but
+/// not run: it still runs when the type is first used. A type or a method that no longer resolves is passed over.
 /// </summary>
 internal static class CodePrimer
 {
@@ -75,7 +76,7 @@ internal static class CodePrimer
 
     private static int Prime(Type type, string entry)
     {
-        var (name, arguments) = Read(entry);
+        var (name, arguments, parameters) = Read(entry);
         if (arguments is null)
             return 0;
 
@@ -101,7 +102,10 @@ internal static class CodePrimer
         {
             try
             {
-                if (Close(candidate, arguments) is not { ContainsGenericParameters: false, IsAbstract: false } method)
+                if (
+                    Close(candidate, arguments) is not { ContainsGenericParameters: false, IsAbstract: false } method
+                    || (parameters is not null && Signature(method) != parameters)
+                )
                     continue;
 
                 // Under tiered compilation a virtual method of a type already loaded, such as a dictionary's indexer
@@ -138,30 +142,44 @@ internal static class CodePrimer
             ? definition.MakeGenericMethod(arguments)
         : null;
 
-    /// <summary>A method's name and its type arguments, none if it lists none, and null if one does not resolve.</summary>
-    private static (string Name, Type[]? Arguments) Read(string entry)
+    /// <summary>The types of a method's parameters, as the list writes them to tell overloads apart.</summary>
+    internal static string Signature(MethodBase method) =>
+        string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.ToString()));
+
+    /// <summary>
+    /// A method's name, its type arguments (none if it lists none, null if one does not resolve) and its parameters'
+    /// types (null if it lists none).
+    /// </summary>
+    private static (string Name, Type[]? Arguments, string? Parameters) Read(string entry)
     {
-        var open = entry.IndexOf('[');
+        // No assembly-qualified name holds a parenthesis.
+        var signature = entry.IndexOf('(');
+        if (signature >= 0 && !entry.EndsWith(')'))
+            return (entry, null, null);
+
+        var parameters = signature >= 0 ? entry[(signature + 1)..^1] : null;
+        var named = signature >= 0 ? entry[..signature] : entry;
+        var open = named.IndexOf('[');
         if (open < 0)
-            return (entry, []);
+            return (named, [], parameters);
 
         var arguments = new List<Type>();
         var depth = 0;
         var start = 0;
-        for (var position = open + 1; position < entry.Length - 1; position++)
+        for (var position = open + 1; position < named.Length - 1; position++)
         {
-            switch (entry[position])
+            switch (named[position])
             {
                 case '[' when depth++ == 0:
                     start = position + 1;
                     break;
                 case ']' when --depth == 0:
-                    if (Resolve(entry[start..position]) is not { } argument)
-                        return (entry[..open], null);
+                    if (Resolve(named[start..position]) is not { } argument)
+                        return (named[..open], null, parameters);
                     arguments.Add(argument);
                     break;
             }
         }
-        return (entry[..open], depth == 0 && arguments.Count > 0 ? [.. arguments] : null);
+        return (named[..open], depth == 0 && arguments.Count > 0 ? [.. arguments] : null, parameters);
     }
 }
