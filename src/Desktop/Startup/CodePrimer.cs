@@ -166,18 +166,19 @@ internal static class CodePrimer
         var arguments = new List<Type>();
         var depth = 0;
         var start = 0;
+        // Each argument is in brackets of its own, within which a generic type's arguments nest.
         for (var position = open + 1; position < named.Length - 1; position++)
         {
-            switch (named[position])
+            if (named[position] == '[')
             {
-                case '[' when depth++ == 0:
+                if (depth++ == 0)
                     start = position + 1;
-                    break;
-                case ']' when --depth == 0:
-                    if (Resolve(named[start..position]) is not { } argument)
-                        return (named[..open], null, parameters);
-                    arguments.Add(argument);
-                    break;
+            }
+            else if (named[position] == ']' && --depth == 0)
+            {
+                if (Resolve(named[start..position]) is not { } argument)
+                    return (named[..open], null, parameters);
+                arguments.Add(argument);
             }
         }
         return (named[..open], depth == 0 && arguments.Count > 0 ? [.. arguments] : null, parameters);
