@@ -9,7 +9,7 @@ internal static unsafe class NativeHeap
     private const int MapThresholdOption = -3;
     private const int MostArenasOption = -8;
     private const int MostArenas = 2;
-    private const int KeptBytes = 32 << 20;
+    private const int KeptBytes = 8 << 20;
     private const int LargestHeapBlockBytes = 128 << 10;
 
     /// <summary>
