@@ -40,6 +40,9 @@ internal static class DesktopHost
         Clipboard.Current.Connect(SystemServices.ReadClipboard, SystemServices.WriteClipboard);
         FrameRenderer.Current.IsLive = true;
         runtime.On(FramePhase.Draw, window.Draw);
+        // A transition's scene loads as a level is left: what the level's busiest frames took goes back before the
+        // next place is built, and again once the level's own scene has gone.
+        Stage.SceneLoaded += _ => NativeHeap.Trim();
         Stage.SceneUnloaded += _ => NativeHeap.Trim();
 
         ZentorGame.Start(options.Launch);
