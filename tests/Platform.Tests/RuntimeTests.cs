@@ -36,9 +36,12 @@ public sealed class RuntimeTests
     public async Task AnAwaitComesBackToTheMainThreadInAFrame()
     {
         using var game = new HeadlessGame();
+        using var gate = new ManualResetEventSlim();
         var mainThread = Environment.CurrentManagedThreadId;
         var resumed = Resume();
 
+        // Held until the await is waiting, or work done at once would let it go on without a frame.
+        gate.Set();
         Background.WaitUntilIdle();
         Assert.False(resumed.IsCompleted);
         game.Step();
@@ -47,7 +50,7 @@ public sealed class RuntimeTests
 
         async Task<(int Thread, int Frame)> Resume()
         {
-            await Background.Run(() => { });
+            await Background.Run(() => gate.Wait(TestContext.Current.CancellationToken));
             return (Environment.CurrentManagedThreadId, Time.Frame);
         }
     }
