@@ -5,6 +5,7 @@ using Zentor.Board.Model.Levels;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
+using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;
 
 namespace Zentor.Content.Tests.Match;
@@ -32,6 +33,27 @@ public sealed class LevelPopupTests
                         .Add("tasks", Enumerable.Repeat(goal, goals))
                         .Add("reward_multiplier", 1.5f)
             );
+        });
+
+    [Theory]
+    [InlineData(false, LevelType.MainFlow, true)]
+    [InlineData(true, LevelType.MainFlow, false)]
+    [InlineData(false, LevelType.Custom, false)]
+    public void TheQuitPromptWarnsOfALostLifeOnlyWhereALifeIsLost(bool infinite, LevelType type, bool costsALife) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            StateManager.Persistent.LevelState = new LevelState(3, type, LevelDifficulty.Normal)
+            {
+                StartedWithInfinityLives = infinite,
+            };
+
+            ui.Open("quit_match3");
+
+            var texts = ui.Game.VisibleTexts();
+            Assert.Equal(costsALife, texts.Contains("−1"));
+            Assert.Equal(costsALife, texts.Contains("You will lose a life and your progress in this level."));
+            Assert.Equal(!costsALife, texts.Contains("You will lose your progress in this level, but not a life."));
         });
 
     [Fact]

@@ -84,8 +84,8 @@ internal sealed class LevelPopups : IUIArea
                 Panel(
                     Ribbon("popups/quit_match3/title"),
                     CloseButton(),
-                    Icon(ItemIcons.ArtOf(ItemType.Life), 220f).With(LostLife()).Playing(UIClips.Pulse),
-                    Label("popups/quit_match3/message"),
+                    Icon(ItemIcons.ArtOf(ItemType.Life), 220f).With(popup.LifeCost = LostLife()).Playing(UIClips.Pulse),
+                    popup.Message = Label(QuitMatch3.LifeLostKey),
                     Footer(
                         RedButton("popups/quit_match3/quit", popup.Quit),
                         GreenButton("popups/quit_match3/continue", popup.Continue)
