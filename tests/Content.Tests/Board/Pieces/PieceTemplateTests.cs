@@ -63,6 +63,20 @@ public sealed class PieceTemplateTests : IDisposable
         }
     }
 
+    // Combinations, merges and what generators throw are drawn with these pictures, and would show nothing without one.
+    [Fact]
+    public void EveryKindHasAStillPicture()
+    {
+        var pictures = _stage.Config.SpriteMap!;
+
+        var missing = EveryKind()
+            .Where(element => !element.kind.ToString().EndsWith("Filler", StringComparison.Ordinal))
+            .Where(element => pictures.GetSprite(element) is null)
+            .Select(element => $"{element.kind} {element.color}");
+
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void EveryViewFinishesItsDestroyAndComesBackAsNew()
     {
