@@ -30,6 +30,12 @@ public sealed class Camera : Component
 
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// Whether it draws at all. One that does not still keeps its subject out of the other cameras' view, as a texture
+    /// that nothing shows for the moment would.
+    /// </summary>
+    public bool Draws { get; set; } = true;
+
     public List<RenderFeature> Features { get; } = [];
 
     /// <summary>The newest enabled camera tagged as the main one, or else the newest that draws the screen.</summary>

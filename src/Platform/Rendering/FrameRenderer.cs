@@ -75,7 +75,10 @@ public sealed class FrameRenderer : IDisposable
         surface.Canvas.Clear(Backdrop);
         SortCameras();
         foreach (var camera in _byDepth)
-            Draw(camera, surface, size);
+        {
+            if (camera.Draws)
+                Draw(camera, surface, size);
+        }
         DrawOverlays(surface.Canvas, new Vector2(size.Width, size.Height));
     }
 

@@ -15,7 +15,10 @@ public sealed class BoardFader : Component
 
     public Blit BoardBlit { get; set; } = null!;
 
-    /// <summary>Draws the board into the pass's texture. An opaque board is drawn directly, which is much cheaper.</summary>
+    /// <summary>
+    /// Draws the board into the pass's texture. An opaque board is drawn directly, which is much cheaper, and a board
+    /// faded out is kept out of the scenery's camera and not drawn at all.
+    /// </summary>
     public Camera? BoardCamera { get; set; }
 
     public float Alpha
@@ -25,6 +28,7 @@ public sealed class BoardFader : Component
         {
             Tint.SetColor(Material.ColorProperty, Color.White.WithAlpha(value));
             BoardCamera?.Enabled = value < 1f;
+            BoardCamera?.Draws = value > 0f;
             BoardBlit.RemoveFromPass = value is <= 0f or >= 1f;
         }
     }
