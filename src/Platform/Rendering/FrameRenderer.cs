@@ -17,6 +17,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<Camera> _byDepth = [];
     private readonly Painter _painter;
     private readonly DrawListBuilder _drawLists;
+    private readonly DrawListCover _cover = new();
     private readonly RenderContext _context;
     private readonly PassQueue _passes = new();
     private ShaderRehearsal? _rehearsal;
@@ -49,6 +50,9 @@ public sealed class FrameRenderer : IDisposable
     internal RasterCache Rasters { get; } = new();
 
     internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>What the last camera drawn found covered beneath opaque sprites.</summary>
+    internal DrawListCover Cover => _cover;
 
     /// <summary>Has the driver compile the shaders of all the usual ways to draw, one in each of the next frames.</summary>
     public void RehearseShaders() => _rehearsal ??= IsLive ? new ShaderRehearsal() : null;
@@ -127,9 +131,10 @@ public sealed class FrameRenderer : IDisposable
     private void DrawWorld(Camera camera, SKCanvas canvas, Vector2 size)
     {
         var world = _drawLists.Build(camera.Subject);
+        _cover.Find(world, Rasters, camera, size);
         var saved = canvas.Save();
         _painter.Begin(canvas, size);
-        new WorldPainter(_painter, camera, size).Draw(world, world.Masks);
+        new WorldPainter(_painter, camera, size, _cover).Draw(world, world.Masks);
         canvas.RestoreToCount(saved);
     }
 

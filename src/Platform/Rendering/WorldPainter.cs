@@ -6,7 +6,7 @@ namespace Quorvel.Platform.Rendering;
 
 /// <summary>Paints a sorted draw list as one camera sees it, with its groups and masks.</summary>
 /// <remarks>Without a camera it keeps the painter's view, which is how a canvas draws the renderers under it.</remarks>
-internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 targetSize)
+internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 targetSize, DrawListCover? cover = null)
 {
     private static readonly SKPaint KeepInside = new() { BlendMode = SKBlendMode.DstIn };
     private static readonly SKPaint KeepOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -37,9 +37,34 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
                 DrawGroup(group, members, masks);
             else if (entries[i].Source is IScreenOverlay overlay)
                 painter.DrawOverlay(overlay);
+            else if (cover?.CoveredAfter(entries, i) is { IsEmpty: false } covered)
+                DrawAround((Renderer)entries[i].Source, covered);
             else
                 DrawRenderer((Renderer)entries[i].Source);
         }
+    }
+
+    // Draws a renderer in up to four bands around the pixels that opaque sprites will cover, each clipped to its band,
+    // so that every pixel it fills is filled exactly as before.
+    private void DrawAround(Renderer renderer, SKRectI covered)
+    {
+        var (width, height) = ((int)targetSize.X, (int)targetSize.Y);
+        DrawWithin(renderer, new SKRectI(0, 0, width, covered.Top));
+        DrawWithin(renderer, new SKRectI(0, covered.Top, covered.Left, covered.Bottom));
+        DrawWithin(renderer, new SKRectI(covered.Right, covered.Top, width, covered.Bottom));
+        DrawWithin(renderer, new SKRectI(0, covered.Bottom, width, height));
+    }
+
+    private void DrawWithin(Renderer renderer, SKRectI band)
+    {
+        if (band.Width <= 0 || band.Height <= 0)
+            return;
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(band);
+        DrawRenderer(renderer);
+        canvas.RestoreToCount(saved);
     }
 
     private void DrawRenderer(Renderer renderer)

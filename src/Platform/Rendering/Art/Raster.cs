@@ -3,13 +3,13 @@ using SkiaSharp;
 namespace Quorvel.Platform.Rendering.Art;
 
 /// <summary>One artwork turned into pixels at one level of detail.</summary>
-internal sealed class Raster(int level, SKImage image, SKRectI content) : IDisposable
+internal sealed class Raster(int level, SKImage image, SKRectI content, bool isOpaque) : IDisposable
 {
     private SKShader? _shader;
 
     /// <summary>Pixels that the caller has painted; what they hold beyond their visible part is left out of drawing.</summary>
     public Raster(int level, SKImage image)
-        : this(level, image, VisiblePartOf(image)) { }
+        : this(level, image, VisiblePartOf(image), IsWhollyOpaque(image)) { }
 
     public int Level => level;
 
@@ -25,6 +25,9 @@ internal sealed class Raster(int level, SKImage image, SKRectI content) : IDispo
     /// </summary>
     public SKRectI Content => content;
 
+    /// <summary>Whether every pixel is opaque, so that nothing beneath can show wherever it is drawn plainly.</summary>
+    public bool IsOpaque => isOpaque;
+
     public long Bytes => 4L * Width * Height;
 
     public long LastUsedFrame { get; set; }
@@ -38,13 +41,35 @@ internal sealed class Raster(int level, SKImage image, SKRectI content) : IDispo
         if (image.ToTextureImage(device) is not { } texture)
             return this;
         Dispose();
-        return new Raster(level, texture, content);
+        return new Raster(level, texture, content, isOpaque);
     }
 
     public void Dispose()
     {
         _shader?.Dispose();
         image.Dispose();
+    }
+
+    private static bool IsWhollyOpaque(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return false;
+        if (pixmap.AlphaType == SKAlphaType.Opaque)
+            return true;
+
+        // Alpha is the top byte in both of the 32-bit orders that Skia paints in.
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / 4;
+        for (var y = 0; y < image.Height; y++)
+        {
+            foreach (var pixel in pixels.Slice(y * stride, image.Width))
+            {
+                if (pixel < 0xFF000000u)
+                    return false;
+            }
+        }
+        return true;
     }
 
     // A transparent pixel is all zeros once premultiplied; any other is kept, whatever its format.

@@ -58,6 +58,9 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>Whether any raster that a frame could draw of the artwork now is wholly opaque.</summary>
+    public bool IsOpaque(Artwork artwork) => _ladders.TryGetValue(artwork, out var ladder) && ladder.IsOpaque;
+
     /// <summary>Starts on a raster that will be needed soon; the task ends, and never fails, when the work is over.</summary>
     public Task Prewarm(Artwork artwork, float scale)
     {

@@ -21,6 +21,9 @@ internal sealed class RasterLadder(Artwork artwork)
     /// <summary>Set once painting has failed, so that it is reported once and not tried every frame.</summary>
     public bool IsBroken { get; set; }
 
+    /// <summary>Whether it has rasters and all of them are wholly opaque; a broken picture is not drawn at all.</summary>
+    public bool IsOpaque => !IsBroken && Rasters.Count > 0 && Rasters.TrueForAll(static raster => raster.IsOpaque);
+
     public int LevelFor(float scale) => Math.Min(Math.Max(LevelAbove(scale), _levels.Lowest), _levels.Highest);
 
     public Raster Make(int level) => new(level, artwork.Rasterise(MathF.Pow(2f, (float)level / LevelsPerDoubling)));
