@@ -12,6 +12,7 @@ public static class DrawCensus
     private const int KindsShown = 40;
 
     private static readonly Dictionary<string, (int Draws, double Pixels)> Kinds = [];
+    private static long _leftOut;
 
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable("ZENTOR_DRAW_CENSUS") is not null;
 
@@ -21,7 +22,11 @@ public static class DrawCensus
         var (draws, pixels) = (0, 0.0);
         foreach (var (_, kind) in Kinds)
             (draws, pixels) = (draws + kind.Draws, pixels + kind.Pixels);
-        var text = new StringBuilder(FormattableString.Invariant($"{draws} draws, {pixels / 1e6:0.00} Mpx:"));
+        var text = new StringBuilder(
+            FormattableString.Invariant(
+                $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px of scenery left out beneath opaque sprites:"
+            )
+        );
         foreach (var (name, kind) in Kinds.OrderByDescending(entry => entry.Value.Pixels).Take(KindsShown))
             text.Append(FormattableString.Invariant($" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]"));
         return text.ToString();
@@ -29,8 +34,17 @@ public static class DrawCensus
 
     internal static void BeginFrame()
     {
+        if (!IsOn)
+            return;
+        Kinds.Clear();
+        _leftOut = 0;
+    }
+
+    /// <summary>Pixels that a large picture does not fill, since opaque sprites drawn later cover them.</summary>
+    internal static void CountLeftOut(long pixels)
+    {
         if (IsOn)
-            Kinds.Clear();
+            _leftOut += pixels;
     }
 
     /// <summary>An image drawn over a rectangle of the canvas.</summary>

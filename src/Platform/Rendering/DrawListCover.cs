@@ -27,7 +27,7 @@ internal sealed class DrawListCover
     private readonly List<SKRect> _opaque = [];
     private readonly List<SKRect> _joined = [];
     private readonly SKRectI[] _covered = new SKRectI[LowestLooked];
-    private readonly bool[] _isLarge = new bool[LowestLooked];
+    private readonly SKRect[] _bounds = new SKRect[LowestLooked];
     private List<DrawList.Entry>? _entries;
 
     /// <summary>Whether it looks at all; without it every pixel is filled as the list says.</summary>
@@ -49,8 +49,8 @@ internal sealed class DrawListCover
         var target = new SKRect(0f, 0f, targetSize.X, targetSize.Y);
         for (var i = Math.Min(LowestLooked, entries.Count) - 1; i >= 0; i--)
         {
-            _isLarge[i] = IsLarge(entries[i], camera, targetSize, target);
-            lowest = _isLarge[i] ? i : lowest;
+            _bounds[i] = LargeBounds(entries[i], camera, targetSize, target);
+            lowest = _bounds[i].IsEmpty ? lowest : i;
         }
         if (lowest < 0)
             return;
@@ -59,10 +59,12 @@ internal sealed class DrawListCover
         _opaque.Clear();
         for (var i = entries.Count - 1; i >= lowest; i--)
         {
-            if (i < LowestLooked && _isLarge[i])
+            if (i < LowestLooked && !_bounds[i].IsEmpty)
             {
                 _covered[i] = CoveredPixels(targetSize);
-                PixelsLeftOut += (long)_covered[i].Width * _covered[i].Height;
+                var leftOut = SKRect.Intersect(_bounds[i], _covered[i]);
+                PixelsLeftOut += (long)(leftOut.Width * leftOut.Height);
+                DrawCensus.CountLeftOut((long)(leftOut.Width * leftOut.Height));
             }
             AddOpaque(entries[i], rasters, camera, targetSize);
         }
@@ -73,13 +75,14 @@ internal sealed class DrawListCover
     public SKRectI CoveredAfter(List<DrawList.Entry> entries, int index) =>
         entries == _entries && index < LowestLooked ? _covered[index] : SKRectI.Empty;
 
-    private static bool IsLarge(DrawList.Entry entry, Camera camera, Vector2 targetSize, SKRect target)
+    // Where a picture that is worth leaving out in part lies on the target; empty for any other.
+    private static SKRect LargeBounds(DrawList.Entry entry, Camera camera, Vector2 targetSize, SKRect target)
     {
         if (entry.Masking != MaskInteraction.None || !IsPlainSprite(entry.Source, out var sprite))
-            return false;
+            return SKRect.Empty;
         var bounds = DeviceBounds(sprite, camera, targetSize);
         bounds.Intersect(target);
-        return !bounds.IsEmpty && bounds.Width * bounds.Height * ShareOfTarget >= target.Width * target.Height;
+        return bounds.Width * bounds.Height * ShareOfTarget >= target.Width * target.Height ? bounds : SKRect.Empty;
     }
 
     // Only a sprite renderer of its own kind is known to draw nothing beyond its rectangle.
@@ -115,8 +118,7 @@ internal sealed class DrawListCover
         }
         if (
             !IsPlainSprite(entry.Source, out var renderer)
-            || renderer.DrawMode == SpriteDrawMode.Tiled
-            || !rasters.IsOpaque(renderer.Sprite!.Artwork)
+            || renderer.DrawMode != SpriteDrawMode.Simple
             || renderer.Material.BrushFor(renderer.Color) is not { Blend: BlendMode.Normal, Color.A: >= 1f }
             || !camera.TryProject(renderer.Object.Position.Z, targetSize, out var view)
         )
@@ -127,6 +129,15 @@ internal sealed class DrawListCover
         if (toTarget.M12 != 0f || toTarget.M21 != 0f)
             return;
         var local = renderer.LocalBounds;
+        // The scale that the painter asks the rasters for, worked out as it does.
+        var sprite = renderer.Sprite!;
+        var pixelScale = new Vector2(
+            new Vector2(toTarget.M11, toTarget.M12).Length(),
+            new Vector2(toTarget.M21, toTarget.M22).Length()
+        );
+        var scale = Vector2.Abs(new Vector2(local.Width, local.Height) / sprite.Size * pixelScale);
+        if (!rasters.IsOpaque(sprite.Artwork, MathF.Max(scale.X, scale.Y)))
+            return;
         var (x0, x1) = (local.X * toTarget.M11 + toTarget.M31, local.XMax * toTarget.M11 + toTarget.M31);
         var (y0, y1) = (local.Y * toTarget.M22 + toTarget.M32, local.YMax * toTarget.M22 + toTarget.M32);
         var rect = new SKRect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));

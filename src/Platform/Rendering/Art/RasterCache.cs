@@ -58,8 +58,17 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
-    /// <summary>Whether any raster that a frame could draw of the artwork now is wholly opaque.</summary>
-    public bool IsOpaque(Artwork artwork) => _ladders.TryGetValue(artwork, out var ladder) && ladder.IsOpaque;
+    /// <summary>
+    /// Whether what a frame draws of the artwork at a scale is wholly opaque: any raster it has, since one may stand in
+    /// for another, and in an exact frame the raster of that scale, which must be made already.
+    /// </summary>
+    public bool IsOpaque(Artwork artwork, float scale)
+    {
+        if (!_ladders.TryGetValue(artwork, out var ladder) || !ladder.IsOpaque)
+            return false;
+        var level = ladder.LevelFor(scale);
+        return AllowsStandIns || ladder.Nearest(level)?.Level == level;
+    }
 
     /// <summary>Starts on a raster that will be needed soon; the task ends, and never fails, when the work is over.</summary>
     public Task Prewarm(Artwork artwork, float scale)
