@@ -3,6 +3,19 @@ using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Zentor.Benchmarks.Drawing;
+
+// `images [upright] [way...]` times a thousand images in a real OpenGL window instead, `blow [games[@seed]] [folder]`
+// the final blow's frames, and `compare before after` counts the pixels that differ between two folders of pictures.
+switch (args)
+{
+    case ["images", .. var ways]:
+        return ImageCost.Run(ways);
+    case ["blow", .. var blow]:
+        return BlowCost.Run(blow);
+    case ["compare", var before, var after]:
+        return BlowCost.Compare(before, after);
+}
 
 // In process, because the benchmarks read the art that lies beside this executable.
 var config = DefaultConfig
@@ -10,3 +23,4 @@ var config = DefaultConfig
     .AddDiagnoser(MemoryDiagnoser.Default)
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "reports"));
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length > 0 ? args : ["--filter", "*"], config);
+return 0;

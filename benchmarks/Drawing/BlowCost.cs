@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvel.Platform.Rendering;
+using SkiaSharp;
+using Zentor.Board.Model.Geometry;
+using Zentor.Content;
+using Zentor.Playtest;
+using Zentor.Playtest.Sketches;
+
+namespace Zentor.Benchmarks.Drawing;
+
+/// <summary>
+/// The window benchmark's final blow, played on a manual clock and drawn frame by frame into a real OpenGL window:
+/// what recording, Skia's flush and the driver's fill take in its busiest frames, with the draw calls that reach the
+/// driver. Each frame's time is the least over all games, which other work on the machine can only lengthen. With a
+/// folder it saves every fourth frame as the window shows it, to hold a change in drawing against the pictures before.
+/// </summary>
+internal static class BlowCost
+{
+    private const int Busiest = 20;
+    private const int PictureEvery = 4;
+
+    private static readonly SKSizeI Size = new(1280, 720);
+    private static readonly string[] Rows =
+    [
+        "RRRR????",
+        "????????",
+        "?k????-?",
+        "????????",
+        "???@????",
+        "????????",
+        "?|????l?",
+        "????????",
+    ];
+
+    private readonly record struct Frame(double Record, double Flush, double Finish, int Draws, int Binds);
+
+    /// <summary>Usage: blow [games[@seed]] [folder]</summary>
+    public static int Run(string[] args)
+    {
+        var counts = (args.Length > 0 ? args[0] : "3@4").Split('@');
+        var games = int.Parse(counts[0], CultureInfo.InvariantCulture);
+        var seed = counts.Length > 1 ? int.Parse(counts[1], CultureInfo.InvariantCulture) : 4;
+        var pictures = args.Length > 1 ? Directory.CreateDirectory(args[1]).FullName : null;
+        using var gl = GlTarget.Open(Size, "final blow");
+        if (gl is null)
+            return 1;
+
+        var sketch = new Sketch(string.Join('/', Rows)).Moves(21).Collect('R', 1);
+        var played = new List<Frame[]>();
+        for (var run = 0; run < games; run++)
+        {
+            using var game = new BoardGame(MatchRule.Tap, frameSeconds: 1f / 60f);
+            game.Open(sketch.ToLevel(), seed);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Host.Step();
+                Draw(gl);
+            }
+            game.Touch(new Position(0, 0));
+            var frames = new List<Frame>();
+            while (!game.IsWon)
+            {
+                game.Host.Step();
+                frames.Add(Draw(gl));
+                if (pictures is not null && run == 0 && frames.Count % PictureEvery == 0)
+                    Save(gl.Surface, Path.Combine(pictures, $"{frames.Count:0000}.png"));
+            }
+            played.Add([.. frames]);
+        }
+
+        var length = played.Min(frames => frames.Length);
+        var least = Enumerable
+            .Range(0, length)
+            .Select(i => new Frame(
+                played.Min(frames => frames[i].Record),
+                played.Min(frames => frames[i].Flush),
+                played.Min(frames => frames[i].Finish),
+                played[0][i].Draws,
+                played[0][i].Binds
+            ))
+            .ToArray();
+        var busiest = least.OrderByDescending(frame => frame.Draws).Take(Busiest).ToArray();
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"{games} games of seed {seed}, {length} frames; least time of each frame over the games, in ms"
+            )
+        );
+        Report("the whole blow, a frame", least);
+        Report($"its {Busiest} frames with most draws", busiest);
+        return 0;
+    }
+
+    private static Frame Draw(GlTarget gl)
+    {
+        GlTarget.ResetCounts();
+        var start = Stopwatch.GetTimestamp();
+        FrameRenderer.Current.Draw(gl.Surface, Size, gl.Device);
+        var recorded = Stopwatch.GetTimestamp();
+        gl.Device.Flush();
+        var flushed = Stopwatch.GetTimestamp();
+        GlTarget.Finish();
+        var finished = Stopwatch.GetTimestamp();
+        gl.Swap();
+        return new Frame(
+            Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(recorded, flushed).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(flushed, finished).TotalMilliseconds,
+            GlTarget.Draws,
+            GlTarget.Binds
+        );
+    }
+
+    private static void Report(string what, Frame[] frames)
+    {
+        var (record, flush, finish) = (
+            frames.Average(f => f.Record),
+            frames.Average(f => f.Flush),
+            frames.Average(f => f.Finish)
+        );
+        var draws = frames.Average(f => f.Draws);
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"{what}: {draws:0} draw calls, {frames.Average(f => f.Binds):0} texture binds; record {record:0.00}, flush {flush:0.00}, fill {finish:0.00}, all {record + flush + finish:0.00}; record and flush {(record + flush) * 1000 / Math.Max(1, draws):0.0} us a draw call"
+            )
+        );
+    }
+
+    private static void Save(SKSurface surface, string path)
+    {
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    /// <summary>Counts the pixels that differ between the pictures of two folders. Usage: compare before after</summary>
+    public static int Compare(string before, string after)
+    {
+        var (pictures, pixels, changed, far, most) = (0, 0L, 0L, 0L, 0);
+        foreach (var path in Directory.GetFiles(before, "*.png").Order())
+        {
+            var other = Path.Combine(after, Path.GetFileName(path));
+            if (!File.Exists(other))
+                continue;
+            using var a = SKBitmap.Decode(path);
+            using var b = SKBitmap.Decode(other);
+            pictures++;
+            var (one, two) = (a.Pixels, b.Pixels);
+            pixels += one.Length;
+            var here = 0;
+            for (var i = 0; i < one.Length; i++)
+            {
+                if (one[i] == two[i])
+                    continue;
+                here++;
+                var step = Math.Max(
+                    Math.Max(Math.Abs(one[i].Red - two[i].Red), Math.Abs(one[i].Green - two[i].Green)),
+                    Math.Max(Math.Abs(one[i].Blue - two[i].Blue), Math.Abs(one[i].Alpha - two[i].Alpha))
+                );
+                most = Math.Max(most, step);
+                far += step > 8 ? 1 : 0;
+            }
+            changed += here;
+            if (here > 0)
+                Console.WriteLine($"{Path.GetFileName(path)}: {here} pixels differ");
+        }
+        Console.WriteLine(
+            $"{pictures} pictures, {pixels} pixels: {changed} differ, {far} of them by more than 8 in 255, at most by {most}"
+        );
+        return 0;
+    }
+}

@@ -1,0 +1,255 @@
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+
+namespace Zentor.Benchmarks.Drawing;
+
+/// <summary>
+/// A window drawn with OpenGL as the game sets it up, whose draw calls, shader switches and texture binds are counted
+/// on their way to the driver.
+/// </summary>
+internal sealed unsafe class GlTarget : IDisposable
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRBackendRenderTarget _target;
+
+    private GlTarget(SDL_Window* window, SDL_GLContextState* context, GRContext device, SKSizeI size)
+    {
+        _window = window;
+        _context = context;
+        Device = device;
+        var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
+        Surface = SKSurface.Create(device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    public static int Draws { get; private set; }
+    public static int Programs { get; private set; }
+    public static int Binds { get; private set; }
+
+    public GRContext Device { get; }
+    public SKSurface Surface { get; }
+
+    public static GlTarget? Open(SKSizeI size, string title)
+    {
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine($"No display: {SDL3.SDL_GetError()}");
+            return null;
+        }
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = SDL3.SDL_CreateWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var context = window is null ? null : SDL3.SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            Console.Error.WriteLine($"No OpenGL: {SDL3.SDL_GetError()}");
+            return null;
+        }
+        SDL3.SDL_GL_SetSwapInterval(0);
+        using var functions = GRGlInterface.Create(Counted);
+        var getString = (delegate* unmanaged<uint, byte*>)SDL3.SDL_GL_GetProcAddress("glGetString");
+        Console.WriteLine(
+            $"OpenGL {Marshal.PtrToStringUTF8((nint)getString(0x1F02))}, {Marshal.PtrToStringUTF8((nint)getString(0x1F01))}"
+        );
+        var device = GRContext.CreateGl(functions);
+        device.SetResourceCacheLimit(128L << 20);
+        return new GlTarget(window, context, device, size);
+    }
+
+    public static void ResetCounts() => (Draws, Programs, Binds) = (0, 0, 0);
+
+    public static void Finish() => _finish();
+
+    public void Swap() => SDL3.SDL_GL_SwapWindow(_window);
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        _target.Dispose();
+        Device.AbandonContext(releaseResources: true);
+        Device.Dispose();
+        SDL3.SDL_GL_DestroyContext(_context);
+        SDL3.SDL_DestroyWindow(_window);
+        SDL3.SDL_Quit();
+    }
+
+    private static delegate* unmanaged<uint, int, int, void> _drawArrays;
+    private static delegate* unmanaged<uint, int, uint, nint, void> _drawElements;
+    private static delegate* unmanaged<uint, int, int, int, void> _drawArraysInstanced;
+    private static delegate* unmanaged<uint, int, uint, nint, int, void> _drawElementsInstanced;
+    private static delegate* unmanaged<uint, uint, uint, int, uint, nint, void> _drawRangeElements;
+    private static delegate* unmanaged<uint, int, int, int, uint, void> _drawArraysInstancedBaseInstance;
+    private static delegate* unmanaged<
+        uint,
+        int,
+        uint,
+        nint,
+        int,
+        int,
+        uint,
+        void> _drawElementsInstancedBaseVertexBaseInstance;
+    private static delegate* unmanaged<uint, nint, int, int, void> _multiDrawArraysIndirect;
+    private static delegate* unmanaged<uint, uint, nint, int, int, void> _multiDrawElementsIndirect;
+    private static delegate* unmanaged<uint, void> _useProgram;
+    private static delegate* unmanaged<uint, uint, void> _bindTexture;
+    private static delegate* unmanaged<void> _finish;
+
+    private static nint Counted(string name)
+    {
+        if (name.StartsWith("egl", StringComparison.Ordinal))
+            return 0;
+        var real = SDL3.SDL_GL_GetProcAddress(name);
+        if (real == 0)
+            return 0;
+        switch (name)
+        {
+            case "glDrawArrays":
+                _drawArrays = (delegate* unmanaged<uint, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, void>)&DrawArrays;
+            case "glDrawElements":
+                _drawElements = (delegate* unmanaged<uint, int, uint, nint, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, uint, nint, void>)&DrawElements;
+            case "glDrawArraysInstanced":
+                _drawArraysInstanced = (delegate* unmanaged<uint, int, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced;
+            case "glDrawElementsInstanced":
+                _drawElementsInstanced = (delegate* unmanaged<uint, int, uint, nint, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, uint, nint, int, void>)&DrawElementsInstanced;
+            case "glDrawRangeElements":
+                _drawRangeElements = (delegate* unmanaged<uint, uint, uint, int, uint, nint, void>)real;
+                return (nint)(delegate* unmanaged<uint, uint, uint, int, uint, nint, void>)&DrawRangeElements;
+            case "glDrawArraysInstancedBaseInstance":
+                _drawArraysInstancedBaseInstance = (delegate* unmanaged<uint, int, int, int, uint, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysInstancedBaseInstance;
+            case "glDrawElementsInstancedBaseVertexBaseInstance":
+                _drawElementsInstancedBaseVertexBaseInstance = (delegate* unmanaged<
+                    uint,
+                    int,
+                    uint,
+                    nint,
+                    int,
+                    int,
+                    uint,
+                    void>)real;
+                return (nint)
+                    (delegate* unmanaged<uint, int, uint, nint, int, int, uint, void>)
+                        &DrawElementsInstancedBaseVertexBaseInstance;
+            case "glMultiDrawArraysIndirect":
+                _multiDrawArraysIndirect = (delegate* unmanaged<uint, nint, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, nint, int, int, void>)&MultiDrawArraysIndirect;
+            case "glMultiDrawElementsIndirect":
+                _multiDrawElementsIndirect = (delegate* unmanaged<uint, uint, nint, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, uint, nint, int, int, void>)&MultiDrawElementsIndirect;
+            case "glDrawArraysIndirect" or "glDrawElementsIndirect":
+                // Uncounted: Skia draws indirectly only through the multiple forms, which are counted.
+                return real;
+            case "glUseProgram":
+                _useProgram = (delegate* unmanaged<uint, void>)real;
+                return (nint)(delegate* unmanaged<uint, void>)&UseProgram;
+            case "glBindTexture":
+                _bindTexture = (delegate* unmanaged<uint, uint, void>)real;
+                return (nint)(delegate* unmanaged<uint, uint, void>)&BindTexture;
+            case "glFinish":
+                _finish = (delegate* unmanaged<void>)real;
+                return real;
+            default:
+                return real;
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArrays(uint mode, int first, int count)
+    {
+        Draws++;
+        _drawArrays(mode, first, count);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElements(uint mode, int count, uint type, nint indices)
+    {
+        Draws++;
+        _drawElements(mode, count, type, indices);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysInstanced(uint mode, int first, int count, int instances)
+    {
+        Draws++;
+        _drawArraysInstanced(mode, first, count, instances);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsInstanced(uint mode, int count, uint type, nint indices, int instances)
+    {
+        Draws++;
+        _drawElementsInstanced(mode, count, type, indices, instances);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, nint indices)
+    {
+        Draws++;
+        _drawRangeElements(mode, start, end, count, type, indices);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysInstancedBaseInstance(
+        uint mode,
+        int first,
+        int count,
+        int instances,
+        uint baseInstance
+    )
+    {
+        Draws++;
+        _drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsInstancedBaseVertexBaseInstance(
+        uint mode,
+        int count,
+        uint type,
+        nint indices,
+        int instances,
+        int baseVertex,
+        uint baseInstance
+    )
+    {
+        Draws++;
+        _drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void MultiDrawArraysIndirect(uint mode, nint indirect, int count, int stride)
+    {
+        Draws += count;
+        _multiDrawArraysIndirect(mode, indirect, count, stride);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void MultiDrawElementsIndirect(uint mode, uint type, nint indirect, int count, int stride)
+    {
+        Draws += count;
+        _multiDrawElementsIndirect(mode, type, indirect, count, stride);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void UseProgram(uint program)
+    {
+        Programs++;
+        _useProgram(program);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BindTexture(uint target, uint texture)
+    {
+        Binds++;
+        _bindTexture(target, texture);
+    }
+}
