@@ -5,7 +5,6 @@ using SkiaSharp;
 using Zentor.Board.Model.Geometry;
 using Zentor.Content;
 using Zentor.Playtest;
-using Zentor.Playtest.Sketches;
 
 namespace Zentor.Benchmarks.Drawing;
 
@@ -21,17 +20,6 @@ internal static class BlowCost
     private const int PictureEvery = 4;
 
     private static readonly SKSizeI Size = new(1280, 720);
-    private static readonly string[] Rows =
-    [
-        "RRRR????",
-        "????????",
-        "?k????-?",
-        "????????",
-        "???@????",
-        "????????",
-        "?|????l?",
-        "????????",
-    ];
 
     private readonly record struct Frame(double Record, double Flush, double Finish, int Draws, int Binds);
 
@@ -46,7 +34,7 @@ internal static class BlowCost
         if (gl is null)
             return 1;
 
-        var sketch = new Sketch(string.Join('/', Rows)).Moves(21).Collect('R', 1);
+        var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
         var played = new List<Frame[]>();
         for (var run = 0; run < games; run++)
         {

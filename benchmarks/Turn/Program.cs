@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quorvel.Platform;
+using Zentor.Benchmarks;
 using Zentor.Board.Model.Geometry;
 using Zentor.Playtest;
-using Zentor.Playtest.Sketches;
 
 // The final blow of the window benchmark's tour, played without a window on a manual clock, once for each seed: it
 // prints the tap and each frame whose update took over 2 ms, phase by phase, with what the main thread compiled in it.
@@ -13,8 +13,7 @@ using Zentor.Playtest.Sketches;
 // on the machine can only lengthen.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
-string[] rows = ["RRRR????", "????????", "?k????-?", "????????", "???@????", "????????", "?|????l?", "????????"];
-var sketch = new Sketch(string.Join('/', rows)).Moves(21).Collect('R', 1);
+var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
 var counts = (args.Length > 0 ? args[0] : "5").Split('@');
 var games = int.Parse(counts[0], CultureInfo.InvariantCulture);
 int? sameSeed = counts.Length > 1 ? int.Parse(counts[1], CultureInfo.InvariantCulture) : null;

@@ -3,7 +3,6 @@ using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Zentor.Board.Model.Sources;
-using Zentor.Playtest.Sketches;
 
 namespace Zentor.Benchmarks.Window.Scenarios;
 
@@ -49,18 +48,7 @@ internal static class Tour
     /// <summary>Won by its first tap, with a bonus of each kind on the board and every other move to spare.</summary>
     private static TextAsset CreateLevel()
     {
-        string[] rows =
-        [
-            "RRRR????",
-            "????????",
-            "?k????-?",
-            "????????",
-            "???@????",
-            "????????",
-            "?|????l?",
-            "????????",
-        ];
-        var level = new Sketch(string.Join('/', rows)).Moves(1 + SpareMoves).Collect('R', 1).ToLevel();
+        var level = FinalBlowLevel.Sketch(SpareMoves).ToLevel();
         return new TextAsset(LevelsUtils.SerializeLevel(level.ToModel()));
     }
 
