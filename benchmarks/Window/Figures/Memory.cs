@@ -9,7 +9,19 @@ internal static class Memory
     private const double ResidentBudget = 400;
 
     /// <summary>What survives a full collection.</summary>
-    public static double ManagedHeap => GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+    /// <remarks>
+    /// Read from the collection itself: the total that the runtime reports counts room that the collector has set
+    /// aside for new objects too, far more of it under the collector that works in segments.
+    /// </remarks>
+    public static double ManagedHeap
+    {
+        get
+        {
+            GC.GetTotalMemory(forceFullCollection: true);
+            var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+            return (collection.HeapSizeBytes - collection.FragmentedBytes) / Megabyte;
+        }
+    }
 
     public static void ReportPeak(string what)
     {

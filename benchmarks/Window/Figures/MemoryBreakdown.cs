@@ -162,11 +162,13 @@ internal static class MemoryBreakdown
     }
 
     private const ulong ArenaBytes = 64 << 20;
+    private const ulong SegmentBytes = 128 << 20;
+    private const ulong RegionsRangeBytes = 1UL << 30;
 
     private static string AnonymousKindOf(List<Mapping> run, int part, ulong runSize)
     {
         var mapping = run[part];
-        if (runSize >= 1UL << 30)
+        if (runSize >= RegionsRangeBytes)
             return "anonymous: the collector's reserved range";
         var startsArena =
             mapping.Start % ArenaBytes == 0
@@ -180,7 +182,10 @@ internal static class MemoryBreakdown
             part > 0 && run[part - 1].Perms.StartsWith("---") && run[part - 1].End - run[part - 1].Start <= 65536;
         if (afterGuard)
             return "anonymous: behind a guard page (thread stacks)";
-        return mapping.Perms.StartsWith("---") ? "anonymous: reserved only" : "anonymous: other";
+        if (mapping.Perms.StartsWith("---"))
+            return "anonymous: reserved only";
+        // The collector that works in segments reserves each of them on its own, a few hundred MiB at a time.
+        return runSize >= SegmentBytes ? "anonymous: the collector's segments" : "anonymous: other";
     }
 
     private sealed record Mapping(ulong Start, ulong End, string Perms, long Rss);
