@@ -5,6 +5,7 @@ using Zentor.Board.Model.Levels;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
+using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;
 
@@ -36,13 +37,22 @@ public sealed class LevelPopupTests
         });
 
     [Theory]
-    [InlineData(false, LevelType.MainFlow, true)]
-    [InlineData(true, LevelType.MainFlow, false)]
-    [InlineData(false, LevelType.Custom, false)]
-    public void TheQuitPromptWarnsOfALostLifeOnlyWhereALifeIsLost(bool infinite, LevelType type, bool costsALife) =>
+    [InlineData(false, false, LevelType.MainFlow, true)]
+    [InlineData(true, false, LevelType.MainFlow, false)]
+    [InlineData(true, true, LevelType.MainFlow, false)]
+    [InlineData(false, true, LevelType.MainFlow, false)]
+    [InlineData(false, false, LevelType.Custom, false)]
+    public void TheQuitPromptWarnsOfALostLifeOnlyWhereALifeIsLost(
+        bool infinite,
+        bool infiniteNow,
+        LevelType type,
+        bool costsALife
+    ) =>
         Isolated.Run(() =>
         {
             using var ui = new UIGame();
+            if (infiniteNow)
+                UIGame.Profile.SetInfinityLivesUntil(GameTime.Current.AddHours(1));
             StateManager.Persistent.LevelState = new LevelState(3, type, LevelDifficulty.Normal)
             {
                 StartedWithInfinityLives = infinite,

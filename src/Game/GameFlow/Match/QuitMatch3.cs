@@ -1,6 +1,7 @@
 using Quorvel.Locales.Localizers;
 using Quorvel.Platform.UI;
 using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 
@@ -20,13 +21,13 @@ public sealed class QuitMatch3 : PopupController
     public Label? Message { get; set; }
 
     /// <summary>Whether giving the level up now would take a life, as settling the loss will decide.</summary>
-    public static bool LeavingCostsALife(LevelState? state) =>
-        state is { StartedWithInfinityLives: false } && state.Type.LoseCostsLives();
+    public static bool LeavingCostsALife(LevelState? state, Profile profile) =>
+        state is { StartedWithInfinityLives: false } && state.Type.LoseCostsLives() && !profile.HasInfinityLives();
 
     public override void Init(PopupArgs? args)
     {
         _onQuit = args?.Get<Action>("on_quit");
-        var costsALife = LeavingCostsALife(StateManager.Persistent.LevelState);
+        var costsALife = LeavingCostsALife(StateManager.Persistent.LevelState, ProfileManager.Instance.ActiveProfile);
         LifeCost?.Object.SetActive(costsALife);
         if (Message?.Object.Get<TextLocalizer>() is { } message)
         {
