@@ -24,7 +24,7 @@ public static class DrawCensus
             (draws, pixels) = (draws + kind.Draws, pixels + kind.Pixels);
         var text = new StringBuilder(
             FormattableString.Invariant(
-                $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px of scenery left out beneath opaque sprites:"
+                $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px left out beneath opaque pictures:"
             )
         );
         foreach (var (name, kind) in Kinds.OrderByDescending(entry => entry.Value.Pixels).Take(KindsShown))
@@ -40,7 +40,7 @@ public static class DrawCensus
         _leftOut = 0;
     }
 
-    /// <summary>Pixels that a large picture does not fill, since opaque sprites drawn later cover them.</summary>
+    /// <summary>Pixels that a picture does not fill, since opaque pictures drawn later cover them.</summary>
     internal static void CountLeftOut(long pixels)
     {
         if (IsOn)
@@ -54,9 +54,12 @@ public static class DrawCensus
             return;
         var covered = canvas.TotalMatrix.MapRect(rect);
         covered.Intersect(canvas.DeviceClipBounds);
+        // Skia leaves out an image that falls wholly outside the clip.
+        if (covered.IsEmpty)
+            return;
         Add(
             $"{way}{name} {paint.BlendMode}{(paint.ColorFilter is null ? "" : " tinted")} a{paint.Color.Alpha}",
-            covered.IsEmpty ? 0 : covered.Width * covered.Height
+            covered.Width * covered.Height
         );
     }
 

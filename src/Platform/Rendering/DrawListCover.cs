@@ -9,7 +9,7 @@ namespace Quorvel.Platform.Rendering;
 /// nothing can show through it: a picture without a transparent pixel at any scale it has been made at, drawn at full
 /// alpha with the plain blend and no effect, upright, unmasked, and in no faded or clipped group.
 /// </summary>
-internal sealed class DrawListCover
+internal sealed partial class DrawListCover
 {
     // Scenery lies at the bottom of the drawing order, and what is worth leaving out covers much of the target.
     private const int LowestLooked = 4;
@@ -42,6 +42,7 @@ internal sealed class DrawListCover
         _entries = null;
         Array.Clear(_covered);
         PixelsLeftOut = 0;
+        BeginScreen(camera, targetSize);
         var entries = list.Entries;
         if (!IsOn)
             return;
@@ -165,13 +166,7 @@ internal sealed class DrawListCover
                 largest = rect;
         }
         _joined.Clear();
-        var covered = new SKRectI(
-            Math.Max(0, (int)MathF.Ceiling(largest.Left) + 1),
-            Math.Max(0, (int)MathF.Ceiling(largest.Top) + 1),
-            Math.Min((int)targetSize.X, (int)MathF.Floor(largest.Right) - 1),
-            Math.Min((int)targetSize.Y, (int)MathF.Floor(largest.Bottom) - 1)
-        );
-        return covered.Width > 0 && covered.Height > 0 ? covered : SKRectI.Empty;
+        return Within(largest, targetSize);
     }
 
     // Joins neighbours in a row (or a column) that share both of their other edges and overlap or touch.

@@ -77,6 +77,7 @@ public sealed class FrameRenderer : IDisposable
         _context.Device = device;
         _rehearsal?.DrawNext(surface, _paints);
         surface.Canvas.Clear(Backdrop);
+        _cover.FindScreen(Overlays, Rasters, new Vector2(size.Width, size.Height));
         SortCameras();
         foreach (var camera in _byDepth)
         {
@@ -98,6 +99,7 @@ public sealed class FrameRenderer : IDisposable
     internal void DrawAlone(Camera camera, SKSurface surface, SKSizeI size)
     {
         _context.Device = null;
+        _cover.ForgetScreen();
         DrawView(camera, surface, size);
     }
 

@@ -40,8 +40,23 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
             else if (cover?.CoveredAfter(entries, i) is { IsEmpty: false } covered)
                 DrawAround((Renderer)entries[i].Source, covered);
             else
-                DrawRenderer((Renderer)entries[i].Source);
+                DrawUnderScreen((Renderer)entries[i].Source);
         }
+    }
+
+    // What the screen's overlays will paint over is drawn around them, or within no pixel at all if they hide it whole:
+    // the painter still asks for its raster, so that the cache goes on keeping it as one in use.
+    private void DrawUnderScreen(Renderer renderer)
+    {
+        if (
+            camera is null
+            || cover?.ScreenCoveredOf(renderer, camera, out var hidden) is not { IsEmpty: false } covered
+        )
+            DrawRenderer(renderer);
+        else if (hidden)
+            DrawClipped(renderer, SKRectI.Empty);
+        else
+            DrawAround(renderer, covered);
     }
 
     // Draws a renderer in up to four bands around the pixels that opaque sprites will cover, each clipped to its band,
@@ -57,8 +72,12 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
 
     private void DrawWithin(Renderer renderer, SKRectI band)
     {
-        if (band.Width <= 0 || band.Height <= 0)
-            return;
+        if (band.Width > 0 && band.Height > 0)
+            DrawClipped(renderer, band);
+    }
+
+    private void DrawClipped(Renderer renderer, SKRectI band)
+    {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();

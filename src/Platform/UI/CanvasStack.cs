@@ -4,7 +4,7 @@ using Quorvel.Platform.Rendering;
 namespace Quorvel.Platform.UI;
 
 /// <summary>The enabled canvases and their order. It is what connects the interface to the screen and to input.</summary>
-internal sealed class CanvasStack : IScreenOverlay
+internal sealed class CanvasStack : DrawListCover.IOpaqueOverlay
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sorted = [];
@@ -49,12 +49,22 @@ internal sealed class CanvasStack : IScreenOverlay
         }
     }
 
+    public void FindOpaque(DrawListCover cover)
+    {
+        Painter.BeginFrame(cover);
+        foreach (var canvas in BackToFront())
+        {
+            if (IsOverlay(canvas))
+                Painter.FindOpaque(canvas);
+        }
+    }
+
     public void Draw(Painter painter)
     {
         foreach (var canvas in BackToFront())
         {
             if (IsOverlay(canvas))
-                Painter.Draw(canvas, painter);
+                Painter.DrawOnScreen(canvas, painter);
         }
     }
 

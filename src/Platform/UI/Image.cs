@@ -1,6 +1,7 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI.Layouts;
+using SkiaSharp;
 
 namespace Quorvel.Platform.UI;
 
@@ -52,6 +53,25 @@ public class Image : Graphic, ILayoutContent
             (_fillClip ??= new FillClip()).Apply(painter.Canvas, area, FillMethod, FillAmount);
         new SpriteShape(sprite, area, DrawMode, UnitsPerPixel(sprite, area)).Draw(painter, Material, color);
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Names to the cover the pixels that this image will paint opaque, drawn in a colour that includes tint and group
+    /// alpha, through a transform that is upright on the screen; only the opaque middle of a sliced sprite counts.
+    /// </summary>
+    internal void FindOpaque(DrawListCover cover, Color color, in Matrix3x2 toDevice, SKRect clip)
+    {
+        if (
+            GetType() != typeof(Image)
+            || Sprite is not { } sprite
+            || DrawMode != SpriteDrawMode.Sliced
+            || FillAmount < 1f
+            || Material.Effect is not null
+            || Material.BrushFor(color) is not { Blend: BlendMode.Normal, Colouring: Colouring.Tint, Color.A: >= 1f }
+            || UIRect.Rect is not { IsEmpty: false } area
+        )
+            return;
+        cover.AddSliced(this, sprite, area, UnitsPerPixel(sprite, area), toDevice, clip);
     }
 
     private Rect AreaFor(Sprite sprite)
