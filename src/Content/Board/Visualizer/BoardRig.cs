@@ -26,6 +26,7 @@ public sealed record BoardRig(
     {
         var root = new SceneObject("Board");
         var pool = AddPool(root, namedTemplates);
+        root.Add(new BreakupSpares { Pool = pool, Config = dependencies.BoardConfigProvider.Config?.ElementsConfig });
 
         // The shake has an object of its own, so that it does not fight a refit or a slide.
         var shaken = root.AddChild("Shake");
