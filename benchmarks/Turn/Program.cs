@@ -7,7 +7,8 @@ using Zentor.Playtest;
 
 // The final blow of the window benchmark's tour, played without a window on a manual clock, once for each seed: it
 // prints the tap and each frame whose update took over 2 ms, phase by phase, with what the main thread compiled in it.
-// The first game pays for every first use; the others show the work that is left once all is compiled.
+// The first game pays for every first use; the others show the work that is left once all is compiled. Each game ends
+// with what the whole blow allocated and how many collections it met: an 8 MB young generation fills in a blow or two.
 // With a folder, it also saves every fourth frame of each game there, to hold a change against the pictures before it.
 // Games written as 8@3 all play seed 3, and end with each slow frame's shortest time over all of them, which other work
 // on the machine can only lengthen.
@@ -37,6 +38,8 @@ for (var run = 1; run <= games; run++)
     var updates = new List<double>();
     var cpu = new List<double>();
     var tapCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+    var blowAllocated = GC.GetTotalAllocatedBytes(precise: true);
+    var blowCollections = GC.CollectionCount(0);
     var tapStart = Stopwatch.GetTimestamp();
     game.Touch(new Position(0, 0));
     Console.WriteLine(
@@ -87,11 +90,13 @@ for (var run = 1; run <= games; run++)
         );
     }
 
+    blowAllocated = GC.GetTotalAllocatedBytes(precise: true) - blowAllocated;
+    blowCollections = GC.CollectionCount(0) - blowCollections;
     played.Add([.. cpu]);
     updates.Sort();
     Console.WriteLine(
         FormattableString.Invariant(
-            $"seed {seed}: {updates.Count} frames, {updates.Count(update => update > UpdateBudget)} over {UpdateBudget} ms ({updates.Where(update => update > UpdateBudget).Sum():0.0} ms in all), 99% within {updates[(int)(updates.Count * 0.99)]:0.00} ms, longest {updates[^1]:0.00} ms"
+            $"seed {seed}: {updates.Count} frames, {updates.Count(update => update > UpdateBudget)} over {UpdateBudget} ms ({updates.Where(update => update > UpdateBudget).Sum():0.0} ms in all), 99% within {updates[(int)(updates.Count * 0.99)]:0.00} ms, longest {updates[^1]:0.00} ms; {blowAllocated / 1024} kB allocated, {blowCollections} collections"
         )
     );
 }

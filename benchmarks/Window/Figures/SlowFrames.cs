@@ -24,10 +24,16 @@ internal sealed class SlowFrames
     private int _frame;
     private long _jitTicks;
     private long _jitCount;
+    private (int Young, int Middle, int Old, TimeSpan Paused) _collections;
+    private double _ranMilliseconds;
 
     private SlowFrames(CompiledMethods compiled) => _compiled = compiled;
 
     public static bool IsAsked => Environment.GetEnvironmentVariable("ZENTOR_SLOW_FRAMES") is not null;
+
+    // With ZENTOR_SLOW_FRAME_CLOCK as well, each line also gives the monotonic clock's nanoseconds at the frame's start
+    // and at the end of its update, and the main thread's id, so that a profile of the process can be cut to that span.
+    private static readonly bool ShowsClock = Environment.GetEnvironmentVariable("ZENTOR_SLOW_FRAME_CLOCK") is not null;
 
     public static SlowFrames? StartIfAsked(Runtime runtime, CompiledMethods? compiled)
     {
@@ -48,6 +54,8 @@ internal sealed class SlowFrames
         _beganTicks = Stopwatch.GetTimestamp();
         _jitTicks = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks;
         _jitCount = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        if (ShowsClock)
+            (_collections, _ranMilliseconds) = (Collections(), RanMilliseconds());
     }
 
     public void EndFrame(FrameCost cost)
@@ -58,6 +66,14 @@ internal sealed class SlowFrames
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - _jitTicks;
         var count = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitCount;
         var phases = string.Join(' ', Marked.Select((phase, index) => $"{phase}={Since(index):0.0}"));
+        if (ShowsClock)
+        {
+            var now = Collections();
+            phases +=
+                $" ran {RanMilliseconds() - _ranMilliseconds:0.0} ms"
+                + $" collections {now.Young - _collections.Young}/{now.Middle - _collections.Middle}/{now.Old - _collections.Old} paused {(now.Paused - _collections.Paused).TotalMilliseconds:0.0} ms"
+                + $" clock {Nanoseconds(_beganTicks)}-{Nanoseconds(_marks[(int)FramePhase.Layout])} thread {Environment.ProcessId}";
+        }
         if (DrawCensus.IsOn)
             phases += $"\n    drawn: {DrawCensus.Describe()}";
         _slow.Add(
@@ -91,6 +107,22 @@ internal sealed class SlowFrames
         }
         _slow.Clear();
     }
+
+    private static (int Young, int Middle, int Old, TimeSpan Paused) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+
+    // The time that the main thread itself has run, which other work on the machine takes nothing from.
+    private static double RanMilliseconds() =>
+        GetTime(ThreadCpuTime, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
+
+    private const int ThreadCpuTime = 3;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int GetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+
+    private static long Nanoseconds(long ticks) => (long)(ticks * (1e9 / Stopwatch.Frequency));
 
     // A phase that did not run in this frame, such as the fixed update, took nothing.
     private double Since(int index)
