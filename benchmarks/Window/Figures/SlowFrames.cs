@@ -26,6 +26,7 @@ internal sealed class SlowFrames
     private long _jitCount;
     private (int Young, int Middle, int Old, TimeSpan Paused) _collections;
     private double _ranMilliseconds;
+    private double _ranInUpdate;
 
     private SlowFrames(CompiledMethods compiled) => _compiled = compiled;
 
@@ -43,6 +44,8 @@ internal sealed class SlowFrames
         var frames = new SlowFrames(compiled);
         foreach (var (index, phase) in Marked.Index())
             runtime.On(phase, () => frames._marks[index] = Stopwatch.GetTimestamp());
+        if (ShowsClock)
+            runtime.On(FramePhase.Layout, () => frames._ranInUpdate = RanMilliseconds() - frames._ranMilliseconds);
         return frames;
     }
 
@@ -70,7 +73,7 @@ internal sealed class SlowFrames
         {
             var now = Collections();
             phases +=
-                $" ran {RanMilliseconds() - _ranMilliseconds:0.0} ms"
+                $" ran {_ranInUpdate:0.0} ms of the update and {RanMilliseconds() - _ranMilliseconds:0.0} of the frame"
                 + $" collections {now.Young - _collections.Young}/{now.Middle - _collections.Middle}/{now.Old - _collections.Old} paused {(now.Paused - _collections.Paused).TotalMilliseconds:0.0} ms"
                 + $" clock {Nanoseconds(_beganTicks)}-{Nanoseconds(_marks[(int)FramePhase.Layout])} thread {Environment.ProcessId}";
         }
