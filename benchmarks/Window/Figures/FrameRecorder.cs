@@ -20,6 +20,11 @@ internal sealed class FrameRecorder
     public FrameRecorder(Runtime runtime)
     {
         MemoryRises.Renderer = FrameRenderer.Current;
+        if (MemoryBreakdown.IsOn)
+        {
+            Quorvel.Platform.Scenes.Stage.SceneLoaded += scene => MemoryRises.LastScene = $"{scene.Name} loaded";
+            Quorvel.Platform.Scenes.Stage.SceneUnloaded += scene => MemoryRises.LastScene = $"{scene.Name} unloaded";
+        }
         runtime.On(FramePhase.Layout, () => _drawingBegan = Stopwatch.GetTimestamp());
         runtime.On(FramePhase.Draw, () => _drawing = Stopwatch.GetElapsedTime(_drawingBegan));
         runtime.On(FramePhase.EndOfFrame, EndFrame);

@@ -26,6 +26,9 @@ internal static class MemoryRises
     /// <summary>What the script is doing.</summary>
     public static volatile string Phase = "starting";
 
+    /// <summary>The last scene that was loaded or unloaded.</summary>
+    public static volatile string LastScene = "";
+
     /// <summary>Set on the main thread once the game runs, since the sampler must not make the module itself.</summary>
     public static volatile FrameRenderer? Renderer;
 
@@ -83,16 +86,51 @@ internal static class MemoryRises
         Rises.Enqueue(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  {Stopwatch.GetElapsedTime(Began).TotalSeconds, 6:0.0} s, frame {_frame, 5}, {Phase}: {resident / 1024.0:0.0} MiB "
+                $"  {Stopwatch.GetElapsedTime(Began).TotalSeconds, 6:0.0} s, frame {_frame, 5}, {Phase}, {LastScene}: {resident / 1024.0:0.0} MiB "
                     + $"(anonymous {anonymous / 1024.0:0.0}, files {file / 1024.0:0.0}, shared {shared / 1024.0:0.0}); "
                     + $"collector {collector.TotalCommittedBytes / Mebibyte:0.0} committed after {collections}; "
                     + $"C heap {heap.Arenas / Mebibyte:0.0} in arenas, {heap.Free / Mebibyte:0.0} of it free, "
-                    + $"{heap.Mapped / Mebibyte:0.0} mapped; rasters {(Renderer?.RasterBytes ?? 0) / Mebibyte:0.0}"
+                    + $"{heap.Mapped / Mebibyte:0.0} mapped; rasters {(Renderer?.RasterBytes ?? 0) / Mebibyte:0.0}; {Arenas()}"
             )
         );
         if (Rises.Count > ToldRises)
             Rises.Dequeue();
     }
+
+    // Each arena's size, what lies free in it and how much of that is in pieces of 64 KiB or more.
+    private static unsafe string Arenas()
+    {
+        if (
+            !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "open_memstream", out var open)
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_info", out var info)
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "fclose", out var close)
+        )
+            return "";
+        byte* text = null;
+        nuint length = 0;
+        var stream = ((delegate* unmanaged<byte**, nuint*, nint>)open)(&text, &length);
+        ((delegate* unmanaged<int, nint, int>)info)(0, stream);
+        ((delegate* unmanaged<nint, int>)close)(stream);
+        var xml = System.Xml.Linq.XElement.Parse(Marshal.PtrToStringUTF8((nint)text, (int)length));
+        NativeMemory.Free(text);
+        var parts = new List<string>();
+        foreach (var heap in xml.Elements("heap"))
+        {
+            var size = Attribute(heap.Elements("system").First(e => (string?)e.Attribute("type") == "current"), "size");
+            var free = heap.Elements("total").Sum(e => Attribute(e, "size"));
+            var pieces = heap.Element("sizes")?.Elements().ToList() ?? [];
+            var large = pieces.Where(e => Attribute(e, "from") >= 65536).Sum(e => Attribute(e, "total"));
+            var largest = pieces.Count == 0 ? 0 : pieces.Max(e => Attribute(e, "to"));
+            parts.Add(
+                $"arena {heap.Attribute("nr")?.Value} {size / Mebibyte:0.0}, {free / Mebibyte:0.0} free "
+                    + $"({large / Mebibyte:0.0} in pieces of 64 KiB up, largest {largest / Mebibyte:0.00})"
+            );
+        }
+        return string.Join("; ", parts);
+    }
+
+    private static long Attribute(System.Xml.Linq.XElement element, string name) =>
+        long.TryParse((string?)element.Attribute(name), CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static long Kilobytes(string line) =>
         long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
