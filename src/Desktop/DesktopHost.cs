@@ -41,11 +41,18 @@ internal static class DesktopHost
         FrameRenderer.Current.IsLive = true;
         runtime.On(FramePhase.Draw, window.Draw);
         // A transition's scene loads as a level is left: what the level's busiest frames took goes back before the
-        // next place is built, and again once the level's own scene has gone.
-        Stage.SceneLoaded += _ => NativeHeap.Trim();
-        Stage.SceneUnloaded += _ => NativeHeap.Trim();
+        // next place is built, and again once the level's own scene has gone. So do the textures that the level's
+        // pictures and layers left behind, which would otherwise sit beside those that the next place makes.
+        Stage.SceneLoaded += _ => HandBackMemory(window);
+        Stage.SceneUnloaded += _ => HandBackMemory(window);
 
         ZentorGame.Start(options.Launch);
         play(new FrameLoop(runtime, new EventPump(runtime, window), signals));
+    }
+
+    private static void HandBackMemory(GameWindow window)
+    {
+        window.ReleaseSpareTextures();
+        NativeHeap.Trim();
     }
 }

@@ -89,6 +89,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SetIconOnceDrawn();
     }
 
+    /// <summary>Frees the textures that no picture holds any longer, which the GPU context keeps to use again.</summary>
+    public void ReleaseSpareTextures() => _presenter.Device?.PurgeUnlockedResources(scratchResourcesOnly: true);
+
     public void Dispose()
     {
         _surface?.Dispose();

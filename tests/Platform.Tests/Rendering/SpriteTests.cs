@@ -1,6 +1,7 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Rendering.Art;
+using Quorvel.Platform.Scenes;
 using static Quorvel.Platform.Tests.Rendering.Studio;
 
 namespace Quorvel.Platform.Tests.Rendering;
@@ -112,6 +113,25 @@ public sealed class SpriteTests : IDisposable
             cache.Get(Drawing("").Artwork, 1f);
         }
         Assert.NotSame(onceRaster, cache.Get(once, 1f));
+    }
+
+    [Fact]
+    public void LeavingAPlaceLetsGoOfWhatTheFrameBetweenPlacesDoesNotDraw()
+    {
+        using var cache = new RasterCache();
+        var (kept, dropped) = (Drawing("").Artwork, Drawing("").Artwork);
+        var (keptRaster, droppedRaster) = (cache.Get(kept, 1f), cache.Get(dropped, 1f));
+        Stage.Unload(Stage.CreateScene("overlay"));
+        cache.BeginFrame();
+        cache.BeginFrame();
+        Assert.Same(droppedRaster, cache.Get(dropped, 1f));
+
+        Stage.Unload(Stage.ActiveScene);
+        cache.BeginFrame();
+        Assert.Same(keptRaster, cache.Get(kept, 1f));
+        cache.BeginFrame();
+        Assert.Equal(keptRaster!.Bytes, cache.Bytes);
+        Assert.NotSame(droppedRaster, cache.Get(dropped, 1f));
     }
 
     [Fact]

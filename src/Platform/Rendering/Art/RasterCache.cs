@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvel.Platform.Scenes;
 using SkiaSharp;
 
 namespace Quorvel.Platform.Rendering.Art;
@@ -25,6 +26,8 @@ internal sealed class RasterCache : IDisposable
     private long _bytesSincePurge;
     private TimeSpan _spentInFrame;
     private Task? _purging;
+    private SceneDirectory? _scenes;
+    private long? _placeLeftIn;
 
     public long BudgetBytes { get; set; } = long.MaxValue;
 
@@ -86,6 +89,13 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public void BeginFrame()
     {
+        if (_scenes is null)
+        {
+            _scenes = Runtime.Current.Module<SceneDirectory>();
+            _scenes.SceneUnloaded += NoteLeftPlace;
+        }
+        if (_placeLeftIn < _frame)
+            LetGoOfLeftPlace();
         var (began, uploaded) = (Stopwatch.GetTimestamp(), 0L);
         for (var pass = 0; pass < 2; pass++)
         {
@@ -113,6 +123,8 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
+        _scenes?.SceneUnloaded -= NoteLeftPlace;
+        _scenes = null;
         foreach (var ladder in _ladders.Values)
             ladder.Rasters.ForEach(raster => raster.Dispose());
         _ladders.Clear();
@@ -206,6 +218,38 @@ internal sealed class RasterCache : IDisposable
         if (_purging is { IsCompleted: false })
             return;
         _purging = Background.Run(SKGraphics.PurgeAllCaches);
+    }
+
+    // A place is left when the scene that goes takes the last camera with it: between places, only what a transition
+    // shows over the kept camera is drawn. A scene that goes while a place stays, such as the transition itself, leaves
+    // that place's pictures alone, including those made ahead and those of its parts out of view.
+    private void NoteLeftPlace(Scene scene)
+    {
+        if (_scenes!.Scenes.TrueForAll(other => other.Find<Camera>(includeInactive: true) is null))
+            _placeLeftIn = _frame;
+    }
+
+    // Once a frame has been drawn between places, every raster that it did not draw goes, and so do the textures that
+    // the GPU context would otherwise keep to use again beside those that the next place makes.
+    private void LetGoOfLeftPlace()
+    {
+        _placeLeftIn = null;
+        var shown = _frame;
+        foreach (var (artwork, ladder) in _ladders)
+        {
+            if (ladder.Rasters.RemoveAll(raster => raster.LastUsedFrame < shown && Release(raster)) == 0)
+                continue;
+            if (ladder is { Rasters: [], Pending: null })
+                _ladders.Remove(artwork);
+        }
+        Device?.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
+    private bool Release(Raster raster)
+    {
+        Bytes -= raster.Bytes;
+        raster.Dispose();
+        return true;
     }
 
     // What the last frame drew is spared even over budget: it would only have to be made again at once.
