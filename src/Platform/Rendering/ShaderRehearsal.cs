@@ -49,6 +49,7 @@ internal sealed class ShaderRehearsal : IDisposable
         _draws.Enqueue((canvas, paints) => DrawSlice(canvas, paints.For(Color.White)));
         _draws.Enqueue((canvas, paints) => DrawSlice(canvas, paints.For(Tint)));
         _draws.Enqueue(DrawMasked);
+        AddPlainPictures();
     }
 
     public bool IsOver => _draws.Count == 0;
@@ -104,6 +105,28 @@ internal sealed class ShaderRehearsal : IDisposable
         canvas.DrawImage(picture, Speck, Painter.Smooth, paint);
         canvas.DrawImage(picture, Speck, Painter.Smooth, fainter);
         canvas.RestoreToCount(saved);
+    }
+
+    // A picture drawn alone at full alpha takes no colour from its vertices, and one drawn to whole pixels at its own
+    // size is sampled without filtering, as a camera's texture, a layer or a snapshot of text is: shaders of their
+    // own, for each kind of side. Each is sent alone: Skia would otherwise draw it in one go with the next, in the
+    // shader that suits both.
+    private void AddPlainPictures()
+    {
+        foreach (var picture in (SKImage[])[_picture, .. _evenPictures])
+        {
+            _draws.Enqueue(
+                (canvas, paints) =>
+                {
+                    canvas.DrawImage(picture, Speck, Painter.Smooth, paints.For(Color.White));
+                    canvas.Flush();
+                    canvas.DrawImage(picture, 0, 0, Painter.Smooth, paints.For(Color.White));
+                    canvas.Flush();
+                    canvas.DrawImage(picture, 0, 0, Painter.Smooth, paints.For(Color.White.WithAlpha(Faint)));
+                    canvas.Flush();
+                }
+            );
+        }
     }
 
     private SKImage Resized(SKSizeI size)
