@@ -107,10 +107,10 @@ internal sealed class ShaderRehearsal : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    // A picture drawn alone at full alpha takes no colour from its vertices, and one drawn to whole pixels at its own
-    // size is sampled without filtering, as a camera's texture, a layer or a snapshot of text is: shaders of their
-    // own, for each kind of side. Each is sent alone: Skia would otherwise draw it in one go with the next, in the
-    // shader that suits both.
+    // A picture drawn alone at full alpha takes no colour from its vertices: a shader of its own for each kind of side.
+    // One drawn to whole pixels at its own size, as a camera's texture as large as the screen is, is not filtered: a
+    // shader of its own too, and another when it fades. Each is sent alone: Skia would otherwise draw it in one go with
+    // the next, in the shader that suits both.
     private void AddPlainPictures()
     {
         foreach (var picture in (SKImage[])[_picture, .. _evenPictures])
@@ -120,13 +120,18 @@ internal sealed class ShaderRehearsal : IDisposable
                 {
                     canvas.DrawImage(picture, Speck, Painter.Smooth, paints.For(Color.White));
                     canvas.Flush();
-                    canvas.DrawImage(picture, 0, 0, Painter.Smooth, paints.For(Color.White));
-                    canvas.Flush();
-                    canvas.DrawImage(picture, 0, 0, Painter.Smooth, paints.For(Color.White.WithAlpha(Faint)));
-                    canvas.Flush();
                 }
             );
         }
+        _draws.Enqueue(
+            (canvas, paints) =>
+            {
+                canvas.DrawImage(_picture, 0, 0, Painter.Smooth, paints.For(Color.White));
+                canvas.Flush();
+                canvas.DrawImage(_picture, 0, 0, Painter.Smooth, paints.For(Color.White.WithAlpha(Faint)));
+                canvas.Flush();
+            }
+        );
     }
 
     private SKImage Resized(SKSizeI size)
