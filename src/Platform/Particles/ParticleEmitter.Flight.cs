@@ -87,9 +87,10 @@ public sealed partial class ParticleEmitter
             var size =
                 sprite.Size / sprite.Size.X * dice.Roll(Size) * MathF.Max(0f, SizeOverLifetime?.Evaluate(life) ?? 1f);
             var color = brush.Color * particle.Color * dice.Pick(Palette, Color.White) * TintAt(life);
-            painter.SetTransform(PlacementAt(age, particle.Direction, ref dice) * particle.Origin * space);
-            painter.DrawSprite(sprite, sprite.BoundsAt(size), brush with { Color = color });
+            var placement = PlacementAt(age, particle.Direction, ref dice) * particle.Origin * space;
+            painter.DrawSpriteInRun(sprite, sprite.BoundsAt(size), brush with { Color = color }, placement);
         }
+        painter.EndRun();
     }
 
     private Color TintAt(float life)

@@ -14,7 +14,10 @@ public sealed class Painter
 
     private readonly RasterCache _rasters;
     private readonly BrushPaints _paints;
+    private readonly SpriteRun _run = new();
     private Matrix3x2 _toDevice;
+    private bool _placedInRun;
+    private bool _onGpu;
     private Vector2 _deviceSize;
 
     internal Painter(RasterCache rasters, BrushPaints paints) => (_rasters, _paints) = (rasters, paints);
@@ -32,6 +35,9 @@ public sealed class Painter
         new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
 
     internal bool IsLive => _rasters.AllowsStandIns;
+
+    /// <summary>Runs of sprites drawn so far in one call each.</summary>
+    internal int MeshesDrawn => _run.MeshesDrawn;
 
     /// <summary>From the world, or the screen, to device pixels.</summary>
     internal Matrix3x2 View { get; set; }
@@ -61,30 +67,55 @@ public sealed class Painter
         if (
             RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster
             || _paints.For(brush) is not { Color.Alpha: > 0 } paint
+            || QuadFor(raster, rect) is not (var from, var to, var whole)
         )
             return;
 
-        // A software driver blends a transparent pixel as dearly as any other, so the quad leaves out wide transparent
-        // margins: a pixel beyond what is left samples nothing but transparent texels. Where a pixel is sampled moves
-        // by a rounding error, so narrow margins, which would save little, are kept.
-        var to = rect.ToCanvas();
-        var content = raster.Content;
-        if (content.Width * (long)content.Height * MarginShare > (MarginShare - 1) * raster.Width * raster.Height)
-        {
-            DrawCensus.Count(Canvas, sprite.Name, to, paint);
+        DrawCensus.Count(Canvas, sprite.Name, to, paint);
+        if (whole)
             Canvas.DrawImage(raster.Image, to, Smooth, paint);
-        }
-        else if (!content.IsEmpty)
+        else
+            Canvas.DrawImage(raster.Image, from, to, Smooth, paint);
+    }
+
+    /// <summary>
+    /// Stretches a sprite over a rectangle of its own space, as <see cref="SetTransform"/> and then
+    /// <see cref="DrawSprite"/> would, but puts it together with the sprites before it that share its picture and blend,
+    /// so that a run of them, each placed and tinted as it may be, costs one draw call. A colouring other than a tint
+    /// draws it alone, and so does the CPU, which has no calls to save. <see cref="EndRun"/> must follow before anything
+    /// else is drawn.
+    /// </summary>
+    public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform)
+    {
+        if (!_onGpu || brush.Colouring != Colouring.Tint || !SpriteRun.Takes(brush.Blend))
         {
-            var part = new SKRect(
-                Between(to.Left, to.Right, content.Left, raster.Width),
-                Between(to.Top, to.Bottom, content.Top, raster.Height),
-                Between(to.Left, to.Right, content.Right, raster.Width),
-                Between(to.Top, to.Bottom, content.Bottom, raster.Height)
-            );
-            DrawCensus.Count(Canvas, sprite.Name, part, paint);
-            Canvas.DrawImage(raster.Image, content, part, Smooth, paint);
+            EndRun();
+            SetTransform(transform);
+            DrawSprite(sprite, rect, brush);
+            return;
         }
+
+        (Transform, _toDevice, _placedInRun) = (transform, transform * View, true);
+        if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster)
+            return;
+        // The alpha and the six bits a channel of the tint that the sprite's own paint would have had.
+        var color = (brush.Color with { A = brush.Color.A * _paints.Opacity }).ToSkia();
+        if (color.Alpha == 0 || QuadFor(raster, rect) is not (var from, var to, var whole))
+            return;
+
+        var rgb = (uint)color & 0xFCFCFC;
+        var tint = new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
+        var quad = new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name);
+        _run.Add(Canvas, _paints, raster, brush.Blend.ToSkia(), quad);
+    }
+
+    /// <summary>Draws the run of sprites that waits, and leaves the canvas in the space of the last one placed.</summary>
+    public void EndRun()
+    {
+        _run.Draw(Canvas, _paints);
+        if (_placedInRun)
+            Canvas.SetMatrix((FlipY * _toDevice).ToSkia());
+        _placedInRun = false;
     }
 
     /// <summary>
@@ -148,7 +179,14 @@ public sealed class Painter
         Canvas.SaveLayer(_paints.For(brush));
     }
 
-    internal void Begin(SKCanvas canvas, Vector2 deviceSize) => (Canvas, _deviceSize) = (canvas, deviceSize);
+    internal void Begin(SKCanvas canvas, Vector2 deviceSize)
+    {
+        (Canvas, _deviceSize) = (canvas, deviceSize);
+        _onGpu = DrawsRunsOnCpu || canvas.Context is not null;
+    }
+
+    /// <summary>Draws runs of sprites as meshes on the CPU too, whose pixels then differ by a rounding step.</summary>
+    internal bool DrawsRunsOnCpu { get; set; }
 
     /// <summary>Lets an overlay draw in screen pixels, whatever the size of the target.</summary>
     internal void DrawOverlay(IScreenOverlay overlay)
@@ -171,6 +209,26 @@ public sealed class Painter
 
     private Raster? RasterFor(Sprite sprite, Rect rect, in Brush brush, Vector2 unitsPerPixel) =>
         brush.Color.A > 0f && IsVisible(rect) ? RasterFor(sprite, unitsPerPixel) : null;
+
+    // A software driver blends a transparent pixel as dearly as any other, so the quad leaves out wide transparent
+    // margins: a pixel beyond what is left samples nothing but transparent texels. Where a pixel is sampled moves by a
+    // rounding error, so narrow margins, which would save little, are kept. Nothing is drawn of a wholly clear picture.
+    private static (SKRect From, SKRect To, bool Whole)? QuadFor(Raster raster, Rect rect)
+    {
+        var to = rect.ToCanvas();
+        var content = raster.Content;
+        if (content.Width * (long)content.Height * MarginShare > (MarginShare - 1) * raster.Width * raster.Height)
+            return (SKRect.Create(raster.Width, raster.Height), to, true);
+        if (content.IsEmpty)
+            return null;
+        var part = new SKRect(
+            Between(to.Left, to.Right, content.Left, raster.Width),
+            Between(to.Top, to.Bottom, content.Top, raster.Height),
+            Between(to.Left, to.Right, content.Right, raster.Width),
+            Between(to.Top, to.Bottom, content.Bottom, raster.Height)
+        );
+        return (content, part, false);
+    }
 
     // Where the visible part reaches a side of the picture, that edge stays exactly where it was.
     private static float Between(float from, float to, int pixel, int pixels) =>

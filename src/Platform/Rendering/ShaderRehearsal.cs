@@ -34,6 +34,7 @@ internal sealed class ShaderRehearsal : IDisposable
             AddSprites(new Brush(Color.White, blend));
             AddSprites(new Brush(Tint, blend));
             _draws.Enqueue((canvas, _) => DrawRibbon(canvas, blend));
+            _draws.Enqueue((canvas, _) => DrawSpriteMesh(canvas, blend));
             // A camera scales and moves what it draws, and a driver compiles that too as a shader of its own.
             _draws.Enqueue(
                 (canvas, _) =>
@@ -151,6 +152,17 @@ internal sealed class ShaderRehearsal : IDisposable
         DrawSlice(canvas, paints.For(Color.White));
         canvas.SaveLayer(keepInside);
         DrawSlice(canvas, paints.For(Color.White));
+    }
+
+    // A run of sprites of one raster is a mesh of triangles, each sprite's tint and alpha in its vertices.
+    private void DrawSpriteMesh(SKCanvas canvas, BlendMode blend)
+    {
+        foreach (var picture in (SKImage[])[_picture, .. _evenPictures])
+        {
+            using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+            using var paint = new SKPaint { Shader = shader, BlendMode = blend.ToSkia() };
+            canvas.DrawVertices(SKVertexMode.Triangles, Corners, Corners, Shades, SKBlendMode.Modulate, null, paint);
+        }
     }
 
     private void DrawRibbon(SKCanvas canvas, BlendMode blend)

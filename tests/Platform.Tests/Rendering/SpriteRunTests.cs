@@ -1,0 +1,123 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Rendering.Art;
+using SkiaSharp;
+using static Quorvel.Platform.Tests.Rendering.Studio;
+
+namespace Quorvel.Platform.Tests.Rendering;
+
+public sealed class SpriteRunTests
+{
+    private const int Side = 240;
+
+    // A disc with wide margins, a wedge with narrow ones, and a picture that fills its quad.
+    private static readonly Sprite[] Pictures =
+    [
+        Drawing("<circle cx='50' cy='50' r='22' fill='#fff'/>"),
+        Drawing("<path d='M4 4 L96 30 L20 96 Z' fill='#fc8'/>"),
+        Sprites.White,
+    ];
+
+    private readonly record struct Placed(Sprite Sprite, Rect Rect, Brush Brush, Matrix3x2 Transform);
+
+    [Fact]
+    public void SpritesDrawnInRunsGiveThePixelsOfSpritesDrawnOneByOne()
+    {
+        var sprites = Scatter(seed: 7, count: 160);
+        var (oneByOne, _) = Paint(sprites, inRuns: false);
+        var (inRuns, meshes) = Paint(sprites, inRuns: true);
+
+        // Quads of one picture came together, though every sprite has a tint and a place of its own.
+        Assert.InRange(meshes, 1, sprites.Length / 4);
+        // A vertex's colour is premultiplied to whole steps, and the CPU decides the coverage of a rectangle's edge
+        // apart from a triangle's: a few pixels of edges may differ by more.
+        var (differ, far) = Compare(oneByOne, inRuns);
+        Assert.True(far <= Side * Side / 5000, $"{far} pixels moved by more than 2 in 255");
+        Assert.True(differ < Side * Side / 3, $"{differ} pixels differ");
+    }
+
+    [Fact]
+    public void ASpriteWaitsForNoMeshThatItWouldHaveToPassUnder()
+    {
+        // A red square, a blue one over it, a red one over both: the last red cannot join the first.
+        var red = new Brush(Red);
+        var blue = new Brush(Blue);
+        Placed[] stack =
+        [
+            new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red, Matrix3x2.CreateTranslation(1f, 1f)),
+            new(Sprites.White, new Rect(0f, 0f, 1f, 1f), blue, Matrix3x2.CreateTranslation(1.5f, 1.5f)),
+            new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red, Matrix3x2.CreateTranslation(2f, 2f)),
+            new(Sprites.White, new Rect(0f, 0f, 0.5f, 0.5f), red, Matrix3x2.CreateTranslation(3.5f, 0.2f)),
+        ];
+        var (inRuns, _) = Paint(stack, inRuns: true);
+        Assert.Equal((0, 0), Compare(Paint(stack, inRuns: false).Pixels, inRuns));
+        // Where the second red lies over the blue, at (2.25, 2.25).
+        Assert.Equal(0xFF0000u, (uint)inRuns.GetPixel(135, Side - 1 - 135) & 0xFFFFFF);
+    }
+
+    // Sprites of every picture over one another, turned, tinted and faded, in both blends, with some too faint to draw
+    // and some coloured in ways that cannot join a mesh.
+    private static Placed[] Scatter(int seed, int count)
+    {
+        var random = new Random(seed);
+        var sprites = new Placed[count];
+        for (var i = 0; i < count; i++)
+        {
+            var sprite = Pictures[random.Next(Pictures.Length)];
+            var size = 0.3f + random.NextSingle() * 0.9f;
+            var alpha = random.Next(12) == 0 ? 0.001f : 0.2f + random.NextSingle() * 0.8f;
+            var color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), alpha);
+            var colouring = random.Next(20) == 0 ? Colouring.Silhouette : Colouring.Tint;
+            var blend = random.Next(3) == 0 ? BlendMode.Additive : BlendMode.Normal;
+            var place =
+                Matrix3x2.CreateRotation(random.NextSingle() * MathF.Tau)
+                * Matrix3x2.CreateTranslation(0.5f + random.NextSingle() * 3.8f, 0.5f + random.NextSingle() * 3.8f);
+            sprites[i] = new(sprite, sprite.BoundsAt(new Vector2(size)), new Brush(color, blend, colouring), place);
+        }
+        return sprites;
+    }
+
+    // 60 pixels to the unit, y up from the bottom left corner.
+    private static (SKBitmap Pixels, int Meshes) Paint(Placed[] sprites, bool inRuns)
+    {
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+        var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(0xFF203040));
+        painter.Begin(canvas, new Vector2(Side));
+        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        foreach (var (sprite, rect, brush, transform) in sprites)
+        {
+            if (inRuns)
+                painter.DrawSpriteInRun(sprite, rect, brush, transform);
+            else
+            {
+                painter.SetTransform(transform);
+                painter.DrawSprite(sprite, rect, brush);
+            }
+        }
+        painter.EndRun();
+        return (bitmap, painter.MeshesDrawn);
+    }
+
+    // Pixels that differ at all, and by more than 2 in 255.
+    private static (int Differ, int Far) Compare(SKBitmap one, SKBitmap other)
+    {
+        var (differ, far) = (0, 0);
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                var step = Math.Max(
+                    Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                    Math.Abs(a.Blue - b.Blue)
+                );
+                (differ, far) = (differ + (step > 0 ? 1 : 0), far + (step > 2 ? 1 : 0));
+            }
+        }
+        return (differ, far);
+    }
+}
