@@ -182,7 +182,7 @@ public sealed class Painter
     internal void Begin(SKCanvas canvas, Vector2 deviceSize)
     {
         (Canvas, _deviceSize) = (canvas, deviceSize);
-        _onGpu = DrawsRunsOnCpu || canvas.Context is not null;
+        _onGpu = DrawsRunsOnCpu || SpriteRun.IsOnGpu(canvas);
     }
 
     /// <summary>Draws runs of sprites as meshes on the CPU too, whose pixels then differ by a rounding step.</summary>

@@ -241,6 +241,17 @@ internal sealed partial class SpriteRun
         GC.KeepAlive(_paint);
     }
 
+    /// <summary>Whether the canvas draws through a GPU context, asked without making a wrapper for it.</summary>
+    public static bool IsOnGpu(SKCanvas canvas)
+    {
+        var context = RecordingContextOf(canvas.Handle);
+        GC.KeepAlive(canvas);
+        return context != 0;
+    }
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_get_recording_context")]
+    private static partial nint RecordingContextOf(nint canvas);
+
     [LibraryImport("libSkiaSharp", EntryPoint = "sk_vertices_make_copy")]
     private static unsafe partial nint MakeMesh(
         int mode,
