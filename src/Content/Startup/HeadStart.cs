@@ -36,7 +36,7 @@ internal static class HeadStart
             return;
 
         FrameRenderer.Current.RehearseShaders();
-        Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale));
+        Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale, outlivesPlaces: true));
         Routine.Start(BuildPopups());
         _ = ReadSampleLevelAsync();
     }

@@ -64,19 +64,21 @@ public static class Sprites
 
     /// <summary>
     /// Prewarms sprites with their layers and poses, a few in each frame, so that neither the frames nor the art that
-    /// they need at once are held up.
+    /// they need at once are held up. Art that may turn up in the middle of play in any place is kept as places change.
     /// </summary>
-    public static IEnumerator PrewarmGradually(IEnumerable<Sprite> sprites, float scale)
+    public static IEnumerator PrewarmGradually(IEnumerable<Sprite> sprites, float scale, bool outlivesPlaces = false)
     {
         if (!FrameRenderer.Current.IsLive)
             yield break;
         foreach (var few in sprites.SelectMany(sprite => sprite.Artwork.Family).Chunk(PrewarmedInAFrame))
-            yield return Prewarm(few, scale);
+            yield return Prewarm(few, scale, outlivesPlaces);
     }
 
-    private static Task Prewarm(IEnumerable<Artwork> artworks, float scale) =>
+    private static Task Prewarm(IEnumerable<Artwork> artworks, float scale, bool outlivesPlaces = false) =>
         Task.WhenAll(
-            artworks.Select(art => FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight))
+            artworks.Select(art =>
+                FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight, outlivesPlaces)
+            )
         );
 
     private static Sprite? Load(string name)

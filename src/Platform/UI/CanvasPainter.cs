@@ -50,8 +50,14 @@ internal sealed class CanvasPainter
     public void DrawOnScreen(Canvas canvas, Painter painter)
     {
         _onScreen = true;
-        Draw(canvas, painter);
-        _onScreen = false;
+        try
+        {
+            Draw(canvas, painter);
+        }
+        finally
+        {
+            _onScreen = false;
+        }
     }
 
     private void DrawTree(SceneObject node, float alpha)

@@ -119,8 +119,13 @@ public sealed class SpriteTests : IDisposable
     public void LeavingAPlaceLetsGoOfWhatTheFrameBetweenPlacesDoesNotDraw()
     {
         using var cache = new RasterCache();
-        var (kept, dropped) = (Drawing("").Artwork, Drawing("").Artwork);
-        var (keptRaster, droppedRaster) = (cache.Get(kept, 1f), cache.Get(dropped, 1f));
+        var (kept, dropped, ahead) = (Drawing("").Artwork, Drawing("").Artwork, Drawing("").Artwork);
+        var (keptRaster, droppedRaster, aheadRaster) = (
+            cache.Get(kept, 1f),
+            cache.Get(dropped, 1f),
+            cache.Get(ahead, 1f)
+        );
+        Assert.True(cache.Prewarm(ahead, 1f, outlivesPlaces: true).IsCompleted);
         Stage.Unload(Stage.CreateScene("overlay"));
         cache.BeginFrame();
         cache.BeginFrame();
@@ -130,7 +135,8 @@ public sealed class SpriteTests : IDisposable
         cache.BeginFrame();
         Assert.Same(keptRaster, cache.Get(kept, 1f));
         cache.BeginFrame();
-        Assert.Equal(keptRaster!.Bytes, cache.Bytes);
+        Assert.Equal(keptRaster!.Bytes + aheadRaster!.Bytes, cache.Bytes);
+        Assert.Same(aheadRaster, cache.Get(ahead, 1f));
         Assert.NotSame(droppedRaster, cache.Get(dropped, 1f));
     }
 
