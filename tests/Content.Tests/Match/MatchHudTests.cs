@@ -66,6 +66,30 @@ public sealed class MatchHudTests
             Assert.Equal(sounds, heard);
         });
 
+    // The final blow's first coin must not be the first of its kind to be made, in the busy frame after its first pass.
+    [Fact]
+    public void EachKindOfFlightWaitsInThePoolUnseenAndTheFirstFlightTakesIt() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            level.Game.Step(6);
+            var waiting = level.UI.FlyingObjectsContainer.Children.ToDictionary(child => child.Name);
+            Assert.Equal(
+                ["Coin Path", "Flying Coin", "Flying Goal", "Flying Spawner", "Goal Path", "Spawner Path"],
+                waiting.Keys.Order()
+            );
+            Assert.All(waiting.Values, spare => Assert.False(spare.ActiveSelf));
+            Assert.False(level.UI.AnyObjectFlying());
+            Assert.Null(level.UI.Object.Find("Flight Spares"));
+
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the icons fly", level.UI.AnyObjectFlying);
+            Assert.True(waiting["Flying Goal"].ActiveSelf);
+            Assert.False(waiting["Flying Coin"].ActiveSelf);
+            level.Game.StepUntil("they land", () => !level.UI.AnyObjectFlying());
+            Assert.Equal("7", level.Goals[0].Counter.Text);
+        });
+
     [Fact]
     public void AResetLeavesNoFlightForTheNextTierToWaitFor() =>
         Isolated.Run(() =>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
@@ -15,6 +16,14 @@ namespace Zentor.GameFlow.Match.Hud;
 // What moves between the board and the HUD, at the board's own size.
 public sealed partial class ZentorMatchUI
 {
+    // The coin first, since it starts in the final blow's busiest frames; any other kind flies as the goals' icons.
+    private static readonly FlyingObjectKind[] SpareFlightKinds =
+    [
+        FlyingObjectKind.Coin,
+        FlyingObjectKind.BonusSpawner,
+        FlyingObjectKind.None,
+    ];
+
     private int flyingObjectCounter;
 
     public GoalsConfigObject GoalsConfig { get; set; } = null!;
@@ -97,6 +106,40 @@ public sealed partial class ZentorMatchUI
 
         flyingObjectCounter++;
         item.Fly();
+    }
+
+    /// <summary>
+    /// Makes one of each item and path that the final blow flies (its coins, the bonuses off the move counter, and
+    /// the goals' icons), a frame apiece as the HUD starts, and hands them straight back to the pool unseen, under the
+    /// parent that their flights use. The blow's first coin would otherwise be copied from its template, with code
+    /// that runs for the first time, in the busy frame after the blow's first pass. Plain loops only: a query here
+    /// would compile its generic code as the level opens.
+    /// </summary>
+    private IEnumerator MakeFlightSpares()
+    {
+        var shelf = Object.AddChild("Flight Spares");
+        shelf.SetActive(false);
+        FlyingGoalItem? previous = null;
+        foreach (var kind in SpareFlightKinds)
+        {
+            yield return null;
+            var (template, pathTemplate, container) = FlyingSelector.Select(kind);
+            if (!Pool.IsAlive() || !container.IsAlive())
+                break;
+            if (template == previous)
+                continue;
+            previous = template;
+            var item = Pool.Spawn(template, shelf, worldPositionStays: false);
+            var path = item.Spline = Pool.Spawn(pathTemplate, shelf, worldPositionStays: false);
+            // Every flight sets the path's ends and the item's place and target size afresh.
+            item.SetupPath(Vector3.Zero, Vector3.Zero, Vector2.One);
+            _ = path.GetLength();
+            Pool.Despawn(item);
+            Pool.Despawn(path);
+            item.Object.SetParent(container, keepWorldPlacement: false);
+            path.Object.SetParent(container, keepWorldPlacement: false);
+        }
+        shelf.Destroy();
     }
 
     private void LandOnGoal(M3FlyingUIObject flying)

@@ -183,6 +183,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
         MatchDependencies.UI = this;
         BoardPanel.Require<RectSizeListener>().OnSizeChanged += () => _boardPanelResized = true;
         SkipButton.Clicked += OnSkipButtonClicked;
+        StartRoutine(MakeFlightSpares());
         if (StateManager.Runtime.LevelConfig?.BackgroundId is { Length: > 0 } backgroundId)
             StartRoutine(LoadBackground(backgroundId));
     }
