@@ -1,11 +1,16 @@
+using Quorvel.Platform;
+
 namespace Zentor.Board.Model.Randomness;
 
-/// <summary>The one source of the rules' random decisions: seeding it makes a game repeat.</summary>
+/// <summary>
+/// The one source of the rules' random decisions: seeding it makes a game repeat. It belongs to the running game, so a
+/// game that follows another in the same process starts as it would on its own.
+/// </summary>
 public sealed class M3EngineRandom
 {
     private M3EngineRandom() { }
 
-    public static M3EngineRandom Instance => field ??= new M3EngineRandom();
+    public static M3EngineRandom Instance => Runtime.Current.Module<Holder>().Source;
 
     public Random rand { get; private set; } = Extensions.NewGenerator();
 
@@ -21,4 +26,9 @@ public sealed class M3EngineRandom
     public float Range(float min, float max) => (float)((max - min) * rand.NextDouble() + min);
 
     public float NextFloat() => (float)rand.NextDouble();
+
+    private sealed class Holder
+    {
+        public M3EngineRandom Source { get; } = new();
+    }
 }
