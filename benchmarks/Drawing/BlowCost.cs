@@ -21,7 +21,11 @@ internal static class BlowCost
 
     private static readonly SKSizeI Size = new(1280, 720);
 
-    private readonly record struct Frame(double Record, double Flush, double Finish, int Draws, int Binds);
+    private readonly record struct Frame(double Record, double Flush, double Finish, int Draws, int Binds)
+    {
+        /// <summary>With ZENTOR_DRAW_CENSUS set, what ended the frame's runs of sprites.</summary>
+        public Dictionary<string, (int Ends, int Sprites)>? RunEnds { get; init; }
+    }
 
     /// <summary>Usage: blow [games[@seed]] [folder]</summary>
     public static int Run(string[] args)
@@ -66,7 +70,10 @@ internal static class BlowCost
                 played.Min(frames => frames[i].Finish),
                 played[0][i].Draws,
                 played[0][i].Binds
-            ))
+            )
+            {
+                RunEnds = played[0][i].RunEnds,
+            })
             .ToArray();
         var busiest = least.OrderByDescending(frame => frame.Draws).Take(Busiest).ToArray();
         Console.WriteLine(
@@ -76,6 +83,7 @@ internal static class BlowCost
         );
         Report("the whole blow, a frame", least);
         Report($"its {Busiest} frames with most draws", busiest);
+        ReportRunEnds(busiest);
         return 0;
     }
 
@@ -96,7 +104,33 @@ internal static class BlowCost
             Stopwatch.GetElapsedTime(flushed, finished).TotalMilliseconds,
             GlTarget.Draws,
             GlTarget.Binds
-        );
+        )
+        {
+            RunEnds = DrawCensus.IsOn ? new Dictionary<string, (int, int)>(DrawCensus.RunEnds) : null,
+        };
+    }
+
+    // What ended the runs of sprites in a frame on average, with the sprites that waited then.
+    private static void ReportRunEnds(Frame[] frames)
+    {
+        if (frames.Any(frame => frame.RunEnds is null))
+            return;
+        var causes = frames
+            .SelectMany(frame => frame.RunEnds!)
+            .GroupBy(entry => entry.Key)
+            .Select(group =>
+                (
+                    Cause: group.Key,
+                    Ends: group.Sum(entry => entry.Value.Ends) / (double)frames.Length,
+                    Sprites: group.Sum(entry => entry.Value.Sprites) / (double)frames.Length
+                )
+            )
+            .OrderByDescending(cause => cause.Ends);
+        Console.WriteLine("runs of sprites in a frame, on average: how they ended and how sprites came into them");
+        foreach (var (cause, ends, sprites) in causes)
+            Console.WriteLine(
+                FormattableString.Invariant($"  {cause}: {ends:0.0} times, {sprites:0.0} sprites waiting")
+            );
     }
 
     private static void Report(string what, Frame[] frames)

@@ -75,19 +75,6 @@ public sealed partial class ParticleEmitter
     {
         var space = WorldSpace ? Matrix3x2.Identity : painter.Transform;
         var brush = Material.BrushFor(Color);
-        // What waits in the run is drawn even if a particle fails, so that none is left for another canvas or frame.
-        try
-        {
-            DrawParticles(painter, space, brush);
-        }
-        finally
-        {
-            painter.EndRun();
-        }
-    }
-
-    private void DrawParticles(Painter painter, Matrix3x2 space, Brush brush)
-    {
         foreach (var particle in _particles)
         {
             var dice = new ParticleDice(particle.Seed);

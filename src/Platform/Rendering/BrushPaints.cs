@@ -11,8 +11,10 @@ internal sealed class BrushPaints : IDisposable
     private const uint SignificantBits = 0xFCFCFC;
 
     private readonly SKPaint _paint = new();
+    private readonly SKPaint _runPaint = new();
     private readonly Dictionary<uint, SKColorFilter> _filters = [];
     private Brush? _brush;
+    private Brush? _runBrush;
     private float _opacity = 1f;
 
     /// <summary>Multiplies the alpha of every brush.</summary>
@@ -24,26 +26,35 @@ internal sealed class BrushPaints : IDisposable
             if (value == _opacity)
                 return;
             _opacity = value;
-            _brush = null;
+            (_brush, _runBrush) = (null, null);
         }
     }
 
-    public SKPaint For(in Brush brush)
-    {
-        if (_brush == brush)
-            return _paint;
+    public SKPaint For(in Brush brush) => Set(_paint, ref _brush, brush);
 
-        _brush = brush;
+    /// <summary>
+    /// The same paint as <see cref="For"/>, in a paint of its own: a run of sprites draws its lone sprites with it
+    /// whenever a caller that may still hold the other asks for the canvas.
+    /// </summary>
+    public SKPaint ForRun(in Brush brush) => Set(_runPaint, ref _runBrush, brush);
+
+    private SKPaint Set(SKPaint paint, ref Brush? set, in Brush brush)
+    {
+        if (set == brush)
+            return paint;
+
+        set = brush;
         var color = (brush.Color with { A = brush.Color.A * _opacity }).ToSkia();
-        _paint.Color = SKColors.White.WithAlpha(color.Alpha);
-        _paint.BlendMode = brush.Blend.ToSkia();
-        _paint.ColorFilter = FilterFor((uint)color & SignificantBits, brush.Colouring);
-        return _paint;
+        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        paint.BlendMode = brush.Blend.ToSkia();
+        paint.ColorFilter = FilterFor((uint)color & SignificantBits, brush.Colouring);
+        return paint;
     }
 
     public void Dispose()
     {
         _paint.Dispose();
+        _runPaint.Dispose();
         DropFilters();
     }
 
@@ -81,6 +92,7 @@ internal sealed class BrushPaints : IDisposable
 
     private void DropFilters()
     {
+        (_brush, _runBrush) = (null, null);
         foreach (var filter in _filters.Values)
             filter.Dispose();
         _filters.Clear();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using SkiaSharp;
 
@@ -12,6 +13,7 @@ public static class DrawCensus
     private const int KindsShown = 40;
 
     private static readonly Dictionary<string, (int Draws, double Pixels)> Kinds = [];
+    private static readonly Dictionary<string, (int Ends, int Sprites)> Ends = [];
     private static long _leftOut;
 
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable("ZENTOR_DRAW_CENSUS") is not null;
@@ -32,11 +34,19 @@ public static class DrawCensus
         return text.ToString();
     }
 
+    /// <summary>
+    /// The runs of sprites of the frame drawn last: what ended them, by the method that asked for the canvas or ended
+    /// the drawing, with how many times it did and how many sprites were waiting then; and how each sprite came into a
+    /// run, joining a mesh, the first of its picture, or kept out of its picture's mesh by a sprite that it overlaps.
+    /// </summary>
+    public static IReadOnlyDictionary<string, (int Ends, int Sprites)> RunEnds => Ends;
+
     internal static void BeginFrame()
     {
         if (!IsOn)
             return;
         Kinds.Clear();
+        Ends.Clear();
         _leftOut = 0;
     }
 
@@ -45,6 +55,34 @@ public static class DrawCensus
     {
         if (IsOn)
             _leftOut += pixels;
+    }
+
+    /// <summary>A run of sprites drawn, named by the first caller outside the painter.</summary>
+    internal static void CountRunEnd(int sprites)
+    {
+        if (!IsOn)
+            return;
+        var cause = "?";
+        foreach (var frame in new StackTrace(1, false).GetFrames())
+        {
+            if (frame.GetMethod() is not { DeclaringType: { } type } method)
+                continue;
+            if (type == typeof(Painter) && method.Name is "DrawRun" or "get_Canvas")
+                continue;
+            cause = $"ended by {type.Name}.{method.Name}";
+            break;
+        }
+        Ends.TryGetValue(cause, out var value);
+        Ends[cause] = (value.Ends + 1, value.Sprites + sprites);
+    }
+
+    /// <summary>How a sprite came into the run.</summary>
+    internal static void CountJoin(string how)
+    {
+        if (!IsOn)
+            return;
+        Ends.TryGetValue(how, out var value);
+        Ends[how] = (value.Ends + 1, value.Sprites);
     }
 
     /// <summary>An image drawn over a rectangle of the canvas.</summary>

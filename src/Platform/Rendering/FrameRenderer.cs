@@ -136,15 +136,29 @@ public sealed class FrameRenderer : IDisposable
         _cover.Find(world, Rasters, camera, size);
         var saved = canvas.Save();
         _painter.Begin(canvas, size);
-        new WorldPainter(_painter, camera, size, _cover).Draw(world, world.Masks);
+        try
+        {
+            new WorldPainter(_painter, camera, size, _cover).Draw(world, world.Masks);
+        }
+        finally
+        {
+            _painter.End();
+        }
         canvas.RestoreToCount(saved);
     }
 
     private void DrawOverlays(SKCanvas canvas, Vector2 size)
     {
         _painter.Begin(canvas, size);
-        for (var i = 0; i < Overlays.Count; i++)
-            _painter.DrawOverlay(Overlays[i]);
+        try
+        {
+            for (var i = 0; i < Overlays.Count; i++)
+                _painter.DrawOverlay(Overlays[i]);
+        }
+        finally
+        {
+            _painter.End();
+        }
     }
 
     // An insertion sort, so that cameras of one depth stay in the order they were enabled.

@@ -16,7 +16,8 @@ public sealed class Painter
     private readonly BrushPaints _paints;
     private readonly SpriteRun _run = new();
     private Matrix3x2 _toDevice;
-    private bool _placedInRun;
+    private SKCanvas _canvas = null!;
+    private bool _matrixLate;
     private bool _onGpu;
     private Vector2 _deviceSize;
 
@@ -24,8 +25,24 @@ public sealed class Painter
 
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
 
-    /// <summary>The canvas, for text and clips. It is y down: the local point (x, y) lies on it at (x, -y).</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>
+    /// The canvas, for text and clips, in the space last set. It is y down: the local point (x, y) lies on it at (x, -y).
+    /// The sprites that wait in the run are drawn before it is handed out, so whatever is done with it comes after them.
+    /// </summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            if (_run.Count > 0)
+                DrawRun();
+            if (_matrixLate)
+            {
+                _canvas.SetMatrix((FlipY * _toDevice).ToSkia());
+                _matrixLate = false;
+            }
+            return _canvas;
+        }
+    }
 
     /// <summary>From local coordinates to the world, or to screen pixels in an overlay.</summary>
     public Matrix3x2 Transform { get; private set; }
@@ -42,12 +59,15 @@ public sealed class Painter
     /// <summary>From the world, or the screen, to device pixels.</summary>
     internal Matrix3x2 View { get; set; }
 
-    /// <summary>Sets the space of the next calls. Restoring the canvas undoes it.</summary>
+    /// <summary>
+    /// Sets the space of the next calls. Restoring the canvas undoes it. The canvas takes it when it is next asked for,
+    /// so a sprite that joins the run costs it nothing.
+    /// </summary>
     public void SetTransform(in Matrix3x2 transform)
     {
         Transform = transform;
         _toDevice = transform * View;
-        Canvas.SetMatrix((FlipY * _toDevice).ToSkia());
+        _matrixLate = true;
     }
 
     /// <summary>Whether any of a local rectangle would fall on the target.</summary>
@@ -61,9 +81,17 @@ public sealed class Painter
         return gap.X < 0f && gap.Y < 0f && reach.X > 0f && reach.Y > 0f;
     }
 
-    /// <summary>Stretches a sprite over a local rectangle.</summary>
+    /// <summary>
+    /// Stretches a sprite over a local rectangle. On the GPU a tinted sprite of the plain or the additive blend joins the
+    /// frame's run, to be drawn with the sprites before it that share its picture and blend.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Rect rect, in Brush brush)
     {
+        if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend))
+        {
+            AddToRun(sprite, rect, brush);
+            return;
+        }
         if (
             RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster
             || _paints.For(brush) is not { Color.Alpha: > 0 } paint
@@ -71,31 +99,27 @@ public sealed class Painter
         )
             return;
 
-        DrawCensus.Count(Canvas, sprite.Name, to, paint);
+        var canvas = Canvas;
+        DrawCensus.Count(canvas, sprite.Name, to, paint);
         if (whole)
-            Canvas.DrawImage(raster.Image, to, Smooth, paint);
+            canvas.DrawImage(raster.Image, to, Smooth, paint);
         else
-            Canvas.DrawImage(raster.Image, from, to, Smooth, paint);
+            canvas.DrawImage(raster.Image, from, to, Smooth, paint);
     }
 
     /// <summary>
     /// Stretches a sprite over a rectangle of its own space, as <see cref="SetTransform"/> and then
-    /// <see cref="DrawSprite"/> would, but puts it together with the sprites before it that share its picture and blend,
-    /// so that a run of them, each placed and tinted as it may be, costs one draw call. A colouring other than a tint
-    /// draws it alone, and so does the CPU, which has no calls to save. <see cref="EndRun"/> must follow before anything
-    /// else is drawn.
+    /// <see cref="DrawSprite"/> would: on the GPU a tinted sprite of the plain or the additive blend costs no draw call
+    /// of its own when the sprites around it share its picture.
     /// </summary>
     public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform)
     {
-        if (!_onGpu || brush.Colouring != Colouring.Tint || !SpriteRun.Takes(brush.Blend))
-        {
-            EndRun();
-            SetTransform(transform);
-            DrawSprite(sprite, rect, brush);
-            return;
-        }
+        SetTransform(transform);
+        DrawSprite(sprite, rect, brush);
+    }
 
-        (Transform, _toDevice, _placedInRun) = (transform, transform * View, true);
+    private void AddToRun(Sprite sprite, Rect rect, in Brush brush)
+    {
         if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster)
             return;
         // The alpha and the six bits a channel of the tint that the sprite's own paint would have had.
@@ -106,16 +130,23 @@ public sealed class Painter
         var rgb = (uint)color & 0xFCFCFC;
         var tint = new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
         var quad = new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name);
-        _run.Add(Canvas, _paints, raster, brush.Blend.ToSkia(), quad);
+        _run.Add(_canvas, _paints, raster, brush.Blend.ToSkia(), quad);
     }
 
-    /// <summary>Draws the run of sprites that waits, and leaves the canvas in the space of the last one placed.</summary>
-    public void EndRun()
+    /// <summary>Draws the sprites that wait in the run, before the canvas is done with or left.</summary>
+    internal void End()
     {
-        _run.Draw(Canvas, _paints);
-        if (_placedInRun)
-            Canvas.SetMatrix((FlipY * _toDevice).ToSkia());
-        _placedInRun = false;
+        if (_run.Count > 0)
+            DrawRun();
+    }
+
+    // The run draws each mesh on the device and each lone sprite in its own space; the canvas keeps the matrix it had.
+    private void DrawRun()
+    {
+        DrawCensus.CountRunEnd(_run.Count);
+        var matrix = _canvas.TotalMatrix;
+        _run.Draw(_canvas, _paints);
+        _canvas.SetMatrix(matrix);
     }
 
     /// <summary>
@@ -169,7 +200,13 @@ public sealed class Painter
     internal float Opacity
     {
         get => _paints.Opacity;
-        set => _paints.Opacity = value;
+        set
+        {
+            // A lone sprite of the run is drawn with the paint that it had, which carries the opacity.
+            if (value != _paints.Opacity)
+                End();
+            _paints.Opacity = value;
+        }
     }
 
     /// <summary>Starts a layer that is composed as one picture when the canvas is next restored.</summary>
@@ -181,8 +218,10 @@ public sealed class Painter
 
     internal void Begin(SKCanvas canvas, Vector2 deviceSize)
     {
-        (Canvas, _deviceSize) = (canvas, deviceSize);
+        End();
+        (_canvas, _deviceSize, _matrixLate) = (canvas, deviceSize, false);
         _onGpu = DrawsRunsOnCpu || SpriteRun.IsOnGpu(canvas);
+        _run.Begin(deviceSize);
     }
 
     /// <summary>Draws runs of sprites as meshes on the CPU too, whose pixels then differ by a rounding step.</summary>

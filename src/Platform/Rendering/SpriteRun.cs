@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quorvel.Platform.Numerics;
 using SkiaSharp;
@@ -10,15 +11,20 @@ namespace Quorvel.Platform.Rendering;
 /// last mesh of its picture and blend unless it overlaps a sprite of a later mesh, so that every pixel still sees its
 /// sprites blended in the order they came. Each quad keeps the corners that the canvas would have put it at, the texels
 /// it would have sampled and the colour its filter would have multiplied in, so the pixels stay those of the sprites
-/// drawn one by one but for a rounding step on some.
+/// drawn one by one but for a rounding step on some. The quads lie on the device, so a run outlasts any change of the
+/// canvas's matrix; whatever else is done to the canvas must wait until the run is drawn.
 /// </summary>
 internal sealed partial class SpriteRun
 {
     /// <summary>Quads that may wait; more are drawn first.</summary>
-    public const int MaxQuads = 1024;
+    public const int MaxQuads = 2048;
 
     private const int Triangles = 0;
     private const int NoQuad = -1;
+
+    // The overlaps of a quad are looked for among the quads that share a cell of the device with it.
+    private const int LeastCellPixels = 32;
+    private const int MostCellsAlong = 48;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
     private static readonly ushort[] Indices = MakeIndices();
@@ -29,11 +35,26 @@ internal sealed partial class SpriteRun
     private readonly SKPoint[] _positions = new SKPoint[MaxQuads * 4];
     private readonly SKPoint[] _texels = new SKPoint[MaxQuads * 4];
     private readonly SKColor[] _colors = new SKColor[MaxQuads * 4];
+    private readonly Dictionary<(Art.Raster, SKBlendMode), int> _lastMesh = new(PictureComparer.Instance);
+
+    // For each cell, the latest mesh that a quad in it belongs to and the first of its quads; each quad in a cell leads
+    // to the next one there.
+    private readonly int[] _cellMesh = new int[MostCellsAlong * MostCellsAlong];
+    private readonly int[] _cellFirst = new int[MostCellsAlong * MostCellsAlong];
+    private int[] _inCellQuad = new int[MaxQuads * 4];
+    private int[] _inCellNext = new int[MaxQuads * 4];
+    private int _inCellCount;
+    private float _cellPixels = LeastCellPixels;
+    private int _columns = 1,
+        _rows = 1;
 
     // Kept as long as the painter that owns the run.
     private readonly SKPaint _paint = new() { Color = SKColors.White };
     private readonly SKPaint _census = new();
     private int _meshCount;
+    private int _blocker;
+
+    public SpriteRun() => ClearCells();
 
     /// <summary>One sprite: where its quad lies on the canvas under its own placement, and what it samples.</summary>
     internal readonly record struct Quad(
@@ -46,7 +67,7 @@ internal sealed partial class SpriteRun
         string Name
     );
 
-    // Its corners on the device, the box around them, and the next quad of its mesh.
+    // Its corners on the device, the box around them, its mesh and the next quad of its mesh.
     private struct Placed
     {
         public SKPoint A,
@@ -54,6 +75,9 @@ internal sealed partial class SpriteRun
             C,
             D;
         public SKRect Box;
+        public SKRectI Centres;
+        public bool Upright;
+        public int Mesh;
         public int Next;
     }
 
@@ -61,7 +85,7 @@ internal sealed partial class SpriteRun
     {
         public Art.Raster Raster;
         public SKBlendMode Blend;
-        public SKRect Box;
+        public bool Plain;
         public int First,
             Last,
             Count;
@@ -70,11 +94,23 @@ internal sealed partial class SpriteRun
     /// <summary>Sprites waiting.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Runs of more than one plain sprite, drawn as images one after another, so far.</summary>
+    public int PlainMeshesDrawn { get; private set; }
+
     /// <summary>Meshes of more than one sprite drawn so far.</summary>
     public int MeshesDrawn { get; private set; }
 
     /// <summary>Whether a sprite of this blend can join a mesh: its blend must need no reading of what lies beneath.</summary>
     public static bool Takes(BlendMode blend) => blend is BlendMode.Normal or BlendMode.Additive;
+
+    /// <summary>Sets the size of the device that the next sprites are placed on; what waits must have been drawn.</summary>
+    internal void Begin(Vector2 deviceSize)
+    {
+        var longest = MathF.Max(1f, MathF.Max(deviceSize.X, deviceSize.Y));
+        _cellPixels = MathF.Max(LeastCellPixels, MathF.Ceiling(longest / MostCellsAlong));
+        _columns = Math.Clamp((int)MathF.Ceiling(deviceSize.X / _cellPixels), 1, MostCellsAlong);
+        _rows = Math.Clamp((int)MathF.Ceiling(deviceSize.Y / _cellPixels), 1, MostCellsAlong);
+    }
 
     /// <summary>Adds a sprite after those waiting; when no more can wait, all of them are drawn.</summary>
     internal void Add(SKCanvas canvas, BrushPaints paints, Art.Raster raster, SKBlendMode blend, in Quad quad)
@@ -92,9 +128,20 @@ internal sealed partial class SpriteRun
             MathF.Max(MathF.Max(placed.A.X, placed.B.X), MathF.Max(placed.C.X, placed.D.X)) + 1f,
             MathF.Max(MathF.Max(placed.A.Y, placed.B.Y), MathF.Max(placed.C.Y, placed.D.Y)) + 1f
         );
+        placed.Upright =
+            placed.A.Y == placed.B.Y && placed.A.X == placed.D.X
+            || placed.A.X == placed.B.X && placed.A.Y == placed.D.Y;
+        placed.Centres = CentresWithin(placed.Box);
         placed.Next = NoQuad;
+        var cells = CellsOf(placed.Box);
 
-        var joined = MeshToJoin(raster, blend, placed.Box);
+        var joined = MeshToJoin(raster, blend, placed, cells);
+        if (DrawCensus.IsOn)
+            DrawCensus.CountJoin(
+                joined != NoQuad ? "joined its picture's mesh"
+                : _lastMesh.ContainsKey((raster, blend)) ? $"kept out: {quad.Name} by {_quads[_blocker].Name}"
+                : "the first of its picture and blend"
+            );
         if (joined == NoQuad)
         {
             joined = _meshCount++;
@@ -102,18 +149,21 @@ internal sealed partial class SpriteRun
             {
                 Raster = raster,
                 Blend = blend,
-                Box = placed.Box,
                 First = at,
                 Last = at,
                 Count = 1,
+                Plain = quad.Color == SKColors.White,
             };
+            _lastMesh[(raster, blend)] = joined;
         }
         else
         {
             ref var mesh = ref _meshes[joined];
             _placed[mesh.Last].Next = at;
-            (mesh.Last, mesh.Count, mesh.Box) = (at, mesh.Count + 1, SKRect.Union(mesh.Box, placed.Box));
+            (mesh.Last, mesh.Count, mesh.Plain) = (at, mesh.Count + 1, mesh.Plain && quad.Color == SKColors.White);
         }
+        placed.Mesh = joined;
+        Enter(at, joined, cells);
         if (Count == MaxQuads)
             Draw(canvas, paints);
     }
@@ -129,36 +179,151 @@ internal sealed partial class SpriteRun
             ref var mesh = ref _meshes[i];
             if (mesh.Count == 1)
                 DrawAlone(canvas, paints, mesh.Raster, _quads[mesh.First]);
+            else if (mesh.Plain)
+            {
+                // Images of one picture and one plain paint, one after another, are one call too, and the driver fills
+                // them without a colour for each vertex.
+                for (var quad = mesh.First; quad != NoQuad; quad = _placed[quad].Next)
+                    DrawAlone(canvas, paints, mesh.Raster, _quads[quad]);
+                PlainMeshesDrawn++;
+            }
             else
                 DrawMesh(canvas, mesh);
             mesh.Raster = null!;
         }
+        _quads.AsSpan(0, Count).Clear();
         (Count, _meshCount) = (0, 0);
+        _lastMesh.Clear();
+        ClearCells();
     }
 
-    // The last mesh of the picture and blend, unless a later mesh has a quad that overlaps the box.
-    private int MeshToJoin(Art.Raster raster, SKBlendMode blend, SKRect box)
+    // The last mesh of the picture and blend, unless a quad of a later mesh overlaps the box.
+    private int MeshToJoin(
+        Art.Raster raster,
+        SKBlendMode blend,
+        in Placed placed,
+        (int X0, int Y0, int X1, int Y1) cells
+    )
     {
-        for (var i = _meshCount - 1; i >= 0; i--)
+        if (!_lastMesh.TryGetValue((raster, blend), out var last))
+            return NoQuad;
+        for (var y = cells.Y0; y <= cells.Y1; y++)
         {
-            ref var mesh = ref _meshes[i];
-            if (ReferenceEquals(mesh.Raster, raster) && mesh.Blend == blend)
-                return i;
-            if (!mesh.Box.IntersectsWith(box))
-                continue;
-            for (var quad = mesh.First; quad != NoQuad; quad = _placed[quad].Next)
+            for (var x = cells.X0; x <= cells.X1; x++)
             {
-                if (_placed[quad].Box.IntersectsWith(box))
-                    return NoQuad;
+                var cell = y * _columns + x;
+                if (_cellMesh[cell] <= last)
+                    continue;
+                for (var entry = _cellFirst[cell]; entry != NoQuad; entry = _inCellNext[entry])
+                {
+                    ref readonly var other = ref _placed[_inCellQuad[entry]];
+                    if (other.Mesh > last && other.Box.IntersectsWith(placed.Box) && Overlap(other, placed))
+                    {
+                        _blocker = _inCellQuad[entry];
+                        return NoQuad;
+                    }
+                }
             }
         }
-        return NoQuad;
+        return last;
+    }
+
+    // Whether two quads may fill a pixel in common. A pixel is filled where its centre lies inside a quad: upright quads
+    // share one only if both reach its centre, so sprites that only meet along an edge, as the tiles of a board do, are
+    // apart. Turned quads that lie apart along an axis, by more than a margin for rounding, have none either. Quads are
+    // parallelograms, and an edge of each and its neighbour give every axis that can part them.
+    private static bool Overlap(in Placed one, in Placed other) =>
+        one.Centres.IntersectsWith(other.Centres) && (one.Upright && other.Upright || Turned(one, other));
+
+    private static bool Turned(in Placed one, in Placed other) =>
+        !Apart(one, other, one.B - one.A)
+        && !Apart(one, other, one.D - one.A)
+        && !Apart(one, other, other.B - other.A)
+        && !Apart(one, other, other.D - other.A);
+
+    private const float Margin = 2f;
+
+    // How far the corners that the canvas finds may lie from these, in pixels.
+    private const float Rounding = 1f / 256;
+
+    // The box was widened by a pixel on each side; the centres are those of the pixels within the quad's own box.
+    private static SKRectI CentresWithin(SKRect box) =>
+        new(
+            (int)MathF.Ceiling(box.Left + 1f - 0.5f - Rounding),
+            (int)MathF.Ceiling(box.Top + 1f - 0.5f - Rounding),
+            (int)MathF.Floor(box.Right - 1f - 0.5f + Rounding) + 1,
+            (int)MathF.Floor(box.Bottom - 1f - 0.5f + Rounding) + 1
+        );
+
+    private static bool Apart(in Placed one, in Placed other, SKPoint edge)
+    {
+        var length = MathF.Sqrt(edge.X * edge.X + edge.Y * edge.Y);
+        if (!(length > 1e-4f))
+            return false;
+        var axis = new SKPoint(-edge.Y / length, edge.X / length);
+        var (oneLow, oneHigh) = Along(one, axis);
+        var (otherLow, otherHigh) = Along(other, axis);
+        return otherLow > oneHigh + Margin || oneLow > otherHigh + Margin;
+    }
+
+    private static (float Low, float High) Along(in Placed quad, SKPoint axis)
+    {
+        var (a, b) = (Dot(quad.A, axis), Dot(quad.B, axis));
+        var (c, d) = (Dot(quad.C, axis), Dot(quad.D, axis));
+        return (MathF.Min(MathF.Min(a, b), MathF.Min(c, d)), MathF.Max(MathF.Max(a, b), MathF.Max(c, d)));
+    }
+
+    private static float Dot(SKPoint point, SKPoint axis) => point.X * axis.X + point.Y * axis.Y;
+
+    // The cells that a box touches; what lies beyond the device falls into the cells along its edges.
+    private (int X0, int Y0, int X1, int Y1) CellsOf(SKRect box) =>
+        (Cell(box.Left, _columns), Cell(box.Top, _rows), Cell(box.Right, _columns), Cell(box.Bottom, _rows));
+
+    private int Cell(float pixel, int cells) =>
+        float.IsNaN(pixel) ? 0 : (int)Math.Clamp(MathF.Floor(pixel / _cellPixels), 0f, cells - 1f);
+
+    private void Enter(int quad, int mesh, (int X0, int Y0, int X1, int Y1) cells)
+    {
+        for (var y = cells.Y0; y <= cells.Y1; y++)
+        {
+            for (var x = cells.X0; x <= cells.X1; x++)
+            {
+                var cell = y * _columns + x;
+                if (_inCellCount == _inCellQuad.Length)
+                {
+                    Array.Resize(ref _inCellQuad, _inCellCount * 2);
+                    Array.Resize(ref _inCellNext, _inCellCount * 2);
+                }
+                (_inCellQuad[_inCellCount], _inCellNext[_inCellCount]) = (quad, _cellFirst[cell]);
+                _cellFirst[cell] = _inCellCount++;
+                _cellMesh[cell] = Math.Max(_cellMesh[cell], mesh);
+            }
+        }
+    }
+
+    private void ClearCells()
+    {
+        _cellMesh.AsSpan().Fill(NoQuad);
+        _cellFirst.AsSpan().Fill(NoQuad);
+        _inCellCount = 0;
+    }
+
+    // Pictures are the same picture only if they are one object.
+    private sealed class PictureComparer : IEqualityComparer<(Art.Raster, SKBlendMode)>
+    {
+        public static readonly PictureComparer Instance = new();
+
+        public bool Equals((Art.Raster, SKBlendMode) one, (Art.Raster, SKBlendMode) other) =>
+            ReferenceEquals(one.Item1, other.Item1) && one.Item2 == other.Item2;
+
+        public int GetHashCode((Art.Raster, SKBlendMode) key) =>
+            RuntimeHelpers.GetHashCode(key.Item1) * 31 + (int)key.Item2;
     }
 
     private static void DrawAlone(SKCanvas canvas, BrushPaints paints, Art.Raster raster, in Quad quad)
     {
         canvas.SetMatrix((FlipY * quad.ToDevice).ToSkia());
-        var paint = paints.For(quad.Brush);
+        var paint = paints.ForRun(quad.Brush);
         DrawCensus.Count(canvas, quad.Name, quad.To, paint);
         if (quad.Whole)
             canvas.DrawImage(raster.Image, quad.To, Painter.Smooth, paint);

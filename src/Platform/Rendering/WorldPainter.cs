@@ -76,14 +76,14 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
             DrawClipped(renderer, band);
     }
 
+    // The canvas is asked for at each use, so that the sprites that wait in the run are drawn within their clip.
     private void DrawClipped(Renderer renderer, SKRectI band)
     {
-        var canvas = painter.Canvas;
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(band);
+        var saved = painter.Canvas.Save();
+        painter.Canvas.ResetMatrix();
+        painter.Canvas.ClipRect(band);
         DrawRenderer(renderer);
-        canvas.RestoreToCount(saved);
+        painter.Canvas.RestoreToCount(saved);
     }
 
     private void DrawRenderer(Renderer renderer)
@@ -103,6 +103,12 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
     {
         if (group.Alpha <= 0f)
             return;
+        // A group that neither clips nor fades only sorts: leaving the canvas alone lets the run of sprites go on.
+        if (group.Clip is null && group.Alpha >= 1f)
+        {
+            Draw(members, masks);
+            return;
+        }
 
         var saved = painter.Canvas.Save();
         if (group.Clip is { } clip && Enter(group.ClipSpace.OrNull() ?? group.Object))
@@ -115,20 +121,19 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
 
     private void DrawMasked(List<DrawList.Entry> entries, Range range, List<SpriteMask> masks, bool inside)
     {
-        var canvas = painter.Canvas;
-        var saved = canvas.Save();
+        var saved = painter.Canvas.Save();
         if (inside)
             ClipAround(masks);
-        DrawCensus.CountLayer(canvas, "masked");
-        canvas.SaveLayer();
+        DrawCensus.CountLayer(painter.Canvas, "masked");
+        painter.Canvas.SaveLayer();
         DrawEntries(entries, range, masks);
-        canvas.SaveLayer(inside ? KeepInside : KeepOutside);
+        painter.Canvas.SaveLayer(inside ? KeepInside : KeepOutside);
         foreach (var mask in masks)
         {
             if (Enter(mask.Object))
                 painter.DrawSprite(mask.Sprite!, mask.Sprite!.Bounds, Color.White);
         }
-        canvas.RestoreToCount(saved);
+        painter.Canvas.RestoreToCount(saved);
     }
 
     // Keeps the layers as small as the masks are.

@@ -154,20 +154,20 @@ internal sealed class CanvasPainter
 
     private void DrawMaskedChildren(RectMask mask, float alpha)
     {
-        var canvas = _painter.Canvas;
+        // The canvas is asked for at each use, so that the sprites that wait in the painter's run are drawn first.
         var shape = mask is ImageMask ? mask.Get<Graphic>() : null;
-        var saved = canvas.Save();
+        var saved = _painter.Canvas.Save();
         _painter.SetTransform(mask.Object.LocalToWorld);
-        canvas.ClipRect(mask.UIRect.Rect.ToCanvas());
+        _painter.Canvas.ClipRect(mask.UIRect.Rect.ToCanvas());
         if (shape is not null)
-            canvas.SaveLayer();
+            _painter.Canvas.SaveLayer();
         DrawChildren(mask.Object, alpha);
         if (shape is not null)
         {
-            canvas.SaveLayer(KeepInside);
+            _painter.Canvas.SaveLayer(KeepInside);
             DrawGraphic(shape, Color.White);
         }
-        canvas.RestoreToCount(saved);
+        _painter.Canvas.RestoreToCount(saved);
     }
 
     private void DrawGraphic(Graphic graphic, Color color)
@@ -233,7 +233,7 @@ internal sealed class CanvasPainter
         canvas.ClipRect(band);
         canvas.SetMatrix(matrix);
         graphic.Draw(_painter, color);
-        canvas.RestoreToCount(saved);
+        _painter.Canvas.RestoreToCount(saved);
     }
 
     private void DrawRenderer(Renderer renderer, float alpha)

@@ -18,7 +18,19 @@ public sealed class SpriteRunTests
         Sprites.White,
     ];
 
-    private readonly record struct Placed(Sprite Sprite, Rect Rect, Brush Brush, Matrix3x2 Transform);
+    // A sprite, and what is done to the canvas before it.
+    private static readonly Sprite Card = Drawing("<rect width='100' height='100' fill='#8cf'/>");
+
+    private readonly record struct Placed(
+        Sprite Sprite,
+        Rect Rect,
+        Brush Brush,
+        Matrix3x2 Transform,
+        Action<Painter>? Before = null
+    );
+
+    private static readonly Brush Red = new(Studio.Red);
+    private static readonly Brush Blue = new(Studio.Blue);
 
     [Fact]
     public void SpritesDrawnInRunsGiveThePixelsOfSpritesDrawnOneByOne()
@@ -27,7 +39,8 @@ public sealed class SpriteRunTests
         var (oneByOne, _) = Paint(sprites, inRuns: false);
         var (inRuns, meshes) = Paint(sprites, inRuns: true);
 
-        // Quads of one picture came together, though every sprite has a tint and a place of its own.
+        // Quads of one picture came together, though every sprite has a tint and a place of its own, and every other
+        // one came as a renderer's lone sprite after a change of the canvas's space.
         Assert.InRange(meshes, 1, sprites.Length / 4);
         // A vertex's colour is premultiplied to whole steps, and the CPU decides the coverage of a rectangle's edge
         // apart from a triangle's: a few pixels of edges may differ by more.
@@ -40,20 +53,92 @@ public sealed class SpriteRunTests
     public void ASpriteWaitsForNoMeshThatItWouldHaveToPassUnder()
     {
         // A red square, a blue one over it, a red one over both: the last red cannot join the first.
-        var red = new Brush(Red);
-        var blue = new Brush(Blue);
         Placed[] stack =
         [
-            new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red, Matrix3x2.CreateTranslation(1f, 1f)),
-            new(Sprites.White, new Rect(0f, 0f, 1f, 1f), blue, Matrix3x2.CreateTranslation(1.5f, 1.5f)),
-            new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red, Matrix3x2.CreateTranslation(2f, 2f)),
-            new(Sprites.White, new Rect(0f, 0f, 0.5f, 0.5f), red, Matrix3x2.CreateTranslation(3.5f, 0.2f)),
+            Square(red: true, 1f, 1f),
+            Square(red: false, 1.5f, 1.5f),
+            Square(red: true, 2f, 2f),
+            new(Sprites.White, new Rect(0f, 0f, 0.5f, 0.5f), Red, Matrix3x2.CreateTranslation(3.5f, 0.2f)),
         ];
         var (inRuns, _) = Paint(stack, inRuns: true);
         Assert.Equal((0, 0), Compare(Paint(stack, inRuns: false).Pixels, inRuns));
         // Where the second red lies over the blue, at (2.25, 2.25).
         Assert.Equal(0xFF0000u, (uint)inRuns.GetPixel(135, Side - 1 - 135) & 0xFFFFFF);
     }
+
+    public static TheoryData<string> Barriers => ["clip", "layer", "opacity"];
+
+    // Red squares, with what the run cannot pass between the first two: the first must be drawn before it, not left
+    // waiting to be drawn within the clip, the layer or the opacity that came after it.
+    [Theory]
+    [MemberData(nameof(Barriers))]
+    public void ARunIsDrawnBeforeWhatItCannotPass(string barrier)
+    {
+        Action<Painter> before = barrier switch
+        {
+            "clip" => painter => painter.Canvas.ClipRect(SKRect.Create(100f, 0f, 140f, 240f)),
+            "layer" => painter => painter.BeginLayer(Color.White.WithAlpha(0.5f)),
+            _ => painter => painter.Opacity = 0.5f,
+        };
+        Placed[] sprites =
+        [
+            Square(red: true, 0.5f, 1f),
+            Square(red: true, 2f, 1f) with
+            {
+                Before = before,
+            },
+            Square(red: true, 3f, 2.5f),
+            Square(red: false, 0.5f, 2.5f),
+        ];
+        var (inRuns, meshes) = Paint(sprites, inRuns: true);
+        // Had the first red been drawn after the barrier, it would be gone or half as strong.
+        Assert.Equal(0, Compare(Paint(sprites, inRuns: false).Pixels, inRuns).Far);
+        // The second and the third red, which only a change of space parts, still came together.
+        Assert.Equal(1, meshes);
+    }
+
+    [Fact]
+    public void SpritesThatOnlyMeetAlongAnEdgeJoinAndThoseThatShareAPixelDoNot()
+    {
+        // A board of two pictures in turn, each tile's edges on its neighbours'.
+        var board = new List<Placed>();
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                var place = Matrix3x2.CreateTranslation(0.3f + column * 0.9f, 0.3f + row * 0.9f);
+                var tile = new Rect(0f, 0f, 0.9f, 0.9f);
+                board.Add(
+                    (row + column) % 2 == 0 ? new(Sprites.White, tile, Red, place) : new(Card, tile, Blue, place)
+                );
+            }
+        }
+        var (tiles, meshes) = Paint([.. board], inRuns: true);
+        Assert.Equal(2, meshes);
+        Assert.Equal(0, Compare(Paint([.. board], inRuns: false).Pixels, tiles).Far);
+
+        // A blue sliver over a red's edge, upright and turned, each reaching the centre of a pixel of the red: the
+        // next red cannot join the first.
+        foreach (var turn in (float[])[0f, 0.3f])
+        {
+            Placed[] edge =
+            [
+                Square(red: true, 1f, 1f),
+                new(
+                    Card,
+                    new Rect(0f, 0f, 0.02f, 1f),
+                    Blue,
+                    Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(1.99f, 1f)
+                ),
+                Square(red: true, 2.005f, 1f),
+            ];
+            var (pixels, _) = Paint(edge, inRuns: true);
+            Assert.Equal((0, 0), Compare(Paint(edge, inRuns: false).Pixels, pixels));
+        }
+    }
+
+    private static Placed Square(bool red, float x, float y) =>
+        new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red ? Red : Blue, Matrix3x2.CreateTranslation(x, y));
 
     // Sprites of every picture over one another, turned, tinted and faded, in both blends, with some too faint to draw
     // and some coloured in ways that cannot join a mesh.
@@ -82,15 +167,18 @@ public sealed class SpriteRunTests
     {
         using var rasters = new RasterCache();
         using var paints = new BrushPaints();
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = inRuns };
         var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(0xFF203040));
         painter.Begin(canvas, new Vector2(Side));
         painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
-        foreach (var (sprite, rect, brush, transform) in sprites)
+        var saved = canvas.Save();
+        for (var i = 0; i < sprites.Length; i++)
         {
-            if (inRuns)
+            var (sprite, rect, brush, transform, before) = sprites[i];
+            before?.Invoke(painter);
+            if (i % 2 == 0)
                 painter.DrawSpriteInRun(sprite, rect, brush, transform);
             else
             {
@@ -98,7 +186,9 @@ public sealed class SpriteRunTests
                 painter.DrawSprite(sprite, rect, brush);
             }
         }
-        painter.EndRun();
+        painter.End();
+        painter.Opacity = 1f;
+        canvas.RestoreToCount(saved);
         return (bitmap, painter.MeshesDrawn);
     }
 
