@@ -18,6 +18,7 @@ public sealed class Painter
     private Matrix3x2 _toDevice;
     private SKCanvas _canvas = null!;
     private bool _matrixLate;
+    private bool _canvasHandedOut;
     private bool _onGpu;
     private Vector2 _deviceSize;
 
@@ -40,6 +41,7 @@ public sealed class Painter
                 _canvas.SetMatrix((FlipY * _toDevice).ToSkia());
                 _matrixLate = false;
             }
+            _canvasHandedOut = true;
             return _canvas;
         }
     }
@@ -67,7 +69,7 @@ public sealed class Painter
     {
         Transform = transform;
         _toDevice = transform * View;
-        _matrixLate = true;
+        (_matrixLate, _canvasHandedOut) = (true, false);
     }
 
     /// <summary>Whether any of a local rectangle would fall on the target.</summary>
@@ -87,7 +89,7 @@ public sealed class Painter
     /// </summary>
     public void DrawSprite(Sprite sprite, Rect rect, in Brush brush)
     {
-        if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend))
+        if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
         {
             AddToRun(sprite, rect, brush);
             return;
@@ -118,6 +120,18 @@ public sealed class Painter
         DrawSprite(sprite, rect, brush);
     }
 
+    // Whether the canvas is still in the space last set: code that moved the canvas itself, as a scrolled text does,
+    // draws its sprites there, on their own.
+    private bool KeepsSpace()
+    {
+        if (!_canvasHandedOut)
+            return true;
+        if (_canvas.TotalMatrix != (FlipY * _toDevice).ToSkia())
+            return false;
+        _canvasHandedOut = false;
+        return true;
+    }
+
     private void AddToRun(Sprite sprite, Rect rect, in Brush brush)
     {
         if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster)
@@ -130,7 +144,9 @@ public sealed class Painter
         var rgb = (uint)color & 0xFCFCFC;
         var tint = new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
         var quad = new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name);
-        _run.Add(_canvas, _paints, raster, brush.Blend.ToSkia(), quad);
+        _run.Add(raster, brush.Blend.ToSkia(), quad);
+        if (_run.Count == SpriteRun.MaxQuads)
+            DrawRun();
     }
 
     /// <summary>Draws the sprites that wait in the run, before the canvas is done with or left.</summary>
@@ -219,7 +235,7 @@ public sealed class Painter
     internal void Begin(SKCanvas canvas, Vector2 deviceSize)
     {
         End();
-        (_canvas, _deviceSize, _matrixLate) = (canvas, deviceSize, false);
+        (_canvas, _deviceSize, _matrixLate, _canvasHandedOut) = (canvas, deviceSize, false, true);
         _onGpu = DrawsRunsOnCpu || SpriteRun.IsOnGpu(canvas);
         _run.Begin(deviceSize);
     }

@@ -16,6 +16,7 @@ internal sealed class ShaderRehearsal : IDisposable
     private static readonly SKRect Speck = SKRect.Create(8.5f, 8.5f, 9f, 9f);
     private static readonly SKPoint[] Corners = [new(0, 0), new(9, 0), new(0, 9)];
     private static readonly SKColor[] Shades = [SKColors.Red, SKColors.Transparent, SKColors.White];
+    private static readonly SKColor[] OpaqueShades = [SKColors.Red, SKColors.Orange, SKColors.White];
     private static readonly Color Tint = Color.Hex(0xFF8040);
 
     // A software driver compiles a texture whose side is a power of two apart from one whose side is not, each side on
@@ -34,7 +35,8 @@ internal sealed class ShaderRehearsal : IDisposable
             AddSprites(new Brush(Color.White, blend));
             AddSprites(new Brush(Tint, blend));
             _draws.Enqueue((canvas, _) => DrawRibbon(canvas, blend));
-            _draws.Enqueue((canvas, _) => DrawSpriteMesh(canvas, blend));
+            _draws.Enqueue((canvas, _) => DrawSpriteMesh(canvas, blend, Shades));
+            _draws.Enqueue((canvas, _) => DrawSpriteMesh(canvas, blend, OpaqueShades));
             // A camera scales and moves what it draws, and a driver compiles that too as a shader of its own.
             _draws.Enqueue(
                 (canvas, _) =>
@@ -154,14 +156,15 @@ internal sealed class ShaderRehearsal : IDisposable
         DrawSlice(canvas, paints.For(Color.White));
     }
 
-    // A run of sprites of one raster is a mesh of triangles, each sprite's tint and alpha in its vertices.
-    private void DrawSpriteMesh(SKCanvas canvas, BlendMode blend)
+    // A run of sprites of one raster is a mesh of triangles, each sprite's tint and alpha in its vertices. A mesh whose
+    // vertices are all opaque, as the run of a frame's sprites tinted at full alpha is, is a shader of its own.
+    private void DrawSpriteMesh(SKCanvas canvas, BlendMode blend, SKColor[] shades)
     {
         foreach (var picture in (SKImage[])[_picture, .. _evenPictures])
         {
             using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
             using var paint = new SKPaint { Shader = shader, BlendMode = blend.ToSkia() };
-            canvas.DrawVertices(SKVertexMode.Triangles, Corners, Corners, Shades, SKBlendMode.Modulate, null, paint);
+            canvas.DrawVertices(SKVertexMode.Triangles, Corners, Corners, shades, SKBlendMode.Modulate, null, paint);
         }
     }
 

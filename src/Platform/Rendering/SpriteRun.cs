@@ -112,8 +112,8 @@ internal sealed partial class SpriteRun
         _rows = Math.Clamp((int)MathF.Ceiling(deviceSize.Y / _cellPixels), 1, MostCellsAlong);
     }
 
-    /// <summary>Adds a sprite after those waiting; when no more can wait, all of them are drawn.</summary>
-    internal void Add(SKCanvas canvas, BrushPaints paints, Art.Raster raster, SKBlendMode blend, in Quad quad)
+    /// <summary>Adds a sprite after those waiting; when <see cref="MaxQuads"/> wait, they must be drawn.</summary>
+    internal void Add(Art.Raster raster, SKBlendMode blend, in Quad quad)
     {
         var at = Count++;
         _quads[at] = quad;
@@ -164,8 +164,6 @@ internal sealed partial class SpriteRun
         }
         placed.Mesh = joined;
         Enter(at, joined, cells);
-        if (Count == MaxQuads)
-            Draw(canvas, paints);
     }
 
     /// <summary>

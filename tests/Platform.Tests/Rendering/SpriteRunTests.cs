@@ -18,15 +18,16 @@ public sealed class SpriteRunTests
         Sprites.White,
     ];
 
-    // A sprite, and what is done to the canvas before it.
     private static readonly Sprite Card = Drawing("<rect width='100' height='100' fill='#8cf'/>");
 
+    // A sprite, and what is done to the canvas before it; in the canvas's own space, it is drawn as it lies there.
     private readonly record struct Placed(
         Sprite Sprite,
         Rect Rect,
         Brush Brush,
         Matrix3x2 Transform,
-        Action<Painter>? Before = null
+        Action<Painter>? Before = null,
+        bool InCanvasSpace = false
     );
 
     private static readonly Brush Red = new(Studio.Red);
@@ -66,10 +67,11 @@ public sealed class SpriteRunTests
         Assert.Equal(0xFF0000u, (uint)inRuns.GetPixel(135, Side - 1 - 135) & 0xFFFFFF);
     }
 
-    public static TheoryData<string> Barriers => ["clip", "layer", "opacity"];
+    public static TheoryData<string> Barriers => ["clip", "layer", "opacity", "moved canvas"];
 
     // Red squares, with what the run cannot pass between the first two: the first must be drawn before it, not left
-    // waiting to be drawn within the clip, the layer or the opacity that came after it.
+    // waiting to be drawn within the clip, the layer or the opacity that came after it; and a sprite drawn where code
+    // of its own has moved the canvas, as a scrolled text does, lies where the canvas puts it.
     [Theory]
     [MemberData(nameof(Barriers))]
     public void ARunIsDrawnBeforeWhatItCannotPass(string barrier)
@@ -78,7 +80,12 @@ public sealed class SpriteRunTests
         {
             "clip" => painter => painter.Canvas.ClipRect(SKRect.Create(100f, 0f, 140f, 240f)),
             "layer" => painter => painter.BeginLayer(Color.White.WithAlpha(0.5f)),
-            _ => painter => painter.Opacity = 0.5f,
+            "opacity" => painter => painter.Opacity = 0.5f,
+            _ => painter =>
+            {
+                painter.SetTransform(Matrix3x2.CreateTranslation(2f, 1f));
+                painter.Canvas.Translate(-1f, 0f);
+            },
         };
         Placed[] sprites =
         [
@@ -86,6 +93,7 @@ public sealed class SpriteRunTests
             Square(red: true, 2f, 1f) with
             {
                 Before = before,
+                InCanvasSpace = barrier == "moved canvas",
             },
             Square(red: true, 3f, 2.5f),
             Square(red: false, 0.5f, 2.5f),
@@ -176,9 +184,11 @@ public sealed class SpriteRunTests
         var saved = canvas.Save();
         for (var i = 0; i < sprites.Length; i++)
         {
-            var (sprite, rect, brush, transform, before) = sprites[i];
+            var (sprite, rect, brush, transform, before, inCanvasSpace) = sprites[i];
             before?.Invoke(painter);
-            if (i % 2 == 0)
+            if (inCanvasSpace)
+                painter.DrawSprite(sprite, rect, brush);
+            else if (i % 2 == 0)
                 painter.DrawSpriteInRun(sprite, rect, brush, transform);
             else
             {
