@@ -46,6 +46,9 @@ public sealed class Painter
         }
     }
 
+    /// <summary>How many saves the canvas holds; reading it draws nothing, so the run goes on.</summary>
+    internal int SaveCount => _canvas.SaveCount;
+
     /// <summary>From local coordinates to the world, or to screen pixels in an overlay.</summary>
     public Matrix3x2 Transform { get; private set; }
 

@@ -38,9 +38,12 @@ internal sealed partial class SpriteRun
     private readonly Dictionary<(Art.Raster, SKBlendMode), int> _lastMesh = new(PictureComparer.Instance);
 
     // For each cell, the latest mesh that a quad in it belongs to and the first of its quads; each quad in a cell leads
-    // to the next one there.
+    // to the next one there. A cell holds anything only if it was entered since the run was last drawn, which its stamp
+    // tells, so that a run of a few sprites leaves only their cells to clear.
     private readonly int[] _cellMesh = new int[MostCellsAlong * MostCellsAlong];
     private readonly int[] _cellFirst = new int[MostCellsAlong * MostCellsAlong];
+    private readonly int[] _cellStamp = new int[MostCellsAlong * MostCellsAlong];
+    private int _stamp = 1;
     private int[] _inCellQuad = new int[MaxQuads * 4];
     private int[] _inCellNext = new int[MaxQuads * 4];
     private int _inCellCount;
@@ -53,8 +56,6 @@ internal sealed partial class SpriteRun
     private readonly SKPaint _census = new();
     private int _meshCount;
     private int _blocker;
-
-    public SpriteRun() => ClearCells();
 
     /// <summary>One sprite: where its quad lies on the canvas under its own placement, and what it samples.</summary>
     internal readonly record struct Quad(
@@ -172,27 +173,34 @@ internal sealed partial class SpriteRun
     /// </summary>
     internal void Draw(SKCanvas canvas, BrushPaints paints)
     {
-        for (var i = 0; i < _meshCount; i++)
+        try
         {
-            ref var mesh = ref _meshes[i];
-            if (mesh.Count == 1)
-                DrawAlone(canvas, paints, mesh.Raster, _quads[mesh.First]);
-            else if (mesh.Plain)
+            for (var i = 0; i < _meshCount; i++)
             {
-                // Images of one picture and one plain paint, one after another, are one call too, and the driver fills
-                // them without a colour for each vertex.
-                for (var quad = mesh.First; quad != NoQuad; quad = _placed[quad].Next)
-                    DrawAlone(canvas, paints, mesh.Raster, _quads[quad]);
-                PlainMeshesDrawn++;
+                ref var mesh = ref _meshes[i];
+                if (mesh.Count == 1)
+                    DrawAlone(canvas, paints, mesh.Raster, _quads[mesh.First]);
+                else if (mesh.Plain)
+                {
+                    // Images of one picture and one plain paint, one after another, are one call too, and the driver
+                    // fills them without a colour for each vertex.
+                    for (var quad = mesh.First; quad != NoQuad; quad = _placed[quad].Next)
+                        DrawAlone(canvas, paints, mesh.Raster, _quads[quad]);
+                    PlainMeshesDrawn++;
+                }
+                else
+                    DrawMesh(canvas, mesh);
             }
-            else
-                DrawMesh(canvas, mesh);
-            mesh.Raster = null!;
         }
-        _quads.AsSpan(0, Count).Clear();
-        (Count, _meshCount) = (0, 0);
-        _lastMesh.Clear();
-        ClearCells();
+        finally
+        {
+            // Emptied even when a draw throws, so that the next frame does not meet the same run again.
+            _meshes.AsSpan(0, _meshCount).Clear();
+            _quads.AsSpan(0, Count).Clear();
+            (Count, _meshCount) = (0, 0);
+            _lastMesh.Clear();
+            ClearCells();
+        }
     }
 
     // The last mesh of the picture and blend, unless a quad of a later mesh overlaps the box.
@@ -210,7 +218,7 @@ internal sealed partial class SpriteRun
             for (var x = cells.X0; x <= cells.X1; x++)
             {
                 var cell = y * _columns + x;
-                if (_cellMesh[cell] <= last)
+                if (_cellStamp[cell] != _stamp || _cellMesh[cell] <= last)
                     continue;
                 for (var entry = _cellFirst[cell]; entry != NoQuad; entry = _inCellNext[entry])
                 {
@@ -287,6 +295,8 @@ internal sealed partial class SpriteRun
             for (var x = cells.X0; x <= cells.X1; x++)
             {
                 var cell = y * _columns + x;
+                if (_cellStamp[cell] != _stamp)
+                    (_cellStamp[cell], _cellMesh[cell], _cellFirst[cell]) = (_stamp, NoQuad, NoQuad);
                 if (_inCellCount == _inCellQuad.Length)
                 {
                     Array.Resize(ref _inCellQuad, _inCellCount * 2);
@@ -301,9 +311,11 @@ internal sealed partial class SpriteRun
 
     private void ClearCells()
     {
-        _cellMesh.AsSpan().Fill(NoQuad);
-        _cellFirst.AsSpan().Fill(NoQuad);
         _inCellCount = 0;
+        if (++_stamp != int.MaxValue)
+            return;
+        _cellStamp.AsSpan().Clear();
+        _stamp = 1;
     }
 
     // Pictures are the same picture only if they are one object.

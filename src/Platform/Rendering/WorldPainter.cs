@@ -88,6 +88,7 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
 
     private void DrawRenderer(Renderer renderer)
     {
+        var saved = painter.SaveCount;
         try
         {
             if (Enter(renderer.Object))
@@ -96,6 +97,8 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
+            // A clip or layer that the renderer left open goes with it, not on over the rest of the list.
+            painter.Canvas.RestoreToCount(saved);
         }
     }
 

@@ -45,6 +45,16 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ARendererThatThrowsTakesItsClipWithIt()
+    {
+        _studio.Game.Log.Expect("A renderer failed as it drew.");
+        var group = SceneObject.Create("Group").Add<SortingGroup>();
+        group.Object.Add<ClipsAndThrows>();
+        Square(Red, 1, group.Object);
+        Assert.Equal("FF0000", _studio.At((0, 0)));
+    }
+
+    [Fact]
     public void AClipInAnotherSpaceStaysPutWhileItsGroupMoves()
     {
         var edge = SceneObject.Create("Edge");
@@ -173,6 +183,17 @@ public sealed class DrawingTests : IDisposable
                 FrameRenderer.Current.Draw(surface, new SKSizeI(100, 100));
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    // Leaves the canvas clipped to nothing, as a renderer that fails halfway may.
+    private sealed class ClipsAndThrows : Renderer
+    {
+        public override void Draw(Painter painter)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(SKRect.Empty);
+            throw new InvalidOperationException("A renderer failed as it drew.");
         }
     }
 
