@@ -19,9 +19,14 @@ internal sealed class RasterCache : IDisposable
     private const long UploadedBytesPerFrame = 2 << 20;
     private static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(2);
 
+    // Enough to have a place's pictures ready behind its transition. A place asks for all of them at once, and painted
+    // on every thread of the pool they held a surface each, and left their scraps in every one of the C heap's arenas.
+    private const int PaintedAtOnce = 4;
+
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
     private readonly List<RasterLadder> _working = [];
     private readonly List<Unused> _unused = [];
+    private readonly PaintingQueue _painting = new(PaintedAtOnce);
     private long _frame;
     private long _bytesSincePurge;
     private TimeSpan _spentInFrame;
@@ -177,7 +182,8 @@ internal sealed class RasterCache : IDisposable
     }
 
     // Apart from its caller, so that the closure is allocated only when there is work to start.
-    private static Task<Raster> Start(RasterLadder ladder, int level) => Background.Run(() => ladder.Make(level));
+    private Task<Raster> Start(RasterLadder ladder, int level) =>
+        _painting.Paint(() => ladder.Make(level), isFirst: ladder.Rasters.Count == 0);
 
     // Takes in a finished raster and tells how many bytes it holds.
     private long TakeIn(RasterLadder ladder)

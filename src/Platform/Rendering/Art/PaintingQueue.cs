@@ -1,0 +1,81 @@
+namespace Quorvel.Platform.Rendering.Art;
+
+/// <summary>
+/// Paints rasters in the background a few at a time. A place asks for all of its pictures at once, and each one painted
+/// holds a surface of its own until the frame takes it in, so painting them all together would hold them all at once.
+/// A first raster of a picture goes before the finer ones of pictures that already have something to show.
+/// </summary>
+internal sealed class PaintingQueue(int width)
+{
+    private readonly object _gate = new();
+    private readonly Queue<Job> _first = new();
+    private readonly Queue<Job> _finer = new();
+    private int _painting;
+
+    /// <summary>How many rasters are being painted now.</summary>
+    public int Painting
+    {
+        get
+        {
+            lock (_gate)
+                return _painting;
+        }
+    }
+
+    /// <summary>The task ends with the raster, or with the painting's failure.</summary>
+    /// <param name="isFirst">Whether nothing of the picture can be shown until it is done.</param>
+    public Task<Raster> Paint(Func<Raster> paint, bool isFirst)
+    {
+        var job = new Job(paint);
+        lock (_gate)
+        {
+            if (_painting >= width)
+            {
+                (isFirst ? _first : _finer).Enqueue(job);
+                return job.Done.Task;
+            }
+            _painting++;
+        }
+        Start(job);
+        return job.Done.Task;
+    }
+
+    // The next job starts before this one's work is over, so the background never looks idle while jobs wait.
+    private void Start(Job job) =>
+        Background.Run(() =>
+        {
+            var next = job;
+            while (next is not null)
+            {
+                next.Run();
+                lock (_gate)
+                {
+                    if (!_first.TryDequeue(out next) && !_finer.TryDequeue(out next))
+                        _painting--;
+                }
+            }
+        });
+
+    private sealed class Job(Func<Raster> paint)
+    {
+        // As with any background work: away from the main thread, whoever awaits would go on inside the painting.
+        public TaskCompletionSource<Raster> Done { get; } =
+            new(
+                SynchronizationContext.Current is MainThreadContext
+                    ? TaskCreationOptions.None
+                    : TaskCreationOptions.RunContinuationsAsynchronously
+            );
+
+        public void Run()
+        {
+            try
+            {
+                Done.SetResult(paint());
+            }
+            catch (Exception exception)
+            {
+                Done.SetException(exception);
+            }
+        }
+    }
+}

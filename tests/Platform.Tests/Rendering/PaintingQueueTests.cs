@@ -1,0 +1,76 @@
+using Quorvel.Platform.Rendering.Art;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Tests.Rendering;
+
+public sealed class PaintingQueueTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task PaintsAFewAtOnceAndTheBackgroundIsBusyUntilTheLastIsDone()
+    {
+        var queue = new PaintingQueue(2);
+        using var release = new ManualResetEventSlim();
+        var (now, most) = (0, 0);
+        Raster Paint()
+        {
+            var painting = Interlocked.Increment(ref now);
+            InterlockedMax(ref most, painting);
+            release.Wait(Patience);
+            Interlocked.Decrement(ref now);
+            return Tiny();
+        }
+
+        var tasks = Enumerable.Range(0, 7).Select(index => queue.Paint(Paint, isFirst: index % 2 == 0)).ToList();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref now) == 2, Patience));
+        Assert.Equal(2, queue.Painting);
+        release.Set();
+        Background.WaitUntilIdle();
+
+        Assert.All(tasks, task => Assert.True(task.IsCompletedSuccessfully));
+        Assert.Equal(2, most);
+        Assert.Equal(0, queue.Painting);
+        foreach (var raster in await Task.WhenAll(tasks))
+            raster.Dispose();
+    }
+
+    [Fact]
+    public async Task AFirstRasterGoesBeforeFinerOnesAndAFailureStaysWithItsOwnPicture()
+    {
+        var queue = new PaintingQueue(1);
+        using var release = new ManualResetEventSlim();
+        var order = new List<string>();
+        Func<Raster> Named(string name, bool fails = false) =>
+            () =>
+            {
+                lock (order)
+                    order.Add(name);
+                release.Wait(Patience);
+                return fails ? throw new InvalidDataException(name) : Tiny();
+            };
+
+        var blocking = queue.Paint(Named("blocking"), isFirst: true);
+        var finer = queue.Paint(Named("finer", fails: true), isFirst: false);
+        var first = queue.Paint(Named("first"), isFirst: true);
+        release.Set();
+        Background.WaitUntilIdle();
+
+        Assert.Equal(["blocking", "first", "finer"], order);
+        await Assert.ThrowsAsync<InvalidDataException>(() => finer);
+        (await first).Dispose();
+        (await blocking).Dispose();
+    }
+
+    private static Raster Tiny()
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        return new Raster(0, SKImage.FromBitmap(bitmap));
+    }
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
+            Interlocked.CompareExchange(ref most, value, seen);
+    }
+}
