@@ -129,11 +129,11 @@ internal static class MemoryBreakdown
 
         var gc = GC.GetGCMemoryInfo();
         var text = new StringBuilder($"Resident at its highest: {resident / 1024.0:0.0} MiB\n");
-        const long SmallFile = 2048;
+        const long SmallFile = 512;
         var smallFiles = kinds.Where(pair => pair.Key.StartsWith("file: ") && pair.Value < SmallFile).ToList();
         foreach (var (kind, _) in smallFiles)
             kinds.Remove(kind);
-        kinds[$"{smallFiles.Count} more files, each under 2 MiB"] = smallFiles.Sum(pair => pair.Value);
+        kinds[$"{smallFiles.Count} more files, each under 0.5 MiB"] = smallFiles.Sum(pair => pair.Value);
         foreach (var (kind, kilobytes) in kinds.OrderByDescending(pair => pair.Value))
             text.Append(CultureInfo.InvariantCulture, $"  {kind, -52} {kilobytes / 1024.0, 8:0.0} MiB\n");
         text.Append(

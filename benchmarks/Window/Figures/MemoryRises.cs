@@ -88,13 +88,32 @@ internal static class MemoryRises
                 CultureInfo.InvariantCulture,
                 $"  {Stopwatch.GetElapsedTime(Began).TotalSeconds, 6:0.0} s, frame {_frame, 5}, {Phase}, {LastScene}: {resident / 1024.0:0.0} MiB "
                     + $"(anonymous {anonymous / 1024.0:0.0}, files {file / 1024.0:0.0}, shared {shared / 1024.0:0.0}); "
-                    + $"collector {collector.TotalCommittedBytes / Mebibyte:0.0} committed after {collections}; "
+                    + $"collector {collector.TotalCommittedBytes / Mebibyte:0.0} committed after {collections} ({Generations(collector)}); "
                     + $"C heap {heap.Arenas / Mebibyte:0.0} in arenas, {heap.Free / Mebibyte:0.0} of it free, "
                     + $"{heap.Mapped / Mebibyte:0.0} mapped; rasters {(Renderer?.RasterBytes ?? 0) / Mebibyte:0.0}; {Arenas()}"
             )
         );
         if (Rises.Count > ToldRises)
             Rises.Dequeue();
+    }
+
+    // What each generation held after the last collection, and how much of that was free space between objects.
+    private static string Generations(GCMemoryInfo collector)
+    {
+        string[] names = ["gen0", "gen1", "gen2", "large", "pinned"];
+        var generations = collector.GenerationInfo;
+        var parts = new List<string>();
+        for (var index = 0; index < Math.Min(names.Length, generations.Length); index++)
+        {
+            var (size, free) = (generations[index].SizeAfterBytes, generations[index].FragmentationAfterBytes);
+            parts.Add(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{names[index]} {size / Mebibyte:0.0}/{free / Mebibyte:0.0} free"
+                )
+            );
+        }
+        return string.Join(", ", parts);
     }
 
     // Each arena's size, what lies free in it and how much of that is in pieces of 64 KiB or more.

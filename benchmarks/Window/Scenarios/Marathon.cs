@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
@@ -16,6 +17,9 @@ internal static class Marathon
     private const int SettlingFrames = 20;
     private const double GrowthBudgetPercent = 10;
 
+    // How long each won level took to give way to the town, with its pictures made, on the hurried clock.
+    private static readonly List<double> Returns = [];
+
     public static void Measure(WindowedGame game)
     {
         var pack = AssetLibrary.Require<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath).Levels;
@@ -26,6 +30,9 @@ internal static class Marathon
         var late = Play(game, AllLevels - EarlyLevels);
         ReportGrowth("Managed heap", early.Heap, late.Heap, "MB");
         ReportGrowth("Live scene objects", early.Objects, late.Objects, "objects");
+        Returns.Sort();
+        Report.Add("Won level back to the town: median", Returns[Returns.Count / 2], "s");
+        Report.Add("Won level back to the town: slowest", Returns[^1], "s");
         Memory.ReportPeak($"Most resident memory in {AllLevels} levels");
     }
 
@@ -56,7 +63,9 @@ internal static class Marathon
         }
         if (!board.IsLevelFinishing())
             board.CheatWin();
+        var began = Stopwatch.GetTimestamp();
         game.LeaveWonLevel();
+        Returns.Add(Stopwatch.GetElapsedTime(began).TotalSeconds);
     }
 
     private static void ReportGrowth(string what, double early, double late, string unit)

@@ -38,7 +38,8 @@ internal static class Tour
         Idle(game, "Idle board");
         FinalBlow(game);
         ReportSmoothness("Win popup", game.Record(() => game.StepFor(2 * LookSeconds), "win popup"));
-        game.LeaveWonLevel();
+        var back = game.Record(game.LeaveWonLevel, "back to the town").Duration.TotalSeconds - TransitionSeconds;
+        Report.Add("Win popup to the town beyond the transition", back, "s");
         game.OpenLevelPopup();
         EnterLevel(game, "second level");
         Minimise(game);
