@@ -53,6 +53,8 @@ for (var run = 1; run <= games; run++)
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var collections = GC.CollectionCount(0);
+        var older = (GC.CollectionCount(1), GC.CollectionCount(2));
+        var paused = GC.GetTotalPauseDuration();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         var cpuStart = ThreadClock.Milliseconds();
@@ -71,6 +73,12 @@ for (var run = 1; run <= games; run++)
         compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         collections = GC.CollectionCount(0) - collections;
+        var collected =
+            collections > 0
+                ? FormattableString.Invariant(
+                    $" ({GC.CollectionCount(1) - older.Item1} of the middle generation, {GC.CollectionCount(2) - older.Item2} full, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms)"
+                )
+                : "";
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var parts = new List<string>();
         var last = start;
@@ -85,7 +93,7 @@ for (var run = 1; run <= games; run++)
         }
         Console.WriteLine(
             FormattableString.Invariant(
-                $"  frame {updates.Count}: {milliseconds:0.0} ms, compiled {compiled} in {compiling.TotalMilliseconds:0.0} ms, {allocated / 1024} kB allocated, {collections} collections; {string.Join(' ', parts)}"
+                $"  frame {updates.Count}: {milliseconds:0.0} ms, compiled {compiled} in {compiling.TotalMilliseconds:0.0} ms, {allocated / 1024} kB allocated, {collections} collections{collected}; {string.Join(' ', parts)}"
             )
         );
     }

@@ -32,7 +32,9 @@ public sealed record MatchRig(Camera Camera, BoardRig Board, M3EngineLine Engine
             match3ContainerOffset = board.Offset,
         };
         EngineTuning.Apply(engine, rule, board.Visualizer.rayCellFlyDuration);
-        return new MatchRig(camera, board, scene.Add("Engine").Add(engine));
+        var host = scene.Add("Engine");
+        host.Add(new WinCollection { Engine = engine });
+        return new MatchRig(camera, board, host.Add(engine));
     }
 
     private static Camera AddCamera(Scene scene)
