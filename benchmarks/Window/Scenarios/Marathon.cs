@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
@@ -42,6 +43,10 @@ internal static class Marathon
             WinLevel(game);
         for (var frame = 0; frame < SettlingFrames; frame++)
             game.Step();
+        // A piece of music made in the background joins the heap only once it is packed, so the heap is read with none
+        // half made: a piece is several megabytes.
+        Background.WaitUntilIdle();
+        game.Step();
         MemoryRises.Phase = "measuring the heap";
         return (Memory.ManagedHeap, Stage.Objects(includeInactive: true).Count);
     }
