@@ -5,6 +5,7 @@ using Zentor.Board.Model.Sources;
 using Zentor.Content.Match.Hud;
 using Zentor.Content.Match.Pets;
 using Zentor.Content.Match.Tutorials;
+using Zentor.Content.Startup;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Presentation;
@@ -17,6 +18,7 @@ public static class MatchScene
 {
     public static void Build(Scene scene, LaunchOptions options)
     {
+        HeadStart.EnterLevel();
         var hud = new MatchHud(MatchCatalog.Unlocks, PetCatalog.CreateViews());
         hud.UI.Object.Add<HardLevelMusic>();
         scene.Add(hud.Root.Object);

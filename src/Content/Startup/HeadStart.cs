@@ -19,7 +19,10 @@ internal static class HeadStart
 
     private const string SampleLevel = "levels/level_001.json";
 
-    /// <summary>What turns up in the middle of a move. A level's own obstacles are made behind its transition.</summary>
+    /// <summary>
+    /// What turns up in the middle of a move, made ahead for the first level and kept only while a level is open. A
+    /// level's own obstacles are made behind its transition.
+    /// </summary>
     private static readonly string[] Areas = ["board/marbles", "board/bonuses", "effects", "board/boosters", "items"];
 
     private static readonly string[] Popups =
@@ -36,10 +39,16 @@ internal static class HeadStart
             return;
 
         FrameRenderer.Current.RehearseShaders();
-        Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale, outlivesPlaces: true));
+        Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale, forNextPlace: true));
         Routine.Start(BuildPopups());
         _ = ReadSampleLevelAsync();
     }
+
+    /// <summary>
+    /// Has a level being entered make again, behind its transition, what the town let go of: the art that turns up in the
+    /// middle of a move. The first level keeps what the play button made.
+    /// </summary>
+    public static void EnterLevel() => Sprites.PrewarmBehindTransition(Areas.SelectMany(Sprites.In), BoardScale);
 
     // The first level to be read has the serialiser generate code for the whole format.
     private static async Task ReadSampleLevelAsync() =>

@@ -20,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly DrawListCover _cover = new();
     private readonly RenderContext _context;
     private readonly PassQueue _passes = new();
+    private readonly List<Task> _warming = [];
     private ShaderRehearsal? _rehearsal;
 
     public FrameRenderer()
@@ -57,14 +58,20 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Has the driver compile the shaders of all the usual ways to draw, one in each of the next frames.</summary>
     public void RehearseShaders() => _rehearsal ??= IsLive ? new ShaderRehearsal() : null;
 
-    /// <summary>Lasts until a frame has shown all of its sprites and no shader is left to rehearse. Exact frames always do.</summary>
+    /// <summary>
+    /// Lasts until a frame has shown all of its sprites, no shader is left to rehearse and what was made ahead for the
+    /// place is ready. Exact frames always do.
+    /// </summary>
     public IEnumerator WaitUntilWarm()
     {
         if (!IsLive)
             yield break;
         do yield return null;
-        while (Rasters.HasLeftOut || _rehearsal is { IsOver: false });
+        while (Rasters.HasLeftOut || _rehearsal is { IsOver: false } || IsWarming());
     }
+
+    /// <summary>Has <see cref="WaitUntilWarm"/> last until the work is over too.</summary>
+    internal void AwaitWarming(Task work) => _warming.Add(work);
 
     /// <summary>Draws the frame onto a surface, scaled to it if its size is not the screen's.</summary>
     /// <param name="device">The GPU context that the surface belongs to, or null on the CPU.</param>
@@ -101,6 +108,12 @@ public sealed class FrameRenderer : IDisposable
         _context.Device = null;
         _cover.ForgetScreen();
         DrawView(camera, surface, size);
+    }
+
+    private bool IsWarming()
+    {
+        _warming.RemoveAll(static work => work.IsCompleted);
+        return _warming.Count > 0;
     }
 
     private void Draw(Camera camera, SKSurface surface, SKSizeI size)

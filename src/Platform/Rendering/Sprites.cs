@@ -64,20 +64,31 @@ public static class Sprites
 
     /// <summary>
     /// Prewarms sprites with their layers and poses, a few in each frame, so that neither the frames nor the art that
-    /// they need at once are held up. Art that may turn up in the middle of play in any place is kept as places change.
+    /// they need at once are held up. Art made ahead for the middle of play in the next place is kept as this one is
+    /// left, and goes as that one is.
     /// </summary>
-    public static IEnumerator PrewarmGradually(IEnumerable<Sprite> sprites, float scale, bool outlivesPlaces = false)
+    public static IEnumerator PrewarmGradually(IEnumerable<Sprite> sprites, float scale, bool forNextPlace = false)
     {
         if (!FrameRenderer.Current.IsLive)
             yield break;
         foreach (var few in sprites.SelectMany(sprite => sprite.Artwork.Family).Chunk(PrewarmedInAFrame))
-            yield return Prewarm(few, scale, outlivesPlaces);
+            yield return Prewarm(few, scale, forNextPlace);
     }
 
-    private static Task Prewarm(IEnumerable<Artwork> artworks, float scale, bool outlivesPlaces = false) =>
+    /// <summary>
+    /// Prewarms sprites with their layers and poses that the place being entered may meet first in the middle of play,
+    /// and has a transition wait for them as it waits for the place's own pictures.
+    /// </summary>
+    public static void PrewarmBehindTransition(IEnumerable<Sprite> sprites, float scale)
+    {
+        if (FrameRenderer.Current.IsLive)
+            FrameRenderer.Current.AwaitWarming(Prewarm(sprites.SelectMany(sprite => sprite.Artwork.Family), scale));
+    }
+
+    private static Task Prewarm(IEnumerable<Artwork> artworks, float scale, bool forNextPlace = false) =>
         Task.WhenAll(
             artworks.Select(art =>
-                FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight, outlivesPlaces)
+                FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight, forNextPlace)
             )
         );
 

@@ -125,19 +125,51 @@ public sealed class SpriteTests : IDisposable
             cache.Get(dropped, 1f),
             cache.Get(ahead, 1f)
         );
-        Assert.True(cache.Prewarm(ahead, 1f, outlivesPlaces: true).IsCompleted);
+        Assert.True(cache.Prewarm(ahead, 1f, forNextPlace: true).IsCompleted);
         Stage.Unload(Stage.CreateScene("overlay"));
         cache.BeginFrame();
         cache.BeginFrame();
         Assert.Same(droppedRaster, cache.Get(dropped, 1f));
 
         Stage.Unload(Stage.ActiveScene);
+        var forNext = Drawing("").Artwork;
+        cache.Prewarm(forNext, 1f);
+        Background.WaitUntilIdle();
         cache.BeginFrame();
         Assert.Same(keptRaster, cache.Get(kept, 1f));
         cache.BeginFrame();
-        Assert.Equal(keptRaster!.Bytes + aheadRaster!.Bytes, cache.Bytes);
-        Assert.Same(aheadRaster, cache.Get(ahead, 1f));
+        Assert.Equal(keptRaster!.Bytes + aheadRaster!.Bytes + keptRaster.Bytes, cache.Bytes);
+        Assert.True(cache.Prewarm(forNext, 1f).IsCompleted);
         Assert.NotSame(droppedRaster, cache.Get(dropped, 1f));
+
+        // What was made ahead for the next place goes with it, as the place after it is entered.
+        var next = Stage.CreateScene("next");
+        next.Add("eye").Add(new Camera());
+        cache.BeginFrame();
+        Stage.Unload(next);
+        cache.BeginFrame();
+        cache.BeginFrame();
+        Assert.Equal(0, cache.Bytes);
+        Assert.NotSame(aheadRaster, cache.Get(ahead, 1f));
+    }
+
+    [Fact]
+    public void ATransitionWaitsForWhatThePlaceBeingEnteredMakesAhead()
+    {
+        var frame = FrameRenderer.Current;
+        frame.IsLive = true;
+        var ahead = Drawing(
+            "<filter id='f'><feGaussianBlur stdDeviation='30'/></filter><circle cx='50' cy='50' r='40' fill='red' filter='url(#f)'/>"
+        );
+        Sprites.PrewarmBehindTransition([ahead], 12f);
+
+        var transition = frame.WaitUntilWarm();
+        while (transition.MoveNext())
+            Thread.Sleep(1);
+        Assert.True(frame.Rasters.Prewarm(ahead.Artwork, 12f * 400 / 1080).IsCompleted);
+        frame.Rasters.BeginFrame();
+        Assert.NotNull(frame.Rasters.Get(ahead.Artwork, 12f * 400 / 1080));
+        Assert.False(frame.Rasters.HasLeftOut);
     }
 
     [Fact]

@@ -79,13 +79,14 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Starts on a raster that will be needed soon; the task ends, and never fails, when the work is over.</summary>
-    /// <param name="outlivesPlaces">
-    /// Whether it may turn up in the middle of play in any place, so that leaving one does not let go of it.
+    /// <param name="forNextPlace">
+    /// Whether it is made ahead for the middle of play in the next place, so that leaving this one does not let go of it.
     /// </param>
-    public Task Prewarm(Artwork artwork, float scale, bool outlivesPlaces = false)
+    public Task Prewarm(Artwork artwork, float scale, bool forNextPlace = false)
     {
+        // Between leaving a place and letting go of its pictures, whatever is asked for is the next place's.
         var ladder = LadderOf(artwork);
-        ladder.OutlivesPlaces |= outlivesPlaces;
+        ladder.IsForNextPlace |= forNextPlace || _placeLeftIn is not null;
         var level = ladder.LevelFor(scale);
         if (ladder.Nearest(level)?.Level != level)
             MakeInBackground(ladder, level);
@@ -241,17 +242,20 @@ internal sealed class RasterCache : IDisposable
 
     // Once a frame has been drawn between places, every raster that it did not draw goes, and so do the textures that
     // the GPU context would otherwise keep to use again beside those that the next place makes. What was made ahead for
-    // the middle of play stays: the next place would meet it first in a busy frame, with nothing to stand in.
+    // the middle of play in the next place stays for it alone: that place would meet it first in a busy frame, with
+    // nothing to stand in, and the place after it makes again what it needs.
     private void LetGoOfLeftPlace()
     {
         _placeLeftIn = null;
         var shown = _frame;
         foreach (var (artwork, ladder) in _ladders)
         {
-            if (
-                ladder.OutlivesPlaces
-                || ladder.Rasters.RemoveAll(raster => raster.LastUsedFrame < shown && Release(raster)) == 0
-            )
+            if (ladder.IsForNextPlace)
+            {
+                ladder.IsForNextPlace = false;
+                continue;
+            }
+            if (ladder.Rasters.RemoveAll(raster => raster.LastUsedFrame < shown && Release(raster)) == 0)
                 continue;
             if (ladder is { Rasters: [], Pending: null })
                 _ladders.Remove(artwork);

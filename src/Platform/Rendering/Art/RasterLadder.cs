@@ -18,8 +18,8 @@ internal sealed class RasterLadder(Artwork artwork)
     /// <summary>The raster being made on another thread.</summary>
     public Task<Raster>? Pending { get; set; }
 
-    /// <summary>Whether it is made ahead for what may turn up in the middle of play, in any place, and so outlives one.</summary>
-    public bool OutlivesPlaces { get; set; }
+    /// <summary>Whether it is made ahead for the middle of play in the next place, and so outlives the one it was made in.</summary>
+    public bool IsForNextPlace { get; set; }
 
     /// <summary>Set once painting has failed, so that it is reported once and not tried every frame.</summary>
     public bool IsBroken { get; set; }
