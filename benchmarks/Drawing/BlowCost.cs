@@ -51,14 +51,21 @@ internal static class BlowCost
             }
             game.Touch(new Position(0, 0));
             var frames = new List<Frame>();
+            var (made, mostBytes) = (FrameRenderer.Current.RasterCounts.Made, 0L);
             while (!game.IsWon)
             {
                 game.Host.Step();
                 frames.Add(Draw(gl));
+                mostBytes = Math.Max(mostBytes, FrameRenderer.Current.RasterBytes);
                 if (pictures is not null && run == 0 && frames.Count % PictureEvery == 0)
                     Save(gl.Surface, Path.Combine(pictures, $"{frames.Count:0000}.png"));
             }
             played.Add([.. frames]);
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"game {run + 1}: {FrameRenderer.Current.RasterCounts.Made - made} rasters made in the blow, at most {mostBytes / 1e6:0.0} MB of rasters, {FrameRenderer.Current.RasterCounts.Kept} rasters of {FrameRenderer.Current.RasterBytes / 1e6:0.0} MB at its end"
+                )
+            );
         }
 
         var length = played.Min(frames => frames.Length);

@@ -14,6 +14,7 @@ public static class DrawCensus
 
     private static readonly Dictionary<string, (int Draws, double Pixels)> Kinds = [];
     private static readonly Dictionary<string, (int Ends, int Sprites)> Ends = [];
+    private static readonly Dictionary<string, HashSet<object>> Rasters = [];
     private static long _leftOut;
 
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable("ZENTOR_DRAW_CENSUS") is not null;
@@ -47,7 +48,35 @@ public static class DrawCensus
             return;
         Kinds.Clear();
         Ends.Clear();
+        Rasters.Clear();
         _leftOut = 0;
+    }
+
+    /// <summary>
+    /// A sprite of a run and the raster it is drawn from: for each picture, the rasters of it that the frame draws in
+    /// runs (as ends) and its sprites.
+    /// </summary>
+    internal static void CountRaster(string picture, object raster)
+    {
+        if (!IsOn)
+            return;
+        if (!Rasters.TryGetValue(picture, out var rasters))
+            Rasters[picture] = rasters = [];
+        var key = $"rasters of {picture}";
+        Ends.TryGetValue(key, out var value);
+        Ends[key] = (value.Ends + (rasters.Add(raster) ? 1 : 0), value.Sprites + 1);
+    }
+
+    /// <summary>The meshes of a run drawn, and those that it would have made if every picture had one raster.</summary>
+    internal static void CountMeshes(int meshes, int withOneRaster)
+    {
+        if (!IsOn)
+            return;
+        Ends.TryGetValue("meshes: as drawn (ends), with one raster a picture (sprites)", out var value);
+        Ends["meshes: as drawn (ends), with one raster a picture (sprites)"] = (
+            value.Ends + meshes,
+            value.Sprites + withOneRaster
+        );
     }
 
     /// <summary>Pixels that a picture does not fill, since opaque pictures drawn later cover them.</summary>

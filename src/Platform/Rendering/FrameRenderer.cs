@@ -48,6 +48,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The memory that rasterised sprites take.</summary>
     public long RasterBytes => Rasters.Bytes;
 
+    /// <summary>How many rasters have been made so far, and how many are kept.</summary>
+    public (long Made, int Kept) RasterCounts => (Rasters.Made, Rasters.Kept);
+
     internal RasterCache Rasters { get; } = new();
 
     internal List<Camera> Cameras { get; } = [];

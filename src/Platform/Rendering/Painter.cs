@@ -15,6 +15,10 @@ public sealed class Painter
     private readonly RasterCache _rasters;
     private readonly BrushPaints _paints;
     private readonly SpriteRun _run = new();
+
+    // For the census: the same sprites joined as if each picture had one raster for every size.
+    private readonly SpriteRun? _oneRasterRun = DrawCensus.IsOn ? new(counts: false) : null;
+    private readonly Dictionary<Artwork, Raster> _oneRaster = [];
     private Matrix3x2 _toDevice;
     private SKCanvas _canvas = null!;
     private bool _matrixLate;
@@ -148,6 +152,12 @@ public sealed class Painter
         var tint = new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
         var quad = new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name);
         _run.Add(raster, brush.Blend.ToSkia(), quad);
+        if (_oneRasterRun is not null)
+        {
+            DrawCensus.CountRaster(sprite.Name, raster);
+            _oneRaster.TryAdd(sprite.Artwork, raster);
+            _oneRasterRun.Add(_oneRaster[sprite.Artwork], brush.Blend.ToSkia(), quad);
+        }
         if (_run.Count == SpriteRun.MaxQuads)
             DrawRun();
     }
@@ -163,6 +173,8 @@ public sealed class Painter
     private void DrawRun()
     {
         DrawCensus.CountRunEnd(_run.Count);
+        if (_oneRasterRun is not null)
+            DrawCensus.CountMeshes(_run.MeshCount, _oneRasterRun.Forget());
         var matrix = _canvas.TotalMatrix;
         _run.Draw(_canvas, _paints);
         _canvas.SetMatrix(matrix);
@@ -241,6 +253,7 @@ public sealed class Painter
         (_canvas, _deviceSize, _matrixLate, _canvasHandedOut) = (canvas, deviceSize, false, true);
         _onGpu = DrawsRunsOnCpu || SpriteRun.IsOnGpu(canvas);
         _run.Begin(deviceSize);
+        _oneRasterRun?.Begin(deviceSize);
     }
 
     /// <summary>Draws runs of sprites as meshes on the CPU too, whose pixels then differ by a rounding step.</summary>

@@ -57,6 +57,11 @@ internal sealed partial class SpriteRun
     private int _meshCount;
     private int _blocker;
 
+    private readonly bool _counts;
+
+    /// <param name="counts">Whether the census counts how its sprites join; not for a run that it keeps of its own.</param>
+    internal SpriteRun(bool counts = true) => _counts = counts;
+
     /// <summary>One sprite: where its quad lies on the canvas under its own placement, and what it samples.</summary>
     internal readonly record struct Quad(
         SKRect From,
@@ -137,7 +142,7 @@ internal sealed partial class SpriteRun
         var cells = CellsOf(placed.Box);
 
         var joined = MeshToJoin(raster, blend, placed, cells);
-        if (DrawCensus.IsOn)
+        if (DrawCensus.IsOn && _counts)
             DrawCensus.CountJoin(
                 joined != NoQuad ? "joined its picture's mesh"
                 : _lastMesh.ContainsKey((raster, blend)) ? $"kept out: {quad.Name} by {_quads[_blocker].Name}"
@@ -202,6 +207,21 @@ internal sealed partial class SpriteRun
             ClearCells();
         }
     }
+
+    /// <summary>Forgets what waits, drawing nothing, and tells how many meshes it made.</summary>
+    internal int Forget()
+    {
+        var meshes = _meshCount;
+        _meshes.AsSpan(0, _meshCount).Clear();
+        _quads.AsSpan(0, Count).Clear();
+        (Count, _meshCount) = (0, 0);
+        _lastMesh.Clear();
+        ClearCells();
+        return meshes;
+    }
+
+    /// <summary>How many meshes the sprites that wait make so far.</summary>
+    internal int MeshCount => _meshCount;
 
     // The last mesh of the picture and blend, unless a quad of a later mesh overlaps the box.
     private int MeshToJoin(

@@ -44,6 +44,12 @@ internal sealed class RasterCache : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>Rasters made so far.</summary>
+    public long Made { get; private set; }
+
+    /// <summary>Rasters kept now.</summary>
+    public int Kept => _ladders.Values.Sum(ladder => ladder.Rasters.Count);
+
     /// <summary>Whether a raster of another scale may stand in while the right one is made in the background.</summary>
     public bool AllowsStandIns { get; set; }
 
@@ -209,6 +215,7 @@ internal sealed class RasterCache : IDisposable
                 raster = raster.MoveTo(Device);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);
+            Made++;
             Bytes += raster.Bytes;
             _bytesSincePurge += raster.Bytes;
             return raster;
