@@ -75,6 +75,7 @@ public sealed partial class ParticleEmitter
     {
         var space = WorldSpace ? Matrix3x2.Identity : painter.Transform;
         var brush = Material.BrushFor(Color);
+        var widest = Widest();
         foreach (var particle in _particles)
         {
             var dice = new ParticleDice(particle.Seed);
@@ -88,8 +89,25 @@ public sealed partial class ParticleEmitter
                 sprite.Size / sprite.Size.X * dice.Roll(Size) * MathF.Max(0f, SizeOverLifetime?.Evaluate(life) ?? 1f);
             var color = brush.Color * particle.Color * dice.Pick(Palette, Color.White) * TintAt(life);
             var placement = PlacementAt(age, particle.Direction, ref dice) * particle.Origin * space;
-            painter.DrawSpriteInRun(sprite, sprite.BoundsAt(size), brush with { Color = color }, placement);
+            painter.DrawSpriteInRun(sprite, sprite.BoundsAt(size), brush with { Color = color }, placement, widest);
         }
+    }
+
+    // The width of the widest particle out: each is drawn from the raster for it, so that they share one picture and
+    // a mesh however each grows or shrinks, and so do emitters of that picture at about that size.
+    private float Widest()
+    {
+        var widest = 0f;
+        foreach (var particle in _particles)
+        {
+            var dice = new ParticleDice(particle.Seed);
+            var life = (float)(_clock - particle.BornAt) / dice.Roll(Lifetime);
+            if (life >= 1f)
+                continue;
+            dice.Pick(Variants, Sprite);
+            widest = MathF.Max(widest, dice.Roll(Size) * MathF.Max(0f, SizeOverLifetime?.Evaluate(life) ?? 1f));
+        }
+        return widest;
     }
 
     private Color TintAt(float life)

@@ -98,7 +98,7 @@ public sealed class Painter
     {
         if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
         {
-            AddToRun(sprite, rect, brush);
+            AddToRun(sprite, rect, brush, 1f, wholeDoublings: false);
             return;
         }
         if (
@@ -119,12 +119,18 @@ public sealed class Painter
     /// <summary>
     /// Stretches a sprite over a rectangle of its own space, as <see cref="SetTransform"/> and then
     /// <see cref="DrawSprite"/> would: on the GPU a tinted sprite of the plain or the additive blend costs no draw call
-    /// of its own when the sprites around it share its picture.
+    /// of its own when the sprites around it share its picture. Given <paramref name="widest"/>, the width of the
+    /// widest sprite of the picture drawn with it, such as the largest particle of an emitter, it is drawn there from
+    /// the raster of that width at the next whole doubling of scale: sprites of one picture at many sizes then share a
+    /// raster, and so a mesh, and the widest of them is never drawn at under half its raster's size.
     /// </summary>
-    public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform)
+    public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform, float widest = 0f)
     {
         SetTransform(transform);
-        DrawSprite(sprite, rect, brush);
+        if (widest > 0f && _onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
+            AddToRun(sprite, rect, brush, MathF.Max(1f, widest / MathF.Abs(rect.Width)), wholeDoublings: true);
+        else
+            DrawSprite(sprite, rect, brush);
     }
 
     // Whether the canvas is still in the space last set: code that moved the canvas itself, as a scrolled text does,
@@ -139,9 +145,13 @@ public sealed class Painter
         return true;
     }
 
-    private void AddToRun(Sprite sprite, Rect rect, in Brush brush)
+    // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked.
+    private void AddToRun(Sprite sprite, Rect rect, in Brush brush, float detail, bool wholeDoublings)
     {
-        if (RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster)
+        if (!(brush.Color.A > 0f && IsVisible(rect)))
+            return;
+        var scale = Vector2.Abs(new Vector2(rect.Width, rect.Height) / sprite.Size * PixelScale) * detail;
+        if (_rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y), wholeDoublings) is not { } raster)
             return;
         // The alpha and the six bits a channel of the tint that the sprite's own paint would have had.
         var color = (brush.Color with { A = brush.Color.A * _paints.Opacity }).ToSkia();

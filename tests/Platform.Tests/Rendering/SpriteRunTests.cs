@@ -145,6 +145,37 @@ public sealed class SpriteRunTests
         }
     }
 
+    [Fact]
+    public void SpritesOfOnePictureAtManySizesShareTheRasterOfTheWidestAndOneMesh()
+    {
+        // Discs of a burst, each half as wide as the one before, as particles ask for them, the widest 96 pixels wide;
+        // and the same discs each drawn for its own width, of which only the two smallest share a raster, the least.
+        float[] widths = [1.6f, 0.8f, 0.4f, 0.2f, 0.1f];
+        float[] lefts = [0.9f, 2.3f, 3.15f, 3.55f, 3.8f];
+        foreach (var widest in (float[])[1.6f, 0f])
+        {
+            using var rasters = new RasterCache();
+            using var paints = new BrushPaints();
+            var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+            using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            painter.Begin(canvas, new Vector2(Side));
+            painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+            for (var i = 0; i < widths.Length; i++)
+            {
+                var place = Matrix3x2.CreateTranslation(lefts[i], 2f);
+                painter.DrawSpriteInRun(Pictures[0], Pictures[0].BoundsAt(new Vector2(widths[i])), Red, place, widest);
+            }
+            painter.End();
+
+            Assert.Equal(widest > 0f ? 1 : 4, rasters.Kept);
+            Assert.Equal(1, painter.MeshesDrawn);
+            // Each disc is drawn where it lies, however fine its raster.
+            foreach (var left in lefts)
+                Assert.Equal(SKColors.Red, bitmap.GetPixel((int)(left * 60f), Side - 120));
+        }
+    }
+
     private static Placed Square(bool red, float x, float y) =>
         new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red ? Red : Blue, Matrix3x2.CreateTranslation(x, y));
 

@@ -99,6 +99,24 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void ARasterIsNeverCoarserThanItsScaleAndAtWholeDoublingsAtMostTwiceAsFine()
+    {
+        // A square picture of 100 pixels: its rasters run from 16 pixels to under 4096, where its area is capped.
+        var ladder = new RasterLadder(Drawing("").Artwork);
+        static float ScaleOf(int level) => MathF.Pow(2f, level / 6f);
+        for (var scale = 0.17f; scale < 25f; scale *= 1.037f)
+        {
+            var (fine, whole) = (ladder.LevelFor(scale), ladder.LevelFor(scale, wholeDoublings: true));
+            Assert.InRange(ScaleOf(fine) / scale, 0.99f, 1.123f);
+            Assert.True(whole % 6 == 0, $"{scale}: {whole}");
+            Assert.InRange(ScaleOf(whole) / scale, 0.99f, 2f);
+        }
+        Assert.Equal(-12, ladder.LevelFor(0.01f, wholeDoublings: true));
+        Assert.Equal(ladder.LevelFor(1000f), ladder.LevelFor(1000f, wholeDoublings: true));
+        Assert.InRange(ScaleOf(ladder.LevelFor(1000f)) * 100f, 3600f, 4096f);
+    }
+
+    [Fact]
     public void TheCacheDropsWhatWasUsedLongestAgo()
     {
         const int bytesEach = 100 * 100 * 4;

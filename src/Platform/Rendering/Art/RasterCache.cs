@@ -56,10 +56,11 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Whether this frame went without a picture that had no raster to stand in and would have stalled it.</summary>
     public bool HasLeftOut { get; private set; }
 
-    public Raster? Get(Artwork artwork, float scale)
+    /// <param name="wholeDoublings">Whether the raster is made only at whole doublings of scale, rounded up.</param>
+    public Raster? Get(Artwork artwork, float scale, bool wholeDoublings = false)
     {
         var ladder = LadderOf(artwork);
-        var level = ladder.LevelFor(scale);
+        var level = ladder.LevelFor(scale, wholeDoublings);
         var raster = ladder.Nearest(level);
         if (!AllowsStandIns)
             raster = raster?.Level == level ? raster : MakeNow(ladder, level);

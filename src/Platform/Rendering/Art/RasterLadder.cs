@@ -27,7 +27,14 @@ internal sealed class RasterLadder(Artwork artwork)
     /// <summary>Whether it has rasters and all of them are wholly opaque; a broken picture is not drawn at all.</summary>
     public bool IsOpaque => !IsBroken && Rasters.Count > 0 && Rasters.TrueForAll(static raster => raster.IsOpaque);
 
-    public int LevelFor(float scale) => Math.Min(Math.Max(LevelAbove(scale), _levels.Lowest), _levels.Highest);
+    /// <summary>The level for a scale, or one that is finer; at whole doublings, the first of them at or above it.</summary>
+    public int LevelFor(float scale, bool wholeDoublings = false)
+    {
+        var level = Math.Max(LevelAbove(scale), _levels.Lowest);
+        if (wholeDoublings)
+            level = (int)MathF.Ceiling(level / (float)LevelsPerDoubling) * LevelsPerDoubling;
+        return Math.Min(level, _levels.Highest);
+    }
 
     public Raster Make(int level) => new(level, artwork.Rasterise(MathF.Pow(2f, (float)level / LevelsPerDoubling)));
 
