@@ -1,5 +1,6 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Rendering.Art;
 
 namespace Quorvel.Platform.Particles;
 
@@ -11,6 +12,10 @@ public sealed partial class ParticleEmitter
 
     /// <summary>When there are any, each particle wears one of these in place of <see cref="Sprite"/>.</summary>
     public Sprite[] Variants { get; set; } = [];
+
+    // The pictures of the variants side by side, so that particles of all of them can be drawn from one raster; found
+    // again whenever the variants are not those it was found for, as in a copy, which does not take it.
+    private (Sprite[] Variants, StripArtwork? Strip) _strip = ([], null);
 
     /// <summary>The colour of particles born from now on.</summary>
     public Color StartColor { get; set; } = Color.White;
@@ -76,6 +81,8 @@ public sealed partial class ParticleEmitter
         var space = WorldSpace ? Matrix3x2.Identity : painter.Transform;
         var brush = Material.BrushFor(Color);
         var widest = Widest();
+        if (!ReferenceEquals(_strip.Variants, Variants))
+            _strip = (Variants, StripArtwork.Of(Variants.Select(sprite => sprite.Artwork).Distinct().ToArray()));
         foreach (var particle in _particles)
         {
             var dice = new ParticleDice(particle.Seed);
@@ -88,8 +95,9 @@ public sealed partial class ParticleEmitter
             var size =
                 sprite.Size / sprite.Size.X * dice.Roll(Size) * MathF.Max(0f, SizeOverLifetime?.Evaluate(life) ?? 1f);
             var color = brush.Color * particle.Color * dice.Pick(Palette, Color.White) * TintAt(life);
+            var tinted = brush with { Color = color };
             var placement = PlacementAt(age, particle.Direction, ref dice) * particle.Origin * space;
-            painter.DrawSpriteInRun(sprite, sprite.BoundsAt(size), brush with { Color = color }, placement, widest);
+            painter.DrawSpriteInRun(sprite, sprite.BoundsAt(size), tinted, placement, widest, _strip.Strip);
         }
     }
 

@@ -98,7 +98,7 @@ public sealed class Painter
     {
         if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
         {
-            AddToRun(sprite, rect, brush, 1f, wholeDoublings: false);
+            AddToRun(sprite, rect, brush, 1f, wholeDoublings: false, strip: null);
             return;
         }
         if (
@@ -124,11 +124,25 @@ public sealed class Painter
     /// the raster of that width at the next whole doubling of scale: sprites of one picture at many sizes then share a
     /// raster, and so a mesh, and the widest of them is never drawn at under half its raster's size.
     /// </summary>
-    public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform, float widest = 0f)
+    public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform, float widest = 0f) =>
+        DrawSpriteInRun(sprite, rect, brush, transform, widest, strip: null);
+
+    /// <summary>
+    /// As <see cref="DrawSpriteInRun(Sprite, Rect, in Brush, in Matrix3x2, float)"/>, from the strip's raster where the
+    /// sprite's picture is a part of it and the strip has been made, so that sprites of all of its pictures share a mesh.
+    /// </summary>
+    internal void DrawSpriteInRun(
+        Sprite sprite,
+        Rect rect,
+        in Brush brush,
+        in Matrix3x2 transform,
+        float widest,
+        StripArtwork? strip
+    )
     {
         SetTransform(transform);
         if (widest > 0f && _onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
-            AddToRun(sprite, rect, brush, MathF.Max(1f, widest / MathF.Abs(rect.Width)), wholeDoublings: true);
+            AddToRun(sprite, rect, brush, MathF.Max(1f, widest / MathF.Abs(rect.Width)), wholeDoublings: true, strip);
         else
             DrawSprite(sprite, rect, brush);
     }
@@ -145,17 +159,36 @@ public sealed class Painter
         return true;
     }
 
-    // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked.
-    private void AddToRun(Sprite sprite, Rect rect, in Brush brush, float detail, bool wholeDoublings)
+    // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked. A strip
+    // is drawn at the scale that its narrowest part needs; until it has a raster, the sprite's own stands in.
+    private void AddToRun(
+        Sprite sprite,
+        Rect rect,
+        in Brush brush,
+        float detail,
+        bool wholeDoublings,
+        StripArtwork? strip
+    )
     {
         if (!(brush.Color.A > 0f && IsVisible(rect)))
             return;
         var scale = Vector2.Abs(new Vector2(rect.Width, rect.Height) / sprite.Size * PixelScale) * detail;
-        if (_rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y), wholeDoublings) is not { } raster)
+        Raster? raster = null;
+        var part = strip?.IndexOf(sprite.Artwork) ?? -1;
+        if (strip is not null && part >= 0)
+        {
+            var stripScale = MathF.Max(scale.X, scale.Y) * sprite.Size.X / strip.LeastPartWidth;
+            raster = _rasters.Get(strip, stripScale, wholeDoublings, unlessFirst: true);
+            part = raster?.Parts.Length == strip.PartCount ? part : -1;
+        }
+        if (part < 0)
+            raster = _rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y), wholeDoublings);
+        if (raster is null)
             return;
+        var placed = part >= 0 ? QuadFor(raster.Parts[part], rect) : QuadFor(raster, rect);
         // The alpha and the six bits a channel of the tint that the sprite's own paint would have had.
         var color = (brush.Color with { A = brush.Color.A * _paints.Opacity }).ToSkia();
-        if (color.Alpha == 0 || QuadFor(raster, rect) is not (var from, var to, var whole))
+        if (color.Alpha == 0 || placed is not (var from, var to, var whole))
             return;
 
         var rgb = (uint)color & 0xFCFCFC;
@@ -294,19 +327,30 @@ public sealed class Painter
     // A software driver blends a transparent pixel as dearly as any other, so the quad leaves out wide transparent
     // margins: a pixel beyond what is left samples nothing but transparent texels. Where a pixel is sampled moves by a
     // rounding error, so narrow margins, which would save little, are kept. Nothing is drawn of a wholly clear picture.
-    private static (SKRect From, SKRect To, bool Whole)? QuadFor(Raster raster, Rect rect)
+    private static (SKRect From, SKRect To, bool Whole)? QuadFor(Raster raster, Rect rect) =>
+        QuadFor(SKRectI.Create(raster.Width, raster.Height), raster.Content, rect, isWhole: true);
+
+    // A part of a strip is always drawn by its rectangle of the raster.
+    private static (SKRect From, SKRect To, bool Whole)? QuadFor(Raster.Part part, Rect rect) =>
+        QuadFor(part.Pixels, part.Content, rect, isWhole: false);
+
+    private static (SKRect From, SKRect To, bool Whole)? QuadFor(
+        SKRectI pixels,
+        SKRectI content,
+        Rect rect,
+        bool isWhole
+    )
     {
         var to = rect.ToCanvas();
-        var content = raster.Content;
-        if (content.Width * (long)content.Height * MarginShare > (MarginShare - 1) * raster.Width * raster.Height)
-            return (SKRect.Create(raster.Width, raster.Height), to, true);
+        if (content.Width * (long)content.Height * MarginShare > (MarginShare - 1) * pixels.Width * pixels.Height)
+            return (pixels, to, isWhole);
         if (content.IsEmpty)
             return null;
         var part = new SKRect(
-            Between(to.Left, to.Right, content.Left, raster.Width),
-            Between(to.Top, to.Bottom, content.Top, raster.Height),
-            Between(to.Left, to.Right, content.Right, raster.Width),
-            Between(to.Top, to.Bottom, content.Bottom, raster.Height)
+            Between(to.Left, to.Right, content.Left - pixels.Left, pixels.Width),
+            Between(to.Top, to.Bottom, content.Top - pixels.Top, pixels.Height),
+            Between(to.Left, to.Right, content.Right - pixels.Left, pixels.Width),
+            Between(to.Top, to.Bottom, content.Bottom - pixels.Top, pixels.Height)
         );
         return (content, part, false);
     }

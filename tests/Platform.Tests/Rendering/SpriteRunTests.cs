@@ -176,6 +176,82 @@ public sealed class SpriteRunTests
         }
     }
 
+    [Fact]
+    public void APictureOfAStripIsPaintedAsItsOwnRasterWithNothingBeyondIt()
+    {
+        // The white square reaches beyond its own picture, which must not show in the next one.
+        Artwork[] parts = [Pictures[2].Artwork, Pictures[0].Artwork, Pictures[1].Artwork];
+        var strip = StripArtwork.Of(parts)!;
+        Assert.Same(strip, StripArtwork.Of([.. parts]));
+        foreach (var scale in (float[])[0.25f, 0.5f, 1f, 2f])
+        {
+            using var whole = strip.Rasterise(scale);
+            using var pixels = SKBitmap.FromImage(whole);
+            var rects = strip.PartsIn(whole.Width, whole.Height);
+            for (var i = 0; i < parts.Length; i++)
+            {
+                using var alone = SKBitmap.FromImage(parts[i].Rasterise(scale));
+                Assert.Equal((alone.Width, alone.Height), (rects[i].Width, rects[i].Height));
+                // Painted at the same scale, at whole pixels: only the rounding of an edge's coverage may differ.
+                var (differ, most) = (0, 0);
+                for (var y = 0; y < alone.Height; y++)
+                {
+                    for (var x = 0; x < alone.Width; x++)
+                    {
+                        var (own, inStrip) = (
+                            alone.GetPixel(x, y),
+                            pixels.GetPixel(rects[i].Left + x, rects[i].Top + y)
+                        );
+                        var step = Math.Abs(own.Alpha - inStrip.Alpha) + Math.Abs(own.Red - inStrip.Red);
+                        (differ, most) = (differ + (step > 0 ? 1 : 0), Math.Max(most, step));
+                    }
+                }
+                Assert.True(most <= 16 && differ <= alone.Width * alone.Height / 100, $"{differ} differ, by {most}");
+            }
+            // Beyond the parts, nothing was painted.
+            var inParts = rects.Sum(rect =>
+                Enumerable
+                    .Range(rect.Left, rect.Width)
+                    .Sum(x => Enumerable.Range(rect.Top, rect.Height).Count(y => pixels.GetPixel(x, y).Alpha > 0))
+            );
+            Assert.Equal(pixels.Pixels.Count(pixel => pixel.Alpha > 0), inParts);
+        }
+    }
+
+    [Fact]
+    public void SpritesOfAllThePicturesOfAStripJoinOneMesh()
+    {
+        // Every picture in turn, each alone and then from the strip, apart from one another.
+        Artwork[] parts = [.. Pictures.Select(picture => picture.Artwork)];
+        var strip = StripArtwork.Of(parts);
+        var (alone, meshesAlone) = PaintBurst(strip: null);
+        var (fromStrip, meshes) = PaintBurst(strip);
+        Assert.Equal((Pictures.Length, 1), (meshesAlone, meshes));
+        var (differ, far) = Compare(alone, fromStrip);
+        Assert.True(far <= Side * Side / 5000, $"{far} pixels moved by more than 2 in 255 of {differ}");
+    }
+
+    // Two sprites of each picture, the widest 72 pixels wide.
+    private static (SKBitmap Pixels, int Meshes) PaintBurst(StripArtwork? strip)
+    {
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+        var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(0xFF203040));
+        painter.Begin(canvas, new Vector2(Side));
+        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        for (var i = 0; i < Pictures.Length * 2; i++)
+        {
+            var (sprite, width) = (Pictures[i % Pictures.Length], i < Pictures.Length ? 1.2f : 0.7f);
+            var place = Matrix3x2.CreateTranslation(0.7f + i % Pictures.Length * 1.3f, i < Pictures.Length ? 1f : 3f);
+            painter.DrawSpriteInRun(sprite, sprite.BoundsAt(new Vector2(width)), Red, place, 1.2f, strip);
+        }
+        painter.End();
+        return (bitmap, painter.MeshesDrawn);
+    }
+
     private static Placed Square(bool red, float x, float y) =>
         new(Sprites.White, new Rect(0f, 0f, 1f, 1f), red ? Red : Blue, Matrix3x2.CreateTranslation(x, y));
 

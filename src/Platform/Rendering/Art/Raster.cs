@@ -3,13 +3,24 @@ using SkiaSharp;
 namespace Quorvel.Platform.Rendering.Art;
 
 /// <summary>One artwork turned into pixels at one level of detail.</summary>
-internal sealed class Raster(int level, SKImage image, SKRectI content, bool isOpaque) : IDisposable
+internal sealed class Raster(int level, SKImage image, SKRectI content, bool isOpaque, Raster.Part[] parts)
+    : IDisposable
 {
     private SKShader? _shader;
 
     /// <summary>Pixels that the caller has painted; what they hold beyond their visible part is left out of drawing.</summary>
-    public Raster(int level, SKImage image)
-        : this(level, image, VisiblePartOf(image), IsWhollyOpaque(image)) { }
+    /// <param name="parts">The rectangles of the pictures of a strip, each drawn on its own.</param>
+    public Raster(int level, SKImage image, SKRectI[]? parts = null)
+        : this(
+            level,
+            image,
+            VisiblePartOf(image, SKRectI.Create(image.Width, image.Height)),
+            IsWhollyOpaque(image),
+            parts?.Select(part => new Part(part, VisiblePartOf(image, part))).ToArray() ?? []
+        ) { }
+
+    /// <summary>A picture of a strip: its pixels, and those of them that are not wholly transparent, as in Content.</summary>
+    public readonly record struct Part(SKRectI Pixels, SKRectI Content);
 
     public int Level => level;
 
@@ -28,6 +39,9 @@ internal sealed class Raster(int level, SKImage image, SKRectI content, bool isO
     /// <summary>Whether every pixel is opaque, so that nothing beneath can show wherever it is drawn plainly.</summary>
     public bool IsOpaque => isOpaque;
 
+    /// <summary>Of a strip, its pictures; otherwise none.</summary>
+    public Part[] Parts => parts;
+
     public long Bytes => 4L * Width * Height;
 
     public long LastUsedFrame { get; set; }
@@ -41,7 +55,7 @@ internal sealed class Raster(int level, SKImage image, SKRectI content, bool isO
         if (image.ToTextureImage(device) is not { } texture)
             return this;
         Dispose();
-        return new Raster(level, texture, content, isOpaque);
+        return new Raster(level, texture, content, isOpaque, parts);
     }
 
     public void Dispose()
@@ -73,30 +87,27 @@ internal sealed class Raster(int level, SKImage image, SKRectI content, bool isO
     }
 
     // A transparent pixel is all zeros once premultiplied; any other is kept, whatever its format.
-    private static SKRectI VisiblePartOf(SKImage image)
+    private static SKRectI VisiblePartOf(SKImage image, SKRectI within)
     {
         using var pixmap = image.PeekPixels();
         if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.AlphaType == SKAlphaType.Opaque)
-            return SKRectI.Create(image.Width, image.Height);
+            return within;
 
-        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
+        var (left, top, right, bottom) = (within.Right, within.Bottom, within.Left, within.Top);
         var pixels = pixmap.GetPixelSpan<uint>();
         var stride = pixmap.RowBytes / 4;
-        for (var y = 0; y < image.Height; y++)
+        for (var y = within.Top; y < within.Bottom; y++)
         {
-            var row = pixels.Slice(y * stride, image.Width);
+            var row = pixels.Slice(y * stride + within.Left, within.Width);
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;
             (top, bottom) = (Math.Min(top, y), y + 1);
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
+            left = Math.Min(left, within.Left + first);
+            right = Math.Max(right, within.Left + row.LastIndexOfAnyExcept(0u) + 1);
         }
         if (right <= left)
             return SKRectI.Empty;
-        return SKRectI.Intersect(
-            new SKRectI(left - 1, top - 1, right + 1, bottom + 1),
-            SKRectI.Create(image.Width, image.Height)
-        );
+        return SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), within);
     }
 }

@@ -57,13 +57,19 @@ internal sealed class RasterCache : IDisposable
     public bool HasLeftOut { get; private set; }
 
     /// <param name="wholeDoublings">Whether the raster is made only at whole doublings of scale, rounded up.</param>
-    public Raster? Get(Artwork artwork, float scale, bool wholeDoublings = false)
+    /// <param name="unlessFirst">
+    /// Whether a live frame that has no raster of the artwork yet gets none, rather than wait for the first, since the
+    /// caller can draw without it.
+    /// </param>
+    public Raster? Get(Artwork artwork, float scale, bool wholeDoublings = false, bool unlessFirst = false)
     {
         var ladder = LadderOf(artwork);
         var level = ladder.LevelFor(scale, wholeDoublings);
         var raster = ladder.Nearest(level);
         if (!AllowsStandIns)
             raster = raster?.Level == level ? raster : MakeNow(ladder, level);
+        else if (raster is null && unlessFirst)
+            MakeInBackground(ladder, level);
         else if (raster is null)
             raster = MakeIfQuick(ladder, level, artwork.Size * scale);
         else if (raster.Level < level || raster.Level > level + SpareLevels)

@@ -36,7 +36,11 @@ internal sealed class RasterLadder(Artwork artwork)
         return Math.Min(level, _levels.Highest);
     }
 
-    public Raster Make(int level) => new(level, artwork.Rasterise(MathF.Pow(2f, (float)level / LevelsPerDoubling)));
+    public Raster Make(int level)
+    {
+        var image = artwork.Rasterise(MathF.Pow(2f, (float)level / LevelsPerDoubling));
+        return new(level, image, (artwork as StripArtwork)?.PartsIn(image.Width, image.Height));
+    }
 
     /// <summary>The raster closest to a level; one that is too fine beats one that is too coarse.</summary>
     public Raster? Nearest(int level)
@@ -57,10 +61,12 @@ internal sealed class RasterLadder(Artwork artwork)
 
     private static int LevelAbove(float scale) => (int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - Tolerance);
 
+    // A strip's least raster is the one that gives each of its parts as many pixels as a picture's own least raster.
     private static (int, int) LevelsOf(Artwork artwork)
     {
         var side = MathF.Max(artwork.Size.X, artwork.Size.Y);
         var affordable = MathF.Min(LargestSide / side, MathF.Sqrt(LargestArea / (artwork.Size.X * artwork.Size.Y)));
-        return (LevelAbove(SmallestSide / side), Math.Min(LevelAbove(affordable) - 1, LevelAbove(artwork.MaxScale)));
+        var least = SmallestSide / ((artwork as StripArtwork)?.LargestPartSide ?? side);
+        return (LevelAbove(least), Math.Min(LevelAbove(affordable) - 1, LevelAbove(artwork.MaxScale)));
     }
 }
