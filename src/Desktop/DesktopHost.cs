@@ -45,6 +45,7 @@ internal static class DesktopHost
         // pictures and layers left behind, which would otherwise sit beside those that the next place makes.
         Stage.SceneLoaded += _ => HandBackMemory(window);
         Stage.SceneUnloaded += _ => HandBackMemory(window);
+        _ = new LeftPlaceCollector(runtime);
 
         ZentorGame.Start(options.Launch);
         play(new FrameLoop(runtime, new EventPump(runtime, window), signals));
