@@ -54,7 +54,8 @@ public static class Application
     /// <summary>Ends the game once the current frame is over.</summary>
     public static void Quit() => Runtime.Current.IsQuitRequested = true;
 
-    public static void OpenUrl(string url) => Options.OpenUrl?.Invoke(url);
+    /// <summary>False when no program took the link, as where nothing is set up for mail.</summary>
+    public static bool OpenUrl(string url) => Options.OpenUrl?.Invoke(url) ?? false;
 
     /// <summary>Completes on the main thread once frames worth this much real time have passed.</summary>
     public static Task Delay(TimeSpan delay, CancellationToken cancellation = default) =>

@@ -23,5 +23,6 @@ public sealed record RuntimeOptions
 
     public int ScreenHeight { get; init; } = 720;
 
-    public Action<string>? OpenUrl { get; init; }
+    /// <summary>Hands a link to the system's program for it, and says whether there was one to take it.</summary>
+    public Func<string, bool>? OpenUrl { get; init; }
 }

@@ -28,7 +28,11 @@ public sealed partial class HeadlessGame : IDisposable
                 CapsLongFrames = options.CapsLongFrames,
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
-                OpenUrl = OpenedUrls.Add,
+                OpenUrl = url =>
+                {
+                    OpenedUrls.Add(url);
+                    return OpensUrls;
+                },
             }
         );
     }
@@ -44,6 +48,9 @@ public sealed partial class HeadlessGame : IDisposable
     public float FrameSeconds { get; set; }
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Whether a program takes the links in <see cref="OpenedUrls"/>, as one set up for mail does.</summary>
+    public bool OpensUrls { get; set; } = true;
 
     public void Step(int frames = 1)
     {

@@ -11,15 +11,23 @@ internal static class SystemServices
 
     public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
 
-    /// <summary>Opens a web page or a new mail. Other kinds of address could start programs, and are refused.</summary>
-    public static void OpenUrl(string url)
+    /// <summary>
+    /// Opens a web page or a new mail, and says whether a program took it. Other kinds of address could start
+    /// programs, and are refused.
+    /// </summary>
+    public static bool OpenUrl(string url)
     {
         if (
             !Uri.TryCreate(url, UriKind.Absolute, out var address)
             || address.Scheme is not ("https" or "http" or "mailto")
         )
+        {
             DesktopLog.Warning($"Not a web or mail address: {url}");
-        else if (!SDL_OpenURL(address.AbsoluteUri))
-            DesktopLog.Warning($"Cannot open {url} ({SDL_GetError()}).");
+            return false;
+        }
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        DesktopLog.Warning($"Cannot open {url} ({SDL_GetError()}).");
+        return false;
     }
 }

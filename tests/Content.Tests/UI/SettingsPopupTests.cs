@@ -1,9 +1,11 @@
 using Quorvel.Audio;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.Services.Publisher;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Settings;
 
 namespace Zentor.Content.Tests.UI;
@@ -26,8 +28,11 @@ public sealed class SettingsPopupTests
             );
             Assert.False(AudioManager.Instance.MusicEnabled);
 
-            ui.Game.Click("Support");
+            var texts = ui.Game.VisibleTexts();
+            ClickAndWait(ui, "Support");
             var link = Assert.Single(ui.Game.OpenedUrls);
+            Assert.Equal(texts, ui.Game.VisibleTexts());
+            Assert.Equal("", Clipboard.Current.Text);
             Assert.StartsWith(
                 "mailto:support@zentor.example?subject=&body=Phone%3A%20",
                 link,
@@ -41,6 +46,35 @@ public sealed class SettingsPopupTests
             ClickAndWait(ui, "QuitGame");
             ui.Game.Click("Quit");
             Assert.True(ui.Game.Runtime.IsQuitRequested);
+        });
+
+    [Fact]
+    public void WhereNoProgramTakesMailTheSupportButtonGivesTheAddress() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Game.OpensUrls = false;
+            ui.Open("settings");
+            var texts = ui.Game.VisibleTexts();
+
+            ClickAndWait(ui, "Support");
+
+            Assert.Single(ui.Game.OpenedUrls);
+            Assert.Equal(
+                ["Write to us at support@zentor.example. The address is on your clipboard."],
+                ui.Game.VisibleTexts().Except(texts)
+            );
+            Assert.Equal("support@zentor.example", Clipboard.Current.Text);
+            ui.Game.CheckLayouts(
+                "settings-support-address",
+                () =>
+                {
+                    ui.Controller.CloseAll(immediately: true);
+                    ui.Open("settings");
+                    ClickAndWait(ui, "Support");
+                    return Stage.Find<TooltipController>()!;
+                }
+            );
         });
 
     [Fact]

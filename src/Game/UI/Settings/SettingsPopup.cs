@@ -1,6 +1,7 @@
 using Quorvel.Audio;
 using Quorvel.Locales;
 using Quorvel.Platform;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -10,6 +11,7 @@ using Zentor.PlayerData.Profiles;
 using Zentor.Services.Backend;
 using Zentor.Services.Publisher;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 
 namespace Zentor.UI.Settings;
@@ -19,6 +21,9 @@ public sealed class SettingsPopup : PopupController, ILocalizationChangedHandler
 {
     /// <summary>How much taller the popup is with the privacy switch.</summary>
     public const float CcpaHeight = 130f;
+
+    /// <summary>The text that gives the support address where no program could start a letter.</summary>
+    public const string AddressHintKey = "settings/support_address";
 
     public Toggle MusicToggle { get; set; } = null!;
 
@@ -94,10 +99,23 @@ public sealed class SettingsPopup : PopupController, ILocalizationChangedHandler
 
     protected override void OnDisable() => FeedbackButton.Clicked -= SendSupportEmail;
 
-    private static void SendSupportEmail() =>
-        Application.OpenUrl(
-            SupportMail.Link(ZentorSettingsProvider.Instance.Settings.SupportAddress, DravikService.Instance.UserId)
+    /// <summary>
+    /// Starts a letter to the support desk. Where no program takes mail links, the player is told the address by the
+    /// button instead, and finds it on the clipboard.
+    /// </summary>
+    private void SendSupportEmail()
+    {
+        var address = ZentorSettingsProvider.Instance.Settings.SupportAddress;
+        if (Application.OpenUrl(SupportMail.Link(address, DravikService.Instance.UserId)))
+            return;
+
+        Clipboard.Current.Text = address;
+        UIService.Instance.ShowTooltip(
+            new TooltipRect(FeedbackButton.Require<UIRect>()),
+            AddressHintKey.Localize(null, address),
+            "default"
         );
+    }
 
     private void SetUpCcpa(GDPRHandler consent)
     {
