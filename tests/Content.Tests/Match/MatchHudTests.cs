@@ -37,7 +37,7 @@ public sealed class MatchHudTests
             Assert.Equal(("10", "19"), (level.Goals[0].Counter.Text, level.UI.InfoPanel.MovesCounter.Text));
 
             level.Game.StepFor(0.3f);
-            level.Game.KeepPicture("hud-flight");
+            level.Game.KeepPicture("match-hud-flight");
             level.Game.StepUntil("they land", () => !level.UI.AnyObjectFlying());
             Assert.Equal("7", level.Goals[0].Counter.Text);
         });

@@ -123,7 +123,7 @@ public sealed class CityHudTests
             var motor = ui.Root.Dispatcher.Spawn(view.Object, ItemType.Coins);
             motor.FlewCallback = () => GameResources.Unstash(stash);
             ui.Game.StepFor(0.9f);
-            ui.Game.KeepPicture("hud-flight");
+            ui.Game.KeepPicture("city-hud-flight");
             Assert.Equal(before, counter.Count);
 
             ui.Game.StepUntil("the coins land", () => motor.FinishedFlying);
