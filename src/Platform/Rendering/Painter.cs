@@ -121,8 +121,9 @@ public sealed class Painter
     /// <see cref="DrawSprite"/> would: on the GPU a tinted sprite of the plain or the additive blend costs no draw call
     /// of its own when the sprites around it share its picture. Given <paramref name="widest"/>, the width of the
     /// widest sprite of the picture drawn with it, such as the largest particle of an emitter, it is drawn there from
-    /// the raster of that width at the next whole doubling of scale: sprites of one picture at many sizes then share a
-    /// raster, and so a mesh, and the widest of them is never drawn at under half its raster's size.
+    /// the raster of that width at the next whole doubling of scale: sprites of one picture at about one size then share
+    /// a raster, and so a mesh. A sprite for which that raster would be over twice its own size takes the one at the
+    /// whole doubling above its own, so that none is drawn at under half its raster's size.
     /// </summary>
     public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform, float widest = 0f) =>
         DrawSpriteInRun(sprite, rect, brush, transform, widest, strip: null);
@@ -159,6 +160,12 @@ public sealed class Painter
         return true;
     }
 
+    // The detail of the widest sprite where its raster, at a whole doubling, is at most twice this one's size, or none:
+    // sampled without mipmaps, a raster drawn at under half its size loses soft edges and thin strokes, which flicker as
+    // the sprite moves by fractions of a pixel.
+    private static float Shared(float scale, float detail) =>
+        detail <= 1f || MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale * detail) - 0.01f)) <= 2f * scale ? detail : 1f;
+
     // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked. A strip
     // is drawn at the scale that its narrowest part needs; until it has a raster, the sprite's own stands in.
     private void AddToRun(
@@ -172,7 +179,8 @@ public sealed class Painter
     {
         if (!(brush.Color.A > 0f && IsVisible(rect)))
             return;
-        var scale = Vector2.Abs(new Vector2(rect.Width, rect.Height) / sprite.Size * PixelScale) * detail;
+        var own = Vector2.Abs(new Vector2(rect.Width, rect.Height) / sprite.Size * PixelScale);
+        var scale = own * (wholeDoublings ? Shared(MathF.Max(own.X, own.Y), detail) : detail);
         Raster? raster = null;
         var part = strip?.IndexOf(sprite.Artwork) ?? -1;
         if (strip is not null && part >= 0)

@@ -145,35 +145,39 @@ public sealed class SpriteRunTests
         }
     }
 
-    [Fact]
-    public void SpritesOfOnePictureAtManySizesShareTheRasterOfTheWidestAndOneMesh()
+    [Theory]
+    // Discs of a burst within a doubling of the widest, 96 pixels wide, share its raster and one mesh; drawn each for
+    // its own width, they ask for four.
+    [InlineData(new[] { 1.6f, 1.3f, 1.0f, 0.85f }, 1.6f, 1, 1)]
+    [InlineData(new[] { 1.6f, 1.3f, 1.0f, 0.85f }, 0f, 4, 0)]
+    // Those of under half the widest's width would be drawn at under half its raster: they share one of their own.
+    [InlineData(new[] { 1.6f, 1.2f, 0.5f, 0.45f }, 1.6f, 2, 2)]
+    public void SpritesOfOnePictureShareTheRasterOfTheWidestWhileItIsAtMostTwiceTheirSize(
+        float[] widths,
+        float widest,
+        int rastersMade,
+        int meshes
+    )
     {
-        // Discs of a burst, each half as wide as the one before, as particles ask for them, the widest 96 pixels wide;
-        // and the same discs each drawn for its own width, of which only the two smallest share a raster, the least.
-        float[] widths = [1.6f, 0.8f, 0.4f, 0.2f, 0.1f];
-        float[] lefts = [0.9f, 2.3f, 3.15f, 3.55f, 3.8f];
-        foreach (var widest in (float[])[1.6f, 0f])
+        float[] lefts = [0.6f, 1.7f, 2.6f, 3.4f];
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        painter.Begin(canvas, new Vector2(Side));
+        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        for (var i = 0; i < widths.Length; i++)
         {
-            using var rasters = new RasterCache();
-            using var paints = new BrushPaints();
-            var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
-            using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using var canvas = new SKCanvas(bitmap);
-            painter.Begin(canvas, new Vector2(Side));
-            painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
-            for (var i = 0; i < widths.Length; i++)
-            {
-                var place = Matrix3x2.CreateTranslation(lefts[i], 2f);
-                painter.DrawSpriteInRun(Pictures[0], Pictures[0].BoundsAt(new Vector2(widths[i])), Red, place, widest);
-            }
-            painter.End();
-
-            Assert.Equal(widest > 0f ? 1 : 4, rasters.Kept);
-            Assert.Equal(1, painter.MeshesDrawn);
-            // Each disc is drawn where it lies, however fine its raster.
-            foreach (var left in lefts)
-                Assert.Equal(SKColors.Red, bitmap.GetPixel((int)(left * 60f), Side - 120));
+            var place = Matrix3x2.CreateTranslation(lefts[i], 2f);
+            painter.DrawSpriteInRun(Pictures[0], Pictures[0].BoundsAt(new Vector2(widths[i])), Red, place, widest);
         }
+        painter.End();
+
+        Assert.Equal((rastersMade, meshes), (rasters.Kept, painter.MeshesDrawn));
+        // Each disc is drawn where it lies, however fine its raster.
+        foreach (var left in lefts[..widths.Length])
+            Assert.Equal(SKColors.Red, bitmap.GetPixel((int)(left * 60f), Side - 120));
     }
 
     [Fact]
@@ -244,7 +248,7 @@ public sealed class SpriteRunTests
         painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
         for (var i = 0; i < Pictures.Length * 2; i++)
         {
-            var (sprite, width) = (Pictures[i % Pictures.Length], i < Pictures.Length ? 1.2f : 0.7f);
+            var (sprite, width) = (Pictures[i % Pictures.Length], i < Pictures.Length ? 1.2f : 1.0f);
             var place = Matrix3x2.CreateTranslation(0.7f + i % Pictures.Length * 1.3f, i < Pictures.Length ? 1f : 3f);
             painter.DrawSpriteInRun(sprite, sprite.BoundsAt(new Vector2(width)), Red, place, 1.2f, strip);
         }
