@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Goals;
@@ -6,6 +8,7 @@ using Zentor.Board.Model.Levels;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Goals;
+using Zentor.GameFlow.Match.Popups;
 using Zentor.PlayerData.Display;
 using Zentor.UI;
 using Zentor.UI.Framework;
@@ -60,6 +63,35 @@ public sealed class LevelEndPopupTests
             ui.Game.StepUntil("the banner has been shown", () => banner.State == PopupState.Shown);
 
             Assert.Equal(0f, UIGroup.AlphaOf(banner.Object), tolerance: 0.01f);
+        });
+
+    [Fact]
+    public void TheWinBannersRaysAreMadeAtTheirLargestWhileItHolds() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var frame = FrameRenderer.Current;
+            frame.IsLive = true;
+            var banner = (WinMessagePopup)ui.Controller.ShowPopup("win_message");
+            var (grownBy, growsAfter) = banner.Growth;
+            Assert.True(grownBy > 1f);
+            ui.Game.StepFor(growsAfter - 2 * ui.Game.FrameSeconds);
+            Assert.Equal(PopupState.Showing, banner.State);
+
+            // Asked for again just before the banner grows, the rays at their largest leave nothing to be made.
+            var rays = banner.Object.GetAllInChildren<Image>().Single(image => image.Object.Name == "Rays");
+            long MadeAt(float grown)
+            {
+                Background.WaitUntilIdle();
+                ScreenCapture.Take().Dispose();
+                var before = frame.RasterCounts.Made;
+                _ = Sprites.Prewarm([rays.Sprite!], rays.UIRect.Width / rays.Sprite!.Size.X * grown);
+                Background.WaitUntilIdle();
+                ScreenCapture.Take().Dispose();
+                return frame.RasterCounts.Made - before;
+            }
+            Assert.Equal(0, MadeAt(grownBy));
+            Assert.Equal(1, MadeAt(grownBy * 1.5f));
         });
 
     [Fact]

@@ -19,6 +19,8 @@ internal sealed class LevelMessages : IUIArea
 {
     private const float OffScreen = 1700f;
     private const float BannerSeconds = 1.6f;
+    private const float BannerGrowth = 1.3f;
+    private const float BannerGrowthSeconds = 0.25f;
     private const float Rise = 110f;
 
     public void AddTo(UICatalog catalog)
@@ -57,17 +59,18 @@ internal sealed class LevelMessages : IUIArea
                 .Sized(900f, 0f)
         );
         (popup.BackgroundVisible, popup.ShowAudioClip, popup.CloseAudioClip) = (false, "level_win", null);
+        popup.Growth = (BannerGrowth, BannerSeconds - BannerGrowthSeconds);
         popup.Animate(
             Clip(ShadedView.ShowStateName)
                 .Scale(
                     UIClips.Body,
                     (0f, 0.2f),
                     (0.35f, 1f, Ease.OutBack),
-                    (BannerSeconds - 0.25f, 1.05f),
-                    (BannerSeconds, 1.3f, Ease.InQuad)
+                    (BannerSeconds - BannerGrowthSeconds, 1.05f),
+                    (BannerSeconds, BannerGrowth, Ease.InQuad)
                 )
                 .Rotation(UIClips.Body, (0f, 12f), (0.45f, 0f, Ease.OutBack))
-                .Alpha("", (0f, 0f), (0.1f, 1f), (BannerSeconds - 0.25f, 1f), (BannerSeconds, 0f)),
+                .Alpha("", (0f, 0f), (0.1f, 1f), (BannerSeconds - BannerGrowthSeconds, 1f), (BannerSeconds, 0f)),
             // It idles for one frame before it closes, and must not flash back into view.
             Clip(PopupController.IdleStateName).Alpha("", (0f, 0f), (1f, 0f))
         );
