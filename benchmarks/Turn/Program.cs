@@ -12,6 +12,8 @@ using Zentor.Playtest;
 // With a folder, it also saves every fourth frame of each game there, to hold a change against the pictures before it.
 // Games written as 8@3 all play seed 3, and end with each slow frame's shortest time over all of them, which other work
 // on the machine can only lengthen.
+// With ZENTOR_POOL_MISSES set, each frame of the blow also names the views that no pool had to hand, so were copied
+// from their templates in that frame.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
 var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
@@ -56,6 +58,7 @@ for (var run = 1; run <= games; run++)
         var older = (GC.CollectionCount(1), GC.CollectionCount(2));
         var paused = GC.GetTotalPauseDuration();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var pooled = PoolMisses.IsAsked ? PoolMisses.Count(game.Host.Runtime) : null;
         var start = Stopwatch.GetTimestamp();
         var cpuStart = ThreadClock.Milliseconds();
         game.Host.Step();
@@ -66,6 +69,10 @@ for (var run = 1; run <= games; run++)
             game.Host.Screenshot(
                 Path.Combine(pictures, FormattableString.Invariant($"{seed}-{updates.Count:0000}.png")),
                 0.5f
+            );
+        if (pooled is not null && PoolMisses.Describe(pooled, PoolMisses.Count(game.Host.Runtime)) is { } missed)
+            Console.WriteLine(
+                FormattableString.Invariant($"  frame {updates.Count}: {milliseconds:0.0} ms, copied {missed}")
             );
         if (milliseconds <= UpdateBudget)
             continue;
@@ -123,6 +130,51 @@ if (sameSeed is not null && played.Skip(1).ToList() is { Count: > 0 } warm)
             $"seed {sameSeed}, least time on the main thread's clock in {warm.Count} warm games: {string.Join(", ", slow.Select(entry => $"frame {entry.Frame} {entry.Shortest:0.00} ms"))}; all over {UpdateBudget / 2} ms: {slow.Sum(entry => entry.Shortest):0.0} ms"
         )
     );
+}
+
+/// <summary>How many instances of each template the pools hold, lent out or returned, to tell which were copied.</summary>
+internal static class PoolMisses
+{
+    private static readonly System.Reflection.FieldInfo Returned = typeof(Quorvel.Pools.TemplatePool).GetField(
+        "_poolPerTemplate",
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+    )!;
+
+    private static readonly System.Reflection.FieldInfo Lent = typeof(Quorvel.Pools.TemplatePool).GetField(
+        "_templatePerInstance",
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+    )!;
+
+    public static bool IsAsked => Environment.GetEnvironmentVariable("ZENTOR_POOL_MISSES") is not null;
+
+    public static Dictionary<string, int> Count(Runtime runtime)
+    {
+        var counts = new Dictionary<string, int>();
+        foreach (var pool in runtime.Module<Dictionary<string, Quorvel.Pools.TemplatePool>>().Values)
+        {
+            var returned =
+                (Dictionary<Quorvel.Platform.Scenes.SceneObject, Stack<Quorvel.Platform.Scenes.SceneObject>>)
+                    Returned.GetValue(pool)!;
+            foreach (var (template, instances) in returned)
+                counts[template.Name] = counts.GetValueOrDefault(template.Name) + instances.Count;
+            var lent =
+                (Dictionary<Quorvel.Platform.Scenes.SceneObject, Quorvel.Platform.Scenes.SceneObject>)
+                    Lent.GetValue(pool)!;
+            foreach (var template in lent.Values)
+                counts[template.Name] = counts.GetValueOrDefault(template.Name) + 1;
+        }
+        return counts;
+    }
+
+    public static string? Describe(Dictionary<string, int> before, Dictionary<string, int> after)
+    {
+        var made = after
+            .Select(entry => (Name: entry.Key, Made: entry.Value - before.GetValueOrDefault(entry.Key)))
+            .Where(entry => entry.Made > 0)
+            .OrderByDescending(entry => entry.Made)
+            .ToList();
+        return made.Count == 0 ? null : string.Join(", ", made.Select(entry => $"{entry.Made} {entry.Name}"));
+    }
 }
 
 /// <summary>The time that the calling thread has run, which other work on the machine takes nothing from.</summary>

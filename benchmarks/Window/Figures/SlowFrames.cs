@@ -11,7 +11,15 @@ namespace Zentor.Benchmarks.Window.Figures;
 internal sealed class SlowFrames
 {
     private const double FrameBudget = 16.7;
-    private const double UpdateBudget = 2;
+
+    // ZENTOR_SLOW_UPDATES=MS lists every frame whose update takes longer than MS ms, in place of 2.
+    private static readonly double UpdateBudget = double.TryParse(
+        Environment.GetEnvironmentVariable("ZENTOR_SLOW_UPDATES"),
+        System.Globalization.CultureInfo.InvariantCulture,
+        out var budget
+    )
+        ? budget
+        : 2;
     private const int MethodsShown = 1000;
 
     private static readonly FramePhase[] Marked = Enum.GetValues<FramePhase>()[..^1];
