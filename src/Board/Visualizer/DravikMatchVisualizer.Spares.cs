@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Views;
+using Zentor.Board.Views.Effects;
 
 namespace Zentor.Board.Visualizer;
 
@@ -22,8 +23,9 @@ public sealed partial class DravikMatchVisualizer
     /// Tops the pool up to a board's worth of spare element views: a holder and a main layer for each element, in the
     /// mix that the board shows, and for each marble the layer that a marble falling in wears before its colour is
     /// drawn. Then one of each effect, so that none is first made in the middle of a cascade; the effect of a new bonus
-    /// for each move that the final blow may turn into one, with that bonus's layer in the final blow's even mix; and,
-    /// for a third of the board, each effect that a bonus shows on every cell that it strikes.
+    /// for each move that the final blow may turn into one, with that bonus's layer and breakup in the final blow's even
+    /// mix; a breakup for each marble and bonus on the board; and, for a third of the board, each effect that a bonus
+    /// shows on every cell that it strikes.
     /// </summary>
     public IEnumerator MakeSpareViews(
         IReadOnlyList<M3Element> elements,
@@ -56,6 +58,21 @@ public sealed partial class DravikMatchVisualizer
             if (FindConfigured(config => config.BonusSet.GetInfo(kind)?.View) is { } bonus)
                 wanted[bonus] =
                     wanted.GetValueOrDefault(bonus)
+                    + (newBonuses + finalBlowBonuses.Count - 1) / finalBlowBonuses.Count;
+        }
+        // The final blow breaks about the whole board in a second, the first breakups still playing as the last start,
+        // so it wants each marble's and bonus's breakup about as often as the board holds that element, and a bonus's
+        // also for the bonuses that the blow makes.
+        foreach (var element in elements)
+        {
+            if (BreakupOf(element.kind, element) is { } breakup)
+                wanted[breakup] = wanted.GetValueOrDefault(breakup) + 1;
+        }
+        foreach (var kind in finalBlowBonuses)
+        {
+            if (BreakupOf(kind, null) is { } breakup)
+                wanted[breakup] =
+                    wanted.GetValueOrDefault(breakup)
                     + (newBonuses + finalBlowBonuses.Count - 1) / finalBlowBonuses.Count;
         }
         foreach (var name in (string[])[EffectsNames.LightningStrike, EffectsNames.CellGlow, EffectsNames.Ray])
@@ -94,6 +111,14 @@ public sealed partial class DravikMatchVisualizer
                 Match3Pool.Despawn(spare);
         }
     }
+
+    /// <summary>The breakup of a marble or a bonus, as its destruction picks it; none for other elements.</summary>
+    private M3DestroyView? BreakupOf(M3ElementKind kind, M3Element? element) =>
+        FindConfigured(config =>
+            element is { kind: M3ElementKind.Marble } ? config.CreateDestroyViewProto(element, lives: 1)
+            : kind != M3ElementKind.Marble ? config.BonusSet.GetInfo(kind)?.DestroyView
+            : null
+        );
 
     private SceneNode SpawnSpare(SceneNode spare)
     {

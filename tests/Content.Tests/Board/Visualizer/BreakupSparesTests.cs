@@ -35,4 +35,16 @@ public sealed class BreakupSparesTests
         Assert.All(templates, template => Assert.Contains(template.Object.Name, returned));
         Assert.Null(game.Rig.Board.Root.Find("Breakup Spares"));
     }
+
+    [Fact]
+    public void TheBoardKeepsABreakupForEachMarbleThatItHolds()
+    {
+        // A cascade over the whole board breaks every marble within a second, while the first breakups still play.
+        using var game = BoardGame.Open(new Sketch("RRRR/RRRR/RRRR/RRRR").Moves(5).Collect('R', 1));
+        for (var frame = 0; frame < 60; frame++)
+            game.Host.Step();
+
+        var returned = game.Rig.Board.Root.Find("Match3/Returned")!.Children.Select(view => view.Name).ToList();
+        Assert.InRange(returned.Count(name => name is "Marble Destroy" or "Bird Destroy"), 16, int.MaxValue);
+    }
 }
