@@ -160,12 +160,6 @@ public sealed class Painter
         return true;
     }
 
-    // The detail of the widest sprite where its raster, at a whole doubling, is at most twice this one's size, or none:
-    // sampled without mipmaps, a raster drawn at under half its size loses soft edges and thin strokes, which flicker as
-    // the sprite moves by fractions of a pixel.
-    private static float Shared(float scale, float detail) =>
-        detail <= 1f || MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale * detail) - 0.01f)) <= 2f * scale ? detail : 1f;
-
     // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked. A strip
     // is drawn at the scale that its narrowest part needs; until it has a raster, the sprite's own stands in.
     private void AddToRun(
@@ -180,14 +174,25 @@ public sealed class Painter
         if (!(brush.Color.A > 0f && IsVisible(rect)))
             return;
         var own = Vector2.Abs(new Vector2(rect.Width, rect.Height) / sprite.Size * PixelScale);
-        var scale = own * (wholeDoublings ? Shared(MathF.Max(own.X, own.Y), detail) : detail);
+        var ownScale = MathF.Max(own.X, own.Y);
+        // Sampled without mipmaps, a raster drawn at under half its size loses soft edges and thin strokes, which
+        // flicker as the sprite moves by fractions of a pixel: a raster shared with wider sprites, or a strip's, is
+        // taken only where it is at most twice this sprite's size, or no finer than the one it would have alone.
+        var mostShared = wholeDoublings
+            ? MathF.Max(2f * ownScale, _rasters.ScaleOfRasterFor(sprite.Artwork, ownScale, wholeDoublings))
+            : float.PositiveInfinity;
+        if (detail > 1f && _rasters.ScaleOfRasterFor(sprite.Artwork, ownScale * detail, wholeDoublings) > mostShared)
+            detail = 1f;
+        var scale = own * detail;
         Raster? raster = null;
         var part = strip?.IndexOf(sprite.Artwork) ?? -1;
-        if (strip is not null && part >= 0)
+        var stripScale = MathF.Max(scale.X, scale.Y) * sprite.Size.X / (strip?.LeastPartWidth ?? 1f);
+        if (part >= 0 && _rasters.ScaleOfRasterFor(strip!, stripScale, wholeDoublings) > mostShared)
+            part = -1;
+        if (part >= 0)
         {
-            var stripScale = MathF.Max(scale.X, scale.Y) * sprite.Size.X / strip.LeastPartWidth;
-            raster = _rasters.Get(strip, stripScale, wholeDoublings, unlessFirst: true);
-            part = raster?.Parts.Length == strip.PartCount ? part : -1;
+            raster = _rasters.Get(strip!, stripScale, wholeDoublings, unlessFirst: true);
+            part = raster?.Parts.Length == strip!.PartCount ? part : -1;
         }
         if (part < 0)
             raster = _rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y), wholeDoublings);

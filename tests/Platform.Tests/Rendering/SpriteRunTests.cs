@@ -235,6 +235,37 @@ public sealed class SpriteRunTests
         Assert.True(far <= Side * Side / 5000, $"{far} pixels moved by more than 2 in 255 of {differ}");
     }
 
+    [Fact]
+    public void APictureWiderThanTheNarrowestOfItsStripIsDrawnFromARasterOfItsOwn()
+    {
+        // At one width the narrow picture needs twice the pixels of each unit that the wide one does: the strip is made
+        // for the narrow one, and would give the wide one four times the pixels it shows.
+        var wide = Sprite.FromSvg(
+            "wide",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><rect width='200' height='100' fill='#fff'/></svg>"
+        );
+        var strip = StripArtwork.Of([Pictures[0].Artwork, wide.Artwork])!;
+        foreach (var (sprite, drawnFromStrip) in (ValueTuple<Sprite, bool>[])[(Pictures[0], true), (wide, false)])
+        {
+            using var rasters = new RasterCache();
+            using var paints = new BrushPaints();
+            var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+            using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            painter.Begin(canvas, new Vector2(Side));
+            painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+            foreach (var y in (float[])[1f, 3f])
+            {
+                var place = Matrix3x2.CreateTranslation(2f, y);
+                painter.DrawSpriteInRun(sprite, sprite.BoundsAt(new Vector2(1.2f)), Red, place, 1.2f, strip);
+            }
+            painter.End();
+
+            Assert.Equal((1, 1), (rasters.Kept, painter.MeshesDrawn));
+            Assert.Equal(drawnFromStrip ? 0 : 1, rasters.Kept - rasters.KeptOf(strip));
+        }
+    }
+
     // Two sprites of each picture, the widest 72 pixels wide.
     private static (SKBitmap Pixels, int Meshes) PaintBurst(StripArtwork? strip)
     {

@@ -50,11 +50,18 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Rasters kept now.</summary>
     public int Kept => _ladders.Values.Sum(ladder => ladder.Rasters.Count);
 
+    /// <summary>Rasters of one artwork kept now.</summary>
+    public int KeptOf(Artwork artwork) => _ladders.TryGetValue(artwork, out var ladder) ? ladder.Rasters.Count : 0;
+
     /// <summary>Whether a raster of another scale may stand in while the right one is made in the background.</summary>
     public bool AllowsStandIns { get; set; }
 
     /// <summary>Whether this frame went without a picture that had no raster to stand in and would have stalled it.</summary>
     public bool HasLeftOut { get; private set; }
+
+    /// <summary>The scale at which <see cref="Get"/> would have the raster for this scale made.</summary>
+    public float ScaleOfRasterFor(Artwork artwork, float scale, bool wholeDoublings) =>
+        RasterLadder.ScaleOf(LadderOf(artwork).LevelFor(scale, wholeDoublings));
 
     /// <param name="wholeDoublings">Whether the raster is made only at whole doublings of scale, rounded up.</param>
     /// <param name="unlessFirst">

@@ -36,9 +36,12 @@ internal sealed class RasterLadder(Artwork artwork)
         return Math.Min(level, _levels.Highest);
     }
 
+    /// <summary>The scale of a level's raster.</summary>
+    public static float ScaleOf(int level) => MathF.Pow(2f, (float)level / LevelsPerDoubling);
+
     public Raster Make(int level)
     {
-        var image = artwork.Rasterise(MathF.Pow(2f, (float)level / LevelsPerDoubling));
+        var image = artwork.Rasterise(ScaleOf(level));
         return new(level, image, (artwork as StripArtwork)?.PartsIn(image.Width, image.Height));
     }
 
