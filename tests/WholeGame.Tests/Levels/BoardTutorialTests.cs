@@ -10,6 +10,9 @@ public sealed class BoardTutorialTests
 {
     private const float FrameSeconds = 0.1f;
 
+    // Enough animals for a taught lightning to sweep the board, rather than a handful that ends the lesson flat.
+    private const int LeastLightningTargets = 8;
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
@@ -40,11 +43,12 @@ public sealed class BoardTutorialTests
         Assert.True(HasWorkToShow(game, step), $"\"{step.tutorialText}\" shows a bonus with nothing to do.");
     }
 
-    // A lightning that is taught must find animals of its colour, or it strikes nothing and teaches nothing.
+    // A lightning that is taught must find many animals of its colour, or it strikes next to nothing and teaches nothing.
     private static bool HasWorkToShow(HeadlessGame game, TierTutorial step) =>
         step is not { clickByKind: true, elementKind: M3ElementKind.Lightning }
         || game.Board.GetFirstM3ElementByKind(M3ElementKind.Lightning) is not { } lightning
-        || game.Board.EnumerateElementsForLightning(new ExtraDamageData { Color = lightning.color }).Any();
+        || game.Board.EnumerateElementsForLightning(new ExtraDamageData { Color = lightning.color }).Count()
+            >= LeastLightningTargets;
 
     // A step that darkens the screen must light something up, and its cells must be on the board.
     private static bool PointsAtSomething(HeadlessGame game, TierTutorial step) =>
