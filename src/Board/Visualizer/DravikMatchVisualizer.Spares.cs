@@ -19,6 +19,9 @@ public sealed partial class DravikMatchVisualizer
     /// <summary>Holds the spares while they are being made, so that none is seen or handed out before all are.</summary>
     private SceneObject? _spareShelf;
 
+    /// <summary>How many times a board's spare views have all been made; a new board starts on them again.</summary>
+    public int SpareViewsMade { get; private set; }
+
     /// <summary>
     /// Tops the pool up to a board's worth of spare element views: a holder and a main layer for each element, in the
     /// mix that the board shows, and for each marble the layer that a marble falling in wears before its colour is
@@ -110,6 +113,7 @@ public sealed partial class DravikMatchVisualizer
             if (spare.Object.Parent == _spareShelf)
                 Match3Pool.Despawn(spare);
         }
+        SpareViewsMade++;
     }
 
     /// <summary>The breakup of a marble or a bonus, as its destruction picks it; none for other elements.</summary>

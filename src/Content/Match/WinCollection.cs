@@ -4,21 +4,27 @@ using Zentor.Board.Engine;
 namespace Zentor.Content.Match;
 
 /// <summary>
-/// Has the collector run in frames of a won level that run long already, so that it does not stop one of the final
-/// blow's others. The blow allocates more than the young generation takes between two collections (8 MB), so left
-/// alone a collection falls at random among its frames and holds one of them for several milliseconds. The winning
-/// move's frame collects the young generation, so that the blow starts with it empty; then each pass of the blow, in
-/// the frame that lays it out, collects it again once more than half of it is taken.
+/// Has the collector run where it holds up no frame of a won level's final blow that would otherwise be in time. The
+/// blow allocates more than the young generation takes between two collections (8 MB), so left alone a collection
+/// falls at random among its frames and holds one of them for several milliseconds; and what the level made as it
+/// opened, its views and their spares, stays young until a collection copies it out. So once the board is handed to
+/// the player with all its spare views made, the young generations are collected and a collection of the whole heap
+/// starts in the background, and the blow starts with little that is young and the old generation's budget afresh.
+/// The winning move's frame, close to a frame's time already, then collects nothing; the frame that lays out the first
+/// pass, long in any case, collects the young generation, which holds little but the blow's own by then; and a later
+/// pass's frame collects it again only once three quarters of it have been taken since.
 /// </summary>
 public sealed class WinCollection : Component
 {
-    private const long HalfOfYoungGeneration = 4 << 20;
+    private const long MostOfYoungGeneration = 6 << 20;
 
     private bool _won;
     private bool _completed;
+    private bool _passCollected;
     private object? _timeline;
     private int _collections;
     private long _allocatedSince;
+    private int _settledBoards;
 
     public M3EngineLine? Engine { get; set; }
 
@@ -33,31 +39,44 @@ public sealed class WinCollection : Component
         if (Engine is null)
             return;
 
-        // Each pass lays out a timeline of its own; the one that the winning move played is already there.
         var won = Engine.LastLevelResultIsWin;
         var timeline = Engine.mainFlow;
-        if (won && !_completed)
+        if (!won && Engine.GameState == M3GameState.PlayerTurn && Engine.Visualizer.SpareViewsMade != _settledBoards)
+            Settle();
+        else if (won && !_completed && _won)
         {
-            if (!_won)
-                Collect();
-            else if (GC.CollectionCount(0) != _collections)
-                (_collections, _allocatedSince) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+            // Each pass lays out a timeline of its own; the one that the winning move played is already there.
+            if (GC.CollectionCount(0) != _collections)
+                Remember();
             else if (
                 !ReferenceEquals(timeline, _timeline)
-                && GC.GetTotalAllocatedBytes() - _allocatedSince > HalfOfYoungGeneration
+                && (!_passCollected || GC.GetTotalAllocatedBytes() - _allocatedSince > MostOfYoungGeneration)
             )
-                Collect();
+                CollectYoung();
         }
         (_won, _timeline) = (won, timeline);
         if (!won)
-            _completed = false;
+            (_completed, _passCollected) = (false, false);
+    }
+
+    // Promotes what the level has made, once, in a frame of a board that waits for the player. The whole heap's
+    // collection marks in the background, and is long over by the time a move is made.
+    private void Settle()
+    {
+        _settledBoards = Engine!.Visualizer.SpareViewsMade;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        Remember();
     }
 
     // Only the youngest generation: the blow's views and timeline are alive until it ends, and a collection of the
     // middle one would copy them all.
-    private void Collect()
+    private void CollectYoung()
     {
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        (_collections, _allocatedSince) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        _passCollected = true;
+        Remember();
     }
+
+    private void Remember() => (_collections, _allocatedSince) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
 }
