@@ -48,12 +48,23 @@ internal sealed class FrameRecorder
         _frames.Clear();
         _slow?.Forget();
         MemoryRises.Phase = what ?? "a stretch of play";
+        var faults = SlowFrames.IsAsked ? PageFaults() : 0;
         var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
         play();
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        if (SlowFrames.IsAsked)
+            Console.Error.WriteLine($"## page faults in {what ?? "a stretch of play"}: {PageFaults() - faults}");
         var recording = new Recording([.. _frames], Stopwatch.GetElapsedTime(began), allocated);
         _slow?.Flush(what ?? "a stretch of play");
         return recording;
+    }
+
+    // The process's minor faults so far, every thread's: a count that the machine's load does not move.
+    private static long PageFaults()
+    {
+        var stat = File.ReadAllText("/proc/self/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[7], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void EndFrame()
