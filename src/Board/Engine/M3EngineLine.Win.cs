@@ -5,6 +5,9 @@ public sealed partial class M3EngineLine
 {
     private const float PuzzleWinLeadSeconds = 0.1f;
 
+    /// <summary>After the blow's last bonus has gone off, which is at least half a second before the victory.</summary>
+    private const float VictoryPreparationLeadSeconds = 0.25f;
+
     public bool LastLevelResultIsWin => _mustShowWin;
 
     public bool CheckAllTaskFinished()
@@ -104,7 +107,15 @@ public sealed partial class M3EngineLine
         }
 
         var exitTime = MathF.Max(minimalLevelExitDelay, mainFlow.Duration() + afterExplosionExitDeley);
+        // First, so that it still comes before the victory where both fall on the timeline's start.
+        mainFlow.InsertCallback(MathF.Max(0f, exitTime - VictoryPreparationLeadSeconds), PrepareVictoryScreen);
         mainFlow.InsertCallback(exitTime, EndWonLevel);
+    }
+
+    private void PrepareVictoryScreen()
+    {
+        if (!TestPlaybackMode && !wasGameCompletedCalled)
+            ui.PrepareVictoryScreen();
     }
 
     private void EndWonLevel()

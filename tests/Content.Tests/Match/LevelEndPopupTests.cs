@@ -160,6 +160,16 @@ public sealed class LevelEndPopupTests
             Assert.Equal(3066, shown[^1]);
         });
 
+    // A copy made ahead is the same popup, and a copy of another theme is left alone.
+    [Fact]
+    public void AWinPopupCopiedAheadOpensAsOneCopiedAsItOpens() =>
+        Isolated.Run(() =>
+        {
+            var asItOpens = Film(prepared: null);
+            Assert.Equal(asItOpens, Film(prepared: UIUtility.NewMetaTheme));
+            Assert.Equal(asItOpens, Film(prepared: ""));
+        });
+
     [Fact]
     public void AWinPopupDestroyedInMidFlightHoldsNothingBack() =>
         Isolated.Run(() =>
@@ -225,6 +235,24 @@ public sealed class LevelEndPopupTests
             ui.Game.StepFor(0.8f);
             Assert.Empty(ui.Game.VisibleTexts());
         });
+
+    // The first frames of a new meta's win popup, copied ahead under a theme or, without one, as it opens.
+    private static List<byte[]> Film(string? prepared)
+    {
+        using var ui = new UIGame();
+        if (prepared is not null)
+            ui.Controller.PreparePopup("win", prepared.Length > 0 ? prepared : null);
+        ui.Game.Step(2);
+        ui.Controller.ShowPopup("win", Win(3, 152));
+        List<byte[]> frames = [];
+        for (var frame = 0; frame < 5; frame++)
+        {
+            using var picture = ui.Game.Capture(0.25f);
+            frames.Add(picture.Bytes);
+            ui.Game.StepFor(0.15f);
+        }
+        return frames;
+    }
 
     private static PopupArgs Win(int coins, int crystals) =>
         new PopupArgs().ConfigureForNewMeta().Add("coins_reward", coins).Add("crystals_reward", crystals);

@@ -123,6 +123,12 @@ public abstract class MatchUIBase : Component
     /// <summary>Announces the final blow; call <paramref name="onEndCallback"/> when the announcement is over.</summary>
     public virtual void OnWinActionsStarted(Action onEndCallback) { }
 
+    /// <summary>
+    /// Comes a moment before <see cref="ShowVictoryScreen"/> in a won level's last frames, so that what the victory screen
+    /// needs can be made ready; nothing that is seen may change.
+    /// </summary>
+    public virtual void PrepareVictoryScreen() { }
+
     public abstract void SetInputEnabled(bool isEnabled);
     public abstract void SetSkipButtonState(bool isActive);
 

@@ -11,6 +11,8 @@ public sealed partial class UIController
     /// <summary>The popups that are still on screen, the closing ones included.</summary>
     public List<(string Name, PopupController Popup)> VisiblePopups { get; set; } = [];
 
+    private (string Name, string? Theme, PopupController Copy)? preparedPopup;
+
     public bool IsPopupActive(string name) => ActivePopups.Exists(entry => entry.Name == name);
 
     public PopupController ShowPopup(string name, PopupArgs? args = null)
@@ -32,9 +34,27 @@ public sealed partial class UIController
     }
 
     /// <summary>Copies the popup's template without initialising or showing it.</summary>
-    public PopupController CreatePopup(string name, string? theme = null, SceneObject? container = null) =>
-        PopupCollection.Find(name, theme)?.Instantiate(container.OrNull() ?? PopupContainer)
-        ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name));
+    public PopupController CreatePopup(string name, string? theme = null, SceneObject? container = null)
+    {
+        var parent = container.OrNull() ?? PopupContainer;
+        if (preparedPopup is { } prepared && prepared.Name == name && prepared.Theme == theme)
+        {
+            preparedPopup = null;
+            prepared.Copy.Object.SetParent(parent);
+            return prepared.Copy;
+        }
+        return Template(name, theme).Instantiate(parent);
+    }
+
+    /// <summary>
+    /// Copies a popup's template ahead, asleep and in no scene, for the next <see cref="CreatePopup"/> of it to take, so
+    /// that the frame on which it opens does not copy it. Only the last one prepared is kept.
+    /// </summary>
+    public void PreparePopup(string name, string? theme = null) =>
+        preparedPopup = (name, theme, Template(name, theme).Duplicate());
+
+    private PopupController Template(string name, string? theme) =>
+        PopupCollection.Find(name, theme) ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name));
 
     private void ListAsActive(string name, PopupController popup)
     {

@@ -12,6 +12,8 @@ namespace Zentor.GameFlow.Match.Hud;
 public sealed class BoardFader : Component
 {
     private Routine? setBoardAlphaRoutine;
+    private SceneObject? readiedSubject;
+    private SceneObject? nothing;
 
     public Blit BoardBlit { get; set; } = null!;
 
@@ -35,9 +37,25 @@ public sealed class BoardFader : Component
 
     private Material Tint => BoardBlit.Pass.BlitMaterial!;
 
+    /// <summary>
+    /// Has the camera make its texture in the next frame, drawing nothing into it, while the board stays with the
+    /// scenery: the texture's pixels are then ready when the board first fades, and that frame need not make them.
+    /// </summary>
+    public void ReadyTexture()
+    {
+        if (BoardCamera is not { Enabled: false, TargetTexture: not null } camera || readiedSubject is not null)
+            return;
+
+        readiedSubject = camera.Subject;
+        camera.Subject = nothing ??= AddNothing();
+        (camera.Draws, camera.Enabled) = (true, true);
+        StartRoutine(EndReadying());
+    }
+
     /// <param name="duration">The seconds of a full fade; a partial one takes its share.</param>
     public void SetBoardAlpha(float value, float duration)
     {
+        StopReadying();
         setBoardAlphaRoutine?.Stop();
         setBoardAlphaRoutine = null;
         if (duration <= 0f)
@@ -57,4 +75,29 @@ public sealed class BoardFader : Component
     }
 
     protected override void OnDestroy() => BoardCamera?.TargetTexture?.Dispose();
+
+    // An inactive subject: the camera clears its texture and draws no world, and other cameras leave out nothing.
+    private SceneObject AddNothing()
+    {
+        var empty = Object.AddChild("Nothing");
+        empty.SetActive(false);
+        return empty;
+    }
+
+    // Once drawn, a frame later, the camera goes back to the board and to what the board's alpha asks of it.
+    private IEnumerator EndReadying()
+    {
+        yield return null;
+        StopReadying();
+    }
+
+    private void StopReadying()
+    {
+        if (BoardCamera is null || readiedSubject is null)
+            return;
+
+        BoardCamera.Subject = readiedSubject;
+        readiedSubject = null;
+        Alpha = Alpha;
+    }
 }

@@ -44,6 +44,16 @@ public sealed partial class ZentorMatchUI
     public override void SetSkipButtonState(bool isActive) =>
         SkipButton.Object.SetActive(isActive && BoardConfig.Config.IsSkipButtonEnabled);
 
+    /// <summary>
+    /// Copies the victory popup and has the board's fade make its texture, in a light frame of the blow's end, so that
+    /// the frame on which the popup opens does neither.
+    /// </summary>
+    public override void PrepareVictoryScreen()
+    {
+        UIController.PreparePopup(WinPopup.PopupName, WinPopupTheme);
+        Fader.ReadyTexture();
+    }
+
     public override void ShowVictoryScreen()
     {
         MusicManager.Instance.Handle(MusicManager.MusicEvent.LevelWin);
