@@ -17,6 +17,7 @@ internal sealed class RasterCache : IDisposable
 
     // A software driver takes from one to several milliseconds to upload a megabyte, so both are bounded.
     private const long UploadedBytesPerFrame = 2 << 20;
+    private const long FreedBytesPerFrame = 2 << 20;
     private static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(2);
 
     // Enough to have a place's pictures ready behind its transition. A place asks for all of them at once, and painted
@@ -29,6 +30,7 @@ internal sealed class RasterCache : IDisposable
     private readonly PaintingQueue _painting = new(PaintedAtOnce);
     private long _frame;
     private long _bytesSincePurge;
+    private long _texturesToFree;
     private TimeSpan _spentInFrame;
     private Task? _purging;
     private SceneDirectory? _scenes;
@@ -145,6 +147,8 @@ internal sealed class RasterCache : IDisposable
         }
         if (Bytes > BudgetBytes)
             Evict();
+        if (uploaded == 0)
+            FreeDroppedTextures();
         if (_bytesSincePurge > BytesBetweenPurges)
             PurgeLeftovers();
         _frame++;
@@ -282,6 +286,7 @@ internal sealed class RasterCache : IDisposable
                 _ladders.Remove(artwork);
         }
         Device?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        _texturesToFree = 0;
     }
 
     private bool Release(Raster raster)
@@ -295,6 +300,7 @@ internal sealed class RasterCache : IDisposable
     // Rasters that another has replaced go first, and small ones last, since dropping those frees next to nothing.
     private void Evict()
     {
+        var dropped = 0L;
         _unused.Clear();
         foreach (var (artwork, ladder) in _ladders)
         {
@@ -311,11 +317,29 @@ internal sealed class RasterCache : IDisposable
                 break;
             ladder.Rasters.Remove(raster);
             Bytes -= raster.Bytes;
+            if (raster.Image.IsTextureBacked)
+                dropped += raster.Bytes;
             raster.Dispose();
             if (ladder is { Rasters: [], Pending: null })
                 _ladders.Remove(artwork);
         }
         _unused.Clear();
+        _texturesToFree += dropped;
+    }
+
+    // The GPU context keeps the texture of a dropped raster for another of the same size, and it keeps such textures
+    // until its own budget is full, so without this the memory of the rasters dropped would never go back. Freeing a
+    // megabyte of textures takes a tenth to a quarter of a millisecond, so it is spread over frames, and left to those
+    // that take in no raster: the frames in which new pictures come, such as a popup's first, are the dear ones.
+    private void FreeDroppedTextures()
+    {
+        if (_texturesToFree <= 0 || Device is null)
+            return;
+        Device.GetResourceCacheUsage(out _, out var before);
+        Device.PurgeUnlockedResources(Math.Min(_texturesToFree, FreedBytesPerFrame), preferScratchResources: true);
+        Device.GetResourceCacheUsage(out _, out var after);
+        // Nothing left to free: the textures were used again, or went with the context's own purges.
+        _texturesToFree = before > after ? _texturesToFree - (before - after) : 0;
     }
 
     private static int EvictionOrder(Unused one, Unused other)
