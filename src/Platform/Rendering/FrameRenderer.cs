@@ -85,6 +85,7 @@ public sealed class FrameRenderer : IDisposable
         Rasters.BeginFrame();
         DrawCensus.BeginFrame();
         _context.Device = device;
+        _context.BeginFrame();
         _rehearsal?.DrawNext(surface, _paints);
         surface.Canvas.Clear(Backdrop);
         _cover.FindScreen(Overlays, Rasters, new Vector2(size.Width, size.Height));

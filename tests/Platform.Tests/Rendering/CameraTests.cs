@@ -1,7 +1,9 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Rendering.Passes;
 using Quorvel.Platform.Scenes;
+using SkiaSharp;
 using static Quorvel.Platform.Tests.Rendering.Studio;
 
 namespace Quorvel.Platform.Tests.Rendering;
@@ -82,5 +84,28 @@ public sealed class CameraTests : IDisposable
         Square(Color.White, 2).Sprite = texture.ToSprite();
         Assert.Equal("FF0000 0000FF", _studio.At((0, 0), (0.15f, 0)));
         Assert.Same(_studio.Camera, Camera.Main);
+    }
+
+    [Fact]
+    public void ATemporaryTextureGivesBackItsPixelsOnceNoPassHasAskedForItForASecond()
+    {
+        using var paints = new BrushPaints();
+        var context = new RenderContext(paints);
+        var target = new RenderTarget("Temporary");
+        var size = new SKSizeI(8, 8);
+        context.GetTemporary(target, size, SKFilterMode.Linear);
+        var texture = context.Find(target)!;
+        texture.Surface!.Canvas.Clear(SKColors.Red);
+
+        for (var frame = 0; frame < 60; frame++)
+            context.BeginFrame();
+        Assert.NotNull(texture.Surface);
+        context.BeginFrame();
+        Assert.Null(texture.Surface);
+
+        context.GetTemporary(target, size, SKFilterMode.Linear);
+        using var image = texture.Surface!.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal((size, SKColor.Empty), (texture.Size, pixels.GetPixel(4, 4)));
     }
 }

@@ -8,10 +8,15 @@ namespace Quorvel.Platform.Rendering.Passes;
 /// </summary>
 public sealed class RenderContext
 {
+    // About a second.
+    private const long UnusedFramesKept = 60;
+
     private readonly Dictionary<string, RenderTexture> _named = [];
     private readonly Dictionary<string, RenderTexture> _temporaries = [];
+    private readonly Dictionary<string, long> _askedFor = [];
     private readonly BrushPaints _paints;
     private (SKSurface? Surface, SKSizeI Size, SKFilterMode Filter) _camera;
+    private long _frame;
 
     internal RenderContext(BrushPaints paints) => _paints = paints;
 
@@ -28,6 +33,7 @@ public sealed class RenderContext
             _temporaries[name] = texture = new RenderTexture { Name = name };
         texture.FilterMode = filterMode;
         texture.Prepare(Device, size);
+        _askedFor[name] = _frame;
         Publish(texture);
     }
 
@@ -58,6 +64,24 @@ public sealed class RenderContext
     internal void Begin(SKSurface surface, SKSizeI size) => _camera = (surface, size, SKFilterMode.Linear);
 
     internal void Publish(RenderTexture texture) => _named[texture.Name] = texture;
+
+    /// <summary>
+    /// Frees the pixels of the temporary textures that no pass has asked for in a second, such as the one that a board
+    /// fades through, which would otherwise be kept as large as the screen for the rest of the game.
+    /// </summary>
+    internal void BeginFrame()
+    {
+        foreach (var (name, texture) in _temporaries)
+        {
+            if (texture.Surface is null || _frame - _askedFor[name] < UnusedFramesKept)
+                continue;
+            var bytes = 4L * texture.Size.Width * texture.Size.Height;
+            texture.Dispose();
+            // Else the GPU context would keep the texture, for one of the same size, until its budget is full.
+            (Device as GRContext)?.PurgeUnlockedResources(bytes, preferScratchResources: true);
+        }
+        _frame++;
+    }
 
     internal void Dispose()
     {
