@@ -20,6 +20,8 @@ internal static class DesktopHost
         NativeHeap.ShareBetweenThreads();
         using var signals = new QuitSignals();
         using var data = new DataFolder(options.DataPath);
+        if (data.Problem is { } problem)
+            DesktopLog.Warning(problem);
         WarmUp.Begin();
         using var video = new VideoSystem();
         using var window = new GameWindow(options.WindowSize);
@@ -27,6 +29,7 @@ internal static class DesktopHost
             new RuntimeOptions
             {
                 DataPath = data.Path,
+                IsDataReadOnly = !data.IsHeld,
                 DeviceId = data.DeviceId,
                 SystemLanguage = SystemServices.Language,
                 IsDevMode = options.Launch.Dev,

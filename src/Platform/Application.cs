@@ -30,6 +30,7 @@ public static class Application
     public static IClock Clock => Options.Clock;
     public static string DataPath => Options.DataPath;
     public static string DeviceId => Options.DeviceId;
+    public static bool IsDataReadOnly => Runtime.IsRunning && Options.IsDataReadOnly;
     public static string SystemLanguage => Options.SystemLanguage;
     public static bool IsDevMode => Runtime.IsRunning && Options.IsDevMode;
     public static bool IsPaused => State.IsPaused;
@@ -50,6 +51,13 @@ public static class Application
     private static RuntimeOptions Options => Runtime.Current.Options;
 
     private static ApplicationState State => Runtime.Current.Module<ApplicationState>();
+
+    /// <exception cref="IOException">The game may not write in <see cref="DataPath"/>.</exception>
+    public static void EnsureDataWritable()
+    {
+        if (IsDataReadOnly)
+            throw new IOException($"Nothing is written in {DataPath}: this copy of the game does not hold it.");
+    }
 
     /// <summary>Ends the game once the current frame is over.</summary>
     public static void Quit() => Runtime.Current.IsQuitRequested = true;

@@ -6,6 +6,9 @@ public sealed record RuntimeOptions
     /// <summary>The folder that keeps the player's files between runs.</summary>
     public required string DataPath { get; init; }
 
+    /// <summary>Whether the game must write nothing in <see cref="DataPath"/>, which another copy may be keeping.</summary>
+    public bool IsDataReadOnly { get; init; }
+
     public IClock Clock { get; init; } = new SystemClock();
 
     public string DeviceId { get; init; } = "unknown-device";

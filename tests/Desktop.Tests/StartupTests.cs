@@ -55,6 +55,54 @@ public class StartupTests
         Assert.Equal(deviceId, reinstalled.DeviceId);
     }
 
+    [Theory]
+    [InlineData("no folder can be made", false)]
+    [InlineData("the lock cannot be opened", false)]
+    [InlineData("the folder is read-only", true)]
+    public void AFolderThatCannotBeWrittenIsStillPlayedFrom(string obstacle, bool isHeld)
+    {
+        using var temporary = new TemporaryFolder();
+        var path = temporary.Combine("zentor");
+        var readOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        switch (obstacle)
+        {
+            case "no folder can be made":
+                path = temporary.Combine("file/zentor");
+                File.WriteAllText(temporary.Combine("file"), "");
+                break;
+            case "the lock cannot be opened":
+                // As a lock that another user owns, whose copy may hold it: a folder refuses even this user.
+                Directory.CreateDirectory(Path.Combine(path, ".lock"));
+                break;
+            default:
+                if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+                {
+                    Assert.Skip("Permissions do not stop this user.");
+                    return;
+                }
+                Directory.CreateDirectory(path);
+                File.Create(Path.Combine(path, ".lock")).Dispose();
+                File.SetUnixFileMode(path, readOnly);
+                break;
+        }
+
+        using (var first = new DataFolder(path))
+        {
+            Assert.Equal(isHeld, first.IsHeld);
+            Assert.StartsWith("Progress will not be saved: ", first.Problem);
+            Assert.Contains(path, first.Problem);
+            // A copy that cannot take the lock writes nothing, so two such copies may play side by side.
+            if (isHeld)
+                Assert.Contains("Another copy", Assert.Throws<StartupException>(() => new DataFolder(path)).Message);
+            else
+                using (var second = new DataFolder(path))
+                    Assert.False(second.IsHeld);
+        }
+
+        if (isHeld && !OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, readOnly | UnixFileMode.UserWrite);
+    }
+
     private static DesktopOptions? Parse(string[] args)
     {
         DesktopOptions? parsed = null;

@@ -21,6 +21,7 @@ public sealed partial class HeadlessGame : IDisposable
             new RuntimeOptions
             {
                 DataPath = DataPath,
+                IsDataReadOnly = options.IsDataReadOnly,
                 Clock = Clock,
                 DeviceId = options.DeviceId,
                 SystemLanguage = options.SystemLanguage,

@@ -6,6 +6,9 @@ public sealed record HeadlessOptions
     /// <summary>A data folder that outlives the game; without one it gets a temporary folder.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>As for a copy of the game that could not hold its data folder: it reads the files and writes none.</summary>
+    public bool IsDataReadOnly { get; init; }
+
     public ManualClock Clock { get; init; } = new();
 
     public float FrameSeconds { get; init; } = 1f / 60f;

@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Quorvel.Saves;
 
 /// <summary>The file operations that writing a save consists of, one method each so that any can be made to fail.</summary>
@@ -10,6 +12,7 @@ internal class SaveDisk
     /// <summary>Writes a file so that a kill or an error at any moment leaves the whole old or the whole new contents.</summary>
     public void WriteAtomically(string path, byte[] contents)
     {
+        Application.EnsureDataWritable();
         var temporaryPath = path + TemporarySuffix;
         CreateDirectoryOf(path);
         using (var file = Create(temporaryPath))

@@ -72,8 +72,17 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     private static void DeleteIfPresent(string file)
     {
-        if (File.Exists(file))
+        try
+        {
+            if (!File.Exists(file))
+                return;
+            Application.EnsureDataWritable();
             File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Failed to delete save \"{file}\": {error.Message}");
+        }
     }
 
     private byte[]? TryWriteMainFile()

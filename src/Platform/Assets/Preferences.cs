@@ -64,6 +64,7 @@ public static class Preferences
         var draft = FilePath + ".tmp";
         try
         {
+            Application.EnsureDataWritable();
             Directory.CreateDirectory(Application.DataPath);
             File.WriteAllText(draft, JsonSerializer.Serialize(Values));
             File.Move(draft, FilePath, overwrite: true);

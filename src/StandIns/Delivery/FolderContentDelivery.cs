@@ -36,6 +36,7 @@ public sealed class FolderContentDelivery : IContentDelivery
         _catalog = await Background.Run(() =>
         {
             var latest = Server.ReadCatalog();
+            Application.EnsureDataWritable();
             Cache.WriteCatalog(latest);
             return latest;
         });

@@ -51,15 +51,17 @@ internal sealed class FolderDownload : Operation
         // Two downloads may share a file, so each writes a part of its own.
         var partPath = $"{to}.{Path.GetRandomFileName()}";
         using var part = Storing(() =>
-            new FileStream(
+        {
+            Application.EnsureDataWritable();
+            return new FileStream(
                 partPath,
                 FileMode.CreateNew,
                 FileAccess.ReadWrite,
                 FileShare.Read,
                 0,
                 FileOptions.DeleteOnClose
-            )
-        );
+            );
+        });
         while (source.Position < source.Length)
         {
             yield return Background.Run(() => CopyChunk(source, part));

@@ -143,6 +143,35 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
         _installation.RunFromCity(game => Assert.Equal((3, 2), (game.Profile.LevelCounter, game.Profile.Payments)));
     }
 
+    [Fact]
+    public void ACopyThatCannotHoldTheFolderPlaysWhatItReadsAndWritesNothing()
+    {
+        var root = _installation.PathOf("");
+        var before = Snapshot(root);
+        _installation.IsReadOnly = true;
+
+        _installation.Run(game =>
+        {
+            game.Log.Expect("Failed to save");
+            game.Log.Expect("Failed to delete save");
+            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
+            game.WinUntil(levelsWon: 2);
+            Preferences.Set("volume", 8);
+            StateManager.Instance.Reset();
+
+            Assert.Equal(8, Preferences.GetInt("volume"));
+            Assert.True(game.Log.Contains("The preferences cannot be saved"));
+        });
+
+        Assert.Equal(before, Snapshot(root));
+        _installation.IsReadOnly = false;
+        _installation.RunFromCity(game =>
+        {
+            Assert.Equal((1, 1), (game.Profile.LevelCounter, game.Profile.Payments));
+            Assert.Equal(7, Preferences.GetInt("volume"));
+        });
+    }
+
     [Theory]
     [InlineData(0, 1, 3)]
     [InlineData(1, 2, 6)]
@@ -160,6 +189,14 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             Assert.Null(StateManager.Persistent.LevelState);
         });
     }
+
+    private static Dictionary<string, string> Snapshot(string root) =>
+        Directory
+            .EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .ToDictionary(
+                file => Path.GetRelativePath(root, file),
+                file => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))
+            );
 
     public void Dispose() => _installation.Dispose();
 }

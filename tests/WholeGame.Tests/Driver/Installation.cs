@@ -15,6 +15,9 @@ public sealed class Installation : IDisposable
 
     public string Language { get; set; } = "en";
 
+    /// <summary>Whether the runs write nothing, as a copy that could not hold the data folder.</summary>
+    public bool IsReadOnly { get; set; }
+
     /// <summary>The machine's clock, which goes on from run to run. Move it to let time pass between them.</summary>
     public DateTime UtcNow { get; set; } = new ManualClock().UtcNow;
 
@@ -26,7 +29,7 @@ public sealed class Installation : IDisposable
     /// <summary>Starts the game and hands it over in its first frame.</summary>
     public void Run(Action<HeadlessGame> play)
     {
-        var (dataPath, meta, language, startedAt) = (DataPath, Meta, Language, UtcNow);
+        var (dataPath, meta, language, startedAt, isReadOnly) = (DataPath, Meta, Language, UtcNow, IsReadOnly);
         UtcNow = Isolated.Run(() =>
         {
             using var game = new HeadlessGame(
@@ -34,6 +37,7 @@ public sealed class Installation : IDisposable
                 {
                     DataPath = dataPath,
                     SystemLanguage = language,
+                    IsDataReadOnly = isReadOnly,
                     Clock = new() { UtcNow = startedAt },
                 }
             );
