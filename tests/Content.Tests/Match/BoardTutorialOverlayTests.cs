@@ -49,13 +49,19 @@ public sealed class BoardTutorialOverlayTests
             );
             Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
 
-            // Its prompt to tap on stands beyond the bubble's outer edge, off the board.
+            // Its prompt to tap on stands beyond the bubble's outer edge, off the board, and whole on the screen. Over
+            // the bubble it stands clear of the card, which the board's frame runs close under.
             level.Game.StepFor(0.5f);
             level.Game.KeepPicture($"tutorial-prompt-row-{row}");
             var (bubble, prompt) = (WorldRectOf(overlay.Bubble), WorldRectOf(overlay.BubbleAdditionalText.Object));
+            var screen = WorldRectOf(overlay.Object);
             Assert.True(
-                atTheTop ? prompt.Center.Y > bubble.YMax : prompt.Center.Y < bubble.Y,
+                atTheTop ? prompt.Y > bubble.YMax : prompt.Center.Y < bubble.Y,
                 $"The prompt at {prompt} is not beyond the bubble at {bubble}."
+            );
+            Assert.True(
+                prompt.Y >= screen.Y && prompt.YMax <= screen.YMax,
+                $"The prompt at {prompt} leaves the screen at {screen}."
             );
         });
 

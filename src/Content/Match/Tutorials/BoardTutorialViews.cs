@@ -112,7 +112,11 @@ internal static class BoardTutorialViews
     private static UIRect Speech(TutorialEngineVisualizer view)
     {
         view.BubbleText = Text();
-        view.BubbleAdditionalText = Text(Typography.OnColor(34f, Palette.Shadow), 700f).At(Anchor.Bottom, 110f, -22f);
+        // Over a bubble at the top, the board's frame runs just under the card's edge: the prompt stands further out
+        // there, to be as clear of both as it is of the card below a bubble at the bottom.
+        (view.PromptAboveBubble, view.PromptBelowBubble) = (new Vector2(110f, 55f), new Vector2(110f, -22f));
+        view.BubbleAdditionalText = Text(Typography.OnColor(34f, Palette.Shadow), 700f)
+            .At(Anchor.Bottom, view.PromptBelowBubble.X, view.PromptBelowBubble.Y);
         view.Bubble = TutorialViews
             .Speech(view.BubbleText)
             .Named("Bubble")

@@ -25,6 +25,13 @@ public sealed partial class TutorialEngineVisualizer
     public Vector2 BubbleBottomPosition { get; set; }
     public Label BubbleText { get; set; } = null!;
     public Label BubbleAdditionalText { get; set; } = null!;
+
+    /// <summary>Where the prompt to tap on stands from the middle of the bubble's bottom edge, under a bubble at the bottom.</summary>
+    public Vector2 PromptBelowBubble { get; set; }
+
+    /// <summary>Where it stands from the middle of the top edge, over a bubble at the top.</summary>
+    public Vector2 PromptAboveBubble { get; set; }
+
     public SceneObject? ContinueIcon { get; set; }
 
     private void LocalizeBubble()
@@ -77,12 +84,9 @@ public sealed partial class TutorialEngineVisualizer
             return;
 
         var edge = isBubbleAtTheTop ? 1f : 0f;
-        if (prompt.AnchorMin.Y == edge)
-            return;
-
         prompt.AnchorMin = prompt.AnchorMin with { Y = edge };
         prompt.AnchorMax = prompt.AnchorMax with { Y = edge };
-        prompt.AnchoredPosition = prompt.AnchoredPosition with { Y = -prompt.AnchoredPosition.Y };
+        prompt.AnchoredPosition = isBubbleAtTheTop ? PromptAboveBubble : PromptBelowBubble;
     }
 
     private bool IsElementAtTheTopOfScreen(M3Element element) => GetElementCanvasPosition(element).Y >= 0f;
