@@ -5,31 +5,42 @@ using Zentor.Desktop.Windowing;
 namespace Zentor.Desktop;
 
 /// <summary>Events, a frame, a rest, and again; while the window is minimised, only events.</summary>
-internal sealed class FrameLoop(Runtime runtime, EventPump events, QuitSignals signals)
+internal sealed class FrameLoop
 {
     private const int MinimisedPollMilliseconds = 200;
 
-    private readonly FramePacer _pacer = new();
+    private readonly Runtime _runtime;
+    private readonly EventPump _events;
+    private readonly QuitSignals _signals;
+
+    /// <summary>Must come after the window's own drawing has been registered, since it follows it in the frame.</summary>
+    public FrameLoop(Runtime runtime, EventPump events, QuitSignals signals)
+    {
+        (_runtime, _events, _signals) = (runtime, events, signals);
+        runtime.On(FramePhase.Draw, Pacer.Shown);
+    }
+
+    public FramePacer Pacer { get; } = new();
 
     public void RunUntilQuit()
     {
-        while (!runtime.IsQuitRequested && !signals.Received)
+        while (!_runtime.IsQuitRequested && !_signals.Received)
             Turn();
-        DesktopLog.Info(_pacer.Summary);
+        DesktopLog.Info(Pacer.Summary);
     }
 
     public void Turn()
     {
-        events.Pump();
+        _events.Pump();
         if (Application.IsPaused)
         {
             // SDL's own wait for an event may poll every millisecond.
             SDL_Delay(MinimisedPollMilliseconds);
-            _pacer.SkipIdleTime();
+            Pacer.SkipIdleTime();
             return;
         }
 
-        runtime.Step(_pacer.BeginFrame());
-        _pacer.EndFrame(Application.TargetFrameRate);
+        _runtime.Step(Pacer.BeginFrame());
+        Pacer.EndFrame(Application.TargetFrameRate);
     }
 }

@@ -17,9 +17,9 @@ internal sealed partial class WindowedGame
     private static readonly SKSizeI Size = new(1280, 720);
 
     private readonly FrameLoop _loop;
-    private readonly FrameRecorder _recorder = new(Runtime.Current);
+    private readonly FrameRecorder _recorder;
 
-    private WindowedGame(FrameLoop loop) => _loop = loop;
+    private WindowedGame(FrameLoop loop) => (_loop, _recorder) = (loop, new FrameRecorder(Runtime.Current, loop.Pacer));
 
     /// <summary>When set, each frame stands for this many seconds and follows the last one at once.</summary>
     public float? HurriedFrameSeconds { get; set; }
@@ -44,7 +44,7 @@ internal sealed partial class WindowedGame
 
     public void Step()
     {
-        _recorder.BeginFrame();
+        _recorder.BeginFrame(isPaced: HurriedFrameSeconds is null);
         if (HurriedFrameSeconds is { } seconds)
             Runtime.Current.Step(seconds);
         else

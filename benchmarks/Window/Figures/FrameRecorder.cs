@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
+using Zentor.Desktop;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -10,15 +11,20 @@ internal sealed class FrameRecorder
     private const int Capacity = 20_000;
 
     private readonly List<FrameCost> _frames = new(Capacity);
+    private readonly FramePacer _pacer;
     private long _began;
+    private bool _isPaced;
+    private long _lastBegan;
+    private long _lastShown;
     private long _drawingBegan;
     private TimeSpan _drawing;
     private readonly SlowFrames? _slow;
     private readonly CompiledMethods? _compiled;
 
     /// <summary>Made once the game has started, so that its marks follow the window's own work in each phase.</summary>
-    public FrameRecorder(Runtime runtime)
+    public FrameRecorder(Runtime runtime, FramePacer pacer)
     {
+        _pacer = pacer;
         MemoryRises.Renderer = FrameRenderer.Current;
         if (MemoryBreakdown.IsOn)
         {
@@ -33,10 +39,12 @@ internal sealed class FrameRecorder
         _slow = SlowFrames.StartIfAsked(runtime, _compiled);
     }
 
-    public void BeginFrame()
+    /// <param name="isPaced">Whether the frame loop turns it, and so may sleep in it.</param>
+    public void BeginFrame(bool isPaced)
     {
         _slow?.BeginFrame();
         MemoryRises.CountFrame();
+        _isPaced = isPaced;
         _began = Stopwatch.GetTimestamp();
     }
 
@@ -55,7 +63,12 @@ internal sealed class FrameRecorder
         if (SlowFrames.IsAsked)
             Console.Error.WriteLine($"## page faults in {what ?? "a stretch of play"}: {PageFaults() - faults}");
         var recording = new Recording([.. _frames], Stopwatch.GetElapsedTime(began), allocated);
-        _slow?.Flush(what ?? "a stretch of play");
+        if (_slow is not null)
+        {
+            _slow.Flush(what ?? "a stretch of play");
+            // It waits for the runtime's events without stepping, which no player meets between two frames.
+            _lastBegan = _lastShown = 0;
+        }
         return recording;
     }
 
@@ -67,12 +80,23 @@ internal sealed class FrameRecorder
         return long.Parse(fields[7], System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    // The pacer's sleep is left out of the frame, wherever it falls, and nothing else is; the drawing's span holds it
+    // too when it falls there, so the update is what lies outside the drawing's span.
     private void EndFrame()
     {
-        var whole = Stopwatch.GetElapsedTime(_began);
-        var cost = new FrameCost(whole.TotalMilliseconds, (whole - _drawing).TotalMilliseconds);
+        var span = Stopwatch.GetElapsedTime(_began);
+        var waited = _isPaced ? _pacer.Waited : TimeSpan.Zero;
+        var shown = _pacer.LastShown;
+        var cost = new FrameCost(
+            (span - waited).TotalMilliseconds,
+            (span - _drawing).TotalMilliseconds,
+            _lastShown == 0 ? 0 : Stopwatch.GetElapsedTime(_lastShown, shown).TotalMilliseconds,
+            _lastBegan == 0 ? 0 : Stopwatch.GetElapsedTime(_lastBegan, _began).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(_began, shown).TotalMilliseconds
+        );
+        (_lastBegan, _lastShown) = (_began, shown);
         if (_frames.Count < Capacity)
             _frames.Add(cost);
-        _slow?.EndFrame(cost);
+        _slow?.EndFrame(cost, waited);
     }
 }

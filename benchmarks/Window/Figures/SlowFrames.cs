@@ -69,7 +69,8 @@ internal sealed class SlowFrames
             (_collections, _ranMilliseconds) = (Collections(), RanMilliseconds());
     }
 
-    public void EndFrame(FrameCost cost)
+    /// <param name="waited">The pacer's sleep in the frame, which its figure leaves out and its phases hold.</param>
+    public void EndFrame(FrameCost cost, TimeSpan waited)
     {
         if (cost.Whole <= FrameBudget && cost.Update <= UpdateBudget)
             return;
@@ -77,6 +78,8 @@ internal sealed class SlowFrames
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - _jitTicks;
         var count = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitCount;
         var phases = string.Join(' ', Marked.Select((phase, index) => $"{phase}={Since(index):0.0}"));
+        if (waited > TimeSpan.Zero)
+            phases += $" (slept {waited.TotalMilliseconds:0.0})";
         if (ShowsClock)
         {
             var now = Collections();

@@ -108,6 +108,9 @@ internal static class Tour
         Report.Add("Final blow: median frame", blow.Whole(0.5), "ms");
         Report.Add("Final blow: 99% of frames within", blow.Whole(Nearly), "ms", FrameBudget);
         Report.Add("Final blow: longest frame", blow.Whole(1), "ms", HitchBudget);
+        Report.Add("Final blow: 99% of gaps on the screen within", blow.Gap(Nearly), "ms");
+        Report.Add("Final blow: longest gap on the screen", blow.Gap(1), "ms");
+        Report.Add("Final blow: input to the screen, on average", blow.InputToScreen, "ms");
         Report.Add("Final blow: median update", blow.Update(0.5), "ms");
         Report.Add("Final blow: 99% of updates within", blow.Update(Nearly), "ms", UpdateBudget);
         Report.Add("Final blow: longest update", blow.Update(1), "ms");
@@ -130,5 +133,7 @@ internal static class Tour
         Report.Add($"{what}: rate", recording.FramesPerSecond, "fps");
         Report.Add($"{what}: 99% of frames within", recording.Whole(Nearly), "ms", FrameBudget);
         Report.Add($"{what}: longest frame", recording.Whole(1), "ms", HitchBudget);
+        Report.Add($"{what}: 99% of gaps on the screen within", recording.Gap(Nearly), "ms");
+        Report.Add($"{what}: input to the screen, on average", recording.InputToScreen, "ms");
     }
 }
