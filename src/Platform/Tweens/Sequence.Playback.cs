@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvel.Platform.Tweens;
 
 // A step looks only at the items that are running and at the one that starts next.
@@ -14,6 +16,13 @@ public sealed partial class Sequence
 
     /// <summary>The tweens that have begun and not ended, by order of insertion.</summary>
     private readonly List<Item> _running = [];
+
+    // What sorting takes, kept for the next sort of any sequence on the thread.
+    [ThreadStatic]
+    private static long[]? t_keys;
+
+    [ThreadStatic]
+    private static Item[]? t_byOrder;
 
     /// <summary>The items as a yoyo meets them on its way back.</summary>
     private List<Item>? _mirrored;
@@ -44,7 +53,7 @@ public sealed partial class Sequence
             if (_isUnsorted)
             {
                 // The order of insertion makes every key unique, so this is the order that inserting would have made.
-                _items.Sort();
+                SortByKeys(_items);
                 _isUnsorted = false;
             }
             return _items;
@@ -143,6 +152,32 @@ public sealed partial class Sequence
         items.Insert(!RunsBackwards ? Math.Max(index, _next) : index, item);
     }
 
+    // A turn's timeline takes a couple of thousand items at once. Every item's order of insertion is a number of its
+    // own from 0 up, so one number apiece, the time above that order, is sorted, and each item is put where its key
+    // ended up: much cheaper than comparing and moving the items themselves, and the same order, as no two keys match.
+    private static void SortByKeys(List<Item> items)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        var keys = Scratch(ref t_keys, all.Length);
+        var byOrder = Scratch(ref t_byOrder, all.Length);
+        for (var i = 0; i < all.Length; i++)
+        {
+            keys[i] = all[i].Key;
+            byOrder[all[i].Order] = all[i];
+        }
+        keys.Sort();
+        for (var i = 0; i < all.Length; i++)
+            all[i] = byOrder[(int)(keys[i] & int.MaxValue)];
+        byOrder.Clear();
+    }
+
+    private static Span<T> Scratch<T>(ref T[]? buffer, int length)
+    {
+        if (buffer is null || buffer.Length < length)
+            buffer = new T[Math.Max(length, 2 * (buffer?.Length ?? 0))];
+        return new Span<T>(buffer, 0, length);
+    }
+
     private List<Item> Mirror() =>
         [.. Items.Select(item => item with { At = LoopSeconds - item.End, Order = -item.Order }).Order()];
 
@@ -157,5 +192,18 @@ public sealed partial class Sequence
             : At > other.At ? 1
             : At == other.At || float.IsNaN(At) && float.IsNaN(other.At) ? Order.CompareTo(other.Order)
             : At.CompareTo(other.At);
+
+        /// <summary>A number in the order of <see cref="CompareTo"/>: the time's bits above the order of insertion.</summary>
+        public long Key => (long)OrderedBits(At) << 32 | (uint)Order;
+
+        // As integers, the bits of positive floats are in their order and those of negative ones in reverse; both
+        // zeros are one time, and a time that is not a number comes first.
+        private static int OrderedBits(float time)
+        {
+            if (float.IsNaN(time))
+                return int.MinValue;
+            var bits = time == 0f ? 0 : BitConverter.SingleToInt32Bits(time);
+            return bits >= 0 ? bits : bits ^ int.MaxValue;
+        }
     }
 }

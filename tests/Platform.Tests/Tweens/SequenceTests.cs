@@ -39,6 +39,20 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void AThousandsLongTimelineBuiltInNoOrderFiresByTimeThenByInsertion()
+    {
+        var random = new Random(8);
+        var times = Enumerable.Range(0, 3_000).Select(_ => random.Next(-2, 40) / 16f).ToArray();
+        var fired = new List<int>();
+        var timeline = new Sequence();
+        foreach (var (index, time) in times.Index())
+            timeline.InsertCallback(time, () => fired.Add(index));
+
+        _game.StepFor(3f);
+        Assert.Equal(times.Index().OrderBy(entry => Math.Max(entry.Item, 0f)).Select(entry => entry.Index), fired);
+    }
+
+    [Fact]
     public void APausedTimelineWaitsAndAnEmptyOneCompletes()
     {
         var timeline = new Sequence().Pause().Append(MoveTo(1f));
