@@ -30,6 +30,17 @@ internal sealed class Rig(SceneObject root)
         return channel;
     }
 
-    private IBoundTrack[] BindTracks(AnimationClip clip) =>
-        [.. clip.Tracks.Select(track => track.Bind(this, clip)).OfType<IBoundTrack>()];
+    // Views made during a final blow bind their clips there, so this goes without a query's iterators and closure.
+    private IBoundTrack[] BindTracks(AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        var bound = new IBoundTrack[tracks.Count];
+        var count = 0;
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            if (tracks[i].Bind(this, clip) is { } found)
+                bound[count++] = found;
+        }
+        return count == bound.Length ? bound : bound[..count];
+    }
 }
