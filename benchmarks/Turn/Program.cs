@@ -13,7 +13,7 @@ using Zentor.Playtest;
 // Games written as 8@3 all play seed 3, and end with each slow frame's shortest time over all of them, which other work
 // on the machine can only lengthen.
 // With ZENTOR_POOL_MISSES set, each frame of the blow also names the views that no pool had to hand, so were copied
-// from their templates in that frame.
+// from their templates in that frame. ZENTOR_TURN_FRAMES=47,361 adds the shortest time of those frames, however short.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
 var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
@@ -125,6 +125,16 @@ if (sameSeed is not null && played.Skip(1).ToList() is { Count: > 0 } warm)
         .Select(frame => (Frame: frame + 1, Shortest: warm.Min(updates => updates[frame])))
         .Where(entry => entry.Shortest > UpdateBudget / 2)
         .ToList();
+    var named = (Environment.GetEnvironmentVariable("ZENTOR_TURN_FRAMES") ?? "")
+        .Split(',', StringSplitOptions.RemoveEmptyEntries)
+        .Select(frame => int.Parse(frame, CultureInfo.InvariantCulture))
+        .Where(frame => frame >= 1 && frame <= frames);
+    foreach (var frame in named)
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"seed {sameSeed}, frame {frame}: {warm.Min(updates => updates[frame - 1]):0.000} ms at least on the main thread's clock"
+            )
+        );
     Console.WriteLine(
         FormattableString.Invariant(
             $"seed {sameSeed}, least time on the main thread's clock in {warm.Count} warm games: {string.Join(", ", slow.Select(entry => $"frame {entry.Frame} {entry.Shortest:0.00} ms"))}; all over {UpdateBudget / 2} ms: {slow.Sum(entry => entry.Shortest):0.0} ms"
