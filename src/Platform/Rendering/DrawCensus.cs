@@ -131,17 +131,17 @@ public static class DrawCensus
     }
 
     /// <summary>A strip of triangles, by the area of its triangles.</summary>
-    internal static void CountStrip(SKCanvas canvas, string name, ReadOnlySpan<SKPoint> strip, SKPaint paint)
+    internal static void CountStrip(SKMatrix matrix, string name, ReadOnlySpan<SKPoint> strip, SKBlendMode blend)
     {
         if (!IsOn)
             return;
-        var (matrix, area) = (canvas.TotalMatrix, 0.0);
+        var area = 0.0;
         for (var i = 2; i < strip.Length; i++)
         {
             var (a, b, c) = (matrix.MapPoint(strip[i - 2]), matrix.MapPoint(strip[i - 1]), matrix.MapPoint(strip[i]));
             area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
         }
-        Add($"ribbon {name} {paint.BlendMode}", area);
+        Add($"ribbon {name} {blend}", area);
     }
 
     /// <summary>A layer as large as the clip that it starts in.</summary>

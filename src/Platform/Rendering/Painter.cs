@@ -218,6 +218,60 @@ public sealed class Painter
             DrawRun();
     }
 
+    /// <summary>
+    /// Draws a band of triangles through corners of the canvas, two a point, from a raster whose texels and colours are
+    /// given for each corner, the colours multiplied into the raster. A point's two corners sample one column of the
+    /// raster, the first at its top and the second at its bottom. On the GPU a band of the plain or the additive blend
+    /// joins the frame's run as a quad for each step from one point to the next, so that it ends no run of sprites.
+    /// </summary>
+    internal void DrawBand(
+        Raster raster,
+        int points,
+        SKPoint[] corners,
+        SKPoint[] texels,
+        SKColor[] colors,
+        in Brush brush,
+        SKPaint paint,
+        string name
+    )
+    {
+        var band = corners.AsSpan(0, points * 2);
+        if (!(_onGpu && SpriteRun.Takes(brush.Blend) && KeepsSpace()))
+        {
+            if (DrawCensus.IsOn)
+                DrawCensus.CountStrip(Canvas.TotalMatrix, name, band, paint.BlendMode);
+            Canvas.DrawVertices(SKVertexMode.TriangleStrip, corners, texels, colors, SKBlendMode.Modulate, null, paint);
+            return;
+        }
+
+        var toDevice = FlipY * _toDevice;
+        var blend = brush.Blend.ToSkia();
+        if (DrawCensus.IsOn)
+            DrawCensus.CountStrip(toDevice.ToSkia(), name, band, blend);
+        var (top, bottom) = (Device(toDevice, corners[0]), Device(toDevice, corners[1]));
+        for (var i = 1; i < points; i++)
+        {
+            var (nextTop, nextBottom) = (Device(toDevice, corners[2 * i]), Device(toDevice, corners[2 * i + 1]));
+            // The strip's triangles: its first corner is the next point's top, its third this point's bottom.
+            var from = new SKRect(texels[2 * i].X, texels[2 * i].Y, texels[2 * i - 2].X, texels[2 * i - 1].Y);
+            var step = new SpriteRun.Quad(from, default, false, _toDevice, colors[2 * i - 2], brush, name)
+            {
+                EndColor = colors[2 * i],
+            };
+            _run.AddStep(raster, blend, step, (nextTop, top), (bottom, nextBottom));
+            _oneRasterRun?.AddStep(raster, blend, step, (nextTop, top), (bottom, nextBottom));
+            if (_run.Count == SpriteRun.MaxQuads)
+                DrawRun();
+            (top, bottom) = (nextTop, nextBottom);
+        }
+    }
+
+    private static SKPoint Device(in Matrix3x2 toDevice, SKPoint point)
+    {
+        var device = Vector2.Transform(new Vector2(point.X, point.Y), toDevice);
+        return new SKPoint(device.X, device.Y);
+    }
+
     /// <summary>Draws the sprites that wait in the run, before the canvas is done with or left.</summary>
     internal void End()
     {

@@ -50,16 +50,7 @@ public abstract class RibbonRenderer : Renderer
         _paint ??= new SKPaint();
         _paint.Shader = raster.Shader;
         _paint.BlendMode = brush.Blend.ToSkia();
-        DrawCensus.CountStrip(painter.Canvas, Sprite.Name, _corners.AsSpan(0, points.Length * 2), _paint);
-        painter.Canvas.DrawVertices(
-            SKVertexMode.TriangleStrip,
-            _corners,
-            _texels,
-            _colors,
-            SKBlendMode.Modulate,
-            null,
-            _paint
-        );
+        painter.DrawBand(raster, points.Length, _corners, _texels, _colors, brush, _paint, Sprite.Name);
     }
 
     protected override void OnDestroy() => _paint?.Dispose();

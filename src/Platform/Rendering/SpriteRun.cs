@@ -62,7 +62,11 @@ internal sealed partial class SpriteRun
     /// <param name="counts">Whether the census counts how its sprites join; not for a run that it keeps of its own.</param>
     internal SpriteRun(bool counts = true) => _counts = counts;
 
-    /// <summary>One sprite: where its quad lies on the canvas under its own placement, and what it samples.</summary>
+    /// <summary>
+    /// One sprite: where its quad lies on the canvas under its own placement, and what it samples. A step of a band has
+    /// its corners on the device already and a colour at each end: <see cref="Color"/> at its second and third corner,
+    /// <see cref="EndColor"/> at its first and fourth.
+    /// </summary>
     internal readonly record struct Quad(
         SKRect From,
         SKRect To,
@@ -71,7 +75,12 @@ internal sealed partial class SpriteRun
         SKColor Color,
         Brush Brush,
         string Name
-    );
+    )
+    {
+        public bool IsStep { get; init; }
+
+        public SKColor EndColor { get; init; }
+    }
 
     // Its corners on the device, the box around them, its mesh and the next quad of its mesh.
     private struct Placed
@@ -83,6 +92,7 @@ internal sealed partial class SpriteRun
         public SKRect Box;
         public SKRectI Centres;
         public bool Upright;
+        public bool IsStep;
         public int Mesh;
         public int Next;
     }
@@ -121,12 +131,40 @@ internal sealed partial class SpriteRun
     /// <summary>Adds a sprite after those waiting; when <see cref="MaxQuads"/> wait, they must be drawn.</summary>
     internal void Add(Art.Raster raster, SKBlendMode blend, in Quad quad)
     {
+        var (to, toDevice) = (quad.To, quad.ToDevice);
+        Add(
+            raster,
+            blend,
+            quad,
+            (Device(toDevice, to.Left, to.Top), Device(toDevice, to.Right, to.Top)),
+            (Device(toDevice, to.Right, to.Bottom), Device(toDevice, to.Left, to.Bottom))
+        );
+    }
+
+    /// <summary>
+    /// Adds a step of a band after those waiting: the corners on the device, split into triangles along the diagonal
+    /// from the first to the third, with the texels of <see cref="Quad.From"/> from its top left corner around.
+    /// </summary>
+    internal void AddStep(
+        Art.Raster raster,
+        SKBlendMode blend,
+        in Quad quad,
+        (SKPoint A, SKPoint B) first,
+        (SKPoint C, SKPoint D) second
+    ) => Add(raster, blend, quad with { IsStep = true }, first, second);
+
+    private void Add(
+        Art.Raster raster,
+        SKBlendMode blend,
+        in Quad quad,
+        (SKPoint A, SKPoint B) first,
+        (SKPoint C, SKPoint D) second
+    )
+    {
         var at = Count++;
         _quads[at] = quad;
         ref var placed = ref _placed[at];
-        var (to, toDevice) = (quad.To, quad.ToDevice);
-        (placed.A, placed.B) = (Device(toDevice, to.Left, to.Top), Device(toDevice, to.Right, to.Top));
-        (placed.C, placed.D) = (Device(toDevice, to.Right, to.Bottom), Device(toDevice, to.Left, to.Bottom));
+        ((placed.A, placed.B), (placed.C, placed.D)) = (first, second);
         // A pixel more on each side: a pixel is filled where its centre lies inside the quad, never beyond its box.
         placed.Box = new SKRect(
             MathF.Min(MathF.Min(placed.A.X, placed.B.X), MathF.Min(placed.C.X, placed.D.X)) - 1f,
@@ -134,9 +172,14 @@ internal sealed partial class SpriteRun
             MathF.Max(MathF.Max(placed.A.X, placed.B.X), MathF.Max(placed.C.X, placed.D.X)) + 1f,
             MathF.Max(MathF.Max(placed.A.Y, placed.B.Y), MathF.Max(placed.C.Y, placed.D.Y)) + 1f
         );
+        // A step of a band need not be a parallelogram, so only its box parts it from other quads.
+        placed.IsStep = quad.IsStep;
         placed.Upright =
-            placed.A.Y == placed.B.Y && placed.A.X == placed.D.X
-            || placed.A.X == placed.B.X && placed.A.Y == placed.D.Y;
+            !quad.IsStep
+            && (
+                placed.A.Y == placed.B.Y && placed.A.X == placed.D.X
+                || placed.A.X == placed.B.X && placed.A.Y == placed.D.Y
+            );
         placed.Centres = CentresWithin(placed.Box);
         placed.Next = NoQuad;
         var cells = CellsOf(placed.Box);
@@ -158,7 +201,7 @@ internal sealed partial class SpriteRun
                 First = at,
                 Last = at,
                 Count = 1,
-                Plain = quad.Color == SKColors.White,
+                Plain = quad.Color == SKColors.White && !quad.IsStep,
             };
             _lastMesh[(raster, blend)] = joined;
         }
@@ -166,7 +209,11 @@ internal sealed partial class SpriteRun
         {
             ref var mesh = ref _meshes[joined];
             _placed[mesh.Last].Next = at;
-            (mesh.Last, mesh.Count, mesh.Plain) = (at, mesh.Count + 1, mesh.Plain && quad.Color == SKColors.White);
+            (mesh.Last, mesh.Count, mesh.Plain) = (
+                at,
+                mesh.Count + 1,
+                mesh.Plain && quad.Color == SKColors.White && !quad.IsStep
+            );
         }
         placed.Mesh = joined;
         Enter(at, joined, cells);
@@ -183,7 +230,7 @@ internal sealed partial class SpriteRun
             for (var i = 0; i < _meshCount; i++)
             {
                 ref var mesh = ref _meshes[i];
-                if (mesh.Count == 1)
+                if (mesh.Count == 1 && !_quads[mesh.First].IsStep)
                     DrawAlone(canvas, paints, mesh.Raster, _quads[mesh.First]);
                 else if (mesh.Plain)
                 {
@@ -256,10 +303,12 @@ internal sealed partial class SpriteRun
 
     // Whether two quads may fill a pixel in common. A pixel is filled where its centre lies inside a quad: upright quads
     // share one only if both reach its centre, so sprites that only meet along an edge, as the tiles of a board do, are
-    // apart. Turned quads that lie apart along an axis, by more than a margin for rounding, have none either. Quads are
-    // parallelograms, and an edge of each and its neighbour give every axis that can part them.
+    // apart. Turned quads that lie apart along an axis, by more than a margin for rounding, have none either. Sprites'
+    // quads are parallelograms, and an edge of each and its neighbour give every axis that can part them; a step of a
+    // band is parted from other quads by its box alone.
     private static bool Overlap(in Placed one, in Placed other) =>
-        one.Centres.IntersectsWith(other.Centres) && (one.Upright && other.Upright || Turned(one, other));
+        one.Centres.IntersectsWith(other.Centres)
+        && (one.Upright && other.Upright || one.IsStep || other.IsStep || Turned(one, other));
 
     private static bool Turned(in Placed one, in Placed other) =>
         !Apart(one, other, one.B - one.A)
@@ -369,7 +418,7 @@ internal sealed partial class SpriteRun
         {
             ref readonly var quad = ref _quads[i];
             ref readonly var placed = ref _placed[i];
-            if (DrawCensus.IsOn)
+            if (DrawCensus.IsOn && !quad.IsStep)
             {
                 canvas.SetMatrix((FlipY * quad.ToDevice).ToSkia());
                 _census.Color = SKColors.White.WithAlpha(quad.Color.Alpha);
@@ -387,6 +436,8 @@ internal sealed partial class SpriteRun
             _texels[at + 2] = new SKPoint(from.Right, from.Bottom);
             _texels[at + 3] = new SKPoint(from.Left, from.Bottom);
             _colors.AsSpan(at, 4).Fill(quad.Color);
+            if (quad.IsStep)
+                (_colors[at], _colors[at + 3]) = (quad.EndColor, quad.EndColor);
         }
         canvas.ResetMatrix();
         _paint.BlendMode = mesh.Blend;

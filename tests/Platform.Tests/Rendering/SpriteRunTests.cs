@@ -106,6 +106,21 @@ public sealed class SpriteRunTests
     }
 
     [Fact]
+    public void ABandJoinsTheRunInItsPlaceAmongTheSprites()
+    {
+        var (oneByOne, _) = PaintWithBand(inRuns: false);
+        var (inRuns, meshes) = PaintWithBand(inRuns: true);
+
+        // Each step of the band samples and colours its part of the picture as the strip did, and the red drawn over
+        // the band's end stays over it.
+        var (differ, far) = Compare(oneByOne, inRuns);
+        Assert.True(far <= Side * Side / 5000, $"{far} pixels moved by more than 2 in 255 of {differ}");
+        Assert.Equal(0xFF0000u, (uint)inRuns.GetPixel(207, Side - 1 - 207) & 0xFFFFFF);
+        // The band ended no run: the reds on either side of it came together, and its steps are a mesh of their own.
+        Assert.Equal(2, meshes);
+    }
+
+    [Fact]
     public void SpritesThatOnlyMeetAlongAnEdgeJoinAndThoseThatShareAPixelDoNot()
     {
         // A board of two pictures in turn, each tile's edges on its neighbours'.
@@ -341,6 +356,52 @@ public sealed class SpriteRunTests
         painter.End();
         painter.Opacity = 1f;
         canvas.RestoreToCount(saved);
+        return (bitmap, painter.MeshesDrawn);
+    }
+
+    // A red square, a band across the top with a picture that no turn or flip leaves the same, fading from green to
+    // white, two reds clear of it and a red over its end.
+    private static (SKBitmap Pixels, int Meshes) PaintWithBand(bool inRuns)
+    {
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        using var paint = new SKPaint();
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = inRuns };
+        var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(0xFF203040));
+        painter.Begin(canvas, new Vector2(Side));
+        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        painter.DrawSpriteInRun(Sprites.White, new Rect(0f, 0f, 1f, 1f), Red, Matrix3x2.CreateTranslation(0.3f, 0.3f));
+
+        var picture = Drawing(
+            "<rect width='60' height='100' fill='#fff'/><rect x='60' width='40' height='40' fill='#f80'/>"
+        );
+        Vector2[] points = [new(0.4f, 3f), new(1.6f, 3.4f), new(2.7f, 3.1f), new(3.8f, 3.3f)];
+        var (width, count) = (0.6f, points.Length);
+        painter.SetTransform(Matrix3x2.Identity);
+        var raster = painter.RasterFor(picture, new Vector2(width / picture.Size.Y))!;
+        var (corners, texels, colors) = (new SKPoint[count * 2], new SKPoint[count * 2], new SKColor[count * 2]);
+        for (var i = 0; i < count; i++)
+        {
+            var heading = Vector2.Normalize(points[Math.Min(i + 1, count - 1)] - points[Math.Max(i - 1, 0)]);
+            var side = new Vector2(-heading.Y, heading.X) * (width / 2f);
+            var along = i / (count - 1f);
+            var color = Color.Lerp(new Color(0.2f, 1f, 0.3f), new Color(1f, 1f, 1f, 0.6f), along).ToSkia();
+            var (top, bottom) = (points[i] + side, points[i] - side);
+            (corners[2 * i], corners[2 * i + 1]) = (new SKPoint(top.X, -top.Y), new SKPoint(bottom.X, -bottom.Y));
+            texels[2 * i] = new SKPoint(along * raster.Width, 0f);
+            texels[2 * i + 1] = new SKPoint(along * raster.Width, raster.Height);
+            (colors[2 * i], colors[2 * i + 1]) = (color, color);
+        }
+        paint.Shader = raster.Shader;
+        painter.DrawBand(raster, count, corners, texels, colors, Color.White, paint, "band");
+
+        painter.DrawSpriteInRun(Sprites.White, new Rect(0f, 0f, 1f, 1f), Red, Matrix3x2.CreateTranslation(2f, 0.3f));
+        painter.DrawSpriteInRun(Sprites.White, new Rect(0f, 0f, 1f, 1f), Red, Matrix3x2.CreateTranslation(2f, 1.6f));
+        painter.DrawSpriteInRun(Sprites.White, new Rect(0f, 0f, 0.5f, 1f), Red, Matrix3x2.CreateTranslation(3.3f, 3f));
+        painter.End();
+        paint.Shader = null;
         return (bitmap, painter.MeshesDrawn);
     }
 
