@@ -58,11 +58,14 @@ public class StartupTests
     [Theory]
     [InlineData("no folder can be made", false)]
     [InlineData("the lock cannot be opened", false)]
+    [InlineData("the lock is a broken link", false)]
+    [InlineData("the lock is a link to itself", false)]
     [InlineData("the folder is read-only", true)]
     public void AFolderThatCannotBeWrittenIsStillPlayedFrom(string obstacle, bool isHeld)
     {
         using var temporary = new TemporaryFolder();
         var path = temporary.Combine("zentor");
+        var lockPath = Path.Combine(path, ".lock");
         var readOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
         switch (obstacle)
         {
@@ -72,7 +75,15 @@ public class StartupTests
                 break;
             case "the lock cannot be opened":
                 // As a lock that another user owns, whose copy may hold it: a folder refuses even this user.
-                Directory.CreateDirectory(Path.Combine(path, ".lock"));
+                Directory.CreateDirectory(lockPath);
+                break;
+            case "the lock is a broken link":
+                Directory.CreateDirectory(path);
+                File.CreateSymbolicLink(lockPath, temporary.Combine("gone/.lock"));
+                break;
+            case "the lock is a link to itself":
+                Directory.CreateDirectory(path);
+                File.CreateSymbolicLink(lockPath, lockPath);
                 break;
             default:
                 if (OperatingSystem.IsWindows() || Environment.UserName == "root")
@@ -81,13 +92,14 @@ public class StartupTests
                     return;
                 }
                 Directory.CreateDirectory(path);
-                File.Create(Path.Combine(path, ".lock")).Dispose();
+                File.Create(lockPath).Dispose();
                 File.SetUnixFileMode(path, readOnly);
                 break;
         }
 
-        using (var first = new DataFolder(path))
+        try
         {
+            using var first = new DataFolder(path);
             Assert.Equal(isHeld, first.IsHeld);
             Assert.StartsWith("Progress will not be saved: ", first.Problem);
             Assert.Contains(path, first.Problem);
@@ -98,9 +110,11 @@ public class StartupTests
                 using (var second = new DataFolder(path))
                     Assert.False(second.IsHeld);
         }
-
-        if (isHeld && !OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, readOnly | UnixFileMode.UserWrite);
+        finally
+        {
+            if (isHeld && !OperatingSystem.IsWindows())
+                File.SetUnixFileMode(path, readOnly | UnixFileMode.UserWrite);
+        }
     }
 
     private static DesktopOptions? Parse(string[] args)

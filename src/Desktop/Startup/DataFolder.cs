@@ -13,6 +13,11 @@ internal sealed class DataFolder : IDisposable
     private const string LockName = ".lock";
     private const int DeviceIdBytes = 16;
 
+    // What opening a file that another process has locked fails with.
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
+
     private readonly FileStream? _lock;
 
     /// <exception cref="StartupException">Another copy holds the folder, or the path is not one.</exception>
@@ -35,8 +40,8 @@ internal sealed class DataFolder : IDisposable
             _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             File.Create(Combine(Path, GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
-        // The lock is there and open to this user, so what refused it is a copy that holds it.
-        catch (IOException) when (_lock is null && File.Exists(lockPath))
+        // Only a copy that holds the lock refuses it so; a lock that is a broken link or a folder takes the path below.
+        catch (IOException problem) when (_lock is null && IsHeldByAnother(problem))
         {
             throw new StartupException($"Another copy of the game is already using {Path}.");
         }
@@ -74,4 +79,12 @@ internal sealed class DataFolder : IDisposable
         );
 
     public void Dispose() => _lock?.Dispose();
+
+    private static bool IsHeldByAnother(IOException problem) =>
+        problem.HResult
+        == (
+            OperatingSystem.IsWindows() ? SharingViolation
+            : OperatingSystem.IsLinux() ? LinuxWouldBlock
+            : BsdWouldBlock
+        );
 }
