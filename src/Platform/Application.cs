@@ -30,7 +30,13 @@ public static class Application
     public static IClock Clock => Options.Clock;
     public static string DataPath => Options.DataPath;
     public static string DeviceId => Options.DeviceId;
-    public static bool IsDataReadOnly => Runtime.IsRunning && Options.IsDataReadOnly;
+
+    /// <summary>
+    /// Whether the game must write nothing in its data folder. It stays so once the game has ended, until another
+    /// starts, so that a write that finishes in the background as the game quits is refused too.
+    /// </summary>
+    public static bool IsDataReadOnly => _readOnlyDataPath is not null;
+
     public static string SystemLanguage => Options.SystemLanguage;
     public static bool IsDevMode => Runtime.IsRunning && Options.IsDevMode;
     public static bool IsPaused => State.IsPaused;
@@ -48,6 +54,8 @@ public static class Application
         set => State.TargetFrameRate = value;
     }
 
+    private static volatile string? _readOnlyDataPath;
+
     private static RuntimeOptions Options => Runtime.Current.Options;
 
     private static ApplicationState State => Runtime.Current.Module<ApplicationState>();
@@ -55,9 +63,12 @@ public static class Application
     /// <exception cref="IOException">The game may not write in <see cref="DataPath"/>.</exception>
     public static void EnsureDataWritable()
     {
-        if (IsDataReadOnly)
-            throw new IOException($"Nothing is written in {DataPath}: this copy of the game does not hold it.");
+        if (_readOnlyDataPath is { } path)
+            throw new IOException($"Nothing is written in {path}: this copy of the game does not hold it.");
     }
+
+    internal static void Start(RuntimeOptions options) =>
+        _readOnlyDataPath = options.IsDataReadOnly ? options.DataPath : null;
 
     /// <summary>Ends the game once the current frame is over.</summary>
     public static void Quit() => Runtime.Current.IsQuitRequested = true;

@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
 
         _current = this;
         Options = options;
+        Application.Start(options);
         StartedAt = options.Clock.UtcNow;
         SynchronizationContext.SetSynchronizationContext(_mainThread);
         _components = Module<ComponentScheduler>();

@@ -33,6 +33,21 @@ public sealed class RuntimeTests
     }
 
     [Fact]
+    public void AGameThatMayNotWriteItsFolderStillRefusesOnceItHasEnded()
+    {
+        using (new HeadlessGame(new HeadlessOptions { IsDataReadOnly = true }))
+            Assert.Throws<IOException>(Application.EnsureDataWritable);
+
+        // As a write that a background task finishes while the game quits.
+        Assert.True(Application.IsDataReadOnly);
+        Assert.Throws<IOException>(Application.EnsureDataWritable);
+
+        using (new HeadlessGame())
+            Application.EnsureDataWritable();
+        Application.EnsureDataWritable();
+    }
+
+    [Fact]
     public async Task AnAwaitComesBackToTheMainThreadInAFrame()
     {
         using var game = new HeadlessGame();
