@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.Services.Purchases.Billing;
@@ -41,7 +42,8 @@ public sealed class TestStore : IBillingModule
     {
         await Task.Yield();
         var unpaid = new PurchaseResult(TransactionId: null, productId, developerPayload);
-        if (OpenSheet(productId) is not { } sheet)
+        // A payment that the ledger cannot keep would be lost with all it bought once the game is closed.
+        if (Application.IsDataReadOnly || OpenSheet(productId) is not { } sheet)
         {
             Delegate?.OnPurchaseFinished(BillingOutcome.Failed, unpaid with { Error = Unavailable });
             return;

@@ -154,7 +154,10 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
         {
             game.Log.Expect("Failed to save");
             game.Log.Expect("Failed to delete save");
-            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
+            var crystals = game.Profile.Crystals;
+            // A payment that could not be kept would be lost on exit with the crystals it bought.
+            game.FollowGuideUntil("a purchase is declined", () => game.Log.Contains("purchase failed"), shopping: true);
+            Assert.Equal((1, crystals), (game.Profile.Payments, game.Profile.Crystals));
             game.WinUntil(levelsWon: 2);
             Preferences.Set("volume", 8);
             StateManager.Instance.Reset();
