@@ -34,6 +34,30 @@ public sealed class WorldsTests
         });
 
     [Fact]
+    public void AWorldDeletedOnADiskThatKeptItsFilesIsNotReadAgain() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { IsDataReadOnly = true });
+            game.Log.Expect("Failed to delete save");
+            game.Log.Expect("Failed to save");
+            var worlds = WorldsManager.Instance;
+            Directory.CreateDirectory(WorldsManager.GetWorldsDirectory());
+            foreach (var id in (string[])["reset", "replaced"])
+                File.WriteAllText(WorldsManager.GetWorldPath(id), """{"Version":1,"FinalSequencePlayed":true}""");
+
+            worlds.Replace("replaced", null);
+            worlds.Unload("replaced");
+            worlds.ReplaceAllWorlds(new Dictionary<string, World> { ["new"] = WorldsManager.CreateDefault() });
+
+            Assert.True(File.Exists(WorldsManager.GetWorldPath("reset")));
+            Assert.Empty(worlds.AllSavedWorlds);
+            Assert.False(worlds.Exists("reset") || worlds.Exists("replaced"));
+            Assert.False(worlds.Get("reset").FinalSequencePlayed || worlds.Get("replaced").FinalSequencePlayed);
+            worlds.Unload("reset");
+            Assert.False(worlds.Get("reset").FinalSequencePlayed);
+        });
+
+    [Fact]
     public void AnEntityKeepsItsCyclicInteractionsInTheOrderOfTheirLastUse()
     {
         var entity = new InteractiveEntityState { TotalStages = 4, CurrentStage = 1 };

@@ -12,6 +12,10 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
 
     private readonly OrderedDictionary<string, SaveFile<World>> _files = [];
 
+    // Worlds deleted in this run and not saved since, whose files a disk that refuses writes may have kept: what is
+    // left there is not read again.
+    private readonly HashSet<string> _deleted = [];
+
     private WorldsManager() { }
 
     /// <summary>The last argument tells that no file could be read, and the world is new.</summary>
@@ -39,7 +43,7 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
                 .. Directory
                     .EnumerateFiles(GetWorldsDirectory(), "*" + WorldExtension)
                     .Select(path => Path.GetFileNameWithoutExtension(path))
-                    .Where(WorldId.IsValid),
+                    .Where(id => WorldId.IsValid(id) && !_deleted.Contains(id)),
             ]
             : [];
 
@@ -64,13 +68,14 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
 
     public World Get(string id) => LoadedFile(id).Instance!;
 
-    public bool Exists(string id) => _files.ContainsKey(id) || File.Exists(GetWorldPath(id));
+    public bool Exists(string id) =>
+        _files.ContainsKey(id) || (!_deleted.Contains(id) && File.Exists(GetWorldPath(id)));
 
     /// <summary>Reads the world's file, dropping unsaved changes if it was loaded before.</summary>
     public void Load(string id)
     {
         var file = Open(id);
-        var created = !file.Load();
+        var created = _deleted.Contains(id) || !file.Load();
         var isUnversioned = file.Instance is { Version: <= 0 };
         if (isUnversioned)
             EngineLog.Error("World migrating not implemented.");
@@ -88,6 +93,7 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
         var world = Get(id);
         WorldSaving?.Invoke(id, world);
         LoadedFile(id).Save();
+        _deleted.Remove(id);
         WorldSaved?.Invoke(id, world);
     }
 
@@ -111,7 +117,12 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
         var file = LoadedFile(id);
         file.Replace(world);
         if (world is null)
+        {
+            _deleted.Add(id);
             file.StartOver(CreateDefault());
+        }
+        else
+            _deleted.Remove(id);
         WorldReplaced?.Invoke(id, previous, Get(id));
     }
 
@@ -120,6 +131,7 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
     {
         Open(id).Remove();
         Unload(id);
+        _deleted.Add(id);
     }
 
     /// <summary>Saved worlds that are not among the new ones are deleted; worlds that were never saved are left alone.</summary>
