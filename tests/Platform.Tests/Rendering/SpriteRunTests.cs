@@ -105,11 +105,14 @@ public sealed class SpriteRunTests
         Assert.Equal(1, meshes);
     }
 
-    [Fact]
-    public void ABandJoinsTheRunInItsPlaceAmongTheSprites()
+    // A band of one step, such as a straight beam, is a mesh of one quad and must still be drawn as a step.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ABandJoinsTheRunInItsPlaceAmongTheSprites(int pointCount)
     {
-        var (oneByOne, _) = PaintWithBand(inRuns: false);
-        var (inRuns, meshes) = PaintWithBand(inRuns: true);
+        var (oneByOne, _) = PaintWithBand(inRuns: false, pointCount);
+        var (inRuns, meshes) = PaintWithBand(inRuns: true, pointCount);
 
         // Each step of the band samples and colours its part of the picture as the strip did, and the red drawn over
         // the band's end stays over it.
@@ -361,7 +364,7 @@ public sealed class SpriteRunTests
 
     // A red square, a band across the top with a picture that no turn or flip leaves the same, fading from green to
     // white, two reds clear of it and a red over its end.
-    private static (SKBitmap Pixels, int Meshes) PaintWithBand(bool inRuns)
+    private static (SKBitmap Pixels, int Meshes) PaintWithBand(bool inRuns, int pointCount)
     {
         using var rasters = new RasterCache();
         using var paints = new BrushPaints();
@@ -377,7 +380,10 @@ public sealed class SpriteRunTests
         var picture = Drawing(
             "<rect width='60' height='100' fill='#fff'/><rect x='60' width='40' height='40' fill='#f80'/>"
         );
-        Vector2[] points = [new(0.4f, 3f), new(1.6f, 3.4f), new(2.7f, 3.1f), new(3.8f, 3.3f)];
+        Vector2[] points =
+            pointCount == 2
+                ? [new(0.4f, 3f), new(3.8f, 3.3f)]
+                : [new(0.4f, 3f), new(1.6f, 3.4f), new(2.7f, 3.1f), new(3.8f, 3.3f)];
         var (width, count) = (0.6f, points.Length);
         painter.SetTransform(Matrix3x2.Identity);
         var raster = painter.RasterFor(picture, new Vector2(width / picture.Size.Y))!;
