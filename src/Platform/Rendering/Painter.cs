@@ -94,17 +94,33 @@ public sealed class Painter
     /// Stretches a sprite over a local rectangle. On the GPU a tinted sprite of the plain or the additive blend joins the
     /// frame's run, to be drawn with the sprites before it that share its picture and blend.
     /// </summary>
-    public void DrawSprite(Sprite sprite, Rect rect, in Brush brush)
+    public void DrawSprite(Sprite sprite, Rect rect, in Brush brush) => DrawSprite(sprite, rect, brush, tile: null);
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, Rect, in Brush)"/>, for a tile whose edges meet those of its neighbours. Each
+    /// edge is taken into the grid's space and moved to the nearest multiple of its step, which takes out the rounding
+    /// errors of the tile's own placement, and from there, by the grid's one transform, to the nearest whole pixel. Two
+    /// tiles that share an edge so reach the same number and the same pixel, and since a pixel is filled where its
+    /// centre lies inside a quad, each pixel along the edge is filled by one of them. Where the grid or the tile is
+    /// turned, the tile is drawn a little larger than it is, so that no gap opens, and a pixel along an edge may be
+    /// filled twice. The raster is the one for the rectangle as given, so that tiles of one size share it.
+    /// </summary>
+    public void DrawTile(Sprite sprite, Rect rect, in Brush brush, in TilePlacement tile) =>
+        DrawSprite(sprite, rect, brush, tile);
+
+    private void DrawSprite(Sprite sprite, Rect rect, in Brush brush, TilePlacement? tile)
     {
         if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
         {
-            AddToRun(sprite, rect, brush, 1f, wholeDoublings: false, strip: null);
+            AddToRun(sprite, rect, brush, 1f, wholeDoublings: false, strip: null, tile);
             return;
         }
         if (
             RasterFor(sprite, rect, brush, new Vector2(rect.Width, rect.Height) / sprite.Size) is not { } raster
             || _paints.For(brush) is not { Color.Alpha: > 0 } paint
-            || QuadFor(raster, rect) is not (var from, var to, var whole)
+            || QuadFor(raster, tile is { } placement ? OnWholePixels(rect, placement) : rect)
+                is not
+                (var from, var to, var whole)
         )
             return;
 
@@ -143,7 +159,15 @@ public sealed class Painter
     {
         SetTransform(transform);
         if (widest > 0f && _onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
-            AddToRun(sprite, rect, brush, MathF.Max(1f, widest / MathF.Abs(rect.Width)), wholeDoublings: true, strip);
+            AddToRun(
+                sprite,
+                rect,
+                brush,
+                MathF.Max(1f, widest / MathF.Abs(rect.Width)),
+                wholeDoublings: true,
+                strip,
+                tile: null
+            );
         else
             DrawSprite(sprite, rect, brush);
     }
@@ -168,7 +192,8 @@ public sealed class Painter
         in Brush brush,
         float detail,
         bool wholeDoublings,
-        StripArtwork? strip
+        StripArtwork? strip,
+        TilePlacement? tile
     )
     {
         if (!(brush.Color.A > 0f && IsVisible(rect)))
@@ -198,6 +223,8 @@ public sealed class Painter
             raster = _rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y), wholeDoublings);
         if (raster is null)
             return;
+        if (tile is { } placement)
+            rect = OnWholePixels(rect, placement);
         var placed = part >= 0 ? QuadFor(raster.Parts[part], rect) : QuadFor(raster, rect);
         // The alpha and the six bits a channel of the tint that the sprite's own paint would have had.
         var color = (brush.Color with { A = brush.Color.A * _paints.Opacity }).ToSkia();
@@ -390,6 +417,45 @@ public sealed class Painter
 
     private Raster? RasterFor(Sprite sprite, Rect rect, in Brush brush, Vector2 unitsPerPixel) =>
         brush.Color.A > 0f && IsVisible(rect) ? RasterFor(sprite, unitsPerPixel) : null;
+
+    // The scale of a tile that is not under a grid, or lies turned, whose edges stay where they fall: drawn at its
+    // own size, rounding could leave the centres of a line of pixels along a shared edge to neither tile.
+    private const float Overlap = 1.0005f;
+
+    private Rect OnWholePixels(Rect rect, in TilePlacement tile)
+    {
+        var (toGrid, gridToDevice, toDevice, step) = (tile.TileToGrid, tile.GridToWorld * View, _toDevice, tile.Step);
+        var upright =
+            toGrid.M12 == 0f
+            && toGrid.M21 == 0f
+            && gridToDevice.M12 == 0f
+            && gridToDevice.M21 == 0f
+            && toDevice.M12 == 0f
+            && toDevice.M21 == 0f
+            && toDevice.M11 != 0f
+            && toDevice.M22 != 0f;
+        if (!(upright && step > 0f))
+        {
+            var (centre, size) = (rect.Center, new Vector2(rect.Width, rect.Height) * Overlap);
+            return new Rect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        }
+        var (left, right) = (Across(rect.X), Across(rect.XMax));
+        var (bottom, top) = (Up(rect.Y), Up(rect.YMax));
+        return new Rect(left, bottom, right - left, top - bottom);
+
+        float Across(float x) =>
+            OnWholePixel(x * toGrid.M11 + toGrid.M31, gridToDevice.M11, gridToDevice.M31, toDevice.M11, toDevice.M31);
+
+        float Up(float y) =>
+            OnWholePixel(y * toGrid.M22 + toGrid.M32, gridToDevice.M22, gridToDevice.M32, toDevice.M22, toDevice.M32);
+
+        // From the grid's space to the step, to the device, to the nearest whole pixel, and back to the tile's space.
+        float OnWholePixel(float inGrid, float gridScale, float gridOffset, float scale, float offset)
+        {
+            var pixel = MathF.Floor(MathF.Round(inGrid / step) * step * gridScale + gridOffset + 0.5f);
+            return (pixel - offset) / scale;
+        }
+    }
 
     // A software driver blends a transparent pixel as dearly as any other, so the quad leaves out wide transparent
     // margins: a pixel beyond what is left samples nothing but transparent texels. Where a pixel is sampled moves by a

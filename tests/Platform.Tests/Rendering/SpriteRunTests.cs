@@ -164,6 +164,116 @@ public sealed class SpriteRunTests
     }
 
     [Theory]
+    // Edges on the very centres of pixels, as a board at 60 pixels to the unit puts them; the same a hair apart, or
+    // overlapping by a hair, as tiles made a little larger so as to leave no gap do; and a board at a window's scale
+    // whose first shared edge lies a hair short of the centres of pixels.
+    [InlineData(60f, 0.75f, 30.5f, 1f, false)]
+    [InlineData(60f, 0.75f, 30.5f, 0.9995f, false)]
+    [InlineData(60f, 0.75f, 30.5f, 0.9995f, true)]
+    [InlineData(60f, 0.75f, 30.5f, 1.0005f, false)]
+    [InlineData(60f, 0.75f, 30.5f, 1.0005f, true)]
+    [InlineData(90.5262f, 0.5f, 22.2339f, 1f, false)]
+    [InlineData(90.5262f, 0.5f, 22.2339f, 1.0005f, true)]
+    public void TranslucentTilesThatMeetFillEachPixelAlongTheirEdgesOnce(
+        float pixelsPerUnit,
+        float side,
+        float firstEdge,
+        float scale,
+        bool inRuns
+    ) => Assert.Null(TileFaults(pixelsPerUnit, side, firstEdge, scale, inRuns));
+
+    // Tiles of a board's quarters, 1.28 / 2 units wide, from 20 to 50 pixels in tenths and at each whole size and a
+    // hundredth either side, with the first edge on, near and between the centres of pixels.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TranslucentTilesThatMeetFillEachPixelOnceAtAnySize(bool inRuns)
+    {
+        const float Quarter = 0.64f;
+        var sizes = Enumerable
+            .Range(200, 301)
+            .Select(tenths => tenths / 10f)
+            .Concat(Enumerable.Range(20, 31).SelectMany(whole => new[] { whole + 0.01f, whole - 0.01f }));
+        var faults =
+            from size in sizes
+            from firstEdge in new[] { 30f, 30.01f, 30.25f, 30.4f, 30.5f, 30.6f }
+            select TileFaults(size / Quarter, Quarter, firstEdge, 1f, inRuns) into fault
+            where fault is not null
+            select fault;
+        Assert.Empty(faults.Take(10));
+    }
+
+    // Three rows of tiles of a faint white over black, each in a placement of its own, every other one mirrored; what
+    // is amiss, if anything.
+    private static string? TileFaults(float pixelsPerUnit, float side, float firstEdge, float scale, bool inRuns)
+    {
+        const int Columns = 4,
+            Rows = 3;
+        const float Alpha = 0.2f;
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = inRuns };
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        painter.Begin(canvas, new Vector2(Side));
+        painter.View = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, 0f, Side);
+        // The grid's origin lies at the first edge; each tile is placed in the world by its own product of matrices,
+        // whose rounding errors differ from tile to tile.
+        var gridToWorld = Matrix3x2.CreateTranslation(new Vector2(firstEdge, firstEdge) / pixelsPerUnit);
+        Matrix3x2.Invert(gridToWorld, out var worldToGrid);
+        for (var row = 0; row < Rows; row++)
+        {
+            for (var column = 0; column < Columns; column++)
+            {
+                var centre = (new Vector2(column, row) + new Vector2(0.5f)) * side;
+                var mirror = (row + column) % 2 == 1 ? -1f : 1f;
+                var toWorld =
+                    Matrix3x2.CreateScale(mirror * scale, scale) * Matrix3x2.CreateTranslation(centre) * gridToWorld;
+                painter.SetTransform(toWorld);
+                var tile = new Rect(-side / 2f, -side / 2f, side, side);
+                var placement = new TilePlacement(toWorld * worldToGrid, gridToWorld, side / 16f);
+                painter.DrawTile(Sprites.White, tile, Color.White.WithAlpha(Alpha), placement);
+            }
+        }
+        painter.End();
+
+        // Each pixel of the board is blended once: none blended twice, and the board one rectangle without a gap.
+        var at = $"at {pixelsPerUnit} pixels to the unit from {firstEdge}";
+        var pixels = bitmap.GetPixelSpan();
+        var once = (int)MathF.Round(Alpha * 255f);
+        var (left, top, right, bottom) = (Side, Side, -1, -1);
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var red = pixels[(y * Side + x) * 4];
+                if (red != 0 && Math.Abs(red - once) > 1)
+                    return $"{red} at ({x}, {y}), where {once} was drawn, {at}";
+                if (red > 0)
+                    (left, top, right, bottom) = (
+                        Math.Min(left, x),
+                        Math.Min(top, y),
+                        Math.Max(right, x),
+                        Math.Max(bottom, y)
+                    );
+            }
+        }
+        for (var y = top; y <= bottom; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                if (pixels[(y * Side + x) * 4] == 0)
+                    return $"a gap at ({x}, {y}) {at}";
+            }
+        }
+        var size = new Vector2(Columns, Rows) * side * scale * pixelsPerUnit;
+        return Math.Abs(right + 1 - left - size.X) <= 1f && Math.Abs(bottom + 1 - top - size.Y) <= 1f
+            ? null
+            : $"{right + 1 - left} by {bottom + 1 - top} pixels, not {size} {at}";
+    }
+
+    [Theory]
     // Discs of a burst within a doubling of the widest, 96 pixels wide, share its raster and one mesh; drawn each for
     // its own width, they ask for four.
     [InlineData(new[] { 1.6f, 1.3f, 1.0f, 0.85f }, 1.6f, 1, 1)]

@@ -19,8 +19,8 @@ public static class CellLayers
             {
                 var book = BookOf("layers", "tile_snow");
                 AddQuarterFrames(snow, book, "tile_snow-01");
-                snow.secondLife = body.AddFrames("Drift", book, order: 2).Hidden();
-                snow.diagonalInner = body.AddFrames("Bridges", book, order: 1).Hidden();
+                snow.secondLife = body.AddFrames("Drift", book, order: 2).Abutting().Hidden();
+                snow.diagonalInner = body.AddFrames("Bridges", book, order: 1).Abutting().Hidden();
             },
             BoardLayers.CellBlockers
         );
@@ -63,7 +63,7 @@ public static class CellLayers
     public static void AddQuarterFrames(M3CellBlockerView view, FlipBook book, string fullFrame)
     {
         var body = view.scaleContainer;
-        view.fullBody = body.AddFrames("Full", book, fullFrame).Scaled(Overlap).Hidden();
+        view.fullBody = body.AddFrames("Full", book, fullFrame).Abutting().Hidden();
         (view.topLeftBody, view.topRightBody, view.botLeftBody, view.botRightBody) = Add("Body");
         (view.topLeftInner, view.topRightInner, view.botLeftInner, view.botRightInner) = Add("Inner");
 

@@ -37,8 +37,8 @@ public static class Cells
             (cell, root) =>
             {
                 cell.Template = Look;
-                cell.Base = root.AddSprite(Floor, order: 1).On(BoardLayers.Cells);
-                cell.Base.Size = new Vector2(Cell * Overlap);
+                cell.Base = root.AddSprite(Floor, order: 1).On(BoardLayers.Cells).Abutting();
+                cell.Base.Size = new Vector2(Cell);
                 Furnish(cell);
                 cell.EvoBombEffector = CellMarks.AddEffector(root);
                 cell.SouvenirExitAnimator = CellMarks.AddExit(cell.GravityContainer!);

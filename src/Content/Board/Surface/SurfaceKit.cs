@@ -14,10 +14,17 @@ public static class SurfaceKit
     public const float QuarterOffset = Cell / 4f;
 
     /// <summary>
-    /// The scale of pieces that abut. When their shared edge falls on the very centres of a row of pixels, rounding could
-    /// give that row to neither of them.
+    /// A piece whose edges meet those of its neighbours. Under the board's <see cref="PixelGrid"/> its edges go to whole
+    /// pixels through the grid, so that each pixel along an edge that two share is filled by one of them: filled by
+    /// neither, it would show what lies beneath; by both, it would show a translucent part, such as the frame's shadow,
+    /// twice as dark.
     /// </summary>
-    public const float Overlap = 1.0005f;
+    public static T Abutting<T>(this T piece)
+        where T : SpriteRenderer
+    {
+        piece.SnapsToPixels = true;
+        return piece;
+    }
 
     /// <summary>Makes one thing for each quarter, from the name that the art has for that quarter.</summary>
     public static Quarters<T> ForQuarters<T>(Func<string, T> create) =>
@@ -40,12 +47,12 @@ public static class SurfaceKit
     {
         /// <summary>Four parts, each <paramref name="offset"/> out from the centre along both axes.</summary>
         public Quarters<T> AddQuarters<T>(Func<SceneObject, string, T> add, float offset = QuarterOffset)
-            where T : SceneNode =>
+            where T : SpriteRenderer =>
             new(
-                add(parent, "Left Top").At(-offset, offset).Scaled(Overlap),
-                add(parent, "Right Top").At(offset, offset).Scaled(Overlap),
-                add(parent, "Left Bottom").At(-offset, -offset).Scaled(Overlap),
-                add(parent, "Right Bottom").At(offset, -offset).Scaled(Overlap)
+                add(parent, "Left Top").At(-offset, offset).Abutting(),
+                add(parent, "Right Top").At(offset, offset).Abutting(),
+                add(parent, "Left Bottom").At(-offset, -offset).Abutting(),
+                add(parent, "Right Bottom").At(offset, -offset).Abutting()
             );
 
         /// <summary>Four sprites. One that is given is drawn for the left top, and is mirrored into the other three.</summary>

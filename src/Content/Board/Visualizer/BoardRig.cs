@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Pools;
 using Zentor.Board.Engine.Hosts;
@@ -6,6 +7,7 @@ using Zentor.Board.Views;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Visualizer;
 using Zentor.Board.Visualizer.Flights;
+using Zentor.Content.Board.Kit;
 
 namespace Zentor.Content.Board.Visualizer;
 
@@ -42,6 +44,8 @@ public sealed record BoardRig(
 
         var offset = shaken.AddChild("Offset");
         var board = offset.AddChild("Container");
+        // Cells, the frame and the layers in quarters meet along lines a quarter of a cell apart.
+        board.Add(new PixelGrid { Step = BoardArt.Cell / 64f });
         var flights = root.AddChild("Flights");
         var visualizer = new DravikMatchVisualizer
         {

@@ -23,8 +23,11 @@ internal sealed class SurfaceStage : IDisposable
 
     private readonly SceneObject _board;
 
+    private readonly Vector2 _window;
+
     public SurfaceStage(int width = 1280, int height = 720, float pixelsPerCell = 64f)
     {
+        _window = new Vector2(width, height);
         Game = new HeadlessGame(new HeadlessOptions { Width = width, Height = height });
         BoardConfiguration.Register();
         Config = AssetLibrary.Require<M3BoardConfig>(BoardConfiguration.Name);
@@ -35,12 +38,24 @@ internal sealed class SurfaceStage : IDisposable
         var unitsPerPixel = BoardArt.Cell / pixelsPerCell;
         var camera = SceneObject.Create("Camera");
         camera.Tag = Camera.MainTag;
-        camera.Add(new Camera { Background = Sky, OrthographicSize = height / 2f * unitsPerPixel });
+        camera.Add(new Camera { Background = Sky });
+        _board = SceneObject.Create("Board");
+        _board.Add(new PixelGrid { Step = BoardArt.Cell / 64f });
+        Fit(pixelsPerCell);
+    }
 
-        // Cell (0, 0) lies one cell in from the window's top left corner.
-        _board = SceneObject
-            .Create("Board")
-            .At(BoardArt.Cell - width / 2f * unitsPerPixel, height / 2f * unitsPerPixel - BoardArt.Cell);
+    /// <summary>
+    /// Draws a cell as wide as some pixels, with cell (0, 0) one cell in from the window's top left corner, and moved
+    /// right and down by a shift in pixels.
+    /// </summary>
+    public void Fit(float pixelsPerCell, Vector2 shift = default)
+    {
+        var unitsPerPixel = BoardArt.Cell / pixelsPerCell;
+        Camera.Main!.OrthographicSize = _window.Y / 2f * unitsPerPixel;
+        _board.At(
+            BoardArt.Cell + (shift.X - _window.X / 2f) * unitsPerPixel,
+            (_window.Y / 2f - shift.Y) * unitsPerPixel - BoardArt.Cell
+        );
     }
 
     public HeadlessGame Game { get; }
