@@ -15,9 +15,7 @@ public static class ColorTweens
 
         /// <summary>Leaves red, green and blue to whoever else sets them.</summary>
         public EasedTween TweenAlpha(float end, float seconds) =>
-            Tween
-                .To(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), end, seconds)
-                .SetTarget(target);
+            new EasedTween(seconds, new Fade(target, end)).SetTarget(target);
 
         /// <summary>Adds the difference between the colour at its start and the end colour, so that several stack.</summary>
         public EasedTween TweenColorAdditive(Color end, float seconds) =>
@@ -37,5 +35,15 @@ public static class ColorTweens
 
         /// <inheritdoc cref="Tween.KillAll(object)"/>
         public void KillTweens() => Tween.KillAll(target);
+    }
+
+    private sealed class Fade(ITinted target, float end) : EasedValue
+    {
+        private float _start;
+
+        public override void ReadStart() => _start = target.Color.A;
+
+        public override void Show(float progress) =>
+            target.Color = target.Color.WithAlpha(float.Lerp(_start, end, progress));
     }
 }

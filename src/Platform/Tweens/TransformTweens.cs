@@ -13,46 +13,26 @@ public static class TransformTweens
 
     extension(SceneObject target)
     {
-        public EasedTween TweenPosition(Vector3 end, float seconds) =>
-            Tween.To(() => target.Position, value => target.Position = value, end, seconds).SetTarget(target);
+        public EasedTween TweenPosition(Vector3 end, float seconds) => target.EaseTo(Part.Position, end, seconds);
 
         public EasedTween TweenLocalPosition(Vector3 end, float seconds) =>
-            Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, seconds).SetTarget(target);
+            target.EaseTo(Part.LocalPosition, end, seconds);
 
         public EasedTween TweenLocalX(float end, float seconds) =>
-            Tween
-                .To(
-                    () => target.LocalPosition.X,
-                    x => target.LocalPosition = target.LocalPosition with { X = x },
-                    end,
-                    seconds
-                )
-                .SetTarget(target);
+            target.EaseTo(Part.LocalX, new Vector3(end), seconds);
 
         public EasedTween TweenLocalY(float end, float seconds) =>
-            Tween
-                .To(
-                    () => target.LocalPosition.Y,
-                    y => target.LocalPosition = target.LocalPosition with { Y = y },
-                    end,
-                    seconds
-                )
-                .SetTarget(target);
+            target.EaseTo(Part.LocalY, new Vector3(end), seconds);
 
-        public EasedTween TweenScale(Vector3 end, float seconds) =>
-            Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, seconds).SetTarget(target);
+        public EasedTween TweenScale(Vector3 end, float seconds) => target.EaseTo(Part.Scale, end, seconds);
 
         public EasedTween TweenScale(float end, float seconds) => target.TweenScale(new Vector3(end), seconds);
 
         public EasedTween TweenScaleX(float end, float seconds) =>
-            Tween
-                .To(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale with { X = x }, end, seconds)
-                .SetTarget(target);
+            target.EaseTo(Part.ScaleX, new Vector3(end), seconds);
 
         public EasedTween TweenScaleY(float end, float seconds) =>
-            Tween
-                .To(() => target.LocalScale.Y, y => target.LocalScale = target.LocalScale with { Y = y }, end, seconds)
-                .SetTarget(target);
+            target.EaseTo(Part.ScaleY, new Vector3(end), seconds);
 
         /// <summary>Turns the shortest way round.</summary>
         public EasedTween TweenLocalRotation(float endDegrees, float seconds) =>
@@ -67,16 +47,15 @@ public static class TransformTweens
                 .SetTarget(target);
 
         public EasedTween TweenPositionBy(Vector3 offset, float seconds) =>
-            Tween.Additive(progress => offset * progress, step => target.Position += step, seconds).SetTarget(target);
+            target.Shift(Part.Position, offset, seconds);
 
         public EasedTween TweenLocalPositionBy(Vector3 offset, float seconds) =>
-            target.AddToLocalPosition(progress => offset * progress, seconds);
+            target.Shift(Part.LocalPosition, offset, seconds);
 
-        public EasedTween TweenScaleBy(Vector3 growth, float seconds) =>
-            target.AddToScale(progress => growth * progress, seconds);
+        public EasedTween TweenScaleBy(Vector3 growth, float seconds) => target.Shift(Part.Scale, growth, seconds);
 
         public EasedTween TweenRotationBy(float degrees, float seconds) =>
-            target.AddToRotation(progress => Vector3.UnitZ * degrees * progress, seconds);
+            target.Shift(Part.Rotation, Vector3.UnitZ * degrees, seconds);
 
         /// <summary>Swings out and back <paramref name="vibrato"/> times a second; elasticity scales the back swings.</summary>
         public EasedTween PunchPosition(
@@ -142,6 +121,12 @@ public static class TransformTweens
         /// <inheritdoc cref="Tween.KillAll(object)"/>
         public void KillTweens() => Tween.KillAll(target);
 
+        private EasedTween EaseTo(Part part, Vector3 end, float seconds) =>
+            new EasedTween(seconds, new Placement(target, part, end)).SetTarget(target);
+
+        private EasedTween Shift(Part part, Vector3 offset, float seconds) =>
+            new EasedTween(seconds, new Offset(target, part, offset)).SetTarget(target);
+
         private EasedTween AddToLocalPosition(Func<float, Vector3> offsetAt, float seconds) =>
             Tween.Additive(offsetAt, step => target.LocalPosition += step, seconds).SetTarget(target);
 
@@ -169,6 +154,95 @@ public static class TransformTweens
                 return progress => set(pointAt(progress));
             }
         );
+
+    /// <summary>The part of an object's placement that a tween moves; of a vector, one of its components alone.</summary>
+    private enum Part
+    {
+        Position,
+        LocalPosition,
+        LocalX,
+        LocalY,
+        Scale,
+        ScaleX,
+        ScaleY,
+        Rotation,
+    }
+
+    /// <summary>Moves a part of the placement from where it is as the tween starts to an end.</summary>
+    private sealed class Placement(SceneObject target, Part part, Vector3 end) : EasedValue
+    {
+        private Vector3 _start;
+
+        public override void ReadStart() =>
+            _start = part switch
+            {
+                Part.Position => target.Position,
+                Part.LocalPosition or Part.LocalX or Part.LocalY => target.LocalPosition,
+                _ => target.LocalScale,
+            };
+
+        public override void Show(float progress)
+        {
+            switch (part)
+            {
+                case Part.Position:
+                    target.Position = Vector3.Lerp(_start, end, progress);
+                    break;
+                case Part.LocalPosition:
+                    target.LocalPosition = Vector3.Lerp(_start, end, progress);
+                    break;
+                case Part.LocalX:
+                    target.LocalPosition = target.LocalPosition with { X = float.Lerp(_start.X, end.X, progress) };
+                    break;
+                case Part.LocalY:
+                    target.LocalPosition = target.LocalPosition with { Y = float.Lerp(_start.Y, end.Y, progress) };
+                    break;
+                case Part.Scale:
+                    target.LocalScale = Vector3.Lerp(_start, end, progress);
+                    break;
+                case Part.ScaleX:
+                    target.LocalScale = target.LocalScale with { X = float.Lerp(_start.X, end.X, progress) };
+                    break;
+                case Part.ScaleY:
+                    target.LocalScale = target.LocalScale with { Y = float.Lerp(_start.Y, end.Y, progress) };
+                    break;
+                default:
+                    throw new InvalidOperationException($"No eased placement of {part}.");
+            }
+        }
+    }
+
+    /// <summary>Adds a share of an offset in step with the progress, so that it stacks with whatever else moves it.</summary>
+    private sealed class Offset(SceneObject target, Part part, Vector3 offset) : EasedValue
+    {
+        private Vector3 _added;
+
+        public override void ReadStart() => _added = Vector3.Zero;
+
+        public override void Show(float progress)
+        {
+            var now = offset * progress;
+            var step = now - _added;
+            switch (part)
+            {
+                case Part.Position:
+                    target.Position += step;
+                    break;
+                case Part.LocalPosition:
+                    target.LocalPosition += step;
+                    break;
+                case Part.Scale:
+                    target.LocalScale += step;
+                    break;
+                case Part.Rotation:
+                    target.LocalRotation += step.Z;
+                    break;
+                default:
+                    throw new InvalidOperationException($"No offset of {part}.");
+            }
+            _added = now;
+        }
+    }
 
     private static float ShortestTurn(float from, float to, float t) =>
         t == 1f ? to : from + MathF.IEEERemainder(to - from, 360f) * t;

@@ -29,17 +29,19 @@ public abstract partial class Tween
 
     /// <summary>Hands on each change of an offset, so that it stacks with whatever else moves the same value.</summary>
     internal static EasedTween Additive(Func<float, Vector3> offsetAt, Action<Vector3> add, float seconds) =>
-        new(
-            seconds,
-            () =>
-            {
-                var added = Vector3.Zero;
-                return progress =>
-                {
-                    var offset = offsetAt(progress);
-                    add(offset - added);
-                    added = offset;
-                };
-            }
-        );
+        new(seconds, new Added(offsetAt, add));
+
+    private sealed class Added(Func<float, Vector3> offsetAt, Action<Vector3> add) : EasedValue
+    {
+        private Vector3 _added;
+
+        public override void ReadStart() => _added = Vector3.Zero;
+
+        public override void Show(float progress)
+        {
+            var offset = offsetAt(progress);
+            add(offset - _added);
+            _added = offset;
+        }
+    }
 }

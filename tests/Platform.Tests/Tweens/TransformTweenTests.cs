@@ -55,6 +55,70 @@ public sealed class TransformTweenTests : IDisposable
         Assert.Equal(7f, _piece.LocalPosition.X, 0.001f);
     }
 
+    // Each tween of a part of the placement moves that part alone, from where it is as the tween starts, and one in
+    // world space goes by the parent's placement. Half-way through a linear second, under a parent moved to x = 10.
+    [Theory]
+    [InlineData("position", 4f, 4f, 2f, 2f, 0f)]
+    [InlineData("local position", 4f, 4f, 2f, 2f, 0f)]
+    [InlineData("local x", 4f, 2f, 2f, 2f, 0f)]
+    [InlineData("local y", 2f, 4f, 2f, 2f, 0f)]
+    [InlineData("scale", 2f, 2f, 3f, 3f, 0f)]
+    [InlineData("scale x", 2f, 2f, 3f, 2f, 0f)]
+    [InlineData("scale y", 2f, 2f, 2f, 3f, 0f)]
+    [InlineData("position by", 4f, 4f, 2f, 2f, 0f)]
+    [InlineData("local position by", 4f, 4f, 2f, 2f, 0f)]
+    [InlineData("scale by", 2f, 2f, 3f, 3f, 0f)]
+    [InlineData("rotation by", 2f, 2f, 2f, 2f, 45f)]
+    public void EachPlacementTweenMovesItsOwnPartFromWhereItStarts(
+        string part,
+        float x,
+        float y,
+        float scaleX,
+        float scaleY,
+        float degrees
+    )
+    {
+        var parent = SceneObject.Create("Board");
+        parent.LocalPosition = new Vector3(10f, 0f, 0f);
+        _piece.SetParent(parent, keepWorldPlacement: false);
+        var tween = part switch
+        {
+            "position" => _piece.TweenPosition(new Vector3(16f, 6f, 0f), 1f),
+            "local position" => _piece.TweenLocalPosition(new Vector3(6f, 6f, 0f), 1f),
+            "local x" => _piece.TweenLocalX(6f, 1f),
+            "local y" => _piece.TweenLocalY(6f, 1f),
+            "scale" => _piece.TweenScale(new Vector3(4f, 4f, 1f), 1f),
+            "scale x" => _piece.TweenScaleX(4f, 1f),
+            "scale y" => _piece.TweenScaleY(4f, 1f),
+            "position by" => _piece.TweenPositionBy(new Vector3(4f, 4f, 0f), 1f),
+            "local position by" => _piece.TweenLocalPositionBy(new Vector3(4f, 4f, 0f), 1f),
+            "scale by" => _piece.TweenScaleBy(new Vector3(2f, 2f, 0f), 1f),
+            _ => _piece.TweenRotationBy(90f, 1f),
+        };
+        tween.SetEase(Ease.Linear);
+        (_piece.LocalPosition, _piece.LocalScale) = (new Vector3(2f, 2f, 0f), new Vector3(2f, 2f, 1f));
+
+        _game.StepOnce(0.5f);
+
+        Assert.Equal(0f, Vector3.Distance(new Vector3(x, y, 0f), _piece.LocalPosition), 0.001f);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(scaleX, scaleY, 1f), _piece.LocalScale), 0.001f);
+        Assert.Equal(degrees, _piece.LocalRotation, 0.001f);
+    }
+
+    [Fact]
+    public void AFadeReadsItsStartWhenItStartsAndLeavesTheColourAlone()
+    {
+        var sprite = _piece.Add(new SpriteRenderer { Color = new Color(1f, 0f, 0f) });
+        var fade = sprite.TweenAlpha(0f, 1f).SetEase(Ease.Linear);
+        sprite.Color = new Color(0f, 1f, 0f, 0.8f);
+
+        _game.StepOnce(0.5f);
+        Assert.Equal(new Color(0f, 1f, 0f, 0.4f), sprite.Color);
+        sprite.Color = new Color(0f, 0f, 1f, 0.4f);
+        fade.Complete();
+        Assert.Equal(new Color(0f, 0f, 1f, 0f), sprite.Color);
+    }
+
     [Fact]
     public void AdditiveMovesStackAndPunchesAndShakesLeaveNoTrace()
     {
