@@ -73,8 +73,18 @@ public sealed partial class M3ElementView
 
     public void AnimateInteractiveAction() => RouteToFront(view => view.AnimateInteractiveAction());
 
-    public void AnimateFallBounce(Vector3 scale, float duration) =>
-        RouteToFront(view => view.AnimateFallBounce(scale, duration));
+    // Every element that lands bounces, so this goes without a closure of its own.
+    public void AnimateFallBounce(Vector3 scale, float duration)
+    {
+        var (elem, bonus, blocker) = (elemView, bonusView, blockerView);
+        if (blocker is not null)
+        {
+            blocker.AnimateFallBounce(scale, duration);
+            return;
+        }
+        elem?.AnimateFallBounce(scale, duration);
+        bonus?.AnimateFallBounce(scale, duration);
+    }
 
     public void AnimateSlideRotation(float angle, float duration) =>
         RouteToFront(view => view.AnimateSlideRotation(angle, duration));
@@ -83,7 +93,14 @@ public sealed partial class M3ElementView
 
     public void AnimateElementNoAction() => (blockerView ?? elemView)?.AnimateNoAction();
 
-    public void SetSortOrder(int order) => RouteToAll(view => view.SetSortOrder(order));
+    // Every move and fall sets it as it starts and ends, so this goes without a closure of its own.
+    public void SetSortOrder(int order)
+    {
+        var (elem, bonus, blocker) = (elemView, bonusView, blockerView);
+        elem?.SetSortOrder(order);
+        bonus?.SetSortOrder(order);
+        blocker?.SetSortOrder(order);
+    }
 
     public void ChangeLayerToBonusMergeTarget() => RouteToAll(view => view.ChangeLayerToBonusMergeTarget());
 
@@ -98,7 +115,13 @@ public sealed partial class M3ElementView
 
     public void AnimateTeleportIn(float duration) => RouteToAll(view => view.AnimateTeleportIn(duration));
 
-    public void AnimateSpawn(float duration) => RouteToAll(view => view.AnimateSpawn(duration));
+    public void AnimateSpawn(float duration)
+    {
+        var (elem, bonus, blocker) = (elemView, bonusView, blockerView);
+        elem?.AnimateSpawn(duration);
+        bonus?.AnimateSpawn(duration);
+        blocker?.AnimateSpawn(duration);
+    }
 
     public void ClipTo(SceneObject? space, Rect? area) => RouteToAll(view => view.ClipTo(space, area));
 

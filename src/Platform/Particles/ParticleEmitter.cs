@@ -64,14 +64,23 @@ public sealed partial class ParticleEmitter : Renderer
         IsEmitting = false;
         if (clear)
             _particles.Clear();
-        if (withChildren)
-            ForEachBelow(emitter => emitter.Stop(withChildren: false, clear));
+        if (!withChildren)
+            return;
+        // Every emitter stops as it is disabled, so this goes without a closure.
+        foreach (var emitter in Object.GetAllInChildren<ParticleEmitter>())
+        {
+            if (emitter != this)
+                emitter.Stop(withChildren: false, clear);
+        }
     }
 
     /// <summary>Throws out particles now, whether or not it is emitting.</summary>
     public void Emit(int count)
     {
         IsPlaying = true;
+        // A burst takes its room at once, not by doubling from four particles over the old particles' copies.
+        if (count > 0)
+            _particles.EnsureCapacity(Math.Min(_particles.Count + count, MaxParticles));
         for (var i = 0; i < count; i++)
             Spawn(0f, Vector2.Zero);
     }
