@@ -89,7 +89,7 @@ public sealed partial class M3EngineLine
 
     private void CreateNewFlow()
     {
-        mainFlow = new MainFlowWrapper();
+        mainFlow = new MainFlowWrapper(capacity: mainFlow?.ItemCount ?? 0);
         mainFlow.Pause();
         mainFlow.SetAutoKill();
         mainFlow.OnComplete(MainFlowFinished);

@@ -8,7 +8,12 @@ namespace Zentor.Board.Engine;
 /// </summary>
 public sealed class MainFlowWrapper
 {
-    private readonly Sequence mainFlow = new();
+    private readonly Sequence mainFlow;
+
+    /// <param name="capacity">How many items the turn before put on its timeline, which the next one nears.</param>
+    public MainFlowWrapper(int capacity = 0) => mainFlow = new Sequence(capacity);
+
+    public int ItemCount => mainFlow.ItemCount;
 
     public Action? onComplete
     {

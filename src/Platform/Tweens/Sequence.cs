@@ -4,9 +4,22 @@ namespace Quorvel.Platform.Tweens;
 /// A timeline of tweens, callbacks and other sequences. Everything on it happens in time order, and what falls on
 /// one instant in the order it was added. It can be added to while it plays.
 /// </summary>
-public sealed partial class Sequence() : Tween(loopSeconds: 0f)
+public sealed partial class Sequence : Tween
 {
     private float _lastAppendSeconds;
+
+    public Sequence()
+        : base(loopSeconds: 0f) { }
+
+    /// <summary>
+    /// A timeline with room for as many items as one like it held before: a turn's takes a couple of thousand, and
+    /// growing to them from four leaves about as much again behind in the arrays it outgrew.
+    /// </summary>
+    public Sequence(int capacity)
+        : this() => _items.Capacity = Math.Max(capacity, 0);
+
+    /// <summary>How many tweens and callbacks have been put on it.</summary>
+    public int ItemCount => _items.Count;
 
     /// <summary>Takes over a tween and starts it at a time, plus its own delay. No tween adds nothing.</summary>
     public Sequence Insert(float atSeconds, Tween? tween)

@@ -27,7 +27,14 @@ public class ScaleBounceTween : TweenFactory_ElementView_Vector3
         return Resetable ? bounce.OnKill(() => Relax(view)) : bounce;
     }
 
-    public override float GetDuration() => Steps.Sum(step => step.Duration + step.Delay);
+    // Asked a few times for every element that lands, so it adds up without an enumerator, in doubles as a sum does.
+    public override float GetDuration()
+    {
+        var seconds = 0.0;
+        foreach (var step in Steps)
+            seconds += step.Duration + step.Delay;
+        return (float)seconds;
+    }
 
     private void Relax(M3ElementView view)
     {
