@@ -48,21 +48,37 @@ public sealed class ElementViewTests : IDisposable
         );
     }
 
+    // Most motions go to the front, which is the blocker while there is one; a teleport, a spawn and the sort order go
+    // to every layer.
     [Fact]
     public void ABlockerTakesTheMotionsAloneUntilItIsGone()
     {
+        var bonus = SpawnLayer();
+        _holder.SetBonusView(bonus, offset: 0f);
         var blocker = SpawnLayer();
         _holder.SetBlockerView(blocker);
         _holder.Show(forceIdle: false);
-        _holder.AnimateSwap(0.2f);
-        _holder.AnimateTeleportOut(0.2f);
-        Assert.Equal(["idle", "swap", "teleport"], blocker.Calls);
-        Assert.Equal(["teleport"], _element.Calls);
+        Move();
+        Assert.Equal(["idle", "swap", "bounce", "teleport", "sort", "spawn"], blocker.Calls);
+        Assert.Equal(["teleport", "sort", "spawn"], _element.Calls);
+        Assert.Equal(["teleport", "sort", "spawn"], bonus.Calls);
 
+        _element.Calls.Clear();
+        bonus.Calls.Clear();
         _holder.ResetBlockerView();
-        _holder.AnimateSwap(0.2f);
-        Assert.Equal(["teleport", "idle", "swap"], _element.Calls);
+        Move();
+        Assert.Equal(["idle", "swap", "bounce", "teleport", "sort", "spawn"], _element.Calls);
+        Assert.Equal(["swap", "bounce", "teleport", "sort", "spawn"], bonus.Calls);
         Assert.Null(blocker.Element);
+
+        void Move()
+        {
+            _holder.AnimateSwap(0.2f);
+            _holder.AnimateFallBounce(Vector3.One, 0.2f);
+            _holder.AnimateTeleportOut(0.2f);
+            _holder.SetSortOrder(130);
+            _holder.AnimateSpawn(0.2f);
+        }
     }
 
     [Fact]
@@ -195,6 +211,16 @@ public sealed class ElementViewTests : IDisposable
         public override void AnimateSwap(float duration) => Calls.Add("swap");
 
         public override void AnimateTeleportOut(float duration) => Calls.Add("teleport");
+
+        public override void AnimateFallBounce(Vector3 scale, float duration) => Calls.Add("bounce");
+
+        public override void AnimateSpawn(float duration) => Calls.Add("spawn");
+
+        public override void SetSortOrder(int order)
+        {
+            Calls.Add("sort");
+            base.SetSortOrder(order);
+        }
 
         protected override M3BaseRenderer CreateRenderer() => new NativeSpriteRenderer(this);
     }
