@@ -1,3 +1,5 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 
 namespace Quorvel.Platform.Tests.Tweens;
@@ -134,10 +136,29 @@ public sealed class SequenceTests : IDisposable
     [InlineData(LoopType.Yoyo, 3.75f, 0.5f)]
     [InlineData(LoopType.Yoyo, 4.5f, 1f)]
     [InlineData(LoopType.Incremental, 2.5f, 4f)]
-    public void AnEndlessSequenceLoops(LoopType type, float seconds, float expected)
+    [InlineData(LoopType.Incremental, 2.5f, 4f, "placement")]
+    [InlineData(LoopType.Incremental, 2.5f, 7f, "offset")]
+    public void AnEndlessSequenceLoops(LoopType type, float seconds, float expected, string moved = "value")
     {
-        new Sequence().Append(MoveTo(2f)).Append(MoveTo(6f)).SetLoops(Tween.Endless, type).Goto(seconds);
-        Assert.Equal(expected, _value);
+        // On each loop of an incremental timeline its tweens start again from where the last loop left the value: a
+        // tween to an end reads its start again, and an offset adds its whole again.
+        var piece = SceneObject.Create("Piece");
+        var (first, second) = moved switch
+        {
+            "value" => (MoveTo(2f), MoveTo(6f)),
+            "placement" => (piece.TweenLocalX(2f, 1f), piece.TweenLocalX(6f, 1f)),
+            "offset" => (
+                piece.TweenLocalPositionBy(Vector3.UnitX * 2f, 1f),
+                piece.TweenLocalPositionBy(Vector3.UnitX * 4f, 1f)
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(moved), moved, "No such tween."),
+        };
+        new Sequence()
+            .Append(first.SetEase(Ease.Linear))
+            .Append(second.SetEase(Ease.Linear))
+            .SetLoops(Tween.Endless, type)
+            .Goto(seconds);
+        Assert.Equal(expected, moved == "value" ? _value : piece.LocalPosition.X);
     }
 
     [Fact]

@@ -56,16 +56,17 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     // Each tween of a part of the placement moves that part alone, from where it is as the tween starts, and one in
-    // world space goes by the parent's placement. Half-way through a linear second, under a parent moved to x = 10.
+    // world space goes by the parent's placement. Half-way through a linear second, under a parent moved to x = 10,
+    // turned a quarter to the left and doubled in size, so that a world offset of (2, 2) is a local one of (1, -1).
     [Theory]
-    [InlineData("position", 4f, 4f, 2f, 2f, 0f)]
+    [InlineData("position", 2.5f, -0.5f, 2f, 2f, 0f)]
     [InlineData("local position", 4f, 4f, 2f, 2f, 0f)]
     [InlineData("local x", 4f, 2f, 2f, 2f, 0f)]
     [InlineData("local y", 2f, 4f, 2f, 2f, 0f)]
     [InlineData("scale", 2f, 2f, 3f, 3f, 0f)]
     [InlineData("scale x", 2f, 2f, 3f, 2f, 0f)]
     [InlineData("scale y", 2f, 2f, 2f, 3f, 0f)]
-    [InlineData("position by", 4f, 4f, 2f, 2f, 0f)]
+    [InlineData("position by", 3f, 1f, 2f, 2f, 0f)]
     [InlineData("local position by", 4f, 4f, 2f, 2f, 0f)]
     [InlineData("scale by", 2f, 2f, 3f, 3f, 0f)]
     [InlineData("rotation by", 2f, 2f, 2f, 2f, 45f)]
@@ -79,7 +80,11 @@ public sealed class TransformTweenTests : IDisposable
     )
     {
         var parent = SceneObject.Create("Board");
-        parent.LocalPosition = new Vector3(10f, 0f, 0f);
+        (parent.LocalPosition, parent.LocalRotation, parent.LocalScale) = (
+            new Vector3(10f, 0f, 0f),
+            90f,
+            new Vector3(2f, 2f, 1f)
+        );
         _piece.SetParent(parent, keepWorldPlacement: false);
         var tween = part switch
         {
@@ -93,7 +98,8 @@ public sealed class TransformTweenTests : IDisposable
             "position by" => _piece.TweenPositionBy(new Vector3(4f, 4f, 0f), 1f),
             "local position by" => _piece.TweenLocalPositionBy(new Vector3(4f, 4f, 0f), 1f),
             "scale by" => _piece.TweenScaleBy(new Vector3(2f, 2f, 0f), 1f),
-            _ => _piece.TweenRotationBy(90f, 1f),
+            "rotation by" => _piece.TweenRotationBy(90f, 1f),
+            _ => throw new ArgumentOutOfRangeException(nameof(part), part, "No such tween."),
         };
         tween.SetEase(Ease.Linear);
         (_piece.LocalPosition, _piece.LocalScale) = (new Vector3(2f, 2f, 0f), new Vector3(2f, 2f, 1f));
