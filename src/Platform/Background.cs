@@ -30,6 +30,9 @@ public static class Background
         return completion.Task;
     }
 
+    /// <summary>As <see cref="Run{T}"/>, for work whose result may never be taken: its failure waits in the result.</summary>
+    public static Task<Attempt<T>> Attempt<T>(Func<T> work) => Run(() => Platform.Attempt<T>.Of(work));
+
     /// <summary>Blocks until no work is left. For hosts only.</summary>
     public static void WaitUntilIdle()
     {

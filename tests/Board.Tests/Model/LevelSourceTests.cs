@@ -34,6 +34,46 @@ public sealed class LevelSourceTests : IDisposable
     }
 
     [Fact]
+    public void ALevelReadAheadIsTheOneThatTheRequestWouldHaveRead()
+    {
+        Package("good", LevelText("good"));
+        Package("broken", "{");
+        Package("changed", LevelText("before"));
+        AssetLibrary.Register(
+            AssetLevelsManager.DefaultPackAssetPath,
+            () => new LevelPackContainer { Levels = ["good", "broken", "changed", "missing"] }
+        );
+        var source = new AssetLevelsManager();
+        _game.Await(source.PreloadAsync());
+        var prepared = new List<M3LevelModel>();
+        M3LevelModel? Get(int index)
+        {
+            // What preparing throws stays with the read-ahead.
+            source.ReadAhead(
+                LevelsManagerBase.DefaultPack,
+                index,
+                level =>
+                {
+                    prepared.Add(level);
+                    throw new InvalidDataException("Not playable.");
+                }
+            );
+            if (index == 2)
+                Package("changed", LevelText("after"));
+            return _game.Await(source.GetLevelAsync(LevelsManagerBase.DefaultPack, index));
+        }
+
+        var good = Get(0);
+
+        Assert.Same(prepared.Single(), good);
+        Assert.ThrowsAny<JsonException>(() => Get(1));
+        Assert.Same(good, Get(0));
+        Assert.Equal(("after", "before"), (Get(2)?.Name, prepared.Last().Name));
+        Assert.Null(Get(3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Get(4));
+    }
+
+    [Fact]
     public void APackFileNamesItsLevels()
     {
         Package("Levels/Packs/main", """{"Name":"main","Levels":["first"]}""");

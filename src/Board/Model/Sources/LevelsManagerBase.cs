@@ -9,6 +9,12 @@ public abstract class LevelsManagerBase
 
     public abstract M3LevelModel? GetLevel(string packName, int index);
 
+    /// <summary>
+    /// Gets a level ready ahead of the request for it, where the source can do that off the main thread, and hands it
+    /// to <paramref name="prepare"/> there. Asking for the level later gives what it would have given without this.
+    /// </summary>
+    public virtual void ReadAhead(string packName, int index, Action<M3LevelModel>? prepare = null) { }
+
     /// <summary>Completes when the source is ready to hand out levels.</summary>
     public abstract Task PreloadAsync();
 

@@ -148,6 +148,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         while (true)
         {
             OnLocalizationChanged();
+            PlayController.ReadAhead(Profile.LevelCounter);
             yield return Wait.Seconds(RefreshSeconds);
         }
     }

@@ -78,6 +78,17 @@ public sealed partial class PlayController : Asset
             )),
         ];
 
+    /// <summary>
+    /// Has what the level popup reads for a level, the level and the tuning file, parsed on the thread pool while the
+    /// player is in the town, and the level brought up to the format's version and checked there once. The popup
+    /// opens on the same frame as without it, with the same level and the same errors: it checks the level again.
+    /// </summary>
+    public static void ReadAhead(int level)
+    {
+        ConfigManager.ReadAhead();
+        ZentorMatchManager.LevelsManager.ReadAhead(DefaultPack, level, RequirePlayable);
+    }
+
     internal static Task<M3LevelModel?> LoadMainLevelAsync(int level) =>
         ZentorMatchManager.LevelsManager.GetLevelAsync(DefaultPack, level);
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Services;
 
@@ -9,17 +10,47 @@ public sealed class ConfigManager : SingletonBase<ConfigManager>
 {
     private const string ResourcePath = "Configs/config";
 
-    private ConfigManager() { }
+    private static ReadingAhead? readingAhead;
+    private static bool isCreated;
 
-    public Config Config { get; private set; } = Read();
+    // A tuning file that has changed since it was read ahead is parsed here, as it would have been.
+    private ConfigManager()
+    {
+        isCreated = true;
+        var text = LoadText();
+        Config =
+            Interlocked.Exchange(ref readingAhead, null) is { } ahead
+            && string.Equals(ahead.Text, text, StringComparison.Ordinal)
+                ? ahead.Parsing.GetAwaiter().GetResult().Take()
+                : Parse(text);
+    }
 
-    public void Reload() => Config = Read();
+    public Config Config { get; private set; }
 
-    private static Config Read()
+    /// <summary>
+    /// Has the tuning file parsed on the thread pool, so that the first to ask for the configuration need not wait for
+    /// that on the main thread. It then gets what it would have got, the same failure included.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (isCreated || readingAhead is not null)
+            return;
+
+        var text = LoadText();
+        readingAhead = new ReadingAhead(text, Background.Attempt(() => Parse(text)));
+    }
+
+    public void Reload() => Config = Parse(LoadText());
+
+    private static string? LoadText() => AssetLibrary.Load<TextAsset>(ResourcePath)?.Text;
+
+    private static Config Parse(string? overrides)
     {
         var config = new Config();
-        if (AssetLibrary.Load<TextAsset>(ResourcePath) is { } overrides)
-            JsonConvert.PopulateObject(overrides.Text, config);
+        if (overrides is not null)
+            JsonConvert.PopulateObject(overrides, config);
         return config;
     }
+
+    private sealed record ReadingAhead(string? Text, Task<Attempt<Config>> Parsing);
 }
