@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Zentor.Board.Model.Levels;
 using Zentor.PlayerData.Configuration;
@@ -20,7 +21,10 @@ public sealed class ConfigTests
             if (tuning.Length > 0)
                 AssetLibrary.Register("Configs/config", () => new TextAsset(tuning));
             if (readAhead)
+            {
                 ConfigManager.ReadAhead();
+                Background.WaitUntilIdle();
+            }
 
             var config = ConfigManager.Instance.Config;
             var coins = config.DifficultyMupliplier;
@@ -47,6 +51,7 @@ public sealed class ConfigTests
             using var game = Launch.On();
             AssetLibrary.Register("Configs/config", () => new TextAsset(readAhead));
             ConfigManager.ReadAhead();
+            Background.WaitUntilIdle();
             if (after is not null)
                 AssetLibrary.Register("Configs/config", () => new TextAsset(after));
 

@@ -86,14 +86,15 @@ public sealed class AssetLevelsManager : LevelsManagerBase
         return level;
     }
 
-    // Waits for the parse if it is still running, which takes no longer than parsing here, and throws what it threw.
+    // A parse that has not finished yet is left to the pool, and the request parses the text itself, so that it never
+    // waits longer than it would have. A finished one throws what it threw.
     private M3LevelModel? TakeReadAhead(int index, string text)
     {
         if (readingAhead is not { } ahead || ahead.Index != index)
             return null;
 
         readingAhead = null;
-        if (!string.Equals(ahead.Text, text, StringComparison.Ordinal))
+        if (!ahead.Parsing.IsCompleted || !string.Equals(ahead.Text, text, StringComparison.Ordinal))
             return null;
 
         return ahead.Parsing.GetAwaiter().GetResult().Take();

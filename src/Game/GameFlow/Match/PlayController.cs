@@ -86,7 +86,17 @@ public sealed partial class PlayController : Asset
     public static void ReadAhead(int level)
     {
         ConfigManager.ReadAhead();
-        ZentorMatchManager.LevelsManager.ReadAhead(DefaultPack, level, RequirePlayable);
+        // An older file is brought up to date in place, which may draw from the game's shared random source: that
+        // belongs to the main thread, so such a file is checked only when it is asked for.
+        ZentorMatchManager.LevelsManager.ReadAhead(
+            DefaultPack,
+            level,
+            static model =>
+            {
+                if (model.Version >= M3Level.CurrentLevelsVersion)
+                    RequirePlayable(model);
+            }
+        );
     }
 
     internal static Task<M3LevelModel?> LoadMainLevelAsync(int level) =>

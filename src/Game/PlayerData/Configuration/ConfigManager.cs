@@ -13,13 +13,14 @@ public sealed class ConfigManager : SingletonBase<ConfigManager>
     private static ReadingAhead? readingAhead;
     private static bool isCreated;
 
-    // A tuning file that has changed since it was read ahead is parsed here, as it would have been.
+    // A tuning file that has changed since it was read ahead, or whose parse has not finished yet, is parsed here, as
+    // it would have been.
     private ConfigManager()
     {
         isCreated = true;
         var text = LoadText();
         Config =
-            Interlocked.Exchange(ref readingAhead, null) is { } ahead
+            Interlocked.Exchange(ref readingAhead, null) is { Parsing.IsCompleted: true } ahead
             && string.Equals(ahead.Text, text, StringComparison.Ordinal)
                 ? ahead.Parsing.GetAwaiter().GetResult().Take()
                 : Parse(text);
@@ -36,7 +37,16 @@ public sealed class ConfigManager : SingletonBase<ConfigManager>
         if (isCreated || readingAhead is not null)
             return;
 
-        var text = LoadText();
+        string? text;
+        try
+        {
+            text = LoadText();
+        }
+        catch (Exception)
+        {
+            // The configuration loads the file again when it is first asked for, and meets this failure there.
+            return;
+        }
         readingAhead = new ReadingAhead(text, Background.Attempt(() => Parse(text)));
     }
 
