@@ -34,8 +34,15 @@ internal sealed partial class WindowedGame
             loop =>
             {
                 var game = new WindowedGame(loop);
-                script(game);
-                game._recorder.Finish();
+                try
+                {
+                    script(game);
+                }
+                finally
+                {
+                    // A scenario that fails still tells the slow frames that led up to it.
+                    game._recorder.Finish();
+                }
             }
         );
     }

@@ -49,7 +49,11 @@ internal sealed class FrameRecorder
     }
 
     /// <summary>Once the scenario is over.</summary>
-    public void Finish() => PrimedMethodList.WriteIfAsked(_compiled);
+    public void Finish()
+    {
+        _slow?.Print();
+        PrimedMethodList.WriteIfAsked(_compiled);
+    }
 
     public Recording Record(Action play, string? what = null)
     {
@@ -58,17 +62,20 @@ internal sealed class FrameRecorder
         MemoryRises.Phase = what ?? "a stretch of play";
         var faults = SlowFrames.IsAsked ? PageFaults() : 0;
         var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
-        play();
+        try
+        {
+            play();
+        }
+        catch
+        {
+            _slow?.Keep($"{what ?? "a stretch of play"}, until it failed");
+            throw;
+        }
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         if (SlowFrames.IsAsked)
             Console.Error.WriteLine($"## page faults in {what ?? "a stretch of play"}: {PageFaults() - faults}");
         var recording = new Recording([.. _frames], Stopwatch.GetElapsedTime(began), allocated);
-        if (_slow is not null)
-        {
-            _slow.Flush(what ?? "a stretch of play");
-            // It waits for the runtime's events without stepping, which no player meets between two frames.
-            _lastBegan = _lastShown = 0;
-        }
+        _slow?.Keep(what ?? "a stretch of play");
         return recording;
     }
 

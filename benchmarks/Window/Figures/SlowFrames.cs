@@ -26,6 +26,7 @@ internal sealed class SlowFrames
 
     private readonly long[] _marks = new long[Marked.Length];
     private readonly List<(string Line, DateTime From, DateTime To)> _slow = [];
+    private readonly List<(string What, (string Line, DateTime From, DateTime To)[] Frames)> _kept = [];
     private readonly CompiledMethods _compiled;
     private DateTime _began;
     private long _beganTicks;
@@ -101,25 +102,40 @@ internal sealed class SlowFrames
 
     public void Forget() => _slow.Clear();
 
-    /// <summary>Prints what was gathered since the last time, once the runtime's events have had time to arrive.</summary>
-    public void Flush(string what)
+    /// <summary>
+    /// Keeps what was gathered since the last time, to be told once the scenario is over: waiting here for the
+    /// runtime's events would stop the game's clock for that long, and the next frame would leap ahead by as much as
+    /// a frame may, past whatever was moving then, such as the board's fade behind the win popup.
+    /// </summary>
+    public void Keep(string what)
     {
-        if (_slow.Count == 0)
+        if (_slow.Count > 0)
+            _kept.Add((what, [.. _slow]));
+        _slow.Clear();
+    }
+
+    /// <summary>Prints what was kept, once the runtime's events have had time to arrive.</summary>
+    public void Print()
+    {
+        if (_kept.Count == 0)
             return;
 
         Thread.Sleep(1500);
         var compiled = _compiled.All.Where(entry => entry.Thread == _compiled.ThreadOfMaker).ToArray();
-        Console.Error.WriteLine($"## slow frames: {what}");
-        foreach (var (line, from, to) in _slow)
+        foreach (var (what, frames) in _kept)
         {
-            Console.Error.WriteLine(line);
-            var methods = compiled.Where(entry => entry.At >= from && entry.At <= to).ToList();
-            foreach (var method in methods.Take(MethodsShown))
-                Console.Error.WriteLine($"    {method.Type}::{method.Method}");
-            if (methods.Count > MethodsShown)
-                Console.Error.WriteLine($"    ... and {methods.Count - MethodsShown} more");
+            Console.Error.WriteLine($"## slow frames: {what}");
+            foreach (var (line, from, to) in frames)
+            {
+                Console.Error.WriteLine(line);
+                var methods = compiled.Where(entry => entry.At >= from && entry.At <= to).ToList();
+                foreach (var method in methods.Take(MethodsShown))
+                    Console.Error.WriteLine($"    {method.Type}::{method.Method}");
+                if (methods.Count > MethodsShown)
+                    Console.Error.WriteLine($"    ... and {methods.Count - MethodsShown} more");
+            }
         }
-        _slow.Clear();
+        _kept.Clear();
     }
 
     private static (int Young, int Middle, int Old, TimeSpan Paused) Collections() =>
