@@ -84,7 +84,9 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Draw()
     {
         _surface ??= _presenter.CreateSurface(PixelSize);
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         FrameRenderer.Current.Draw(_surface, PixelSize, _presenter.Device);
+        DrawCensus.Note("recording", began);
         _presenter.Present(_surface);
         SetIconOnceDrawn();
     }

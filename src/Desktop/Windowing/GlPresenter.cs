@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Quorvel.Platform.Rendering;
 using SkiaSharp;
 
 namespace Zentor.Desktop.Windowing;
@@ -51,8 +53,12 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
     public void Present(SKSurface surface)
     {
+        var began = Stopwatch.GetTimestamp();
         device.Flush();
+        DrawCensus.Note("flush", began);
+        began = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(window);
+        DrawCensus.Note("swap", began);
     }
 
     public void Dispose()

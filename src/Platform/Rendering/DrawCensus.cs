@@ -16,6 +16,7 @@ public static class DrawCensus
     private static readonly Dictionary<string, (int Ends, int Sprites)> Ends = [];
     private static readonly Dictionary<string, HashSet<object>> Rasters = [];
     private static long _leftOut;
+    private static readonly StringBuilder Events = new();
 
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable("ZENTOR_DRAW_CENSUS") is not null;
 
@@ -32,6 +33,8 @@ public static class DrawCensus
         );
         foreach (var (name, kind) in Kinds.OrderByDescending(entry => entry.Value.Pixels).Take(KindsShown))
             text.Append(FormattableString.Invariant($" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]"));
+        if (Events.Length > 0)
+            text.Append("\n    in order:").Append(Events);
         return text.ToString();
     }
 
@@ -50,6 +53,7 @@ public static class DrawCensus
         Ends.Clear();
         Rasters.Clear();
         _leftOut = 0;
+        Events.Clear();
     }
 
     /// <summary>
@@ -77,6 +81,18 @@ public static class DrawCensus
             value.Ends + meshes,
             value.Sprites + withOneRaster
         );
+    }
+
+    /// <summary>
+    /// Something that the frame made or did, with the milliseconds since it began: a raster taken in, a text painted,
+    /// rasters dropped, a camera drawn, the frame's recording, Skia's flush and the swap.
+    /// </summary>
+    public static void Note(string what, long since)
+    {
+        if (IsOn)
+            Events.Append(
+                FormattableString.Invariant($" [{what} {Stopwatch.GetElapsedTime(since).TotalMilliseconds:0.00} ms]")
+            );
     }
 
     /// <summary>Pixels that a picture does not fill, since opaque pictures drawn later cover them.</summary>

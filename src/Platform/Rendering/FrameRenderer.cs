@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Quorvel.Platform.Rendering.Art;
 using Quorvel.Platform.Rendering.Passes;
 using SkiaSharp;
@@ -82,8 +83,8 @@ public sealed class FrameRenderer : IDisposable
     {
         Rasters.BudgetBytes = Math.Max(LeastRasterBudgetBytes, RasterBytesPerScreenPixel * size.Width * size.Height);
         Rasters.Device = device as GRContext;
-        Rasters.BeginFrame();
         DrawCensus.BeginFrame();
+        Rasters.BeginFrame();
         _context.Device = device;
         _context.BeginFrame();
         _rehearsal?.DrawNext(surface, _paints);
@@ -122,6 +123,7 @@ public sealed class FrameRenderer : IDisposable
 
     private void Draw(Camera camera, SKSurface surface, SKSizeI size)
     {
+        var began = Stopwatch.GetTimestamp();
         if (camera.TargetTexture is { } texture)
         {
             size = texture.FixedSize is { } pixels ? new SKSizeI((int)pixels.X, (int)pixels.Y) : size;
@@ -130,6 +132,11 @@ public sealed class FrameRenderer : IDisposable
             _context.Publish(texture);
         }
         DrawView(camera, surface, size);
+        if (DrawCensus.IsOn)
+            DrawCensus.Note(
+                $"camera {camera.Object.Name}{(camera.TargetTexture is null ? "" : " into its texture")}",
+                began
+            );
     }
 
     private void DrawView(Camera camera, SKSurface surface, SKSizeI size)

@@ -23,6 +23,7 @@ internal sealed class TextSnapshot : IDisposable
 
     public TextSnapshot(SKRect area, float scale, TextStyle style, Color color, Action<SKCanvas> paint)
     {
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         (_area, _look) = (area, (style, color));
         // A text that grows from nothing is on its way to its natural size.
         _scale = Headroom * MathF.Max(scale, Screen.Height / ReferenceHeight);
@@ -33,6 +34,8 @@ internal sealed class TextSnapshot : IDisposable
         surface.Canvas.Translate(-area.Left, -area.Top);
         paint(surface.Canvas);
         _image = surface.Snapshot();
+        if (DrawCensus.IsOn)
+            DrawCensus.Note($"text {width}x{height}", began);
     }
 
     public bool Suits(float scale, TextStyle style, Color color) => scale <= _scale && _look == (style, color);

@@ -146,7 +146,11 @@ internal sealed class RasterCache : IDisposable
             }
         }
         if (Bytes > BudgetBytes)
+        {
+            var evicting = Stopwatch.GetTimestamp();
             Evict();
+            DrawCensus.Note("dropping rasters", evicting);
+        }
         if (uploaded == 0)
             FreeDroppedTextures();
         if (_bytesSincePurge > BytesBetweenPurges)
@@ -228,9 +232,12 @@ internal sealed class RasterCache : IDisposable
     {
         try
         {
+            var began = Stopwatch.GetTimestamp();
             var raster = make();
             if (Device is not null && raster.Bytes > TinyBytes)
                 raster = raster.MoveTo(Device);
+            if (DrawCensus.IsOn)
+                DrawCensus.Note($"raster {raster.Width}x{raster.Height}", began);
             raster.LastUsedFrame = _frame;
             ladder.Rasters.Add(raster);
             Made++;
@@ -251,6 +258,7 @@ internal sealed class RasterCache : IDisposable
     private void PurgeLeftovers()
     {
         _bytesSincePurge = 0;
+        DrawCensus.Note("purging Skia's caches in the background", Stopwatch.GetTimestamp());
         if (_purging is { IsCompleted: false })
             return;
         _purging = Background.Run(SKGraphics.PurgeAllCaches);
@@ -317,6 +325,11 @@ internal sealed class RasterCache : IDisposable
                 break;
             ladder.Rasters.Remove(raster);
             Bytes -= raster.Bytes;
+            if (DrawCensus.IsOn)
+                DrawCensus.Note(
+                    $"drops {raster.Width}x{raster.Height} drawn {_frame - raster.LastUsedFrame} frames ago",
+                    Stopwatch.GetTimestamp()
+                );
             if (raster.Image.IsTextureBacked)
                 dropped += raster.Bytes;
             raster.Dispose();
@@ -335,11 +348,14 @@ internal sealed class RasterCache : IDisposable
     {
         if (_texturesToFree <= 0 || Device is null)
             return;
+        var began = Stopwatch.GetTimestamp();
         Device.GetResourceCacheUsage(out _, out var before);
         Device.PurgeUnlockedResources(Math.Min(_texturesToFree, FreedBytesPerFrame), preferScratchResources: true);
         Device.GetResourceCacheUsage(out _, out var after);
         // Nothing left to free: the textures were used again, or went with the context's own purges.
         _texturesToFree = before > after ? _texturesToFree - (before - after) : 0;
+        if (DrawCensus.IsOn)
+            DrawCensus.Note($"freed {(before - after) / 1e6:0.0} MB of textures", began);
     }
 
     private static int EvictionOrder(Unused one, Unused other)
