@@ -33,7 +33,7 @@ public sealed class BlitPass(
 
     private bool DrawsOntoCamera => Destination == RenderTarget.CameraColor;
 
-    // A picture cannot be drawn onto itself, so the way to the camera leads through a texture.
+    // A picture cannot be drawn onto itself, so the long way to the camera leads through a texture.
     private RenderTarget Texture => DrawsOntoCamera ? TempColorTexture : Destination;
 
     public void Setup(RenderTarget camera, RenderTarget source, RenderTarget destination) =>
@@ -43,6 +43,11 @@ public sealed class BlitPass(
     {
         var size = renderingData.PixelSize;
         blitMaterial?.SetColor(RendererColorProperty, Color.White);
+        if (GoesStraight(context))
+        {
+            context.Blit(Source, Camera, blitMaterial);
+            return;
+        }
         context.GetTemporary(Texture, new SKSizeI((int)(size.Width * scale), (int)(size.Height * scale)), FilterMode);
         if (clearTarget || DrawsOntoCamera)
             context.Clear(Texture, Color.Clear);
@@ -52,4 +57,15 @@ public sealed class BlitPass(
     }
 
     public override void FrameCleanup(RenderContext context) => context.ReleaseTemporary(Texture);
+
+    // Another texture composed plainly over the camera, at its own size, goes straight onto it. Through a cleared
+    // texture, as the board that fades behind the win popup went before, it cost two more passes over the whole screen
+    // in each frame and a texture as large as the screen, for the same picture but for the rounding of that texture's
+    // pixels, a step in 255 at most. A source that holds the camera's own pixels, by the camera's name or by that of the
+    // texture that the camera draws into, still goes the long way: drawn straight onto itself, it would draw nothing.
+    private bool GoesStraight(RenderContext context) =>
+        DrawsOntoCamera
+        && !context.IsCamera(Source)
+        && scale == 1f
+        && blitMaterial is null or { Blend: BlendMode.Normal };
 }

@@ -12,12 +12,29 @@ public sealed class RenderPassTests : IDisposable
     private readonly HeadlessGame _game = new(new HeadlessOptions { Width = 108, Height = 192 });
     private readonly Camera _camera;
 
-    // A blue screen, and a red square that a camera of its own draws into the texture "Board".
+    // The board's pixels that only its lower square covers, at the centre, and that both of its squares cover.
+    private static readonly (int X, int Y) Lower = (0, 0);
+    private static readonly (int X, int Y) Both = (6, -6);
+
+    private readonly Camera _boardCamera;
+
+    // A blue screen, and a red square under a green one, up and to the right of it, that a camera of their own draws
+    // into the texture "Board".
     public RenderPassTests()
     {
         var board = SceneObject.Create("Board");
         board.Add(new SpriteRenderer { Sprite = Sprites.White, Color = Color.Hex(0xFF0000) });
-        board.Add(
+        var upper = board.AddChild("Upper");
+        upper.LocalPosition = new(0.75f, 0.75f, 0f);
+        upper.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprites.White,
+                Color = Color.Hex(0x00FF00),
+                SortingOrder = 1,
+            }
+        );
+        _boardCamera = board.Add(
             new Camera
             {
                 Depth = -1f,
@@ -30,15 +47,34 @@ public sealed class RenderPassTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void ABlitComposesATextureOverTheCameraWithItsOwnMaterialsAlpha()
+    // The texture is faded as one picture, so the square beneath does not show through the one above it. It goes
+    // straight onto the camera, 0.6 of it (0x99) over the blue, and the blue left is 0x65: faded into a texture of its
+    // own first, it was stored there as bytes and then composed, which left 0x66, a step in 255 more.
+    [Theory]
+    [MemberData(nameof(Faded))]
+    public void ABlitComposesATextureOverTheCameraWithItsOwnMaterialsAlpha((int X, int Y) pixel, uint seen)
     {
         var blit = Show("Board");
         _camera.Features.Add(blit);
         blit.Pass.BlitMaterial!.SetColor(Material.ColorProperty, Color.White.WithAlpha(0.6f));
 
-        Assert.Equal(new SKColor(0x99, 0x00, 0x66), Centre());
+        Assert.Equal(new SKColor(seen), At(pixel));
         Assert.False(Material.Default.Has(Material.ColorProperty));
+    }
+
+    public static TheoryData<(int, int), uint> Faded => new() { { Lower, 0xFF990065 }, { Both, 0xFF009965 } };
+
+    // A camera that composes its own texture over itself goes through another texture, since a picture drawn onto
+    // itself draws nothing: the board's half-transparent squares (0x80), drawn twice, then show 0xC0 of their colour.
+    [Fact]
+    public void ABlitOfACamerasOwnTextureOntoItselfDrawsIt()
+    {
+        foreach (var square in _boardCamera.Object.GetAllInChildren<SpriteRenderer>())
+            square.Color = square.Color.WithAlpha(0.5f);
+        _boardCamera.Features.Add(Show("Board"));
+        _camera.Features.Add(Show("Board"));
+
+        Assert.Equal(new SKColor(0xC0, 0x00, 0x3F), At(Lower));
     }
 
     [Theory]
@@ -97,10 +133,13 @@ public sealed class RenderPassTests : IDisposable
             }
         );
 
-    private SKColor Centre()
+    private SKColor Centre() => At(Lower);
+
+    // A pixel by its offset from the centre of the screen, rightwards and downwards.
+    private SKColor At((int X, int Y) offset)
     {
         using var frame = _game.Capture();
-        return frame.GetPixel(frame.Width / 2, frame.Height / 2);
+        return frame.GetPixel(frame.Width / 2 + offset.X, frame.Height / 2 + offset.Y);
     }
 
     private sealed class SizeProbe(RenderPassEvent passEvent) : RenderPass(passEvent, "probe")

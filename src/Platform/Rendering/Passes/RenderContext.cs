@@ -22,6 +22,12 @@ public sealed class RenderContext
 
     internal GRRecordingContext? Device { get; set; }
 
+    /// <summary>
+    /// Whether a target holds the camera's own pixels: the camera's target, or the texture of that name that the camera
+    /// draws into.
+    /// </summary>
+    public bool IsCamera(RenderTarget target) => _camera.Surface is { } camera && Resolve(target).Surface == camera;
+
     /// <summary>The texture that goes by a name just now.</summary>
     public RenderTexture? Find(RenderTarget target) => target.Name is { } name ? _named.GetValueOrDefault(name) : null;
 
