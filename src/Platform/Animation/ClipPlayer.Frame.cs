@@ -14,7 +14,7 @@ public sealed partial class ClipPlayer
         StartQueued();
         var hasMoved = AdvanceStates(seconds * Speed);
         if (hasMoved)
-            Pose();
+            Pose(isRead: true);
         StopRunOut();
         HaltIfDone();
 
@@ -23,7 +23,13 @@ public sealed partial class ClipPlayer
     }
 
     /// <summary>Shows the states at their current times and weights.</summary>
-    public void Pose()
+    public void Pose() => Pose(isRead: false);
+
+    /// <summary>Undoes whatever the last pose changed.</summary>
+    public void RestoreRestPose() => _mixer.Commit();
+
+    // Read, the states show the poses that they read as they advanced, with nothing run between.
+    private void Pose(bool isRead)
     {
         var totalWeight = 0f;
         foreach (var state in _states.Slots)
@@ -32,12 +38,9 @@ public sealed partial class ClipPlayer
             return;
 
         foreach (var state in _states.Slots)
-            state?.AddTo(_mixer, totalWeight);
+            state?.AddTo(_mixer, totalWeight, isRead);
         _mixer.Commit();
     }
-
-    /// <summary>Undoes whatever the last pose changed.</summary>
-    public void RestoreRestPose() => _mixer.Commit();
 
     // Any entry whose fade covers what is left of the others may start, not only the first; each start changes
     // what is left, so the search begins again.
@@ -101,7 +104,7 @@ public sealed partial class ClipPlayer
             if (state.HasFadedOut)
                 Stop(state);
             state.AdvanceTime(seconds, _passedEvents);
-            hasMoved |= state.DiffersFromPose;
+            hasMoved |= state.ReadPose();
         }
         return hasMoved;
     }

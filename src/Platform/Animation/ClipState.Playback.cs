@@ -11,6 +11,8 @@ public sealed partial class ClipState
     private bool _isFading;
     private bool _hasJustSought = true;
     private (float Time, float Weight) _posed;
+    private (float Time, float Weight) _read;
+    private IBoundTrack[]? _tracks;
 
     /// <summary>For a queued copy, the state that it was made from.</summary>
     internal ClipState? Original { get; }
@@ -20,8 +22,15 @@ public sealed partial class ClipState
     internal bool HasRunOut =>
         _enabled && _clip.WrapMode == WrapMode.Once && (_speed >= 0f ? _time >= _clip.Length : _time < 0d);
 
-    /// <summary>False while the state holds a pose, so that holding costs nothing.</summary>
-    internal bool DiffersFromPose => CurrentPose != _posed;
+    /// <summary>
+    /// Reads the pose at the state's time and weight, for the pose shown next in the same frame; false while the state
+    /// holds a pose, so that holding costs nothing.
+    /// </summary>
+    internal bool ReadPose()
+    {
+        _read = CurrentPose;
+        return _read != _posed;
+    }
 
     internal float RemainingSeconds =>
         _speed switch
@@ -90,10 +99,11 @@ public sealed partial class ClipState
         _hasJustSought = false;
     }
 
-    internal void AddTo(PoseMixer mixer, float totalWeight)
+    /// <param name="isRead">Whether nothing has moved the state since it read its pose.</param>
+    internal void AddTo(PoseMixer mixer, float totalWeight, bool isRead)
     {
-        _posed = CurrentPose;
+        _posed = isRead ? _read : CurrentPose;
         if (_weight > 0f)
-            mixer.Add(_clip, _posed.Time, _weight / totalWeight);
+            mixer.Add(_clip, ref _tracks, _posed.Time, _weight / totalWeight);
     }
 }

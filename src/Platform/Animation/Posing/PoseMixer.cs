@@ -9,11 +9,12 @@ internal sealed class PoseMixer(Rig rig)
     // A clip that switches objects on or off can come back in here through their callbacks.
     private bool _isCommitting;
 
-    public void Add(AnimationClip clip, float time, float weight)
+    /// <param name="bound">The clip's tracks on this rig, bound here the first time and kept by the caller.</param>
+    public void Add(AnimationClip clip, ref IBoundTrack[]? bound, float time, float weight)
     {
         if (_isCommitting)
             return;
-        foreach (var track in rig.Bind(clip))
+        foreach (var track in bound ??= rig.Bind(clip))
         {
             if (track.Channel.Weight == 0f)
                 _mixed.Add(track.Channel);
