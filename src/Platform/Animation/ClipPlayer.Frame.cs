@@ -28,7 +28,7 @@ public sealed partial class ClipPlayer
     /// <summary>Undoes whatever the last pose changed.</summary>
     public void RestoreRestPose() => _mixer.Commit();
 
-    // Read, the states show the poses that they read as they advanced, with nothing run between.
+    // With isRead, each state shows the pose that it read in AdvanceStates, since nothing has run since then.
     private void Pose(bool isRead)
     {
         var totalWeight = 0f;

@@ -64,6 +64,17 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal((1f, 50f, false), (_piece.LocalScale.X, _piece.LocalRotation, _player.IsPlaying("big")));
     }
 
+    // A frame shows the pose that it read as it advanced; a pose asked for later reads the state afresh.
+    [Fact]
+    public void APoseAskedForBetweenFramesShowsTheTimeSetSince()
+    {
+        _player.Play("turn");
+        _player.Advance(0.25f);
+        _player.GetState("turn")!.Time = 0.75f;
+        _player.Pose();
+        Assert.Equal(75f, _piece.LocalRotation);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

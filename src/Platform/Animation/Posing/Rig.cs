@@ -8,6 +8,7 @@ internal sealed class Rig(SceneObject root)
 {
     private static readonly ConditionalWeakTable<SceneObject, Rig> Rigs = [];
 
+    // Never cleared: a clip's state keeps the tracks that it was first bound to.
     private readonly Dictionary<AnimationClip, IBoundTrack[]> _clips = [];
     private readonly Dictionary<(string Path, object Property), Channel> _channels = [];
 
