@@ -20,6 +20,7 @@ internal sealed class FrameRecorder
     private TimeSpan _drawing;
     private readonly SlowFrames? _slow;
     private readonly CompiledMethods? _compiled;
+    private readonly AllocationCensus? _allocations;
 
     /// <summary>Made once the game has started, so that its marks follow the window's own work in each phase.</summary>
     public FrameRecorder(Runtime runtime, FramePacer pacer)
@@ -37,6 +38,7 @@ internal sealed class FrameRecorder
         if (PrimedMethodList.IsAsked || SlowFrames.IsAsked)
             _compiled = new CompiledMethods();
         _slow = SlowFrames.StartIfAsked(runtime, _compiled);
+        _allocations = AllocationCensus.StartIfAsked(runtime);
     }
 
     /// <param name="isPaced">Whether the frame loop turns it, and so may sleep in it.</param>
@@ -44,6 +46,7 @@ internal sealed class FrameRecorder
     {
         _slow?.BeginFrame();
         MemoryRises.CountFrame();
+        _allocations?.BeginFrame();
         _isPaced = isPaced;
         _began = Stopwatch.GetTimestamp();
     }
@@ -52,6 +55,7 @@ internal sealed class FrameRecorder
     public void Finish()
     {
         _slow?.Print();
+        _allocations?.Print();
         PrimedMethodList.WriteIfAsked(_compiled);
     }
 
@@ -61,6 +65,7 @@ internal sealed class FrameRecorder
         _slow?.Forget();
         MemoryRises.Phase = what ?? "a stretch of play";
         var faults = SlowFrames.IsAsked ? PageFaults() : 0;
+        _allocations?.Begin(what ?? "a stretch of play");
         var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
         try
         {
@@ -72,6 +77,7 @@ internal sealed class FrameRecorder
             throw;
         }
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        _allocations?.End();
         if (SlowFrames.IsAsked)
             Console.Error.WriteLine($"## page faults in {what ?? "a stretch of play"}: {PageFaults() - faults}");
         var recording = new Recording([.. _frames], Stopwatch.GetElapsedTime(began), allocated);
