@@ -27,6 +27,9 @@ internal sealed partial class WindowedGame
     public static void Play(Action<WindowedGame> script)
     {
         EngineLog.Written += ShowIfError;
+        // A slow frame tells what it drew, not how its runs of sprites ended, which would be walked out of the stack at
+        // each of them and fill the young generation many times over in a final blow.
+        Quorvel.Platform.Rendering.DrawCensus.CountsRuns = false;
         using var folder = new TemporaryFolder();
         var options = new DesktopOptions(folder.Combine("zentor"), Size, new LaunchOptions { Seed = 1 });
         DesktopHost.Run(

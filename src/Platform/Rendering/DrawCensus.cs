@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -6,7 +7,9 @@ namespace Quorvel.Platform.Rendering;
 
 /// <summary>
 /// With ZENTOR_DRAW_CENSUS set, counts what each frame draws: the images of each sprite with each blend, the ribbons
-/// and the layers, with the screen pixels that they cover, so that a slow frame can tell what it was made of.
+/// and the layers, with the screen pixels that they cover, so that a slow frame can tell what it was made of. Each
+/// name is made once and kept, so that counting a thousand images a frame allocates next to nothing, and the
+/// collections of a frame it tells of are the game's own.
 /// </summary>
 public static class DrawCensus
 {
@@ -17,8 +20,27 @@ public static class DrawCensus
     private static readonly Dictionary<string, HashSet<object>> Rasters = [];
     private static long _leftOut;
     private static readonly StringBuilder Events = new();
+    private static readonly StringBuilder Text = new();
+    private static readonly List<KeyValuePair<string, (int Draws, double Pixels)>> Sorted = [];
+    private static readonly Dictionary<
+        (string Way, string Name, SKBlendMode Blend, bool Tinted, byte Alpha),
+        string
+    > ImageKinds = [];
+    private static readonly Dictionary<(string Name, SKBlendMode Blend), string> RibbonKinds = [];
+    private static readonly Dictionary<string, string> LayerKinds = [];
+    private static readonly Dictionary<string, string> RasterKinds = [];
 
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable("ZENTOR_DRAW_CENSUS") is not null;
+
+    /// <summary>
+    /// Whether the runs of sprites are counted too, as <see cref="RunEnds"/> tells them: finding what ended each run
+    /// walks the stack, and the painter keeps a second run beside its own, both too dear for frames that are timed
+    /// (the interface ends a run at each image). A host that reads no <see cref="RunEnds"/> turns this off before the
+    /// first painter is made.
+    /// </summary>
+    public static bool CountsRuns { get; set; } = true;
+
+    internal static bool IsCountingRuns => IsOn && CountsRuns;
 
     /// <summary>What the frame drawn last was made of, the kinds that cover most pixels first.</summary>
     public static string Describe()
@@ -26,13 +48,16 @@ public static class DrawCensus
         var (draws, pixels) = (0, 0.0);
         foreach (var (_, kind) in Kinds)
             (draws, pixels) = (draws + kind.Draws, pixels + kind.Pixels);
-        var text = new StringBuilder(
-            FormattableString.Invariant(
-                $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px left out beneath opaque pictures:"
-            )
+        var text = Text.Clear();
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px left out beneath opaque pictures:"
         );
-        foreach (var (name, kind) in Kinds.OrderByDescending(entry => entry.Value.Pixels).Take(KindsShown))
-            text.Append(FormattableString.Invariant($" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]"));
+        Sorted.Clear();
+        Sorted.AddRange(Kinds);
+        Sorted.Sort(static (one, other) => other.Value.Pixels.CompareTo(one.Value.Pixels));
+        foreach (var (name, kind) in Sorted.Take(KindsShown))
+            text.Append(CultureInfo.InvariantCulture, $" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]");
         if (Events.Length > 0)
             text.Append("\n    in order:").Append(Events);
         return text.ToString();
@@ -51,7 +76,8 @@ public static class DrawCensus
             return;
         Kinds.Clear();
         Ends.Clear();
-        Rasters.Clear();
+        foreach (var (_, rasters) in Rasters)
+            rasters.Clear();
         _leftOut = 0;
         Events.Clear();
     }
@@ -62,11 +88,12 @@ public static class DrawCensus
     /// </summary>
     internal static void CountRaster(string picture, object raster)
     {
-        if (!IsOn)
+        if (!IsCountingRuns)
             return;
         if (!Rasters.TryGetValue(picture, out var rasters))
             Rasters[picture] = rasters = [];
-        var key = $"rasters of {picture}";
+        if (!RasterKinds.TryGetValue(picture, out var key))
+            RasterKinds[picture] = key = $"rasters of {picture}";
         Ends.TryGetValue(key, out var value);
         Ends[key] = (value.Ends + (rasters.Add(raster) ? 1 : 0), value.Sprites + 1);
     }
@@ -74,7 +101,7 @@ public static class DrawCensus
     /// <summary>The meshes of a run drawn, and those that it would have made if every picture had one raster.</summary>
     internal static void CountMeshes(int meshes, int withOneRaster)
     {
-        if (!IsOn)
+        if (!IsCountingRuns)
             return;
         Ends.TryGetValue("meshes: as drawn (ends), with one raster a picture (sprites)", out var value);
         Ends["meshes: as drawn (ends), with one raster a picture (sprites)"] = (
@@ -91,7 +118,8 @@ public static class DrawCensus
     {
         if (IsOn)
             Events.Append(
-                FormattableString.Invariant($" [{what} {Stopwatch.GetElapsedTime(since).TotalMilliseconds:0.00} ms]")
+                CultureInfo.InvariantCulture,
+                $" [{what} {Stopwatch.GetElapsedTime(since).TotalMilliseconds:0.00} ms]"
             );
     }
 
@@ -105,7 +133,7 @@ public static class DrawCensus
     /// <summary>A run of sprites drawn, named by the first caller outside the painter.</summary>
     internal static void CountRunEnd(int sprites)
     {
-        if (!IsOn)
+        if (!IsCountingRuns)
             return;
         var cause = "?";
         foreach (var frame in new StackTrace(1, false).GetFrames())
@@ -124,7 +152,7 @@ public static class DrawCensus
     /// <summary>How a sprite came into the run.</summary>
     internal static void CountJoin(string how)
     {
-        if (!IsOn)
+        if (!IsCountingRuns)
             return;
         Ends.TryGetValue(how, out var value);
         Ends[how] = (value.Ends + 1, value.Sprites);
@@ -140,10 +168,11 @@ public static class DrawCensus
         // Skia leaves out an image that falls wholly outside the clip.
         if (covered.IsEmpty)
             return;
-        Add(
-            $"{way}{name} {paint.BlendMode}{(paint.ColorFilter is null ? "" : " tinted")} a{paint.Color.Alpha}",
-            covered.Width * covered.Height
-        );
+        var look = (way, name, paint.BlendMode, paint.ColorFilter is not null, paint.Color.Alpha);
+        if (!ImageKinds.TryGetValue(look, out var kind))
+            ImageKinds[look] = kind =
+                $"{way}{name} {paint.BlendMode}{(paint.ColorFilter is null ? "" : " tinted")} a{paint.Color.Alpha}";
+        Add(kind, covered.Width * covered.Height);
     }
 
     /// <summary>A strip of triangles, by the area of its triangles.</summary>
@@ -157,7 +186,9 @@ public static class DrawCensus
             var (a, b, c) = (matrix.MapPoint(strip[i - 2]), matrix.MapPoint(strip[i - 1]), matrix.MapPoint(strip[i]));
             area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
         }
-        Add($"ribbon {name} {blend}", area);
+        if (!RibbonKinds.TryGetValue((name, blend), out var kind))
+            RibbonKinds[(name, blend)] = kind = $"ribbon {name} {blend}";
+        Add(kind, area);
     }
 
     /// <summary>A layer as large as the clip that it starts in.</summary>
@@ -166,7 +197,9 @@ public static class DrawCensus
         if (!IsOn)
             return;
         var clip = canvas.DeviceClipBounds;
-        Add($"layer {kind}", (double)clip.Width * clip.Height);
+        if (!LayerKinds.TryGetValue(kind, out var name))
+            LayerKinds[kind] = name = $"layer {kind}";
+        Add(name, (double)clip.Width * clip.Height);
     }
 
     private static void Add(string kind, double pixels)

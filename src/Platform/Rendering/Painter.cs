@@ -17,7 +17,7 @@ public sealed class Painter
     private readonly SpriteRun _run = new();
 
     // For the census: the same sprites joined as if each picture had one raster for every size.
-    private readonly SpriteRun? _oneRasterRun = DrawCensus.IsOn ? new(counts: false) : null;
+    private readonly SpriteRun? _oneRasterRun = DrawCensus.IsCountingRuns ? new(counts: false) : null;
     private readonly Dictionary<Artwork, Raster> _oneRaster = [];
     private Matrix3x2 _toDevice;
     private SKCanvas _canvas = null!;

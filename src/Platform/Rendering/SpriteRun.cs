@@ -185,7 +185,7 @@ internal sealed partial class SpriteRun
         var cells = CellsOf(placed.Box);
 
         var joined = MeshToJoin(raster, blend, placed, cells);
-        if (DrawCensus.IsOn && _counts)
+        if (DrawCensus.IsCountingRuns && _counts)
             DrawCensus.CountJoin(
                 joined != NoQuad ? "joined its picture's mesh"
                 : _lastMesh.ContainsKey((raster, blend)) ? $"kept out: {quad.Name} by {_quads[_blocker].Name}"
