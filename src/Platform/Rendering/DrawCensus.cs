@@ -35,8 +35,8 @@ public static class DrawCensus
     /// <summary>
     /// Whether the runs of sprites are counted too, as <see cref="RunEnds"/> tells them: finding what ended each run
     /// walks the stack, and the painter keeps a second run beside its own, both too dear for frames that are timed
-    /// (the interface ends a run at each image). A host that reads no <see cref="RunEnds"/> turns this off before the
-    /// first painter is made.
+    /// (the interface's images end runs many times a frame). A host that reads no <see cref="RunEnds"/> turns this off
+    /// before the first painter is made.
     /// </summary>
     public static bool CountsRuns { get; set; } = true;
 
