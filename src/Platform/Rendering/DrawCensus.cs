@@ -21,7 +21,11 @@ public static class DrawCensus
     private static long _leftOut;
     private static readonly StringBuilder Events = new();
     private static readonly StringBuilder Text = new();
-    private static readonly List<KeyValuePair<string, (int Draws, double Pixels)>> Sorted = [];
+    private static readonly List<(string Name, (int Draws, double Pixels) Kind, int Order)> Sorted = [];
+
+    // The names, each made once for its look and kept for the game's life, never cleared: they are bounded by the
+    // game's sprites, each with its ways of being drawn, its blends, whether tinted, and at most 256 alphas, and a
+    // name cleared would only be made again the next time that look is drawn.
     private static readonly Dictionary<
         (string Way, string Name, SKBlendMode Blend, bool Tinted, byte Alpha),
         string
@@ -54,9 +58,16 @@ public static class DrawCensus
             $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px left out beneath opaque pictures:"
         );
         Sorted.Clear();
-        Sorted.AddRange(Kinds);
-        Sorted.Sort(static (one, other) => other.Value.Pixels.CompareTo(one.Value.Pixels));
-        foreach (var (name, kind) in Sorted.Take(KindsShown))
+        foreach (var (name, kind) in Kinds)
+            Sorted.Add((name, kind, Sorted.Count));
+        // Kinds that cover as many pixels keep the order in which the frame first drew them.
+        Sorted.Sort(
+            static (one, other) =>
+                other.Kind.Pixels.CompareTo(one.Kind.Pixels) is not 0 and var order
+                    ? order
+                    : one.Order.CompareTo(other.Order)
+        );
+        foreach (var (name, kind, _) in Sorted.Take(KindsShown))
             text.Append(CultureInfo.InvariantCulture, $" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]");
         if (Events.Length > 0)
             text.Append("\n    in order:").Append(Events);
