@@ -62,10 +62,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs an action in every frame, after the components' own callbacks of that phase.</summary>
     public void On(FramePhase phase, Action action) => _phases[(int)phase] = [.. _phases[(int)phase], action];
 
+    /// <summary>Told where each step stands; while none is set, a step runs as it would without one.</summary>
+    public IFrameWatcher? Watcher { get; set; }
+
     public void Step(float realSeconds)
     {
+        Watcher?.StepBegan();
         Times.Advance(realSeconds, Options.CapsLongFrames);
         _mainThread.RunQueued();
+        Watcher?.QueuedRan();
         Run(FramePhase.Input);
 
         while (Times.TakeFixedStep())
@@ -83,8 +88,9 @@ public sealed class Runtime : IDisposable
         Run(FramePhase.LateUpdate);
         Run(FramePhase.Layout);
         Run(FramePhase.Draw);
-        Run(FramePhase.EndOfFrame);
+        RunCallbacks(FramePhase.EndOfFrame);
         _components.FinishDestroys();
+        Watcher?.PhaseEnded(FramePhase.EndOfFrame);
     }
 
     /// <summary>Tells the game that its window was minimised or restored.</summary>
@@ -111,6 +117,12 @@ public sealed class Runtime : IDisposable
     }
 
     private void Run(FramePhase phase)
+    {
+        RunCallbacks(phase);
+        Watcher?.PhaseEnded(phase);
+    }
+
+    private void RunCallbacks(FramePhase phase)
     {
         foreach (var action in _phases[(int)phase])
             EngineLog.Guard(action);

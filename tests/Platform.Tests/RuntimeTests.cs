@@ -88,4 +88,52 @@ public sealed class RuntimeTests
 
         await idle.WaitAsync(TimeSpan.FromMinutes(1), cancellation);
     }
+
+    [Fact]
+    public void AWatcherHearsOfEachPartOfAFrameOnceAllOfItRan()
+    {
+        using var game = new HeadlessGame();
+        List<string> heard = [];
+        game.Runtime.Watcher = new Watcher(heard);
+        // Added after the watcher, as a module made on first use adds its own.
+        foreach (var phase in Enum.GetValues<FramePhase>())
+            game.Runtime.On(phase, () => heard.Add($"{phase} ran"));
+        SynchronizationContext.Current!.Post(_ => heard.Add("queued work ran"), null);
+
+        game.StepOnce(Time.FixedDelta * 2);
+
+        // Two fixed steps, each ended on its own.
+        string[] phases =
+        [
+            "Input",
+            "FixedUpdate",
+            "FixedUpdate",
+            "Update",
+            "Routines",
+            "Tweens",
+            "Animation",
+            "LateUpdate",
+            "Layout",
+            "Draw",
+            "EndOfFrame",
+        ];
+        Assert.Equal(
+            [
+                "step began",
+                "queued work ran",
+                "queued ended",
+                .. phases.SelectMany(p => new[] { $"{p} ran", $"{p} ended" }),
+            ],
+            heard
+        );
+    }
+
+    private sealed class Watcher(List<string> heard) : IFrameWatcher
+    {
+        public void StepBegan() => heard.Add("step began");
+
+        public void QueuedRan() => heard.Add("queued ended");
+
+        public void PhaseEnded(FramePhase phase) => heard.Add($"{phase} ended");
+    }
 }

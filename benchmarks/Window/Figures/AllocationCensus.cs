@@ -8,24 +8,20 @@ namespace Zentor.Benchmarks.Window.Figures;
 
 /// <summary>
 /// With ZENTOR_ALLOCATIONS set, tells on the error stream what each stretch of play allocated on the main thread and
-/// on the others, exact counts both, the main thread's by the phase of the frame, what every thread allocated from the
-/// last collection to the stretch's end (the collection as seen at the end of a phase), and the collections of each
+/// on the others, exact counts both, the main thread's by the part of the frame, what every thread allocated from the
+/// last collection to the stretch's end (the collection as seen at the end of a part), and the collections of each
 /// generation that fell in the stretch, with their pauses.
 /// ZENTOR_ALLOCATIONS=samples also shares the other threads' bytes out among them by type, from the runtime's
 /// allocation samples (one for about every 100 kB), and names each collection's kind and cause. Those samples come to
 /// an event listener whose own thread allocates for them, enough to move a collection, so it is named apart.
 /// </summary>
-internal sealed class AllocationCensus : EventListener
+internal sealed class AllocationCensus : IFrameWatcher
 {
-    private const long CollectorKeyword = 0x1;
     private const int TypesShown = 8;
 
-    private readonly ConcurrentQueue<Sample> _samples = new();
-    private readonly ConcurrentQueue<Collection> _collections = new();
-    private readonly ConcurrentDictionary<int, string> _threadNames = new();
     private readonly List<Stretch> _stretches = [];
     private readonly int _mainThread = GetThreadId();
-    private int _listenerThread;
+    private readonly RuntimeEvents? _events = IsSampled ? new() : null;
     private (string What, DateTime From, long Total, long Main, Collections Collections) _open;
 
     private static readonly string? Asked = Environment.GetEnvironmentVariable("ZENTOR_ALLOCATIONS");
@@ -34,10 +30,13 @@ internal sealed class AllocationCensus : EventListener
 
     private static bool IsSampled => Asked == "samples";
 
-    // The main thread's bytes in each span of a frame: from the frame's start to the end of each phase, and from the
-    // end of drawing to the next frame's start, where the benchmark itself keeps its figures.
-    private static readonly FramePhase[] Marked = Enum.GetValues<FramePhase>()[..^1];
-    private readonly long[] _phaseBytes = new long[Marked.Length + 1];
+    // The main thread's bytes in each part of a frame, as the runtime tells where its step stands: outside the step,
+    // the work queued to the main thread (with the clock's advance), then each phase, every one of its callbacks
+    // included, however late they were added.
+    private const int OutsideTheStep = 0;
+    private const int Queued = 1;
+    private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
+    private readonly long[] _partBytes = new long[Phases.Length + 2];
     private long _lastMark;
     private bool _isOpen;
     private int _lastCollection;
@@ -49,27 +48,32 @@ internal sealed class AllocationCensus : EventListener
             return null;
 
         var census = new AllocationCensus();
-        foreach (var (index, phase) in Marked.Index())
-            runtime.On(phase, () => census.Mark(index + 1));
+        runtime.Watcher = census;
         return census;
     }
 
-    /// <summary>At each frame's start, before anything of the frame has run.</summary>
-    public void BeginFrame() => Mark(0);
+    public void StepBegan() => Mark(OutsideTheStep);
 
-    private void Mark(int span)
+    public void QueuedRan() => Mark(Queued);
+
+    public void PhaseEnded(FramePhase phase) => Mark(2 + (int)phase);
+
+    private void Mark(int part)
     {
         var now = GC.GetAllocatedBytesForCurrentThread();
         if (_isOpen)
-            _phaseBytes[span] += now - _lastMark;
+            _partBytes[part] += now - _lastMark;
         _lastMark = now;
         if (GC.CollectionCount(0) != _lastCollection)
-            (_lastCollection, _allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+            (_lastCollection, _allocatedAtCollection) = (
+                GC.CollectionCount(0),
+                GC.GetTotalAllocatedBytes(precise: true)
+            );
     }
 
     public void Begin(string what)
     {
-        Array.Clear(_phaseBytes);
+        Array.Clear(_partBytes);
         (_isOpen, _lastMark) = (true, GC.GetAllocatedBytesForCurrentThread());
         _open = (
             what,
@@ -82,7 +86,7 @@ internal sealed class AllocationCensus : EventListener
 
     public void End()
     {
-        Mark(0);
+        Mark(OutsideTheStep);
         _isOpen = false;
         var sinceCollection = GC.GetTotalAllocatedBytes(precise: true) - _allocatedAtCollection;
         _stretches.Add(
@@ -96,23 +100,32 @@ internal sealed class AllocationCensus : EventListener
                 sinceCollection,
                 string.Join(
                     ", ",
-                    _phaseBytes
-                        .Select((bytes, span) => (bytes, span))
+                    _partBytes
+                        .Select((bytes, part) => (bytes, part))
                         .Where(entry => entry.bytes > 0)
-                        .Select(entry =>
-                            $"{(entry.span == 0 ? "after drawing (the benchmark's own)" : Marked[entry.span - 1].ToString())} {Kilobytes(entry.bytes)} kB"
-                        )
+                        .Select(entry => $"{NameOfPart(entry.part)} {Kilobytes(entry.bytes)} kB")
                 )
             )
         );
     }
 
+    private static string NameOfPart(int part) =>
+        part switch
+        {
+            OutsideTheStep => "outside the game's step (the window's events, the pacer, the benchmark's loop)",
+            Queued => "work queued to the main thread",
+            _ when Phases[part - 2] == FramePhase.EndOfFrame => "EndOfFrame (with the benchmark's record of the frame)",
+            _ => Phases[part - 2].ToString(),
+        };
+
     /// <summary>Once the runtime's events have had time to arrive.</summary>
     public void Print()
     {
-        Thread.Sleep(1500);
-        var samples = _samples.ToArray();
-        var collections = _collections.ToArray();
+        if (_events is not null)
+            Thread.Sleep(1500);
+        _events?.Dispose();
+        var samples = _events?.Samples.ToArray() ?? [];
+        var collections = _events?.Collections.ToArray() ?? [];
         foreach (var stretch in _stretches)
         {
             bool Within(DateTime at) => at >= stretch.From && at <= stretch.To;
@@ -123,7 +136,7 @@ internal sealed class AllocationCensus : EventListener
                     + $" {Kilobytes(stretch.SinceCollection)} kB since the last collection; collections {stretch.Collections}"
                     + (IsSampled ? $" ({own.Length} samples)" : "")
             );
-            Console.Error.WriteLine($"    the main thread by phase: {stretch.Phases}");
+            Console.Error.WriteLine($"    the main thread by part of the frame: {stretch.Parts}");
             foreach (var collection in collections.Where(collection => Within(collection.At)))
                 Console.Error.WriteLine(
                     $"    collection {collection.Number} of generation {collection.Generation}"
@@ -138,79 +151,90 @@ internal sealed class AllocationCensus : EventListener
         }
     }
 
-    protected override void OnEventSourceCreated(EventSource source)
-    {
-        if (IsSampled && source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)CollectorKeyword);
-    }
-
-    protected override void OnEventWritten(EventWrittenEventArgs e)
-    {
-        if (_listenerThread == 0)
-            _listenerThread = GetThreadId();
-        if (e.EventName is not { } name || e.Payload is not { } payload || e.PayloadNames is not { } names)
-            return;
-
-        var at = e.TimeStamp.ToUniversalTime();
-        if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal))
-        {
-            var thread = (int)e.OSThreadId;
-            _threadNames.GetOrAdd(thread, ReadName);
-            _samples.Enqueue(
-                new Sample(at, thread, payload[names.IndexOf("TypeName")] as string ?? "?", Amount(payload, names))
-            );
-        }
-        else if (name.StartsWith("GCStart", StringComparison.Ordinal))
-        {
-            uint Get(string key) => Convert.ToUInt32(payload[names.IndexOf(key)], CultureInfo.InvariantCulture);
-            _collections.Enqueue(
-                new Collection(
-                    at,
-                    Get("Count"),
-                    Get("Depth"),
-                    Get("Type") switch
-                    {
-                        0 => "blocking",
-                        1 => "in the background",
-                        _ => "blocking, beside one in the background",
-                    },
-                    Get("Reason") switch
-                    {
-                        0 => "young generation full",
-                        1 => "induced",
-                        4 => "large objects",
-                        _ => $"reason {Get("Reason")}",
-                    }
-                )
-            );
-        }
-    }
-
-    private static long Amount(IReadOnlyList<object?> payload, IList<string> names) =>
-        names.IndexOf("AllocationAmount64") is >= 0 and var index
-            ? Convert.ToInt64(payload[index], CultureInfo.InvariantCulture)
-            : Convert.ToInt64(payload[names.IndexOf("AllocationAmount")], CultureInfo.InvariantCulture);
-
     private string NameOf(int thread) =>
         thread == _mainThread ? "main"
-        : thread == _listenerThread ? $"{thread} (this census's own listener)"
-        : $"{thread} ({_threadNames.GetValueOrDefault(thread, "?")})";
-
-    private static string ReadName(int thread)
-    {
-        try
-        {
-            return File.ReadAllText($"/proc/self/task/{thread}/comm").Trim();
-        }
-        catch (IOException)
-        {
-            return "gone";
-        }
-    }
+        : thread == _events?.ListenerThread ? $"{thread} (this census's own listener)"
+        : $"{thread} ({_events?.ThreadNames.GetValueOrDefault(thread, "?") ?? "?"})";
 
     private static long Bytes(IEnumerable<Sample> samples) => samples.Sum(sample => sample.Bytes);
 
     private static string Kilobytes(long bytes) => (bytes / 1000.0).ToString("#,0", CultureInfo.InvariantCulture);
+
+    /// <summary>The runtime's allocation samples and collections, heard on a thread of the listener's own.</summary>
+    private sealed class RuntimeEvents : EventListener
+    {
+        private const long CollectorKeyword = 0x1;
+
+        public ConcurrentQueue<Sample> Samples { get; } = new();
+        public ConcurrentQueue<Collection> Collections { get; } = new();
+        public ConcurrentDictionary<int, string> ThreadNames { get; } = new();
+        public int ListenerThread { get; private set; }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Verbose, (EventKeywords)CollectorKeyword);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (ListenerThread == 0)
+                ListenerThread = GetThreadId();
+            if (e.EventName is not { } name || e.Payload is not { } payload || e.PayloadNames is not { } names)
+                return;
+
+            var at = e.TimeStamp.ToUniversalTime();
+            if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal))
+            {
+                var thread = (int)e.OSThreadId;
+                ThreadNames.GetOrAdd(thread, ReadName);
+                Samples.Enqueue(
+                    new Sample(at, thread, payload[names.IndexOf("TypeName")] as string ?? "?", Amount(payload, names))
+                );
+            }
+            else if (name.StartsWith("GCStart", StringComparison.Ordinal))
+            {
+                uint Get(string key) => Convert.ToUInt32(payload[names.IndexOf(key)], CultureInfo.InvariantCulture);
+                Collections.Enqueue(
+                    new Collection(
+                        at,
+                        Get("Count"),
+                        Get("Depth"),
+                        Get("Type") switch
+                        {
+                            0 => "blocking",
+                            1 => "in the background",
+                            _ => "blocking, beside one in the background",
+                        },
+                        Get("Reason") switch
+                        {
+                            0 => "young generation full",
+                            1 => "induced",
+                            4 => "large objects",
+                            _ => $"reason {Get("Reason")}",
+                        }
+                    )
+                );
+            }
+        }
+
+        private static long Amount(IReadOnlyList<object?> payload, IList<string> names) =>
+            names.IndexOf("AllocationAmount64") is >= 0 and var index
+                ? Convert.ToInt64(payload[index], CultureInfo.InvariantCulture)
+                : Convert.ToInt64(payload[names.IndexOf("AllocationAmount")], CultureInfo.InvariantCulture);
+
+        private static string ReadName(int thread)
+        {
+            try
+            {
+                return File.ReadAllText($"/proc/self/task/{thread}/comm").Trim();
+            }
+            catch (IOException)
+            {
+                return "gone";
+            }
+        }
+    }
 
     [DllImport("libc", EntryPoint = "gettid")]
     private static extern int GetThreadId();
@@ -227,7 +251,7 @@ internal sealed class AllocationCensus : EventListener
         long Main,
         Collections Collections,
         long SinceCollection,
-        string Phases
+        string Parts
     );
 
     /// <summary>Counted by the deepest generation that each collection reached.</summary>

@@ -46,7 +46,6 @@ internal sealed class FrameRecorder
     {
         _slow?.BeginFrame();
         MemoryRises.CountFrame();
-        _allocations?.BeginFrame();
         _isPaced = isPaced;
         _began = Stopwatch.GetTimestamp();
     }
