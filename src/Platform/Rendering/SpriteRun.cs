@@ -280,6 +280,8 @@ internal sealed partial class SpriteRun
     {
         if (!_lastMesh.TryGetValue((raster, blend), out var last))
             return NoQuad;
+        // A cell lists its quads from the latest back, and a quad of a later mesh came after the first of this one.
+        var since = _meshes[last].First;
         for (var y = cells.Y0; y <= cells.Y1; y++)
         {
             for (var x = cells.X0; x <= cells.X1; x++)
@@ -287,7 +289,11 @@ internal sealed partial class SpriteRun
                 var cell = y * _columns + x;
                 if (_cellStamp[cell] != _stamp || _cellMesh[cell] <= last)
                     continue;
-                for (var entry = _cellFirst[cell]; entry != NoQuad; entry = _inCellNext[entry])
+                for (
+                    var entry = _cellFirst[cell];
+                    entry != NoQuad && _inCellQuad[entry] > since;
+                    entry = _inCellNext[entry]
+                )
                 {
                     ref readonly var other = ref _placed[_inCellQuad[entry]];
                     if (other.Mesh > last && other.Box.IntersectsWith(placed.Box) && Overlap(other, placed))
