@@ -54,20 +54,27 @@ internal sealed class DrawListBuilder(List<Camera> cameras)
     {
         if (!target.ActiveSelf || _leftOut.Contains(target))
             return;
-        if (target.Get<IScreenSpaceRoot>() is { } screenRoot)
+        // The first screen root and the first sorting group of the object, looked for in one pass.
+        var components = target.ComponentSpan;
+        SortingGroup? group = null;
+        foreach (var component in components)
         {
-            CollectSceneLayers(screenRoot.SceneLayers, list);
-            return;
+            if (component is IScreenSpaceRoot screenRoot)
+            {
+                CollectSceneLayers(screenRoot.SceneLayers, list);
+                return;
+            }
+            group ??= component as SortingGroup;
         }
 
-        if (target.Get<SortingGroup>() is { Enabled: true } group)
+        if (group is { Enabled: true })
         {
             var members = NextList();
             list.Add(group, _layers.RankOf(group.SortingLayer), group.SortingOrder, members);
             list = members;
         }
 
-        foreach (var component in target.ComponentSpan)
+        foreach (var component in components)
         {
             if (component is Renderer { Enabled: true } renderer)
                 list.Add(renderer, _layers.RankOf(renderer.SortingLayer), renderer.SortingOrder);
