@@ -38,7 +38,8 @@ internal sealed partial class SpriteRun
     private readonly Dictionary<(Art.Raster, SKBlendMode), int> _lastMesh = new(PictureComparer.Instance);
 
     // For each cell, the latest mesh that a quad in it belongs to and the first of its quads; each quad in a cell leads
-    // to the next one there. A cell holds anything only if it was entered since the run was last drawn, which its stamp
+    // to the one entered there before it, so a cell lists its quads from the latest back, which the overlap walk's
+    // early stop relies on. A cell holds anything only if it was entered since the run was last drawn, which its stamp
     // tells, so that a run of a few sprites leaves only their cells to clear.
     private readonly int[] _cellMesh = new int[MostCellsAlong * MostCellsAlong];
     private readonly int[] _cellFirst = new int[MostCellsAlong * MostCellsAlong];

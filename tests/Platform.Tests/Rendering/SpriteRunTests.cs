@@ -67,6 +67,32 @@ public sealed class SpriteRunTests
         Assert.Equal(0xFF0000u, (uint)inRuns.GetPixel(135, Side - 1 - 135) & 0xFFFFFF);
     }
 
+    [Fact]
+    public void ASpriteOverSeveralCellsIsKeptOutByAMeshInAnyOfThem()
+    {
+        // In device pixels, the first cell being the top left 32: a red at (2, 2) and a blue at (2, 24) in the first
+        // cell, a blue at (40, 12) in the second, and a red at (20, 14) across both, over the second blue only. Meeting
+        // only quads no later than the red's mesh further down the first cell must not end the search before the
+        // second. Both reds are of one size, so that they share a raster and the last could join the first.
+        Placed Box(bool red, float left, float top, float width, float height) =>
+            new(
+                Sprites.White,
+                new Rect(0f, 0f, width / 60f, height / 60f),
+                red ? Red : Blue,
+                Matrix3x2.CreateTranslation(left / 60f, (Side - top - height) / 60f)
+            );
+        Placed[] sprites =
+        [
+            Box(red: true, 2f, 2f, 26f, 6f),
+            Box(red: false, 2f, 24f, 10f, 6f),
+            Box(red: false, 40f, 12f, 20f, 10f),
+            Box(red: true, 20f, 14f, 26f, 6f),
+        ];
+        var (inRuns, _) = Paint(sprites, inRuns: true);
+        Assert.Equal((0, 0), Compare(Paint(sprites, inRuns: false).Pixels, inRuns));
+        Assert.Equal(0xFF0000u, (uint)inRuns.GetPixel(44, 17) & 0xFFFFFF);
+    }
+
     public static TheoryData<string> Barriers => ["clip", "layer", "opacity", "moved canvas"];
 
     // Red squares, with what the run cannot pass between the first two: the first must be drawn before it, not left
