@@ -120,7 +120,9 @@ public sealed class DamageTests
     [InlineData("- B G+Honey Y", 2)]
     [InlineData("- B Box:2+Honey Y", 1)]
     [InlineData("R R HoneyPot B+Honey", 3)]
-    public void HoneyTravelsWithRaysAndOutOfPots(string board, int honey)
+    // A group spreads none, even from a cell of its own: the honey stays on that cell alone.
+    [InlineData("R R R+Honey B", 1)]
+    public void HoneyTravelsWithRaysAndOutOfPotsButNotWithAGroup(string board, int honey)
     {
         using var game = Bench.Open(board);
 
