@@ -46,6 +46,12 @@ public sealed class FrameRenderer : IDisposable
         set => Rasters.AllowsStandIns = value;
     }
 
+    /// <summary>
+    /// Whether the overlays start, before the cameras draw, on the pictures of texts that the frame will want, to be
+    /// painted meanwhile on other threads. Off, each is painted where it is drawn, into the same picture.
+    /// </summary>
+    internal bool PaintsAhead { get; set; } = true;
+
     /// <summary>The memory that rasterised sprites take.</summary>
     public long RasterBytes => Rasters.Bytes;
 
@@ -89,6 +95,8 @@ public sealed class FrameRenderer : IDisposable
         _context.BeginFrame();
         _rehearsal?.DrawNext(surface, _paints);
         surface.Canvas.Clear(Backdrop);
+        if (IsLive && PaintsAhead)
+            PaintAhead(new Vector2(size.Width, size.Height));
         _cover.FindScreen(Overlays, Rasters, new Vector2(size.Width, size.Height));
         SortCameras();
         foreach (var camera in _byDepth)
@@ -113,6 +121,15 @@ public sealed class FrameRenderer : IDisposable
         _context.Device = null;
         _cover.ForgetScreen();
         DrawView(camera, surface, size);
+    }
+
+    private void PaintAhead(Vector2 screenSize)
+    {
+        for (var i = 0; i < Overlays.Count; i++)
+        {
+            if (Overlays[i] is IPaintsAhead overlay)
+                EngineLog.Guard((overlay, screenSize), static call => call.overlay.PaintAhead(call.screenSize));
+        }
     }
 
     private bool IsWarming()

@@ -115,12 +115,21 @@ public sealed class TextBlock
     {
         if (Text.Length == 0 || color.A <= 0f)
             return;
-        if (_progress < Progress.Built)
-        {
-            _painter.Build(Arranged, MaxVisibleCharacters, GlyphPlacer);
-            _progress = Progress.Built;
-        }
+        Build();
         _painter.Draw(painter, Style, color);
+    }
+
+    /// <summary>
+    /// Starts painting on the thread pool the picture that <see cref="Draw"/> will want in this frame, if it will want a
+    /// new one, for the colour and the transforms that the painter will have: from the text's space to the world or the
+    /// screen, and on to device pixels.
+    /// </summary>
+    internal void PaintAhead(in Matrix3x2 transform, in Matrix3x2 toDevice, Color color)
+    {
+        if (Text.Length == 0 || color.A <= 0f)
+            return;
+        Build();
+        _painter.PaintAhead(transform, toDevice, Style, color);
     }
 
     /// <summary>Frees the native memory of the drawable runs; they are made again if the text is drawn.</summary>
@@ -128,6 +137,15 @@ public sealed class TextBlock
     {
         _painter.Clear();
         FallBackTo(Progress.Arranged);
+    }
+
+    private void Build()
+    {
+        if (_progress < Progress.Built)
+        {
+            _painter.Build(Arranged, MaxVisibleCharacters, GlyphPlacer);
+            _progress = Progress.Built;
+        }
     }
 
     private void Change<T>(ref T current, T value, Progress stillValid)

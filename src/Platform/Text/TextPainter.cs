@@ -13,6 +13,7 @@ internal sealed class TextPainter
     /// <summary>Beyond this size in pixels Skia gives up its glyph cache for other ways to draw.</summary>
     private const float LargestCachedGlyph = 96f;
 
+    // The painter's thread's; a snapshot painted on another has one of its own.
     private static readonly SKPaint Paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     private readonly List<GlyphRun> _runs = [];
@@ -22,6 +23,13 @@ internal sealed class TextPainter
     private bool _hasTurnedLetters;
     private Vector2 _lastScale;
     private TextSnapshot? _snapshot;
+    private SnapshotJob? _ahead;
+
+    /// <summary>
+    /// The snapshots taken so far from those started ahead, those painted where they were drawn, and those started
+    /// ahead for nothing, since the text was drawn some other way.
+    /// </summary>
+    internal static (int Ahead, int WhereDrawn, int Dropped) SnapshotsTaken { get; private set; }
 
     public void Build(TextLayout layout, int visibleCharacters, Func<GlyphPlacement, GlyphPlacement>? place)
     {
@@ -43,6 +51,8 @@ internal sealed class TextPainter
 
     public void Clear()
     {
+        // The runs are read by a snapshot being painted ahead.
+        DropAhead();
         foreach (var run in _runs)
             run.Blob.Dispose();
         _runs.Clear();
@@ -51,24 +61,56 @@ internal sealed class TextPainter
         (_bounds, _hasTurnedLetters, _snapshot) = (SKRect.Empty, false, null);
     }
 
+    /// <summary>
+    /// Starts painting on the thread pool the snapshot that <see cref="Draw"/> will want in this frame, if it will want a
+    /// new one, so that the texts of a frame are painted side by side, and while what lies beneath them is drawn. The
+    /// transforms are those that the painter will have for the text: its own to the world or the screen, and on to
+    /// device pixels.
+    /// </summary>
+    public void PaintAhead(in Matrix3x2 transform, in Matrix3x2 toDevice, TextStyle style, Color color)
+    {
+        var scale = PixelScaleOf(toDevice);
+        if (_bounds.IsEmpty || !IsCostly(transform, scale, color))
+            return;
+        var (wanted, opaque) = (MathF.Max(scale.X, scale.Y), color.WithAlpha(1f));
+        if (_snapshot?.Suits(wanted, style, opaque) == true)
+            return;
+        var snapshotScale = TextSnapshot.ScaleFor(wanted);
+        if (_ahead?.Scale == snapshotScale)
+            return;
+        DropAhead();
+        _ahead = StartSnapshot(snapshotScale, style, opaque);
+    }
+
+    // Apart, since a lambda that captures a method's parameters is made as the method begins, and this one would be
+    // made for every text in every frame.
+    private SnapshotJob StartSnapshot(float snapshotScale, TextStyle style, Color color) =>
+        SnapshotJob.Start(snapshotScale, paint => TakeSnapshot(snapshotScale, style, color, paint));
+
     public void Draw(Painter painter, TextStyle style, Color color)
     {
         var scale = painter.PixelScale;
-        if (painter.IsLive && !_bounds.IsEmpty && IsCostly(painter, scale, color))
+        if (painter.IsLive && !_bounds.IsEmpty && IsCostly(painter.Transform, scale, color))
             DrawSnapshot(painter, MathF.Max(scale.X, scale.Y), style, color);
         else
-            DrawLetters(painter.Canvas, style, color);
+            DrawLetters(painter.Canvas, Paint, style, color);
         _lastScale = scale;
+        // A snapshot painted ahead for a look that the text was not drawn with.
+        DropAhead();
 
         foreach (var (sprite, area) in _sprites)
             painter.DrawSprite(sprite, area, Color.White.WithAlpha(color.A));
     }
 
-    private bool IsCostly(Painter painter, Vector2 scale, Color color) =>
+    // The painter's own measure of its transform, to the bit.
+    private static Vector2 PixelScaleOf(in Matrix3x2 toDevice) =>
+        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
+
+    private bool IsCostly(in Matrix3x2 transform, Vector2 scale, Color color) =>
         scale != _lastScale
         || color.A < 1f
         || _hasTurnedLetters
-        || painter.Transform.M12 != 0f
+        || transform.M12 != 0f
         || _fontSize * scale.Y > LargestCachedGlyph;
 
     private void DrawSnapshot(Painter painter, float scale, TextStyle style, Color color)
@@ -77,49 +119,94 @@ internal sealed class TextPainter
         if (_snapshot?.Suits(scale, style, opaque) != true)
         {
             _snapshot?.Dispose();
-            _snapshot = TakeSnapshot(scale, style, opaque);
+            _snapshot = TakeAhead(scale, style, opaque) ?? TakeSnapshot(scale, style, opaque);
         }
         _snapshot.Draw(painter, color.A);
     }
 
+    // The snapshot painted ahead, if it is the one that the text wants: the same look at the same scale.
+    private TextSnapshot? TakeAhead(float scale, TextStyle style, Color color)
+    {
+        var snapshotScale = TextSnapshot.ScaleFor(scale);
+        if (_ahead is not { } ahead || ahead.Scale != snapshotScale)
+            return null;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        _ahead = null;
+        var snapshot = ahead.Take();
+        if (!snapshot.Suits(scale, style, color))
+        {
+            snapshot.Dispose();
+            return null;
+        }
+        SnapshotsTaken = SnapshotsTaken with { Ahead = SnapshotsTaken.Ahead + 1 };
+        if (DrawCensus.IsOn)
+            DrawCensus.Note(
+                ahead.PaintedAhead
+                    ? $"text {snapshot.Size.Width}x{snapshot.Size.Height} painted ahead in {snapshot.PaintingTime.TotalMilliseconds:0.00} ms, waited"
+                    : $"text {snapshot.Size.Width}x{snapshot.Size.Height} not begun ahead, painted",
+                began
+            );
+        return snapshot;
+    }
+
     private TextSnapshot TakeSnapshot(float scale, TextStyle style, Color color)
+    {
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        var snapshot = TakeSnapshot(TextSnapshot.ScaleFor(scale), style, color, Paint);
+        SnapshotsTaken = SnapshotsTaken with { WhereDrawn = SnapshotsTaken.WhereDrawn + 1 };
+        if (DrawCensus.IsOn)
+            DrawCensus.Note($"text {snapshot.Size.Width}x{snapshot.Size.Height}", began);
+        return snapshot;
+    }
+
+    private void DropAhead()
+    {
+        if (_ahead is null)
+            return;
+        _ahead.Drop();
+        _ahead = null;
+        SnapshotsTaken = SnapshotsTaken with { Dropped = SnapshotsTaken.Dropped + 1 };
+    }
+
+    // Any thread may paint it, each with a paint of its own; it reads the runs, which change only in Clear.
+    private TextSnapshot TakeSnapshot(float snapshotScale, TextStyle style, Color color, SKPaint paint)
     {
         var margin = _fontSize * (style.OutlineWidth + MathF.Abs(style.ShadowDrop));
         var area = SKRect.Inflate(_bounds, margin, margin);
-        return new TextSnapshot(area, scale, style, color, canvas => DrawLetters(canvas, style, color));
+        return new TextSnapshot(area, snapshotScale, style, color, canvas => DrawLetters(canvas, paint, style, color));
     }
 
-    private void DrawLetters(SKCanvas canvas, TextStyle style, Color color)
+    private void DrawLetters(SKCanvas canvas, SKPaint paint, TextStyle style, Color color)
     {
         var saved = canvas.Save();
         // The passes overlap, so a fading text has to fade as a whole or its outline would show through.
         var layered = color.A < 1f && (style.OutlineWidth > 0f || style.ShadowDrop != 0f);
         if (layered)
-            canvas.SaveLayer(SKRect.Inflate(_bounds, _fontSize, _fontSize), PaintWith(color, color.A, 0f));
+            canvas.SaveLayer(SKRect.Inflate(_bounds, _fontSize, _fontSize), PaintWith(paint, color, color.A, 0f));
         var alpha = layered ? 1f : color.A;
 
         if (style.ShadowDrop != 0f)
-            DrawSilhouette(canvas, style.ShadowColor, style.OutlineWidth, style.ShadowDrop);
+            DrawSilhouette(canvas, paint, style.ShadowColor, style.OutlineWidth, style.ShadowDrop);
         if (style.OutlineWidth > 0f)
-            DrawSilhouette(canvas, style.OutlineColor, style.OutlineWidth, 0f);
+            DrawSilhouette(canvas, paint, style.OutlineColor, style.OutlineWidth, 0f);
         foreach (var run in _runs)
-            canvas.DrawText(run.Blob, 0f, 0f, PaintWith(run.Color ?? color, alpha * (run.Color?.A ?? 1f), 0f));
+            canvas.DrawText(run.Blob, 0f, 0f, PaintWith(paint, run.Color ?? color, alpha * (run.Color?.A ?? 1f), 0f));
         canvas.RestoreToCount(saved);
     }
 
-    private void DrawSilhouette(SKCanvas canvas, Color color, float strokeEms, float dropEms)
+    private void DrawSilhouette(SKCanvas canvas, SKPaint paint, Color color, float strokeEms, float dropEms)
     {
-        var paint = PaintWith(color, color.A, strokeEms * _fontSize);
+        PaintWith(paint, color, color.A, strokeEms * _fontSize);
         foreach (var run in _runs)
             canvas.DrawText(run.Blob, 0f, dropEms * _fontSize, paint);
     }
 
-    private static SKPaint PaintWith(Color color, float alpha, float strokeWidth)
+    private static SKPaint PaintWith(SKPaint paint, Color color, float alpha, float strokeWidth)
     {
-        Paint.ColorF = new SKColorF(color.R, color.G, color.B, alpha);
-        Paint.Style = strokeWidth > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        Paint.StrokeWidth = strokeWidth;
-        return Paint;
+        paint.ColorF = new SKColorF(color.R, color.G, color.B, alpha);
+        paint.Style = strokeWidth > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = strokeWidth;
+        return paint;
     }
 
     private void AddRun(SpanFormat format, ushort[] ids, GlyphPlacement[] placements)

@@ -40,6 +40,17 @@ internal sealed class CanvasPainter
         FindOpaque(canvas.Object, UIGroup.AlphaOf(canvas.Object.Parent), view, Unclipped);
     }
 
+    /// <summary>
+    /// Starts painting on the thread pool the pictures of the texts under an overlay's canvas that the frame will want
+    /// anew, such as those of a popup fading in. It walks the tree as drawing the canvas onto the screen will.
+    /// </summary>
+    public static void PaintTextsAhead(Canvas canvas, Vector2 screenSize)
+    {
+        var scale = screenSize / Screen.Size;
+        var view = new Matrix3x2(scale.X, 0, 0, -scale.Y, 0, screenSize.Y);
+        PaintTextsAhead(canvas.Object, UIGroup.AlphaOf(canvas.Object.Parent), view);
+    }
+
     public void Draw(Canvas canvas, Painter painter)
     {
         _painter = painter;
@@ -83,6 +94,29 @@ internal sealed class CanvasPainter
         else
             DrawMaskedChildren(mask, alpha);
         _painter.View = view;
+    }
+
+    private static void PaintTextsAhead(SceneObject node, float alpha, Matrix3x2 view)
+    {
+        alpha *= node.GetEnabled<UIGroup>()?.Alpha ?? 1f;
+        if (alpha <= 0f || node.GetInChildren<UIRect>() is null)
+            return;
+        if (node.Get<Control>() is { DrawnScale: not 1f and var scale } control)
+            view = Matrix3x2.CreateScale(scale, control.UIRect.WorldRect.Center) * view;
+
+        if (node.GetEnabled<RectMask>() is not ImageMask { ShowGraphic: false })
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component is Label { Enabled: true } label)
+                    label.PaintAhead(view, label.Color * label.Tint * Color.White.WithAlpha(alpha));
+            }
+        }
+        foreach (var child in node.ChildSpan)
+        {
+            if (Canvas.BelongsWithParent(child))
+                PaintTextsAhead(child, alpha, view);
+        }
     }
 
     private void FindOpaque(SceneObject node, float alpha, Matrix3x2 view, SKRect clip)

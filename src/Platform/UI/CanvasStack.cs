@@ -4,7 +4,7 @@ using Quorvel.Platform.Rendering;
 namespace Quorvel.Platform.UI;
 
 /// <summary>The enabled canvases and their order. It is what connects the interface to the screen and to input.</summary>
-internal sealed class CanvasStack : DrawListCover.IOpaqueOverlay
+internal sealed class CanvasStack : DrawListCover.IOpaqueOverlay, IPaintsAhead
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sorted = [];
@@ -56,6 +56,15 @@ internal sealed class CanvasStack : DrawListCover.IOpaqueOverlay
         {
             if (IsOverlay(canvas))
                 Painter.FindOpaque(canvas);
+        }
+    }
+
+    public void PaintAhead(Vector2 screenSize)
+    {
+        foreach (var canvas in BackToFront())
+        {
+            if (IsOverlay(canvas))
+                CanvasPainter.PaintTextsAhead(canvas, screenSize);
         }
     }
 

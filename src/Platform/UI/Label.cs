@@ -76,6 +76,18 @@ public class Label : Graphic, ILayoutContent
             Cursor.Draw(painter, Block, color);
     }
 
+    /// <summary>
+    /// Starts painting ahead what drawing the label with this colour will want, for the space that the painter will
+    /// have drawn it in, from the world or the screen to device pixels.
+    /// </summary>
+    internal void PaintAhead(in Matrix3x2 view, Color color)
+    {
+        if (Cursor is not null)
+            return;
+        var transform = Object.LocalToWorld;
+        Block.PaintAhead(transform, transform * view, color);
+    }
+
     protected override void OnEnable() => InvalidateLayout();
 
     protected override void OnDisable()

@@ -1,0 +1,135 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Text;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
+using SkiaSharp;
+
+namespace Quorvel.Platform.Tests.Text;
+
+public sealed class TextsPaintedAheadTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+    private const int Frames = 8;
+
+    // The first frames of a popup, whose texts fade in with it, in every way that their pictures are painted: each is
+    // drawn live, painting the texts' pictures ahead on other threads and then without.
+    [Theory]
+    [InlineData("fading in")]
+    [InlineData("growing past its size")]
+    [InlineData("turned")]
+    [InlineData("large")]
+    [InlineData("on a hovered button")]
+    [InlineData("changed as it shows")]
+    public void TextsPaintedAheadArePaintedAsTheyWouldBeWhereDrawn(string how)
+    {
+        var (ahead, taken) = Film(how, paintsAhead: true);
+        var (whereDrawn, _) = Film(how, paintsAhead: false);
+
+        Assert.Equal(Frames, ahead.Count);
+        for (var i = 0; i < Frames; i++)
+            Assert.True(ahead[i].AsSpan().SequenceEqual(whereDrawn[i]), $"Frame {i} differs.");
+        // Every picture that the frames wanted was started ahead: none was left to the drawing.
+        Assert.True(taken.Ahead >= 2, $"{taken.Ahead} pictures painted ahead.");
+        Assert.Equal((0, 0), (taken.WhereDrawn, taken.Dropped));
+    }
+
+    [Fact]
+    public void LookingAheadAtStandingTextsAllocatesNothing()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = Width, Height = Height });
+        var canvas = SceneObject.Create("Canvas").Add<Canvas>().Object;
+        for (var i = 0; i < 10; i++)
+            Label(canvas, $"Counter {i}", TextStyle.Default.Outlined(Color.Black)).Object.LocalPosition = new(
+                0f,
+                i * 30f,
+                0f
+            );
+        var frame = FrameRenderer.Current;
+        frame.IsLive = true;
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+
+        long Allocated(bool paintsAhead)
+        {
+            frame.PaintsAhead = paintsAhead;
+            for (var warm = 0; warm < 3; warm++)
+                frame.Draw(surface, new SKSizeI(Width, Height));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                frame.Draw(surface, new SKSizeI(Width, Height));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        game.Step();
+        Assert.Equal(Allocated(paintsAhead: false), Allocated(paintsAhead: true));
+    }
+
+    private static (List<byte[]> Frames, (int Ahead, int WhereDrawn, int Dropped) Taken) Film(
+        string how,
+        bool paintsAhead
+    )
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = Width, Height = Height });
+        SceneObject.Create("Camera").Add(new Camera { Background = new Color(0.1f, 0.2f, 0.3f) });
+        var popup = SceneObject.Create("Canvas").Add<Canvas>().Object.AddChild("Popup");
+        var group = popup.Add(new UIGroup { Alpha = 0f });
+        var holder = popup;
+        if (how == "on a hovered button")
+        {
+            var button = popup.AddChild("Button").Add<Button>(button => button.HoverScale = 1.2f);
+            button.UIRect.SizeDelta = new Vector2(400f, 120f);
+            // The swell follows real time, which runs apart in two games; it is over before the popup shows.
+            button.OnPointerEnter(null!);
+            game.StepFor(1f);
+            holder = button.Object;
+        }
+        var title = Label(
+            holder,
+            "Настройки и звук",
+            TextStyle.Default.Outlined(Color.Black) with
+            {
+                ShadowDrop = 0.1f,
+            }
+        );
+        var note = Label(popup, "A seaside town", TextStyle.Default with { Size = how == "large" ? 160f : 40f });
+        note.Object.LocalPosition = new Vector3(0f, -150f, 0f);
+        note.Color = new Color(0.9f, 0.2f, 0.1f);
+        if (how == "turned")
+            title.Object.LocalRotation = 4f;
+
+        var frame = FrameRenderer.Current;
+        (frame.IsLive, frame.PaintsAhead) = (true, paintsAhead);
+        var before = TextPainter.SnapshotsTaken;
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var film = new List<byte[]>();
+        for (var i = 0; i < Frames; i++)
+        {
+            // It stands from the sixth frame on, when its letters are drawn as they are.
+            var shown = MathF.Min(1f, (i + 1) / 6f);
+            group.Alpha = shown;
+            if (how == "growing past its size")
+                popup.LocalScale = new Vector3(0.5f + shown - (i >= 5 ? 0.2f : 0f));
+            if (how == "changed as it shows" && i == 3)
+                title.Text = "Магазин";
+            game.Step();
+            frame.Draw(surface, new SKSizeI(Width, Height));
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            film.Add(pixels.Bytes);
+        }
+        var after = TextPainter.SnapshotsTaken;
+        return (
+            film,
+            (after.Ahead - before.Ahead, after.WhereDrawn - before.WhereDrawn, after.Dropped - before.Dropped)
+        );
+    }
+
+    private static Label Label(SceneObject parent, string text, TextStyle style)
+    {
+        var label = parent.AddChild("Label").Add<Label>(label => label.UIRect.SizeDelta = new Vector2(800f, 200f));
+        (label.Text, label.Style) = (text, style);
+        return label;
+    }
+}
