@@ -36,6 +36,40 @@ public sealed class TextsPaintedAheadTests
         Assert.Equal((0, 0), (taken.WhereDrawn, taken.Dropped));
     }
 
+    // A picture started for a frame whose drawing never reached its label, as when a picture drawn before it threw, is
+    // left for the label's next frame. Changed meanwhile, the label is drawn as it is now, not as it was then.
+    [Theory]
+    [InlineData("recoloured")]
+    [InlineData("given another text")]
+    public void APictureStartedForALabelSinceChangedIsNotDrawn(string change)
+    {
+        byte[] Drawn(bool startedBefore)
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = Width, Height = Height });
+            SceneObject.Create("Camera").Add(new Camera { Background = new Color(0.1f, 0.2f, 0.3f) });
+            var popup = SceneObject.Create("Canvas").Add<Canvas>().Object.AddChild("Popup");
+            popup.Add(new UIGroup { Alpha = 0.5f });
+            var label = Label(popup, "Настройки", TextStyle.Default.Outlined(Color.Black));
+            game.Step();
+            var frame = FrameRenderer.Current;
+            frame.IsLive = true;
+            if (startedBefore)
+                CanvasStack.Current.PaintAhead(new Vector2(Width, Height));
+            if (change == "recoloured")
+                label.Color = new Color(0.9f, 0.2f, 0.1f);
+            else
+                label.Text = "Магазин";
+            game.Step();
+            using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+            frame.Draw(surface, new SKSizeI(Width, Height));
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Bytes;
+        }
+
+        Assert.True(Drawn(startedBefore: true).AsSpan().SequenceEqual(Drawn(startedBefore: false)));
+    }
+
     [Fact]
     public void LookingAheadAtStandingTextsAllocatesNothing()
     {
