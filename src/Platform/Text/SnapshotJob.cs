@@ -1,20 +1,32 @@
-using System.Runtime.ExceptionServices;
+using System.Collections.Concurrent;
+using Quorvel.Platform.Numerics;
 using SkiaSharp;
 
 namespace Quorvel.Platform.Text;
 
 /// <summary>
-/// A snapshot to be painted on the thread pool, with a paint of its own. The painter's thread paints it itself if no
-/// thread of the pool has begun on it by the time it is wanted, so it never waits for work that has not started.
+/// A snapshot to be painted on the thread pool, with a paint of its own. Whichever thread claims it first paints it: a
+/// thread of the pool, or the painter's if it wants the snapshot before any has begun on it, so that neither waits for
+/// work that the other has not started. Only so many are painted on the pool at once, so that a popup's texts cannot
+/// crowd the game's other work off the machine; the rest wait their turn.
 /// </summary>
-internal sealed class SnapshotJob : IThreadPoolWorkItem
+internal sealed class SnapshotJob
 {
-    private readonly Lock _gate = new();
-    private Func<SKPaint, TextSnapshot>? _paint;
-    private TextSnapshot? _snapshot;
-    private ExceptionDispatchInfo? _failure;
+    private static readonly int PoolPainters = Math.Max(1, Environment.ProcessorCount / 2);
+    private static readonly ConcurrentQueue<SnapshotJob> _waiting = new();
+    private static readonly IThreadPoolWorkItem _poolPainter = new PoolPainter();
+    private static int _poolPainting;
 
-    private SnapshotJob(float scale, Func<SKPaint, TextSnapshot> paint) => (Scale, _paint) = (scale, paint);
+    // Held by a thread of the pool while it paints, so that the painter's thread can wait for it.
+    private readonly Lock _gate = new();
+    private readonly Func<SKPaint, TextSnapshot> _paint;
+    private readonly (TextStyle Style, Color Color) _look;
+    private int _claimed;
+    private TextSnapshot? _snapshot;
+    private Exception? _failure;
+
+    private SnapshotJob(float scale, TextStyle style, Color color, Func<SKPaint, TextSnapshot> paint) =>
+        (Scale, _look, _paint) = (scale, (style, color), paint);
 
     /// <summary>The scale that the snapshot is painted at, as <see cref="TextSnapshot.ScaleFor"/> gives it.</summary>
     public float Scale { get; }
@@ -22,22 +34,34 @@ internal sealed class SnapshotJob : IThreadPoolWorkItem
     /// <summary>Whether a thread of the pool painted it, rather than the one that took it.</summary>
     public bool PaintedAhead { get; private set; }
 
-    public static SnapshotJob Start(float scale, Func<SKPaint, TextSnapshot> paint)
+    public static SnapshotJob Start(float scale, TextStyle style, Color color, Func<SKPaint, TextSnapshot> paint)
     {
-        var job = new SnapshotJob(scale, paint);
-        ThreadPool.UnsafeQueueUserWorkItem(job, preferLocal: false);
+        var job = new SnapshotJob(scale, style, color, paint);
+        _waiting.Enqueue(job);
+        if (AddPoolPainter())
+            ThreadPool.UnsafeQueueUserWorkItem(_poolPainter, preferLocal: false);
         return job;
     }
 
-    /// <summary>The snapshot: painted here if no other thread has begun on it, waited for otherwise.</summary>
-    public TextSnapshot Take()
+    /// <summary>Whether it paints the snapshot that a text drawn with this look wants at this snapshot scale.</summary>
+    public bool Suits(float scale, TextStyle style, Color color) => Scale == scale && _look == (style, color);
+
+    /// <summary>
+    /// The snapshot: painted here if no thread of the pool has begun on it, waited for otherwise. If its painting
+    /// failed on the pool, that is logged and there is none, and the text is to be painted where it is drawn.
+    /// </summary>
+    public TextSnapshot? Take()
     {
+        if (Claim())
+        {
+            using var own = NewPaint();
+            return _paint(own);
+        }
         lock (_gate)
         {
-            Paint(ahead: false);
-            _failure?.Throw();
-            var snapshot = _snapshot!;
-            _snapshot = null;
+            if (_failure is { } failure)
+                EngineLog.Exception(failure);
+            (var snapshot, _snapshot) = (_snapshot, null);
             return snapshot;
         }
     }
@@ -45,33 +69,59 @@ internal sealed class SnapshotJob : IThreadPoolWorkItem
     /// <summary>Waits for the painting if it has begun, so that what it reads may change, and frees what it made.</summary>
     public void Drop()
     {
+        if (Claim())
+            return;
         lock (_gate)
         {
-            _paint = null;
+            if (_failure is { } failure)
+                EngineLog.Exception(failure);
             _snapshot?.Dispose();
             _snapshot = null;
         }
     }
 
-    void IThreadPoolWorkItem.Execute()
+    private bool Claim() => Interlocked.Exchange(ref _claimed, 1) == 0;
+
+    private static SKPaint NewPaint() => new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+    private void PaintOnPool()
     {
         lock (_gate)
-            Paint(ahead: true);
+        {
+            if (!Claim())
+                return;
+            try
+            {
+                using var own = NewPaint();
+                (_snapshot, PaintedAhead) = (_paint(own), true);
+            }
+            catch (Exception exception)
+            {
+                _failure = exception;
+            }
+        }
     }
 
-    private void Paint(bool ahead)
+    private static bool AddPoolPainter()
     {
-        if (_paint is not { } paint)
-            return;
-        _paint = null;
-        try
+        if (Interlocked.Increment(ref _poolPainting) <= PoolPainters)
+            return true;
+        Interlocked.Decrement(ref _poolPainting);
+        return false;
+    }
+
+    // Paints the waiting jobs one after another. Leaving, it looks once more, so that a job started as it left, when
+    // all the painters were still at work, is not left without one.
+    private sealed class PoolPainter : IThreadPoolWorkItem
+    {
+        public void Execute()
         {
-            using var own = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-            (_snapshot, PaintedAhead) = (paint(own), ahead);
-        }
-        catch (Exception exception)
-        {
-            _failure = ExceptionDispatchInfo.Capture(exception);
+            do
+            {
+                while (_waiting.TryDequeue(out var job))
+                    job.PaintOnPool();
+                Interlocked.Decrement(ref _poolPainting);
+            } while (!_waiting.IsEmpty && AddPoolPainter());
         }
     }
 }

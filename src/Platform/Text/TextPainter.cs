@@ -76,7 +76,7 @@ internal sealed class TextPainter
         if (_snapshot?.Suits(wanted, style, opaque) == true)
             return;
         var snapshotScale = TextSnapshot.ScaleFor(wanted);
-        if (_ahead?.Scale == snapshotScale)
+        if (_ahead?.Suits(snapshotScale, style, opaque) == true)
             return;
         DropAhead();
         _ahead = StartSnapshot(snapshotScale, style, opaque);
@@ -85,7 +85,7 @@ internal sealed class TextPainter
     // Apart, since a lambda that captures a method's parameters is made as the method begins, and this one would be
     // made for every text in every frame.
     private SnapshotJob StartSnapshot(float snapshotScale, TextStyle style, Color color) =>
-        SnapshotJob.Start(snapshotScale, paint => TakeSnapshot(snapshotScale, style, color, paint));
+        SnapshotJob.Start(snapshotScale, style, color, paint => TakeSnapshot(snapshotScale, style, color, paint));
 
     public void Draw(Painter painter, TextStyle style, Color color)
     {
@@ -119,25 +119,23 @@ internal sealed class TextPainter
         if (_snapshot?.Suits(scale, style, opaque) != true)
         {
             _snapshot?.Dispose();
+            // Not left disposed for a later frame if painting the new one throws.
+            _snapshot = null;
             _snapshot = TakeAhead(scale, style, opaque) ?? TakeSnapshot(scale, style, opaque);
         }
         _snapshot.Draw(painter, color.A);
     }
 
-    // The snapshot painted ahead, if it is the one that the text wants: the same look at the same scale.
+    // The snapshot painted ahead, if it is the one that the text wants, the same look at the same scale, and its
+    // painting did not fail; one for another look is left to be dropped, never waited for.
     private TextSnapshot? TakeAhead(float scale, TextStyle style, Color color)
     {
-        var snapshotScale = TextSnapshot.ScaleFor(scale);
-        if (_ahead is not { } ahead || ahead.Scale != snapshotScale)
+        if (_ahead is not { } ahead || !ahead.Suits(TextSnapshot.ScaleFor(scale), style, color))
             return null;
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         _ahead = null;
-        var snapshot = ahead.Take();
-        if (!snapshot.Suits(scale, style, color))
-        {
-            snapshot.Dispose();
+        if (ahead.Take() is not { } snapshot)
             return null;
-        }
         SnapshotsTaken = SnapshotsTaken with { Ahead = SnapshotsTaken.Ahead + 1 };
         if (DrawCensus.IsOn)
             DrawCensus.Note(

@@ -70,6 +70,34 @@ public sealed class TextsPaintedAheadTests
         Assert.True(Drawn(startedBefore: true).AsSpan().SequenceEqual(Drawn(startedBefore: false)));
     }
 
+    // A picture whose painting fails on another thread is logged once, whether the text takes it or has moved on, and
+    // there is none: the text is painted where it is drawn.
+    [Theory]
+    [InlineData("taken")]
+    [InlineData("dropped")]
+    public void APictureThatFailedAheadIsLoggedOnce(string fate)
+    {
+        using var game = new HeadlessGame();
+        game.Log.Expect("out of ink");
+        var begun = false;
+        var job = SnapshotJob.Start(
+            1f,
+            TextStyle.Default,
+            Color.White,
+            _ =>
+            {
+                Volatile.Write(ref begun, true);
+                throw new InvalidOperationException("out of ink");
+            }
+        );
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref begun), TimeSpan.FromSeconds(10)));
+        if (fate == "taken")
+            Assert.Null(job.Take());
+        else
+            job.Drop();
+        Assert.Single(game.Log.Entries, entry => entry.Text.Contains("out of ink"));
+    }
+
     [Fact]
     public void LookingAheadAtStandingTextsAllocatesNothing()
     {
