@@ -102,11 +102,18 @@ internal sealed class SnapshotJob
         }
     }
 
+    // Counts a painter in only below the cap, so that the count never stands over it, even for a moment: a painter
+    // leaving as another is refused then still sees room to look once more.
     private static bool AddPoolPainter()
     {
-        if (Interlocked.Increment(ref _poolPainting) <= PoolPainters)
-            return true;
-        Interlocked.Decrement(ref _poolPainting);
+        var painting = Volatile.Read(ref _poolPainting);
+        while (painting < PoolPainters)
+        {
+            var seen = Interlocked.CompareExchange(ref _poolPainting, painting + 1, painting);
+            if (seen == painting)
+                return true;
+            painting = seen;
+        }
         return false;
     }
 
