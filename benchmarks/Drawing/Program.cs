@@ -6,13 +6,16 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Zentor.Benchmarks.Drawing;
 
 // `images [upright] [way...]` times a thousand images in a real OpenGL window instead, `blow [games[@seed]] [folder]`
-// the final blow's frames, and `compare before after` counts the pixels that differ between two folders of pictures.
+// the final blow's frames, `fade` a faded board composed whole or where it was drawn, and `compare before after`
+// counts the pixels that differ between two folders of pictures.
 switch (args)
 {
     case ["images", .. var ways]:
         return ImageCost.Run(ways);
     case ["blow", .. var blow]:
         return BlowCost.Run(blow);
+    case ["fade"]:
+        return FadeCost.Run();
     case ["compare", var before, var after]:
         return BlowCost.Compare(before, after);
 }
