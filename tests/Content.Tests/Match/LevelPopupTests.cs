@@ -94,6 +94,45 @@ public sealed class LevelPopupTests
             Assert.Equal([PreboosterType.SpawnLightning], Assert.Single(starts));
         });
 
+    [Fact]
+    public void ALevelPopupCopiedAheadOpensAsOneCopiedAsItOpens() =>
+        Isolated.Run(() =>
+        {
+            var asItOpens = Film(prepared: false);
+            Assert.Equal(asItOpens, Film(prepared: true));
+        });
+
+    // The first frames of a Hard level's popup, copied in the town before the level's theme was chosen, and copied
+    // again while that copy waits, or copied as it opens.
+    private static List<byte[]> Film(bool prepared)
+    {
+        using var ui = new UIGame();
+        UICatalog.Current.Themes.SelectTheme(LevelDifficulty.Normal);
+        if (prepared)
+            ui.Controller.PreparePopup("start_level");
+        ui.Game.Step(2);
+        if (prepared)
+            ui.Controller.PreparePopup("start_level");
+        UICatalog.Current.Themes.SelectTheme(LevelDifficulty.Hard);
+        List<M3TaskHolder> goals =
+        [
+            new(M3TaskKind.MarbleOne, M3Color.Marble3, 40),
+            new(M3TaskKind.Snow, M3Color.None, 12),
+        ];
+        ui.Controller.ShowPopup(
+            "start_level",
+            Offer(UnlockOf(PreboosterType.DoubleKites)).Add("tasks", goals).Add("reward_multiplier", 1.5f)
+        );
+        List<byte[]> frames = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            using var picture = ui.Game.Capture(0.25f);
+            frames.Add(picture.Bytes);
+            ui.Game.StepFor(0.15f);
+        }
+        return frames;
+    }
+
     private static int UnlockOf(PreboosterType boost) => MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost);
 
     private static PopupArgs Offer(int level) =>

@@ -2,6 +2,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Levels;
+using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
 using Zentor.PlayerData.Display;
@@ -116,6 +117,48 @@ public sealed class RoadTests : IDisposable
                 game.ClickWhenReady("Footer/Quit");
             game.WaitForLocation("city");
             Assert.Equal((lives, reason), (game.Profile.Lives, StateManager.Runtime.LastCompletionReason));
+        });
+
+    [Theory]
+    [InlineData(false, "31")]
+    [InlineData(true, "47")]
+    public void TheLevelPopupOffersTheLevelAsItIsAtTheClick(bool changedAfterReadingAhead, string goal) =>
+        _installation.Run(game =>
+        {
+            static M3Level Collecting(int count) =>
+                new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', count).Moves(9).ToLevel();
+
+            game.UseLevel(Collecting(31));
+            game.ReachCity();
+            game.StepFor(1.5f);
+            if (changedAfterReadingAhead)
+                game.UseLevel(Collecting(47));
+
+            game.OpenLevelPopup();
+            Assert.Equal(goal, game.VisibleTexts().Single(text => text is "31" or "47"));
+        });
+
+    [Fact]
+    public void WhatWasFoundAheadOpensTheLevelPopupOnceOnly() =>
+        _installation.Run(game =>
+        {
+            game.UseLevel(new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 31).ToLevel());
+            game.ReachCity();
+            game.StepFor(1.5f);
+            game.OpenLevelPopup();
+            game.Click("Close");
+            game.StepUntil("the popup has closed", () => !game.IsOpen("start_level"));
+
+            // The level kept for later requests, changed in place before the popup opens again.
+            var kept = ZentorMatchManager.LevelsManager.GetLevelAsync("default", LateLevel).Result!;
+            kept.FirstTier = new Sketch("RRGBYG/GB..../....../....../....../YYBGBB")
+                .Collect('G', 47)
+                .ToLevel()
+                .ToModel()
+                .FirstTier;
+
+            game.OpenLevelPopup();
+            Assert.Equal("47", game.VisibleTexts().Single(text => text is "31" or "47"));
         });
 
     [Fact]

@@ -117,9 +117,11 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             UIService.Instance.ShowPopup(popup, args);
     }
 
+    private string PopupStyle => UseUnclosablePopup ? "start_level_unclosable" : "start_level";
+
     private async Task OfferLevel()
     {
-        var style = UseUnclosablePopup ? "start_level_unclosable" : "start_level";
+        var style = PopupStyle;
         if (IsOpen(style))
             return;
 
@@ -149,6 +151,9 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         {
             OnLocalizationChanged();
             PlayController.ReadAhead(Profile.LevelCounter);
+            // The popup that the button opens, copied while the player looks at the town, and not while it is open.
+            if (!IsOpen(PopupStyle))
+                UIService.Instance.Controller?.PreparePopup(PopupStyle);
             yield return Wait.Seconds(RefreshSeconds);
         }
     }

@@ -1,6 +1,7 @@
 using Quorvel.Threading;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Records;
 using Zentor.GameFlow.Match.Start;
@@ -39,8 +40,9 @@ public sealed partial class PlayController
 
         // While the level is read, so that the popup's first frame need not make its pictures.
         _ = PopupArt.Prewarm(UIService.Instance.Controller?.PopupCollection.Find(popupStyle));
-        if (!Profile.CanPlayLevel() || await LoadLevelModelAsync(index) is not { } model)
+        if (!Profile.CanPlayLevel() || await LoadPlayableLevelAsync(index) is not { } playable)
             return false;
+        var (model, goals) = (playable.Model, FirstTierGoalsOf(playable));
 
         await LifecycleHelper.Instance.ToUpdate();
         ThemeSelector.SelectTheme(model.Difficulty);
@@ -50,7 +52,10 @@ public sealed partial class PlayController
         if (StateManager.Runtime.LevelConfig?.Index != index)
             StateManager.Runtime.LevelConfig = new LevelConfig { Type = LevelType.MainFlow, Index = index };
 
-        ShowOffer(new Offer(index, model, popupStyle, popupArgs, dismissedCallback, returnScreen, backgroundId, retry));
+        ShowOffer(
+            new Offer(index, model, popupStyle, popupArgs, dismissedCallback, returnScreen, backgroundId, retry),
+            goals
+        );
         return true;
     }
 
@@ -84,11 +89,11 @@ public sealed partial class PlayController
             ? [.. WinStreak.Instance.GetCurrentProgressPreboosters(ref Profile.WinStreakEvent)]
             : [];
 
-    private void ShowOffer(Offer offer)
+    private void ShowOffer(Offer offer, List<M3TaskHolder> goals)
     {
         var args = (offer.Args ?? new PopupArgs())
             .Set(StartLevelPopup.LevelKey, offer.Level)
-            .Set(StartLevelPopup.TasksKey, FetchFirstTierTasksFromModel(offer.Model))
+            .Set(StartLevelPopup.TasksKey, goals)
             .Set(StartLevelPopup.PreboostersKey, FetchPreboostersData(offer.Level))
             .Set<Action<PreboosterType>>(StartLevelPopup.BuyKey, type => BuyPrebooster(offer, type))
             .Set<Action>(StartLevelPopup.DismissedKey, offer.Dismiss)

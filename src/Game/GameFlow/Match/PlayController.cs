@@ -39,28 +39,32 @@ public sealed partial class PlayController : Asset
     private static Profile Profile => UserDataManager.Instance.Profile;
     private static Config Config => ConfigManager.Instance.Config;
 
-    /// <summary>Null when the pack has no such level, or it cannot be read or played.</summary>
-    public static async Task<M3LevelModel?> LoadLevelModelAsync(int level)
+    // Written on the thread pool as the level read ahead is checked, and taken on the main thread by the click.
+    private static CheckedLevel? _checkedAhead;
+
+    /// <summary>
+    /// Null when the pack has no such level, or it cannot be read or played. Beside the level is the one built to check
+    /// it, or the first tier's goals if they were found where the level was read ahead.
+    /// </summary>
+    private static async Task<PlayableLevel?> LoadPlayableLevelAsync(int level)
     {
         try
         {
             var model =
-                await LoadMainLevelAsync(level) ?? throw new InvalidDataException("Its file is missing or empty.");
-            RequirePlayable(model);
-            return model;
+                await ZentorMatchManager.LevelsManager.GetLevelAsync(DefaultPack, level)
+                ?? throw new InvalidDataException("Its file is missing or empty.");
+            // A level read ahead and checked there is the same model only if it was parsed from the same text, and the
+            // check and the goals depend on nothing else, so they hold as found. Taken once: the model is kept for
+            // later requests, and the match may change it.
+            if (Interlocked.Exchange(ref _checkedAhead, null) is { } ahead && ReferenceEquals(ahead.Model, model))
+                return new PlayableLevel(model, null, ahead.Goals);
+            return new PlayableLevel(model, RequirePlayable(model), null);
         }
         catch (Exception exception)
         {
             ULog.Info("There is no level {0} to play: {1}", level, exception.Message);
             return null;
         }
-    }
-
-    public List<M3TaskHolder> FetchFirstTierTasksFromModel(M3LevelModel model)
-    {
-        var level = new M3Level();
-        level.Config(model);
-        return level.GetFirstTierTasks(Parameters);
     }
 
     public List<PreboosterData> FetchPreboostersData(int level) =>
@@ -80,30 +84,36 @@ public sealed partial class PlayController : Asset
 
     /// <summary>
     /// Has what the level popup reads for a level, the level and the tuning file, parsed on the thread pool while the
-    /// player is in the town, and the level brought up to the format's version and checked there once. The popup
-    /// opens on the same frame as without it, with the same level and the same errors: it checks the level again.
+    /// player is in the town, and the level brought up to the format's version, checked and its first tier's goals
+    /// found there once. The popup opens on the same frame as without it, with the same level, goals and errors: a
+    /// level that was not read ahead from the same text as the click loads is checked again.
     /// </summary>
-    public static void ReadAhead(int level)
+    public void ReadAhead(int level)
     {
         ConfigManager.ReadAhead();
+        var parameters = Parameters;
         // An older file is brought up to date in place, which may draw from the game's shared random source: that
         // belongs to the main thread, so such a file is checked only when it is asked for.
         ZentorMatchManager.LevelsManager.ReadAhead(
             DefaultPack,
             level,
-            static model =>
+            model =>
             {
                 if (model.Version >= M3Level.CurrentLevelsVersion)
-                    RequirePlayable(model);
+                    _checkedAhead = new CheckedLevel(model, RequirePlayable(model).GetFirstTierTasks(parameters));
             }
         );
     }
 
-    internal static Task<M3LevelModel?> LoadMainLevelAsync(int level) =>
-        ZentorMatchManager.LevelsManager.GetLevelAsync(DefaultPack, level);
+    /// <summary>The level for the match to play, which makes whatever was found ahead for it no longer hold.</summary>
+    internal static Task<M3LevelModel?> LoadMainLevelAsync(int level)
+    {
+        _checkedAhead = null;
+        return ZentorMatchManager.LevelsManager.GetLevelAsync(DefaultPack, level);
+    }
 
     // Much of a file's damage shows only when its tiers are built, and the match scene has no way back from there.
-    private static void RequirePlayable(M3LevelModel model)
+    private static M3Level RequirePlayable(M3LevelModel model)
     {
         var level = new M3Level();
         level.Config(model);
@@ -111,5 +121,14 @@ public sealed partial class PlayController : Asset
             throw new InvalidDataException("Its first tier has no cells.");
         if (level.EnumerateTiers().SelectMany(TierFlaws.Of).FirstOrDefault() is { } flaw)
             throw new InvalidDataException(flaw);
+        return level;
     }
+
+    private List<M3TaskHolder> FirstTierGoalsOf(PlayableLevel level) =>
+        level.Goals ?? level.Checked!.GetFirstTierTasks(Parameters);
+
+    /// <summary>A level parsed and checked on the thread pool, with its first tier's goals.</summary>
+    private sealed record CheckedLevel(M3LevelModel Model, List<M3TaskHolder> Goals);
+
+    private sealed record PlayableLevel(M3LevelModel Model, M3Level? Checked, List<M3TaskHolder>? Goals);
 }

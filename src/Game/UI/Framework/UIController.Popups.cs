@@ -48,10 +48,14 @@ public sealed partial class UIController
 
     /// <summary>
     /// Copies a popup's template ahead, asleep and in no scene, for the next <see cref="CreatePopup"/> of it to take, so
-    /// that the frame on which it opens does not copy it. Only the last one prepared is kept.
+    /// that the frame on which it opens does not copy it. Only the last one prepared is kept, and a copy that waits
+    /// already for the same popup stays: nothing changes a copy while it waits.
     /// </summary>
-    public void PreparePopup(string name, string? theme = null) =>
-        preparedPopup = (name, theme, Template(name, theme).Duplicate());
+    public void PreparePopup(string name, string? theme = null)
+    {
+        if (preparedPopup is not { } prepared || prepared.Name != name || prepared.Theme != theme)
+            preparedPopup = (name, theme, Template(name, theme).Duplicate());
+    }
 
     private PopupController Template(string name, string? theme) =>
         PopupCollection.Find(name, theme) ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name));
