@@ -1,3 +1,5 @@
+using Quorvel.Locales;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
@@ -5,6 +7,7 @@ using Zentor.Board.Model.Levels;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
+using Zentor.GameFlow.Match;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;
@@ -17,7 +20,6 @@ public sealed class LevelPopupTests
     [InlineData("start_level", LevelDifficulty.Normal, 2)]
     [InlineData("start_level_unclosable", LevelDifficulty.Hard, 5)]
     [InlineData("retry_level", LevelDifficulty.SuperHard, 3)]
-    [InlineData("no_levels", LevelDifficulty.Normal, 0)]
     [InlineData("quit_match3", LevelDifficulty.Normal, 0)]
     public void ThePopupsFitInEveryLayout(string popup, LevelDifficulty difficulty, int goals) =>
         Isolated.Run(() =>
@@ -34,6 +36,34 @@ public sealed class LevelPopupTests
                         .Add("tasks", Enumerable.Repeat(goal, goals))
                         .Add("reward_multiplier", 1.5f)
             );
+        });
+
+    [Theory]
+    [InlineData(10_000, false, "no_levels")]
+    [InlineData(11, true, "no_levels-damaged")]
+    public void NoLevelsSaysWhetherEveryLevelIsWonOrTheNextCannotBeRead(int counter, bool damaged, string picture) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UIGame.Profile.LevelCounter = counter;
+            ui.CheckPopup("no_levels", picture: picture);
+
+            Localization.Instance.SetLocale("en");
+            ui.Controller.CloseAll(immediately: true);
+            var popup = ui.Open("no_levels");
+            var (title, message) = damaged
+                ? ("Sorry!", "The next level cannot be opened: its file is damaged. Reinstall the game to mend it.")
+                : ("Well done!", "You have won every level there is. New ones are on their way!");
+            Assert.Equal([title, message, "OK"], ui.Game.VisibleTexts());
+            var shown = popup
+                .Object.SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Get<Image>()?.Sprite is not null)
+                .Select(node => node.Get<Image>()!.Sprite!.Name)
+                .ToList();
+            Assert.Equal(damaged, shown.Contains("ui/icons/alert"));
+            Assert.Equal(!damaged, shown.Contains("board/obstacles/crown"));
+            Assert.Contains(damaged ? "characters/architect_worried" : "characters/architect_joy", shown);
+            Assert.DoesNotContain(damaged ? "characters/architect_joy" : "characters/architect_worried", shown);
         });
 
     [Theory]

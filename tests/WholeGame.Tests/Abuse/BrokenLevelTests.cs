@@ -37,6 +37,7 @@ public sealed class BrokenLevelTests
                 game.Profile.LevelCounter = index;
                 game.ClickWhenReady("Stand/Play");
                 game.StepUntil($"level {index} is refused", () => game.IsOpen("no_levels"));
+                game.StepUntil("the popup says the level is damaged", () => game.VisibleTexts().Contains("Sorry!"));
                 Assert.True(
                     game.Log.Contains($"There is no level {index} to play"),
                     $"Level {index} is not in the log."

@@ -67,17 +67,27 @@ internal sealed class LevelPopups : IUIArea
             .Hidden();
     }
 
-    private static GenericPopup NoLevels() =>
-        Popup<GenericPopup>(popup =>
-                Panel(
-                    Ribbon("popups/no_levels/title"),
-                    CloseButton(),
-                    Box("Prize", Rays(380f), Icon("board/obstacles/crown", 230f)).Sized(280f, 280f),
-                    Label("popups/no_levels/message"),
-                    Footer(GreenButton("common/ok", popup.Close))
-                )
-            )
-            .With(Architect("joy"));
+    private static NoLevelsPopup NoLevels()
+    {
+        var popup = Popup<NoLevelsPopup>(popup =>
+        {
+            var prize = Box("Prize", Rays(380f), Icon("board/obstacles/crown", 230f)).Sized(280f, 280f);
+            var fault = Medal(Icon("ui/icons/alert"), "steel", 230f).Named("Fault");
+            popup.Cheer.Add(prize);
+            popup.Regret.Add(fault);
+            return Panel(
+                popup.Title = Ribbon(NoLevelsPopup.WonAllTitleKey).Caption,
+                CloseButton(),
+                Box("Picture", prize, fault).Sized(280f, 280f),
+                popup.Message = Label(NoLevelsPopup.WonAllKey),
+                Footer(GreenButton("common/ok", popup.Close))
+            );
+        });
+        var (joy, worry) = (Architect("joy"), Architect("worried"));
+        popup.Cheer.Add(joy);
+        popup.Regret.Add(worry);
+        return popup.With(joy, worry);
+    }
 
     private static QuitMatch3 Quit() =>
         Popup<QuitMatch3>(popup =>

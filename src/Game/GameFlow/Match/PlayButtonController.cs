@@ -51,9 +51,6 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     private static Profile Profile => ProfileManager.Instance.ActiveProfile;
 
-    private static int LevelsInPack =>
-        AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels.Count ?? int.MaxValue;
-
     private static CityConfig City => ZentorSettingsProvider.Instance.Settings.CityConfig;
     private static bool ShouldShowButtonToPlayer => StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup;
 
@@ -72,7 +69,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         LevelCounter.Text = "hud/level".Localize(null, level.ConvertToString());
 
         // Past the last level of the pack the button leads to "no_levels", and must not name a level that is not there.
-        ShowLevelsCounter = CustomLevel != NoCustomLevel || Profile.LevelCounter < LevelsInPack;
+        ShowLevelsCounter = CustomLevel != NoCustomLevel || Profile.LevelCounter < PlayController.LevelsInPack;
     }
 
     protected override void OnStart()

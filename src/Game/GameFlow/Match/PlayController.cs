@@ -5,6 +5,7 @@ using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Records;
+using Zentor.Board.Model.Sources;
 using Zentor.GameFlow.Match.Start;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
@@ -36,6 +37,10 @@ public sealed partial class PlayController : Asset
     public ThemeSelector ThemeSelector { get; init; } = new();
     public LevelBundleVersion LevelBundle { get; init; } = new();
 
+    /// <summary>How many levels the default pack lists; with no pack to read, there is no end to them.</summary>
+    internal static int LevelsInPack =>
+        AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels.Count ?? int.MaxValue;
+
     private static Profile Profile => UserDataManager.Instance.Profile;
     private static Config Config => ConfigManager.Instance.Config;
 
@@ -62,7 +67,12 @@ public sealed partial class PlayController : Asset
         }
         catch (Exception exception)
         {
-            ULog.Info("There is no level {0} to play: {1}", level, exception.Message);
+            // Past the pack's end the player has simply won every level; a level inside it that cannot be read is
+            // a fault in the installation, which the log should stand out with.
+            if (level < LevelsInPack)
+                ULog.Warn("There is no level {0} to play: {1}", level, exception.Message);
+            else
+                ULog.Info("There is no level {0} to play: {1}", level, exception.Message);
             return null;
         }
     }
