@@ -122,12 +122,22 @@ internal sealed class SlowFrames
 
         Thread.Sleep(1500);
         var compiled = _compiled.All.Where(entry => entry.Thread == _compiled.ThreadOfMaker).ToArray();
+        var firstUses = _compiled.FirstUses.ToArray();
         foreach (var (what, frames) in _kept)
         {
             Console.Error.WriteLine($"## slow frames: {what}");
             foreach (var (line, from, to) in frames)
             {
                 Console.Error.WriteLine(line);
+                if (CompiledMethods.HearsFirstUse)
+                {
+                    var met = firstUses.Where(entry => entry.At >= from && entry.At <= to).ToList();
+                    var lookups = met.Where(entry => !entry.IsType).ToList();
+                    var types = met.Where(entry => entry.IsType).ToList();
+                    Console.Error.WriteLine(
+                        $"    first use: {lookups.DistinctBy(entry => entry.Id).Count()} precompiled methods looked up ({lookups.Count} lookups), {types.DistinctBy(entry => entry.Id).Count()} types loaded ({types.Count} stages)"
+                    );
+                }
                 var methods = compiled.Where(entry => entry.At >= from && entry.At <= to).ToList();
                 foreach (var method in methods.Take(MethodsShown))
                     Console.Error.WriteLine($"    {method.Type}::{method.Method}");
