@@ -38,15 +38,7 @@ public sealed class NoLevelsPopup : PopupController
             node.Object.SetActive(!damaged);
         foreach (var node in Regret)
             node.Object.SetActive(damaged);
-        Show(Title, damaged ? DamagedTitleKey : WonAllTitleKey);
-        Show(Message, damaged ? DamagedKey : WonAllKey);
-    }
-
-    private static void Show(Label? label, string key)
-    {
-        if (label?.Object.Get<TextLocalizer>() is not { } text)
-            return;
-        text.Key = key;
-        text.OnLocalizationChanged();
+        Title?.Object.Get<TextLocalizer>()?.SetKey(damaged ? DamagedTitleKey : WonAllTitleKey);
+        Message?.Object.Get<TextLocalizer>()?.SetKey(damaged ? DamagedKey : WonAllKey);
     }
 }

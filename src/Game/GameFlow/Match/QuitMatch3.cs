@@ -29,11 +29,7 @@ public sealed class QuitMatch3 : PopupController
         _onQuit = args?.Get<Action>("on_quit");
         var costsALife = LeavingCostsALife(StateManager.Persistent.LevelState, ProfileManager.Instance.ActiveProfile);
         LifeCost?.Object.SetActive(costsALife);
-        if (Message?.Object.Get<TextLocalizer>() is { } message)
-        {
-            message.Key = costsALife ? LifeLostKey : LifeKeptKey;
-            message.OnLocalizationChanged();
-        }
+        Message?.Object.Get<TextLocalizer>()?.SetKey(costsALife ? LifeLostKey : LifeKeptKey);
     }
 
     public void Continue() => Close();

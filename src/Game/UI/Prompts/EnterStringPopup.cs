@@ -35,8 +35,7 @@ public sealed class EnterStringPopup : PopupController
     public override void Init(PopupArgs? args)
     {
         args ??= new PopupArgs();
-        Label.Key = args.GetStringSafe(LabelKey, "");
-        Label.OnLocalizationChanged();
+        Label.SetKey(args.GetStringSafe(LabelKey, ""));
         _maxLength = args.GetValueType(MaxLengthKey, DefaultMaxLength);
         _minLength = args.GetValueType<int>(MinLengthKey);
         _enteredCallback = args.Get<Action<string>>(EnteredCallbackKey);
