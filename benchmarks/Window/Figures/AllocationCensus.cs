@@ -42,15 +42,8 @@ internal sealed class AllocationCensus : IFrameWatcher
     private int _lastCollection;
     private long _allocatedAtCollection;
 
-    public static AllocationCensus? StartIfAsked(Runtime runtime)
-    {
-        if (!IsAsked)
-            return null;
-
-        var census = new AllocationCensus();
-        runtime.Watcher = census;
-        return census;
-    }
+    /// <summary>The frame recorder hands it where the runtime's step stands.</summary>
+    public static AllocationCensus? StartIfAsked() => IsAsked ? new AllocationCensus() : null;
 
     public void StepBegan() => Mark(OutsideTheStep);
 

@@ -5,8 +5,11 @@ using Zentor.Desktop;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
-/// <summary>Times every frame of the running game, without allocating.</summary>
-internal sealed class FrameRecorder
+/// <summary>
+/// Times every frame of the running game, without allocating. It hears each phase end once all of that phase's
+/// callbacks have run, those that the game adds as it goes among them, so the drawing's span is the drawing alone.
+/// </summary>
+internal sealed class FrameRecorder : IFrameWatcher
 {
     private const int Capacity = 20_000;
 
@@ -22,7 +25,7 @@ internal sealed class FrameRecorder
     private readonly CompiledMethods? _compiled;
     private readonly AllocationCensus? _allocations;
 
-    /// <summary>Made once the game has started, so that its marks follow the window's own work in each phase.</summary>
+    /// <summary>Made once the game has started; it becomes the runtime's only watcher.</summary>
     public FrameRecorder(Runtime runtime, FramePacer pacer)
     {
         _pacer = pacer;
@@ -32,13 +35,34 @@ internal sealed class FrameRecorder
             Quorvel.Platform.Scenes.Stage.SceneLoaded += scene => MemoryRises.LastScene = $"{scene.Name} loaded";
             Quorvel.Platform.Scenes.Stage.SceneUnloaded += scene => MemoryRises.LastScene = $"{scene.Name} unloaded";
         }
-        runtime.On(FramePhase.Layout, () => _drawingBegan = Stopwatch.GetTimestamp());
-        runtime.On(FramePhase.Draw, () => _drawing = Stopwatch.GetElapsedTime(_drawingBegan));
-        runtime.On(FramePhase.EndOfFrame, EndFrame);
         if (PrimedMethodList.IsAsked || SlowFrames.IsAsked)
             _compiled = new CompiledMethods();
-        _slow = SlowFrames.StartIfAsked(runtime, _compiled);
-        _allocations = AllocationCensus.StartIfAsked(runtime);
+        _slow = SlowFrames.StartIfAsked(_compiled);
+        _allocations = AllocationCensus.StartIfAsked();
+        runtime.Watcher = this;
+    }
+
+    public void StepBegan() => _allocations?.StepBegan();
+
+    public void QueuedRan() => _allocations?.QueuedRan();
+
+    public void PhaseEnded(FramePhase phase)
+    {
+        _slow?.PhaseEnded(phase);
+        switch (phase)
+        {
+            case FramePhase.Layout:
+                _drawingBegan = Stopwatch.GetTimestamp();
+                break;
+            case FramePhase.Draw:
+                _drawing = Stopwatch.GetElapsedTime(_drawingBegan);
+                break;
+            case FramePhase.EndOfFrame:
+                EndFrame();
+                break;
+        }
+        // Last, so that the census counts the record of the frame with the frame's end.
+        _allocations?.PhaseEnded(phase);
     }
 
     /// <param name="isPaced">Whether the frame loop turns it, and so may sleep in it.</param>

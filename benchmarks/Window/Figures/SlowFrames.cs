@@ -45,17 +45,16 @@ internal sealed class SlowFrames
     // and at the end of its update, and the main thread's id, so that a profile of the process can be cut to that span.
     private static readonly bool ShowsClock = Environment.GetEnvironmentVariable("ZENTOR_SLOW_FRAME_CLOCK") is not null;
 
-    public static SlowFrames? StartIfAsked(Runtime runtime, CompiledMethods? compiled)
-    {
-        if (!IsAsked || compiled is null)
-            return null;
+    public static SlowFrames? StartIfAsked(CompiledMethods? compiled) =>
+        IsAsked && compiled is not null ? new SlowFrames(compiled) : null;
 
-        var frames = new SlowFrames(compiled);
-        foreach (var (index, phase) in Marked.Index())
-            runtime.On(phase, () => frames._marks[index] = Stopwatch.GetTimestamp());
-        if (ShowsClock)
-            runtime.On(FramePhase.Layout, () => frames._ranInUpdate = RanMilliseconds() - frames._ranMilliseconds);
-        return frames;
+    /// <summary>Every callback of the phase has run, those that the game added after the benchmark began included.</summary>
+    public void PhaseEnded(FramePhase phase)
+    {
+        if ((int)phase < _marks.Length)
+            _marks[(int)phase] = Stopwatch.GetTimestamp();
+        if (ShowsClock && phase == FramePhase.Layout)
+            _ranInUpdate = RanMilliseconds() - _ranMilliseconds;
     }
 
     public void BeginFrame()
