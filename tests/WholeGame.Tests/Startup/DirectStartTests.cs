@@ -45,4 +45,21 @@ public sealed class DirectStartTests
             game.StepUntil("the player can move", () => game.Board.GameState == M3GameState.PlayerTurn);
             Assert.Equal("12", Stage.Find<InfoPanel>()!.LevelCounter.Text);
         });
+
+    [Fact]
+    public void ALevelFileThatIsLostLeavesForTheCityInPlaceOfOfferingThePlayersNextLevel() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            ZentorGame.Start(new LaunchOptions { LevelFile = AssetFiles.FullPath("levels/level_012.json") });
+            game.WaitForPopup("level_goals");
+            game.StepUntil("the player can move", () => game.Board.GameState == M3GameState.PlayerTurn);
+
+            game.Board.SetTurnLimit(1);
+            game.PlayUntil("pre_lose");
+            game.Click("Close");
+
+            game.StepUntil("the level is left", () => game.IsAt("city") || game.IsOpen("retry_level"));
+            Assert.False(game.IsOpen("retry_level"), "The retry offered the player's next level in place of the file.");
+        });
 }

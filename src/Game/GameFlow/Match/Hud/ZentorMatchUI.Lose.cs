@@ -6,6 +6,7 @@ using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Randomness;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.LiveOps.Events;
+using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
 using Zentor.UI.Framework;
@@ -102,7 +103,8 @@ public sealed partial class ZentorMatchUI
     {
         yield return Wait.Seconds(RetryOfferDelaySeconds);
         Engine.StopM3Engine().CompleteNow();
-        if (Profile.EnoughLives(1))
+        // The offer is of the player's next level, which is the one just lost only when that came from the pack.
+        if (StateManager.Runtime.LevelConfig?.Type == LevelType.MainFlow && Profile.EnoughLives(1))
         {
             var offer = PlayController.ShowLevelPopupAsync(
                 PlayController.NextLevel,
