@@ -1,6 +1,13 @@
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Damage;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Randomness;
+using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Match;
 
@@ -12,6 +19,8 @@ public sealed class BoardTutorialTests
 
     // Enough animals for a taught lightning to sweep the board, rather than a handful that ends the lesson flat.
     private const int LeastLightningTargets = 8;
+
+    private static readonly Position[] Sides = [Position.Up, Position.Down, Position.Left, Position.Right];
 
     [Theory]
     [InlineData("en")]
@@ -35,6 +44,75 @@ public sealed class BoardTutorialTests
             }
         });
     }
+
+    // The animals around a lesson's group are drawn at random unless the level fixes them, and one of the group's
+    // colour would join it: the tap would collect more than the lesson lights, and perhaps make a bonus it never names.
+    // Each animal next to the group must therefore be fixed in the level file in another colour; a few seeds then show
+    // that the tap takes just what is lit.
+    [Fact]
+    public void TheCellsThatALessonLightsAreTheWholeGroupThatItsTapCollects()
+    {
+        const int seeds = 6;
+        using var installation = new Installation();
+        installation.RunFromCity(game =>
+        {
+            game.FrameSeconds = FrameSeconds;
+            var pack = AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)!.Levels;
+            foreach (var (index, tiers) in MatchCatalog.Tutorials.Turorials)
+            {
+                // Only a first step meets the board as the level draws it. A booster's step lights what the booster
+                // reaches, not a group.
+                if (
+                    tiers.Tier[0].Tutorials
+                    is not [
+                        {
+                            tutorialKind: TutorialKind.ElementTutorial,
+                            clickByKind: false,
+                            clickableElements: [var tap, ..],
+                        } step,
+                        ..,
+                    ]
+                )
+                    continue;
+                var cells = step.highlightableElements is [] ? step.clickableElements : step.highlightableElements;
+                var lit = cells.Select(cell => (Position)cell).ToHashSet();
+                var around = lit.SelectMany(cell => Sides.Select(side => cell + side)).Except(lit).ToHashSet();
+                var fixedColours = LevelsUtils
+                    .LoadLevel(LevelLocation.Resources, pack[index])
+                    .FirstTier.Elements.Where(record =>
+                        record is { Kind: M3ElementKind.Marble, Color: > M3Color.Random }
+                    )
+                    .ToDictionary(record => new Position(record.Row, record.Column), record => record.Color);
+                for (var seed = 0; seed < seeds; seed++)
+                {
+                    (game.Profile.LevelCounter, game.Profile.Lives) = (index, 5);
+                    M3EngineRandom.Instance.SetSeed(seed);
+                    game.OpenLevelPopup();
+                    game.EnterLevel();
+                    game.StepUntil($"level {index + 1} asks for its tap", () => Guide.WaitingBoard is not null);
+
+                    // A group of bonuses takes in no animal, so only a group of animals needs its neighbours fixed.
+                    var tapped = game.Board.GetElementAt(tap.Y, tap.X)!;
+                    var joinable = Tap2Strategy.IsValidMarble(tapped) ? around : [];
+                    foreach (var cell in joinable.Where(cell => IsMatchableAnimal(game.Board.GetElementAt(cell))))
+                        Assert.True(
+                            fixedColours.TryGetValue(cell, out var colour) && colour != tapped.color,
+                            $"Level {index + 1}: the animal at row {cell.Row}, column {cell.Column}, next to the lesson's group, is not fixed in another colour."
+                        );
+                    var group = ((Tap2Strategy)game.Board.GetStartegy()).GetConnectedElements(tapped)!;
+                    Assert.True(
+                        lit.SetEquals(group.Select(piece => piece.Position)),
+                        $"Level {index + 1}, seed {seed}: the tap takes {group.Count}, the lesson lights {lit.Count}."
+                    );
+                    game.LeaveLevel();
+                }
+            }
+        });
+    }
+
+    // An animal in ice, or held by any blocker but a chain or a vine, joins no group, whatever its colour.
+    private static bool IsMatchableAnimal(M3Element? element) =>
+        Tap2Strategy.IsValidMarble(element) && !element.MatchBlocked();
 
     private static void Inspect(HeadlessGame game, TierTutorial step)
     {
