@@ -2,6 +2,7 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine.Strategies.Tap;
+using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Damage;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
@@ -16,6 +17,9 @@ namespace Zentor.WholeGame.Tests.Levels;
 public sealed class BoardTutorialTests
 {
     private const float FrameSeconds = 0.1f;
+
+    // Enough draws of the board's random animals to meet one that a level forgot to fix.
+    private const int Seeds = 6;
 
     // Enough animals for a taught lightning to sweep the board, rather than a handful that ends the lesson flat.
     private const int LeastLightningTargets = 8;
@@ -52,7 +56,6 @@ public sealed class BoardTutorialTests
     [Fact]
     public void TheCellsThatALessonLightsAreTheWholeGroupThatItsTapCollects()
     {
-        const int seeds = 6;
         using var installation = new Installation();
         installation.RunFromCity(game =>
         {
@@ -83,13 +86,9 @@ public sealed class BoardTutorialTests
                         record is { Kind: M3ElementKind.Marble, Color: > M3Color.Random }
                     )
                     .ToDictionary(record => new Position(record.Row, record.Column), record => record.Color);
-                for (var seed = 0; seed < seeds; seed++)
+                for (var seed = 0; seed < Seeds; seed++)
                 {
-                    (game.Profile.LevelCounter, game.Profile.Lives) = (index, 5);
-                    M3EngineRandom.Instance.SetSeed(seed);
-                    game.OpenLevelPopup();
-                    game.EnterLevel();
-                    game.StepUntil($"level {index + 1} asks for its tap", () => Guide.WaitingBoard is not null);
+                    OpenAtItsLesson(game, index, seed);
 
                     // A group of bonuses takes in no animal, so only a group of animals needs its neighbours fixed.
                     var tapped = game.Board.GetElementAt(tap.Y, tap.X)!;
@@ -108,6 +107,59 @@ public sealed class BoardTutorialTests
                 }
             }
         });
+    }
+
+    // The lightning strikes every free animal of the tapped one's colour, all over the board, and while a lesson runs it
+    // spares those that the lesson leaves dark. An animal drawn at random in that colour, outside the lit ones, is
+    // therefore a fault twice over: the lesson does not show it, and the strike that it promises passes it by.
+    [Fact]
+    public void ALessonOnTheLightningLightsEveryAnimalOfTheColourThatItStrikes()
+    {
+        using var installation = new Installation();
+        installation.RunFromCity(game =>
+        {
+            game.FrameSeconds = FrameSeconds;
+            foreach (var (index, tiers) in MatchCatalog.Tutorials.Turorials)
+            {
+                if (
+                    tiers.Tier[0].Tutorials
+                    is not [
+                        {
+                            tutorialKind: TutorialKind.BoosterTutorial,
+                            boosterKind: M3BoosterKind.Lightning,
+                            clickableElements: [var tap, ..],
+                        } step,
+                        ..,
+                    ]
+                )
+                    continue;
+                var lit = step.highlightableElements.Select(cell => (Position)cell).ToHashSet();
+                for (var seed = 0; seed < Seeds; seed++)
+                {
+                    OpenAtItsLesson(game, index, seed);
+                    var colour = game.Board.GetElementAt(tap.Y, tap.X)!.color;
+                    var dark = game
+                        .Board.elements.Filled()
+                        .Where(element => element is { kind: M3ElementKind.Marble, blocker: null })
+                        .Where(element => element.color == colour && !lit.Contains(element.Position))
+                        .ToList();
+                    Assert.True(
+                        dark.Count == 0,
+                        $"Level {index + 1}, seed {seed}: {dark.Count} animals of the colour that the lightning strikes are not lit."
+                    );
+                    game.LeaveLevel();
+                }
+            }
+        });
+    }
+
+    private static void OpenAtItsLesson(HeadlessGame game, int index, int seed)
+    {
+        (game.Profile.LevelCounter, game.Profile.Lives) = (index, 5);
+        M3EngineRandom.Instance.SetSeed(seed);
+        game.OpenLevelPopup();
+        game.EnterLevel();
+        game.StepUntil($"level {index + 1} asks for its tap", () => Guide.WaitingBoard is not null);
     }
 
     // An animal in ice, or held by any blocker but a chain or a vine, joins no group, whatever its colour.
