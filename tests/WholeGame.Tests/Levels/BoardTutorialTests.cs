@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Boosters;
@@ -11,6 +12,7 @@ using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Match;
+using Zentor.GameFlow.Match.Tutorials;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
@@ -171,7 +173,19 @@ public sealed class BoardTutorialTests
         Assert.Empty(game.ClippedLabels());
         Assert.True(PointsAtSomething(game, step), $"\"{step.tutorialText}\" points at nothing.");
         Assert.True(HasWorkToShow(game, step), $"\"{step.tutorialText}\" shows a bonus with nothing to do.");
+
+        // A text that fits only in a smaller type looks crowded, and what is lit under the bubble cannot be seen.
+        var view = Stage.FindAll<TutorialEngineVisualizer>().Single();
+        Assert.True(
+            view.BubbleText.Block.FittedSize >= view.BubbleText.Style.Size,
+            $"\"{step.tutorialText}\" is too long for its bubble, which shrinks it to {view.BubbleText.Block.FittedSize:0}."
+        );
+        var hidden = Stage.FindByName("Spots")!.Children.Count(spot => IsUnder(view.BubbleContainer, spot));
+        Assert.True(hidden == 0, $"\"{step.tutorialText}\" lights {hidden} places under its own bubble.");
     }
+
+    private static bool IsUnder(UIRect bubble, SceneObject spot) =>
+        bubble.WorldRect.Contains(spot.Require<UIRect>().WorldRect.Center);
 
     // A lightning that is taught must find many animals of its colour, or it strikes next to nothing and teaches nothing.
     private static bool HasWorkToShow(HeadlessGame game, TierTutorial step) =>
