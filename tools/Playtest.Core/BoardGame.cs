@@ -76,10 +76,12 @@ public sealed partial class BoardGame : IDisposable
     }
 
     /// <summary>Opens the level within this call, and leaves its intro to be played.</summary>
-    public void Start(M3Level level, int seed)
+    /// <param name="boosts">Level-start boosts, as if chosen on the level's popup.</param>
+    public void Start(M3Level level, int seed, IEnumerable<PreboosterType>? boosts = null)
     {
         IsWon = false;
-        LoneLevel.Start(Engine, level, seed).CompleteNow();
+        var chosen = boosts?.Select(boost => new LevelPrebooster(boost, ActivatedByPlayer: true));
+        LoneLevel.Start(Engine, level, seed, chosen).CompleteNow();
     }
 
     /// <summary>Runs until the player can move again or the game is over.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zentor.Board.Model.Boosters;
 using Zentor.Content;
 using Zentor.Playtest.Players;
 using Zentor.Playtest.Runs;
@@ -30,6 +31,12 @@ internal static class CommandLine
         "Who plays",
         Defaults.Player
     );
+    private static readonly Option<PreboosterType[]> Boost = Setting(
+        "--boost",
+        "TYPE",
+        "Start every game with this level-start boost; give it again for another",
+        Defaults.Boosts.ToArray()
+    );
     private static readonly Option<float> Step = Setting(
         "--step",
         "SECONDS",
@@ -49,6 +56,7 @@ internal static class CommandLine
             Games,
             Seed,
             Player,
+            Boost,
             Step,
             Shots,
             Resave,
@@ -68,6 +76,7 @@ internal static class CommandLine
             Games = given.GetValue(Games),
             Seed = given.GetValue(Seed),
             Player = given.GetValue(Player),
+            Boosts = given.GetRequiredValue(Boost),
             StepSeconds = given.GetValue(Step),
         };
         using var playtester = new Playtester(options);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zentor.Board.Engine;
+using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Sources;
@@ -10,13 +11,21 @@ namespace Zentor.Content.Match;
 public static class LoneLevel
 {
     /// <summary>The steps from whatever the engine was doing to the level's first move.</summary>
-    public static IEnumerator Start(M3EngineLine engine, M3Level level, int? seed)
+    /// <param name="boosts">Level-start boosts, queued as the game queues those chosen on the level's popup.</param>
+    public static IEnumerator Start(
+        M3EngineLine engine,
+        M3Level level,
+        int? seed,
+        IEnumerable<LevelPrebooster>? boosts = null
+    )
     {
         engine.CacheLevelKindAndIndexFromUserData();
         yield return engine.StopM3Engine();
         if (seed is { } chosen)
             M3EngineRandom.Instance.SetSeed(chosen);
         yield return engine.OpenNewLevel(level, fromConstructor: false);
+        foreach (var boost in boosts ?? [])
+            engine.EnqueuePrebooster(boost);
         yield return engine.RunLevel();
         engine.LetPlayerPlay(neddChangeInputState: true, needToShowTooltips: true);
     }

@@ -70,6 +70,24 @@ public sealed class PlaytestTests : IDisposable
     }
 
     [Fact]
+    public void EveryGameMeetsItsFirstTurnWithTheChosenBoostsOnTheBoard()
+    {
+        var boosts = new[] { PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning };
+        var watcher = new FirstTurns();
+        using var playtester = new Playtester(new PlaytestOptions { Games = 3, Boosts = boosts }, watcher);
+
+        // Boosts replace only animals that the level leaves to chance.
+        playtester.Play(new Sketch("...../...../...../.....").Collect('R', 30).Moves(20).ToLevel());
+
+        Assert.Equal(3, watcher.Pictures.Count);
+
+        // A bomb, a spring of either way, and a lightning ball.
+        Assert.All(watcher.Pictures, picture => Assert.Equal("-@l", Bonuses(picture)));
+
+        static string Bonuses(string picture) => string.Concat(picture.Replace('|', '-').Where("-@l".Contains).Order());
+    }
+
+    [Fact]
     public void AGameWithoutALimitIsGivenUp()
     {
         using var playtester = new Playtester(new PlaytestOptions());
@@ -99,6 +117,20 @@ public sealed class PlaytestTests : IDisposable
             else
                 EngineLog.Error("A marble has fallen off the board.");
             return true;
+        }
+    }
+
+    /// <summary>Draws each game's board as its first turn comes, and abandons the game.</summary>
+    private sealed class FirstTurns : IGameWatcher
+    {
+        public List<string> Pictures { get; } = [];
+
+        public void OnStarted(BoardGame game, int seed) { }
+
+        public bool OnPlayerTurn(BoardGame game)
+        {
+            Pictures.Add(game.Picture);
+            return false;
         }
     }
 

@@ -55,6 +55,7 @@ public sealed class FileRun(Playtester playtester, TextWriter output, TextWriter
             {
                 level = name,
                 goals = report.Goals.Select(goal => new object[] { goal.Kind.ToString(), goal.Progress, goal.Target }),
+                boosts = playtester.Boosts.Select(boost => boost.ToString()),
                 games = report.Games,
                 wins = report.Wins,
                 moves = report.Moves,

@@ -14,6 +14,9 @@ public sealed record PlaytestOptions
 
     public PlayerKind Player { get; init; } = PlayerKind.Greedy;
 
+    /// <summary>The level-start boosts that every game begins with, in the order chosen.</summary>
+    public IReadOnlyList<PreboosterType> Boosts { get; init; } = [];
+
     /// <summary>No rule depends on it, so by default most turns take a single frame.</summary>
     public float StepSeconds { get; init; } = 2f;
 }

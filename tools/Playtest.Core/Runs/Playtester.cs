@@ -18,6 +18,9 @@ public sealed class Playtester(PlaytestOptions options, IGameWatcher? watcher = 
 
     private BoardGame _game = new(options.Rule, options.StepSeconds);
 
+    /// <summary>The level-start boosts that every game begins with.</summary>
+    public IReadOnlyList<PreboosterType> Boosts => options.Boosts;
+
     /// <summary>Plays a few games for nothing, so that compiling the code and filling the pools is not timed as play.</summary>
     public void WarmUp()
     {
@@ -62,7 +65,7 @@ public sealed class Playtester(PlaytestOptions options, IGameWatcher? watcher = 
     {
         report.Games++;
         _game.Host.Log.Clear();
-        _game.Start(level, seed);
+        _game.Start(level, seed, options.Boosts);
         if (report.Games == 1)
             report.Goals.AddRange(
                 _game.Engine.Tasks.Select(goal => (goal.Key, goal.Value.curProgress, goal.Value.targetProgress))
