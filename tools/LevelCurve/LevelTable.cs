@@ -3,8 +3,8 @@ namespace Zentor.LevelCurve;
 /// <summary>The table that ends the page about levels.</summary>
 internal static class LevelTable
 {
-    private const string Heading = "| Level | Name | Difficulty | Teaches | Moves | Won | Games |";
-    private const string Rule = "|--:|---|---|---|--:|--:|--:|";
+    private const string Heading = "| Level | Name | Difficulty | Teaches | Moves | Free boost | Won | Games |";
+    private const string Rule = "|--:|---|---|---|--:|---|--:|--:|";
 
     /// <summary>The page with its old table, if it has one, replaced.</summary>
     public static string PutInto(string page, IEnumerable<MeasuredLevel> levels) =>
@@ -12,5 +12,5 @@ internal static class LevelTable
 
     private static string Row(MeasuredLevel level) =>
         $"| {level.Number} | {level.Level.Name} | {level.Level.Difficulty} | {string.Join(", ", level.Lessons)} "
-        + $"| {string.Join(" + ", level.Moves)} | {level.WinPercent}% | {level.Games} |";
+        + $"| {string.Join(" + ", level.Moves)} | {string.Join(", ", level.Boosts)} | {level.WinPercent}% | {level.Games} |";
 }

@@ -2,7 +2,15 @@ namespace Zentor.LevelCurve;
 
 /// <summary>A level of the pack, and how its playtest went.</summary>
 /// <param name="Lessons">The topics of its tutorial's steps.</param>
-internal sealed record MeasuredLevel(int Number, M3LevelModel Level, IReadOnlyList<string> Lessons, int Games, int Wins)
+/// <param name="Boosts">The level-start boosts that every game began with.</param>
+internal sealed record MeasuredLevel(
+    int Number,
+    M3LevelModel Level,
+    IReadOnlyList<string> Lessons,
+    int Games,
+    int Wins,
+    IReadOnlyList<string> Boosts
+)
 {
     public int WinPercent => (int)Math.Round(100.0 * Wins / Games);
     public WinBand Band => WinBand.Of(Number, Level.Difficulty);

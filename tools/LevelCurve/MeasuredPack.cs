@@ -25,7 +25,8 @@ internal static class MeasuredPack
                     LevelsUtils.DeserializeLevel(Asset(address)),
                     Lessons(tutorials, index),
                     line.Games,
-                    line.Wins
+                    line.Wins,
+                    line.Boosts ?? []
                 )
                 : throw new InvalidDataException($"{address} has not been played.");
     }
@@ -41,5 +42,5 @@ internal static class MeasuredPack
         JsonConvert.DeserializeObject<T>(json)
         ?? throw new InvalidDataException($"There is no {typeof(T).Name} in \"{json}\".");
 
-    private sealed record Line(string Level, int Games, int Wins);
+    private sealed record Line(string Level, int Games, int Wins, List<string>? Boosts);
 }
