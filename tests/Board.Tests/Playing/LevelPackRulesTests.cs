@@ -24,16 +24,14 @@ public sealed class LevelPackRulesTests
         M3Color.Marble10,
     ];
 
-    // The player makes these from the first levels on, so no level needs to bring them.
+    // The tap rule makes these from a group's size, from the first levels on, so no level needs to bring them.
     private static readonly string[] KnownFromTheStart =
     [
         $"element {M3ElementKind.Marble}",
         $"element {M3ElementKind.Kite}",
         $"element {M3ElementKind.Spring}",
         $"element {M3ElementKind.Lightning}",
-        $"element {M3ElementKind.EvoBomb2}",
         $"element {M3ElementKind.EvoBomb3}",
-        $"element {M3ElementKind.EvoBomb4}",
     ];
 
     private static List<string> Pack =>
@@ -110,18 +108,23 @@ public sealed class LevelPackRulesTests
                     $"The {name} tier's cell at {cell.Position} is first in its column and spawns nothing."
                 );
 
-            foreach (var piece in tier.conveyors.Filled())
-            {
-                var next =
-                    tier.cells.At(piece.Position)?.portalEnter is { } entrance && entrance.direction == piece.direction
-                        ? entrance.pair?.cell?.Position
-                        : piece.Position + piece.direction;
-                Assert.True(
-                    next is { } onward && tier.conveyors.At(onward) is not null,
-                    $"The {name} tier's belt ends at {piece.Position}."
-                );
-            }
+            Assert.Empty(BeltFlaws(name, tier));
         }
+    }
+
+    [Fact]
+    public void ABeltWithATailIntoItsRingDoesNotGoRound()
+    {
+        Position[] ring = [new(0, 0), new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
+        var tier = new Sketch("???/???/???").Conveyor(ring).Conveyor(new(2, 0), new(1, 0)).ToLevel().firstTier;
+
+        Assert.Equal(
+            [
+                $"The first tier's belt piece at {new Position(1, 0)} is fed by 2 pieces.",
+                $"The first tier's belt piece at {new Position(2, 0)} is fed by 0 pieces.",
+            ],
+            BeltFlaws("first", tier).Order()
+        );
     }
 
     [Theory]
@@ -255,6 +258,34 @@ public sealed class LevelPackRulesTests
     private static M3ElementKind FillerKindOf(M3ElementKind root) =>
         Enum.GetValues<M3ElementKind>()
             .Single(kind => kind.IsMulticellFillerKind() && kind.GetRootKindForFiller() == root);
+
+    // Each piece hands what it carries to the next, through a portal whose entrance faces its way. On belts that go
+    // round, every piece also has exactly one piece before it; a tail that runs into a ring leaves its first piece with
+    // none, and gives the piece where it joins two.
+    private static List<string> BeltFlaws(string name, M3Tier tier)
+    {
+        var pieces = tier.conveyors.Filled().ToList();
+        var feeders = pieces.ToDictionary(piece => piece.Position, _ => 0);
+        List<string> flaws = [];
+        foreach (var piece in pieces)
+        {
+            var next =
+                tier.cells.At(piece.Position)?.portalEnter is { } entrance && entrance.direction == piece.direction
+                    ? entrance.pair?.cell?.Position
+                    : piece.Position + piece.direction;
+            if (next is { } onward && feeders.ContainsKey(onward))
+                feeders[onward]++;
+            else
+                flaws.Add($"The {name} tier's belt ends at {piece.Position}.");
+        }
+
+        flaws.AddRange(
+            feeders
+                .Where(piece => piece.Value != 1)
+                .Select(piece => $"The {name} tier's belt piece at {piece.Key} is fed by {piece.Value} pieces.")
+        );
+        return flaws;
+    }
 
     // Holes let what falls through, so only the first cell from the top has nothing to come from.
     private static bool IsFedFromAbove(M3Tier tier, M3Cell cell)
