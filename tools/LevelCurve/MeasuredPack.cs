@@ -32,9 +32,12 @@ internal static class MeasuredPack
     }
 
     private static List<string> Lessons(TutorialsCollection tutorials, int index) =>
-        tutorials.TryGetTierTutorialSequence(index, 0, out var steps)
-            ? steps.ConvertAll(step => step.tutorialText.Split('/')[^1].Replace('_', ' '))
-            : [];
+        tutorials.TryGetTierTutorialSequence(index, 0, out var steps) ? steps.ConvertAll(Topic) : [];
+
+    // A booster's step is named after the booster, which may share its name with a bonus.
+    private static string Topic(TierTutorial step) =>
+        step.tutorialText.Split('/')[^1].Replace('_', ' ')
+        + (step.tutorialKind == TutorialKind.BoosterTutorial ? " booster" : "");
 
     private static string Asset(string address) => File.ReadAllText($"assets/{address}.json");
 
