@@ -110,9 +110,10 @@ public sealed partial class M3EngineLine
 
     private void ProcessColorizedMatchAroundDamage(ColorizedMatchAroundElement elem, M3Color color, float delay)
     {
-        elem.RemoveContent(color);
+        // A hit of a colour that is not held, or of none, takes out another, and the view must take out the same.
+        var removed = elem.RemoveContent(color);
         var lives = elem.lives;
-        mainFlow.InsertCallback(delay, () => visualizer.UpdateColorizedMatchAroundView(elem, color, lives));
+        mainFlow.InsertCallback(delay, () => visualizer.UpdateColorizedMatchAroundView(elem, removed, lives));
     }
 
     private void TakeLife(M3Element element, M3Damage hit, Vector3 impulse)

@@ -94,10 +94,14 @@ public sealed class ElementTests
         foreach (var letter in "RRGGBYP")
             obstacle.AddContent(Legend.ColorOf(letter));
 
-        obstacle.RemoveContent(Legend.ColorOf('R'));
+        Assert.Equal(Legend.ColorOf('R'), obstacle.RemoveContent(Legend.ColorOf('R')));
         Assert.Equal("PRGGB".Select(Legend.ColorOf), obstacle.Content);
-        obstacle.RemoveContent(M3Color.Coin);
-        Assert.Equal(4, obstacle.GetContentCount());
+
+        // A colour that is not held takes out another, and says which, for the view to take out the same.
+        var before = obstacle.Content.ToList();
+        var taken = obstacle.RemoveContent(M3Color.Coin);
+        Assert.True(before.Remove(taken));
+        Assert.Equal(before, obstacle.Content);
     }
 
     [Fact]

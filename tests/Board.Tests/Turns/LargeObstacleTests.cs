@@ -1,3 +1,4 @@
+using Zentor.Board.Views.Containers;
 using Zentor.Playtest;
 
 namespace Zentor.Board.Tests.Turns;
@@ -91,5 +92,21 @@ public sealed class LargeObstacleTests
         var snowed = game.Engine.cells.Filled().Where(cell => cell.blocker is not null).ToList();
         Assert.Equal(8, snowed.Count);
         Assert.DoesNotContain(snowed, cell => cell.row == 0);
+    }
+
+    [Fact]
+    public void ABottleCratesPictureGivesUpTheBottleThatTheCrateGaveUp()
+    {
+        // A hit of no colour, as from a bomb, takes out a bottle at random: the picture must lose the same one.
+        using var game = BoardGame.Open(
+            Bench.Sketch("../..").Multicell(M3ElementKind.ColorizedMatchAround, (0, 0), lives: 6, content: "RBPYGO")
+        );
+        var crate = (ColorizedMatchAroundElement)game[0, 0]!;
+        for (var hit = 0; hit < 5; hit++)
+        {
+            game.Hit((1, 1));
+            var view = (M3ColorizedMatchAroundView)game.Engine.Visualizer.GetElementViewAt(0, 0)!.elemView!;
+            Assert.Equal(crate.Content.Order(), view.Content.Select(item => item.Color).Order());
+        }
     }
 }

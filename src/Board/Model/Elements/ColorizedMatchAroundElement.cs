@@ -45,11 +45,15 @@ public sealed class ColorizedMatchAroundElement : ColorHolderElement
 
     public int GetContentCount() => Content.Count;
 
-    /// <summary>Takes out one entry of the colour, or any entry when that colour is not held.</summary>
-    public void RemoveContent(M3Color color)
+    /// <summary>
+    /// Takes out one entry of the colour, or any entry when that colour is not held, and gives the colour taken out
+    /// (None when the obstacle held nothing), so that its view can give up the same one.
+    /// </summary>
+    public M3Color RemoveContent(M3Color color)
     {
-        if (!Content.Remove(color) && Content.Count > 0)
-            Content.RemoveRandom();
+        if (Content.Remove(color))
+            return color;
+        return Content.Count > 0 ? Content.RemoveRandom() : M3Color.None;
     }
 
     public override M3ColorizedMatchAroundModel CreateModelInstance() => new();
