@@ -7,7 +7,8 @@ internal static class Report
 
     public static void Add(string what, double value, string unit, double? atMost = null)
     {
-        var missed = value > atMost;
+        // A figure that is not a number was not measured, whatever its line.
+        var missed = !double.IsFinite(value) || value > atMost;
         Misses += missed ? 1 : 0;
         var target = atMost is null ? "" : $"{atMost:#,0.#} {unit}";
         Console.WriteLine($"| {what} | {value:#,0.##} {unit} | {target} | {(missed ? "**missed**" : "")} |");
