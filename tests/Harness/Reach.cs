@@ -8,6 +8,9 @@ namespace Zentor.Harness;
 /// <summary>Finds where a player would click an interface object, or says why they cannot.</summary>
 public static class Reach
 {
+    /// <summary>Below it by no more than what an animation's arithmetic leaves over.</summary>
+    private const float FullSize = 0.999f;
+
     /// <summary>Every button, switch and shade that a click on its middle would reach now.</summary>
     public static List<SceneObject> Targets() =>
         [
@@ -43,6 +46,9 @@ public static class Reach
     {
         if (!target.ActiveInHierarchy)
             return "it is not active";
+        // A button that pops in is one to read, and to aim at, once it has grown to its size.
+        if (target.LocalScale is var scale && (MathF.Abs(scale.X) < FullSize || MathF.Abs(scale.Y) < FullSize))
+            return $"it is drawn at {MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)):0.##} of its size";
         if (target.Get<UIRect>()?.WorldRect.Center is not { } point)
             return "it is not part of the interface";
         if (!Screen.SafeArea.Contains(point))

@@ -5,6 +5,7 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Sources;
 using Zentor.GameFlow.Navigation;
+using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
@@ -17,6 +18,8 @@ internal sealed partial class WindowedGame
 {
     /// <summary>An index past every tutorial and unlock level.</summary>
     private const int LateLevel = 900;
+
+    private const string PlayButton = "Controls/Play";
 
     public static M3EngineLine Board => Stage.Find<M3EngineLine>()!;
 
@@ -32,12 +35,25 @@ internal sealed partial class WindowedGame
     /// <summary>Presses the play button at once, as a player whose next levels are these.</summary>
     public void ReachCity(params string[] levels)
     {
+        WaitForPlayButton(levels);
+        PressPlay();
+    }
+
+    /// <summary>Until the play button is on the screen, for a player whose next levels are these.</summary>
+    public void WaitForPlayButton(params string[] levels)
+    {
         AssetLibrary.Register(
             AssetLevelsManager.DefaultPackAssetPath,
             () => new LevelPackContainer { Levels = [.. Enumerable.Repeat(levels[0], LateLevel), .. levels, levels[0]] }
         );
         UserDataManager.Instance.Profile.LevelCounter = LateLevel;
-        Click("Controls/Play");
+        StepUntil("the play button can be clicked", () => Reach.IsReachable(PlayButton));
+    }
+
+    /// <summary>From the play button until the town is open.</summary>
+    public void PressPlay()
+    {
+        Click(PlayButton);
         WaitForTransition();
     }
 

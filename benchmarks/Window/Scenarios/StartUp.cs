@@ -3,12 +3,15 @@ using Zentor.Harness;
 
 namespace Zentor.Benchmarks.Window.Scenarios;
 
-/// <summary>Starts the shipped executable several times on one data folder, and times it up to the play button.</summary>
+/// <summary>
+/// Starts the shipped executable several times on one data folder, and times it up to the play button: until the game
+/// says that a frame with the button at its full size, where a click lands on it, has been presented.
+/// </summary>
 internal static class StartUp
 {
     private const int Restarts = 5;
     private const double TargetSeconds = 1.5;
-    private const string ReadyLine = "Loading: ready to play";
+    private const string ShownLine = "Loading: the play button is on the screen";
 
     public static void Measure(string executable)
     {
@@ -32,7 +35,7 @@ internal static class StartUp
         )!;
         while (game.StandardError.ReadLine() is { } line)
         {
-            if (!line.Contains(ReadyLine))
+            if (!line.Contains(ShownLine))
                 continue;
             clock.Stop();
             game.Kill();

@@ -30,7 +30,8 @@ internal static class Tour
         // Written out before the game starts, as a shipped level lies ready in its file.
         var level = CreateLevel();
         AssetLibrary.Register(Level, () => level);
-        game.ReachCity(Level, Level);
+        game.WaitForPlayButton(Level, Level);
+        ReachTown(game);
         Idle(game, "Idle city");
         ReportSmoothness("Dragging and zooming the city", game.Record(() => LookAround(game), "city"));
         ReportSmoothness("Settings, shop and level popups", game.Record(() => OpenPopups(game), "popups"));
@@ -51,6 +52,18 @@ internal static class Tour
     {
         var level = FinalBlowLevel.Sketch(SpareMoves).ToLevel();
         return new TextAsset(LevelsUtils.SerializeLevel(level.ToModel()));
+    }
+
+    /// <summary>
+    /// A player who clicks the play button as soon as it shows, on a first launch, so waits for whatever the loading
+    /// screen still has to do: its frames are those that a player who waited would see under the pulsing button.
+    /// </summary>
+    private static void ReachTown(WindowedGame game)
+    {
+        var loading = game.Record(game.PressPlay, "to the town");
+        Report.Add("Play button click to the town is open, first launch", loading.Duration.TotalSeconds, "s");
+        Report.Add("Loading screen after the play button: 99% of frames within", loading.Whole(Nearly), "ms");
+        Report.Add("Loading screen after the play button: longest frame", loading.Whole(1), "ms");
     }
 
     private static void Idle(WindowedGame game, string what)

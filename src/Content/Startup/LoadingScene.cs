@@ -106,6 +106,7 @@ public static class LoadingScene
         bar.Caption.Localized("loading/loading");
         var play = MainButton("loading/play", screen.OnPlayButtonClicked);
         screen.DisableList.Add(play);
+        screen.PlayButton = play;
 
         var controls = Box("Controls", bar, play).At(Anchor.Bottom, 0f, 130f);
         screen.BarAnimator = controls.Add(new StateAnimator { Charts = [BarChart()] });

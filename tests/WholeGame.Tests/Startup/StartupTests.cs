@@ -29,7 +29,10 @@ public sealed class StartupTests : IDisposable
                 () =>
                 {
                     amounts.Add(Stage.Find<LoadingTransition>()?.ProgressBar.Amount ?? 0f);
-                    return game.CanClick("Play");
+                    // A player aims at the button from the frame that the game counts as showing it, and not before.
+                    var canClick = game.CanClick("Play");
+                    Assert.Equal(Stage.Find<LoadingScreen>()?.IsPlayButtonShown == true, canClick);
+                    return canClick;
                 },
                 timeoutSeconds: 0.6f
             );

@@ -2,7 +2,9 @@ using System.Collections;
 using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation.StateMachines;
+using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Delivery;
@@ -23,6 +25,9 @@ public sealed class LoadingScreen : Component
     private const string LevelsLabel = "Levels";
     private const float FirstSyncTimeoutSeconds = 2f;
 
+    /// <summary>Below it by no more than what the pop-in's arithmetic leaves over.</summary>
+    private const float FullSize = 0.999f;
+
     private LoadingTransition _transition = null!;
 
     /// <summary>Switched off by the play button.</summary>
@@ -34,16 +39,26 @@ public sealed class LoadingScreen : Component
 
     public StateAnimator BarAnimator { get; set; } = null!;
 
+    /// <summary>Pops in over the progress bar once everything is loaded.</summary>
+    public Component PlayButton { get; set; } = null!;
+
     /// <summary>Raised as the play button appears; from then on the game only waits for the player.</summary>
     public event Action? Ready;
 
     public bool PlayButtonClicked { get; private set; }
+
+    /// <summary>
+    /// Whether a frame has been presented with the play button at its full size, where a click on its middle lands on
+    /// it. It pops in from nothing, overshooting that size, and a button half grown is not yet one to read.
+    /// </summary>
+    public bool IsPlayButtonShown { get; private set; }
 
     public void ShowPlayButton()
     {
         ULog.Info("Loading: ready to play");
         BarAnimator.SetTrigger(ShowButtonTrigger);
         Ready?.Invoke();
+        StartRoutine(WatchPlayButton());
     }
 
     public void OnPlayButtonClicked()
@@ -137,4 +152,27 @@ public sealed class LoadingScreen : Component
     }
 
     private void Report(float progress) => _transition.OnProgressChanged(progress);
+
+    // Each look comes after the frame has been presented, so what it finds is what the player has been shown.
+    private IEnumerator WatchPlayButton()
+    {
+        do yield return Wait.EndOfFrame;
+        while (!PlayButtonClicked && !IsPlayButtonUp());
+
+        IsPlayButtonShown = !PlayButtonClicked;
+        if (IsPlayButtonShown)
+            ULog.Info("Loading: the play button is on the screen");
+    }
+
+    private bool IsPlayButtonUp()
+    {
+        var button = PlayButton.Object;
+        var scale = button.LocalScale;
+        return PlayButton.Enabled
+            && button.ActiveInHierarchy
+            && scale.X >= FullSize
+            && scale.Y >= FullSize
+            && button.Get<UIRect>() is { } rect
+            && HitTest.Frontmost(rect.WorldRect.Center)?.IsWithin(button) == true;
+    }
 }
