@@ -42,7 +42,10 @@ public sealed class LoadingScreen : Component
     /// <summary>Pops in over the progress bar once everything is loaded.</summary>
     public Component PlayButton { get; set; } = null!;
 
-    /// <summary>Raised as the play button appears; from then on the game only waits for the player.</summary>
+    /// <summary>
+    /// Raised once the play button is on the screen, or clicked before that; from then on the game only waits for the
+    /// player.
+    /// </summary>
     public event Action? Ready;
 
     public bool PlayButtonClicked { get; private set; }
@@ -57,7 +60,6 @@ public sealed class LoadingScreen : Component
     {
         ULog.Info("Loading: ready to play");
         BarAnimator.SetTrigger(ShowButtonTrigger);
-        Ready?.Invoke();
         StartRoutine(WatchPlayButton());
     }
 
@@ -153,7 +155,8 @@ public sealed class LoadingScreen : Component
 
     private void Report(float progress) => _transition.OnProgressChanged(progress);
 
-    // Each look comes after the frame has been presented, so what it finds is what the player has been shown.
+    // Each look comes after the frame has been presented, so what it finds is what the player has been shown. Ready is
+    // raised only then, so that the work it starts falls in later frames and cannot hold the button back.
     private IEnumerator WatchPlayButton()
     {
         do yield return Wait.EndOfFrame;
@@ -162,6 +165,7 @@ public sealed class LoadingScreen : Component
         IsPlayButtonShown = !PlayButtonClicked;
         if (IsPlayButtonShown)
             ULog.Info("Loading: the play button is on the screen");
+        Ready?.Invoke();
     }
 
     private bool IsPlayButtonUp()
