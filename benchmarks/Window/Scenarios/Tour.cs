@@ -122,7 +122,8 @@ internal static class Tour
         Report.Add("Final blow: 99% of frames within", blow.Whole(Nearly), "ms", FrameBudget);
         Report.Add("Final blow: longest frame", blow.Whole(1), "ms", HitchBudget);
         Report.Add("Final blow: 99% of gaps on the screen within", blow.Gap(Nearly), "ms");
-        Report.Add("Final blow: longest gap on the screen", blow.Gap(1), "ms");
+        // What the player sees of a hitch is the gap, which holds the wait for the swap as well as the frame's work.
+        Report.Add("Final blow: longest gap on the screen", blow.Gap(1), "ms", HitchBudget);
         Report.Add("Final blow: input to the screen, on average", blow.InputToScreen, "ms");
         Report.Add("Final blow: median update", blow.Update(0.5), "ms");
         Report.Add("Final blow: 99% of updates within", blow.Update(Nearly), "ms", UpdateBudget);
