@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
@@ -39,7 +40,10 @@ internal sealed partial class WindowedGame
         PressPlay();
     }
 
-    /// <summary>Until the play button is on the screen, for a player whose next levels are these.</summary>
+    /// <summary>
+    /// Until the play button is on the screen, for a player whose next levels are these: as the start-up's clock has it,
+    /// in a frame that has drawn all of its pictures, since the button's own may still be being made.
+    /// </summary>
     public void WaitForPlayButton(params string[] levels)
     {
         AssetLibrary.Register(
@@ -47,7 +51,10 @@ internal sealed partial class WindowedGame
             () => new LevelPackContainer { Levels = [.. Enumerable.Repeat(levels[0], LateLevel), .. levels, levels[0]] }
         );
         UserDataManager.Instance.Profile.LevelCounter = LateLevel;
-        StepUntil("the play button can be clicked", () => Reach.IsReachable(PlayButton));
+        StepUntil(
+            "the play button can be clicked",
+            () => Reach.IsReachable(PlayButton) && !FrameRenderer.Current.LeftPicturesOut
+        );
     }
 
     /// <summary>From the play button until the town is open.</summary>

@@ -52,6 +52,9 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     internal bool PaintsAhead { get; set; } = true;
 
+    /// <summary>Whether the last frame drawn went without a picture that had no raster yet, to be made meanwhile.</summary>
+    public bool LeftPicturesOut => Rasters.HasLeftOut;
+
     /// <summary>The memory that rasterised sprites take.</summary>
     public long RasterBytes => Rasters.Bytes;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation.StateMachines;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -52,7 +53,8 @@ public sealed class LoadingScreen : Component
 
     /// <summary>
     /// Whether a frame has been presented with the play button at its full size, where a click on its middle lands on
-    /// it. It pops in from nothing, overshooting that size, and a button half grown is not yet one to read.
+    /// it, and with every picture drawn. It pops in from nothing, overshooting that size, and a button half grown is not
+    /// yet one to read.
     /// </summary>
     public bool IsPlayButtonShown { get; private set; }
 
@@ -173,6 +175,7 @@ public sealed class LoadingScreen : Component
         var button = PlayButton.Object;
         var scale = button.LocalScale;
         return PlayButton.Enabled
+            && !FrameRenderer.Current.LeftPicturesOut
             && button.ActiveInHierarchy
             && scale.X >= FullSize
             && scale.Y >= FullSize
