@@ -75,6 +75,13 @@ public sealed class LoadingScreen : Component
     protected override void OnCreate()
     {
         _transition = Object.Require<LoadingTransition>();
+        // Hidden until everything is loaded, the button would otherwise have its pictures made only as it appears.
+        _ = Sprites.Prewarm(
+            PlayButton
+                .Object.GetAllInChildren<Image>(includeInactive: true)
+                .Select(image => image.Sprite)
+                .OfType<Sprite>()
+        );
         StartRoutine(LoadRoutine());
     }
 
