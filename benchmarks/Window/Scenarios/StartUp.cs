@@ -13,6 +13,9 @@ internal static class StartUp
     private const double TargetSeconds = 1.5;
     private const string ShownLine = "Loading: the play button is on the screen";
 
+    /// <summary>A game that never shows its button counts as a failed figure, not as a benchmark that waits for ever.</summary>
+    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
+
     public static void Measure(string executable)
     {
         using var folder = new TemporaryFolder();
@@ -21,8 +24,16 @@ internal static class StartUp
             .Select(_ => Time(executable, folder.Combine("zentor")))
             .ToList();
         Report.Add("Start to the play button, on an empty data folder", seconds[0], "s", TargetSeconds);
-        Report.Add($"Start to the play button, slowest of {Restarts} restarts", seconds[1..].Max(), "s", TargetSeconds);
+        Report.Add(
+            $"Start to the play button, slowest of {Restarts} restarts",
+            SlowestOf(seconds[1..]),
+            "s",
+            TargetSeconds
+        );
     }
+
+    // Max passes over a NaN, which would hide a restart that never showed its button.
+    private static double SlowestOf(List<double> seconds) => seconds.Any(double.IsNaN) ? double.NaN : seconds.Max();
 
     private static double Time(string executable, string dataPath)
     {
@@ -33,15 +44,25 @@ internal static class StartUp
                 RedirectStandardError = true,
             }
         )!;
-        while (game.StandardError.ReadLine() is { } line)
+        var shown = Task.Run(() =>
         {
-            if (!line.Contains(ShownLine))
-                continue;
-            clock.Stop();
+            while (game.StandardError.ReadLine() is { } line)
+                if (line.Contains(ShownLine))
+                    return true;
+            return false;
+        });
+        var inTime = shown.Wait(GiveUpAfter);
+        clock.Stop();
+        if (!game.HasExited)
             game.Kill();
-            game.WaitForExit();
-            return clock.Elapsed.TotalSeconds;
+        game.WaitForExit();
+        if (!inTime)
+        {
+            Console.Error.WriteLine($"The game showed no play button within {GiveUpAfter.TotalSeconds} s.");
+            return double.NaN;
         }
-        throw new InvalidOperationException("The game quit before it showed the play button.");
+        return shown.Result
+            ? clock.Elapsed.TotalSeconds
+            : throw new InvalidOperationException("The game quit before it showed the play button.");
     }
 }
