@@ -30,6 +30,7 @@ internal static class DesktopHost
             {
                 DataPath = data.Path,
                 IsDataReadOnly = !data.IsHeld,
+                IsDataWritable = data.Problem is null,
                 DeviceId = data.DeviceId,
                 SystemLanguage = SystemServices.Language,
                 IsDevMode = options.Launch.Dev,

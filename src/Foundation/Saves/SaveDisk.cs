@@ -14,13 +14,22 @@ internal class SaveDisk
     {
         Application.EnsureDataWritable();
         var temporaryPath = path + TemporarySuffix;
-        CreateDirectoryOf(path);
-        using (var file = Create(temporaryPath))
+        try
         {
-            Write(file, contents);
-            Flush(file);
+            CreateDirectoryOf(path);
+            using (var file = Create(temporaryPath))
+            {
+                Write(file, contents);
+                Flush(file);
+            }
+            Rename(temporaryPath, path);
         }
-        Rename(temporaryPath, path);
+        catch
+        {
+            Application.NoteWrite(path, succeeded: false);
+            throw;
+        }
+        Application.NoteWrite(path, succeeded: true);
     }
 
     protected virtual void CreateDirectoryOf(string path) => new FileInfo(path).Directory?.Create();

@@ -42,8 +42,8 @@ public sealed class TestStore : IBillingModule
     {
         await Task.Yield();
         var unpaid = new PurchaseResult(TransactionId: null, productId, developerPayload);
-        // A payment that the ledger cannot keep would be lost with all it bought once the game is closed.
-        if (Application.IsDataReadOnly || OpenSheet(productId) is not { } sheet)
+        // A payment whose crystals the profile cannot keep would be lost with them once the game is closed.
+        if (!Application.CanKeepData || OpenSheet(productId) is not { } sheet)
         {
             Delegate?.OnPurchaseFinished(BillingOutcome.Failed, unpaid with { Error = Unavailable });
             return;

@@ -1,15 +1,20 @@
+using Newtonsoft.Json;
 using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Saves;
 using Zentor.Autoplay.Inside;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
 public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<PlayedInstallation>, IDisposable
 {
+    private const string WorldId = "city_story";
+
     private readonly Installation _installation = played.Copy();
 
     public static MatrixTheoryData<string, Damage> EachFileAndDamage =>
@@ -26,17 +31,23 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             file == PlayedInstallation.ProfileFile
             || (damage is not (Damage.Missing or Damage.Nulls) && file != PlayedInstallation.BackupFile);
         var name = Path.GetFileNameWithoutExtension(file);
+        var worldPath =
+            file == PlayedInstallation.WorldFile ? null : _installation.PathOf(PlayedInstallation.WorldFile);
         _installation.Run(game =>
         {
+            var world = worldPath is null ? null : Read(worldPath);
             game.Log.Expect("Failed to load save");
             game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
-            Preferences.Set("volume", 8);
 
             Assert.Equal(
                 (1, 1, 3, 5),
                 (game.Profile.LevelCounter, game.Profile.Payments, game.Profile.Coins, game.Profile.Lives)
             );
-            Assert.Equal(8, Preferences.GetInt("volume"));
+            var volume = Preferences.GetInt("volume");
+            if (file != PlayedInstallation.PreferencesFile)
+                Assert.Equal(7, volume);
+            if (world is not null)
+                Assert.Equal(world, JsonConvert.SerializeObject(WorldsManager.Instance.Get(WorldId)));
             if (isReported)
                 Assert.Contains(
                     game.Log.Entries,
@@ -132,12 +143,16 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
         _installation.Run(game =>
         {
             game.Log.Expect("Failed to save");
-            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
             game.WinUntil(levelsWon: 2);
             Assert.True(game.Log.Contains("Failed to save"));
+            // A payment whose crystals could not be kept would be lost with them if the game were closed now.
+            var crystals = game.Profile.Crystals;
+            game.FollowGuideUntil("a purchase is declined", () => game.Log.Contains("purchase failed"), shopping: true);
+            Assert.Equal((1, crystals), (game.Profile.Payments, game.Profile.Crystals));
 
             Array.ForEach(obstacles, Directory.Delete);
             game.WinUntil(levelsWon: 3);
+            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
         });
 
         _installation.RunFromCity(game => Assert.Equal((3, 2), (game.Profile.LevelCounter, game.Profile.Payments)));
@@ -191,6 +206,14 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             Assert.Equal((levelsWon, coins), (game.Profile.LevelCounter, game.Profile.Coins));
             Assert.Null(StateManager.Persistent.LevelState);
         });
+    }
+
+    /// <summary>The world that a file holds, as its record's text.</summary>
+    private static string Read(string worldPath)
+    {
+        var file = new SaveFile<World>(worldPath);
+        Assert.True(file.Load());
+        return JsonConvert.SerializeObject(file.Instance);
     }
 
     private static Dictionary<string, string> Snapshot(string root) =>
