@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Sources;
@@ -29,8 +30,14 @@ public static class MatchCatalog
 
     public static void Register()
     {
-        AssetLibrary.Register(AssetLevelsManager.DefaultPackAssetPath, () => Read<LevelPackContainer>(PackFile));
-        AssetLibrary.Register(TutorialsFile, () => Read<TutorialsCollection>(TutorialsFile));
+        AssetLibrary.Register(
+            AssetLevelsManager.DefaultPackAssetPath,
+            () => ReadOr(PackFile, new LevelPackContainer(), "there are no levels to play")
+        );
+        AssetLibrary.Register(
+            TutorialsFile,
+            () => ReadOr(TutorialsFile, new TutorialsCollection(), "the levels are played without their lessons")
+        );
         AssetLibrary.Register(RewardsFile, () => Read<RewardsConfig>(RewardsFile));
         AssetLibrary.Register(PlayController.AssetPath, CreatePlayController);
     }
@@ -48,11 +55,26 @@ public static class MatchCatalog
             BoostersUnlockQueue = unlocks,
             RewardsConfig = Rewards,
             ThemeSelector = UICatalog.Current.Themes,
-            LevelBundle = Read<LevelBundleVersion>(PackFile),
+            LevelBundle = ReadOr(PackFile, new LevelBundleVersion(), "levels are reported without the pack's version"),
         };
     }
 
+    /// <summary>Reads content that the game can do without: one that cannot be read is logged and left out.</summary>
+    private static T ReadOr<T>(string file, T lacking, string consequence)
+    {
+        try
+        {
+            return Read<T>(file);
+        }
+        catch (Exception problem) when (problem is IOException or JsonException or InvalidDataException)
+        {
+            EngineLog.Error($"{file}.json cannot be read, so {consequence}: {problem.Message}");
+            return lacking;
+        }
+    }
+
     private static T Read<T>(string file) =>
-        JsonConvert.DeserializeObject<T>(AssetFiles.ReadText($"{file}.json"))
-        ?? throw new InvalidDataException($"{file}.json is empty.");
+        JsonConvert.DeserializeObject<T>(
+            AssetLibrary.Load<TextAsset>(file)?.Text ?? throw new FileNotFoundException($"There is no {file}.json.")
+        ) ?? throw new InvalidDataException($"{file}.json is empty.");
 }

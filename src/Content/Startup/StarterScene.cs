@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -16,5 +17,16 @@ public sealed class StarterScene : Component
         scene.Add("Starter").Add<StarterScene>();
     }
 
-    protected override void OnCreate() => Stage.LoadAsync(Bootstrap.LoadingSceneName);
+    /// <summary>Without the loading screen there is nothing to go on to, and the sky would fill the window for good.</summary>
+    protected override void OnCreate()
+    {
+        var load = Stage.LoadAsync(Bootstrap.LoadingSceneName);
+        load.Completed += () =>
+        {
+            if (load.Succeeded)
+                return;
+            EngineLog.Error("The game cannot start without its loading screen, and ends.");
+            Application.Quit();
+        };
+    }
 }

@@ -18,7 +18,16 @@ public sealed class SceneLoad : Operation
 
     private IEnumerator Load(SceneDirectory directory, string name, LoadMode mode)
     {
-        Scene = directory.Build(name);
+        try
+        {
+            Scene = directory.Build(name);
+        }
+        catch (Exception problem)
+        {
+            // The load keeps the error for a caller that looks, but one that does not must not leave it unsaid.
+            EngineLog.Error($"The scene '{name}' could not be built: {problem}");
+            throw;
+        }
         Progress = BuiltProgress;
         yield return Until(() => AllowActivation);
         directory.Activate(Scene, mode);

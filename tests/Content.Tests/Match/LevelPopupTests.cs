@@ -1,9 +1,11 @@
 using Quorvel.Locales;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
@@ -39,13 +41,14 @@ public sealed class LevelPopupTests
         });
 
     [Theory]
-    [InlineData(10_000, false, "no_levels")]
-    [InlineData(11, true, "no_levels-damaged")]
-    public void NoLevelsSaysWhetherEveryLevelIsWonOrTheNextCannotBeRead(int counter, bool damaged, string picture) =>
+    [InlineData(0, false, "no_levels")]
+    [InlineData(-1, true, "no_levels-damaged")]
+    public void NoLevelsSaysWhetherEveryLevelIsWonOrTheNextCannotBeRead(int fromEnd, bool damaged, string picture) =>
         Isolated.Run(() =>
         {
             using var ui = new UIGame();
-            UIGame.Profile.LevelCounter = counter;
+            var pack = AssetLibrary.Require<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath);
+            UIGame.Profile.LevelCounter = pack.Levels.Count + fromEnd;
             ui.CheckPopup("no_levels", picture: picture);
 
             Localization.Instance.SetLocale("en");

@@ -65,6 +65,7 @@ public sealed class NavigatorTests : IDisposable
         var oldCamera = Camera.Main!;
         _world.HidingFails = hidingFails;
         _world.Game.Log.Expect($"Failed to load location {location}");
+        _world.Game.Log.Expect("could not be built");
 
         Assert.ThrowsAny<SystemException>(() => _world.Load(location, "default"));
 

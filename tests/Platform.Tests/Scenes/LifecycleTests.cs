@@ -94,6 +94,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ASceneThatCannotBeBuiltIsLoggedWithWhatFailed()
+    {
+        _game.Log.Expect("broken builder");
+        Stage.Register("level", _ => throw new InvalidDataException("broken builder"));
+
+        var load = Stage.LoadAsync("level");
+        _game.Step(2);
+
+        Assert.IsType<InvalidDataException>(load.Error);
+        Assert.Contains(
+            _game.Log.Entries,
+            entry =>
+                entry.Priority == LogPriority.Error
+                && entry.Text.Contains("'level'")
+                && entry.Text.Contains("broken builder")
+        );
+    }
+
+    [Fact]
     public void SearchesPreferTheNewerScene()
     {
         Stage.Register("old", scene => Probe.On(scene.Add("old"), []));

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Sources;
 
 namespace Zentor.WholeGame.Tests.Abuse;
@@ -39,7 +40,7 @@ public sealed class BrokenLevelTests
                 game.StepUntil($"level {index} is refused", () => game.IsOpen("no_levels"));
                 game.StepUntil("the popup says the level is damaged", () => game.VisibleTexts().Contains("Sorry!"));
                 Assert.True(
-                    game.Log.Contains($"There is no level {index} to play"),
+                    game.Log.Contains($"Level {index + 1} cannot be played from Level {index}.json"),
                     $"Level {index} is not in the log."
                 );
                 game.Click("Close");
@@ -47,6 +48,33 @@ public sealed class BrokenLevelTests
 
             game.Profile.LevelCounter = broken.Length;
             game.OpenLevelPopup();
+        });
+    }
+
+    [Theory]
+    [InlineData("levels/default", "{ \"Levels\": [ \"levels/level_0")]
+    [InlineData("Configs/board_tutorials", "not lessons")]
+    public void ABrokenPackOrLessonsCostOnlyThemselves(string file, string text)
+    {
+        using var installation = new Installation();
+        installation.Run(game =>
+        {
+            game.Log.Expect($"{file}.json cannot be read");
+            AssetLibrary.Register(file, () => new TextAsset(text));
+            game.ReachCity();
+
+            game.ClickWhenReady("Stand/Play");
+            if (file == "levels/default")
+            {
+                game.StepUntil("the play button has no level", () => game.IsOpen("no_levels"));
+                game.StepUntil("the popup says the level is damaged", () => game.VisibleTexts().Contains("Sorry!"));
+            }
+            else
+            {
+                game.FollowGuideUntil("the first level begins", () => Guide.WaitingBoard is not null);
+                Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
+            }
+            Assert.True(game.Log.Contains($"{file}.json cannot be read"));
         });
     }
 

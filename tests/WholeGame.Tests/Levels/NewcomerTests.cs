@@ -37,6 +37,8 @@ public sealed class NewcomerTests : IDisposable
             game.WinUntil(game.LevelCount);
 
             game.FollowGuideUntil("the play button has nothing to offer", () => game.IsOpen("no_levels"));
+            game.StepUntil("the popup says the pack is won", () => game.VisibleTexts().Contains("Well done!"));
+            Assert.DoesNotContain("Sorry!", game.VisibleTexts());
             game.Click("Close");
             game.StepUntil("the town is free again", () => game.CanClick("Stand/Play"));
             Assert.Equal((game.LevelCount, 5), (game.Profile.LevelCounter, game.Profile.Lives));

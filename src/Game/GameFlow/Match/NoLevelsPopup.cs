@@ -27,9 +27,13 @@ public sealed class NoLevelsPopup : PopupController
     /// <summary>What shows the player whose next level cannot be read.</summary>
     public List<SceneNode> Regret { get; } = [];
 
-    /// <summary>Whether the player's next level lies inside the pack, so that not being able to offer it is a fault.</summary>
+    /// <summary>
+    /// Whether not being able to offer the player's next level is a fault: it lies inside the pack, or the pack has
+    /// no levels for the player to have won, as when it cannot be read.
+    /// </summary>
     internal static bool NextLevelIsDamaged =>
-        ProfileManager.Instance.ActiveProfile.LevelCounter < PlayController.LevelsInPack;
+        PlayController.LevelsInPack is var count
+        && (count == 0 || ProfileManager.Instance.ActiveProfile.LevelCounter < count);
 
     public override void Init(PopupArgs? args)
     {
