@@ -26,6 +26,12 @@ public sealed class PlayedInstallation : IDisposable
             Preferences.Set("volume", 7);
             game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 1, shopping: true);
             game.WinUntil(levelsWon: 1);
+            // Where the player left the town, so that the world saved differs from the one a new game makes.
+            var world = WorldsManager.Instance.Get(WorldsManager.Instance.ActiveWorldID!);
+            (world.CameraLastPosition, world.HaveLastCameraPosition) = (
+                new Vector3(3f, -2f, world.CameraLastPosition.Z),
+                true
+            );
             WorldsManager.Instance.SaveActive();
         });
 
