@@ -37,11 +37,8 @@ public static class Application
     /// </summary>
     public static bool IsDataReadOnly => _readOnlyDataPath is not null;
 
-    /// <summary>
-    /// Whether what the game writes in its data folder is kept there: not while it must write nothing, nor while the
-    /// folder refuses writes, as the host found at start or the last write that the game tried there showed.
-    /// </summary>
-    public static bool CanKeepData => _readOnlyDataPath is null && !_isRefusingWrites;
+    /// <summary>Whether the data folder took a new file as the host looked, before the game began.</summary>
+    public static bool WasDataWritable => Options.IsDataWritable;
 
     public static string SystemLanguage => Options.SystemLanguage;
     public static bool IsDevMode => Runtime.IsRunning && Options.IsDevMode;
@@ -61,8 +58,6 @@ public static class Application
     }
 
     private static volatile string? _readOnlyDataPath;
-    private static volatile string? _dataFolder;
-    private static volatile bool _isRefusingWrites;
 
     private static RuntimeOptions Options => Runtime.Current.Options;
 
@@ -75,20 +70,8 @@ public static class Application
             throw new IOException($"Nothing is written in {path}: this copy of the game does not hold it.");
     }
 
-    /// <summary>Tells the game whether a write took. Only one in the data folder says whether that can be written.</summary>
-    public static void NoteWrite(string path, bool succeeded)
-    {
-        if (_dataFolder is { } folder && Path.GetFullPath(path).StartsWith(folder, StringComparison.Ordinal))
-            _isRefusingWrites = !succeeded;
-    }
-
-    internal static void Start(RuntimeOptions options)
-    {
+    internal static void Start(RuntimeOptions options) =>
         _readOnlyDataPath = options.IsDataReadOnly ? options.DataPath : null;
-        _dataFolder =
-            Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataPath)) + Path.DirectorySeparatorChar;
-        _isRefusingWrites = !options.IsDataWritable;
-    }
 
     /// <summary>Ends the game once the current frame is over.</summary>
     public static void Quit() => Runtime.Current.IsQuitRequested = true;

@@ -9,7 +9,7 @@ public sealed record RuntimeOptions
     /// <summary>Whether the game must write nothing in <see cref="DataPath"/>, which another copy may be keeping.</summary>
     public bool IsDataReadOnly { get; init; }
 
-    /// <summary>Whether <see cref="DataPath"/> took a new file as the host looked. A later write there that takes says so.</summary>
+    /// <summary>Whether <see cref="DataPath"/> took a new file as the host looked.</summary>
     public bool IsDataWritable { get; init; } = true;
 
     public IClock Clock { get; init; } = new SystemClock();

@@ -14,22 +14,31 @@ internal class SaveDisk
     {
         Application.EnsureDataWritable();
         var temporaryPath = path + TemporarySuffix;
+        CreateDirectoryOf(path);
+        using (var file = Create(temporaryPath))
+        {
+            Write(file, contents);
+            Flush(file);
+        }
+        Rename(temporaryPath, path);
+    }
+
+    /// <summary>Whether a write of the file could begin now: drafts an empty file in its draft's place and deletes it.</summary>
+    public bool CanDraft(string path)
+    {
+        var temporaryPath = path + TemporarySuffix;
         try
         {
+            Application.EnsureDataWritable();
             CreateDirectoryOf(path);
-            using (var file = Create(temporaryPath))
-            {
-                Write(file, contents);
-                Flush(file);
-            }
-            Rename(temporaryPath, path);
+            Create(temporaryPath).Dispose();
+            File.Delete(temporaryPath);
+            return true;
         }
-        catch
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Application.NoteWrite(path, succeeded: false);
-            throw;
+            return false;
         }
-        Application.NoteWrite(path, succeeded: true);
     }
 
     protected virtual void CreateDirectoryOf(string path) => new FileInfo(path).Directory?.Create();

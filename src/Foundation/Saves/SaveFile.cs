@@ -20,6 +20,9 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     public bool SaveBackup { get; set; }
     public bool LoadBackup { get; set; } = true;
 
+    /// <summary>Whether the last save wrote the main file, or null before the first; a backup's fate does not count.</summary>
+    public bool? LastSaveTook { get; private set; }
+
     /// <summary>A free label for the owner.</summary>
     public string? Tag { get; set; }
 
@@ -30,9 +33,14 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     public void Save()
     {
-        if (TryWriteMainFile() is { } contents && SaveBackup)
+        var contents = TryWriteMainFile();
+        LastSaveTook = contents is not null;
+        if (contents is not null && SaveBackup)
             TryWriteBackup(contents);
     }
+
+    /// <summary>Whether the main file could be written now, as the first step of a save finds out, without saving.</summary>
+    public bool CanWrite() => Disk.CanDraft(Path);
 
     /// <summary>Reads the main file or else the backup; false leaves <see cref="Instance"/> as it was.</summary>
     public bool Load()

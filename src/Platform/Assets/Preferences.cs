@@ -68,11 +68,9 @@ public static class Preferences
             Directory.CreateDirectory(Application.DataPath);
             File.WriteAllText(draft, JsonSerializer.Serialize(Values));
             File.Move(draft, FilePath, overwrite: true);
-            Application.NoteWrite(FilePath, succeeded: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Application.NoteWrite(FilePath, succeeded: false);
             EngineLog.Warning($"The preferences cannot be saved: {exception.Message}");
         }
     }

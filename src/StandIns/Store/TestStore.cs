@@ -1,6 +1,7 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Zentor.PlayerData.Profiles;
 using Zentor.Services.Purchases.Billing;
 using Zentor.Services.Purchases.Store;
 using Zentor.UI;
@@ -43,7 +44,7 @@ public sealed class TestStore : IBillingModule
         await Task.Yield();
         var unpaid = new PurchaseResult(TransactionId: null, productId, developerPayload);
         // A payment whose crystals the profile cannot keep would be lost with them once the game is closed.
-        if (!Application.CanKeepData || OpenSheet(productId) is not { } sheet)
+        if (!ProfileManager.Instance.CanKeepGains() || OpenSheet(productId) is not { } sheet)
         {
             Delegate?.OnPurchaseFinished(BillingOutcome.Failed, unpaid with { Error = Unavailable });
             return;

@@ -137,8 +137,13 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
     public void ADiskThatRefusesWritesStopsNothingAndTheNextSaveCatchesUp()
     {
         // Every save is drafted beside its file. A folder in the draft's place stops even a user whom permissions do not.
-        var obstacles = PlayedInstallation.Files.Select(file => _installation.PathOf(file + ".tmp")).ToArray();
-        Array.ForEach(obstacles, obstacle => Directory.CreateDirectory(obstacle));
+        // The backup and the preferences stay refused throughout: they carry nothing that a purchase grants.
+        var obstacles = PlayedInstallation.Files.ToLookup(
+            file => file is PlayedInstallation.BackupFile or PlayedInstallation.PreferencesFile,
+            file => _installation.PathOf(file + ".tmp")
+        );
+        foreach (var obstacle in obstacles.SelectMany(group => group))
+            Directory.CreateDirectory(obstacle);
 
         _installation.Run(game =>
         {
@@ -150,9 +155,11 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             game.FollowGuideUntil("a purchase is declined", () => game.Log.Contains("purchase failed"), shopping: true);
             Assert.Equal((1, crystals), (game.Profile.Payments, game.Profile.Crystals));
 
-            Array.ForEach(obstacles, Directory.Delete);
-            game.WinUntil(levelsWon: 3);
+            // The shop opens again as soon as the profile can be written, before any save has shown it.
+            foreach (var obstacle in obstacles[false])
+                Directory.Delete(obstacle);
             game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
+            game.WinUntil(levelsWon: 3);
         });
 
         _installation.RunFromCity(game => Assert.Equal((3, 2), (game.Profile.LevelCounter, game.Profile.Payments)));

@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Saves;
 using Quorvel.Services;
 
@@ -53,6 +54,13 @@ public sealed class ProfileManager : SingletonBase<ProfileManager>
             _file.Save();
         }
     }
+
+    /// <summary>
+    /// Whether what the player gains now, such as bought crystals, would be kept: the profile's file took its last
+    /// save (or, before any, the folder took a file at start), or it can be written again now.
+    /// </summary>
+    public bool CanKeepGains() =>
+        !Application.IsDataReadOnly && ((_file.LastSaveTook ?? Application.WasDataWritable) || _file.CanWrite());
 
     public void Save()
     {
