@@ -12,10 +12,11 @@ namespace Zentor.Desktop;
 /// <summary>Runs the game in a window, from taking the data folder to quitting in order.</summary>
 internal static class DesktopHost
 {
-    public static void Run(DesktopOptions options) => Run(options, loop => loop.RunUntilQuit());
+    public static int Run(DesktopOptions options) => Run(options, loop => loop.RunUntilQuit());
 
     /// <param name="play">Turns the frame loop; the game quits when it returns.</param>
-    public static void Run(DesktopOptions options, Action<FrameLoop> play)
+    /// <returns>The process's exit code: not 0 when the game ended because it could not go on.</returns>
+    public static int Run(DesktopOptions options, Action<FrameLoop> play)
     {
         NativeHeap.ShareBetweenThreads();
         using var signals = new QuitSignals();
@@ -53,6 +54,7 @@ internal static class DesktopHost
 
         ZentorGame.Start(options.Launch);
         play(new FrameLoop(runtime, new EventPump(runtime, window), signals));
+        return runtime.ExitCode;
     }
 
     private static void HandBackMemory(GameWindow window)

@@ -73,8 +73,14 @@ public static class Application
     internal static void Start(RuntimeOptions options) =>
         _readOnlyDataPath = options.IsDataReadOnly ? options.DataPath : null;
 
-    /// <summary>Ends the game once the current frame is over.</summary>
-    public static void Quit() => Runtime.Current.IsQuitRequested = true;
+    /// <summary>Ends the game once the current frame is over; a failure, given a code other than 0, is kept.</summary>
+    public static void Quit(int exitCode = 0)
+    {
+        var runtime = Runtime.Current;
+        runtime.IsQuitRequested = true;
+        if (exitCode != 0)
+            runtime.ExitCode = exitCode;
+    }
 
     /// <summary>False when no program took the link, as where nothing is set up for mail.</summary>
     public static bool OpenUrl(string url) => Options.OpenUrl?.Invoke(url) ?? false;

@@ -49,6 +49,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Set by <see cref="Application.Quit"/>; the host then disposes the runtime.</summary>
     public bool IsQuitRequested { get; internal set; }
 
+    /// <summary>What the process should end with: 0, unless a quit was asked because the game cannot go on.</summary>
+    public int ExitCode { get; internal set; }
+
     internal FrameTimes Times { get; } = new();
 
     /// <summary>This runtime's one <typeparamref name="T"/>, created on first use and disposed with the runtime.</summary>

@@ -120,7 +120,14 @@ public class StartupTests
     private static DesktopOptions? Parse(string[] args)
     {
         DesktopOptions? parsed = null;
-        CommandLine.Run(args, options => parsed = options);
+        CommandLine.Run(
+            args,
+            options =>
+            {
+                parsed = options;
+                return 0;
+            }
+        );
         return parsed;
     }
 }

@@ -26,7 +26,7 @@ public sealed class StarterScene : Component
             if (load.Succeeded)
                 return;
             EngineLog.Error("The game cannot start without its loading screen, and ends.");
-            Application.Quit();
+            Application.Quit(exitCode: 1);
         };
     }
 }

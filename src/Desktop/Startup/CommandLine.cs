@@ -55,7 +55,7 @@ internal static class CommandLine
     };
 
     /// <summary>Plays with the options given, or prints help or what is wrong with them; gives the exit code.</summary>
-    public static int Run(string[] args, Action<DesktopOptions> play)
+    public static int Run(string[] args, Func<DesktopOptions, int> play)
     {
         var command = new RootCommand("Zentor: tap groups of animals off the board and restore a seaside town.")
         {
