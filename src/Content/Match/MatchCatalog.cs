@@ -55,9 +55,15 @@ public static class MatchCatalog
             BoostersUnlockQueue = unlocks,
             RewardsConfig = Rewards,
             ThemeSelector = UICatalog.Current.Themes,
-            LevelBundle = ReadOr(PackFile, new LevelBundleVersion(), "levels are reported without the pack's version"),
+            LevelBundle = PackVersion(),
         };
     }
+
+    /// <summary>The version in the pack's file, unknown when the pack has no levels, as when its reading reported it.</summary>
+    private static LevelBundleVersion PackVersion() =>
+        AssetLibrary.Require<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath).Levels.Count > 0
+            ? Read<LevelBundleVersion>(PackFile)
+            : new LevelBundleVersion();
 
     /// <summary>Reads content that the game can do without: one that cannot be read is logged and left out.</summary>
     private static T ReadOr<T>(string file, T lacking, string consequence)
@@ -66,7 +72,8 @@ public static class MatchCatalog
         {
             return Read<T>(file);
         }
-        catch (Exception problem) when (problem is IOException or JsonException or InvalidDataException)
+        catch (Exception problem)
+            when (problem is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             EngineLog.Error($"{file}.json cannot be read, so {consequence}: {problem.Message}");
             return lacking;

@@ -74,7 +74,7 @@ public sealed class BrokenLevelTests
                 game.FollowGuideUntil("the first level begins", () => Guide.WaitingBoard is not null);
                 Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
             }
-            Assert.True(game.Log.Contains($"{file}.json cannot be read"));
+            Assert.Single(game.Log.Entries, entry => entry.Text.Contains($"{file}.json cannot be read"));
         });
     }
 
