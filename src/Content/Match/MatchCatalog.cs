@@ -59,10 +59,13 @@ public static class MatchCatalog
         };
     }
 
-    /// <summary>The version in the pack's file, unknown when the pack has no levels, as when its reading reported it.</summary>
+    /// <summary>
+    /// The version in the pack's file; unknown when the pack has no levels, whose reading has been reported already, and
+    /// when the version alone cannot be read, which costs the levels nothing.
+    /// </summary>
     private static LevelBundleVersion PackVersion() =>
-        AssetLibrary.Require<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath).Levels.Count > 0
-            ? Read<LevelBundleVersion>(PackFile)
+        AssetLibrary.Require<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath).Levels is { Count: > 0 }
+            ? ReadOr(PackFile, new LevelBundleVersion(), "levels are reported without the pack's version")
             : new LevelBundleVersion();
 
     /// <summary>Reads content that the game can do without: one that cannot be read is logged and left out.</summary>

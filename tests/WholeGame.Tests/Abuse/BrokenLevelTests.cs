@@ -53,9 +53,11 @@ public sealed class BrokenLevelTests
 
     [Theory]
     [InlineData("levels/default", "{ \"Levels\": [ \"levels/level_0")]
+    [InlineData("levels/default", "{ \"Levels\": [ \"levels/level_001\" ], \"Version\": \"two\" }")]
     [InlineData("Configs/board_tutorials", "not lessons")]
     public void ABrokenPackOrLessonsCostOnlyThemselves(string file, string text)
     {
+        var levelsKept = text.Contains("level_001");
         using var installation = new Installation();
         installation.Run(game =>
         {
@@ -64,7 +66,9 @@ public sealed class BrokenLevelTests
             game.ReachCity();
 
             game.ClickWhenReady("Stand/Play");
-            if (file == "levels/default")
+            if (levelsKept)
+                game.StepUntil("the level popup opens", () => game.IsOpen("start_level"));
+            else if (file == "levels/default")
             {
                 game.StepUntil("the play button has no level", () => game.IsOpen("no_levels"));
                 game.StepUntil("the popup says the level is damaged", () => game.VisibleTexts().Contains("Sorry!"));
