@@ -19,4 +19,12 @@ public sealed class ScreenTimeService : AbstractService<ScreenTimeService>
         _screens.Add(screenName);
         TrackStarted?.Invoke(screenName);
     }
+
+    /// <summary>The player has left the screen; the one beneath it, if any, is current again.</summary>
+    public void Stop(string screenName)
+    {
+        var index = _screens.LastIndexOf(screenName);
+        if (index >= 0)
+            _screens.RemoveAt(index);
+    }
 }
