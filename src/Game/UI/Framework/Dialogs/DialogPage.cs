@@ -1,5 +1,4 @@
 namespace Zentor.UI.Framework.Dialogs;
 
-/// <summary>One page of a dialogue.</summary>
-/// <remarks>Dormant: it has only its text, and nothing shows it yet.</remarks>
+/// <summary>One page of a dialogue: what the bubble types out before the next tap.</summary>
 public sealed record DialogPage(string Text);
