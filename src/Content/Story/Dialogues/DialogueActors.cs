@@ -1,0 +1,102 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Animation.StateMachines;
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Tweens;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Layouts;
+using Zentor.Content.UI;
+using Zentor.Story.Dialogues;
+using Zentor.UI.Framework.Dialogs;
+using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Story.Dialogues;
+
+/// <summary>The people of the town's dialogues, each with a portrait for every mood.</summary>
+internal static class DialogueActors
+{
+    public const string Architect = "architect";
+    public const string Rosa = "rosa";
+    public const string Bram = "bram";
+
+    public const float PortraitWidth = 500f;
+    public const float PortraitHeight = 625f;
+
+    private static readonly string[] Moods = ["joy", "surprised", "worried"];
+
+    private static readonly Color Dimmed = Color.Hex(0xB8B0D0);
+
+    private static readonly StateChart Speaking = new StateChart()
+        .State(
+            Clip(DialogActorController.InactiveState)
+                .Scale("Body", (0f, 1f), (0.2f, 0.92f, Ease.OutQuad))
+                .Move("Body", (0f, 0f, 0f), (0.2f, 0f, -24f, Ease.OutQuad))
+                .Tint("Body/Portrait", (0f, Color.White), (0.2f, Dimmed))
+                .Wrap(WrapMode.ClampForever)
+        )
+        .State(
+            Clip(DialogActorController.ActiveState)
+                .Scale("Body", (0f, 0.92f), (0.25f, 1f, Ease.OutBack))
+                .Move("Body", (0f, 0f, -24f), (0.25f, 0f, 0f, Ease.OutBack))
+                .Tint("Body/Portrait", (0f, Dimmed), (0.2f, Color.White))
+                .Wrap(WrapMode.ClampForever)
+        )
+        .Transition(
+            DialogActorController.InactiveState,
+            DialogActorController.ActiveState,
+            When.True(DialogActorController.ActiveParameter)
+        )
+        .Transition(
+            DialogActorController.ActiveState,
+            DialogActorController.InactiveState,
+            When.False(DialogActorController.ActiveParameter)
+        );
+
+    private static readonly AnimationClip SwitchMood = Clip(DialogSpriteActorController.SwitchMoodState)
+        .Active("Body/Next Mood", (0f, true), (0.2f, false))
+        .Alpha("Body/Next Mood", (0f, 0f), (0.18f, 1f, Ease.OutQuad))
+        .Scale("Body", (0f, 1f), (0.09f, 1.03f, 0.97f), (0.2f, 1f, Ease.OutBack));
+
+    public static void Register()
+    {
+        Register(Architect, "dialogues/actors/architect");
+        Register(Rosa, "dialogues/actors/rosa");
+        Register(Bram, "dialogues/actors/bram");
+    }
+
+    private static void Register(string name, string viewName) =>
+        AssetLibrary.Register(
+            DialoguePlayer.ActorKeyPrefix + name,
+            () =>
+                new DialogActor
+                {
+                    Name = name,
+                    ViewName = viewName,
+                    Character = Portrait(name),
+                }
+        );
+
+    private static DialogSpriteActorController Portrait(string name)
+    {
+        var moods = new Dictionary<string, Sprite> { ["default"] = Sprites.Get($"characters/{name}") };
+        foreach (var mood in Moods)
+            moods[mood] = Sprites.Get($"characters/{name}_{mood}");
+
+        var portrait = Box(name).Sized(PortraitWidth, PortraitHeight).Add<DialogSpriteActorController>();
+        (portrait.DefaultMood, portrait.Moods) = ("default", moods);
+        portrait.ActorSprite = Icon(null, PortraitWidth).Sized(PortraitWidth, PortraitHeight).Named("Portrait");
+        portrait.NextMoodSprite = Icon(null, PortraitWidth).Sized(PortraitWidth, PortraitHeight).Named("Next Mood");
+        portrait.ActorSprite.Sprite = portrait.NextMoodSprite.Sprite = moods["default"];
+        portrait.NextMoodSprite.Hidden();
+        var body = Layer("Body", portrait.ActorSprite.Stretched(), portrait.NextMoodSprite.Stretched());
+        body.Require<UIRect>().Pivot = new Vector2(0.5f, 0f);
+        portrait.With(body);
+        portrait.Animator = portrait.Object.Add(new StateAnimator { Charts = [Speaking] });
+        portrait.MoodAnimator = portrait.Animate(SwitchMood);
+        portrait.MoodAnimator.PlayAutomatically = false;
+        portrait.LayoutElement = portrait.Object.GetOrAdd<LayoutElement>();
+        return portrait;
+    }
+}

@@ -1,0 +1,111 @@
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Quorvel.Platform.UI;
+using Zentor.Content.UI;
+using Zentor.Story.Dialogues;
+using Zentor.UI.Framework.Dialogs;
+using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Story.Dialogues;
+
+/// <summary>
+/// The dialogue window: the people of the conversation standing on the lower corners, a paper bubble between them
+/// that leans towards whoever speaks, and the speaker's name on a plate above it. A tap anywhere turns the line.
+/// </summary>
+internal sealed class DialogueViews : IUIArea
+{
+    private const float BubbleWidth = 1080f;
+    private const float BubbleHeight = 290f;
+    private const float Lean = 40f;
+    private const float CharactersPerSecond = 48f;
+
+    private static readonly AnimationClip Nudge = Clip("nudge")
+        .Move("", (0f, 0f, 0f), (0.4f, 0f, -10f, Ease.InOutQuad), (0.8f, 0f, 0f, Ease.InOutQuad))
+        .Loop();
+
+    public void AddTo(UICatalog catalog)
+    {
+        StoryDialogues.Register();
+        DialogueActors.Register();
+        catalog.AddDialog(DialogPopupManager.DefaultStyle, Window(newMeta: false));
+        catalog.AddDialog(DialogPopupManager.NewDefaultStyle, Window(newMeta: true));
+        catalog.AddDialog(DialogPopupManager.InSceneStyle, InScene());
+    }
+
+    private static DialoguePopup Window(bool newMeta) =>
+        Popup<DialoguePopup>(popup =>
+        {
+            popup.BackgroundAlpha = 0.35f;
+            popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
+            (popup.ShowAudioClip, popup.CloseAudioClip) = ("dialog_text", null);
+            (popup.TextTypingClip, popup.PageSwitchClip, popup.TextSpeed) = (null, "page_switch", CharactersPerSecond);
+
+            var left = Row().Spaced(-250f).Named("Left Actors").Pinned(Anchor.BottomLeft, 24f, 0f);
+            var right = Row().Spaced(-250f).Named("Right Actors").Pinned(Anchor.BottomRight, -24f, 0f);
+            (popup.LeftContainer, popup.RightContainer) = (left.Object, right.Object);
+
+            popup.Text = Text(Typography.Prompt.Aligned(Quorvel.Platform.Text.Alignment.Left), BubbleWidth - 112f)
+                .Stretched(new Padding(56f, 64f, 72f, 44f));
+            popup.LeftNamePlate = NamePlate("Left Plate", Anchor.TopLeft, 70f, newMeta);
+            popup.RightNamePlate = NamePlate("Right Plate", Anchor.TopRight, -70f, newMeta);
+            popup.ClosePageSwitch = Icon("ui/icons/next", 56f)
+                .Named("Next")
+                .Tinted(Palette.Ink)
+                .Pinned(Anchor.BottomRight, -28f, 20f)
+                .Playing(Nudge)
+                .Object;
+
+            var bubble = Surface("ui/card")
+                .Named("Bubble")
+                .Sized(BubbleWidth, BubbleHeight)
+                .Pinned(Anchor.Bottom, 0f, 36f)
+                .With(popup.Text, popup.LeftNamePlate, popup.RightNamePlate, popup.ClosePageSwitch);
+            bubble.AsButton(popup.NextPageOrClose);
+            popup.DialogueBubbleAnimator = bubble.Animate(
+                Lean_("show_left", -Lean, shows: true),
+                Lean_("hide_left", -Lean, shows: false),
+                Lean_("show_right", Lean, shows: true),
+                Lean_("hide_right", Lean, shows: false)
+            );
+            popup.DialogueBubbleAnimator.PlayAutomatically = false;
+
+            var skip = BlueButton("dialogues/skip", popup.Skip).Named("Skip").Pinned(Anchor.TopLeft, 36f, -36f);
+            return Layer("Dialogue", left, right, bubble, skip);
+        });
+
+    private static InSceneDialoguePopup InScene()
+    {
+        var popup = Layer(nameof(InSceneDialoguePopup))
+            .Having(new UIGroup { BlocksPointer = false })
+            .Add<InSceneDialoguePopup>();
+        (popup.BackgroundVisible, popup.ManagedBackground, popup.HasNamePlates) = (false, false, false);
+        return popup;
+    }
+
+    private static ActorNamePlate NamePlate(string name, Vector2 corner, float x, bool newMeta)
+    {
+        var plate = Plate(null, 340f, 76f).Named(name).Pinned(corner, x, 34f);
+        if (newMeta)
+            plate.Tinted(Color.Hex(0xFFF2A6));
+        var namePlate = plate.Object.Add<ActorNamePlate>();
+        namePlate.Text = plate.Caption;
+        namePlate.Animator = plate.Animate(
+            Clip(ActorNamePlate.ShowState).Scale("", (0f, 0f), (0.22f, 1f, Ease.OutBack)).Wrap(WrapMode.ClampForever),
+            Clip(ActorNamePlate.HideState).Scale("", (0f, 1f), (0.12f, 0f, Ease.InQuad)).Wrap(WrapMode.ClampForever)
+        );
+        namePlate.Animator.PlayAutomatically = false;
+        return namePlate;
+    }
+
+    // The bubble leans a little towards the side that speaks, and pops as the new speaker starts.
+    private static AnimationClip Lean_(string name, float x, bool shows) =>
+        shows
+            ? Clip(name)
+                .Position("", (0f, x * 0.5f, 36f), (0.2f, x, 36f, Ease.OutBack))
+                .Scale("", (0f, 0.96f), (0.2f, 1f, Ease.OutBack))
+                .Wrap(WrapMode.ClampForever)
+            : Clip(name).Scale("", (0f, 1f), (0.1f, 0.97f, Ease.InQuad)).Wrap(WrapMode.ClampForever);
+}

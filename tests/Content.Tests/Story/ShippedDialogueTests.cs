@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Quorvel.Platform.Assets;
+using Zentor.Content.Story.Dialogues;
+using Zentor.Story.Dialogues.Scripts;
+
+namespace Zentor.Content.Tests.Story;
+
+public sealed class ShippedDialogueTests
+{
+    [Fact]
+    public void EveryShippedScriptReadsWritesBackAndSpeaksBothLanguages()
+    {
+        var english = Texts("en");
+        var russian = Texts("ru");
+        Assert.NotEmpty(StoryDialogues.Names);
+
+        foreach (var name in StoryDialogues.Names)
+        {
+            var text = AssetFiles.ReadText($"Dialogues/{name}.txt");
+            var data = DialogueDataParser.Parse(text);
+
+            Assert.Equal(text, DialogueSerializer.SerializeToString(data));
+            foreach (var line in data.Commands.Where(command => command.Type == DialogueCommandType.Say))
+            {
+                Assert.Equal(line.Value, english[line.ValueKey!]);
+                Assert.False(string.IsNullOrWhiteSpace(russian[line.ValueKey!]), line.ValueKey);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheStoryHasTheScriptsThatTheTownAsksFor() =>
+        Assert.Superset(
+            new HashSet<string>([
+                "city_intro",
+                "cafe_arrival",
+                "cafe_opening",
+                "cafe_unlocked",
+                "cafe_stage_1",
+                "cafe_stage_2",
+                "cafe_stage_3",
+                "cafe_completed",
+            ]),
+            StoryDialogues.Names.ToHashSet()
+        );
+
+    private static Dictionary<string, string> Texts(string locale) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(
+            AssetFiles.ReadText($"locales/{locale}/dialogues.json")
+        )!;
+}
