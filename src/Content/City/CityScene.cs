@@ -11,6 +11,7 @@ using Zentor.Content.Audio;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
+using Zentor.Content.Story.Dialogues;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
@@ -98,6 +99,7 @@ public static class CityScene
                 CityCamera = camera,
                 CameraUtility = camera.CameraUtility,
                 DialogueController = root.AddChild("Dialogues").Add<DialogueController>(),
+                IntroDialogue = StoryDialogues.Get(StoryDialogues.CityIntro),
                 HappymeterManager = root.Add(
                     new HappymeterManager { FlyingTemplate = HappinessViews.FlyingHappiness() }
                 ),
