@@ -1,6 +1,6 @@
 using Zentor.Story.Dialogues.Scripts;
 
-namespace Zentor.Game.Tests.Story.Dialogues;
+namespace Zentor.Tests.Story.Dialogues;
 
 public sealed class DialogueScriptTests
 {
