@@ -30,16 +30,44 @@ public static class PlayerSteps
         public void WaitForLocation(string location) =>
             game.StepUntil($"the player is at \"{location}\"", () => game.IsAt(location));
 
+        /// <summary>Reads on through any dialogue that stands in the way.</summary>
         public void ClickWhenReady(string name)
         {
-            game.StepUntil($"\"{name}\" can be clicked", () => game.CanClick(name));
+            game.StepUntil(
+                $"\"{name}\" can be clicked",
+                () =>
+                {
+                    game.ReadOn();
+                    return game.CanClick(name);
+                }
+            );
             game.Click(name);
         }
 
+        /// <summary>Turns the line of the dialogue on the screen, if there is one.</summary>
+        public void ReadOn()
+        {
+            var dialogue = Stage
+                .FindAll<UIController>()
+                .SelectMany(ui => ui.ActiveDialogs)
+                .LastOrDefault(dialog => dialog.State == PopupState.Shown);
+            if (dialogue is not null && game.CanClick("Bubble"))
+                game.Click("Bubble");
+        }
+
+        /// <summary>Starts the game and reads through the town's welcome, which a new player hears once.</summary>
         public void ReachCity()
         {
             game.ClickWhenReady("Controls/Play");
             game.WaitForLocation("city");
+            game.StepUntil(
+                "the town's welcome is over",
+                () =>
+                {
+                    game.ReadOn();
+                    return game.Profile.ShownDialogs.Contains("city_intro");
+                }
+            );
         }
     }
 }

@@ -9,6 +9,7 @@ using Zentor.GameFlow.Navigation;
 using Zentor.Harness;
 using Zentor.Playtest.Players;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Popups;
 
 namespace Zentor.Autoplay.Inside;
@@ -52,6 +53,10 @@ public static class Guide
             .OrderBy(entry => entry.Popup.Get<Canvas>()?.SortingOrder ?? 0)
             .LastOrDefault();
 
+    // A conversation goes on under the popups that it opens, such as the one that asks for the player's name.
+    private static DialogController? FrontDialog =>
+        Stage.FindAll<UIController>().SelectMany(ui => ui.ActiveDialogs).LastOrDefault(dialog => dialog.IsAlive());
+
     /// <summary>Where to click now, in screen pixels; null when there is nothing to do but wait.</summary>
     /// <param name="shopping">Go to the shop, and buy crystals there.</param>
     public static Vector2? NextClick(bool shopping = false)
@@ -59,6 +64,8 @@ public static class Guide
         var targets = Reach.Targets();
         if (FrontPopup is ({ } name, { } popup))
             return popup.State == PopupState.Shown && name != Spinner ? InPopup(targets, name, shopping) : null;
+        if (FrontDialog is { } dialog)
+            return dialog.State == PopupState.Shown ? PointOf(targets, "Bubble") ?? Screen.Size / 2f : null;
         if (WaitingBoard is { } board)
             return PointOf(targets, "Tap Area") ?? OnBoard(targets, board);
 
