@@ -21,8 +21,8 @@ internal static class DialogueActors
     public const string Rosa = "rosa";
     public const string Bram = "bram";
 
-    public const float PortraitWidth = 500f;
-    public const float PortraitHeight = 625f;
+    public const float PortraitWidth = 540f;
+    public const float PortraitHeight = 675f;
 
     private static readonly string[] Moods = ["joy", "surprised", "worried"];
 

@@ -17,8 +17,8 @@ namespace Zentor.Content.Story.Dialogues;
 /// </summary>
 internal sealed class DialogueViews : IUIArea
 {
-    private const float BubbleWidth = 1080f;
-    private const float BubbleHeight = 290f;
+    private const float BubbleWidth = 1040f;
+    private const float BubbleHeight = 250f;
     private const float Lean = 40f;
     private const float CharactersPerSecond = 48f;
 
@@ -43,12 +43,12 @@ internal sealed class DialogueViews : IUIArea
             (popup.ShowAudioClip, popup.CloseAudioClip) = ("dialog_text", null);
             (popup.TextTypingClip, popup.PageSwitchClip, popup.TextSpeed) = (null, "page_switch", CharactersPerSecond);
 
-            var left = Row().Spaced(-250f).Named("Left Actors").Pinned(Anchor.BottomLeft, 24f, 0f);
-            var right = Row().Spaced(-250f).Named("Right Actors").Pinned(Anchor.BottomRight, -24f, 0f);
+            var left = Row().Spaced(-270f).Named("Left Actors").Pinned(Anchor.BottomLeft, 24f, 0f);
+            var right = Row().Spaced(-270f).Named("Right Actors").Pinned(Anchor.BottomRight, -24f, 0f);
             (popup.LeftContainer, popup.RightContainer) = (left.Object, right.Object);
 
             popup.Text = Text(Typography.Prompt.Aligned(Quorvel.Platform.Text.Alignment.Left), BubbleWidth - 112f)
-                .Stretched(new Padding(56f, 64f, 72f, 44f));
+                .Stretched(new Padding(56f, 54f, 72f, 34f));
             popup.LeftNamePlate = NamePlate("Left Plate", Anchor.TopLeft, 70f, newMeta);
             popup.RightNamePlate = NamePlate("Right Plate", Anchor.TopRight, -70f, newMeta);
             popup.ClosePageSwitch = Icon("ui/icons/next", 56f)
@@ -61,7 +61,7 @@ internal sealed class DialogueViews : IUIArea
             var bubble = Surface("ui/card")
                 .Named("Bubble")
                 .Sized(BubbleWidth, BubbleHeight)
-                .Pinned(Anchor.Bottom, 0f, 36f)
+                .Pinned(Anchor.Bottom, 0f, 20f)
                 .With(popup.Text, popup.LeftNamePlate, popup.RightNamePlate, popup.ClosePageSwitch);
             bubble.AsButton(popup.NextPageOrClose);
             popup.DialogueBubbleAnimator = bubble.Animate(
@@ -104,7 +104,7 @@ internal sealed class DialogueViews : IUIArea
     private static AnimationClip Lean_(string name, float x, bool shows) =>
         shows
             ? Clip(name)
-                .Position("", (0f, x * 0.5f, 36f), (0.2f, x, 36f, Ease.OutBack))
+                .Position("", (0f, x * 0.5f, 20f), (0.2f, x, 20f, Ease.OutBack))
                 .Scale("", (0f, 0.96f), (0.2f, 1f, Ease.OutBack))
                 .Wrap(WrapMode.ClampForever)
             : Clip(name).Scale("", (0f, 1f), (0.1f, 0.97f, Ease.InQuad)).Wrap(WrapMode.ClampForever);
