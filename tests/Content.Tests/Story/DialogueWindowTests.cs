@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Quorvel.Platform.Scenes;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.Tests.UI;
@@ -30,6 +31,27 @@ public sealed class DialogueWindowTests
                 (DialoguePlayer.PlayerState.Finished, 4, false),
                 (player.State, player.Progress.Lines, player.Progress.Skipped)
             );
+        });
+
+    [Fact]
+    public void ALineFollowsAChangeOfLanguage() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            SceneObject
+                .Create("Dialogues")
+                .Add<DialogueController>()
+                .SpawnPlayer(StoryDialogues.Get(StoryDialogues.CafeArrival));
+            ui.Game.StepFor(1f);
+
+            Localization.Instance.SetLocale("ru");
+            ui.Game.StepFor(1f);
+
+            Assert.Contains(
+                ui.Game.VisibleTexts(),
+                text => text.StartsWith("Эй, тут кто-нибудь есть?", StringComparison.Ordinal)
+            );
+            Assert.Contains("Ада", ui.Game.VisibleTexts());
         });
 
     [Fact]
