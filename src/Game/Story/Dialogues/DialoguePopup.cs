@@ -52,14 +52,9 @@ public sealed class DialoguePopup : DialogController
     /// <summary>Types <paramref name="speed"/> characters a second.</summary>
     protected override IEnumerator SetTextRoutine(string newText, float speed)
     {
-        yield return null;
-        while (BubbleState == DialogueBubbleState.Hiding)
-            yield return null;
+        yield return BeginTyping(newText);
         if (Text is null)
             yield break;
-
-        Text.Text = newText;
-        Text.MaxVisibleCharacters = 0;
         while (State < PopupState.Shown)
             yield return null;
         if (EnableSound && !string.IsNullOrWhiteSpace(TextTypingClip))

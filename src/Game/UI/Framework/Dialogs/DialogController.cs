@@ -215,14 +215,10 @@ public partial class DialogController : PopupController
     /// <summary>Types the page out evenly over a second divided by <paramref name="speed"/>.</summary>
     protected virtual IEnumerator SetTextRoutine(string newText, float speed)
     {
-        yield return null;
-        while (BubbleState == DialogueBubbleState.Hiding)
-            yield return null;
+        yield return BeginTyping(newText);
         if (Text is null)
             yield break;
 
-        Text.Text = newText;
-        Text.MaxVisibleCharacters = 0;
         var elapsed = 0f;
         while (elapsed < 1f)
         {
@@ -232,6 +228,18 @@ public partial class DialogController : PopupController
                 yield return null;
         }
         Text.MaxVisibleCharacters = int.MaxValue;
+    }
+
+    /// <summary>Waits a frame and for the bubble to be in place, then sets the text with none of it shown.</summary>
+    protected IEnumerator BeginTyping(string newText)
+    {
+        yield return null;
+        while (BubbleState == DialogueBubbleState.Hiding)
+            yield return null;
+        if (Text is null)
+            yield break;
+        Text.Text = newText;
+        Text.MaxVisibleCharacters = 0;
     }
 
     protected virtual void SetActors(
