@@ -98,7 +98,8 @@ public static class CityScene
                 CityView = camera.CityView,
                 CityCamera = camera,
                 CameraUtility = camera.CameraUtility,
-                DialogueController = root.AddChild("Dialogues").Add<DialogueController>(),
+                DialogueController = root.AddChild("Dialogues")
+                    .Add(new DialogueController { NewDialoguePopup = StaticPreferences.IsNewMeta }),
                 IntroDialogue = StoryDialogues.Get(StoryDialogues.CityIntro),
                 HappymeterManager = root.Add(
                     new HappymeterManager { FlyingTemplate = HappinessViews.FlyingHappiness() }
