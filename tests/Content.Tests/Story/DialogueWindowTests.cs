@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Quorvel.Locales;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.Tests.UI;
@@ -30,6 +32,32 @@ public sealed class DialogueWindowTests
             Assert.Equal(
                 (DialoguePlayer.PlayerState.Finished, 4, false),
                 (player.State, player.Progress.Lines, player.Progress.Skipped)
+            );
+        });
+
+    [Fact]
+    public void TheLongestLineOfTheStoryFitsInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var russian = JsonSerializer.Deserialize<Dictionary<string, string>>(
+                AssetFiles.ReadText("locales/ru/dialogues.json")
+            )!;
+            var longest = StoryDialogues
+                .Names.SelectMany(name => StoryDialogues.Get(name).Data.Commands)
+                .Where(command => command.ValueKey is not null)
+                .MaxBy(command => Math.Max(command.Value!.Length, russian[command.ValueKey!].Length));
+            var script =
+                $"set actors architect and rosa, bram\n{longest.Actor} say [{longest.ValueKey}] \"{longest.Value}\"\n";
+            SceneObject.Create("Dialogues").Add<DialogueController>().SpawnPlayer("longest", script);
+
+            ui.Game.CheckLayouts(
+                "dialogue",
+                () =>
+                {
+                    ui.Game.StepFor(1.5f);
+                    return ui.Controller.ActiveDialogs.Last();
+                }
             );
         });
 
