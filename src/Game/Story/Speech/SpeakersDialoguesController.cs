@@ -104,7 +104,7 @@ public sealed class SpeakersDialoguesController : Component
 
     public void ShowBubble(string speakerName, DialoguePhrase phrase, float duration)
     {
-        if (SpeakersController.OrNull() is not { } speakers || !speakers.Show(speakerName, TextOf(phrase)))
+        if (SpeakersController.OrNull() is not { } speakers || !speakers.Show(speakerName, phrase.DisplayText()))
             return;
         _bubbleHiddenTime = Now + duration;
         _waitRoutines.RemoveAll(routine => routine.IsDone);
@@ -127,8 +127,6 @@ public sealed class SpeakersDialoguesController : Component
 
     /// <summary>Checks the phrases of the collection against the scene's speakers; nothing to check here.</summary>
     public void ValidatePhrases() { }
-
-    internal static string TextOf(DialoguePhrase phrase) => phrase.ValueKey.Localize(phrase.Value) ?? phrase.Value;
 
     protected override void OnCreate() => StartRoutine(IdleLoop());
 

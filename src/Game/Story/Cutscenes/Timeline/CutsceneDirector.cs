@@ -54,11 +54,12 @@ public sealed class CutsceneDirector : Component
     /// <summary>Ends the playback, pausing every active clip, and goes back to the start.</summary>
     public void Stop()
     {
+        var playing = State == PlayState.Playing;
         State = PlayState.Paused;
         var graph = Graph;
         Graph = null;
         _time = 0d;
-        graph?.Destroy();
+        graph?.Destroy(playing);
     }
 
     /// <summary>Shows the current moment at once, as a jump does: without playing anything on.</summary>
@@ -80,7 +81,7 @@ public sealed class CutsceneDirector : Component
             _time = 0d;
             State = PlayState.Paused;
             Graph = null;
-            graph.Destroy();
+            graph.Destroy(playing: true);
         }
     }
 

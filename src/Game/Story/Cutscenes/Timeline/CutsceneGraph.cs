@@ -66,11 +66,12 @@ public sealed class CutsceneGraph
     }
 
     /// <summary>Ends the playback: every active clip is paused, and the graph is of no further use.</summary>
-    internal void Destroy()
+    /// <param name="playing">Whether the playback was under way, rather than showing a single moment.</param>
+    internal void Destroy(bool playing)
     {
         if (!IsValid)
             return;
-        var info = new FrameInfo(EvaluationKind.Evaluate, 0f, PlayState.Paused);
+        var info = new FrameInfo(playing ? EvaluationKind.Playback : EvaluationKind.Evaluate, 0f, PlayState.Paused);
         foreach (var playable in _playables.Where(playable => playable.IsActive))
             Pause(playable, info);
         IsValid = false;

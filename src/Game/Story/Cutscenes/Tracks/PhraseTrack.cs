@@ -1,4 +1,3 @@
-using Quorvel.Locales;
 using Quorvel.Platform.Scenes;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Dialogues;
@@ -30,7 +29,7 @@ public sealed class PhraseBehaviour : ClipBehaviour
         _speakersController = Stage.Find<SpeakersController>();
         if (_speakersController is null)
             return;
-        _speakersController.Show(speaker.Name, Phrase.ValueKey.Localize(Phrase.Value) ?? Phrase.Value);
+        _speakersController.Show(speaker.Name, Phrase.DisplayText());
         _started = true;
     }
 

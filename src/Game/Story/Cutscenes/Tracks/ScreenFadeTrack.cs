@@ -1,7 +1,7 @@
-using Quorvel.Locales;
 using Quorvel.Platform.Numerics;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Dialogues;
+using Zentor.Story.Speech;
 
 namespace Zentor.Story.Cutscenes.Tracks;
 
@@ -33,7 +33,7 @@ public sealed class ScreenFadeBehaviour : CustomClipBehaviour
         fade.Color = Color.LerpUnclamped(StartColor, TargetColor, progress);
         if (Phrase is not null)
         {
-            var text = Phrase.ValueKey.Localize(Phrase.Value) ?? Phrase.Value;
+            var text = Phrase.DisplayText();
             if (fade.Text != text)
                 fade.Text = text;
         }
