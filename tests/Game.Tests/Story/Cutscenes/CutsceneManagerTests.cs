@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Story.Cutscenes;
+using Zentor.Story.Cutscenes.Tracks;
 
 namespace Zentor.Tests.Story.Cutscenes;
 
@@ -94,6 +95,8 @@ public sealed class CutsceneManagerTests
     public void CompletingJumpsToTheEndWithoutPlayingAndLeavesTheStateAlone()
     {
         using var stage = new CutsceneStage();
+        // The actor's clip ends before the cutscene does, and its last pose holds.
+        stage.Director.Timeline!.Add(new ScreenFadeTrack()).Add(new ScreenFadeClip(), 0d, 5d);
         stage.Manager.Complete("intro");
         stage.Manager.Complete("outro");
 

@@ -26,6 +26,11 @@ public sealed class AnimationPlayableAsset : ClipAsset
 
     public override string DisplayName => Clip?.Name ?? "Animation";
 
+    public override ClipCaps Caps => ClipCaps.Extrapolation;
+
+    /// <summary>An object keeps the pose of a clip's end until the next clip moves it.</summary>
+    public override bool HoldsAfterEndByDefault => true;
+
     public override ClipBehaviour CreateBehaviour(TimelineClip clip) => new AnimationBehaviour(this);
 
     /// <summary>Samples the clip onto the bound object, also when the timeline only jumps to a moment.</summary>

@@ -7,6 +7,9 @@ public abstract class ClipAsset
 
     public virtual ClipCaps Caps => ClipCaps.None;
 
+    /// <summary>Whether a new clip of this kind stays active after its end, where its kind allows that.</summary>
+    public virtual bool HoldsAfterEndByDefault => false;
+
     public abstract ClipBehaviour CreateBehaviour(TimelineClip clip);
 }
 

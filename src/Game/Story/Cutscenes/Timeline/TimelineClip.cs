@@ -28,7 +28,7 @@ public sealed class TimelineClip(ClipAsset asset, double start, double duration)
         set => _holdsAfterEnd = value;
     }
 
-    private bool _holdsAfterEnd;
+    private bool _holdsAfterEnd = asset.HoldsAfterEndByDefault;
 
     /// <summary>Whether the clip is active at a moment of a timeline that lasts so long.</summary>
     internal bool IsActiveAt(double time, double timelineDuration) =>
