@@ -1,0 +1,147 @@
+using Quorvel.Animation;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Quorvel.Platform.UI;
+using Zentor.Content.City.Scenery.Motion;
+using Zentor.Content.UI;
+using Zentor.Story.Dialogues;
+using Zentor.Story.Speech;
+using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Story.Speech;
+
+/// <summary>The town's folk as speakers: now and then one of them says something in a bubble, and a tap makes them talk.</summary>
+public static class TownSpeech
+{
+    /// <summary>The speakers among the strollers, each with the art it walks in and how many idle phrases it has.</summary>
+    private static readonly (string Name, string Art, int Phrases)[] Folk =
+    [
+        ("bram", "folk/sailor", 4),
+        ("girl", "folk/girl", 4),
+        ("lady", "folk/lady", 4),
+        ("boy", "folk/boy", 4),
+    ];
+
+    private static readonly AnimationClip Rest = Clip("idle").Scale("", (0f, 1f));
+
+    private static readonly AnimationClip Breathe = Clip("breathe")
+        .Scale("", (0f, 1f), (1.2f, 1.03f, Ease.InOutQuad), (2.4f, 1f, Ease.InOutQuad))
+        .Loop();
+
+    private static readonly AnimationClip Bounce = Clip("bounce")
+        .Scale("", (0f, 1f), (0.18f, 1.08f, Ease.OutQuad), (0.4f, 1f, Ease.InQuad), (1.6f, 1f))
+        .Loop();
+
+    private static readonly AnimationClip BubbleIn = Clip(SpeakerBubble.ShowState)
+        .Scale(UIClips.Body, (0f, 0.6f), (0.3f, 1f, Ease.OutBack))
+        .Alpha("", (0f, 0f), (0.12f, 1f));
+
+    private static readonly AnimationClip BubbleOut = Clip(SpeakerBubble.HideState)
+        .Scale(UIClips.Body, (0f, 1f), (0.16f, 0.7f, Ease.InQuad))
+        .Alpha("", (0f, 1f), (0.16f, 0f, Ease.InQuad));
+
+    /// <summary>The speech of a scene: its controllers, and the layer of the screen that holds the bubbles.</summary>
+    public sealed record Voices(
+        SpeakersController Speakers,
+        SpeakersDialoguesController Phrases,
+        SpeakersAnimatorsController Animators,
+        SceneObject BubbleLayer
+    );
+
+    /// <summary>Makes speakers of the strollers already in the town and has them start talking.</summary>
+    public static Voices AddTo(SceneObject town)
+    {
+        var bubbles = Layer("Speech Bubbles").Having(new UIGroup { BlocksPointer = false });
+        var speakers = town.Add(
+            new SpeakersController
+            {
+                Speakers = [.. Speakers(town)],
+                BubbleContainer = bubbles,
+                BubbleTemplate = BubbleTemplate(),
+            }
+        );
+        var phrases = town.Add(new SpeakersDialoguesController { SpeakersController = speakers });
+        phrases.SetActivePhrases(Phrases());
+        var animators = town.Add(new SpeakersAnimatorsController { SpeakersController = speakers });
+        animators.SetActivePreset(IdlePreset());
+        return new Voices(speakers, phrases, animators, bubbles);
+    }
+
+    /// <summary>The idle phrases of the town's folk, in the player's language.</summary>
+    public static SpeakersPhrasesCollection Phrases() =>
+        new()
+        {
+            Name = SpeakersPhrasesCollection.DefaultName,
+            Phrases =
+            [
+                .. Folk.SelectMany(folk =>
+                    Enumerable
+                        .Range(1, folk.Phrases)
+                        .Select(n => new DialoguePhrase
+                        {
+                            Name = $"{folk.Name}_{n}",
+                            Actor = folk.Name,
+                            ValueKey = $"speech/{folk.Name}/{n}",
+                        })
+                ),
+            ],
+        };
+
+    private static SpeakerAnimatorPreset IdlePreset() =>
+        new()
+        {
+            Name = SpeakerAnimatorPreset.DefaultName,
+            Animations = Folk.ToDictionary(
+                folk => folk.Name,
+                folk => new SpeakerAnimatorPreset.AnimationsList { Animations = [Breathe.Name, Bounce.Name] }
+            ),
+        };
+
+    private static IEnumerable<Speaker> Speakers(SceneObject town)
+    {
+        var strollers = town.GetAllInChildren<Stroll>(includeInactive: true);
+        foreach (var (name, art, _) in Folk)
+        {
+            if (
+                strollers.Find(stroller => stroller.Object.Name.EndsWith(art, StringComparison.Ordinal))
+                is not { } walker
+            )
+                continue;
+            yield return MakeSpeaker(walker.Object, name);
+        }
+    }
+
+    private static Speaker MakeSpeaker(SceneObject walker, string name)
+    {
+        var bounds = walker.Require<SpriteRenderer>().Sprite!.Bounds;
+        walker.Add(new BoxShape { Center = new Vector3(bounds.Center, 0f), Size = new Vector3(bounds.Size, 1f) });
+        var anchor = walker.AddChild("Bubble Anchor");
+        anchor.LocalPosition = new Vector3(0f, bounds.Max.Y + 0.1f, 0f);
+        var clips = walker.Add(new SimpleAnimation { PlayAutomatically = false, States = [Rest, Breathe, Bounce] });
+        var animator = walker.Add(new SpeakerAnimator { Animator = clips });
+        return walker.Add(
+            new Speaker
+            {
+                Name = name,
+                Anchor = anchor,
+                Animator = animator,
+            }
+        );
+    }
+
+    private static SpeakerBubble BubbleTemplate()
+    {
+        var text = Text(Typography.Body);
+        var body = Layer(UIClips.Body, Bubble(text));
+        var template = Box("Speaker Bubble", body)
+            .Sized(0f, 0f)
+            .Having(new UIGroup { BlocksPointer = false })
+            .Add(new SpeakerBubble { TextController = text });
+        template.Animator = template.Animate(BubbleIn, BubbleOut);
+        return template;
+    }
+}
