@@ -12,10 +12,13 @@ using Zentor.Content.City.Scenery;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story.Dialogues;
+using Zentor.Content.Story.Cutscenes;
+using Zentor.Content.Story.Speech;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
+using Zentor.Story.Cutscenes;
 using Zentor.Story.Dialogues;
 using Zentor.UI.Tutorials;
 
@@ -42,6 +45,7 @@ public static class CityScene
         );
 
         TownScenery.Build(root);
+        var voices = TownSpeech.AddTo(root);
         CityBuildings.AddTo(root.AddChild("Buildings"), view);
         SeaAmbience.AddTo(root);
         root.Add(new ScreenTapCaster { SceneCamera = camera.EngineCamera });
@@ -53,14 +57,23 @@ public static class CityScene
 
         var hud = CreateHud(city.Config);
         HomeButton.AddTo(hud, cityCamera);
+        var cutscenes = CutsceneStage.AddTo(
+            root,
+            hud,
+            camera,
+            voices.Phrases,
+            voices.Animators,
+            stage => CafeOpening.Build(stage, camera, voices.Speakers)
+        );
         var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
         AddBeneathHud(
             hud,
             happinessIcons,
             PlayerIcons.LayerFor(cityCamera),
-            DownloadIcons.CreateLayer(camera.EngineCamera)
+            DownloadIcons.CreateLayer(camera.EngineCamera),
+            voices.BubbleLayer
         );
-        AddSequence(root, cityCamera, happinessIcons);
+        AddSequence(root, cityCamera, happinessIcons, cutscenes);
 
         // The camera is a root of its own, because it outlives the scene while the next one loads.
         scene.Add(camera.Object.Root);
@@ -88,7 +101,12 @@ public static class CityScene
         markers.SetAsFirstSibling();
     }
 
-    private static void AddSequence(SceneObject root, CityCamera camera, HappymeterIconsManager happinessIcons)
+    private static void AddSequence(
+        SceneObject root,
+        CityCamera camera,
+        HappymeterIconsManager happinessIcons,
+        CutsceneManager cutscenes
+    )
     {
         var city = camera.CityView.Controller;
         var sequence = root.Add(
@@ -105,6 +123,7 @@ public static class CityScene
                     new HappymeterManager { FlyingTemplate = HappinessViews.FlyingHappiness() }
                 ),
                 HappymeterIconsManager = happinessIcons,
+                CutsceneManager = cutscenes,
             }
         );
         city.BuildingOpener = root.Add(
