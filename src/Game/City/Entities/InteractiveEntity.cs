@@ -22,4 +22,10 @@ public sealed class InteractiveEntity : Component
     public Vector3 BoundsCenter => Get<HitShape>()?.Bounds.Center ?? Object.Position;
 
     public Vector3 BoundsSize => Get<HitShape>()?.Bounds.Size ?? Vector3.One;
+
+    /// <summary>Whether every interaction of the entity's flow is done; none is, while it cannot be restored.</summary>
+    public bool FlowInteractionsFinished => false;
+
+    /// <summary>Its custom id when it has one, else its place in the scene.</summary>
+    public string GetEntityId() => string.IsNullOrEmpty(Id) ? Object.Path : Id;
 }
