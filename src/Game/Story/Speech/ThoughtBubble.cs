@@ -1,8 +1,10 @@
 using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
+using Quorvel.Platform.Text;
 
 namespace Zentor.Story.Speech;
 
@@ -15,7 +17,13 @@ public sealed class ThoughtBubble : Component
     private Action? _onDestroying;
     private bool _destroying;
 
-    public Label Text { get; set; } = null!;
+    public WorldText Text { get; set; } = null!;
+
+    /// <summary>The card behind the text, if any, which is sized to the text and its margin.</summary>
+    public SpriteRenderer? Card { get; set; }
+
+    /// <summary>In world units, around the text.</summary>
+    public Vector2 Margin { get; set; }
 
     public SimpleAnimation? Animator { get; set; }
 
@@ -30,6 +38,15 @@ public sealed class ThoughtBubble : Component
     public void Show(string text)
     {
         Text.Text = text;
+        if (Card.OrNull() is { } card)
+        {
+            var bounds = Text.LocalBounds;
+            card.Object.LocalPosition = new Vector3(
+                bounds.Center + Text.Object.LocalPosition.XY,
+                card.Object.LocalPosition.Z
+            );
+            card.Size = bounds.Size + 2f * Margin;
+        }
         if (Animator.OrNull() is { } animator && animator.HasState(ShowState))
             animator.Replay(ShowState);
     }

@@ -1,5 +1,5 @@
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
+using Quorvel.Platform.Text;
 using Zentor.PlayerData.Levels;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Speech;
@@ -139,7 +139,7 @@ public sealed class SpeakingHeadsTests : IDisposable
     private static SpeakingHeadsConfig Config(List<DialogueObject> dialogues)
     {
         var bubble = new SceneObject("Bubble").Add<ThoughtBubble>();
-        bubble.Text = bubble.Object.AddChild("Text").Add<Label>();
+        bubble.Text = bubble.Object.AddChild("Text").Add<WorldText>();
         return new SpeakingHeadsConfig
         {
             Dialogues = dialogues,
