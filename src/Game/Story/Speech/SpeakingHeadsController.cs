@@ -64,27 +64,32 @@ public sealed class SpeakingHeadsController : Component
     private static RuntimeState Session => StateManager.Runtime;
 
     /// <summary>Called when a tap on an object of the building runs no interaction.</summary>
-    public bool ShowInteractiveDialogueForEntity(InteractiveEntity entity)
+    public bool ShowInteractiveDialogueForEntity(InteractiveEntity entity) =>
+        ShowInteractive(GetInteractiveDialoguesForEntity(entity));
+
+    public bool ShowInteractiveDialogueForCharacter(SpeakingHead head) =>
+        ShowInteractive(GetInteractiveDialoguesForCharacter(head));
+
+    /// <summary>The lines about a finished object, which name it in a tag; none while its flow or edit mode goes on.</summary>
+    public List<DialogueObject>? GetInteractiveDialoguesForEntity(InteractiveEntity entity)
     {
         if (!entity.FlowInteractionsFinished || Session.BuildingEditMode)
-            return false;
+            return null;
         var id = entity.GetEntityId();
-        return ShowInteractive(
-            Lines(Interactive).Where(dialogue => Says(dialogue, command => command.Tags?.Contains(id) == true))
-        );
+        return [.. Lines(Interactive).Where(dialogue => Says(dialogue, command => command.Tags?.Contains(id) == true))];
     }
 
-    public bool ShowInteractiveDialogueForCharacter(SpeakingHead head)
+    /// <summary>The head's own lines, which are about no object.</summary>
+    public List<DialogueObject>? GetInteractiveDialoguesForCharacter(SpeakingHead head)
     {
         if (Actors.FirstOrDefault(pair => pair.Value == head).Key is not { } actor)
-            return false;
-        return ShowInteractive(
-            Lines(Interactive)
-                .Where(dialogue =>
-                    dialogue.Data.LeftActors.Contains(actor) || dialogue.Data.RightActors.Contains(actor)
-                )
-                .Where(dialogue => !Says(dialogue, command => command.Tags is { Length: > 0 }))
-        );
+            return null;
+        return
+        [
+            .. Lines(Interactive)
+                .Where(dialogue => Lists(dialogue, actor))
+                .Where(dialogue => !Says(dialogue, command => command.Tags is { Length: > 0 })),
+        ];
     }
 
     public bool TryShowLevelResultMessage()
@@ -285,10 +290,9 @@ public sealed class SpeakingHeadsController : Component
                 && !head.IsShowingBubble
             );
 
-    private bool ShowInteractive(IEnumerable<DialogueObject> lines)
+    private bool ShowInteractive(List<DialogueObject>? collection)
     {
-        var collection = lines.ToList();
-        if (collection.Count == 0)
+        if (collection is not { Count: > 0 })
             return false;
         for (var i = _players.Count - 1; i >= 0; i--)
             _players[i].Stop();
