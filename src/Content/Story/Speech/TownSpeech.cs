@@ -67,7 +67,7 @@ public static class TownSpeech
         var phrases = town.Add(new SpeakersDialoguesController { SpeakersController = speakers });
         phrases.SetActivePhrases(Phrases());
         var animators = town.Add(new SpeakersAnimatorsController { SpeakersController = speakers });
-        animators.SetActivePreset(IdlePreset());
+        town.Add(new IdlingFromStart { Animators = animators });
         return new Voices(speakers, phrases, animators, bubbles);
     }
 
@@ -131,6 +131,14 @@ public static class TownSpeech
                 Animator = animator,
             }
         );
+    }
+
+    /// <summary>Sets the folk idling once the town is in its scene, where animations play.</summary>
+    private sealed class IdlingFromStart : Component
+    {
+        public required SpeakersAnimatorsController Animators { get; init; }
+
+        protected override void OnStart() => Animators.SetActivePreset(IdlePreset());
     }
 
     private static SpeakerBubble BubbleTemplate()
