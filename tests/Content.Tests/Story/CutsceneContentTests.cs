@@ -78,4 +78,30 @@ public sealed class CutsceneContentTests
             Assert.Equal((1, true), (finished, cutscenes.ReadyToPlay));
             Assert.InRange(Vector2.Distance(camera.Position, TownPlots.Cafe.Position), 0.5f, 2f);
         });
+
+    [Fact]
+    public void TheChatteringTownAllocatesUnderAKilobyteAFrame() =>
+        Isolated.Run(() =>
+        {
+            TownSpeech.Voices voices = null!;
+            using var ui = new UIGame(world: scene =>
+            {
+                var camera = TownCamera.Create();
+                var town = new SceneObject("Town");
+                TownScenery.Build(town);
+                voices = TownSpeech.AddTo(town);
+                scene.Add(camera.Object.Root);
+                scene.Add(town);
+            });
+            ui.Root.Add(voices.BubbleLayer);
+
+            // Long enough for every speaker to have idled and spoken at least once.
+            ui.Game.StepFor(40f);
+            Assert.All(voices.Speakers.Speakers, speaker => Assert.True(speaker.Animator!.IsRunning, speaker.Name));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ui.Game.StepFor(20f);
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (20f * 60f);
+
+            Assert.InRange(perFrame, 0f, 1024f);
+        });
 }
