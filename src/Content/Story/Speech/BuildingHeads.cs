@@ -161,6 +161,7 @@ public static class BuildingHeads
                 Text = text,
                 Card = card,
                 Margin = new Vector2(0.42f, 0.3f),
+                ShowSound = "tutorial_bubble_show",
             }
         );
         bubble.Animator = root.Add(new SimpleAnimation { PlayAutomatically = false, States = [Pop, Vanish] });

@@ -26,6 +26,8 @@ public static class TownSpeech
         ("boy", "folk/boy", 4),
     ];
 
+    private const string BubbleSound = "tutorial_bubble_show";
+
     private static readonly AnimationClip Rest = Clip("idle").Scale("", (0f, 1f));
 
     private static readonly AnimationClip Breathe = Clip("breathe")
@@ -148,7 +150,7 @@ public static class TownSpeech
         var template = Box("Speaker Bubble", body)
             .Sized(0f, 0f)
             .Having(new UIGroup { BlocksPointer = false })
-            .Add(new SpeakerBubble { TextController = text });
+            .Add(new SpeakerBubble { TextController = text, ShowSound = BubbleSound });
         template.Animator = template.Animate(BubbleIn, BubbleOut);
         return template;
     }

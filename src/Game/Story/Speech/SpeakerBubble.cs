@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Audio;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Cameras;
@@ -30,13 +31,21 @@ public sealed class SpeakerBubble : Component
 
     public Label TextController { get; set; } = null!;
 
+    /// <summary>The sound that a bubble makes as it appears, if any.</summary>
+    public string? ShowSound { get; set; }
+
     public string Text
     {
         get => TextController.Text;
         set => TextController.Text = value;
     }
 
-    public void Show() => Animate(SpeakerBubbleState.Showing, ShowState, () => State = SpeakerBubbleState.Shown);
+    public void Show()
+    {
+        if (ShowSound is not null)
+            AudioManager.Instance.TryPlayEffect(ShowSound);
+        Animate(SpeakerBubbleState.Showing, ShowState, () => State = SpeakerBubbleState.Shown);
+    }
 
     public void Hide() => Animate(SpeakerBubbleState.Hiding, HideState, () => State = SpeakerBubbleState.Hidden);
 

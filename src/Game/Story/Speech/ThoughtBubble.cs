@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Audio;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
@@ -27,6 +28,9 @@ public sealed class ThoughtBubble : Component
 
     public SimpleAnimation? Animator { get; set; }
 
+    /// <summary>The sound that a bubble makes as it appears, if any.</summary>
+    public string? ShowSound { get; set; }
+
     public static ThoughtBubble Create(ThoughtBubble template, SceneObject container, string text)
     {
         var bubble = template.Instantiate(container);
@@ -38,6 +42,8 @@ public sealed class ThoughtBubble : Component
     public void Show(string text)
     {
         Text.Text = text;
+        if (ShowSound is not null)
+            AudioManager.Instance.TryPlayEffect(ShowSound);
         if (Card.OrNull() is { } card)
         {
             var bounds = Text.LocalBounds;
