@@ -1,0 +1,128 @@
+using Quorvel.Animation;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Rendering.Effects;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Zentor.City.Happiness;
+using Zentor.City.Interactions;
+using Zentor.City.Looks;
+
+namespace Zentor.Content.City.Interactions;
+
+using static Quorvel.Platform.Animation.Clips;
+
+/// <summary>
+/// The Harbour Café's objects in the new meta, as templates to place in its scene: each shows its broken state until
+/// the player has bought a variant. Positions are the objects' own; whoever places them sets where they stand.
+/// </summary>
+public static class CafeObjects
+{
+    public const string Rubble = "cafe_rubble";
+    public const string Tables = "cafe_tables";
+    public const string Awning = "cafe_awning";
+    public const string Sign = "cafe_sign";
+
+    public const string SetSound = "interaction_made";
+    public const string ChangeSound = "edit_interaction_made";
+
+    private const string Art = "town/cafe/";
+
+    // The art guide's repair: dust, then up from squashed with a bounce.
+    private static readonly AnimationClip Repair = Clip(InteractionProcessor.ShowStateName)
+        .Scale("", (0f, 1.1f, 0.8f), (0.7f, 1f, 1f, Ease.OutBack));
+
+    private static readonly AnimationClip Tidy = Clip(InteractionProcessor.HideStateName)
+        .Scale("", (0f, 1f, 1f), (0.25f, 1.06f, 0.7f, Ease.InQuad));
+
+    /// <summary>Drawn round what can be changed in edit mode.</summary>
+    public static Material ActiveOutline { get; } = OutlineEffect.CreateMaterial(Color.Hex(0xFFFFFF), 0.045f);
+
+    /// <summary>Drawn round what the player is choosing for, with a light wash.</summary>
+    public static Material SelectionOutline { get; } =
+        OutlineEffect.CreateMaterial(Color.Hex(0xFFC230), 0.07f, new Color(1f, 0.95f, 0.6f, 0.18f));
+
+    /// <summary>By id, in the order in which the café's story asks for them.</summary>
+    public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } =
+        new Dictionary<string, Func<SceneObject>>
+        {
+            [Rubble] = () => Object(Rubble, "rubble", Action(selection: false, ("rubble_cleared", 3))),
+            [Tables] = () =>
+                Object(
+                    Tables,
+                    "tables_broken",
+                    Action(true, ("tables_bistro", 3), ("tables_garden", 4), ("tables_seaside", 5))
+                ),
+            [Awning] = () =>
+                Object(
+                    Awning,
+                    "awning_torn",
+                    Action(true, ("awning_red", 3), ("awning_teal", 3), ("awning_yellow", 3))
+                ),
+            [Sign] = () => Object(Sign, "sign_broken", Action(true, ("sign_wood", 3), ("sign_teal", 3))),
+        };
+
+    /// <summary>The variants' pictures, which also draw them in the selector.</summary>
+    public static SceneObject Object(string id, string broken, InteractiveAction action)
+    {
+        var root = new SceneObject(id);
+        var container = root.AddChild("Content");
+        container.AddChild(Piece(broken));
+
+        // Taps land, and the camera frames, on whatever any of its looks covers.
+        var reach = action
+            .Content.Select(content => Sprites.Get(Art + content.Name).Bounds)
+            .Aggregate(Sprites.Get(Art + broken).Bounds, (all, bounds) => all.Union(bounds));
+        root.Add<PolygonShape>().SetRect(reach);
+        root.Add(
+            new InteractiveObject
+            {
+                ID = id,
+                Action = action,
+                Container = container,
+            }
+        );
+        root.Add(new SimpleAnimation());
+        root.Add(new HappinessAnimationConfig());
+        root.Add(
+            new InteractiveObjectOutline
+            {
+                ActiveOutlineMaterial = ActiveOutline,
+                SelectionOutlineMaterial = SelectionOutline,
+                IgnoredNames = ["shadow"],
+            }
+        );
+        root.Add(new InteractionAudioEffect { DefaultClip = SetSound, EditClip = ChangeSound });
+        root.Add(new DecorationController());
+        return root;
+    }
+
+    private static InteractiveAction Action(bool selection, params (string Art, int Price)[] variants) =>
+        new()
+        {
+            DisableSelection = !selection,
+            Content = [.. variants.Select(variant => Variant(variant.Art, variant.Price))],
+        };
+
+    private static ActionContent Variant(string art, int price)
+    {
+        return new ActionContent
+        {
+            Name = art,
+            Template = Piece(art),
+            ConfiguredThumbnail = Sprites.Get(Art + art),
+            Price = price,
+        };
+    }
+
+    private static SceneObject Piece(string art)
+    {
+        // Each piece tidies itself away before the next comes, and the next pops up as it is repaired.
+        var piece = new SceneObject(art);
+        piece.Add(new SpriteRenderer { Sprite = Sprites.Get(Art + art) });
+        piece.Add(new SimpleAnimation { States = [Repair, Tidy], PlayAutomatically = false });
+        return piece;
+    }
+}
