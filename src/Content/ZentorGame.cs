@@ -3,6 +3,7 @@ using Quorvel.Threading;
 using Zentor.Content.Audio;
 using Zentor.Content.Board;
 using Zentor.Content.City;
+using Zentor.Content.City.Interactions;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
@@ -34,6 +35,7 @@ public static class ZentorGame
         BoardConfiguration.Register();
         MatchCatalog.Register();
         Locations.Register();
+        InteractionCatalog.Register();
         SettingsCatalog.Register(options.Meta);
     }
 
