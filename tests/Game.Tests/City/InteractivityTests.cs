@@ -1,3 +1,4 @@
+using Quorvel.DebugMenu.Model;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
@@ -88,6 +89,13 @@ public sealed class InteractivityTests
             Assert.False(controller.ResetUnlocked(""));
             Assert.True(controller.ResetUnlocked("cafe_tables"));
             Assert.False(controller.ResetUnlocked("cafe_tables"));
+
+            var menu = new MenuModel();
+            controller.HandleDebugMenu(menu);
+            var option = menu.Tabs.Single(tab => tab.Name == "Location").Groups.Single().Items.Single();
+            Assert.Equal("<b>Enable</b> \"Unlock All Interactions\"", option.Name);
+            option.Action!(null);
+            Assert.True(controller.EverythingIsUnlocked);
         });
 
     [Fact]

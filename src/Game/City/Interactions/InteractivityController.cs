@@ -144,12 +144,9 @@ public sealed class InteractivityController : Component, IDebugMenuOptionProvide
 
     public void HandleDebugMenu(MenuModel menu)
     {
-        var verb = EverythingIsUnlocked ? "Disable" : "Enable";
+        var verb = EverythingIsUnlocked ? "<b>Disable</b>" : "<b>Enable</b>";
         menu.GetLocationGrouo("Interactivity")
-            .AddAction(
-                $"<b>{verb}</b> \"Unlock All Interactions\"",
-                () => EverythingIsUnlocked = !EverythingIsUnlocked
-            );
+            .AddAction($"{verb} \"Unlock All Interactions\"", () => EverythingIsUnlocked = !EverythingIsUnlocked);
     }
 
     protected override void OnCreate()
