@@ -117,7 +117,7 @@ public static class CafeObjects
         };
     }
 
-    private static SceneObject Piece(string art)
+    internal static SceneObject Piece(string art)
     {
         // Each piece tidies itself away before the next comes, and the next pops up as it is repaired.
         var piece = new SceneObject(art);
