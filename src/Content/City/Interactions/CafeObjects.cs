@@ -1,6 +1,7 @@
 using Quorvel.Animation;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Particles;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Rendering.Effects;
@@ -30,9 +31,12 @@ public static class CafeObjects
 
     private const string Art = "town/cafe/";
 
-    // The art guide's repair: dust, then up from squashed with a bounce.
+    private const string Puff = "Puff";
+
+    // Dust, then up from squashed with a bounce, and sparkles: shown only when a variant has just been set.
     private static readonly AnimationClip Repair = Clip(InteractionProcessor.ShowStateName)
-        .Scale("", (0f, 1.1f, 0.8f), (0.7f, 1f, 1f, Ease.OutBack));
+        .Scale("", (0f, 1.1f, 0.8f), (0.7f, 1f, 1f, Ease.OutBack))
+        .Active(Puff, (0f, true), (1.1f, false));
 
     private static readonly AnimationClip Tidy = Clip(InteractionProcessor.HideStateName)
         .Scale("", (0f, 1f, 1f), (0.25f, 1.06f, 0.7f, Ease.InQuad));
@@ -99,6 +103,35 @@ public static class CafeObjects
         return root;
     }
 
+    private static ParticleEmitter Dust(float width) =>
+        new()
+        {
+            Variants = [.. Enumerable.Range(1, 3).Select(number => Sprites.Get($"effects/smoke_{number}"))],
+            Burst = 12,
+            Area = new Vector2(width * 0.8f, 0.4f),
+            Speed = (0.3f, 0.9f),
+            Lifetime = (0.45f, 0.8f),
+            Size = (0.3f, 0.6f),
+            AlphaOverLifetime = Curve.Smooth((0f, 0.85f), (1f, 0f)),
+            Spin = (-60f, 60f),
+            SizeOverLifetime = Curve.Smooth((0f, 0.3f), (0.4f, 1f), (1f, 0f)),
+            SortingOrder = 200,
+        };
+
+    private static ParticleEmitter Sparkles(Rect bounds) =>
+        new()
+        {
+            Sprite = Sprites.Get("ui/sparkle"),
+            DelaySeconds = 0.35f,
+            Burst = 7,
+            Area = bounds.Size * 0.7f,
+            Speed = 0.2f,
+            Lifetime = (0.5f, 0.75f),
+            Size = (0.22f, 0.4f),
+            SizeOverLifetime = Curve.Smooth((0f, 0f), (0.4f, 1f), (1f, 0f)),
+            SortingOrder = 201,
+        };
+
     private static InteractiveAction Action(bool selection, params (string Art, int Price)[] variants) =>
         new()
         {
@@ -121,8 +154,15 @@ public static class CafeObjects
     {
         // Each piece tidies itself away before the next comes, and the next pops up as it is repaired.
         var piece = new SceneObject(art);
-        piece.Add(new SpriteRenderer { Sprite = Sprites.Get(Art + art) });
+        var look = Sprites.Get(Art + art);
+        piece.Add(new SpriteRenderer { Sprite = look });
         piece.Add(new SimpleAnimation { States = [Repair, Tidy], PlayAutomatically = false });
+
+        var puff = piece.AddChild(Puff);
+        puff.LocalPosition = new Vector3(look.Bounds.Center.X, 0.2f, 0f);
+        puff.AddChild("Dust").Add(Dust(look.Bounds.Width));
+        puff.AddChild("Sparkles").Add(Sparkles(look.Bounds));
+        puff.SetActive(false);
         return piece;
     }
 }

@@ -36,6 +36,8 @@ public sealed class CafeObjectsTests
                 Assert.Equal("tables_seaside", Object(CafeObjects.Tables).PreviewObject?.Name);
 
                 ui.Game.Click("Confirm");
+                ui.Game.StepFor(0.6f);
+                ui.Game.KeepPicture("cafe-repair");
                 ui.Game.StepUntil("the interaction ends", () => Hub.ActiveProcessor is null);
                 ui.Game.KeepPicture("cafe-terrace");
                 Assert.Equal(15, UIGame.Profile.Coins);
