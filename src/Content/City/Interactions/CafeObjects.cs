@@ -80,6 +80,18 @@ public static class CafeObjects
             .Content.Select(content => Sprites.Get(Art + content.Name).Bounds)
             .Aggregate(Sprites.Get(Art + broken).Bounds, (all, bounds) => all.Union(bounds));
         root.Add<PolygonShape>().SetRect(reach);
+
+        // The task's icon floats just over the object's tallest look.
+        var icon = root.AddChild("Icon");
+        icon.LocalPosition = new Vector3(reach.Center.X, reach.YMax + 0.2f, 0f);
+        root.Add(
+            new InteractionIconConfig
+            {
+                Position = icon,
+                ShowArrow = true,
+                BasePosition = root,
+            }
+        );
         root.Add(
             new InteractiveObject
             {
