@@ -14,6 +14,8 @@ public sealed class InteractiveObjectOutline : Component
     private readonly List<SpriteRenderer> _outlineTargets = [];
     private readonly Dictionary<SpriteRenderer, Material> _cachedMaterials = [];
     private InteractiveObject? _interactiveObject;
+    private bool _activeOutlineEnabled;
+    private bool _selectionOutlineEnabled;
 
     public Material? SelectionOutlineMaterial { get; set; }
 
@@ -30,26 +32,14 @@ public sealed class InteractiveObjectOutline : Component
 
     public bool ActiveOutlineEnabled
     {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            RefreshOutline();
-        }
+        get => _activeOutlineEnabled;
+        set => Change(ref _activeOutlineEnabled, value);
     }
 
     public bool SelectionOutlineEnabled
     {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            RefreshOutline();
-        }
+        get => _selectionOutlineEnabled;
+        set => Change(ref _selectionOutlineEnabled, value);
     }
 
     public bool DrawingOutline { get; private set; }
@@ -122,6 +112,14 @@ public sealed class InteractiveObjectOutline : Component
             if (child.Get<InteractiveObjectOutline>() is null)
                 Collect(child);
         }
+    }
+
+    private void Change(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        RefreshOutline();
     }
 
     private void RefreshOutline()
