@@ -118,6 +118,24 @@ public sealed class InteractivityTests
         });
 
     [Fact]
+    public void ObjectsBuiltBeforeTheHubInTheirSceneStillRegister() =>
+        Isolated.Run(() =>
+        {
+            using var game = InWorld();
+            Stage.Register(
+                "Building",
+                scene =>
+                {
+                    scene.Add(Template("awning"));
+                    scene.Add("Interactivity").Add<InteractivityController>();
+                }
+            );
+            Stage.Load("Building");
+            game.Step();
+            Assert.True(InteractivityController.Instance!.TryFindInteractiveObject("awning", out _));
+        });
+
+    [Fact]
     public void AVariantIsPaidForSavedAndLoadedAgainInPlaceOfTheDesignedContent() =>
         Isolated.Run(() =>
         {
@@ -348,6 +366,13 @@ public sealed class InteractivityTests
 
     private static InteractiveObject Add(string id, bool editable = true, int price = 10, string? name = null)
     {
+        var root = Template(id, editable, price, name);
+        Stage.ActiveScene.Add(root);
+        return root.Require<InteractiveObject>();
+    }
+
+    private static SceneObject Template(string id, bool editable = true, int price = 10, string? name = null)
+    {
         var root = new SceneObject(name ?? id);
         var container = root.AddChild("Content");
         container.AddChild(Piece("designed"));
@@ -361,7 +386,7 @@ public sealed class InteractivityTests
                     .Select(i => new ActionContent { Template = Piece($"variant{i}"), Price = price * (i + 1) }),
             ],
         };
-        var target = root.Add(
+        root.Add(
             new InteractiveObject
             {
                 ID = id,
@@ -369,8 +394,7 @@ public sealed class InteractivityTests
                 Container = container,
             }
         );
-        Stage.ActiveScene.Add(root);
-        return target;
+        return root;
     }
 
     private static SceneObject Piece(string name)

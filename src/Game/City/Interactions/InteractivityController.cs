@@ -42,6 +42,9 @@ public sealed class InteractivityController : Component, IDebugMenuOptionProvide
 
     public event Action<InteractiveObject>? ObjectUnregistred;
 
+    /// <summary>Before the scene's objects, which register with it as they wake.</summary>
+    protected override int ExecutionOrder => -100;
+
     private static Slot Live => Runtime.Current.Module<Slot>();
 
     public void RegisterObject(InteractiveObject target)
