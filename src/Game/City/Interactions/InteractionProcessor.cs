@@ -154,7 +154,9 @@ public sealed class InteractionProcessor : Component
             );
         _selectorPopup = UIService.Instance.Controller!.ShowPopup(SelectorPopup, args);
         State = InteractionProcessorState.Selecting;
-        yield return Wait.Until(() => _selected);
+        // A popup closed from elsewhere, as by the back key, has given up the choice.
+        var popup = _selectorPopup;
+        yield return Wait.Until(() => _selected || popup.State >= PopupState.Closing);
         _selectorPopup.Close(immediately: false);
         target.ResetPreview();
     }

@@ -3,6 +3,7 @@ using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
+using Zentor.City.Taps;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Tests.UI;
 using Zentor.LiveOps.Buying;
@@ -52,6 +53,21 @@ public sealed class CafeObjectsTests
                 Assert.Equal(["tables_seaside"], tables.Container!.Children.Select(child => child.Name));
                 Assert.True(tables.IsCompleted);
             }
+        });
+
+    [Fact]
+    public void ASelectorClosedFromElsewhereEndsTheInteractionWithNothingBought() =>
+        Isolated.Run(() =>
+        {
+            using var ui = CafeStage.Start(coins: 20);
+            Assert.True(Hub.HandleInteractiveObjectClicked(CafeObjects.Sign));
+            ui.Game.StepUntil("the selector opens", () => ui.IsOpen(InteractionProcessor.SelectorPopup));
+            ui.Controller.CloseAll(immediately: true);
+            ui.Game.StepUntil("the interaction ends", () => Hub.ActiveProcessor is null);
+
+            Assert.Equal((20, false), (UIGame.Profile.Coins, Object(CafeObjects.Sign).IsCompleted));
+            Assert.Null(Object(CafeObjects.Sign).PreviewObject);
+            Assert.True(Stage.Find<ScreenTapCaster>()!.HandleTaps);
         });
 
     [Fact]
