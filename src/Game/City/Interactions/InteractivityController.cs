@@ -87,8 +87,12 @@ public sealed class InteractivityController : Component, IDebugMenuOptionProvide
             return false;
         if (!_interactiveObjects.TryGetValue(id, out var target))
             return true;
-        if (_availabilityFilters.Values.Any(filter => !filter(id)))
-            return false;
+        // Asked by every outline in every frame of edit mode, so without a closure.
+        foreach (var filter in _availabilityFilters.Values)
+        {
+            if (!filter(id))
+                return false;
+        }
         if (!target.HasAvailableAction)
             return false;
         if (!EverythingIsUnlocked && !_unlockedObjects.Contains(id))

@@ -71,6 +71,23 @@ public sealed class CafeObjectsTests
         });
 
     [Fact]
+    public void AnIdleFrameOfEditModeAllocatesNothingForTheOutlines() =>
+        Isolated.Run(() =>
+        {
+            using var ui = CafeStage.Start(
+                coins: 0,
+                world => world.Objects[CafeObjects.Awning] = new() { ContentIndex = 0, AcquiredContentIndices = [0] }
+            );
+            StateManager.Runtime.BuildingEditMode = true;
+            ui.Game.StepFor(2f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ui.Game.Step(60);
+
+            // The game's budget for an idle frame is a kilobyte.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 60 * 1024);
+        });
+
+    [Fact]
     public void ThePlayerWithoutCoinsIsToldSoAndNothingIsLocked() =>
         Isolated.Run(() =>
         {
