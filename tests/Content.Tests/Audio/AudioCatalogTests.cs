@@ -2,7 +2,10 @@ using Quorvel.Audio;
 using Quorvel.Platform.Audio;
 using Quorvel.Platform.Audio.Mixing;
 using Quorvel.Platform.Scenes;
+using Zentor.City.Interactions;
+using Zentor.City.Looks;
 using Zentor.Content.Audio;
+using Zentor.Content.City.Interactions;
 
 namespace Zentor.Content.Tests.Audio;
 
@@ -58,6 +61,25 @@ public sealed class AudioCatalogTests : IDisposable
             LoudestSample(0.1f);
             Assert.Equal(0f, LoudestSample(0.1f));
         }
+    }
+
+    [Fact]
+    public void TheFirstLookOfAnObjectSoundsItsClipAndLaterChangesTheEditClip()
+    {
+        var root = new SceneObject("Sign");
+        var target = root.Add(
+            new InteractiveObject { Action = new() { Content = [new() { Name = "wood" }, new() { Name = "teal" }] } }
+        );
+        root.Add(new InteractionAudioEffect { DefaultClip = CafeObjects.SetSound, EditClip = "no such clip" });
+        Stage.ActiveScene.Add(root);
+
+        target.SetContent(0);
+        Assert.Equal(0f, LoudestSample(0.08f));
+        Assert.InRange(LoudestSample(0.6f), 0.05f, 1f);
+
+        LoudestSample(3f);
+        target.SetContent(1);
+        Assert.Equal(0f, LoudestSample(0.8f));
     }
 
     /// <summary>Runs the game while pulling from the mixer as a device would.</summary>
