@@ -8,6 +8,7 @@ using Quorvel.Platform.Tweens;
 using Zentor.Content.UI;
 using Zentor.PlayerData.Profiles;
 using Zentor.Story.Dialogues;
+using Zentor.Story.Dialogues.Scripts;
 using Zentor.Story.Speech;
 using static Quorvel.Platform.Animation.Clips;
 

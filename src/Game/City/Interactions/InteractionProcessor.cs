@@ -51,14 +51,14 @@ public sealed class InteractionProcessor : Component
     protected override void OnEnable()
     {
         _speakersDialoguesController = Stage.Find<SpeakersDialoguesController>();
-        _speakersDialoguesController?.Pause(PauseFlag.Interaction);
+        _speakersDialoguesController?.Pause(SpeakersDialoguesController.PauseFlag.Interaction);
     }
 
     protected override void OnStart() => StartRoutine(ProcessorRoutine());
 
     protected override void OnDisable()
     {
-        _speakersDialoguesController?.Unpause(PauseFlag.Interaction);
+        _speakersDialoguesController?.Unpause(SpeakersDialoguesController.PauseFlag.Interaction);
         _inputLocker?.Dispose();
         _inputLocker = null;
     }

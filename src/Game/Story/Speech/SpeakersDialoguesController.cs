@@ -151,7 +151,7 @@ public sealed class SpeakersDialoguesController : Component
             if (Flags != PauseFlag.None || _activePhrases is not { Phrases.Count: > 0 })
                 _bubbleHiddenTime = Now;
             else if (Now - _bubbleHiddenTime > DelayBetweenShow && FindRandomPhrase(null) is { } phrase)
-                ShowBubble(phrase.Actor, phrase, BubbleShowDuration);
+                ShowBubble(phrase.Actor ?? "", phrase, BubbleShowDuration);
             yield return null;
         }
     }

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Zentor.Story.Dialogues;
+using Zentor.Story.Dialogues.Scripts;
 
 namespace Zentor.Story.Speech;
 

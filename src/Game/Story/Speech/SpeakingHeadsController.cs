@@ -7,6 +7,7 @@ using Zentor.City.Entities;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.Story.Dialogues;
+using Zentor.Story.Dialogues.Scripts;
 using Zentor.UI;
 using Zentor.UI.Framework;
 

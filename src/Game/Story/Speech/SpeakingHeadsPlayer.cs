@@ -3,6 +3,7 @@ using Quorvel.Locales;
 using Quorvel.Platform.Scenes;
 using Zentor.PlayerData.Profiles;
 using Zentor.Story.Dialogues;
+using Zentor.Story.Dialogues.Scripts;
 
 namespace Zentor.Story.Speech;
 
