@@ -95,6 +95,13 @@ public abstract class StoryBaseNode : GraphNode
         yield break;
     }
 
+    /// <summary>What a misconfigured routine node does, so that it never unlocks the nodes after it.</summary>
+    protected static IEnumerator WaitForever()
+    {
+        while (true)
+            yield return null;
+    }
+
     private void Conclude(bool completed)
     {
         _completed = completed;

@@ -1,10 +1,29 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
+using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
 
 namespace Zentor.Story.Nodes;
 
-/// <summary>Where a story ends. A building is restored once this node of its graph is completed.</summary>
-/// <remarks>Dormant: it only marks its place in a graph, since nothing runs graphs yet.</remarks>
+/// <summary>
+/// Where a story ends. A building is restored once this node of its graph is completed; the first time, it takes the
+/// player back to the town.
+/// </summary>
 public sealed class StoryFinalNode : StoryBaseNode
 {
     public override string Name => "Final";
+
+    protected override bool ProcessStoryNode()
+    {
+        var world = WorldsManager.Instance.ActiveWorld;
+        if (world is null or { FinalSequencePlayed: true })
+            return true;
+        if (Stage.Find<BuildingController>() is { } building)
+        {
+            world.FinalSequencePlayed = true;
+            WorldsManager.Instance.SaveActive();
+            building.ReturnBackToCity();
+        }
+        return true;
+    }
 }

@@ -2,8 +2,7 @@ using Zentor.Story.Graphs;
 
 namespace Zentor.Story.Nodes;
 
-/// <summary>Where a story begins.</summary>
-/// <remarks>Dormant: it only marks its place in a graph, since nothing runs graphs yet.</remarks>
+/// <summary>Where a story begins: always unlocked, it completes at once and unlocks the rest.</summary>
 public sealed class StoryStartNode : StoryBaseNode
 {
     public override string Name => "Start";

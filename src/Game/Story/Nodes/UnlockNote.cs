@@ -1,0 +1,30 @@
+using Zentor.PlayerData.Profiles;
+using Zentor.Story.Graphs;
+using Zentor.UI.Tablet;
+
+namespace Zentor.Story.Nodes;
+
+/// <summary>Gives the tablet a note, which the player is shown the first time.</summary>
+public sealed class UnlockNote : StoryBaseNode
+{
+    public required TabletNote Note { get; init; }
+
+    public override string Name => "Unlock Note";
+
+    protected override bool ProcessStoryNode()
+    {
+        var journal = ProfileManager.Instance.ActiveProfile.Journal;
+        journal.NotesGiven.Add(Note.Id);
+        journal.PendingNotes.Add(Note.Id);
+
+        // The note lives in the profile, which the pass does not save.
+        ProfileManager.Instance.Save();
+        return true;
+    }
+
+    protected override bool UnwindStoryNode()
+    {
+        ProfileManager.Instance.ActiveProfile.Journal.NotesGiven.Add(Note.Id);
+        return true;
+    }
+}
