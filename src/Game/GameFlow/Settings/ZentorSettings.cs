@@ -8,6 +8,7 @@ using Zentor.Services.Backend;
 using Zentor.Services.Notifications;
 using Zentor.Services.Publisher;
 using Zentor.Services.Purchases;
+using Zentor.Story.Metadata;
 
 namespace Zentor.GameFlow.Settings;
 
@@ -36,6 +37,9 @@ public sealed class ZentorSettings : Asset
     public HappymeterConfig? HappymeterConfig { get; init; }
 
     public required CityConfig CityConfig { get; init; }
+
+    /// <summary>The new meta's, derived from its stories.</summary>
+    public GraphMetadata? GraphMetadata { get; init; }
 
     public CityConfig ActiveCityConfig => CityConfig;
 }
