@@ -1,0 +1,88 @@
+using Quorvel.Audio;
+using Zentor.City.Map;
+using Zentor.Story.Dialogues;
+using Zentor.Story.Graphs;
+using Zentor.Story.Nodes;
+using Zentor.UI.Tablet;
+
+namespace Zentor.Content.Story;
+
+/// <summary>
+/// The stories of the new meta: the town's, which opens one building after another, and each building's own. A node's
+/// GUID is how saves remember it, so it must never change once the game has shipped.
+/// </summary>
+public static class StoryGraphs
+{
+    public const string CafeDayOne = "cafe_day_1";
+    public const string CafeDayTwo = "cafe_day_2";
+
+    /// <summary>Ada welcomes the player and opens the café; once it is restored, the bakery is next.</summary>
+    public static StoryGraph City(BuildingDefinition cafe, BuildingDefinition bakery)
+    {
+        var graph = new StoryGraph { Name = "City Story" };
+        var start = graph.Add("city.start", new StoryStartNode());
+        var intro = graph.Add("city.intro", Dialogue("city_intro"), start);
+        var cafeOpen = graph.Add("city.cafe.unlock", new StoryUnlockBuildingNode { Building = cafe }, intro);
+        graph.Add("city.cafe.icon", new SetPlayerIconTarget { Building = cafe }, cafeOpen);
+        var cafeDone = graph.Add("city.cafe.done", new StoryWaitForBuildingCompleted { Building = cafe }, cafeOpen);
+        var cafeShown = graph.Add("city.cafe.shown", new PlayBuildingAnimation { Building = cafe }, cafeDone);
+        var bakeryOpen = graph.Add("city.bakery.unlock", new StoryUnlockBuildingNode { Building = bakery }, cafeShown);
+        graph.Add("city.bakery.icon", new SetPlayerIconTarget { Building = bakery }, bakeryOpen);
+        var bakeryDone = graph.Add(
+            "city.bakery.done",
+            new StoryWaitForBuildingCompleted { Building = bakery },
+            bakeryOpen
+        );
+        graph.Add("city.final", new StoryFinalNode(), bakeryDone);
+        return graph;
+    }
+
+    /// <summary>
+    /// Rosa's café: the rubble is cleared and the terrace laid on the first day; after some levels the awning goes up
+    /// and the sign is hung on the second; then the café opens.
+    /// </summary>
+    public static StoryGraph Cafe()
+    {
+        var graph = new StoryGraph { Name = "Cafe Story" };
+        var start = graph.Add("cafe.start", new StoryStartNode());
+        graph.Add("cafe.mood", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Peaceful }, start);
+        var arrival = graph.Add("cafe.arrival", Dialogue("cafe_arrival"), start);
+
+        var rubble = Task(graph, "cafe_rubble", arrival);
+        graph.Add("cafe.note_1", new UnlockNote { Note = new TabletNote("note_cafe_1") }, rubble);
+        var tables = Task(graph, "cafe_tables", rubble);
+        var dayOne = graph.Add("cafe.day_1", Page(CafeDayOne), tables);
+
+        var thirdWin = graph.Add("cafe.level_3", new StoryWaitForLevelCompletedNode { LevelIndex = 2 }, dayOne);
+        var awning = Task(graph, "cafe_awning", thirdWin);
+        graph.Add("cafe.note_2", new UnlockNote { Note = new TabletNote("note_cafe_2") }, awning);
+        var fifthWin = graph.Add("cafe.level_5", new StoryWaitForLevelCompletedNode { LevelIndex = 4 }, awning);
+        var sign = Task(graph, "cafe_sign", fifthWin);
+        var dayTwo = graph.Add("cafe.day_2", Page(CafeDayTwo), sign);
+
+        var cutscene = graph.Add(
+            "cafe.opening.cutscene",
+            new StoryShowCutsceneNode { Cutscene = "cafe_opening" },
+            dayTwo
+        );
+        var opening = graph.Add("cafe.opening", Dialogue("cafe_opening"), cutscene);
+        graph.Add("cafe.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
+        graph.Add("cafe.final", new StoryFinalNode(), opening);
+        return graph;
+    }
+
+    /// <summary>Puts the object's task in the tablet and waits until the player has chosen a look for it.</summary>
+    private static StoryBaseNode Task(StoryGraph graph, string objectId, StoryBaseNode after)
+    {
+        var unlock = graph.Add(
+            $"cafe.{objectId}.unlock",
+            new StoryUnlockInteractiveObjectNode { ObjectId = objectId },
+            after
+        );
+        return graph.Add($"cafe.{objectId}.done", new StoryWaitForInteractionNode { ObjectId = objectId }, unlock);
+    }
+
+    private static StoryWaitForPageCompletedNode Page(string day) => new() { Day = new TabletDay(day) };
+
+    private static StoryShowDialogue Dialogue(string name) => new() { Dialogue = new DialogueObject { Name = name } };
+}
