@@ -2,6 +2,7 @@ using Zentor.City.Happiness;
 using Zentor.City.Map;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
+using Zentor.Content.Story;
 using Zentor.PlayerData.Items;
 
 namespace Zentor.Content.City;
@@ -12,14 +13,18 @@ public static class CityConfigs
     private const int Minute = 60;
     private const int Hour = 60 * Minute;
 
-    public static CityConfig For(MetaVersion meta) =>
-        new()
+    public static CityConfig For(MetaVersion meta)
+    {
+        BuildingDefinition[] buildings = [.. CitySite.All.Select(site => Building(site.Name, meta))];
+        return new()
         {
             Name = $"{meta} Meta City",
             WorldId = IdOf("city", meta),
             CityLocations = [Locations.City],
-            MainFlowBuildings = [.. CitySite.All.Select(site => Building(site.Name, meta))],
+            CityGraphs = meta == MetaVersion.New ? [StoryGraphs.City(cafe: buildings[0], bakery: buildings[1])] : [],
+            MainFlowBuildings = buildings,
         };
+    }
 
     public static HappymeterConfig Happiness() =>
         new()
@@ -48,6 +53,7 @@ public static class CityConfigs
             WorldId = IdOf(site, meta),
             Match3Background = Backdrop.ArtOf(site),
             IsEndContent = site == CitySite.All[^1].Name,
+            BuildingGraph = meta == MetaVersion.New && site == CitySite.All[0].Name ? StoryGraphs.Cafe() : null,
 
             // With nothing left to restore, a building would count as complete from the start.
             EntitiesFlow = new() { Entities = [new BuildingEntity { Id = "building" }] },

@@ -2,6 +2,7 @@ using Quorvel.Platform.Assets;
 using Zentor.Content.Adverts;
 using Zentor.Content.City;
 using Zentor.Content.Shop;
+using Zentor.Content.Story;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
 using Zentor.StandIns.Store;
@@ -22,16 +23,20 @@ public static class SettingsCatalog
         AssetLibrary.Register(ContentDeliverySettings.AssetPath, ContentDelivery);
     }
 
-    private static ZentorSettings Bundle(MetaVersion meta) =>
-        new()
+    private static ZentorSettings Bundle(MetaVersion meta)
+    {
+        var city = CityConfigs.For(meta);
+        return new()
         {
             SupportAddress = "support@zentor.example",
             Name = $"{meta} Meta Settings",
             PurchaseSettings = new() { Packs = ShopCatalog.For(meta).Store, Billing = new TestStore() },
             AdSettings = AdCatalog.CreateSettings(),
-            CityConfig = CityConfigs.For(meta),
+            CityConfig = city,
             HappymeterConfig = meta == MetaVersion.Old ? CityConfigs.Happiness() : null,
+            GraphMetadata = meta == MetaVersion.New ? StoryMetadata.For(city) : null,
         };
+    }
 
     // Every outside service is a stand-in, so the three environments have nothing to differ in.
     private static MetaBundles Bundles(MetaVersion meta)
