@@ -14,11 +14,13 @@ using Zentor.Content.Navigation;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.Story.Cutscenes;
 using Zentor.Content.Story.Speech;
+using Zentor.Content.Story;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
 using Zentor.Story.Cutscenes;
+using Zentor.Story;
 using Zentor.Story.Dialogues;
 using Zentor.UI.Tutorials;
 
@@ -73,7 +75,7 @@ public static class CityScene
             DownloadIcons.CreateLayer(camera.EngineCamera),
             voices.BubbleLayer
         );
-        AddSequence(root, cityCamera, happinessIcons, cutscenes);
+        AddSequence(root, cityCamera, happinessIcons, cutscenes, StoryStages.AddDirector(root, city.Config.CityGraph));
 
         // The camera is a root of its own, because it outlives the scene while the next one loads.
         scene.Add(camera.Object.Root);
@@ -105,7 +107,8 @@ public static class CityScene
         SceneObject root,
         CityCamera camera,
         HappymeterIconsManager happinessIcons,
-        CutsceneManager cutscenes
+        CutsceneManager cutscenes,
+        StoryDirector story
     )
     {
         var city = camera.CityView.Controller;
@@ -119,6 +122,7 @@ public static class CityScene
                 DialogueController = root.AddChild("Dialogues")
                     .Add(new DialogueController { NewDialoguePopup = StaticPreferences.IsNewMeta }),
                 IntroDialogue = StoryDialogues.Get(StoryDialogues.CityIntro),
+                StoryDirector = story,
                 HappymeterManager = root.Add(
                     new HappymeterManager { FlyingTemplate = HappinessViews.FlyingHappiness() }
                 ),
