@@ -58,7 +58,7 @@ internal static class PlayerIcons
     {
         var icon = new PlayerIcon_NewMeta();
         var chart = StateChart.Toggle(PlayerIcon_NewMeta.ShowingFlag, Absent, Show);
-        icon.Animator = Pin(icon.HandleClick).Having(icon).Add(new StateAnimator { Charts = [chart] });
+        icon.Animator = Pin(() => Click(icon)).Having(icon).Add(new StateAnimator { Charts = [chart] });
         return icon;
     }
 
@@ -81,6 +81,15 @@ internal static class PlayerIcons
     private static void Click(PlayerIcon icon)
     {
         if (icon.FindActiveView() is CityBuildingView { Controller.RaycastTarget: false } closed)
+            TapRouter.Tap(CityBuildings.NoticeOf(closed).Object);
+        else
+            icon.HandleClick();
+    }
+
+    // Where the story leads the player to a building that cannot be entered yet, the pin says what it is.
+    private static void Click(PlayerIcon_NewMeta icon)
+    {
+        if (icon is { HasTarget: true, Target: CityBuildingView { Controller.RaycastTarget: false } closed })
             TapRouter.Tap(CityBuildings.NoticeOf(closed).Object);
         else
             icon.HandleClick();

@@ -73,14 +73,15 @@ public sealed class TownMapTests : IDisposable
             Assert.Equal(6.61f, game.MapCamera.EngineCamera.OrthographicSize, tolerance: 0.01f);
             Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("cafe")), 0f, 1f);
 
+            // Back at the café, the story's pin is what points it out.
             game.Click("Home");
             game.StepFor(1f);
             Assert.InRange(Vector2.Distance(new(640f, 360f), game.ScreenPointOf("cafe")), 0f, 150f);
-            Assert.True(game.Shows("Café"));
+            Assert.True(game.CanClick("Pin"));
         });
 
     [Theory]
-    [InlineData(MetaVersion.New, "en", "Broken")]
+    [InlineData(MetaVersion.New, "en", "Active")]
     [InlineData(MetaVersion.Old, "ru", "Active")]
     public void EveryClosedBuildingAnswersATapAndThePlayButtonIsThere(
         MetaVersion meta,
@@ -124,7 +125,13 @@ public sealed class TownMapTests : IDisposable
         {
             var icon = Stage.Find<PlayerIcon_NewMeta>()!;
             var site = game.Building("end_content");
-            Assert.False(game.CanClick("Pin"));
+
+            // The story leads the player to the café, which says what it is while it cannot be entered.
+            game.WaitForQuiet();
+            Assert.Same(game.Building("cafe"), icon.Target);
+            game.ClickWhenReady("Pin");
+            game.StepFor(0.5f);
+            Assert.True(game.Shows("Café"));
 
             icon.SetTargetBuilding(site.Building);
             Stage.Find<ZentorCameraUtility>()!.FocusOn(site.Object, duration: 0f);

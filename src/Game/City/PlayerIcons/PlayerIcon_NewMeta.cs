@@ -19,6 +19,9 @@ public sealed class PlayerIcon_NewMeta : Component
 
     public IPlayerIconTarget? Target { get; private set; }
 
+    /// <summary>False once the target is cleared, while the icon still stands by the last one.</summary>
+    public bool HasTarget => _hasTarget;
+
     public void SetTargetBuilding(BuildingDefinition? building) =>
         SetTarget(_views.Find(view => view.Building.Id == building?.Id));
 
