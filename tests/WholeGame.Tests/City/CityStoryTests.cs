@@ -1,6 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Zentor.City.PlayerIcons;
 using Zentor.City.Sequencing;
+using Zentor.City.Taps;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story;
@@ -46,10 +47,15 @@ public sealed class CityStoryTests : IDisposable
             WorldsManager.Instance.Save("cafe_story");
             game.ReloadCity();
 
-            var story = Stage.Find<StoryDirector>()!;
             game.StepUntil("the café is being restored", () => game.LookOf("cafe") == "Completing");
+
+            // Left half way, the restoration lets go of the HUD and the map, and is shown again on the next visit.
+            game.ReloadCity();
+            var story = Stage.Find<StoryDirector>()!;
+            game.StepUntil("the café is being restored again", () => game.LookOf("cafe") == "Completing");
             Assert.True(story.SequenceExecutorBlocked);
             Assert.False(game.CanClick("Stand/Play"));
+            Assert.False(Stage.Find<ScreenTapCaster>()!.HandleTaps);
 
             game.StepUntil("the café is restored", () => game.LookOf("cafe") == "Fixed");
             game.WaitForQuiet();
@@ -58,6 +64,8 @@ public sealed class CityStoryTests : IDisposable
             Assert.Same(game.Building("bakery"), Pin.Target);
             Assert.Equal("Active", game.LookOf("bakery"));
             game.StepUntil("the HUD is back", () => game.CanClick("Stand/Play"), timeoutSeconds: 3f);
+            Assert.True(Stage.Find<ScreenTapCaster>()!.HandleTaps);
+            Assert.False(game.MapCamera.InputLocked);
         });
 
         _installation.RunFromCity(game =>
