@@ -1,3 +1,4 @@
+using Zentor.Content.Story.Dialogues;
 using Quorvel.Audio;
 using Zentor.City.Map;
 using Zentor.Story.Dialogues;
@@ -16,13 +17,13 @@ public static class StoryGraphs
     public const string CafeDayOne = "cafe_day_1";
     public const string CafeDayTwo = "cafe_day_2";
 
-    /// <summary>Ada welcomes the player and opens the café; once it is restored, the bakery is next.</summary>
+    /// <summary>The café opens first; once it is restored, the bakery is next.</summary>
     public static StoryGraph City(BuildingDefinition cafe, BuildingDefinition bakery)
     {
         var graph = new StoryGraph { Name = "City Story" };
         var start = graph.Add("city.start", new StoryStartNode());
-        var intro = graph.Add("city.intro", Dialogue("city_intro"), start);
-        var cafeOpen = graph.Add("city.cafe.unlock", new StoryUnlockBuildingNode { Building = cafe }, intro);
+        // Ada's welcome is the town's own, shown by its sequence once per profile in either meta.
+        var cafeOpen = graph.Add("city.cafe.unlock", new StoryUnlockBuildingNode { Building = cafe }, start);
         graph.Add("city.cafe.icon", new SetPlayerIconTarget { Building = cafe }, cafeOpen);
         var cafeDone = graph.Add("city.cafe.done", new StoryWaitForBuildingCompleted { Building = cafe }, cafeOpen);
         var cafeShown = graph.Add("city.cafe.shown", new PlayBuildingAnimation { Building = cafe }, cafeDone);
@@ -84,5 +85,5 @@ public static class StoryGraphs
 
     private static StoryWaitForPageCompletedNode Page(string day) => new() { Day = new TabletDay(day) };
 
-    private static StoryShowDialogue Dialogue(string name) => new() { Dialogue = new DialogueObject { Name = name } };
+    private static StoryShowDialogue Dialogue(string name) => new() { Dialogue = StoryDialogues.Get(name) };
 }

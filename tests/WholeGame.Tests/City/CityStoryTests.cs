@@ -30,7 +30,7 @@ public sealed class CityStoryTests : IDisposable
                 Assert.Same(cafe, Pin.Target);
                 Assert.Equal("Active", game.LookOf("cafe"));
                 Assert.Subset(
-                    new HashSet<string> { "city.start", "city.intro", "city.cafe.unlock", "city.cafe.icon" },
+                    new HashSet<string> { "city.start", "city.cafe.unlock", "city.cafe.icon" },
                     WorldsManager.Instance.Get(game.City.Config.WorldId).GraphState.CompletedNodes
                 );
             });

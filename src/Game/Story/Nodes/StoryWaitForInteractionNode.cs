@@ -17,7 +17,7 @@ public sealed class StoryWaitForInteractionNode : StoryBaseNode
 
     protected override IEnumerator ProcessStoryNodeRoutine()
     {
-        var target = Stage.FindAll<InteractiveObject>().Find(candidate => candidate.Id == ObjectId);
+        var target = Stage.FindAll<InteractiveObject>().Find(candidate => candidate.ID == ObjectId);
         if (target is null)
         {
             Log.Error("Failed to find interactive object " + ObjectId);
