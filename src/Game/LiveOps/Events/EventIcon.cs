@@ -1,5 +1,6 @@
 using Quorvel.Animation;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI.Layouts;
 
 namespace Zentor.LiveOps.Events;
 
@@ -20,5 +21,8 @@ public class EventIcon : Component
         else
             Animator.Replay(clip);
         IsVisible = value;
+
+        // A hidden icon gives its place in the column to the next one.
+        Get<LayoutElement>()?.IgnoreLayout = !value;
     }
 }

@@ -1,0 +1,43 @@
+using Quorvel.Platform.UI;
+using Quorvel.Utilities;
+using Zentor.PlayerData.Clock;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Texts;
+
+namespace Zentor.LiveOps.Events;
+
+/// <summary>Tells what the streak gives and how long its window lasts; it closes by itself when the window does.</summary>
+public sealed class WinStreakEventPopup : PopupController
+{
+    private int step;
+    private WinStreakConfig? config;
+    private DateTime endTime;
+
+    public WinStreakProgressBar ProgressBar { get; set; } = null!;
+
+    public Label Timer { get; set; } = null!;
+
+    public override void Init(PopupArgs? args)
+    {
+        step = args?.GetValueType<int>("step") ?? 0;
+        config = args?.Get<WinStreakConfig>("config");
+        endTime = args?.GetValueType<DateTime>("end_time") ?? default;
+        ProgressBar.Setup(step, step, config);
+        UpdateTimer();
+    }
+
+    protected override void OnUpdate() => UpdateTimer();
+
+    private void UpdateTimer()
+    {
+        var left = endTime - GameTime.Current.InLocalTime();
+        if (left < TimeSpan.Zero)
+        {
+            left = TimeSpan.Zero;
+            if (State == PopupState.Shown)
+                Close();
+        }
+        Timer.Text = Formatter.FormatTimer(left, withSeconds: true);
+    }
+}
