@@ -30,7 +30,8 @@ public sealed class ClassicDailyRewardIcon : EventIcon
         });
     }
 
-    protected override void OnStart() => SetVisible(Rule, false);
+    // One that starts hidden takes its end pose, rather than flash up to hide.
+    protected override void OnStart() => SetVisible(Rule, immediately: !Rule);
 
     protected override void OnUpdate()
     {

@@ -77,7 +77,10 @@ public sealed class HelpingHandIcon : EventIcon
         while (true)
         {
             if (IsVisible != Rule)
+            {
                 SetVisible(Rule, false);
+                Timer.UpdateWithEndTime(Event.GetEndTime(UserDataManager.Instance.Profile.HelpingHand));
+            }
             if (IsVisible)
                 UpdateIcon();
             yield return Wait.Seconds(1f);

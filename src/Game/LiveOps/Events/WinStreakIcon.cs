@@ -34,7 +34,10 @@ public sealed class WinStreakIcon : EventIcon
             if (IsVisible)
                 UpdateTimer();
             if (IsVisible != Rule)
+            {
                 SetVisible(Rule, false);
+                UpdateTimer();
+            }
             yield return Wait.Seconds(1f);
         }
     }

@@ -1,0 +1,151 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Content.Events;
+using Zentor.Content.Tests.UI;
+using Zentor.Content.UI.Hud;
+using Zentor.LiveOps.Events;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Records;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+
+namespace Zentor.Content.Tests.Events;
+
+public sealed class EventViewTests
+{
+    /// <summary>A town whose events all run: the harness's clock stands on a Monday noon, inside every window.</summary>
+    private static UIGame InTown()
+    {
+        var ui = new UIGame(
+            () =>
+            {
+                var hud = new CityHud();
+                EventIcons.AddTo(hud);
+                return hud.Root;
+            },
+            newMeta: false
+        );
+        GameTime.KickSelf(new Server());
+        var events = EventsCatalog.Read();
+        ClassicDailyReward.Instance.Initialize(events.ClassicDailyRewardConfig!);
+        WeeklyRewards.Instance.Initialize(events.WeeklyRewardsConfig!);
+        WinStreak.Instance.Initialize(events.WinStreakConfig!);
+        HelpingHand.Instance.Initialize(events.HelpingHandConfig!);
+        UIGame.Profile.LevelCounter = 20;
+        HelpingHand.Instance.Activate(ref UIGame.Profile.HelpingHand, null);
+        return ui;
+    }
+
+    [Fact]
+    public void TheIconsOfTheRunningEventsShowInTheTownAndTheCalendarOpensWithoutAGift() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            ui.Game.StepFor(1.5f);
+            ui.Game.KeepPicture("event-icons");
+
+            Assert.True(ui.Game.CanClick("Daily Reward"));
+            Assert.True(ui.Game.CanClick("Win Streak"));
+            Assert.True(ui.Game.CanClick("Helping Hand"));
+            Assert.False(Stage.Find<WeeklyRewardEventIcon>()!.IsVisible);
+            Assert.Contains("Daily", ui.Game.VisibleTexts());
+
+            var coins = UIGame.Profile.Coins;
+            ui.Game.Click("Daily Reward");
+            ui.Game.StepFor(0.5f);
+            Assert.True(ui.IsOpen(ClassicDailyRewardPopup.PopupName));
+            Assert.Equal(coins, UIGame.Profile.Coins);
+        });
+
+    [Fact]
+    public void AClaimTicksTheDaysThatAreDueAndFliesTheirGiftsToTheCounters() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            UIGame.Profile.Coins = 500;
+            var state = new ClassicDailyRewardState
+            {
+                RewardsGiven = 3,
+                RewardsShown = 2,
+                RewardsCollection = 0,
+            };
+            var popup = (ClassicDailyRewardPopup)
+                ui.Open(
+                    ClassicDailyRewardPopup.ClaimablePopupName,
+                    new PopupArgs().Add("state", state).Add("config", ClassicDailyReward.Instance.Config)
+                );
+            ui.Game.StepFor(0.5f);
+            Assert.Equal([false, false, true, false], popup.Slots.Take(4).Select(slot => slot.Ready && !slot.Claimed));
+            Assert.Equal(400, GameResources.CoinsDisplayValue);
+
+            popup.Claim();
+            popup.Claim();
+            Assert.True(popup.Slots[2].Claimed);
+            ui.Game.StepFor(0.9f);
+            Assert.Equal(PopupState.Shown, popup.State);
+            ui.Game.StepFor(4f);
+            Assert.False(popup.IsAlive());
+            Assert.Equal(500, GameResources.CoinsDisplayValue);
+        });
+
+    [Fact]
+    public void LeavingDrainsTheBottlesAndPlayingOnKeepsThem() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            var kept = 0;
+            PopupController Warn() =>
+                ui.Open(
+                    WinStreakQuitWarningPopup.PopupName,
+                    new PopupArgs()
+                        .Add("step", 2)
+                        .Add("config", WinStreak.Instance.Config)
+                        .Add<Action>("continue_callback", () => kept++)
+                );
+
+            var leave = (WinStreakQuitWarningPopup)Warn();
+            ui.Game.StepFor(0.5f);
+            leave.Dissmiss();
+            leave.OnContinueClicked();
+            ui.Game.StepFor(2.2f);
+            Assert.True(leave.ProgressBar.Animating);
+            ui.Game.StepFor(2.5f);
+            Assert.False(leave.IsAlive());
+            Assert.Equal(0, kept);
+
+            var stay = (WinStreakQuitWarningPopup)Warn();
+            ui.Game.StepFor(0.5f);
+            stay.OnContinueClicked();
+            ui.Game.StepFor(0.5f);
+            Assert.Equal((1, false), (kept, stay.IsAlive()));
+        });
+
+    [Fact]
+    public void ADoneTaskGrantsItsRewardAndHandsItToTheGiftBoxBeforeThePopupGoes() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            ui.Game.StepFor(0.5f);
+            UIGame.Profile.HelpingHand.Value = 40;
+            var popup = (HelpingHandPopup)EventsUtility.CreateHelpingHandPopup()!;
+            Assert.Equal(0, UIGame.Profile.HelpingHand.Value);
+            Assert.False(HelpingHand.Instance.IsActive(UIGame.Profile.HelpingHand));
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture("helping-hand-reward");
+
+            popup.ButtonClicked();
+            ui.Game.StepFor(1f);
+            Assert.True(ui.IsOpen(HelpingHandPopup.GiftBoxPopupName));
+            Assert.True(popup.IsAlive());
+            ui.Controller.ActivePopups.Find(open => open.Name == HelpingHandPopup.GiftBoxPopupName).Popup.Close(true);
+            ui.Game.StepFor(0.2f);
+            Assert.False(popup.IsAlive());
+        });
+
+    private sealed class Server : IServerTimeSource
+    {
+        public Task<long> GetServerTime(string gameId) =>
+            Task.FromResult((long)(GameTime.DeviceTime - DateTime.UnixEpoch).TotalMilliseconds);
+    }
+}
