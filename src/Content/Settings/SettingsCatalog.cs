@@ -1,6 +1,7 @@
 using Quorvel.Platform.Assets;
 using Zentor.Content.Adverts;
 using Zentor.Content.City;
+using Zentor.Content.Events;
 using Zentor.Content.Shop;
 using Zentor.Content.Story;
 using Zentor.GameFlow.Settings;
@@ -35,6 +36,7 @@ public static class SettingsCatalog
             CityConfig = city,
             HappymeterConfig = meta == MetaVersion.Old ? CityConfigs.Happiness() : null,
             GraphMetadata = meta == MetaVersion.New ? StoryMetadata.For(city) : null,
+            EventsConfig = EventsCatalog.Read(),
         };
     }
 
