@@ -9,6 +9,7 @@ using Zentor.City.Taps;
 using Zentor.City.Worlds;
 using Zentor.Content.Audio;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.Events;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story.Dialogues;
@@ -88,6 +89,7 @@ public static class CityScene
     private static CityHud CreateHud(CityConfig config)
     {
         var hud = new CityHud();
+        EventIcons.AddTo(hud);
         if (!StaticPreferences.IsNewMeta)
             HappinessViews.AddBar(hud);
 
