@@ -7,7 +7,7 @@ namespace Zentor.Content.Events;
 /// <summary>The timed events as "assets/Configs/events" tunes them. Both metas share it; the helping hand keeps to the old one by its own rule.</summary>
 public static class EventsCatalog
 {
-    private const string File = "Configs/events";
+    public const string File = "Configs/events";
 
     public static EventsConfig Read() =>
         JsonConvert.DeserializeObject<EventsConfig>(AssetLibrary.Require<TextAsset>(File).Text)

@@ -1,4 +1,6 @@
+using Quorvel.Platform.Assets;
 using Zentor.Content;
+using Zentor.Content.Events;
 
 namespace Zentor.WholeGame.Tests.Driver;
 
@@ -21,6 +23,12 @@ public sealed class Installation : IDisposable
     /// <summary>The machine's clock, which goes on from run to run. Move it to let time pass between them.</summary>
     public DateTime UtcNow { get; set; } = new ManualClock().UtcNow;
 
+    /// <summary>
+    /// Whether the timed events run. Off, their tuning is left out, so that a test of something else meets none of
+    /// their gifts and popups in the town, nor their boosts on the board.
+    /// </summary>
+    public bool TimedEvents { get; set; }
+
     public string DataPath => _folder.Combine("zentor");
 
     /// <summary>A path on the machine, from the folder that holds the data folder and the stand-ins' records.</summary>
@@ -29,7 +37,14 @@ public sealed class Installation : IDisposable
     /// <summary>Starts the game and hands it over in its first frame.</summary>
     public void Run(Action<HeadlessGame> play)
     {
-        var (dataPath, meta, language, startedAt, isReadOnly) = (DataPath, Meta, Language, UtcNow, IsReadOnly);
+        var (dataPath, meta, language, startedAt, isReadOnly, events) = (
+            DataPath,
+            Meta,
+            Language,
+            UtcNow,
+            IsReadOnly,
+            TimedEvents
+        );
         UtcNow = Isolated.Run(() =>
         {
             using var game = new HeadlessGame(
@@ -41,6 +56,8 @@ public sealed class Installation : IDisposable
                     Clock = new() { UtcNow = startedAt },
                 }
             );
+            if (!events)
+                AssetLibrary.Register(EventsCatalog.File, () => new TextAsset("{}"));
             ZentorGame.Start(new LaunchOptions { Meta = meta });
             play(game);
             return game.Clock.UtcNow;

@@ -1,0 +1,93 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.Board.Model.Boosters;
+using Zentor.Board.Model.Levels;
+using Zentor.Content;
+using Zentor.PlayerData.Levels;
+using Zentor.Playtest.Sketches;
+using Zentor.UI.LocationSequence;
+
+namespace Zentor.WholeGame.Tests.LiveOps;
+
+/// <summary>The timed events as the shipped tuning has them, on the harness's clock: a Monday noon, in every window.</summary>
+public sealed class TimedEventTests : IDisposable
+{
+    private readonly Installation _installation = new() { Meta = MetaVersion.Old, TimedEvents = true };
+
+    [Fact]
+    public void TheTownGivesTheDaysGiftOnceThenTellsOfTheStreakAndAsksForAHandThatLeadsToALevel()
+    {
+        _installation.Run(game =>
+        {
+            game.Profile.LevelCounter = 20;
+            var coins = game.Profile.Coins;
+            game.ReachCity();
+            game.WaitForPopup("classic_daily_reward_claimable");
+            Assert.Equal(
+                (1, 0),
+                (game.Profile.ClassicDailyReward.RewardsGiven, game.Profile.ClassicDailyReward.RewardsShown)
+            );
+            Assert.True(game.Profile.Coins > coins, "The day's gift was not granted before it was shown.");
+
+            game.Click("Claim");
+            game.WaitForPopup("win_streak_event");
+            Assert.Equal(1, game.Profile.ClassicDailyReward.RewardsShown);
+            game.Click("Close");
+            game.WaitForPopup("helping_hand");
+            game.Click("Footer/Button");
+            game.WaitForPopup("start_level");
+        });
+
+        _installation.RunFromCity(game =>
+        {
+            game.StepFor(6f);
+            Assert.False(game.IsOpen("classic_daily_reward_claimable"));
+            Assert.Equal(1, game.Profile.ClassicDailyReward.RewardsGiven);
+        });
+    }
+
+    [Fact]
+    public void AWinFillsTheFirstBottleAndPutsItsBoostsOnTheNextBoard() =>
+        _installation.Run(game =>
+        {
+            game.UseLevel(OneTapWin());
+            game.ReachCity();
+            TakeWhatTheTownShows(game);
+            game.OpenLevelPopup();
+            game.EnterLevel();
+            Assert.Empty(StateManager.Runtime.LevelConfig!.AutoPreboosters);
+            game.PlayUntil("win");
+            game.Click("Continue");
+            game.FollowGuideUntil("the streak's news", () => game.IsOpen("win_streak_notification"));
+            Assert.Equal(1, game.Profile.WinStreakEvent.Streak);
+
+            TakeWhatTheTownShows(game);
+            game.OpenLevelPopup();
+            game.EnterLevel();
+            Assert.Equal([PreboosterType.SpawnLineAndBomb], StateManager.Runtime.LevelConfig!.AutoPreboosters);
+        });
+
+    public void Dispose() => _installation.Dispose();
+
+    /// <summary>Answers each popup of the town's sequence as the guide would, until the play button waits.</summary>
+    private static void TakeWhatTheTownShows(HeadlessGame game)
+    {
+        for (var frame = 0; !IsQuiet(game); frame++)
+        {
+            Assert.True(frame < 3000, $"The town never came to rest, at {Guide.Popup}.");
+            if (Guide.Popup is not null && Guide.NextClick() is { } point)
+                game.ClickAt(point);
+            game.Step();
+        }
+    }
+
+    /// <summary>The town has shown all that it had to, and the play button waits.</summary>
+    private static bool IsQuiet(HeadlessGame game) =>
+        game.IsAt("city")
+        && Guide.Popup is null
+        && Stage.Find<LocationSequenceExecutor>() is { IsRunning: false }
+        && game.CanClick("Stand/Play");
+
+    private static M3Level OneTapWin() =>
+        new Sketch("RRGYGY/GYBGYB/YBGYBG/BGYBGY/GYBGYB/YBGYBG").WithoutRefill().Collect('R', 2).Moves(3).ToLevel();
+}
