@@ -73,7 +73,7 @@ public static class EventIcons
         var icon = new HelpingHandIcon { CharSprites = EventPopups.FolkSprites() };
         icon.CharIcon = Icon("town/folk/lady");
         var tag = Tag(color: "green");
-        icon.Timer = tag.Caption.Object.Add(new TimerFormatter { AllowDays = false });
+        icon.Timer = tag.Caption.Object.Add(new TimerFormatter { AllowDays = false, AllowSeconds = false });
         var scoreIcon = Icon(size: 64f);
         icon.ScoreIconBindable = scoreIcon.Object.Add<ImageAssetBindable>();
         icon.ScoreText = Text(Typography.OnColor(44f, Hue.Green.Line), 110f);
@@ -93,10 +93,11 @@ public static class EventIcons
     private static SceneObject Wrap(string name, EventIcon icon, Image medal, Image tag, Action clicked)
     {
         var body = Layer(
-            UIClips.Body,
-            medal.Sized(MedalSize, MedalSize).At(Anchor.Top, 0f, -MedalSize / 2f),
-            tag.At(Anchor.Bottom, 0f, 22f)
-        );
+                UIClips.Body,
+                medal.Sized(MedalSize, MedalSize).At(Anchor.Top, 0f, -MedalSize / 2f),
+                tag.At(Anchor.Bottom, 0f, 22f)
+            )
+            .Having(new UIGroup());
         var root = Box(name, body).Sized(Size, Size + 10f).Having(new LayoutElement()).Having(icon);
         icon.Animator = root.Animate(Show, Hide);
         icon.Animator.PlayAutomatically = false;

@@ -101,7 +101,8 @@ internal sealed class EventPopups : IUIArea
     private static HelpingHandPopup HelpingHandTask() =>
         Popup<HelpingHandPopup>(popup =>
         {
-            popup.ActorSprites = FolkSprites();
+            foreach (var (name, sprite) in FolkSprites())
+                popup.ActorSprites[name] = sprite;
             popup.Character = Icon("town/folk/lady", 300f);
             var bar = Bar(520f, 64f);
             popup.ProgressBar = bar;

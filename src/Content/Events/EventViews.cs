@@ -9,6 +9,7 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.Board.Model.Boosters;
 using Zentor.Content.UI;
+using Zentor.Content.UI.Rewards;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Items;
@@ -53,8 +54,10 @@ internal static class EventViews
     /// <summary>A day of a reward calendar: its number above, its gifts, a glow while due and a tick once taken.</summary>
     public static WeeklyRewardSlot Slot()
     {
+        // A gift flies without its count, which may be split over several flights.
         var slot = new WeeklyRewardSlot { Template = ItemIcon(GiftSize) };
-        var gifts = Row().Named("Gifts").Spaced(4f).AtLeast(GiftSize, GiftSize);
+        slot.Template.Animate(Unboxing.TakeOffUncounted);
+        var gifts = Row().Named("Gifts").Spaced(4f).AtLeast(GiftSize, GiftSize).Having(new UIGroup());
         slot.Container = gifts.Object;
         var card = Box(
                 "Day",

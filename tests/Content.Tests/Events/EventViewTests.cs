@@ -143,6 +143,28 @@ public sealed class EventViewTests
             Assert.False(popup.IsAlive());
         });
 
+    [Fact]
+    public void ThePointsOfAWonLevelRiseOntoTheHelpingHandsIconWithTheTasksPicture() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            ui.Game.StepFor(2.5f);
+            var icon = Stage.Find<HelpingHandIcon>()!;
+            Assert.True(icon.IsVisible);
+
+            var adding = icon.StartRoutine(icon.AddScoreRoutine(7));
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture("helping-hand-score");
+            Assert.Equal("+7", icon.ScoreText.Text);
+            Assert.Equal(
+                HelpingHand.Instance.GetTask(UIGame.Profile.HelpingHand)!.IconAsset,
+                icon.ScoreIconBindable.AssetSprite
+            );
+            Assert.False(adding.IsDone);
+            ui.Game.StepFor(1.5f);
+            Assert.True(adding.IsDone);
+        });
+
     private sealed class Server : IServerTimeSource
     {
         public Task<long> GetServerTime(string gameId) =>

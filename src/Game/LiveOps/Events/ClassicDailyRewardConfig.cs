@@ -5,7 +5,7 @@ using Zentor.PlayerData.Items;
 namespace Zentor.LiveOps.Events;
 
 /// <summary>The tuning of <see cref="ClassicDailyReward"/>: its calendars, of which each cycle draws one.</summary>
-public sealed class ClassicDailyRewardConfig : Asset
+public sealed class ClassicDailyRewardConfig : Asset, IRewardCalendarConfig
 {
     /// <summary>Row d of a calendar is the reward of day d of the cycle.</summary>
     public List<ItemsPacksCollection> RewardCollections { get; init; } = [];

@@ -36,7 +36,7 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
     public Image Character { get; set; } = null!;
     public Label Description { get; set; } = null!;
     public ImageAssetBindable TaskIconBindable { get; set; } = null!;
-    public Dictionary<string, Sprite> ActorSprites { get; set; } = [];
+    public ActorSpritesDictionary ActorSprites { get; set; } = [];
     public ProgressBar ProgressBar { get; set; } = null!;
     public SimpleAnimation? Chest { get; set; }
     public Label ProgressText { get; set; } = null!;
@@ -58,7 +58,8 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
 
         if (task is not null)
         {
-            Description.Text = (giveReward ? task.RewardDescription : task.Description).Localize(null, task.Target);
+            var description = giveReward ? task.RewardDescription : task.Description;
+            Description.Text = description.Localize(description, task.Target);
             TaskIconBindable.AssetSprite = task.IconAsset;
             if (ActorSprites.TryGetValue(task.Character, out var actor))
                 Character.Sprite = actor;
@@ -112,12 +113,18 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
         DestroyPopup();
     }
 
-    private void UpdateButtonText() =>
-        ButtonText.Text = (giveReward && reward is not null ? ButtonTake : ButtonHelp).Localize();
+    private void UpdateButtonText()
+    {
+        var caption = giveReward && reward is not null ? ButtonTake : ButtonHelp;
+        ButtonText.Text = caption.Localize(caption);
+    }
 
     private void UpdateTimer()
     {
         if (TimerObject is null || TimerObject.ActiveInHierarchy)
             Timer.UpdateWithEndTime(endTime);
     }
+
+    /// <summary>The picture of each townsperson who may ask, by the key that a task names.</summary>
+    public sealed class ActorSpritesDictionary : Dictionary<string, Sprite>;
 }

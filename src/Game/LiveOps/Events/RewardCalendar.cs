@@ -1,6 +1,5 @@
 using Quorvel.Utilities;
 using Zentor.PlayerData.Items;
-using Zentor.PlayerData.Records;
 
 namespace Zentor.LiveOps.Events;
 
@@ -31,7 +30,4 @@ internal static class RewardCalendar
     }
 
     public static bool IsValid(int collection, int count) => collection >= 0 && collection < count;
-
-    public static bool WasEverGiven<TState>(TState state)
-        where TState : struct, IRewardCycleState => state.LastRewardGivenUTCTime != default;
 }

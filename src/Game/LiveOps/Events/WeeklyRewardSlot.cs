@@ -54,5 +54,5 @@ public sealed class WeeklyRewardSlot : ContainerElement<ItemView, Item>, ILocali
         UpdateDayText();
     }
 
-    private void UpdateDayText() => dayText.Text = DayKey.Localize(null, _day);
+    private void UpdateDayText() => dayText.Text = DayKey.Localize(DayKey, _day);
 }

@@ -4,7 +4,7 @@ using Zentor.PlayerData.Items;
 namespace Zentor.LiveOps.Events;
 
 /// <summary>The tuning of <see cref="WeeklyRewards"/>.</summary>
-public sealed class WeeklyRewardsConfig : Asset
+public sealed class WeeklyRewardsConfig : Asset, IRewardCalendarConfig
 {
     /// <summary>Row d of a calendar is the reward of the d-th visit of the week.</summary>
     public List<ItemsPacksCollection> RewardCollections { get; init; } = [];
