@@ -42,14 +42,14 @@ public sealed class EventViewTests
         Isolated.Run(() =>
         {
             using var ui = InTown();
-            ui.Game.StepFor(1.5f);
-            ui.Game.KeepPicture("event-icons");
+            ui.Game.StepFor(2.5f);
+            Assert.Contains("Daily", ui.Game.VisibleTexts());
+            ui.Game.CheckLayouts("event-icons", () => ui.Root.Object);
 
             Assert.True(ui.Game.CanClick("Daily Reward"));
             Assert.True(ui.Game.CanClick("Win Streak"));
             Assert.True(ui.Game.CanClick("Helping Hand"));
             Assert.False(Stage.Find<WeeklyRewardEventIcon>()!.IsVisible);
-            Assert.Contains("Daily", ui.Game.VisibleTexts());
 
             var coins = UIGame.Profile.Coins;
             ui.Game.Click("Daily Reward");
@@ -87,6 +87,25 @@ public sealed class EventViewTests
             ui.Game.StepFor(4f);
             Assert.False(popup.IsAlive());
             Assert.Equal(500, GameResources.CoinsDisplayValue);
+        });
+
+    [Fact]
+    public void TheNewsOfAWinFillsTheNewBottleAndGoesASecondAfter() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            var news = (WinStreakNotification)
+                ui.Open(
+                    WinStreakNotification.PopupName,
+                    new PopupArgs().Add("step", 2).Add("config", WinStreak.Instance.Config)
+                );
+            Assert.True(news.Bar.Animating);
+            Assert.Equal(1f / 3f, news.Bar.ProgressBar.Amount, tolerance: 0.01f);
+            ui.Game.StepFor(2f);
+            Assert.Equal(2f / 3f, news.Bar.ProgressBar.Amount, tolerance: 0.01f);
+            Assert.True(news.IsAlive());
+            ui.Game.StepFor(2.5f);
+            Assert.False(news.IsAlive());
         });
 
     [Fact]
