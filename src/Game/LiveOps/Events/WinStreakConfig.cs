@@ -18,12 +18,21 @@ public sealed class WinStreakConfig : Asset
 
     public bool IsUnlocked() => UserDataManager.Instance.Profile.LevelCounter >= MinLevelInclusive;
 
-    public bool CanActivate(DateTime time) => IsUnlocked() && ActiveRanges.Exists(range => range.IsInRange(time));
+    public bool CanActivate(DateTime time) => IsUnlocked() && TryGetActiveRange(time, out _);
 
+    /// <summary>The first of the windows that is open. The town asks this every frame, so it makes no garbage.</summary>
     public bool TryGetActiveRange(DateTime time, out WeekRange? range)
     {
-        range = ActiveRanges.Find(candidate => candidate.IsInRange(time));
-        return range is not null;
+        foreach (var candidate in ActiveRanges)
+        {
+            if (candidate.IsInRange(time))
+            {
+                range = candidate;
+                return true;
+            }
+        }
+        range = null;
+        return false;
     }
 
     /// <summary>The window that opens next after <paramref name="time"/>; one that opens this hour counts as next week's.</summary>
