@@ -57,6 +57,7 @@ public sealed class HelpingHandTests
             Assert.Equal(Utc(3, 10), hand.GetNextStartTime(Profile.HelpingHand));
 
             SetUtc(Utc(2, 23));
+            Assert.False(hand.IsActive(Profile.HelpingHand));
             Assert.False(hand.NeedToActivate(Profile.HelpingHand));
             SetUtc(Utc(3, 9));
             Assert.False(hand.IsActive(Profile.HelpingHand));

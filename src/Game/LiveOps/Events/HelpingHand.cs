@@ -20,8 +20,9 @@ public sealed class HelpingHand : LiveFeature<HelpingHand, HelpingHandConfig>
 
     public bool IsAvailable() => Initialized && Config.CanActivate();
 
+    /// <summary>A task lapses as its window closes, rather than at midnight, so that no icon counts down from nothing.</summary>
     public bool IsActive(HelpingHandState state) =>
-        Initialized && InWindow(state.ActivationTime) && !InWindow(state.RewardGivenTime);
+        Initialized && InWindow(Now) && InWindow(state.ActivationTime) && !InWindow(state.RewardGivenTime);
 
     public bool NeedToGiveReward(HelpingHandState state) =>
         Initialized && GetTask(state) is { } task && state.Value >= task.Target;
