@@ -1,22 +1,22 @@
+using System.Numerics;
 using Zentor.City.Interactions;
 
 namespace Zentor.City.Entities;
 
-/// <summary>What an entity's bought interactions make of it, rebuilt from its saved state on every load.</summary>
+/// <summary>What an entity's bought interactions make of it, rebuilt from its saved state each time the scene loads.</summary>
 public sealed class InteractiveEntityRuntimeData
 {
-    public Vector3 Scale { get; set; } = Vector3.One;
+    public Vector3 Scale = Vector3.One;
+    public Vector3 Position = Vector3.Zero;
 
-    public Vector3 Position { get; set; }
+    /// <summary>In degrees, about the view's axis.</summary>
+    public float Rotation;
 
-    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+    /// <summary>What stands in place of the entity's own content; none keeps it.</summary>
+    public ContentHolderObject? ContentHolder;
 
-    /// <summary>The content that takes the place of the entity's own.</summary>
-    public ContentHolderObject? ContentHolder { get; set; }
+    public List<ContentHolderObject> Decorations = [];
 
-    public List<ContentHolderObject> Decorations { get; } = [];
-
-    /// <summary>Nothing when a holder of the same id is listed already.</summary>
     public void AddDecoration(ContentHolderObject holder)
     {
         if (!Decorations.Exists(listed => listed.UID == holder.UID))
