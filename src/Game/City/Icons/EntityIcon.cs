@@ -27,7 +27,9 @@ public sealed class EntityIcon : Component
     private SceneObject? _target;
     private Routine? _fill;
     private int? _shownCount;
-    private bool _progressBarVisible;
+
+    // Shown until told otherwise, as the template is made.
+    private bool _progressBarVisible = true;
     private Action? _beforeShow;
     private float _lastShow = float.NegativeInfinity;
     private float _lastHide = float.NegativeInfinity;
