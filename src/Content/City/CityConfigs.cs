@@ -1,5 +1,6 @@
 using Zentor.City.Happiness;
 using Zentor.City.Map;
+using Zentor.Content.City.Buildings;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story;
@@ -42,6 +43,9 @@ public static class CityConfigs
         };
 
     // Ids name the saved worlds, which the two metas must not share.
+    /// <summary>The one building of the old meta that is restored inside, entity by entity.</summary>
+    private const string CafeId = "cafe_01";
+
     private static string IdOf(string site, MetaVersion meta) =>
         meta == MetaVersion.Old ? $"{site}_01" : $"{site}_story";
 
@@ -54,9 +58,12 @@ public static class CityConfigs
             Match3Background = Backdrop.ArtOf(site),
             IsEndContent = site == CitySite.All[^1].Name,
             BuildingGraph = meta == MetaVersion.New && site == CitySite.All[0].Name ? StoryGraphs.Cafe() : null,
-
-            // With nothing left to restore, a building would count as complete from the start.
-            EntitiesFlow = new() { Entities = [new BuildingEntity { Id = "building" }] },
+            Location = BuildingScenes.LocationOf(IdOf(site, meta)),
+            EntitiesFlow =
+                IdOf(site, meta) == CafeId
+                    ? BuildingScenes.CafeFlow()
+                    // With nothing left to restore, a building would count as complete from the start.
+                    : new() { Entities = [new BuildingEntity { Id = "building" }] },
         };
 
     private static ItemsPack Pack(params Item[] items) => new() { Items = [.. items] };

@@ -1,0 +1,238 @@
+using Quorvel.Animation;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Rendering.Effects;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Quorvel.Platform.UI;
+using Zentor.City.Buildings;
+using Zentor.City.Entities;
+using Zentor.City.Icons;
+using Zentor.City.Interactions;
+using Zentor.City.Map;
+using Zentor.City.Taps;
+using Zentor.Content.Match;
+using Zentor.Content.UI;
+using Zentor.Content.UI.Hud;
+using Zentor.GameFlow.Navigation.Entities;
+using Zentor.GameFlow.Settings;
+using Zentor.PlayerData.Configuration;
+using Zentor.Story.Dialogues;
+using Zentor.UI.Hud;
+using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.City.Buildings;
+
+/// <summary>The screens of the buildings that can be entered, in both metas.</summary>
+public static class BuildingScenes
+{
+    public const string CafeScene = "Cafe";
+
+    /// <summary>The view's half height, in world units.</summary>
+    private const float ViewHalfHeight = 5f;
+
+    private const float IconSize = 120f;
+
+    private static readonly Color OutlineColor = Color.Hex(0xFFF2A6);
+
+    /// <summary>By building id, for each meta.</summary>
+    public static IReadOnlyList<Location> Locations { get; } =
+    [
+        new Location { Name = "cafe_01", SceneName = CafeScene },
+        new Location { Name = "cafe_story", SceneName = CafeScene },
+    ];
+
+    public static Location? LocationOf(string buildingId) =>
+        Locations.FirstOrDefault(location => location.Name == buildingId);
+
+    /// <summary>The old meta's café: its rubble, terrace, awning and sign, each restored after the one before.</summary>
+    public static BuildingEntitiesFlow CafeFlow() =>
+        new()
+        {
+            Entities =
+            [
+                Entry(CafeEntities.Rubble, stages: 2),
+                Entry(CafeEntities.Tables, stages: 1, after: CafeEntities.Rubble),
+                Entry(CafeEntities.Awning, stages: 1, after: CafeEntities.Tables),
+                Entry(CafeEntities.Sign, stages: 1, after: CafeEntities.Awning),
+            ],
+        };
+
+    public static void Build(Scene scene)
+    {
+        var building = ZentorSettingsProvider.Instance.Settings.CityConfig.MainFlowBuildings.First(b =>
+            b.Location?.SceneName == CafeScene
+        );
+        var root = new SceneObject("Building");
+        var controller = root.Add(new BuildingController { Building = building });
+        root.Add(new EntitiesHub { Building = building });
+
+        var camera = CreateCamera();
+        root.Add(new ScreenTapCaster { SceneCamera = camera });
+        AddBackdrop(root, restored: building.IsCompleted(building.SavedWorld));
+        var world = root.AddChild("World");
+        if (StaticPreferences.IsNewMeta)
+            CafePlaces(world);
+        else
+            CafeEntities.AddTo(world, OutlineMaterial(), HighlightMaterial());
+
+        controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
+        root.Add(
+            new BuildingSequenceExecutor
+            {
+                BuildingController = controller,
+                RewardsConfig = MatchCatalog.Rewards,
+                DialogueController = root.AddChild("Dialogues").Add<DialogueController>(),
+            }
+        );
+
+        var hud = new CityHud().WithBuildingControls();
+        hud.Fill(
+            HUDElementType.BackToCityButton,
+            RoundButton("back", () => Stage.Find<BuildingController>()?.ReturnBackToCity(), size: 136f)
+        );
+        var icons = IconLayer(hud);
+        hud.Root.Add(icons.Object);
+        icons.Object.SetAsFirstSibling();
+
+        scene.Add(camera.Object);
+        scene.Add(root);
+        scene.Add(hud.Root.Object);
+    }
+
+    private static BuildingEntity Entry(string id, int stages, string? after = null) =>
+        new()
+        {
+            Id = id,
+            Dependencies = after is null ? [] : [after],
+            StageDialogues =
+            [
+                .. Enumerable.Range(1, stages).Select(stage => Dialogue($"cafe_stage_{id[5..]}_{stage}")),
+            ],
+            UnlockDialogue = after is null ? null : Dialogue("cafe_unlocked"),
+            CompletionDialogue = id == CafeEntities.Sign ? Dialogue("cafe_completed") : null,
+        };
+
+    private static DialogueObject Dialogue(string name) => new() { Name = name };
+
+    private static Camera CreateCamera()
+    {
+        var lens = new SceneObject("Camera") { Tag = Camera.MainTag, LocalPosition = new Vector3(0f, 0f, -20f) };
+        return lens.Add(new Camera { OrthographicSize = ViewHalfHeight, Background = Color.Hex(0x84D8F2) });
+    }
+
+    private static void AddBackdrop(SceneObject root, bool restored)
+    {
+        var backdrop = root.AddChild("Backdrop");
+        backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
+        backdrop.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprites.Get("backgrounds/harbor"),
+                Size = new Vector2(ViewHalfHeight * 2f * 16f / 9f * 1.25f, ViewHalfHeight * 2f * 1.25f),
+                SortingOrder = -100,
+            }
+        );
+        var cafe = root.AddChild("Cafe");
+        cafe.LocalPosition = new Vector3(-1.2f, 0.6f, 4f);
+        cafe.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprites.Get(restored ? "town/buildings/cafe_restored" : "town/buildings/cafe_broken"),
+                Size = new Vector2(7.2f, 7.2f),
+                SortingOrder = -10,
+            }
+        );
+    }
+
+    /// <summary>Where the new meta's objects stand: the interactions put their looks in these places.</summary>
+    private static void CafePlaces(SceneObject world)
+    {
+        foreach (var (id, place) in CafeEntities.Places)
+            world.AddChild(id).LocalPosition = place.WithZ(0f);
+    }
+
+    private static Material OutlineMaterial() => OutlineEffect.CreateMaterial(OutlineColor, width: 0.06f);
+
+    private static Material HighlightMaterial() =>
+        OutlineEffect.CreateMaterial(Color.White, width: 0.08f, wash: Color.White.WithAlpha(0.25f));
+
+    private static EntityIconDrawer IconLayer(CityHud hud)
+    {
+        var layer = Layer("Entity Icons");
+        var leads = Layer("Leads");
+        layer.AddChild(leads);
+        var drawer = layer.Add(
+            new EntityIconDrawer
+            {
+                Canvas = layer,
+                LeadsCanvas = leads,
+                IconTemplate = EntityIconTemplate(),
+                LeadTemplate = LeadTemplate(),
+                MissingIconSprite = Sprites.Get("ui/icons/question"),
+                HideWhileShowingDialog = true,
+                HideAllIconsWhenApplying = true,
+                Placement = EntityIconPlacement.AnchorOrTop,
+                UI = hud.Root.Object.GetInChildren<Zentor.UI.Framework.UIController>(includeInactive: true),
+            }
+        );
+        return drawer;
+    }
+
+    private static EntityIcon EntityIconTemplate()
+    {
+        var show = Clip(EntityIcon.ShowClip).Scale(UIClips.Body, (0f, 0f), (0.3f, 1f, Ease.OutBack));
+        var hide = Clip(EntityIcon.HideClip).Scale(UIClips.Body, (0f, 1f), (0.16f, 0f, Ease.InQuad));
+        var spend = Clip(EntityIcon.SpendClip).Scale(UIClips.Body, (0f, 1f), (0.12f, 1.25f), (0.3f, 0f, Ease.InBack));
+        var backplate = Icon("ui/buttons/medal_steel", IconSize);
+        var image = Icon(null, IconSize * 0.7f);
+        var bar = Icon("ui/bar_fill_gold", IconSize);
+        bar.FillMethod = FillMethod.LeftToRight;
+        var price = Text(Typography.OnColor(36f, Palette.Shadow), IconSize * 1.6f);
+        var tag = Box("Price Tag", Icon("ui/tag_green", IconSize * 1.3f), price).Sized(IconSize * 1.3f, 56f);
+        tag.At(Anchor.Center, 0f, -IconSize * 0.62f);
+        var counter = Text(Typography.OnColor(28f, Palette.Shadow), IconSize * 1.6f);
+        var progress = Box("Progress", Icon("ui/bar_track", IconSize), bar, counter).Sized(IconSize, 36f);
+        progress.At(Anchor.Center, 0f, IconSize * 0.62f);
+
+        var root = Box("Entity Icon").Sized(IconSize, IconSize);
+        var icon = root.Add<EntityIcon>();
+        var button = root.AsButton();
+        (icon.Backplate, icon.IconImage, icon.ProgressBar, icon.ProgressBarCounter) = (
+            backplate.Object,
+            image,
+            bar,
+            counter
+        );
+        (icon.PriceText, icon.PriceTag, icon.Button) = (price, tag, button);
+        icon.TapRouter = root.Add<TapRouter>();
+        icon.ProgressBarAnimator = progress.Add(new SimpleAnimation());
+        icon.ProgressBarAnimator.AddClip(
+            Clip(EntityIcon.ShowClip).Scale("", (0f, 0f), (0.2f, 1f, Ease.OutBack)),
+            EntityIcon.ShowClip
+        );
+        icon.ProgressBarAnimator.AddClip(
+            Clip(EntityIcon.HideClip).Scale("", (0f, 1f), (0.15f, 0f)),
+            EntityIcon.HideClip
+        );
+        icon.Animator = icon.Animate(show, hide, spend);
+        root.AddChild(Layer(UIClips.Body, backplate, image, tag, progress));
+        return icon;
+    }
+
+    private static OffscreenLeadIcon LeadTemplate()
+    {
+        var show = Clip(OffscreenLeadIcon.ShowClip).Scale(UIClips.Body, (0f, 0f), (0.3f, 1f, Ease.OutBack));
+        var hide = Clip(OffscreenLeadIcon.HideClip).Scale(UIClips.Body, (0f, 1f), (0.2f, 0f, Ease.InBack));
+        var arrow = Icon("ui/icons/next", IconSize * 0.6f);
+        var image = Icon(null, IconSize * 0.6f);
+        var root = Box("Lead").Sized(IconSize, IconSize);
+        var lead = root.Add<OffscreenLeadIcon>();
+        (lead.Arrow, lead.Icon, lead.Button) = (arrow, image, root.AsButton());
+        lead.Animator = lead.Animate(show, hide);
+        root.AddChild(Layer(UIClips.Body, Icon("ui/buttons/round_blue", IconSize), image, arrow));
+        return lead;
+    }
+}
