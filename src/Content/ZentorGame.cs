@@ -4,6 +4,7 @@ using Zentor.Content.Audio;
 using Zentor.Content.Board;
 using Zentor.Content.City;
 using Zentor.Content.City.Interactions;
+using Zentor.Content.City.Buildings;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
@@ -46,6 +47,7 @@ public static class ZentorGame
         Stage.Register(Bootstrap.LoadingSceneName, LoadingScene.Build);
         Stage.Register(Locations.TransitionScene, TransitionScene.Build);
         Stage.Register(Locations.CityScene, CityScene.Build);
+        Stage.Register(BuildingScenes.CafeScene, BuildingScenes.Build);
     }
 
     private static void RunLoadTimeHooks(LaunchOptions options)

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Zentor.Content.City.Buildings;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
 
@@ -23,6 +24,7 @@ public static class Locations
                 // An asset scene, because the loading screen builds it ahead and wakes it at the play button.
                 Location.OfAssetScene("city", CityScene),
                 new Location { Name = "match3", SceneName = MatchScene },
+                .. BuildingScenes.Locations,
             ],
             Transitions = [new Transition { Name = Transition.DefaultName, SceneName = TransitionScene }],
         };
