@@ -1,0 +1,106 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
+using Zentor.City.Entities;
+using Zentor.City.Interactions;
+using Zentor.City.Map;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
+
+namespace Zentor.Tests.City;
+
+public sealed class EntitiesTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void StepsPayAStageAndTheLastAppliesItWithoutItsPrice()
+    {
+        WorldsManager.Instance.SetActive("steps");
+        ProfileManager.Instance.ActiveProfile.Coins = 100;
+        var entity = SceneObject
+            .Create("Rubble")
+            .Add(
+                new InteractiveEntity
+                {
+                    CustomEntityId = "rubble",
+                    FlowInteractions = [new SwapContent { Price = 25, ProgressStep = 10 }],
+                }
+            );
+        var made = 0;
+        entity.InteractionMade += (_, _, _, _) => made++;
+
+        var progress = new List<float>();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            entity.HandleTap(0);
+            progress.Add(entity.EntityState!.StageProgress);
+            _game.StepFor(0.2f);
+        }
+
+        // The third step fills the stage, which is applied at once and starts the next from nothing.
+        Assert.Equal([0.4f, 0.8f, 0f], progress);
+        Assert.Equal(
+            (70, 1, 0f, 0f, 1),
+            (
+                ProfileManager.Instance.ActiveProfile.Coins,
+                entity.EntityState!.CurrentStage,
+                entity.EntityState.CoinsSpent,
+                entity.EntityState.StageProgress,
+                made
+            )
+        );
+        Assert.Same(entity.EntityState, WorldsManager.World!.Entities["rubble"]);
+    }
+
+    [Theory]
+    [InlineData(EntityUnlockMode.Any, "b c")]
+    [InlineData(EntityUnlockMode.All, "b")]
+    public void CompletingAnEntityUnlocksWhatWaitsForItOnce(EntityUnlockMode mode, string unlocked)
+    {
+        var flow = new BuildingEntitiesFlow
+        {
+            Entities =
+            [
+                new() { Id = "a" },
+                new() { Id = "d" },
+                new() { Id = "b", Dependencies = ["a"] },
+                new()
+                {
+                    Id = "c",
+                    Dependencies = ["a", "d"],
+                    UnlockMode = mode,
+                },
+            ],
+        };
+
+        // A world of its own for each case, as the worlds outlive a test.
+        var worldId = $"unlocks_{mode}".ToLowerInvariant();
+        var building = new BuildingDefinition
+        {
+            Id = worldId,
+            WorldId = worldId,
+            EntitiesFlow = flow,
+        };
+        var root = SceneObject.Create("Building");
+        var controller = root.Add(new BuildingController { Building = building });
+        root.Add(new EntitiesHub { Building = building });
+        var entity = SceneObject
+            .Create("a", root)
+            .Add(new InteractiveEntity { CustomEntityId = "a", FlowInteractions = [new SwapContent()] });
+        var triggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
+        var events = new List<string>();
+        triggers.EntityInteracted += (id, _, stage) => events.Add($"{id} {stage}");
+        triggers.EntityUnlocked += (id, _) => events.Add(id);
+        triggers.EntityCompleted += (id, _) => events.Add($"{id} done");
+
+        entity.HandleTap(0);
+        _game.StepFor(0.2f);
+        entity.HandleTap(0);
+        _game.StepFor(0.2f);
+
+        Assert.Equal(["a 1", "a done", .. unlocked.Split(' ')], events);
+        Assert.Equal(worldId, WorldsManager.Instance.ActiveWorldID);
+    }
+}
