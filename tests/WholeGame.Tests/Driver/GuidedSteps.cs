@@ -1,6 +1,8 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Sources;
+using Zentor.City.Buildings;
 
 namespace Zentor.WholeGame.Tests.Driver;
 
@@ -9,6 +11,10 @@ public static class GuidedSteps
 {
     private const float FrameSeconds = 0.1f;
     private const float PatienceSeconds = 600f;
+
+    private static bool IsInBuilding => Guide.Place is not null && Stage.Find<BuildingController>() is not null;
+
+    private static bool IsQuiet => Guide.Popup is null;
 
     extension(HeadlessGame game)
     {
@@ -34,9 +40,13 @@ public static class GuidedSteps
         }
 
         /// <summary>Plays on until so many levels are won and the player is back in the city.</summary>
-        /// <remarks>The moves never run out, so that retuning a level cannot fail a test that is not about its difficulty.</remarks>
+        /// <remarks>
+        /// The moves never run out, so that retuning a level cannot fail a test that is not about its difficulty. A level
+        /// started inside a building goes back there, and from there the player takes the way back to the town.
+        /// </remarks>
         /// <param name="eachFrame">Looks at each frame on the way.</param>
-        public void WinUntil(int levelsWon, Action? eachFrame = null) =>
+        public void WinUntil(int levelsWon, Action? eachFrame = null)
+        {
             game.FollowGuideUntil(
                 $"{levelsWon} levels are won",
                 () =>
@@ -44,8 +54,17 @@ public static class GuidedSteps
                     eachFrame?.Invoke();
                     if (Guide.WaitingBoard is { GetTurnLimit: 1 } board)
                         board.ChangeTurnLimitBy(1);
-                    return game.IsAt("city") && game.Profile.LevelCounter >= levelsWon;
+                    return (game.IsAt("city") || IsInBuilding) && game.Profile.LevelCounter >= levelsWon;
                 }
             );
+            if (game.IsAt("city"))
+                return;
+            game.FollowGuideUntil("the town is reached", () => game.IsAt("city") || (IsInBuilding && IsQuiet));
+            if (!game.IsAt("city"))
+            {
+                game.ClickWhenReady("Back");
+                game.WaitForLocation("city");
+            }
+        }
     }
 }

@@ -4,6 +4,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
+using Zentor.City.Buildings;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Navigation;
 using Zentor.Harness;
@@ -73,8 +74,9 @@ public static class Guide
             ?? (
                 Place == "city"
                     ? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
+                        ?? PointOf(targets, "Pin")
                         ?? OnlyTarget(targets)
-                    : null
+                    : InBuilding(targets)
             );
     }
 
@@ -107,6 +109,12 @@ public static class Guide
         targets.Find(target => target.GetInParents<BoosterView>() is { IsSelected: true }) is { } held
             ? Reach.PointOf(held)
             : null;
+
+    // The old meta shows the play button once a tap inside the first building has found that coins are needed.
+    private static Vector2? InBuilding(List<SceneObject> targets) =>
+        Stage.Find<BuildingController>() is null
+            ? null
+            : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon") ?? PointOf(targets, "Back");
 
     private static Vector2? OnlyTarget(List<SceneObject> targets) => targets is [var only] ? Reach.PointOf(only) : null;
 
