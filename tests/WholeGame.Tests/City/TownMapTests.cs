@@ -9,6 +9,8 @@ using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -94,9 +96,12 @@ public sealed class TownMapTests : IDisposable
         {
             game.WaitForQuiet();
             Assert.Equal(cafeLook, game.LookOf("cafe"));
-            Assert.True(game.CanClick("Stand/Play"));
+            // The old meta shows the play button once the player has found that coins are needed inside the café.
+            Assert.Equal(meta == MetaVersion.New, game.CanClick("Stand/Play"));
             foreach (var site in CitySite.All.Select(site => site.Name))
             {
+                if (game.City.CanEnterBuilding(game.Building(site).Building))
+                    continue;
                 Stage.Find<ZentorCameraUtility>()!.FocusOn(game.Building(site).Object, duration: 0f);
                 game.ClickAt(game.ScreenPointOf(site));
                 game.StepFor(0.5f);
@@ -146,23 +151,18 @@ public sealed class TownMapTests : IDisposable
         });
 
     [Fact]
-    public void ATapOpensAnUnlockedBuildingThatHasAScreen() =>
+    public void ATapOpensAnUnlockedBuildingAndItsBackButtonLeadsToTheTown() =>
         _installation.RunFromCity(game =>
         {
-            var inside = Location.OfAssetScene("inside", "Inside");
-            Stage.Register(inside.SceneName, scene => scene.Add("Camera").Add<Camera>());
-            NavigatorSettings.Instance.Locations.Add(inside);
-            game.Building("cafe").Controller.BuildingConfig = game.City.Config.MainFlowBuildings[0] = new()
-            {
-                Id = "cafe_story",
-                WorldId = "cafe_story",
-                Location = inside,
-            };
             Assert.False(game.City.TryEnterBuilding("cafe_story"));
 
             game.City.SetBuildingUnlocked("cafe_story");
             game.ClickAt(game.ScreenPointOf("cafe"));
-            game.StepUntil("the camera sets off", () => game.MapCamera.InputLocked);
-            game.WaitForLocation("inside");
+            game.WaitForLocation("cafe_story");
+            Assert.Equal("cafe_story", WorldsManager.Instance.ActiveWorldID);
+            Assert.Equal("cafe_story", ProfileManager.Instance.ActiveProfile.LastOpenedBuilding);
+
+            game.ClickWhenReady("Back");
+            game.WaitForLocation("city");
         });
 }
