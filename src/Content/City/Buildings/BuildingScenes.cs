@@ -89,10 +89,14 @@ public static class BuildingScenes
         );
 
         var hud = new CityHud().WithBuildingControls();
-        hud.Fill(
+        var back = hud.Fill(
             HUDElementType.BackToCityButton,
             RoundButton("back", () => Stage.Find<BuildingController>()?.ReturnBackToCity(), size: 136f)
         );
+
+        // The building asks for it all the time, which would otherwise lift it over popups.
+        back.Require<Canvas>().Destroy();
+        back.HiddenByDefault = true;
         var icons = IconLayer(hud);
         hud.Root.Add(icons.Object);
         icons.Object.SetAsFirstSibling();
@@ -208,7 +212,7 @@ public static class BuildingScenes
         );
         (icon.PriceText, icon.PriceTag, icon.Button) = (price, tag, button);
         icon.TapRouter = root.Add<TapRouter>();
-        icon.ProgressBarAnimator = progress.Add(new SimpleAnimation());
+        icon.ProgressBarAnimator = progress.Add(new SimpleAnimation { PlayAutomatically = false });
         icon.ProgressBarAnimator.AddClip(
             Clip(EntityIcon.ShowClip).Scale("", (0f, 0f), (0.2f, 1f, Ease.OutBack)),
             EntityIcon.ShowClip

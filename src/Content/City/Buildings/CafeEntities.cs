@@ -105,7 +105,7 @@ internal static class CafeEntities
         var anchor = root.AddChild("Anchor");
         anchor.LocalPosition = new Vector3(0f, size.Y * 0.5f + 0.2f, 0f);
 
-        var animator = root.Add(new SimpleAnimation());
+        var animator = root.Add(new SimpleAnimation { PlayAutomatically = false });
         animator.AddClip(NoCoins, InteractiveEntity.NoCoinsAnimationName);
         animator.AddClip(NoInteraction, InteractiveEntity.NoInteractionAnimationName);
         root.Add(
