@@ -103,4 +103,17 @@ public sealed class EntitiesTests : IDisposable
         Assert.Equal(["a 1", "a done", .. unlocked.Split(' ')], events);
         Assert.Equal(worldId, WorldsManager.Instance.ActiveWorldID);
     }
+
+    [Fact]
+    public void APriceGrowsItsRecordToReachItsIndex()
+    {
+        var metadata = new EntitiesMetadata();
+        metadata.SetPrice("sign", 4, 70);
+        metadata.SetPrice("sign", 1, 20);
+        metadata.SetPrice("awning", 0, 5);
+
+        Assert.Equal(["sign", "awning"], metadata.PricesData.Select(data => data.Name));
+        Assert.Equal([0, 20, 0, 0, 70], metadata.PricesData[0].Prices);
+        Assert.Equal([5, 0, 0], metadata.PricesData[1].Prices);
+    }
 }

@@ -9,6 +9,13 @@ using Zentor.Services.Analytics;
 
 namespace Zentor.City.Entities;
 
+/// <param name="id">The entity's or object's id.</param>
+/// <param name="entity">Its entry in the building's flow, if it has one.</param>
+public delegate void EntityEventHandler(string id, BuildingEntity? entity);
+
+/// <param name="currentStage">The number of the entity's stages done after the interaction.</param>
+public delegate void InteractiveEntityEventHandler(string id, BuildingEntity? buildingEntity, int currentStage);
+
 /// <summary>Turns every interaction applied in a scene into what the building's sequence listens for.</summary>
 public sealed class EntitiesTriggersController : Component
 {
@@ -20,13 +27,11 @@ public sealed class EntitiesTriggersController : Component
     private EntitiesHub? _hub;
     private InteractivityController? _interactivity;
 
-    /// <summary>With the entity's or object's id, and its entry in the building's flow, if it has one.</summary>
-    public event Action<string, BuildingEntity?>? EntityUnlocked;
+    public event EntityEventHandler? EntityUnlocked;
 
-    public event Action<string, BuildingEntity?>? EntityCompleted;
+    public event EntityEventHandler? EntityCompleted;
 
-    /// <summary>With the number of the entity's stages done after the interaction.</summary>
-    public event Action<string, BuildingEntity?, int>? EntityInteracted;
+    public event InteractiveEntityEventHandler? EntityInteracted;
 
     public BuildingController? BuildingController { get; set; }
 
