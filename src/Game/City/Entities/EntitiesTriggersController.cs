@@ -24,8 +24,7 @@ public sealed class EntitiesTriggersController : Component
 
     private readonly HashSet<string> _completedEntities = [];
     private readonly HashSet<string> _unlockedEntities = [];
-    private EntitiesHub? _hub;
-    private InteractivityController? _interactivity;
+    private InteractiveTargetsFollower? _follower;
 
     public event EntityEventHandler? EntityUnlocked;
 
@@ -55,37 +54,9 @@ public sealed class EntitiesTriggersController : Component
     public string GetLocationId() =>
         Building?.Id ?? (CityController is { } city ? city.Config.WorldId : UnknownLocation);
 
-    protected override void OnCreate()
-    {
-        if ((_hub = EntitiesHub.Instance) is { } hub)
-        {
-            foreach (var entity in hub.RegisteredEntities)
-                Track(entity);
-            hub.EntityRegistred += Track;
-            hub.EntityUnregistred += Untrack;
-        }
-        if ((_interactivity = InteractivityController.Instance) is { } interactivity)
-        {
-            foreach (var target in interactivity.InteractiveObjects)
-                Track(target);
-            interactivity.ObjectRegistred += Track;
-            interactivity.ObjectUnregistred += Untrack;
-        }
-    }
+    protected override void OnCreate() => _follower = new InteractiveTargetsFollower(Track, Untrack, Track, Untrack);
 
-    protected override void OnDestroy()
-    {
-        if (_hub is not null)
-        {
-            _hub.EntityRegistred -= Track;
-            _hub.EntityUnregistred -= Untrack;
-        }
-        if (_interactivity is not null)
-        {
-            _interactivity.ObjectRegistred -= Track;
-            _interactivity.ObjectUnregistred -= Untrack;
-        }
-    }
+    protected override void OnDestroy() => _follower?.Dispose();
 
     private void Track(InteractiveEntity entity)
     {

@@ -34,8 +34,7 @@ public sealed class EntityIconDrawer : Component
     private float _dialogFreeTime;
     private float _interactionFreeTime;
     private CutsceneManager? _cutscenes;
-    private EntitiesHub? _hub;
-    private InteractivityController? _interactivity;
+    private InteractiveTargetsFollower? _follower;
 
     public bool HighlightSelectedEntities { get; set; } = true;
 
@@ -123,34 +122,12 @@ public sealed class EntityIconDrawer : Component
     protected override void OnStart()
     {
         _cutscenes = Stage.Find<CutsceneManager>();
-        if ((_hub = EntitiesHub.Instance) is { } hub)
-        {
-            foreach (var entity in hub.RegisteredEntities)
-                TrackEntity(entity);
-            hub.EntityRegistred += TrackEntity;
-            hub.EntityUnregistred += UntrackEntity;
-        }
-        if ((_interactivity = InteractivityController.Instance) is { } interactivity)
-        {
-            foreach (var target in interactivity.InteractiveObjects)
-                TrackObject(target);
-            interactivity.ObjectRegistred += TrackObject;
-            interactivity.ObjectUnregistred += UntrackObject;
-        }
+        _follower = new InteractiveTargetsFollower(TrackEntity, UntrackEntity, TrackObject, UntrackObject);
     }
 
     protected override void OnDestroy()
     {
-        if (_hub is not null)
-        {
-            _hub.EntityRegistred -= TrackEntity;
-            _hub.EntityUnregistred -= UntrackEntity;
-        }
-        if (_interactivity is not null)
-        {
-            _interactivity.ObjectRegistred -= TrackObject;
-            _interactivity.ObjectUnregistred -= UntrackObject;
-        }
+        _follower?.Dispose();
         for (var index = _targets.Count - 1; index >= 0; index--)
             UntrackEntity(index);
     }
