@@ -203,7 +203,10 @@ public static class BuildingScenes
 
         var root = Box("Entity Icon").Sized(IconSize, IconSize);
         var icon = root.Add<EntityIcon>();
-        var button = root.AsButton();
+
+        // On the part that the clips shrink, so that a hidden icon takes no taps.
+        var body = Layer(UIClips.Body, backplate, image, tag, progress);
+        var button = body.AsButton();
         (icon.Backplate, icon.IconImage, icon.ProgressBar, icon.ProgressBarCounter) = (
             backplate.Object,
             image,
@@ -222,7 +225,7 @@ public static class BuildingScenes
             EntityIcon.HideClip
         );
         icon.Animator = icon.Animate(show, hide, spend);
-        root.AddChild(Layer(UIClips.Body, backplate, image, tag, progress));
+        root.AddChild(body);
         return icon;
     }
 
@@ -234,9 +237,10 @@ public static class BuildingScenes
         var image = Icon(null, IconSize * 0.6f);
         var root = Box("Lead").Sized(IconSize, IconSize);
         var lead = root.Add<OffscreenLeadIcon>();
-        (lead.Arrow, lead.Icon, lead.Button) = (arrow, image, root.AsButton());
+        var body = Layer(UIClips.Body, Icon("ui/buttons/round_blue", IconSize), image, arrow);
+        (lead.Arrow, lead.Icon, lead.Button) = (arrow, image, body.AsButton());
         lead.Animator = lead.Animate(show, hide);
-        root.AddChild(Layer(UIClips.Body, Icon("ui/buttons/round_blue", IconSize), image, arrow));
+        root.AddChild(body);
         return lead;
     }
 }

@@ -147,6 +147,7 @@ public sealed class EntityIcon : Component
         Play(ShowClip, immediately || Time.Now - _lastHide < ReplayGapSeconds);
         _lastShow = Time.Now;
         State = IconState.Shown;
+        Button?.Interactable = true;
     }
 
     public void Hide(bool immediately = false)
@@ -156,6 +157,9 @@ public sealed class EntityIcon : Component
         Play(clip, immediately || Time.Now - _lastShow < ReplayGapSeconds);
         _lastHide = Time.Now;
         State = IconState.Hidden;
+
+        // What is not shown takes no taps, though its clip may still be shrinking it.
+        Button?.Interactable = false;
     }
 
     public void PlaySpendAnimationWhenHiding() => _playSpend = true;
