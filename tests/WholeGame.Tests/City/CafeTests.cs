@@ -19,4 +19,38 @@ public sealed class CafeTests : IDisposable
             game.WinUntil(levelsWon: 1);
             Assert.True(game.Profile.PlayerSawNoCoinsPopup);
         });
+
+    [Fact]
+    public void RestoringTheWholeCafePlaysItsEndOnceAndReleasesTheBakery() =>
+        _installation.RunFromCity(game =>
+        {
+            var crystals = game.Profile.Crystals;
+            game.Profile.Coins = 5000;
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+
+            var cafe = WorldsManager.Instance.Get("cafe_01");
+            game.FollowGuideUntil("the café is restored", () => game.IsAt("city") && cafe.FinalSequencePlayed);
+
+            Assert.Equal(
+                [2, 1, 1, 1],
+                new[] { "cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign" }.Select(id =>
+                    cafe.Entities[id].CurrentStage
+                )
+            );
+            // The stages cost 60, 120, 200, 300 and 400, and the end gives 300 coins and 50 crystals.
+            Assert.Equal((4220, crystals + 50), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.True(game.City.IsBuildingUnlocked(game.City.Config.MainFlowBuildings[1]));
+
+            // Back inside, the end does not play again.
+            game.City.TryEnterBuilding("cafe_01");
+            game.WaitForLocation("cafe_01");
+            game.StepFor(5f);
+            Assert.True(game.IsAt("cafe_01"));
+            Assert.Equal(4, Stage.FindAll<InteractiveEntity>().Count);
+            Assert.DoesNotContain(
+                Stage.FindAll<InteractiveEntity>(),
+                entity => EntitiesHub.Instance!.IsInteractive(entity.Id)
+            );
+        });
 }

@@ -62,6 +62,9 @@ public sealed class CitySequenceTests : IDisposable
             game.ReloadCity();
             game.StepFor(1f);
 
+            // The town opens on the building whose turn it is, which is the next one.
+            Stage.Find<ZentorCameraUtility>()!.FocusOn(game.Building("cafe").Object, duration: 0f);
+            game.StepFor(0.5f);
             game.Click(Stage.Find<HappymeterIconsManager>()!.GetIcon("cafe_01")!.Progress);
             game.StepFor(0.3f);
             Assert.Equal((15, 1), (game.Profile.Happymeter.Score, game.Profile.Happymeter.Stage));

@@ -24,6 +24,8 @@ public static class LevelSteps
     public static M3Level Hopeless(int moves) =>
         new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
 
+    private static bool IsLeft => Guide.Place is { } place && place != "match3";
+
     extension(HeadlessGame game)
     {
         public M3EngineLine Board => Stage.Find<M3EngineLine>()!;
@@ -44,6 +46,9 @@ public static class LevelSteps
         public void Enter(M3Level level)
         {
             game.UseLevel(level);
+
+            // As a player of the old meta who has learnt inside the café that coins are won in levels.
+            game.Profile.PlayerSawNoCoinsPopup = true;
             game.ReachCity();
             game.OpenLevelPopup();
             game.EnterLevel();
@@ -65,13 +70,14 @@ public static class LevelSteps
             game.Settle();
         }
 
+        /// <summary>Quits the level for the place it was started from: the town, or a building.</summary>
         public void LeaveLevel()
         {
             game.Board.RequestLevelQuit();
-            game.StepUntil("the level can be left", () => game.IsAt("city") || game.CanClick("Footer/Quit"));
+            game.StepUntil("the level can be left", () => IsLeft || game.CanClick("Footer/Quit"));
             if (game.CanClick("Footer/Quit"))
                 game.Click("Footer/Quit");
-            game.WaitForLocation("city");
+            game.StepUntil("the level is left", () => IsLeft);
         }
 
         public void TapCell(Position cell)

@@ -31,6 +31,7 @@ public static class Guide
         ["win"] = "Continue",
         ["no_lives"] = "Refill",
         ["test_store"] = "Row/Buy",
+        ["gift_box_reward_with_desc_pink"] = "Claim",
     };
 
     /// <summary>The name of the open location; null on the loading screen and behind a transition.</summary>
@@ -114,7 +115,7 @@ public static class Guide
     private static Vector2? InBuilding(List<SceneObject> targets) =>
         Stage.Find<BuildingController>() is null
             ? null
-            : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon") ?? PointOf(targets, "Back");
+            : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body");
 
     private static Vector2? OnlyTarget(List<SceneObject> targets) => targets is [var only] ? Reach.PointOf(only) : null;
 
