@@ -71,7 +71,7 @@ public static class BuildingScenes
 
         var camera = CreateCamera();
         root.Add(new ScreenTapCaster { SceneCamera = camera });
-        AddBackdrop(root, restored: building.IsCompleted(building.SavedWorld));
+        var body = AddBackdrop(root);
         var world = root.AddChild("World");
         if (StaticPreferences.IsNewMeta)
             CafePlaces(world);
@@ -79,6 +79,7 @@ public static class BuildingScenes
             CafeEntities.AddTo(world, OutlineMaterial(), HighlightMaterial());
 
         controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
+        ShowRestoredWhenComplete(body, controller);
         root.Add(
             new BuildingSequenceExecutor
             {
@@ -127,7 +128,8 @@ public static class BuildingScenes
         return lens.Add(new Camera { OrthographicSize = ViewHalfHeight, Background = Color.Hex(0x84D8F2) });
     }
 
-    private static void AddBackdrop(SceneObject root, bool restored)
+    /// <returns>The café itself, drawn broken.</returns>
+    private static SpriteRenderer AddBackdrop(SceneObject root)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -141,14 +143,27 @@ public static class BuildingScenes
         );
         var cafe = root.AddChild("Cafe");
         cafe.LocalPosition = new Vector3(-1.2f, 0.6f, 4f);
-        cafe.Add(
+        return cafe.Add(
             new SpriteRenderer
             {
-                Sprite = Sprites.Get(restored ? "town/buildings/cafe_restored" : "town/buildings/cafe_broken"),
+                Sprite = Sprites.Get("town/buildings/cafe_broken"),
                 Size = new Vector2(7.2f, 7.2f),
                 SortingOrder = -10,
             }
         );
+    }
+
+    /// <summary>The café stands whole once everything before it is restored, from the moment the last entity is.</summary>
+    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller)
+    {
+        void Refresh()
+        {
+            if (controller.IsCompleted())
+                body.Sprite = Sprites.Get("town/buildings/cafe_restored");
+        }
+
+        Refresh();
+        controller.EntitiesTriggers!.EntityCompleted += (_, _) => Refresh();
     }
 
     /// <summary>Where the new meta's objects stand: the interactions put their looks in these places.</summary>
