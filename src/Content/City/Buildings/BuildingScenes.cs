@@ -112,8 +112,10 @@ public static class BuildingScenes
         {
             Id = id,
             Dependencies = after is null ? [] : [after],
+            // By the number of stages done, so that the first, at index 0, stands for none.
             StageDialogues =
             [
+                null,
                 .. Enumerable.Range(1, stages).Select(stage => Dialogue($"cafe_stage_{id[5..]}_{stage}")),
             ],
             UnlockDialogue = after is null ? null : Dialogue("cafe_unlocked"),
