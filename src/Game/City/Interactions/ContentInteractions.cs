@@ -138,7 +138,7 @@ public sealed class TransformContent : InteractionObject
     {
         var data = entity.RuntimeData;
         (_startScale, _startPosition, _startRotation) = AddValues
-            ? (data.Scale, data.Position, EulerAngles(data.Rotation))
+            ? (data.Scale, data.Position, new Vector3(0f, 0f, data.Rotation))
             : (Vector3.One, Vector3.Zero, Vector3.Zero);
         (_targetScale, _targetPosition, _targetRotation) = (
             _startScale + TargetScale,
@@ -151,7 +151,8 @@ public sealed class TransformContent : InteractionObject
     {
         runtimeData.Scale = _targetScale;
         runtimeData.Position = _targetPosition;
-        runtimeData.Rotation = FromEuler(_targetRotation);
+        // A scene object turns about its z axis only.
+        runtimeData.Rotation = _targetRotation.Z;
     }
 
     public override IEnumerable<AnimationClip> GetAnimations() =>

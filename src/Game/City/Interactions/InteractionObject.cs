@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Security.Cryptography;
+using Quorvel.Animation;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
@@ -61,7 +62,7 @@ public abstract class InteractionObject : Asset
     /// <summary>Adds the clip under a state of its own, plays it to its end if it plays, and takes it away again.</summary>
     protected static IEnumerator PlayOnce(InteractiveEntity entity, AnimationClip? clip, string state)
     {
-        if (clip is null || entity.Animator is not { } animator)
+        if (clip is null || entity.Animator is not SimpleAnimation animator)
             yield break;
         animator.AddState(clip, state);
         if (animator.Play(state))

@@ -157,7 +157,7 @@ public abstract class InteractionObjectWithContent : InteractionObject
 
         var holder = IsCollection ? Collection?.ContentHolders.ElementAtOrDefault(_selector.Index) : Content;
         List<SimpleAnimation> replayed = [];
-        if ((holder?.ShowAnimation ?? ShowAnimation) is { } clip && entity.Animator is { } own)
+        if ((holder?.ShowAnimation ?? ShowAnimation) is { } clip && entity.Animator is SimpleAnimation own)
         {
             own.AddState(clip, ShowStateName);
             replayed.Add(own);
@@ -186,14 +186,15 @@ public abstract class InteractionObjectWithContent : InteractionObject
 
     private bool CanConfirm(InteractiveEntity entity, int index)
     {
-        var profile = entity.ProfileProvider?.Profile ?? ProfileManager.Instance.ActiveProfile;
+        var profile = ProfileManager.Instance.ActiveProfile;
         if (!profile.EnoughCoins(GetPrice(index)))
         {
             UIService.Instance.ShowPopup(NoCoinsPopup.PopupName, new PopupArgs().ConfigureForNewMeta());
             return false;
         }
         return !(
-            entity.EntityState.InteractionsStates.TryGetValue(ID, out var record) && record.ActiveVariant == index
+            entity.EntityState?.InteractionsStates.TryGetValue(ID, out var record) == true
+            && record.ActiveVariant == index
         );
     }
 }

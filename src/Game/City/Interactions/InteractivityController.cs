@@ -45,18 +45,6 @@ public sealed class InteractivityController : Component, IDebugMenuOptionProvide
     /// <summary>Before the scene's objects, which register with it as they wake.</summary>
     protected override int ExecutionOrder => -100;
 
-    public event Action<InteractiveObject>? ObjectRegistred
-    {
-        add { }
-        remove { }
-    }
-
-    public event Action<InteractiveObject>? ObjectUnregistred
-    {
-        add { }
-        remove { }
-    }
-
     private static Slot Live => Runtime.Current.Module<Slot>();
 
     public void RegisterObject(InteractiveObject target)
