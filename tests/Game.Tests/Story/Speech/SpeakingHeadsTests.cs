@@ -2,6 +2,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Zentor.PlayerData.Levels;
 using Zentor.Story.Dialogues;
+using Zentor.Story.Dialogues.Scripts;
 using Zentor.Story.Speech;
 using Zentor.Tests.UI;
 
