@@ -1,7 +1,17 @@
 using Quorvel.Platform.Assets;
+using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Profiles;
 
 namespace Zentor.LiveOps.Offers;
 
 /// <summary>The tuning of <see cref="BoosterOffer"/>.</summary>
-/// <remarks>Dormant: it has no values yet, and no settings bundle holds one.</remarks>
-public sealed class BoosterOfferConfig : Asset;
+public sealed class BoosterOfferConfig : Asset
+{
+    public int UnlockLevel { get; init; }
+
+    public required ShopPack SmallPack { get; init; }
+
+    public required ShopPack BigPack { get; init; }
+
+    public bool CanShow() => ProfileManager.Instance.ActiveProfile.LevelCounter >= UnlockLevel;
+}
