@@ -1,28 +1,137 @@
 using System.Collections;
+using Quorvel.Platform.Routines;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Profiles;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.LiveOps.Offers;
 
-/// <summary>Shows an offer's popup, and records what the player made of it.</summary>
-/// <remarks>Dormant: no offer runs yet, so each routine ends at once.</remarks>
+/// <summary>
+/// Shows an offer's popup and, once it has closed, records in the profile what the player made of it. The caller runs
+/// each routine on one of its components, and usually waits for it.
+/// </summary>
 public static class OffersUtility
 {
+    private static Profile Profile => UserDataManager.Instance.Profile;
+
     public static IEnumerator StarterPackOfferPopupRoutine()
     {
-        yield break;
+        var offer = StarterPackOffer.Instance;
+        if (!offer.Initialized)
+            yield break;
+
+        var ui = default(UIController);
+        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
+        var bought = false;
+        var args = new PopupArgs()
+            .Add(StarterPackOfferPopup.OfferPackKey, offer.Config.OfferPack)
+            .Add(StarterPackOfferPopup.BasePackKey, offer.Config.BasePack)
+            .Add(StarterPackOfferPopup.EndTimeKey, offer.GetEndTime(Profile.StarterPackOffer))
+            .Add<Action>(StarterPackOfferPopup.BoughtKey, () => bought = true);
+        yield return ui!.ShowPopup(StarterPackOfferPopup.PopupName, args).WaitTillClosed();
+
+        if (bought)
+            offer.Accept(ref Profile.StarterPackOffer, Profile.SessionsCounter);
+        else
+            offer.Refuse(ref Profile.StarterPackOffer, Profile.SessionsCounter);
+        UserDataManager.Instance.SaveProfile();
     }
 
     public static IEnumerator RegularSaleOfferPopupRoutine()
     {
-        yield break;
-    }
+        var sale = RegularSaleOffer.Instance;
+        if (!sale.IsAvailable())
+            yield break;
 
-    public static IEnumerator ShowZentoryChestPopup()
-    {
-        yield break;
+        var ui = default(UIController);
+        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
+        var bought = false;
+        var args = new PopupArgs()
+            .Add(RegularSalePopup.PackKey, sale.GetSaleEntity(Profile.RegularSaleOffer).Pack)
+            .Add(RegularSalePopup.EndTimeKey, sale.GetEndTimeForTimer(Profile.RegularSaleOffer))
+            .Add<Action>(
+                RegularSalePopup.BoughtKey,
+                () =>
+                {
+                    sale.OnPurchased(ref Profile.RegularSaleOffer);
+                    UserDataManager.Instance.SaveProfile();
+                    bought = true;
+                }
+            );
+        yield return ui!.ShowPopup(RegularSalePopup.PopupName, args).WaitTillClosed();
+
+        // After a purchase, the session is saved with the next save of the profile.
+        sale.OnPopupShown(ref Profile.RegularSaleOffer, Profile.SessionsCounter);
+        if (!bought)
+        {
+            sale.OnPopupDismissed(ref Profile.RegularSaleOffer);
+            UserDataManager.Instance.SaveProfile();
+        }
     }
 
     public static IEnumerator BoosterOfferPopupRoutine()
     {
-        yield break;
+        var offer = BoosterOffer.Instance;
+        if (!offer.Initialized)
+            yield break;
+
+        var ui = default(UIController);
+        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
+        var bought = false;
+        var args = new PopupArgs()
+            .ConfigureForNewMeta()
+            .Add(BoosterOfferPopup.BigPackKey, offer.Config.BigPack)
+            .Add(BoosterOfferPopup.SmallPackKey, offer.Config.SmallPack)
+            .Add(BoosterOfferPopup.CloseWarningKey, true)
+            .Add<Action>(BoosterOfferPopup.BoughtKey, () => bought = true);
+        yield return ui!.ShowPopup(BoosterOfferPopup.PopupName, args).WaitTillClosed();
+
+        Profile.BoosterOffer.Shown(GameTime.Current, bought);
+        UserDataManager.Instance.SaveProfile();
+    }
+
+    public static IEnumerator ShowZentoryChestPopup()
+    {
+        var chest = ZentoryChestOffer.Instance;
+        if (!chest.Initialized)
+            yield break;
+
+        var ui = default(UIController);
+        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
+        var (watched, bought) = (false, false);
+        var args = new PopupArgs()
+            .ConfigureForNewMeta()
+            .Add(ZentoryChestPopup.PlacementKey, chest.Config.AdPlacement)
+            .Add(ZentoryChestPopup.PayPackKey, chest.Config.PayPack)
+            .Add<Action>(
+                ZentoryChestPopup.AdWatchedKey,
+                () =>
+                {
+                    watched = true;
+                    chest.OnAdWatched(ref Profile.ZentoryChestOffer);
+                    UserDataManager.Instance.SaveProfile();
+                }
+            )
+            .Add<Action>(
+                ZentoryChestPopup.PackBoughtKey,
+                () =>
+                {
+                    bought = true;
+                    chest.OnBought(ref Profile.ZentoryChestOffer);
+                    UserDataManager.Instance.SaveProfile();
+                }
+            );
+        var popup = ui!.ShowPopup(ZentoryChestPopup.PopupName, args);
+        popup.Closing += () =>
+        {
+            if (watched || bought)
+                return;
+            chest.OnDissmissed(ref Profile.ZentoryChestOffer);
+            UserDataManager.Instance.SaveProfile();
+        };
+        yield return popup.WaitTillClosed();
     }
 }
