@@ -14,8 +14,46 @@ public static class AdCatalog
         new() { Effects = [new(AdEffectRewardType.MultiplyReward, 2f)] }
     );
 
-    public static AdServiceSettings CreateSettings() =>
-        new() { Network = new TestAdNetwork(), Placements = [Life, Moves, WinReward] };
+    /// <summary>What a full chest holds.</summary>
+    public static readonly AdPlacement ChestReward = Video(
+        "chest_reward",
+        new()
+        {
+            Items = [new(ItemType.Crystals, 150), new(ItemType.ShovelBooster, 1), new(ItemType.LightningBooster, 1)],
+        }
+    );
+
+    /// <summary>The first of the day's adverts.</summary>
+    public static readonly AdPlacement DailyFirst = Video(
+        "daily_first",
+        new() { Items = [new(ItemType.Crystals, 50)] }
+    );
+
+    /// <summary>The adverts between the day's first and its last.</summary>
+    public static readonly AdPlacement DailyMore = Video("daily_more", new() { Items = [new(ItemType.Crystals, 30)] });
+
+    /// <summary>The day's last advert, which gives the most.</summary>
+    public static readonly AdPlacement DailyFinal = Video(
+        "daily_final",
+        new() { Items = [new(ItemType.Crystals, 250), new(ItemType.ShuffleBooster, 1)] }
+    );
+
+    private static readonly AdPlacement[] All =
+    [
+        Life,
+        Moves,
+        WinReward,
+        ChestReward,
+        DailyFirst,
+        DailyMore,
+        DailyFinal,
+    ];
+
+    public static AdServiceSettings CreateSettings() => new() { Network = new TestAdNetwork(), Placements = All };
+
+    public static AdPlacement Find(string id) =>
+        Array.Find(All, placement => placement.Id == id)
+        ?? throw new ArgumentException($"There is no advert placement \"{id}\".", nameof(id));
 
     private static AdPlacement Video(string id, AdReward reward) =>
         new()

@@ -1,8 +1,10 @@
 using Newtonsoft.Json;
 using Quorvel.Platform.Assets;
+using Zentor.Content.Adverts;
 using Zentor.LiveOps.Buying;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Configuration;
+using Zentor.Services.Adverts;
 
 namespace Zentor.Content.Shop;
 
@@ -29,5 +31,20 @@ public sealed class ShopCatalog : Asset
     private static string PathOf(MetaVersion meta) => $"{meta} Meta Shop";
 
     private static ShopCatalog Read(string file) =>
-        JsonConvert.DeserializeObject<ShopCatalog>(AssetLibrary.Require<TextAsset>(file).Text)!;
+        JsonConvert.DeserializeObject<ShopCatalog>(AssetLibrary.Require<TextAsset>(file).Text, new PlacementByName())!;
+
+    /// <summary>Reads an advert placement from its name, so that a configuration shares the placement of the catalogue.</summary>
+    private sealed class PlacementByName : JsonConverter<AdPlacement>
+    {
+        public override AdPlacement? ReadJson(
+            JsonReader reader,
+            Type objectType,
+            AdPlacement? existingValue,
+            bool hasExistingValue,
+            JsonSerializer serializer
+        ) => reader.Value is string id ? AdCatalog.Find(id) : null;
+
+        public override void WriteJson(JsonWriter writer, AdPlacement? value, JsonSerializer serializer) =>
+            writer.WriteValue(value?.Id);
+    }
 }
