@@ -49,6 +49,9 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
     public ProgressBar ProgressBar { get; set; } = null!;
     public Button TakeButton { get; set; } = null!;
     public Label TakeButtonText { get; set; } = null!;
+
+    /// <summary>Says how many of the series have been watched.</summary>
+    public Label? ProgressText { get; set; }
     public string TakeText { get; set; } = "popups/daily_ad/take";
 
     /// <summary>Adverts watched today.</summary>
@@ -70,6 +73,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         progressCounter = new RollingCounter(0f) { Curve = ProgressBarCurve, Duration = ProgressBarDuration };
         progressCounter.SetExact(Fraction());
         ProgressBar.Amount = progressCounter.DisplayValue;
+        ProgressText?.Text = FormattableString.Invariant($"{Math.Min(Progress, TotalAds)}/{TotalAds}");
         UpdateTakeButton();
     }
 
@@ -107,6 +111,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         progressCounter.Duration = ProgressBarDuration;
         progressCounter.Tick(Time.Delta);
         ProgressBar.Amount = progressCounter.DisplayValue;
+        ProgressText?.Text = FormattableString.Invariant($"{Math.Min(Progress, TotalAds)}/{TotalAds}");
     }
 
     private float Fraction() => TotalAds > 0 ? Math.Min(1f, Progress / (float)TotalAds) : 1f;

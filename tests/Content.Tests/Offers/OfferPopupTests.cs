@@ -1,0 +1,76 @@
+using Zentor.Content.Adverts;
+using Zentor.Content.Shop;
+using Zentor.Content.Tests.Shop;
+using Zentor.Content.Tests.UI;
+using Zentor.LiveOps.Events;
+using Zentor.LiveOps.Offers;
+using Zentor.PlayerData.Clock;
+using Zentor.UI.Framework;
+
+namespace Zentor.Content.Tests.Offers;
+
+public sealed class OfferPopupTests
+{
+    private static ShopPackCollectionView Store => new(ShopCatalog.Current.Store);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryOfferSellsPacksOfTheCatalogueAndEveryPopupFitsInEveryLayout(bool newMeta) =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start(newMeta);
+            var store = ShopCatalog.Current.Store;
+            Assert.All(
+                Store.OfferPacks,
+                pack => Assert.Contains(pack, store.Packs) // the very object, so the store sells it
+            );
+            Assert.Same(AdCatalog.ChestReward, store.ZentoryChestOffer!.AdPlacement);
+
+            ui.CheckPopup(StarterPackOfferPopup.PopupName, () => Arguments.StarterPack(), $"starter_pack-{newMeta}");
+            ui.CheckPopup(RegularSalePopup.PopupName, () => Arguments.Sale(), $"sale-{newMeta}");
+            ui.CheckPopup(BoosterOfferPopup.PopupName, () => Arguments.Booster(), $"booster_offer-{newMeta}");
+            ui.CheckPopup(ZentoryChestPopup.PopupName, () => Arguments.Chest(), $"chest-{newMeta}");
+            ui.CheckPopup(DailyAdRewardPopupNew.PopupName, null, $"daily_ad-{newMeta}");
+        });
+
+    private sealed record ShopPackCollectionView(LiveOps.Shop.ShopPackCollection Store)
+    {
+        public IEnumerable<LiveOps.Shop.ShopPack> OfferPacks =>
+            [
+                Store.StarterPackOffer!.OfferPack,
+                Store.StarterPackOffer.BasePack,
+                Store.BoosterOffer!.SmallPack,
+                Store.BoosterOffer.BigPack,
+                Store.ZentoryChestOffer!.PayPack,
+                .. Store.RegularSaleOffer!.SaleEntities.Select(entity => entity.Pack),
+            ];
+    }
+
+    internal static class Arguments
+    {
+        private static LiveOps.Shop.ShopPackCollection Store => ShopCatalog.Current.Store;
+
+        public static PopupArgs StarterPack() =>
+            new PopupArgs()
+                .Add(StarterPackOfferPopup.OfferPackKey, Store.StarterPackOffer!.OfferPack)
+                .Add(StarterPackOfferPopup.BasePackKey, Store.StarterPackOffer.BasePack)
+                .Add(StarterPackOfferPopup.EndTimeKey, GameTime.Current.AddHours(47).AddMinutes(59));
+
+        public static PopupArgs Sale() =>
+            new PopupArgs()
+                .Add(RegularSalePopup.PackKey, Store.RegularSaleOffer!.SaleEntities[1].Pack)
+                .Add(RegularSalePopup.EndTimeKey, GameTime.Current.AddHours(5));
+
+        public static PopupArgs Booster() =>
+            new PopupArgs()
+                .Add(BoosterOfferPopup.SmallPackKey, Store.BoosterOffer!.SmallPack)
+                .Add(BoosterOfferPopup.BigPackKey, Store.BoosterOffer.BigPack)
+                .Add(BoosterOfferPopup.CloseWarningKey, true);
+
+        public static PopupArgs Chest() =>
+            new PopupArgs()
+                .Add(ZentoryChestPopup.PlacementKey, Store.ZentoryChestOffer!.AdPlacement)
+                .Add(ZentoryChestPopup.PayPackKey, Store.ZentoryChestOffer.PayPack);
+    }
+}
