@@ -8,6 +8,7 @@ using Quorvel.Platform.UI;
 using Quorvel.Utilities;
 using Zentor.Board.Model.Boosters;
 using Zentor.Content.Match.Goals;
+using Zentor.Content.Offers;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Match;
@@ -110,7 +111,7 @@ public sealed class MatchHud
                     -(BoosterWidgets.ColumnWidth - 112f) / 2f - Metrics.Gap,
                     -Metrics.ScreenMargin
                 ),
-            UI.ZentoryChestIcon = Box("Chest").At(Anchor.BottomRight, -134f, 100f).Add<ZentoryChestIcon>(),
+            UI.ZentoryChestIcon = ChestIcon.Create().At(Anchor.BottomRight, -134f, 130f),
             UI.UIInteractionBlocker = Layer("Interaction Blocker").Having(new HitArea()).Hidden(),
             UI.SkipButton = TextButton(Hue.Blue, "match/skip", width: 232f, height: 96f)
                 .Pinned(Anchor.BottomRight, -18f, Metrics.ScreenMargin)

@@ -2,6 +2,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
+using Zentor.Content.Offers;
 using Zentor.GameFlow.Match;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Items;
@@ -53,6 +54,7 @@ public sealed class CityHud
         AddCounter(HUDElementType.CoinsCounter, HudWidgets.Coins(), "coin_added", ItemType.Coins);
         AddCounter(HUDElementType.CrystalsCounter, HudWidgets.Crystals(), "crystal_added", ItemType.Crystals);
         Fill(HUDElementType.SettingsButton, HudWidgets.Settings());
+        OfferIcons.AddTo(Offers);
         Fill(HUDElementType.OfferIcons, Offers);
         Fill(HUDElementType.EventsIcons, Events);
         Play = Fill<PlayButtonController>(HUDElementType.PlayButton, HudWidgets.Play);
