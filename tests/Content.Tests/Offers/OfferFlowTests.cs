@@ -1,0 +1,177 @@
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Boosters;
+using Zentor.Content.Adverts;
+using Zentor.Content.Shop;
+using Zentor.Content.Tests.Shop;
+using Zentor.Content.Tests.UI;
+using Zentor.LiveOps.Events;
+using Zentor.LiveOps.Offers;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.StandIns.Adverts;
+
+namespace Zentor.Content.Tests.Offers;
+
+public sealed class OfferFlowTests
+{
+    private static Profile Profile => UIGame.Profile;
+
+    private static LiveOps.Shop.ShopPackCollection Store => ShopCatalog.Current.Store;
+
+    private static UIGame Start()
+    {
+        var ui = ShopGame.Start();
+        StarterPackOffer.Instance.Initialize(Store.StarterPackOffer!);
+        RegularSaleOffer.Instance.Initialize(Store.RegularSaleOffer!);
+        BoosterOffer.Instance.Initialize(Store.BoosterOffer!);
+        ZentoryChestOffer.Instance.Initialize(Store.ZentoryChestOffer!);
+        Profile.LevelCounter = 10;
+        return ui;
+    }
+
+    private static void Run(UIGame ui, System.Collections.IEnumerator routine, out Routine running) =>
+        running = ui.Controller.StartRoutine(routine);
+
+    private static void ClickAndWait(UIGame ui, string button, float seconds = 1f)
+    {
+        ui.Game.Click(button);
+        ui.Game.StepFor(seconds);
+    }
+
+    [Fact]
+    public void TheStarterPackSoldInItsPopupEndsTheOfferAndFliesItsItemsHome() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            StarterPackOffer.Instance.Advance(ref Profile.StarterPackOffer, 1);
+            var crystals = Profile.Crystals;
+
+            Run(ui, OffersUtility.StarterPackOfferPopupRoutine(), out var routine);
+            ui.Game.StepFor(1f);
+            ClickAndWait(ui, "Footer/Buy");
+            ClickAndWait(ui, "Row/Buy");
+            ui.Game.StepUntil("the offer is recorded", () => routine.IsDone);
+
+            Assert.Equal((true, true), (Profile.StarterPackOffer.Bought, Profile.StarterPackOffer.Dissmissed.Value));
+            Assert.Equal(crystals + 3000, Profile.Crystals);
+            Assert.Empty(ui.Controller.VisiblePopups);
+        });
+
+    [Fact]
+    public void ClosingTheSaleRecordsADismissalAndItsSession() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            Profile.StarterPackOffer.Buy(GameTime.Current, session: 0);
+            Profile.SessionsCounter = 2;
+            RegularSaleOffer.Instance.Advance(ref Profile.RegularSaleOffer, default, Profile.StarterPackOffer, 2);
+
+            Run(ui, OffersUtility.RegularSaleOfferPopupRoutine(), out var routine);
+            ui.Game.StepFor(1f);
+            var closed = GameTime.Current;
+            ClickAndWait(ui, "Close");
+            ui.Game.StepUntil("the sale is recorded", () => routine.IsDone);
+
+            Assert.Equal(2, Profile.RegularSaleOffer.LastPopupShownSession);
+            Assert.InRange(Profile.RegularSaleOffer.LastDismissalTime, closed, GameTime.Current);
+            Assert.Equal(0, Profile.RegularSaleOffer.TotalPurchases);
+            Assert.False(RegularSaleOffer.Instance.ShouldShowPopup(Profile.RegularSaleOffer, 2));
+        });
+
+    [Fact]
+    public void TheBoosterOfferWarnsAtTheFirstCloseAndThenLetsTheBuyBoosterPopupFollow() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            Assert.True(BoosterOffer.Instance.NeedToShow(Profile.BoosterOffer));
+
+            Run(ui, OffersUtility.BoosterOfferPopupRoutine(), out var routine);
+            ui.Game.StepFor(1f);
+            ClickAndWait(ui, "Close");
+            Assert.True(ui.IsOpen(BoosterOfferPopup.PopupName));
+            Assert.True(ui.Root.Object.SelfAndDescendants().Single(part => part.Name == "Warning").ActiveSelf);
+
+            ClickAndWait(ui, "Close");
+            ui.Game.StepUntil("the showing is recorded", () => routine.IsDone);
+            Assert.Equal(
+                (1, 0, false),
+                (
+                    Profile.BoosterOffer.ShownCounter,
+                    Profile.BoosterOffer.PurchasedCounter,
+                    Profile.BoosterOffer.PurchasedWhenShownLastTime
+                )
+            );
+            Assert.False(BoosterOffer.Instance.NeedToShow(Profile.BoosterOffer));
+        });
+
+    [Fact]
+    public void TheChestsCloseButtonComesLateAndItsFirstPressOnlyWarns() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            Profile.ZentoryChestOffer.Score = 500;
+
+            Run(ui, OffersUtility.ShowZentoryChestPopup(), out var routine);
+            ui.Game.StepFor(1f);
+            Assert.False(ui.Game.CanClick("Close"));
+            ui.Game.StepFor(2f);
+            ClickAndWait(ui, "Close");
+            Assert.True(ui.IsOpen(ZentoryChestPopup.PopupName));
+
+            var closed = GameTime.Current;
+            ClickAndWait(ui, "Close");
+            ui.Game.StepUntil("the chest is recorded", () => routine.IsDone);
+            Assert.Equal(0, Profile.ZentoryChestOffer.Score);
+            Assert.InRange(Profile.ZentoryChestOffer.Dissmissed, closed, GameTime.Current);
+        });
+
+    [Fact]
+    public void TheChestsAdvertGivesItsTreasureAndEmptiesIt() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            ZentoryChestOffer.Instance.AddScore(ref Profile.ZentoryChestOffer, 500);
+            var (crystals, shovels) = (Profile.Crystals, Profile.GetBoosterCount(M3BoosterKind.Shovel));
+
+            Run(ui, OffersUtility.ShowZentoryChestPopup(), out var routine);
+            ui.Game.StepFor(1f);
+            ClickAndWait(ui, "Advert");
+            ui.Game.StepFor(AdvertOverlay.Seconds + 1f);
+            ui.Game.StepUntil("the chest is recorded", () => routine.IsDone);
+
+            Assert.Equal(
+                (crystals + 150, shovels + 1),
+                (Profile.Crystals, Profile.GetBoosterCount(M3BoosterKind.Shovel))
+            );
+            Assert.Equal((0, default), (Profile.ZentoryChestOffer.Score, Profile.ZentoryChestOffer.Dissmissed));
+            Assert.False(ZentoryChestOffer.Instance.CanShow(Profile.ZentoryChestOffer));
+        });
+
+    [Fact]
+    public void TheDaysAdvertsRunFromTheFirstPlacementToTheFinalOneAndThenTheIconHides() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
+            ui.Game.StepFor(1.5f);
+            Assert.True(icon.IsVisible);
+
+            var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
+            ui.Game.StepFor(1f);
+            List<string> placements = [];
+            for (var watched = 0; watched < 5; watched++)
+            {
+                placements.Add(popup.CurrentPlacement!.Id);
+                ClickAndWait(ui, "Take");
+                ui.Game.StepFor(AdvertOverlay.Seconds + 3f);
+            }
+
+            Assert.Equal(["daily_first", "daily_more", "daily_more", "daily_more", "daily_final"], placements);
+            Assert.Equal(5, DailyAdUtility.GetCurrentProgress(StateManager.Persistent.DARState));
+            Assert.False(ui.IsOpen(DailyAdRewardPopupNew.PopupName));
+            ui.Game.StepFor(1.5f);
+            Assert.False(icon.IsVisible);
+        });
+}
