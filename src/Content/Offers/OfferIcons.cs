@@ -61,7 +61,7 @@ public static class OfferIcons
             FinalPlacement_B = AdCatalog.DailyFinal,
             FinalPlacementNewMeta = AdCatalog.DailyFinal,
         };
-        var badge = Icon("ui/icons/advert", 64f).At(Anchor.TopRight, -14f, -18f);
+        var badge = Icon("ui/icons/advert", 64f).At(Anchor.TopRight, -18f, -30f);
         return Slot("Daily Advert", icon, icon.OnClicked, "shop/crystals_1", Tag("offers/daily_ad/icon"), badge);
     }
 
@@ -74,8 +74,8 @@ public static class OfferIcons
         params SceneNode[] extras
     )
     {
-        var medal = Medal(Icon(art), "gold", Size).At(Anchor.Top).Playing(Wiggle);
-        var face = Layer(Face, medal, caption.At(Anchor.Bottom, 0f, 22f)).With(extras);
+        var medal = Medal(Icon(art), "gold", Size).Pinned(Anchor.Top).Playing(Wiggle);
+        var face = Layer(Face, medal, caption.Pinned(Anchor.Bottom)).With(extras);
         var slot = Box(name, face).Sized(Size, Height).Having(new LayoutElement()).Having(icon);
         slot.AsButton(clicked);
         icon.Animator = slot.Animate(Show, Hide);
