@@ -1,0 +1,65 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.LiveOps.Events;
+using Zentor.LiveOps.Offers;
+using Zentor.UI.LocationSequence;
+
+namespace Zentor.WholeGame.Tests.Shop;
+
+public sealed class OfferTests : IDisposable
+{
+    private readonly Installation _installation = new() { Meta = Content.MetaVersion.New };
+
+    public void Dispose() => _installation.Dispose();
+
+    // The day's adverts come once after a level, and the starter pack once a run until its countdown is over.
+    [Fact]
+    public void ANewPlayerIsOfferedTheStarterPackOnceARunFromTheFourthLevelOn()
+    {
+        _installation.Run(game =>
+        {
+            var shown = new List<string>();
+            game.ReachCity();
+            game.WinUntil(4, () => Note(game, shown));
+            game.FollowGuideUntil(
+                "the town is quiet",
+                () => !game.IsOpen(DailyAdRewardPopupNew.PopupName) && Quiet(game, shown)
+            );
+
+            Assert.Contains(DailyAdRewardPopupNew.PopupName, shown);
+            Assert.Single(shown, StarterPackOfferPopup.PopupName);
+            Assert.True(game.Profile.StarterPackOffer.Activated.Value);
+            Assert.False(game.Profile.StarterPackOffer.Dissmissed.Value);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "offers-town.png"));
+
+            game.WinUntil(5, () => Note(game, shown));
+            game.FollowGuideUntil("the town is quiet", () => Quiet(game, shown));
+            Assert.Single(shown, StarterPackOfferPopup.PopupName);
+        });
+
+        // Two days on, the countdown is over: the next run ends the offer without showing it.
+        _installation.UtcNow += TimeSpan.FromDays(2);
+        _installation.RunFromCity(game =>
+        {
+            game.StepFor(5f);
+            Assert.False(game.IsOpen(StarterPackOfferPopup.PopupName));
+            Assert.Equal(
+                (true, false),
+                (game.Profile.StarterPackOffer.Dissmissed.Value, game.Profile.StarterPackOffer.Bought)
+            );
+        });
+    }
+
+    private static bool Quiet(HeadlessGame game, List<string> shown)
+    {
+        Note(game, shown);
+        return game.IsAt("city") && Guide.Popup is null && !Stage.Find<LocationSequenceExecutor>()!.IsRunning;
+    }
+
+    private static void Note(HeadlessGame game, List<string> shown)
+    {
+        if (Guide.Popup is { } popup && (shown.Count == 0 || shown[^1] != popup))
+            shown.Add(popup);
+    }
+}
