@@ -75,7 +75,7 @@ public static class OfferIcons
     )
     {
         var medal = Medal(Icon(art), "gold", Size).Pinned(Anchor.Top).Playing(Wiggle);
-        var face = Layer(Face, medal, caption.Pinned(Anchor.Bottom)).With(extras);
+        var face = Layer(Face, medal, caption.Pinned(Anchor.Bottom)).With(extras).Having(new UIGroup());
         var slot = Box(name, face).Sized(Size, Height).Having(new LayoutElement()).Having(icon);
         slot.AsButton(clicked);
         icon.Animator = slot.Animate(Show, Hide);

@@ -184,20 +184,27 @@ internal sealed class OfferPopups : IUIArea
                     AdCatalog.DailyMore,
                     AdCatalog.DailyFinal
                 );
-                popup.ItemsListFirst = ItemRow(ItemSize);
-                popup.ItemsListFinal = ItemRow(ItemSize);
                 popup.ProgressBar = Bar(560f, 64f, "gold");
                 popup.ProgressText = popup.ProgressBar.Caption;
                 popup.TakeButton = TextButton(Hue.Green, null, popup.OnTakeRewardClicked, 460f, 140f).Named("Take");
                 popup.TakeButtonText = popup.TakeButton.Caption;
                 popup.TakeButton.With(Icon("ui/icons/advert", 84f).At(Anchor.TopLeft, 24f, -12f).Rotated(-10f));
-                var first = Column(Label("offers/daily_ad/first", Typography.Body, 560f), popup.ItemsListFirst.Object)
-                    .Named("First");
+
+                // Each list is the whole group around its items, so that its heading goes with them.
+                var firstItems = Row().Named("Items").AtLeast(ItemSize, ItemSize).Object;
+                var first = Column(Label("offers/daily_ad/first", Typography.Body, 560f), firstItems).Named("First");
+                popup.ItemsListFirst = first.Object.Add(
+                    new ItemsList { Template = ItemIcon(ItemSize), Container = firstItems }
+                );
+                var finalItems = Row().Named("Items").AtLeast(ItemSize, ItemSize).Object;
                 var final = Card(
                         Label("offers/daily_ad/final", Typography.Body, 520f),
-                        Box("Prize", Rays(200f), popup.ItemsListFinal.Object).Sized(520f, 130f)
+                        Box("Prize", Rays(200f), finalItems).Sized(520f, 130f)
                     )
                     .Named("Final");
+                popup.ItemsListFinal = final.Object.Add(
+                    new ItemsList { Template = ItemIcon(ItemSize), Container = finalItems }
+                );
                 var panel = Panel(
                     Ribbon("offers/daily_ad/title"),
                     CloseButton(popup.OnCloseClicked),
