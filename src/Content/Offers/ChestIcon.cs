@@ -12,7 +12,7 @@ namespace Zentor.Content.Offers;
 /// <summary>The chest beside the board, with the bar that the energy of each bonus fills.</summary>
 public static class ChestIcon
 {
-    private const float Size = 180f;
+    private const float Size = 150f;
 
     private static readonly AnimationClip Bounce = Clip(ZentoryChestIcon.BounceClip)
         .Scale("Content/Chest", (0f, 1f), (0.12f, 1.18f, 0.86f), (0.28f, 0.9f, 1.14f), (0.5f, 1f, Ease.OutBack))
@@ -37,10 +37,10 @@ public static class ChestIcon
                     .Having(new UIGroup { Alpha = 0f })
             );
         chest.Object.Children[0].SetAsFirstSibling();
-        icon.ProgressBar = Bar(170f, 40f, "gold").At(Anchor.Bottom, 0f, 6f);
-        var content = Layer("Content", chest.At(Anchor.Top), icon.ProgressBar);
+        icon.ProgressBar = Bar(150f, 36f, "gold").Pinned(Anchor.Bottom);
+        var content = Layer("Content", chest.Pinned(Anchor.Top), icon.ProgressBar);
         icon.Content = content;
-        var widget = Box("Chest", content).Sized(Size, Size + 30f).Having(icon);
+        var widget = Box("Chest", content).Sized(Size, Size + 24f).Having(icon);
         widget.AsButton(icon.ShowTooltip);
         icon.TooltipRect = widget.Require<UIRect>();
         icon.Animator = widget.Animate(Bounce, Hit);

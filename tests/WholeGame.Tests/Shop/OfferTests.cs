@@ -51,6 +51,33 @@ public sealed class OfferTests : IDisposable
         });
     }
 
+    [Fact]
+    public void FromTheSixthLevelOnTheBonusesOfALevelFillTheChestBesideTheBoard()
+    {
+        _installation.Run(game =>
+        {
+            game.ReachCity();
+            game.WinUntil(6);
+            Assert.Equal(0, game.Profile.ZentoryChestOffer.Score);
+
+            var pictured = false;
+            game.WinUntil(
+                7,
+                () =>
+                {
+                    if (pictured || Stage.Find<ZentoryChestIcon>() is not { IsActive: true, Progress: > 0.05f })
+                        return;
+                    pictured = true;
+                    if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                        game.Screenshot(Path.Combine(folder, "offers-chest.png"));
+                }
+            );
+
+            Assert.True(pictured);
+            Assert.InRange(game.Profile.ZentoryChestOffer.Score, 10, ZentoryChestOffer.Instance.Config.TargetScore - 1);
+        });
+    }
+
     private static bool Quiet(HeadlessGame game, List<string> shown)
     {
         Note(game, shown);

@@ -111,7 +111,9 @@ public sealed class MatchHud
                     -(BoosterWidgets.ColumnWidth - 112f) / 2f - Metrics.Gap,
                     -Metrics.ScreenMargin
                 ),
-            UI.ZentoryChestIcon = ChestIcon.Create().At(Anchor.BottomRight, -134f, 130f),
+            UI.ZentoryChestIcon = ChestIcon
+                .Create()
+                .Pinned(Anchor.BottomRight, -(BoosterWidgets.ColumnWidth - 150f) / 2f - Metrics.Gap, 12f),
             UI.UIInteractionBlocker = Layer("Interaction Blocker").Having(new HitArea()).Hidden(),
             UI.SkipButton = TextButton(Hue.Blue, "match/skip", width: 232f, height: 96f)
                 .Pinned(Anchor.BottomRight, -18f, Metrics.ScreenMargin)
