@@ -185,5 +185,10 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         var motor = AutoRewardPopup.SplitAndSpawnFlyingObject(dispatcher, view, stash, 0f, FlightStep);
         flying.Object.SetActive(false);
         yield return Wait.Until(() => !motor.IsAlive() || motor.FinishedFlying);
+
+        // The big prize stays in view for the rest of the series.
+        view.RemoveLayer();
+        if (flying == ItemsListFinal && !IsFinished)
+            flying.Object.SetActive(true);
     }
 }

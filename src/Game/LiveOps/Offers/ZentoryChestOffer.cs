@@ -19,6 +19,8 @@ public sealed class ZentoryChestOffer : LiveFeature<ZentoryChestOffer, ZentoryCh
 
     public bool CanShow(ZentoryChestOfferState state) => Initialized && Config.CanShow() && !IsResting(state);
 
+    public bool ShouldAddScore(ZentoryChestOfferState state) => CanShow(state);
+
     public bool IsFilled(ZentoryChestOfferState state) => Initialized && state.Score >= Config.TargetScore;
 
     /// <summary>Whether there is a way to open the chest: its pack is in the store, or its advert can be shown.</summary>
