@@ -23,21 +23,19 @@ public static class OffersUtility
         if (!offer.Initialized)
             yield break;
 
-        var ui = default(UIController);
-        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
         var bought = false;
         var args = new PopupArgs()
             .Add(StarterPackOfferPopup.OfferPackKey, offer.Config.OfferPack)
             .Add(StarterPackOfferPopup.BasePackKey, offer.Config.BasePack)
             .Add(StarterPackOfferPopup.EndTimeKey, offer.GetEndTime(Profile.StarterPackOffer))
             .Add<Action>(StarterPackOfferPopup.BoughtKey, () => bought = true);
-        yield return ui!.ShowPopup(StarterPackOfferPopup.PopupName, args).WaitTillClosed();
+        yield return ShowUntilClosed(StarterPackOfferPopup.PopupName, args);
 
         if (bought)
             offer.Accept(ref Profile.StarterPackOffer, Profile.SessionsCounter);
         else
             offer.Refuse(ref Profile.StarterPackOffer, Profile.SessionsCounter);
-        UserDataManager.Instance.SaveProfile();
+        Save();
     }
 
     public static IEnumerator RegularSaleOfferPopupRoutine()
@@ -46,8 +44,6 @@ public static class OffersUtility
         if (!sale.IsAvailable())
             yield break;
 
-        var ui = default(UIController);
-        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
         var bought = false;
         var args = new PopupArgs()
             .Add(RegularSalePopup.PackKey, sale.GetSaleEntity(Profile.RegularSaleOffer).Pack)
@@ -57,18 +53,18 @@ public static class OffersUtility
                 () =>
                 {
                     sale.OnPurchased(ref Profile.RegularSaleOffer);
-                    UserDataManager.Instance.SaveProfile();
+                    Save();
                     bought = true;
                 }
             );
-        yield return ui!.ShowPopup(RegularSalePopup.PopupName, args).WaitTillClosed();
+        yield return ShowUntilClosed(RegularSalePopup.PopupName, args);
 
         // After a purchase, the session is saved with the next save of the profile.
         sale.OnPopupShown(ref Profile.RegularSaleOffer, Profile.SessionsCounter);
         if (!bought)
         {
             sale.OnPopupDismissed(ref Profile.RegularSaleOffer);
-            UserDataManager.Instance.SaveProfile();
+            Save();
         }
     }
 
@@ -78,8 +74,6 @@ public static class OffersUtility
         if (!offer.Initialized)
             yield break;
 
-        var ui = default(UIController);
-        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
         var bought = false;
         var args = new PopupArgs()
             .ConfigureForNewMeta()
@@ -87,10 +81,10 @@ public static class OffersUtility
             .Add(BoosterOfferPopup.SmallPackKey, offer.Config.SmallPack)
             .Add(BoosterOfferPopup.CloseWarningKey, true)
             .Add<Action>(BoosterOfferPopup.BoughtKey, () => bought = true);
-        yield return ui!.ShowPopup(BoosterOfferPopup.PopupName, args).WaitTillClosed();
+        yield return ShowUntilClosed(BoosterOfferPopup.PopupName, args);
 
         Profile.BoosterOffer.Shown(GameTime.Current, bought);
-        UserDataManager.Instance.SaveProfile();
+        Save();
     }
 
     public static IEnumerator ShowZentoryChestPopup()
@@ -99,8 +93,6 @@ public static class OffersUtility
         if (!chest.Initialized)
             yield break;
 
-        var ui = default(UIController);
-        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
         var (watched, bought) = (false, false);
         var args = new PopupArgs()
             .ConfigureForNewMeta()
@@ -112,7 +104,7 @@ public static class OffersUtility
                 {
                     watched = true;
                     chest.OnAdWatched(ref Profile.ZentoryChestOffer);
-                    UserDataManager.Instance.SaveProfile();
+                    Save();
                 }
             )
             .Add<Action>(
@@ -121,17 +113,32 @@ public static class OffersUtility
                 {
                     bought = true;
                     chest.OnBought(ref Profile.ZentoryChestOffer);
-                    UserDataManager.Instance.SaveProfile();
+                    Save();
                 }
             );
-        var popup = ui!.ShowPopup(ZentoryChestPopup.PopupName, args);
-        popup.Closing += () =>
-        {
-            if (watched || bought)
-                return;
-            chest.OnDissmissed(ref Profile.ZentoryChestOffer);
-            UserDataManager.Instance.SaveProfile();
-        };
+        yield return ShowUntilClosed(
+            ZentoryChestPopup.PopupName,
+            args,
+            popup =>
+                popup.Closing += () =>
+                {
+                    if (watched || bought)
+                        return;
+                    chest.OnDissmissed(ref Profile.ZentoryChestOffer);
+                    Save();
+                }
+        );
+    }
+
+    /// <summary>Waits for the scene's UI, opens the popup, and waits until it has closed.</summary>
+    private static IEnumerator ShowUntilClosed(string name, PopupArgs args, Action<PopupController>? opened = null)
+    {
+        var ui = default(UIController);
+        yield return Wait.Until(() => (ui = UIService.Instance.Controller) is not null);
+        var popup = ui!.ShowPopup(name, args);
+        opened?.Invoke(popup);
         yield return popup.WaitTillClosed();
     }
+
+    private static void Save() => UserDataManager.Instance.SaveProfile();
 }
