@@ -31,6 +31,7 @@ public sealed class BrokenLevelTests
             ];
             UsePack([.. broken, sound]);
             game.ReachCity();
+            game.SkipOffers();
 
             for (var index = 0; index < broken.Length; index++)
             {

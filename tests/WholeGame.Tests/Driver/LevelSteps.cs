@@ -40,6 +40,7 @@ public static class LevelSteps
                 () => new LevelPackContainer { Levels = [.. Enumerable.Repeat(address, index + 2)] }
             );
             game.Profile.LevelCounter = index;
+            game.SkipOffers();
         }
 
         /// <summary>From the loading screen to the first move of this level.</summary>

@@ -69,6 +69,7 @@ public sealed class BoosterTests : IDisposable
         _installation.Run(game =>
         {
             game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster);
+            game.SkipOffers();
             game.ReachCity();
             game.OpenLevelPopup();
             game.EnterLevel();

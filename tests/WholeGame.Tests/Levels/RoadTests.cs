@@ -184,6 +184,7 @@ public sealed class RoadTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.Profile.LevelCounter = LateLevel;
+            game.SkipOffers();
             game.ClickWhenReady("Stand/Play");
             game.WaitForPopup("no_levels");
         });
