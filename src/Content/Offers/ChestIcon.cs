@@ -1,3 +1,4 @@
+using Quorvel.Audio;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
@@ -22,7 +23,8 @@ public static class ChestIcon
 
     private static readonly AnimationClip Hit = Clip(ZentoryChestIcon.HitClip)
         .Scale("Content/Chest", (0f, 1f), (0.08f, 1.14f), (0.24f, 1f, Ease.OutBack))
-        .Alpha("Content/Chest/Glow", (0f, 0f), (0.06f, 0.9f), (0.3f, 0f));
+        .Alpha("Content/Chest/Glow", (0f, 0f), (0.06f, 0.9f), (0.3f, 0f))
+        .Event(0f, _ => AudioManager.Instance.TryPlayEffect("goal_update"));
 
     public static ZentoryChestIcon Create()
     {

@@ -1,3 +1,4 @@
+using Quorvel.Audio;
 using Quorvel.DataBinding.Controls;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
@@ -30,12 +31,14 @@ internal sealed class OfferPopups : IUIArea
     private static readonly AnimationClip Alarm = Clip(OfferPopup.AlarmClip)
         .Scale("", (0f, 1f), (0.1f, 1.18f), (0.2f, 1f), (0.3f, 1.12f), (0.45f, 1f))
         .Rotation("", (0f, 0f), (0.08f, -6f), (0.16f, 6f), (0.24f, -4f), (0.32f, 0f))
-        .Tint("Surface", (0f, Quorvel.Platform.Numerics.Color.White), (0.45f, Palette.Warning));
+        .Tint("Surface", (0f, Quorvel.Platform.Numerics.Color.White), (0.45f, Palette.Warning))
+        .Event(0f, _ => AudioManager.Instance.TryPlayEffect("goal_update"));
 
     private static readonly AnimationClip ShowWarning = Clip(BoosterOfferPopup.ShowWarningClip)
         .Active("Warning", (0f, true))
         .Scale("Warning", (0f, 0.4f), (0.3f, 1f, Ease.OutBack))
-        .Alpha("Warning", (0f, 0f), (0.1f, 1f));
+        .Alpha("Warning", (0f, 0f), (0.1f, 1f))
+        .Event(0f, _ => AudioManager.Instance.TryPlayEffect("tutorial_bubble_show"));
 
     private static readonly AnimationClip HideWarning = Clip(BoosterOfferPopup.HideWarningClip)
         .Scale("Warning", (0f, 1f), (0.16f, 0.4f, Ease.InQuad))
