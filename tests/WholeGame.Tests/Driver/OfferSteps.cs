@@ -1,4 +1,6 @@
+using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Levels;
 
 namespace Zentor.WholeGame.Tests.Driver;
 
@@ -8,8 +10,8 @@ public static class OfferSteps
     extension(HeadlessGame game)
     {
         /// <summary>
-        /// Has the player bought the starter pack, seen today's booster offer and the last sale, so that no offer comes
-        /// between a test and the town for the next two days.
+        /// Has the player bought the starter pack, seen today's booster offer and the last sale, emptied the chest and
+        /// watched the day's adverts, so that no offer comes between a test and the town until the next day.
         /// </summary>
         public void SkipOffers()
         {
@@ -17,6 +19,13 @@ public static class OfferSteps
             game.Profile.StarterPackOffer.Buy(now, game.Profile.SessionsCounter);
             game.Profile.RegularSaleOffer = new() { ActivatedTime = now, LastPurchaseTime = now };
             game.Profile.BoosterOffer.Shown(now, purchased: false);
+            game.Profile.ZentoryChestOffer = new()
+            {
+                FillsCounter = 1,
+                Filled = now.AddSeconds(-1),
+                Dissmissed = now,
+            };
+            StateManager.Persistent.DARState = new() { LastAdWatched = now, Watches = DailyAdIcon.MaxAds };
         }
     }
 }

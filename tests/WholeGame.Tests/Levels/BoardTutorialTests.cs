@@ -37,6 +37,7 @@ public sealed class BoardTutorialTests
         installation.RunFromCity(game =>
         {
             game.FrameSeconds = FrameSeconds;
+            game.SkipOffers();
             foreach (var index in MatchCatalog.Tutorials.Turorials.Keys)
             {
                 (game.Profile.LevelCounter, game.Profile.Lives) = (index, 5);
@@ -158,6 +159,7 @@ public sealed class BoardTutorialTests
     private static void OpenAtItsLesson(HeadlessGame game, int index, int seed)
     {
         (game.Profile.LevelCounter, game.Profile.Lives) = (index, 5);
+        game.SkipOffers();
         M3EngineRandom.Instance.SetSeed(seed);
         game.OpenLevelPopup();
         game.EnterLevel();
