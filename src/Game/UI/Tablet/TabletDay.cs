@@ -1,4 +1,14 @@
+using Quorvel.Platform.Assets;
+using Zentor.PlayerData.Items;
+
 namespace Zentor.UI.Tablet;
 
-/// <summary>A day of the tablet's journal, as the story names it.</summary>
-public sealed record TabletDay(string Id);
+/// <summary>A page of the journal.</summary>
+public sealed class TabletDay : Asset
+{
+    /// <summary>The key of the day's saved state and of its story metadata.</summary>
+    public required string Id { get; init; }
+
+    /// <summary>Granted once, when every interaction of the day is done.</summary>
+    public ItemsPack? CompletionReward { get; init; }
+}

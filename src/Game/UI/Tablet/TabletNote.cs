@@ -1,4 +1,17 @@
+using Quorvel.Platform.Assets;
+
 namespace Zentor.UI.Tablet;
 
-/// <summary>A note that the story gives to the tablet's journal.</summary>
-public sealed record TabletNote(string Id);
+/// <summary>A short illustrated text that the story hands to the player.</summary>
+public sealed class TabletNote : Asset
+{
+    public required string ID { get; init; }
+
+    public TabletNoteRecord Record { get; init; } = new("", "");
+
+    /// <summary>The sprite of its illustration, loaded when the note is shown; none or blank for a note without one.</summary>
+    public string? Picture { get; init; }
+}
+
+/// <summary>Who wrote a note, and the localization key of its text.</summary>
+public sealed record TabletNoteRecord(string Author, string Text);
