@@ -9,6 +9,7 @@ using Zentor.Services.Notifications;
 using Zentor.Services.Publisher;
 using Zentor.Services.Purchases;
 using Zentor.Story.Metadata;
+using Zentor.UI.Tablet;
 
 namespace Zentor.GameFlow.Settings;
 
@@ -38,7 +39,10 @@ public sealed class ZentorSettings : Asset
 
     public required CityConfig CityConfig { get; init; }
 
-    /// <summary>The new meta's, derived from its stories.</summary>
+    /// <summary>The journal of the new meta; the old meta has none.</summary>
+    public TabletConfig? TabletConfig { get; init; }
+
+        /// <summary>The new meta's, derived from its stories.</summary>
     public GraphMetadata? GraphMetadata { get; init; }
 
     public CityConfig ActiveCityConfig => CityConfig;
