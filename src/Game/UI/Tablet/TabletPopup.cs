@@ -1,0 +1,125 @@
+using System.Collections;
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
+
+namespace Zentor.UI.Tablet;
+
+/// <summary>
+/// The journal of the day. Each time it opens it plays what has changed since it was last seen: finished tasks leave,
+/// the bar fills, a finished day's gift is granted, and new tasks arrive.
+/// </summary>
+public sealed class TabletPopup : PopupController
+{
+    public const string PopupName = "tablet";
+    public const string FlowNoDelayKey = "flow_no_delay";
+
+    /// <summary>The pause before the changes play, so that the player sees the page as it was.</summary>
+    public const float FlowDelaySeconds = 0.75f;
+
+    public const float FillSeconds = 1f;
+
+    public TabletTasksPage TasksPage { get; set; } = null!;
+
+    public TabletControlPanel ControlPanel { get; set; } = null!;
+
+    public TabletMenu MenuPanel { get; set; } = null!;
+
+    public List<TabletPage> Pages { get; set; } = [];
+
+    /// <summary>Covers the popup and swallows taps while its changes play.</summary>
+    public SceneObject InputLocker { get; set; } = null!;
+
+    private static RuntimeState Session => StateManager.Runtime;
+
+    public override void Init(PopupArgs? args)
+    {
+        base.Init(args);
+        var noDelay = args?.GetValueType(FlowNoDelayKey, false) ?? false;
+        var day = TabletUtility.GetActiveDay();
+        var state = UserDataManager.Instance.Profile.Journal.GetDayState(day.Id);
+        var counters = TabletUtility.GetProgressionCounters(day);
+        TasksPage.Init(day);
+        ControlPanel.Day = TabletUtility.Config!.Days.IndexOf(day);
+        OpenPage(TabletPageType.Tasks);
+        StartRoutine(OpeningFlow(day, state, counters, noDelay));
+    }
+
+    public void OpenPage(TabletPageType type)
+    {
+        foreach (var page in Pages)
+            page.IsOpen = page.Type == type;
+        MenuPanel.SetPageActive(type);
+    }
+
+    /// <summary>What share of the day is done; a day with nothing to do is shown as full.</summary>
+    public static float Share(int completed, int total) => total == 0 ? 1f : (float)completed / total;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        TasksPage.Close += Close;
+        MenuPanel.OpenClicked += OpenPage;
+    }
+
+    protected override void OnDisable()
+    {
+        TasksPage.Close -= Close;
+        MenuPanel.OpenClicked -= OpenPage;
+        base.OnDisable();
+    }
+
+    protected override void OnClosing()
+    {
+        base.OnClosing();
+        InputLocker.SetActive(true);
+        Object.Get<HUDRules>()?.Destroy();
+    }
+
+    private IEnumerator OpeningFlow(
+        TabletDay day,
+        TabletDayState state,
+        (int Completed, int Total) counters,
+        bool noDelay
+    )
+    {
+        InputLocker.SetActive(true);
+        var pendingCompleted = Session.PendingCompletedTasks.Count;
+        var changesPending = pendingCompleted > 0 || Session.PendingNewTasks.Count > 0;
+        var dayFinished = counters.IsFinished();
+        var rewardDue = dayFinished && !state.RewardGiven && day.CompletionReward is not null;
+
+        (ControlPanel.RewardGiven, ControlPanel.DayFinished) = (state.RewardGiven, dayFinished);
+        ControlPanel.EndContent = TabletUtility.IsLastDay(day);
+        ControlPanel.ProgressBar.SetProgress(Share(counters.Completed - pendingCompleted, counters.Total));
+
+        if (!noDelay && (rewardDue || changesPending))
+            yield return Wait.Seconds(FlowDelaySeconds);
+
+        yield return TasksPage.TasksCompletionRoutine();
+        Session.PendingCompletedTasks.Clear();
+        if (pendingCompleted > 0)
+            yield return ControlPanel.SetProgressRoutine(Share(counters.Completed, counters.Total), FillSeconds);
+
+        if (rewardDue)
+        {
+            // Saved before any of it shows, so that quitting during the gift loses nothing.
+            ItemsManager.Instance.Consume(day.CompletionReward!, ConsumptionContext.Tablet, autoSave: false);
+            state.RewardGiven = true;
+            ProfileManager.Instance.Save();
+            yield return ControlPanel.ProgressBar.RewardRoutine(day.CompletionReward!);
+        }
+        ControlPanel.RewardGiven = state.RewardGiven;
+
+        yield return TasksPage.TasksAppearRoutine();
+        Session.PendingNewTasks.Clear();
+        InputLocker.SetActive(false);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using Quorvel.Logging;
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.City.Taps;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
+using Zentor.UI.Rewards;
+using Zentor.UI.Tutorials;
+
+namespace Zentor.UI.Tablet;
+
+/// <summary>
+/// Teaches the tablet: only its button stays on screen until the player opens it, and then a task that can be done
+/// here is pointed out. It ends when the tablet closes.
+/// </summary>
+public sealed class TabletTutorial : Component, ITutorial
+{
+    public const string ExplanationPopup = "tablet_tutorial";
+    public const string BubblePopup = "tutorial_popup";
+
+    private static readonly UlvoLogger Log = new("tablet-tutorial");
+
+    public string DoTaskText { get; set; } = "";
+
+    public float DelayBeforeTutorial { get; set; } = 1f;
+
+    public float DelayBeforePopup { get; set; } = 0.5f;
+
+    public void Run(Action<ITutorial> finished) => StartRoutine(TutorialRoutine(finished));
+
+    public static IEnumerator DisplayCoinsSpentPopupOverHUD()
+    {
+        PopupController? popup = null;
+        yield return Wait.Until(() =>
+            (popup = UIService.Instance.Controller?.ActivePopups.Find(entry => entry.Name == "coin_spent").Popup)
+                is not null
+        );
+        if (popup is CoinSpentPopup coins)
+            coins.FlyingObject.DisplayOverHUD();
+    }
+
+    private IEnumerator TutorialRoutine(Action<ITutorial> finished)
+    {
+        yield return Wait.Until(() => UIService.Instance.Controller is not null);
+        HUDScope? scope = null;
+        MapInputLocker? locker = null;
+        try
+        {
+            scope = new HUDScope(hide: HUDElementType.All);
+            yield return Wait.Seconds(DelayBeforeTutorial);
+            scope.Dispose();
+            locker = new MapInputLocker(caller: "TutorialRoutine");
+            scope = new HUDScope(show: HUDElementType.TabletButton, hide: HUDElementType.All);
+            Stage.Find<TabletButton>()?.ShowPopupWithoutDelay = true;
+
+            yield return Wait.Seconds(DelayBeforePopup);
+            var explanation = UIService.Instance.Controller!.ShowPopup(ExplanationPopup);
+            yield return Wait.While(() => explanation.State is PopupState.Showing or PopupState.Shown);
+            yield return Wait.Until(() => FindTablet() is not null);
+
+            scope.Dispose();
+            locker.Dispose();
+            var tablet = FindTablet()!;
+            yield return tablet.WaitTillShown();
+
+            var card = tablet.TasksPage.TasksListView.Views.FirstOrDefault(view =>
+                !view.Model.IsFinishing && !view.Model.IsOtherLocation
+            );
+            if (card is null)
+            {
+                Log.Warn("Failed to find suitable task to run tutorial on");
+                yield break;
+            }
+
+            var arrow = TutorialResources.Instance.ArrowEffect.Instantiate(card.Object);
+            arrow.Rotation = -90f;
+            arrow.Position = card.CoinTarget.Position;
+            arrow.SetActive(true);
+
+            var ui = UIService.Instance.Controller!;
+            var bubble = ui.ShowPopup(
+                BubblePopup,
+                new PopupArgs()
+                    .Add(TutorialPopup.TextKey, DoTaskText)
+                    .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Bottom)
+            );
+            card.Object.DisplayOverHUD(interactive: true);
+            bubble.Object.GetOrAdd<Canvas>();
+            ui.Highlighter.Highlight([card.Object, bubble.Object]);
+            StartRoutine(DisplayCoinsSpentPopupOverHUD());
+
+            yield return Wait.Until(() => !tablet.IsAlive() || tablet.State >= PopupState.Closing);
+            bubble.Close();
+            ui.Highlighter.ResetHighlight();
+            finished(this);
+        }
+        finally
+        {
+            scope?.Dispose();
+            locker?.Dispose();
+        }
+    }
+
+    private static TabletPopup? FindTablet() =>
+        UIService.Instance.Controller?.ActivePopups.Find(entry => entry.Name == TabletPopup.PopupName).Popup
+        as TabletPopup;
+}
