@@ -1,0 +1,223 @@
+using Quorvel.Locales;
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Map;
+using Zentor.Content.Navigation;
+using Zentor.Content.Tests.UI;
+using Zentor.Content.UI.Hud;
+using Zentor.Content.UI.Tablet;
+using Zentor.GameFlow.Settings;
+using Zentor.PlayerData.ABTests;
+using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
+using Zentor.Story.Graphs;
+using Zentor.Story.Nodes;
+using Zentor.UI.Flying;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Tablet;
+using static Zentor.Content.UI.Tablet.TabletContent;
+
+namespace Zentor.Content.Tests.UI.Tablet;
+
+public sealed class TabletPopupTests
+{
+    [Fact]
+    public void TheDayPlaysItsChangesThenGrantsItsGiftOnce() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables"]);
+            Complete("cafe_rubble");
+            StateManager.Runtime.PendingCompletedTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
+            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", CafeWorld));
+            UIGame.Profile.Crystals = 30;
+
+            var tablet = (TabletPopup)ui.Controller.ShowPopup(TabletPopup.PopupName);
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture("tablet-opening");
+            Assert.Equal(0f, tablet.ControlPanel.ProgressBar.Progress);
+            Assert.Contains("Clear the rubble", ui.Game.VisibleTexts());
+            Assert.Contains("Day 1", ui.Game.VisibleTexts());
+
+            ui.Game.StepFor(3f);
+            ui.Game.KeepPicture("tablet-played");
+            Assert.Equal(0.5f, tablet.ControlPanel.ProgressBar.Progress, 0.001f);
+            Assert.DoesNotContain("Clear the rubble", ui.Game.VisibleTexts());
+            Assert.Contains("Set up the terrace", ui.Game.VisibleTexts());
+            Assert.Empty(StateManager.Runtime.PendingCompletedTasks);
+            Assert.Empty(StateManager.Runtime.PendingNewTasks);
+            Assert.False(UIGame.Profile.Journal.GetDayState(CafeDay1.Id).RewardGiven);
+
+            Complete("cafe_tables");
+            TabletWorldPlayed("wait_tables");
+            ui.Controller.CloseAll(immediately: true);
+            var coins = UIGame.Profile.Coins;
+            ui.Controller.ShowPopup(TabletPopup.PopupName, new PopupArgs().Add(TabletPopup.FlowNoDelayKey, true));
+            ui.Game.StepUntil("the gift is shown", () => ui.IsOpen(TabletProgressBar.RewardPopup));
+            Assert.True(UIGame.Profile.Journal.GetDayState(CafeDay1.Id).RewardGiven);
+            Assert.Equal(coins + 300, UIGame.Profile.Coins);
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("tablet-gift");
+
+            ui.Controller.CloseAll(immediately: true);
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(2f);
+            ui.Game.KeepPicture("tablet-next-day");
+            Assert.False(ui.IsOpen(TabletProgressBar.RewardPopup));
+            Assert.Equal(coins + 300, UIGame.Profile.Coins);
+            Assert.Contains("Next day", ui.Game.VisibleTexts());
+        });
+
+    [Fact]
+    public void StartingTheNextDayCompletesTheFinishedDayAndTheLastOneAnnouncesTheEnd() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: []);
+            Complete("cafe_rubble");
+            Complete("cafe_tables");
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(4f);
+            ui.Controller.CloseAll(immediately: true);
+
+            var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(1f);
+            ui.Game.Click(tablet.TasksPage.TasksListView.Views[0]);
+            ui.Game.StepUntil("the night falls", () => ui.IsOpen(TabletTasksPage.NextDayPopup));
+            ui.Game.KeepPicture("tablet-night");
+            Assert.True(UIGame.Profile.Journal.GetDayState(CafeDay1.Id).Completed);
+            ui.Game.StepUntil("the tablet closes", () => !ui.IsOpen(TabletPopup.PopupName));
+
+            Complete("cafe_awning");
+            Complete("cafe_sign");
+            ui.Controller.CloseAll(immediately: true);
+            tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            Assert.Contains("Day 2", ui.Game.VisibleTexts());
+            ui.Game.StepFor(4f);
+            ui.Controller.CloseAll(immediately: true);
+            tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            ui.Game.Click(tablet.TasksPage.TasksListView.Views[0]);
+            ui.Game.StepUntil("the end is told", () => ui.IsOpen(TabletTasksPage.EndContentPopup));
+            ui.Game.KeepPicture("tablet-end");
+            Assert.False(UIGame.Profile.Journal.GetDayState(CafeDay2.Id).Completed);
+        });
+
+    [Fact]
+    public void ATaskThePlayerCannotAffordSendsThemToEarnCrystals() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            UIGame.Profile.Crystals = 4;
+            var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(0.5f);
+            Assert.Contains("Clear the rubble", ui.Game.VisibleTexts());
+
+            ui.Game.Click(tablet.TasksPage.TasksListView.Views[0]);
+            ui.Game.StepFor(0.5f);
+            Assert.True(ui.IsOpen("no_coins"));
+            Assert.False(ui.IsOpen(TabletPopup.PopupName) && tablet.State < PopupState.Closing);
+            Assert.Equal(4, UIGame.Profile.Crystals);
+        });
+
+    [Fact]
+    public void TheNotesPageShowsTheNewestFirstAndCountsThemSeen() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: []);
+            var journal = UIGame.Profile.Journal;
+            journal.NotesGiven.UnionWith(["note_cafe_1", "note_cafe_2", "note_gone"]);
+            journal.PendingNotes.Add("note_cafe_2");
+            var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(0.2f);
+            Assert.Contains("1", ui.Game.VisibleTexts());
+
+            ui.Game.Click(tablet.MenuPanel.MenuButtons[1]);
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("tablet-notes");
+            var notes = tablet.Pages[1].Get<TabletNotesPage>()!.NotesList.Views.ToList();
+            Assert.Equal(2, notes.Count);
+            Assert.StartsWith("Captain Bram", notes[0].Text.Text);
+            Assert.Empty(journal.PendingNotes);
+            Assert.False(tablet.Pages[0].IsOpen);
+            Assert.Equal([false, true], tablet.MenuPanel.MenuButtons.Select(button => button.Selected));
+            Assert.DoesNotContain("1", ui.Game.VisibleTexts());
+        });
+
+    [Fact]
+    public void TheTabletFitsInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables", "unlock_awning"]);
+            Complete("cafe_rubble");
+            ui.CheckPopup(TabletPopup.PopupName);
+            ui.CheckPopup(TabletTasksPage.EndContentPopup);
+            ui.CheckPopup(TabletTutorial.ExplanationPopup);
+        });
+
+    private static void TabletWorldPlayed(params string[] nodes) =>
+        WorldsManager.Instance.Get(CafeWorld).GraphState.CompletedNodes.UnionWith(nodes);
+
+    private static void Complete(string objectId)
+    {
+        WorldsManager.Instance.Get(CafeWorld).Objects[objectId] = new InteractiveObjectState
+        {
+            AcquiredContentIndices = [0],
+        };
+    }
+
+    /// <summary>The new meta's town with the HUD, in the café, whose story is played as far as the nodes given.</summary>
+    private static UIGame InCafe(string[] played)
+    {
+        var ui = new UIGame(() =>
+        {
+            UseCafeStory();
+            return new CityHud().Root;
+        });
+        ui.Game.Runtime.Resize(1280, 720);
+        WorldsManager.Instance.SetActive(CafeWorld);
+        WorldsManager.Instance.Get(CafeWorld).GraphState.CompletedNodes.UnionWith(played);
+        WorldsManager.Instance.Save(CafeWorld);
+        ui.Root.Object.Add(new FlyingObjectsDispatcher { Container = ui.Root.Object });
+        ui.Game.Step(2);
+        return ui;
+    }
+
+    private static void UseCafeStory()
+    {
+        var graph = new StoryGraph { Name = "Cafe Story" };
+        StoryBaseNode last = graph.Add("start", new StoryStartNode());
+        foreach (var id in new[] { "rubble", "tables", "awning", "sign" })
+        {
+            last = graph.Add($"unlock_{id}", new StoryUnlockInteractiveObjectNode { ObjectId = $"cafe_{id}" }, last);
+            last = graph.Add($"wait_{id}", new StoryWaitForInteractionNode { ObjectId = $"cafe_{id}" }, last);
+        }
+
+        // Made before anything asks for the game's own settings, which it then stands in for.
+        var bundle = new ZentorSettings
+        {
+            Name = "Cafe Story Settings",
+            TabletConfig = Config(),
+            GraphMetadata = Metadata(),
+            CityConfig = new CityConfig
+            {
+                WorldId = CityWorld,
+                CityLocations = [Locations.City],
+                MainFlowBuildings =
+                [
+                    new BuildingDefinition
+                    {
+                        Id = CafeWorld,
+                        WorldId = CafeWorld,
+                        BuildingGraph = graph,
+                    },
+                ],
+            },
+        };
+        var bundles = new MetaBundles(bundle, bundle, bundle);
+        AssetLibrary.Register(
+            ZentorSettingsProvider.AssetPath,
+            () => new ZentorSettingsProvider(new ABTestSettings(), bundles, bundles)
+        );
+    }
+}
