@@ -19,9 +19,10 @@ internal static class HomeButton
         scroll.Arrived += () => PointOutBuilding(camera);
         var button = RoundButton("home", scroll.ScrollToActiveBuilding, size: 136f).Having(scroll);
 
-        // Its usual slot leaves the corner to a tablet button, and the town has none.
-        var element = hud.Fill(HUDElementType.ReturnToBuildingButton, button)
-            .Pinned(Anchor.BottomLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
+        // Its usual slot leaves the corner to the tablet's button, which only the new meta has.
+        var element = hud.Fill(HUDElementType.ReturnToBuildingButton, button);
+        if (hud.Tablet is null)
+            element.Pinned(Anchor.BottomLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
 
         // The map asks for it all the time, which would otherwise lift it over popups and keep it through celebrations.
         element.Require<Canvas>().Destroy();

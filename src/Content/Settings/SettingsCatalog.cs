@@ -4,6 +4,7 @@ using Zentor.Content.City;
 using Zentor.Content.Events;
 using Zentor.Content.Shop;
 using Zentor.Content.Story;
+using Zentor.Content.UI.Tablet;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
 using Zentor.StandIns.Store;
@@ -37,6 +38,7 @@ public static class SettingsCatalog
             HappymeterConfig = meta == MetaVersion.Old ? CityConfigs.Happiness() : null,
             GraphMetadata = meta == MetaVersion.New ? StoryMetadata.For(city) : null,
             EventsConfig = EventsCatalog.Read(),
+            TabletConfig = meta == MetaVersion.New ? TabletContent.Config() : null,
         };
     }
 

@@ -3,12 +3,15 @@ using Quorvel.Platform.Text;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.Content.Offers;
+using Zentor.Content.UI.Tablet;
 using Zentor.GameFlow.Match;
 using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
+using Zentor.UI.Tablet;
 using static Zentor.Content.UI.Kit;
 
 namespace Zentor.Content.UI.Hud;
@@ -57,6 +60,8 @@ public sealed class CityHud
         OfferIcons.AddTo(Offers);
         Fill(HUDElementType.OfferIcons, Offers);
         Fill(HUDElementType.EventsIcons, Events);
+        if (StaticPreferences.IsNewMeta)
+            Tablet = Fill<TabletButton>(HUDElementType.TabletButton, TabletViews.Button);
         Play = Fill<PlayButtonController>(HUDElementType.PlayButton, HudWidgets.Play);
         Root.Receive(HUDElementType.PlayButton, Play.GetInChildren<Button>(includeInactive: true)!, "reward");
         Root.Object.Add(new PopupArtWarmer { Popups = [SettingsButton.PopupName, ShopPopup.PopupName] });
@@ -65,6 +70,9 @@ public sealed class CityHud
     public UIRoot Root { get; } = new();
 
     public PlayButtonController Play { get; }
+
+    /// <summary>The new meta's journal; the old meta has none.</summary>
+    public TabletButton? Tablet { get; }
 
     /// <summary>The column of offer icons, down the left edge.</summary>
     public ColumnLayout Offers { get; } = IconColumn();
