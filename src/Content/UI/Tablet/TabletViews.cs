@@ -217,8 +217,12 @@ internal sealed class TabletViews : IUIArea
         var list = content.Object.Add(new TabletTasksList { Template = TaskCard(), ClearOnAwake = true });
         var scroll = Scroll(PageWidth, PageHeight, content);
         var page = new TabletTasksPage { TasksListView = list };
-        root = Box("Tasks Page", scroll).Sized(PageWidth, PageHeight).Having(page).Add(new TabletPage());
+        var empty = Label("popups/tablet/no_tasks", Typography.Prompt, 900f).Named("Empty").At(Anchor.Center);
+        root = Box("Tasks Page", empty, scroll).Sized(PageWidth, PageHeight).Having(page).Add(new TabletPage());
         root.Type = TabletPageType.Tasks;
+        root.Object.Add(
+            new EmptyListSign { IsEmpty = () => list.Views.All(view => !view.Object.ActiveSelf), Sign = empty.Object }
+        );
         return page;
     }
 
@@ -243,7 +247,7 @@ internal sealed class TabletViews : IUIArea
             .Hidden()
             .Having(new TabletNotesPage { NotesList = list })
             .Add(new TabletPage { Type = TabletPageType.Notes });
-        page.Object.Add(new EmptyListSign { List = list, Sign = empty.Object });
+        page.Object.Add(new EmptyListSign { IsEmpty = () => !list.Views.Any(), Sign = empty.Object });
         return page;
     }
 
@@ -436,13 +440,13 @@ internal sealed class TabletViews : IUIArea
         public void OnFlyingObjectFinishedFlying(SceneObject flyingObject) => View.ShowSpendAnimation();
     }
 
-    /// <summary>Says that there is nothing to read while the notes list is empty.</summary>
+    /// <summary>Says that there is nothing here while a list is empty.</summary>
     private sealed class EmptyListSign : Component
     {
-        public TabletNotesList List { get; set; } = null!;
+        public Func<bool> IsEmpty { get; set; } = () => false;
 
         public SceneObject Sign { get; set; } = null!;
 
-        protected override void OnLateUpdate() => Sign.SetActive(!List.Views.Any());
+        protected override void OnLateUpdate() => Sign.SetActive(IsEmpty());
     }
 }
