@@ -388,11 +388,11 @@ internal sealed class TabletViews : IUIArea
         Popup<GenericPopup>(popup =>
             {
                 popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
+                var text = Text(Typography.Prompt).Localized("popups/tablet_tutorial/text");
                 return Layer(
                     "Hint",
-                    Architect("joy"),
-                    Notices.CharacterMessages.OverArchitect("popups/tablet_tutorial/text"),
-                    Icon("ui/tutorial/arrow", 150f).Rotated(180f).At(Anchor.BottomLeft, 115f, 250f).Playing(Nod)
+                    Tutorials.TutorialViews.Speech(text).Named("Speech").At(Anchor.Bottom, 140f, 190f),
+                    Icon("ui/tutorial/arrow", 150f).Named("Arrow").At(Anchor.BottomLeft, 110f, 290f).Playing(Nod)
                 );
             })
             .Dismissible();

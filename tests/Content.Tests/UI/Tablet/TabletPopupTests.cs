@@ -145,6 +145,79 @@ public sealed class TabletPopupTests
         });
 
     [Fact]
+    public void TheButtonIsMarkedWhileChangesWaitAndSkipsThePauseOnceWhenAsked() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            var button = Stage.Find<TabletButton>()!;
+            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
+            ui.Game.Step(2);
+            Assert.True(button.Animator.GetBool(TabletButton.PendingParameter));
+
+            button.ShowPopupWithoutDelay = true;
+            ui.Game.Click(button.Object.Find("Body/Badge/Face")!);
+            ui.Game.StepFor(0.3f);
+            Assert.True(ui.IsOpen(TabletPopup.PopupName));
+            Assert.False(button.ShowPopupWithoutDelay);
+
+            // Without the pause, the new card has already arrived by the time a paused flow would start.
+            ui.Game.StepFor(1.5f);
+            Assert.Empty(StateManager.Runtime.PendingNewTasks);
+            Assert.False(button.Animator.GetBool(TabletButton.PendingParameter));
+        });
+
+    [Fact]
+    public void TheTutorialLeavesOnlyTheButtonThenPointsAtATaskHere() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            var tutorial = ui
+                .Root.Object.AddChild("tablet")
+                .Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" });
+            var ended = false;
+            tutorial.Run(_ => ended = true);
+            ui.Game.StepUntil("the explanation shows", () => ui.IsOpen(TabletTutorial.ExplanationPopup));
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("tablet-tutorial");
+            Assert.False(ui.Game.CanClick("Play"));
+
+            ui.Controller.CloseAll();
+            ui.Game.StepFor(0.5f);
+            ui.Game.Click(Stage.Find<TabletButton>()!.Object.Find("Body/Badge/Face")!);
+            ui.Game.StepUntil("the task is pointed at", () => ui.IsOpen(TabletTutorial.BubblePopup));
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("tablet-tutorial-task");
+            Assert.Contains(
+                "Tap a task to get it done. Levels give you the crystals that pay for it.",
+                ui.Game.VisibleTexts()
+            );
+
+            ui.Controller.CloseAll();
+            ui.Game.StepFor(1f);
+            Assert.True(ended);
+            Assert.True(ui.Game.CanClick("Play"));
+        });
+
+    [Fact]
+    public void TheTutorialStopsWhenNoTaskCanBeDoneHere() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            WorldsManager.Instance.SetActive(CityWorld);
+            ui.Game.Log.Expect("Failed to find suitable task to run tutorial on");
+            var ended = false;
+            ui.Root.Object.AddChild("tablet").Add(new TabletTutorial()).Run(_ => ended = true);
+            ui.Game.StepUntil("the explanation shows", () => ui.IsOpen(TabletTutorial.ExplanationPopup));
+            ui.Controller.CloseAll();
+            ui.Game.StepFor(0.5f);
+            Stage.Find<TabletButton>()!.OpenTablet();
+            ui.Game.StepFor(1.5f);
+
+            Assert.True(ui.Game.Log.Contains("Failed to find suitable task to run tutorial on"));
+            Assert.False(ended || ui.IsOpen(TabletTutorial.BubblePopup));
+        });
+
+    [Fact]
     public void TheTabletFitsInEveryLayout() =>
         Isolated.Run(() =>
         {
