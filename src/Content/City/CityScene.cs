@@ -18,6 +18,7 @@ using Zentor.Content.Story.Speech;
 using Zentor.Content.Story;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
+using Zentor.Content.UI.Tutorials;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
 using Zentor.Story.Cutscenes;
@@ -49,7 +50,10 @@ public static class CityScene
 
         TownScenery.Build(root);
         var voices = TownSpeech.AddTo(root);
-        CityBuildings.AddTo(root.AddChild("Buildings"), view);
+        var buildings = root.AddChild("Buildings");
+        CityBuildings.AddTo(buildings, view);
+        if (StaticPreferences.IsNewMeta)
+            WorldTutorials.AddTo(root, view, buildings.GetAllInChildren<CityBuildingView>(includeInactive: true));
         SeaAmbience.AddTo(root);
         root.Add(new ScreenTapCaster { SceneCamera = camera.EngineCamera });
         root.Add(new WorldController { RewardsConfig = MatchCatalog.Rewards });

@@ -47,11 +47,13 @@ public static class Guide
             ? board
             : null;
 
-    // The store's sheet and the adverts stay in front of popups that open after them.
+    // The store's sheet and the adverts stay in front of popups that open after them. A tutorial's bubble lets clicks
+    // through to what it talks about, so it is not what the player answers.
     private static (string? Name, PopupController? Popup) FrontPopup =>
         Stage
             .FindAll<UIController>()
             .SelectMany(ui => ui.VisiblePopups)
+            .Where(entry => entry.Popup.Get<UIGroup>() is not { BlocksPointer: false })
             .OrderBy(entry => entry.Popup.Get<Canvas>()?.SortingOrder ?? 0)
             .LastOrDefault();
 

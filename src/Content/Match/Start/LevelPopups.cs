@@ -2,6 +2,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Zentor.Content.Match.Goals;
 using Zentor.Content.UI;
+using Zentor.Content.UI.Tutorials;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Start;
 using Zentor.PlayerData.Items;
@@ -24,8 +25,12 @@ internal sealed class LevelPopups : IUIArea
         catalog.AddPopup("quit_match3", Quit);
     }
 
-    private static StartLevelPopup Start(bool closable) =>
-        Offer("popups/start_level/goals", "common/play", closable).With(Architect());
+    private static StartLevelPopup Start(bool closable)
+    {
+        var popup = Offer("popups/start_level/goals", "common/play", closable);
+        WorldTutorials.AddTo(popup);
+        return popup.With(Architect());
+    }
 
     private static StartLevelPopup Retry()
     {
