@@ -1,0 +1,83 @@
+using Quorvel.Locales;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Boosters;
+using Zentor.City.Tutorials;
+using Zentor.Content.Match;
+using Zentor.Content.Tests.UI;
+using Zentor.GameFlow.Match.Start;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Notices;
+
+namespace Zentor.Content.Tests.UI.Tutorials;
+
+public sealed class WorldTutorialTests
+{
+    [Theory]
+    [InlineData(PreboosterType.SpawnLineAndBomb, "spring and a bomb")]
+    [InlineData(PreboosterType.SpawnLightning, "lightning ball")]
+    [InlineData(PreboosterType.DoubleKites, "two kites")]
+    public void AFreeBoostIsExplainedThenThePlayButtonAndTheBubbleGoesWithThePopup(PreboosterType boost, string told) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Localization.Instance.SetLocale("en");
+            var level = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost);
+            var popup = ui.Open("start_level", Offer(level));
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture($"prebooster-tutorial-{boost}");
+            Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(told, StringComparison.Ordinal));
+
+            ui.Game.StepFor(1f);
+            Assert.Contains("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
+            Assert.True(ui.Game.CanClick("Play"));
+
+            popup.Close();
+            ui.Game.StepFor(1f);
+            Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
+        });
+
+    [Fact]
+    public void ALevelWithNoFreeBoostTeachesNothing() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Open(
+                "start_level",
+                Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.SpawnLightning) + 1)
+            );
+            ui.Game.StepFor(1f);
+            Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
+        });
+
+    [Fact]
+    public void APopupTutorialSpeaksOnceAndClosesWithItsPopup() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            for (var visit = 0; visit < 2; visit++)
+            {
+                var popup = ui.Open("coins_info");
+                popup.Object.Add(
+                    new PopupTutorial
+                    {
+                        Name = "coins_info_tutorial",
+                        Text = "tutorials/prebooster/play",
+                        Popup = popup,
+                    }
+                );
+                ui.Game.StepFor(0.5f);
+                Assert.Equal(visit == 0, ui.IsOpen(PopupTutorial.BubblePopup));
+
+                popup.Close();
+                ui.Game.StepFor(1f);
+                Assert.False(ui.IsOpen(PopupTutorial.BubblePopup));
+            }
+            Assert.Contains("coins_info_tutorial", UIGame.Profile.ShownTutorials);
+        });
+
+    private static PopupArgs Offer(int level) =>
+        new PopupArgs()
+            .Add("level_index", level)
+            .Add("preboosters", MatchCatalog.PlayController.FetchPreboostersData(level));
+}
