@@ -1,0 +1,62 @@
+using Zentor.City.Tutorials;
+using Zentor.Content;
+
+namespace Zentor.WholeGame.Tests.City;
+
+public sealed class BuildingTutorialTests : IDisposable
+{
+    private readonly Installation _installation = new() { Meta = MetaVersion.New };
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void ItHoldsTheCameraUntilItsBuildingIsTappedAndCountsAsShownFromItsStart() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var (cafe, bakery) = (game.Building("cafe"), game.Building("bakery"));
+            var tutorial = cafe.Object.Add(
+                new BuildingTutorial
+                {
+                    Name = "cafe_building",
+                    CityView = cafe.CityView,
+                    CityController = game.City,
+                    BuildingController = cafe.Controller,
+                }
+            );
+
+            tutorial.Activate();
+            Assert.True(tutorial.IsRunning && game.MapCamera.InputLocked);
+            Assert.Contains("cafe_building", game.Profile.ShownTutorials);
+            Assert.False(game.City.CanEnterBuilding(bakery.Building));
+
+            game.City.FireBuildingTapped(bakery.Building);
+            Assert.True(tutorial.IsRunning);
+
+            game.City.FireBuildingTapped(cafe.Building);
+            Assert.False(tutorial.IsRunning || game.MapCamera.InputLocked);
+        });
+
+    [Fact]
+    public void OnACompletedBuildingItOnlyCountsAsShown() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Restore(1);
+            game.ReloadCity();
+            game.WaitForQuiet();
+            var cafe = game.Building("cafe");
+            var tutorial = cafe.Object.Add(
+                new BuildingTutorial
+                {
+                    Name = "cafe_building",
+                    CityView = cafe.CityView,
+                    CityController = game.City,
+                    BuildingController = cafe.Controller,
+                }
+            );
+
+            tutorial.Activate();
+            Assert.False(tutorial.IsRunning || game.MapCamera.InputLocked);
+            Assert.Contains("cafe_building", game.Profile.ShownTutorials);
+        });
+}
