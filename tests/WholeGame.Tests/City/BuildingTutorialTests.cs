@@ -15,26 +15,22 @@ public sealed class BuildingTutorialTests : IDisposable
         {
             game.WaitForQuiet();
             var (cafe, bakery) = (game.Building("cafe"), game.Building("bakery"));
-            var tutorial = cafe.Object.Add(
-                new BuildingTutorial
-                {
-                    Name = "cafe_building",
-                    CityView = cafe.CityView,
-                    CityController = game.City,
-                    BuildingController = cafe.Controller,
-                }
-            );
+            var tutorial = cafe.Tutorial!;
+            var arrow = cafe.Object.Find("Tutorial Arrow")!;
 
             tutorial.Activate();
-            Assert.True(tutorial.IsRunning && game.MapCamera.InputLocked);
-            Assert.Contains("cafe_building", game.Profile.ShownTutorials);
+            game.StepFor(1f);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "building-tutorial.png"));
+            Assert.True(tutorial.IsRunning && game.MapCamera.InputLocked && arrow.ActiveSelf);
+            Assert.Contains(tutorial.Name, game.Profile.ShownTutorials);
             Assert.False(game.City.CanEnterBuilding(bakery.Building));
 
             game.City.FireBuildingTapped(bakery.Building);
             Assert.True(tutorial.IsRunning);
 
             game.City.FireBuildingTapped(cafe.Building);
-            Assert.False(tutorial.IsRunning || game.MapCamera.InputLocked);
+            Assert.False(tutorial.IsRunning || game.MapCamera.InputLocked || arrow.ActiveSelf);
         });
 
     [Fact]
