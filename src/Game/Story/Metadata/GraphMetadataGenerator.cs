@@ -72,15 +72,20 @@ public sealed class GraphMetadataGenerator : Asset
         {
             Days =
             [
-                .. progression.Days.Select(day => new TabletDayMetadata(
-                    day.DayId,
-                    day.CompletionWorld,
+                .. progression.Days.Select(day => new TabletDayMetadata
+                {
+                    DayId = day.DayId,
+                    CompletionWorldId = day.CompletionWorld,
+                    Interactions =
                     [
                         .. day
                             .InteractiveObjects.OrderBy(info => info.Order)
-                            .Select(info => new TabletInteraction(info.ObjectId, info.WorldId)),
-                    ]
-                )),
+                            .Select(info => new TabletInteraction(
+                                WorldId: info.WorldId,
+                                InteractiveObjectId: info.ObjectId
+                            )),
+                    ],
+                }),
             ],
         };
 

@@ -14,8 +14,8 @@ public sealed class UnlockNote : StoryBaseNode
     protected override bool ProcessStoryNode()
     {
         var journal = ProfileManager.Instance.ActiveProfile.Journal;
-        journal.NotesGiven.Add(Note.Id);
-        journal.PendingNotes.Add(Note.Id);
+        journal.NotesGiven.Add(Note.ID);
+        journal.PendingNotes.Add(Note.ID);
 
         // The note lives in the profile, which the pass does not save.
         ProfileManager.Instance.Save();
@@ -24,7 +24,7 @@ public sealed class UnlockNote : StoryBaseNode
 
     protected override bool UnwindStoryNode()
     {
-        ProfileManager.Instance.ActiveProfile.Journal.NotesGiven.Add(Note.Id);
+        ProfileManager.Instance.ActiveProfile.Journal.NotesGiven.Add(Note.ID);
         return true;
     }
 }
