@@ -1,6 +1,7 @@
-using Zentor.Content.Story.Dialogues;
 using Quorvel.Audio;
 using Zentor.City.Map;
+using Zentor.Content.Story.Dialogues;
+using Zentor.Content.UI.Tablet;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
@@ -14,9 +15,6 @@ namespace Zentor.Content.Story;
 /// </summary>
 public static class StoryGraphs
 {
-    public const string CafeDayOne = "cafe_day_1";
-    public const string CafeDayTwo = "cafe_day_2";
-
     /// <summary>The café opens first; once it is restored, the bakery is next.</summary>
     public static StoryGraph City(BuildingDefinition cafe, BuildingDefinition bakery)
     {
@@ -50,16 +48,16 @@ public static class StoryGraphs
         var arrival = graph.Add("cafe.arrival", Dialogue("cafe_arrival"), start);
 
         var rubble = Task(graph, "cafe_rubble", arrival);
-        graph.Add("cafe.note_1", new UnlockNote { Note = new TabletNote("note_cafe_1") }, rubble);
+        graph.Add("cafe.note_1", new UnlockNote { Note = TabletContent.CafeNote1 }, rubble);
         var tables = Task(graph, "cafe_tables", rubble);
-        var dayOne = graph.Add("cafe.day_1", Page(CafeDayOne), tables);
+        var dayOne = graph.Add("cafe.day_1", Page(TabletContent.CafeDay1), tables);
 
         var thirdWin = graph.Add("cafe.level_3", new StoryWaitForLevelCompletedNode { LevelIndex = 2 }, dayOne);
         var awning = Task(graph, "cafe_awning", thirdWin);
-        graph.Add("cafe.note_2", new UnlockNote { Note = new TabletNote("note_cafe_2") }, awning);
+        graph.Add("cafe.note_2", new UnlockNote { Note = TabletContent.CafeNote2 }, awning);
         var fifthWin = graph.Add("cafe.level_5", new StoryWaitForLevelCompletedNode { LevelIndex = 4 }, awning);
         var sign = Task(graph, "cafe_sign", fifthWin);
-        var dayTwo = graph.Add("cafe.day_2", Page(CafeDayTwo), sign);
+        var dayTwo = graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
 
         var cutscene = graph.Add(
             "cafe.opening.cutscene",
@@ -83,7 +81,7 @@ public static class StoryGraphs
         return graph.Add($"cafe.{objectId}.done", new StoryWaitForInteractionNode { ObjectId = objectId }, unlock);
     }
 
-    private static StoryWaitForPageCompletedNode Page(string day) => new() { Day = new TabletDay(day) };
+    private static StoryWaitForPageCompletedNode Page(TabletDay day) => new() { Day = day };
 
     private static StoryShowDialogue Dialogue(string name) => new() { Dialogue = StoryDialogues.Get(name) };
 }

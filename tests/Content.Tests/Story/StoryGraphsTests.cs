@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
+using Zentor.Content.City.Interactions;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story;
 using Zentor.PlayerData.Levels;
@@ -84,7 +85,9 @@ public sealed class StoryGraphsTests
         switch (step.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             case ["task", var task]:
-                cafe.Objects[task].State!.AcquiredContentIndices.Add(0);
+                var done = cafe.Objects[task].State;
+                done.AcquiredContentIndices.Add(0);
+                WorldsManager.Instance.ActiveWorld!.Objects[task] = done;
                 WorldsManager.Instance.SaveActive();
                 break;
             case ["day", var day]:
@@ -98,7 +101,10 @@ public sealed class StoryGraphsTests
         }
     }
 
-    /// <summary>The café's objects, which read their states from the world, under a story director.</summary>
+    /// <summary>
+    /// The café's objects, which read their states from the world, under a story director. With no dialogue player in
+    /// the scene the conversations pass at once; playing them is the dialogues' own tests' job.
+    /// </summary>
     private sealed class CafeScene
     {
         public CafeScene()
@@ -108,12 +114,11 @@ public sealed class StoryGraphsTests
             SceneObject.Create("UI").Add(new UIController { PopupContainer = SceneObject.Create("Popups") });
             var root = SceneObject.Create("Cafe");
             root.Add<InteractivityController>();
-            root.AddChild("Dialogues").Add<DialogueController>();
             foreach (var id in (string[])["cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign"])
             {
                 if (!world.Objects.TryGetValue(id, out var state))
                     world.Objects[id] = state = new InteractiveObjectState();
-                Objects[id] = root.AddChild(id).Add(new InteractiveObject { Id = id, State = state });
+                Objects[id] = root.AddChild(CafeObjects.All[id]()).Get<InteractiveObject>()!;
             }
             Graph = StoryGraphs.Cafe();
             CompletedBefore = [.. Completed];

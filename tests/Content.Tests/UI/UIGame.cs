@@ -3,6 +3,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.Content.Audio;
 using Zentor.Content.Board;
+using Zentor.Content.City.Interactions;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
@@ -28,6 +29,7 @@ public sealed class UIGame : IDisposable
         BoardConfiguration.Register();
         MatchCatalog.Register();
         Locations.Register();
+        InteractionCatalog.Register();
         SettingsCatalog.Register(newMeta ? MetaVersion.New : MetaVersion.Old);
         JoinMetaGroup(newMeta ? ABGroupName.B : ABGroupName.A);
         Root = root?.Invoke() ?? new UIRoot();

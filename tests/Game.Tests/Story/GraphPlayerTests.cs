@@ -119,7 +119,11 @@ public sealed class GraphPlayerTests
         Assert.Empty(days[1].Interactions);
     }
 
-    private static StoryWaitForPageCompletedNode Page(string day) => new() { Day = new TabletDay(day) };
+    private static StoryWaitForPageCompletedNode Page(string day) =>
+        new()
+        {
+            Day = new TabletDay { Name = day, Id = day },
+        };
 
     private static StoryShowDialogue Dialogue() => new() { Dialogue = new DialogueObject { Name = "chat" } };
 }

@@ -74,8 +74,9 @@ public sealed class StoryNodesTests
         {
             using var game = Launch.On();
             var state = new InteractiveObjectState { ContentIndex = 1, AcquiredContentIndices = [0] };
+            WorldsManager.Instance.SetActive("cafe");
             WorldsManager.Instance.Get("cafe").Objects["awning"] = state;
-            SceneObject.Create("Awning").Add(new InteractiveObject { Id = "awning", State = state });
+            var awning = SceneObject.Create("Awning").Add(new InteractiveObject { ID = "awning" });
 
             Assert.True(
                 Play(new WaitForInteractionExtended { WorldId = "cafe", ObjectId = "awning" }).IsSetAsCompleted("node")
@@ -83,7 +84,7 @@ public sealed class StoryNodesTests
             var inScene = Play(new StoryWaitForInteractionNode { ObjectId = "awning" });
             Assert.False(inScene.IsSetAsCompleted("node"));
 
-            state.ContentIndex = 0;
+            awning.State.ContentIndex = 0;
             game.Step();
             Assert.True(inScene.IsSetAsCompleted("node"));
         });
@@ -99,7 +100,14 @@ public sealed class StoryNodesTests
             var graph = new StoryGraph();
             var start = graph.Add("start", new StoryStartNode());
             graph.Add("tables", new StoryUnlockInteractiveObjectNode { ObjectId = "cafe_tables" }, start);
-            graph.Add("menu", new UnlockNote { Note = new TabletNote("note_cafe_1") }, start);
+            graph.Add(
+                "menu",
+                new UnlockNote
+                {
+                    Note = new TabletNote { Name = "Menu", ID = "note_cafe_1" },
+                },
+                start
+            );
 
             var first = Direct(graph, "cafe");
             Assert.Equal([new TabletTask("cafe_tables", "cafe")], tasks);
@@ -144,7 +152,12 @@ public sealed class StoryNodesTests
         {
             using var stage = new UIStage();
             var day = ProfileManager.Instance.ActiveProfile.Journal.GetDayState("cafe_day_1");
-            var story = Play(new StoryWaitForPageCompletedNode { Day = new TabletDay("cafe_day_1") });
+            var story = Play(
+                new StoryWaitForPageCompletedNode
+                {
+                    Day = new TabletDay { Name = "Day 1", Id = "cafe_day_1" },
+                }
+            );
             stage.Game.Step(2);
             Assert.False(story.IsSetAsCompleted("node"));
 

@@ -70,7 +70,6 @@ internal sealed class TabletViews : IUIArea
         catalog.AddPopup(TabletTutorial.ExplanationPopup, Explanation);
         catalog.AddPopup(TabletTasksPage.NextDayPopup, NextDay);
         catalog.AddPopup(TabletTasksPage.EndContentPopup, EndContent);
-        AssetLibrary.Register(InteractivityConfig.AssetPath, TabletContent.Interactions);
     }
 
     /// <summary>The HUD's button, bottom left, with a badge while the tablet has something to show.</summary>

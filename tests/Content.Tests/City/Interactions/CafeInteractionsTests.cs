@@ -5,6 +5,7 @@ using Zentor.City.Interactions;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Tests.UI;
 using Zentor.LiveOps.Buying;
+using Zentor.PlayerData.Worlds;
 using Zentor.UI.Prompts;
 
 namespace Zentor.Content.Tests.City.Interactions;
@@ -18,7 +19,7 @@ public sealed class CafeInteractionsTests
             using var ui = new UIGame(newMeta: false);
             UIGame.Profile.Coins = 1000;
             var (entity, tables) = Entity(CafeObjects.Tables);
-            tables.FetchStateData(entity.EntityState);
+            tables.FetchStateData(entity.EntityState!);
 
             var routine = entity.StartRoutine(tables.SetupRoutine(entity));
             ui.Game.StepUntil("the selector opens", () => ui.IsOpen(InteractionProcessor.SelectorPopup));
@@ -30,10 +31,10 @@ public sealed class CafeInteractionsTests
             ui.Game.Click("Confirm");
             ui.Game.StepUntil("the choice is made", () => routine.IsDone);
             Assert.Equal((false, 2), (tables.Cancelled, tables.Selector.Index));
-            tables.SetStateData(entity.EntityState);
+            tables.SetStateData(entity.EntityState!);
 
             tables.Setup(entity);
-            tables.FetchStateData(entity.EntityState);
+            tables.FetchStateData(entity.EntityState!);
             routine = entity.StartRoutine(tables.SetupRoutine(entity));
             ui.Game.StepUntil("the selector opens", () => ui.IsOpen(InteractionProcessor.SelectorPopup));
             ui.Game.StepFor(0.8f);
@@ -76,7 +77,8 @@ public sealed class CafeInteractionsTests
 
     private static (InteractiveEntity, InteractionObjectWithContent) Entity(string id)
     {
-        var entity = SceneObject.Create(id).Add(new InteractiveEntity { Id = id });
+        var entity = SceneObject.Create(id).Add(new InteractiveEntity { CustomEntityId = id });
+        entity.SetState(new InteractiveEntityState());
         var interaction = (InteractionObjectWithContent)CafeInteractions.Flows[id]()[0];
         interaction.Init();
         interaction.Setup(entity);

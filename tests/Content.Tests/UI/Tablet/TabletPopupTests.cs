@@ -13,6 +13,7 @@ using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
+using Zentor.Story.Metadata;
 using Zentor.Story.Nodes;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
@@ -266,26 +267,28 @@ public sealed class TabletPopupTests
             last = graph.Add($"wait_{id}", new StoryWaitForInteractionNode { ObjectId = $"cafe_{id}" }, last);
         }
 
+        var city = new CityConfig
+        {
+            WorldId = CityWorld,
+            CityLocations = [Locations.City],
+            MainFlowBuildings =
+            [
+                new BuildingDefinition
+                {
+                    Id = CafeWorld,
+                    WorldId = CafeWorld,
+                    BuildingGraph = graph,
+                },
+            ],
+        };
+
         // Made before anything asks for the game's own settings, which it then stands in for.
         var bundle = new ZentorSettings
         {
             Name = "Cafe Story Settings",
             TabletConfig = Config(),
             GraphMetadata = Metadata(),
-            CityConfig = new CityConfig
-            {
-                WorldId = CityWorld,
-                CityLocations = [Locations.City],
-                MainFlowBuildings =
-                [
-                    new BuildingDefinition
-                    {
-                        Id = CafeWorld,
-                        WorldId = CafeWorld,
-                        BuildingGraph = graph,
-                    },
-                ],
-            },
+            CityConfig = city,
         };
         var bundles = new MetaBundles(bundle, bundle, bundle);
         AssetLibrary.Register(
@@ -293,4 +296,28 @@ public sealed class TabletPopupTests
             () => new ZentorSettingsProvider(new ABTestSettings(), bundles, bundles)
         );
     }
+
+    /// <summary>The café's days as the story's own graph lays them out: the rubble and the terrace, then the awning and the sign.</summary>
+    private static GraphMetadata Metadata() =>
+        new()
+        {
+            TabletMetadata = new TabletMetadata
+            {
+                Days =
+                [
+                    new()
+                    {
+                        DayId = CafeDay1.Id,
+                        CompletionWorldId = CafeWorld,
+                        Interactions = [new(CafeWorld, "cafe_rubble"), new(CafeWorld, "cafe_tables")],
+                    },
+                    new()
+                    {
+                        DayId = CafeDay2.Id,
+                        CompletionWorldId = CafeWorld,
+                        Interactions = [new(CafeWorld, "cafe_awning"), new(CafeWorld, "cafe_sign")],
+                    },
+                ],
+            },
+        };
 }

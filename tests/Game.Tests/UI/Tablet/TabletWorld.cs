@@ -8,6 +8,7 @@ using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
+using Zentor.Story.Metadata;
 using Zentor.Story.Nodes;
 using Zentor.UI.Tablet;
 
@@ -36,7 +37,11 @@ internal sealed class TabletWorld : IDisposable
             new StoryWaitForInteractionNode { ObjectId = "fountain" },
             unlockFountain
         );
-        var dialogue = CityGraph.Add("dialogue", new StoryShowDialogue { Dialogue = "city_intro" }, waitFountain);
+        var dialogue = CityGraph.Add(
+            "dialogue",
+            new StoryShowDialogue { Dialogue = new() { Name = "city_intro" } },
+            waitFountain
+        );
         var unlockBench = CityGraph.Add(
             "unlock_bench",
             new StoryUnlockInteractiveObjectNode { ObjectId = "bench" },
@@ -128,35 +133,31 @@ internal sealed class TabletWorld : IDisposable
     public InteractivityConfig Interactions { get; set; } =
         new()
         {
-            Data =
+            DataContainers =
             [
                 new()
                 {
-                    WorldId = CityWorld,
-                    InteractionsData =
+                    WorldsData =
                     [
                         new()
                         {
-                            InteractiveObjectId = "fountain",
-                            Title = "tasks/fountain",
-                            IconName = "fountain",
-                            Price = 50,
+                            WorldId = CityWorld,
+                            InteractionsData =
+                            [
+                                new("fountain", "tasks/fountain", "fountain", 50),
+                                new("bench", "", "", 0),
+                            ],
                         },
-                        new() { InteractiveObjectId = "bench", Price = 0 },
+                        new() { WorldId = CafeWorld, InteractionsData = [new("cafe_sign", "", "", 120)] },
                     ],
-                },
-                new()
-                {
-                    WorldId = CafeWorld,
-                    InteractionsData = [new() { InteractiveObjectId = "cafe_sign", Price = 120 }],
                 },
             ],
             IconConfig = new()
             {
-                Presets =
+                Icons =
                 [
-                    new() { Name = "fountain", Icon = "items/coins" },
-                    new() { Name = "exclamation", Icon = "ui/icons/alert" },
+                    new("fountain", "items/coins"),
+                    new(InteractionsIconsConfig.ExclamationIcon, "ui/icons/alert"),
                 ],
             },
         };
