@@ -1,13 +1,11 @@
 using Quorvel.Audio;
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Splines;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Framework;
 using Zentor.UI.Rewards;
-using Zentor.UI.Themes;
 
 namespace Zentor.Content.UI.Rewards;
 
@@ -55,9 +53,6 @@ internal sealed class SpentCoins : IUIArea
                 popup.HideSpline = Path("In", Apex, Vector3.Zero),
                 popup.FlyingObject = Icon(ItemIcons.ArtOf(ItemType.Coins), 112f)
                     .Named("Coin")
-                    .Having(
-                        new NewMetaSpriteSwitcher { NewMetaSprite = Sprites.Get(ItemIcons.ArtOf(ItemType.Crystals)) }
-                    )
                     .Having(new SplineGear { Splines = [popup.ShowSpline, popup.HideSpline], SplineIndex = 0 })
                     .Object
             );

@@ -16,18 +16,14 @@ public static class TabletContent
     {
         Name = "Cafe Day 1",
         Id = "cafe_day_1",
-        CompletionReward = Pack("popups/tablet/reward/cafe_day_1", new(ItemType.Coins, 300), new(ItemType.Life, 2)),
+        CompletionReward = Pack("popups/tablet/reward/cafe_day_1", new(ItemType.Coins, 3), new(ItemType.Life, 2)),
     };
 
     public static readonly TabletDay CafeDay2 = new()
     {
         Name = "Cafe Day 2",
         Id = "cafe_day_2",
-        CompletionReward = Pack(
-            "popups/tablet/reward/cafe_day_2",
-            new(ItemType.Coins, 500),
-            new(ItemType.Crystals, 20)
-        ),
+        CompletionReward = Pack("popups/tablet/reward/cafe_day_2", new(ItemType.Coins, 5), new(ItemType.Crystals, 20)),
     };
 
     /// <summary>Rosa's old menu, found under the rubble.</summary>

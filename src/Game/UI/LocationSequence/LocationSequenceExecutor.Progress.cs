@@ -26,17 +26,17 @@ public partial class LocationSequenceExecutor
         || Session.PendingNewTasks.Count > 0
         || _earnedCoinsForTask;
 
-    /// <summary>Has the tablet open if the level's crystals have just made its cheapest task affordable.</summary>
+    /// <summary>Has the tablet open if the level's coins have just made its cheapest task affordable.</summary>
     protected virtual void OnReturnAfterWin()
     {
-        if (!StaticPreferences.IsNewMeta || Session.GivenLevelReward is not { Crystals: > 0 and var earned })
+        if (!StaticPreferences.IsNewMeta || Session.GivenLevelReward is not { Coins: > 0 and var earned })
             return;
         var lowestPrice = TabletUtility
             .GetAvailableTasks()
             .Where(task => task.Type == TabletTaskType.Interaction)
             .Min(task => (int?)(task.TryGetTaskPrice(out var price) ? price : 0));
         if (lowestPrice is { } needed)
-            _earnedCoinsForTask = Profile.Crystals >= needed && Profile.Crystals - earned < needed;
+            _earnedCoinsForTask = Profile.Coins >= needed && Profile.Coins - earned < needed;
     }
 
     private static IEnumerator ResolveSyncConflict()

@@ -65,7 +65,7 @@ public sealed class TabletTaskView : Component, IContainerItemTemplate<TabletTas
         Price?.Text =
             Model.Task.Type == TabletTaskType.StartNextDay
                 ? StartNewDayKey.Localize() ?? StartNewDayKey
-                : Formatter.FormatCrystals(Model.Price);
+                : Formatter.FormatCoins(Model.Price);
     }
 
     public void TryAnimateCompletion() => Animator.SetTrigger(RunCompletionTrigger);

@@ -8,7 +8,6 @@ public sealed class TabletTaskViewModel(TabletTask task)
 {
     public const string FinishDayTitle = "popups/journal/finish_day";
     public const string ContinueTitle = "popups/tablet/continue_task_title";
-    public const string ExclamationIcon = "exclamation";
 
     private InteractionData? _interactionData;
 
@@ -49,7 +48,9 @@ public sealed class TabletTaskViewModel(TabletTask task)
         Task.Type switch
         {
             TabletTaskType.Interaction => FindIcon(InteractionData?.IconName),
-            TabletTaskType.OpenLocation or TabletTaskType.StartNextDay => FindIcon(ExclamationIcon),
+            TabletTaskType.OpenLocation or TabletTaskType.StartNextDay => FindIcon(
+                InteractionsIconsConfig.ExclamationIcon
+            ),
             _ => null,
         };
 

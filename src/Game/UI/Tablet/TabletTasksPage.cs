@@ -20,21 +20,15 @@ using Zentor.UI.Rewards;
 
 namespace Zentor.UI.Tablet;
 
-/// <summary>
-/// The day's tasks as cards. A tap carries a task out: it pays for an interaction, travels, or starts the next day.
-/// Prices are kept under the name of coins, as the configuration has them, and paid in <see cref="PriceItem"/>.
-/// </summary>
+/// <summary>The day's tasks as cards. A tap carries a task out: it pays for an interaction, travels, or starts the next day.</summary>
 public sealed class TabletTasksPage : Component
 {
     public const string NextDayPopup = "next_day";
     public const string EndContentPopup = "end_content_2";
     public const string CoinSpentPopupName = "coin_spent";
 
-    /// <summary>The name of the HUD counter's icon, from which the price flies.</summary>
+    /// <summary>The name of the HUD counter's icon, from which coins fly.</summary>
     public const string CounterIconName = "Emblem";
-
-    /// <summary>The new meta pays for its objects with crystals, which its levels give.</summary>
-    public const ItemType PriceItem = ItemType.Crystals;
 
     private Routine? _taskRoutine;
     private ResourceStash? _coinsStash;
@@ -110,7 +104,7 @@ public sealed class TabletTasksPage : Component
     public void StashCoins(int value)
     {
         UnstashCoins();
-        _coinsStash = GameResources.Stash(new Item(PriceItem, value));
+        _coinsStash = GameResources.Stash(new Item(ItemType.Coins, value));
     }
 
     public void UnstashCoins()
@@ -155,7 +149,7 @@ public sealed class TabletTasksPage : Component
             yield break;
         }
 
-        if (Profile.Crystals < model.Price)
+        if (Profile.Coins < model.Price)
         {
             Close?.Invoke(false);
             UIService.Instance.ShowPopup(NoCoinsPopup.PopupName, new PopupArgs().ConfigureForNewMeta());
@@ -177,13 +171,13 @@ public sealed class TabletTasksPage : Component
 
     private IEnumerator CoinSpentRoutine(TabletTaskView card)
     {
-        if (Stage.Find<CrystalsCounter>() is not { } counter || UIService.Instance.Controller is not { } ui)
+        if (Stage.Find<CoinsCounter>() is not { } counter || UIService.Instance.Controller is not { } ui)
             yield break;
 
         var source = counter.Object.Find(CounterIconName) ?? counter.Object;
         var args = new PopupArgs().Add(CoinSpentPopup.SourceKey, source).Add(CoinSpentPopup.TargetKey, card.CoinTarget);
         var popup = ui.ShowPopup(CoinSpentPopupName, args);
-        using (new HUDScope(show: HUDElementType.CrystalsCounter, hide: HUDElementType.All))
+        using (new HUDScope(show: HUDElementType.CoinsCounter, hide: HUDElementType.All))
             yield return popup.WaitTillShown();
         yield return popup.WaitTillClosed();
     }

@@ -141,7 +141,9 @@ public static class TabletUtility
             case TabletTaskType.OpenLocation or TabletTaskType.StartNextDay:
                 return true;
             case TabletTaskType.Interaction:
-                var data = InteractivityConfig.Find()?.FindInteractionData(task.WorldId ?? "", task.InteractiveObjectId ?? "");
+                var data = InteractivityConfig
+                    .Find()
+                    ?.FindInteractionData(task.WorldId ?? "", task.InteractiveObjectId ?? "");
                 price = data?.Price ?? 0;
                 return data is not null;
             default:

@@ -33,7 +33,7 @@ public sealed class TabletPopupTests
             Complete("cafe_rubble");
             StateManager.Runtime.PendingCompletedTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
             StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", CafeWorld));
-            UIGame.Profile.Crystals = 30;
+            UIGame.Profile.Coins = 30;
 
             var tablet = (TabletPopup)ui.Controller.ShowPopup(TabletPopup.PopupName);
             ui.Game.StepFor(0.5f);
@@ -46,7 +46,7 @@ public sealed class TabletPopupTests
             ui.Game.KeepPicture("tablet-played");
             Assert.Equal(0.5f, tablet.ControlPanel.ProgressBar.Progress, 0.001f);
             Assert.DoesNotContain("Clear the rubble", ui.Game.VisibleTexts());
-            Assert.Contains("Set up the terrace", ui.Game.VisibleTexts());
+            Assert.Contains("Set out the terrace", ui.Game.VisibleTexts());
             Assert.Empty(StateManager.Runtime.PendingCompletedTasks);
             Assert.Empty(StateManager.Runtime.PendingNewTasks);
             Assert.False(UIGame.Profile.Journal.GetDayState(CafeDay1.Id).RewardGiven);
@@ -58,7 +58,7 @@ public sealed class TabletPopupTests
             ui.Controller.ShowPopup(TabletPopup.PopupName, new PopupArgs().Add(TabletPopup.FlowNoDelayKey, true));
             ui.Game.StepUntil("the gift is shown", () => ui.IsOpen(TabletProgressBar.RewardPopup));
             Assert.True(UIGame.Profile.Journal.GetDayState(CafeDay1.Id).RewardGiven);
-            Assert.Equal(coins + 300, UIGame.Profile.Coins);
+            Assert.Equal(coins + 3, UIGame.Profile.Coins);
             ui.Game.StepFor(1f);
             ui.Game.KeepPicture("tablet-gift");
 
@@ -67,7 +67,7 @@ public sealed class TabletPopupTests
             ui.Game.StepFor(2f);
             ui.Game.KeepPicture("tablet-next-day");
             Assert.False(ui.IsOpen(TabletProgressBar.RewardPopup));
-            Assert.Equal(coins + 300, UIGame.Profile.Coins);
+            Assert.Equal(coins + 3, UIGame.Profile.Coins);
             Assert.Contains("Next day", ui.Game.VisibleTexts());
         });
 
@@ -105,11 +105,11 @@ public sealed class TabletPopupTests
         });
 
     [Fact]
-    public void ATaskThePlayerCannotAffordSendsThemToEarnCrystals() =>
+    public void ATaskThePlayerCannotAffordSendsThemToEarnCoins() =>
         Isolated.Run(() =>
         {
             using var ui = InCafe(played: ["start", "unlock_rubble"]);
-            UIGame.Profile.Crystals = 4;
+            UIGame.Profile.Coins = 2;
             var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
             ui.Game.StepFor(0.5f);
             Assert.Contains("Clear the rubble", ui.Game.VisibleTexts());
@@ -118,7 +118,7 @@ public sealed class TabletPopupTests
             ui.Game.StepFor(0.5f);
             Assert.True(ui.IsOpen("no_coins"));
             Assert.False(ui.IsOpen(TabletPopup.PopupName) && tablet.State < PopupState.Closing);
-            Assert.Equal(4, UIGame.Profile.Crystals);
+            Assert.Equal(2, UIGame.Profile.Coins);
         });
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class TabletPopupTests
             ui.Game.StepFor(1f);
             ui.Game.KeepPicture("tablet-tutorial-task");
             Assert.Contains(
-                "Tap a task to get it done. Levels give you the crystals that pay for it.",
+                "Tap a task to get it done. Levels give you the coins that pay for it.",
                 ui.Game.VisibleTexts()
             );
 
