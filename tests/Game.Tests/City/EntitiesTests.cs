@@ -25,7 +25,7 @@ public sealed class EntitiesTests : IDisposable
                 new InteractiveEntity
                 {
                     CustomEntityId = "rubble",
-                    FlowInteractions = [new SwapContent { Price = 25, ProgressStep = 10 }],
+                    FlowInteractions = [new RemoveDecoration { Price = 25, ProgressStep = 10 }],
                 }
             );
         var made = 0;
@@ -88,7 +88,7 @@ public sealed class EntitiesTests : IDisposable
         root.Add(new EntitiesHub { Building = building });
         var entity = SceneObject
             .Create("a", root)
-            .Add(new InteractiveEntity { CustomEntityId = "a", FlowInteractions = [new SwapContent()] });
+            .Add(new InteractiveEntity { CustomEntityId = "a", FlowInteractions = [new RemoveDecoration()] });
         var triggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
         var events = new List<string>();
         triggers.EntityInteracted += (id, _, stage) => events.Add($"{id} {stage}");
