@@ -1,4 +1,6 @@
 using System.Collections;
+using Quorvel.Platform;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Boosters;
@@ -31,6 +33,9 @@ public sealed class PreboosterTutorial : Component
 
     public float HideTintDuration { get; set; } = 0.5f;
 
+    /// <summary>How long the explanation of the boost stays when nothing is tapped.</summary>
+    public float ReadSeconds { get; set; } = 6f;
+
     public string ActivateBombAndLineText { get; set; } = "";
 
     public string ActivateLightningText { get; set; } = "";
@@ -38,6 +43,9 @@ public sealed class PreboosterTutorial : Component
     public string ActivateDoubleKitesText { get; set; } = "";
 
     public string PlayLevelText { get; set; } = "";
+
+    /// <summary>Where the bubble stands, clear of the popup's title and goals.</summary>
+    public TutorialPopup.BubblePosition BubblePosition { get; set; } = TutorialPopup.BubblePosition.Bottom;
 
     public string GetActivationText(PreboosterType type) =>
         type switch
@@ -81,6 +89,12 @@ public sealed class PreboosterTutorial : Component
             yield return Wait.Seconds(ShowTintDuration);
             yield return Wait.Until(() => button.Activated);
 
+            // The free boost is on from the start, so the explanation stays until a tap or until it has been read.
+            var read = 0f;
+            yield return Wait.Until(() =>
+                Mouse.WasPressed() || (read += Time.RealDelta) >= ReadSeconds || Popup.State >= PopupState.Closing
+            );
+
             _bubble.Close();
             _bubble = ShowBubble(ui, PlayLevelText);
             ui.Highlighter.ResetHighlight(HideTintDuration);
@@ -93,12 +107,12 @@ public sealed class PreboosterTutorial : Component
         }
     }
 
-    private static PopupController ShowBubble(UIController ui, string text) =>
+    private PopupController ShowBubble(UIController ui, string text) =>
         ui.ShowPopup(
             BubblePopup,
             new PopupArgs()
                 .Add(TutorialPopup.TextKey, text)
-                .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Top)
+                .Add(TutorialPopup.PositionKey, BubblePosition)
                 .Add(TutorialPopup.OverlayKey, true)
         );
 }

@@ -28,7 +28,11 @@ public sealed class WorldTutorialTests
             ui.Game.KeepPicture($"prebooster-tutorial-{boost}");
             Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(told, StringComparison.Ordinal));
 
-            ui.Game.StepFor(1f);
+            // The boost is on already, yet its explanation stays to be read until it is tapped.
+            ui.Game.StepFor(2f);
+            Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(told, StringComparison.Ordinal));
+            ui.Game.ClickAt(new Vector2(40f, 40f));
+            ui.Game.StepFor(0.5f);
             Assert.Contains("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
             Assert.True(ui.Game.CanClick("Play"));
 
