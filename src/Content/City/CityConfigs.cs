@@ -4,6 +4,7 @@ using Zentor.Content.City.Buildings;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story;
+using Zentor.Content.Story.Dialogues;
 using Zentor.PlayerData.Items;
 
 namespace Zentor.Content.City;
@@ -58,6 +59,8 @@ public static class CityConfigs
             Match3Background = Backdrop.ArtOf(site),
             IsEndContent = site == CitySite.All[^1].Name,
             BuildingGraph = meta == MetaVersion.New && site == CitySite.All[0].Name ? StoryGraphs.Cafe() : null,
+            // The new meta's café greets the player in its story instead.
+            IntroDialogue = IdOf(site, meta) == CafeId ? StoryDialogues.Get(StoryDialogues.CafeUnlocked) : null,
             Location = BuildingScenes.LocationOf(IdOf(site, meta)),
             EntitiesFlow =
                 IdOf(site, meta) == CafeId

@@ -36,9 +36,10 @@ public sealed class ShippedDialogueTests
                 "cafe_arrival",
                 "cafe_opening",
                 "cafe_unlocked",
-                "cafe_stage_1",
-                "cafe_stage_2",
-                "cafe_stage_3",
+                "cafe_stage_rubble_1",
+                "cafe_stage_rubble_2",
+                "cafe_stage_tables_1",
+                "cafe_stage_awning_1",
                 "cafe_completed",
             ]),
             StoryDialogues.Names.ToHashSet()

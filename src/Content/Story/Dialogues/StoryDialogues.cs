@@ -21,8 +21,9 @@ public static class StoryDialogues
                 .Select(path => Path.GetFileNameWithoutExtension(path)),
         ];
 
-    /// <summary>The old meta's café says one of these after each stage, from the first.</summary>
-    public static string CafeStage(int stage) => $"cafe_stage_{stage}";
+    /// <summary>What the old meta's café says after a stage of one of its entities, counted from 1.</summary>
+    /// <param name="entity">The entity's id without the café's prefix, as "rubble".</param>
+    public static string CafeStage(string entity, int stage) => $"cafe_stage_{entity}_{stage}";
 
     /// <summary>The conversation of that name, read once from its script.</summary>
     /// <exception cref="KeyNotFoundException">There is no such script.</exception>
