@@ -1,5 +1,6 @@
 using Quorvel.Audio;
 using Zentor.City.Map;
+using Zentor.Content.Story.Cutscenes;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.UI.Tablet;
 using Zentor.Story.Dialogues;
@@ -25,7 +26,18 @@ public static class StoryGraphs
         graph.Add("city.cafe.icon", new SetPlayerIconTarget { Building = cafe }, cafeOpen);
         var cafeDone = graph.Add("city.cafe.done", new StoryWaitForBuildingCompleted { Building = cafe }, cafeOpen);
         var cafeShown = graph.Add("city.cafe.shown", new PlayBuildingAnimation { Building = cafe }, cafeDone);
-        var bakeryOpen = graph.Add("city.bakery.unlock", new StoryUnlockBuildingNode { Building = bakery }, cafeShown);
+
+        // The town plays the evening of the opening: its camera drifts to the café, where the townsfolk greet it.
+        var cafeOpening = graph.Add(
+            "city.cafe.opening",
+            new StoryShowCutsceneNode { Cutscene = CafeOpening.Name },
+            cafeShown
+        );
+        var bakeryOpen = graph.Add(
+            "city.bakery.unlock",
+            new StoryUnlockBuildingNode { Building = bakery },
+            cafeOpening
+        );
         graph.Add("city.bakery.icon", new SetPlayerIconTarget { Building = bakery }, bakeryOpen);
         var bakeryDone = graph.Add(
             "city.bakery.done",
@@ -59,12 +71,7 @@ public static class StoryGraphs
         var sign = Task(graph, "cafe_sign", fifthWin);
         var dayTwo = graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
 
-        var cutscene = graph.Add(
-            "cafe.opening.cutscene",
-            new StoryShowCutsceneNode { Cutscene = "cafe_opening" },
-            dayTwo
-        );
-        var opening = graph.Add("cafe.opening", Dialogue("cafe_opening"), cutscene);
+        var opening = graph.Add("cafe.opening", Dialogue(StoryDialogues.CafeOpening), dayTwo);
         graph.Add("cafe.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
         graph.Add("cafe.final", new StoryFinalNode(), opening);
         return graph;

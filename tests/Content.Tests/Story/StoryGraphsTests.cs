@@ -30,7 +30,7 @@ public sealed class StoryGraphsTests
             ("task cafe_awning", "cafe_awning.done note_2"),
             ("win 5", "level_5 cafe_sign.unlock"),
             ("task cafe_sign", "cafe_sign.done"),
-            ("day 2", "day_2 opening.cutscene opening festive final"),
+            ("day 2", "day_2 opening festive final"),
         ];
         var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
         List<string> newTasks = [];
