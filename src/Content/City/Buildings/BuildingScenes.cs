@@ -12,7 +12,12 @@ using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.City.Taps;
+using Zentor.Content.City.Interactions;
+using Zentor.Content.Events;
 using Zentor.Content.Match;
+using Zentor.Content.Story;
+using Zentor.Content.Story.Dialogues;
+using Zentor.Content.Story.Speech;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Navigation.Entities;
@@ -35,6 +40,13 @@ public static class BuildingScenes
 
     private const float IconSize = 120f;
 
+    /// <summary>The new meta's objects draw over the café, which stands at -10.</summary>
+    private const int ObjectsOrder = 20;
+
+    private const int HeadsOrder = 200;
+
+    private const float HeadScale = 0.6f;
+
     private static readonly Color OutlineColor = Color.Hex(0xFFF2A6);
 
     /// <summary>By building id, for each meta.</summary>
@@ -47,7 +59,10 @@ public static class BuildingScenes
     public static Location? LocationOf(string buildingId) =>
         Locations.FirstOrDefault(location => location.Name == buildingId);
 
-    /// <summary>The old meta's café: its rubble, terrace, awning and sign, each restored after the one before.</summary>
+    /// <summary>
+    /// The old meta's café: its rubble, terrace, awning and sign, each restored after the one before. Ada and Rosa
+    /// speak after each stage, saying what comes next; the sign, the last, ends with the café's completion instead.
+    /// </summary>
     public static BuildingEntitiesFlow CafeFlow() =>
         new()
         {
@@ -56,7 +71,7 @@ public static class BuildingScenes
                 Entry(CafeEntities.Rubble, stages: 2),
                 Entry(CafeEntities.Tables, stages: 1, after: CafeEntities.Rubble),
                 Entry(CafeEntities.Awning, stages: 1, after: CafeEntities.Tables),
-                Entry(CafeEntities.Sign, stages: 1, after: CafeEntities.Awning),
+                Entry(CafeEntities.Sign, stages: 0, after: CafeEntities.Awning),
             ],
         };
 
@@ -69,27 +84,38 @@ public static class BuildingScenes
         var controller = root.Add(new BuildingController { Building = building });
         root.Add(new EntitiesHub { Building = building });
 
+        var newMeta = StaticPreferences.IsNewMeta;
         var camera = CreateCamera();
         root.Add(new ScreenTapCaster { SceneCamera = camera });
-        var body = AddBackdrop(root);
+        if (newMeta)
+            root.Add(new InteractivityController { ProcessorSettings = InteractionCatalog.ProcessorSettings() });
+        var body = AddBackdrop(root, newMeta);
         var world = root.AddChild("World");
-        if (StaticPreferences.IsNewMeta)
+        if (newMeta)
             CafePlaces(world);
         else
             CafeEntities.AddTo(world, OutlineMaterial(), HighlightMaterial());
 
         controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
-        ShowRestoredWhenComplete(body, controller);
+        ShowRestoredWhenComplete(body, controller, newMeta);
+
+        // After the controller, which makes the building's world the active one that the story plays in.
+        var story = StoryStages.AddDirector(root, newMeta ? building.BuildingGraph : null);
         root.Add(
             new BuildingSequenceExecutor
             {
                 BuildingController = controller,
                 RewardsConfig = MatchCatalog.Rewards,
-                DialogueController = root.AddChild("Dialogues").Add<DialogueController>(),
+                DialogueController = root.AddChild("Dialogues")
+                    .Add(new DialogueController { NewDialoguePopup = newMeta }),
+                StoryDirector = story,
             }
         );
+        if (newMeta)
+            AddHeads(root);
 
         var hud = new CityHud().WithBuildingControls();
+        EventIcons.AddTo(hud);
         var back = hud.Fill(
             HUDElementType.BackToCityButton,
             RoundButton("back", () => Stage.Find<BuildingController>()?.ReturnBackToCity(), size: 136f)
@@ -107,6 +133,7 @@ public static class BuildingScenes
         scene.Add(hud.Root.Object);
     }
 
+    /// <param name="stages">How many of its stages have a conversation after them.</param>
     private static BuildingEntity Entry(string id, int stages, string? after = null) =>
         new()
         {
@@ -116,13 +143,12 @@ public static class BuildingScenes
             StageDialogues =
             [
                 null,
-                .. Enumerable.Range(1, stages).Select(stage => Dialogue($"cafe_stage_{id[5..]}_{stage}")),
+                .. Enumerable
+                    .Range(1, stages)
+                    .Select(stage => StoryDialogues.Get(StoryDialogues.CafeStage(id["cafe_".Length..], stage))),
             ],
-            UnlockDialogue = after is null ? null : Dialogue("cafe_unlocked"),
-            CompletionDialogue = id == CafeEntities.Sign ? Dialogue("cafe_completed") : null,
+            CompletionDialogue = id == CafeEntities.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
         };
-
-    private static DialogueObject Dialogue(string name) => new() { Name = name };
 
     private static Camera CreateCamera()
     {
@@ -131,7 +157,8 @@ public static class BuildingScenes
     }
 
     /// <returns>The café itself, drawn broken.</returns>
-    private static SpriteRenderer AddBackdrop(SceneObject root)
+    /// <param name="bare">Without its terrace, where the new meta's objects stand instead.</param>
+    private static SpriteRenderer AddBackdrop(SceneObject root, bool bare)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -148,7 +175,7 @@ public static class BuildingScenes
         return cafe.Add(
             new SpriteRenderer
             {
-                Sprite = Sprites.Get("town/buildings/cafe_broken"),
+                Sprite = Sprites.Get(CafeArt(bare, restored: false)),
                 Size = new Vector2(7.2f, 7.2f),
                 SortingOrder = -10,
             }
@@ -156,23 +183,60 @@ public static class BuildingScenes
     }
 
     /// <summary>The café stands whole once everything before it is restored, from the moment the last entity is.</summary>
-    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller)
+    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller, bool bare)
     {
         void Refresh()
         {
             if (controller.IsCompleted())
-                body.Sprite = Sprites.Get("town/buildings/cafe_restored");
+                body.Sprite = Sprites.Get(CafeArt(bare, restored: true));
         }
 
         Refresh();
         controller.EntitiesTriggers!.EntityCompleted += (_, _) => Refresh();
     }
 
-    /// <summary>Where the new meta's objects stand: the interactions put their looks in these places.</summary>
+    private static string CafeArt(bool bare, bool restored) =>
+        $"town/buildings/cafe_{(restored ? "restored" : "broken")}{(bare ? "_bare" : "")}";
+
+    /// <summary>The new meta's objects in their places, each over the café, the nearer ones over the farther.</summary>
     private static void CafePlaces(SceneObject world)
     {
         foreach (var (id, place) in CafeEntities.Places)
-            world.AddChild(id).LocalPosition = place.WithZ(0f);
+        {
+            var placed = world.AddChild(CafeObjects.All[id]());
+            placed.LocalPosition = place.WithZ(0f);
+            var order = ObjectsOrder - (int)MathF.Round(place.Y * 10f);
+            foreach (var renderer in placed.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                renderer.SortingOrder = order;
+            foreach (var variant in placed.Get<InteractiveObject>()!.Action!.Content)
+            {
+                foreach (var renderer in variant.Template!.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                    renderer.SortingOrder = order;
+            }
+        }
+    }
+
+    /// <summary>Ada and Rosa at the front corners, thinking aloud about the café.</summary>
+    private static void AddHeads(SceneObject root)
+    {
+        var heads = root.AddChild("Heads");
+        BuildingHeads.AddTo(
+            heads,
+            new Dictionary<string, SceneObject>
+            {
+                [BuildingHeads.Ada] = Head(heads, "characters/architect", -7.2f),
+                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 7.2f),
+            }
+        );
+    }
+
+    private static SceneObject Head(SceneObject heads, string art, float x)
+    {
+        var head = heads.AddChild(art[(art.LastIndexOf('/') + 1)..]);
+        head.LocalPosition = new Vector3(x, -ViewHalfHeight + 0.2f, 0f);
+        head.LocalScale = new Vector3(HeadScale);
+        head.Add(new SpriteRenderer { Sprite = Sprites.Get(art), SortingOrder = HeadsOrder });
+        return head;
     }
 
     private static Material OutlineMaterial() => OutlineEffect.CreateMaterial(OutlineColor, width: 0.06f);

@@ -42,7 +42,7 @@ public sealed class ZentorSettings : Asset
     /// <summary>The journal of the new meta; the old meta has none.</summary>
     public TabletConfig? TabletConfig { get; init; }
 
-        /// <summary>The new meta's, derived from its stories.</summary>
+    /// <summary>The new meta's, derived from its stories.</summary>
     public GraphMetadata? GraphMetadata { get; init; }
 
     public CityConfig ActiveCityConfig => CityConfig;
