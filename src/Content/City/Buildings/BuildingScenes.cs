@@ -45,9 +45,24 @@ public static class BuildingScenes
 
     private const int HeadsOrder = 200;
 
-    private const float HeadScale = 0.6f;
+    private const float HeadScale = 0.5f;
+
+    /// <summary>Where the heads stand, clear of the buttons in the HUD's lower corners.</summary>
+    private const float HeadsY = -2.9f;
 
     private static readonly Color OutlineColor = Color.Hex(0xFFF2A6);
+
+    /// <summary>The new meta's objects on the café's paving: the awning and sign on its walls, the rest before them.</summary>
+    private static readonly (string Id, Vector2 Place)[] CafeObjectPlaces =
+    [
+        (CafeObjects.Awning, new(-1.39f, -0.07f)),
+        (CafeObjects.Sign, new(0.62f, -0.46f)),
+        (CafeObjects.Tables, new(-3.0f, -0.3f)),
+        (CafeObjects.Rubble, new(-0.6f, -0.8f)),
+    ];
+
+    /// <summary>The café's width in the scene, in world units.</summary>
+    private const float CafeWidth = 7.2f;
 
     /// <summary>By building id, for each meta.</summary>
     public static IReadOnlyList<Location> Locations { get; } =
@@ -176,7 +191,7 @@ public static class BuildingScenes
             new SpriteRenderer
             {
                 Sprite = Sprites.Get(CafeArt(bare, restored: false)),
-                Size = new Vector2(7.2f, 7.2f),
+                Size = new Vector2(CafeWidth, CafeWidth),
                 SortingOrder = -10,
             }
         );
@@ -201,10 +216,13 @@ public static class BuildingScenes
     /// <summary>The new meta's objects in their places, each over the café, the nearer ones over the farther.</summary>
     private static void CafePlaces(SceneObject world)
     {
-        foreach (var (id, place) in CafeEntities.Places)
+        // The objects are drawn to the café's own scale, to which the scene's café is stretched.
+        var scale = CafeWidth / Sprites.Get(CafeArt(bare: true, restored: false)).Bounds.Width;
+        foreach (var (id, place) in CafeObjectPlaces)
         {
             var placed = world.AddChild(CafeObjects.All[id]());
             placed.LocalPosition = place.WithZ(0f);
+            placed.LocalScale = new Vector3(scale);
             var order = ObjectsOrder - (int)MathF.Round(place.Y * 10f);
             foreach (var renderer in placed.GetAllInChildren<SpriteRenderer>(includeInactive: true))
                 renderer.SortingOrder = order;
@@ -216,7 +234,7 @@ public static class BuildingScenes
         }
     }
 
-    /// <summary>Ada and Rosa at the front corners, thinking aloud about the café.</summary>
+    /// <summary>Ada and Rosa on either side of the café, above the HUD's corners, thinking aloud about it.</summary>
     private static void AddHeads(SceneObject root)
     {
         var heads = root.AddChild("Heads");
@@ -224,8 +242,8 @@ public static class BuildingScenes
             heads,
             new Dictionary<string, SceneObject>
             {
-                [BuildingHeads.Ada] = Head(heads, "characters/architect", -7.2f),
-                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 7.2f),
+                [BuildingHeads.Ada] = Head(heads, "characters/architect", -7.4f),
+                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 7.4f),
             }
         );
     }
@@ -233,7 +251,7 @@ public static class BuildingScenes
     private static SceneObject Head(SceneObject heads, string art, float x)
     {
         var head = heads.AddChild(art[(art.LastIndexOf('/') + 1)..]);
-        head.LocalPosition = new Vector3(x, -ViewHalfHeight + 0.2f, 0f);
+        head.LocalPosition = new Vector3(x, HeadsY, 0f);
         head.LocalScale = new Vector3(HeadScale);
         head.Add(new SpriteRenderer { Sprite = Sprites.Get(art), SortingOrder = HeadsOrder });
         return head;
