@@ -44,8 +44,11 @@ public sealed class PreboosterTutorial : Component
 
     public string PlayLevelText { get; set; } = "";
 
-    /// <summary>Where the bubble stands, clear of the popup's title and goals.</summary>
-    public TutorialPopup.BubblePosition BubblePosition { get; set; } = TutorialPopup.BubblePosition.Bottom;
+    /// <summary>Where the boost is explained: clear of the popup's title and goals, over the play button until it is read.</summary>
+    public TutorialPopup.BubblePosition ExplanationPosition { get; set; } = TutorialPopup.BubblePosition.Bottom;
+
+    /// <summary>Where the player is asked to play: clear of the play button.</summary>
+    public TutorialPopup.BubblePosition PlayPosition { get; set; } = TutorialPopup.BubblePosition.Top;
 
     public string GetActivationText(PreboosterType type) =>
         type switch
@@ -84,7 +87,7 @@ public sealed class PreboosterTutorial : Component
         var ui = UIService.Instance.Controller!;
         try
         {
-            _bubble = ShowBubble(ui, GetActivationText(type));
+            _bubble = ShowBubble(ui, GetActivationText(type), ExplanationPosition);
             ui.Highlighter.Highlight(button.Object, ShowTintDuration);
             yield return Wait.Seconds(ShowTintDuration);
             yield return Wait.Until(() => button.Activated);
@@ -96,7 +99,7 @@ public sealed class PreboosterTutorial : Component
             );
 
             _bubble.Close();
-            _bubble = ShowBubble(ui, PlayLevelText);
+            _bubble = ShowBubble(ui, PlayLevelText, PlayPosition);
             ui.Highlighter.ResetHighlight(HideTintDuration);
             yield return Wait.Until(() => Popup.State >= PopupState.Closing);
         }
@@ -107,12 +110,12 @@ public sealed class PreboosterTutorial : Component
         }
     }
 
-    private PopupController ShowBubble(UIController ui, string text) =>
+    private static PopupController ShowBubble(UIController ui, string text, TutorialPopup.BubblePosition position) =>
         ui.ShowPopup(
             BubblePopup,
             new PopupArgs()
                 .Add(TutorialPopup.TextKey, text)
-                .Add(TutorialPopup.PositionKey, BubblePosition)
+                .Add(TutorialPopup.PositionKey, position)
                 .Add(TutorialPopup.OverlayKey, true)
         );
 }
