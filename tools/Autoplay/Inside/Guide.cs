@@ -32,6 +32,7 @@ public static class Guide
         ["no_lives"] = "Refill",
         ["test_store"] = "Row/Buy",
         ["gift_box_reward_with_desc_pink"] = "Claim",
+        ["selector"] = "Footer/Confirm",
     };
 
     /// <summary>The name of the open location; null on the loading screen and behind a transition.</summary>
