@@ -83,8 +83,9 @@ public sealed class CafeObjectsTests
             var before = GC.GetAllocatedBytesForCurrentThread();
             ui.Game.Step(60);
 
-            // The game's budget for an idle frame is a kilobyte.
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 60 * 1024);
+            // These 60 frames allocate 664 bytes. Anything allocated in every frame costs at least 24 bytes a frame,
+            // 1440 over 60, so even one small object a frame breaks this bound, and a closure for each outline far more.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1536);
         });
 
     [Fact]
