@@ -34,6 +34,7 @@ public sealed class InteractionProcessor : Component
 
     private SpeakersDialoguesController? _speakersDialoguesController;
     private MapInputLocker? _inputLocker;
+    private HUDScope? _hud;
     private PopupController? _selectorPopup;
     private bool _selected;
     private bool _confirmed;
@@ -61,6 +62,8 @@ public sealed class InteractionProcessor : Component
         _speakersDialoguesController?.Unpause(SpeakersDialoguesController.PauseFlag.Interaction);
         _inputLocker?.Dispose();
         _inputLocker = null;
+        _hud?.Dispose();
+        _hud = null;
     }
 
     private IEnumerator ProcessorRoutine()
@@ -79,7 +82,7 @@ public sealed class InteractionProcessor : Component
         var isEdit = target.State.AcquiredContentIndices.Count > 0;
         var focusOnInteractiveObject =
             !action.DisableSelection || action.Content.FirstOrDefault()?.Template is not null;
-        var hud = lowestPrice != 0 || focusOnInteractiveObject ? new HUDScope(hide: HUDElementType.All) : null;
+        _hud = lowestPrice != 0 || focusOnInteractiveObject ? new HUDScope(hide: HUDElementType.All) : null;
 
         var cameraUtility = focusOnInteractiveObject ? Stage.Find<ZentorCameraUtility>() : null;
         if (cameraUtility is not null)
@@ -120,7 +123,8 @@ public sealed class InteractionProcessor : Component
 
         if (!isEdit && _success)
             yield return Rejoice(target);
-        hud?.Dispose();
+        _hud?.Dispose();
+        _hud = null;
 
         if (_success && !isEdit)
             RecordProgress(target);

@@ -10,6 +10,7 @@ using Zentor.LiveOps.Buying;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
 using Zentor.UI.Prompts;
 
@@ -67,6 +68,36 @@ public sealed class CafeObjectsTests
 
             Assert.Equal((20, false), (UIGame.Profile.Coins, Object(CafeObjects.Sign).IsCompleted));
             Assert.Null(Object(CafeObjects.Sign).PreviewObject);
+            Assert.True(Stage.Find<ScreenTapCaster>()!.HandleTaps);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInteractionStoppedMidwayGivesTheHudBack(bool destroyed) =>
+        Isolated.Run(() =>
+        {
+            using var ui = CafeStage.Start(coins: 20);
+            var shown = Stage
+                .Find<HUDController>()!
+                .HUDElements.Values.OfType<HUDElement>()
+                .Where(e => e.IsShown)
+                .ToList();
+            Assert.NotEmpty(shown);
+            Assert.True(Hub.HandleInteractiveObjectClicked(CafeObjects.Tables));
+            ui.Game.StepUntil("the selector opens", () => ui.IsOpen(InteractionProcessor.SelectorPopup));
+            // The selector itself shows the coins while it is open.
+            var hidden = shown.Where(element => !element.IsShown).ToList();
+            Assert.True(hidden.Count > shown.Count / 2);
+
+            var processor = Hub.ActiveProcessor!.Object;
+            if (destroyed)
+                processor.Destroy();
+            else
+                processor.SetActive(false);
+            ui.Controller.CloseAll(immediately: true);
+            ui.Game.Step();
+            Assert.All(hidden, element => Assert.True(element.IsShown));
             Assert.True(Stage.Find<ScreenTapCaster>()!.HandleTaps);
         });
 
