@@ -21,6 +21,10 @@ internal sealed partial class WindowedGame
     private const int LateLevel = 900;
 
     private const string PlayButton = "Controls/Play";
+    private const string Bubble = "Bubble";
+
+    /// <summary>What a new player hears once, when the town first opens.</summary>
+    private const string Welcome = "city_intro";
 
     public static M3EngineLine Board => Stage.Find<M3EngineLine>()!;
 
@@ -33,11 +37,12 @@ internal sealed partial class WindowedGame
 
     public static void ShowPopup(string popup) => Stage.Find<UIController>()!.ShowPopup(popup);
 
-    /// <summary>Presses the play button at once, as a player whose next levels are these.</summary>
+    /// <summary>Presses the play button at once, as a player whose next levels are these, and hears the welcome out.</summary>
     public void ReachCity(params string[] levels)
     {
         WaitForPlayButton(levels);
         PressPlay();
+        ReadThroughWelcome();
     }
 
     /// <summary>
@@ -62,6 +67,29 @@ internal sealed partial class WindowedGame
     {
         Click(PlayButton);
         WaitForTransition();
+    }
+
+    /// <summary>
+    /// Taps through the town's welcome, which a new player hears once, line by line as soon as each can be tapped, until
+    /// it is over and its window has gone.
+    /// </summary>
+    public void ReadThroughWelcome()
+    {
+        MemoryRises.Phase = "through the welcome";
+        StepUntil(
+            "the town's welcome is over",
+            () =>
+            {
+                var isShowing = Stage
+                    .FindAll<UIController>()
+                    .SelectMany(ui => ui.ActiveDialogs)
+                    .Any(dialog => dialog.State == PopupState.Shown);
+                if (isShowing && Reach.IsReachable(Bubble))
+                    ClickAt(Reach.PointOf(Bubble));
+                return UserDataManager.Instance.Profile.ShownDialogs.Contains(Welcome)
+                    && Stage.FindAll<UIController>().TrueForAll(ui => ui.ActiveDialogs.Count == 0);
+            }
+        );
     }
 
     public void OpenLevelPopup()

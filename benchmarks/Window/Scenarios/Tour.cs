@@ -32,6 +32,7 @@ internal static class Tour
         AssetLibrary.Register(Level, () => level);
         game.WaitForPlayButton(Level, Level);
         ReachTown(game);
+        game.ReadThroughWelcome();
         Idle(game, "Idle city");
         ReportSmoothness("Dragging and zooming the city", game.Record(() => LookAround(game), "city"));
         ReportSmoothness("Settings, shop and level popups", game.Record(() => OpenPopups(game), "popups"));
