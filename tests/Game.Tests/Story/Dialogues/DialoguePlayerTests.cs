@@ -125,13 +125,20 @@ public sealed class DialoguePlayerTests : IDisposable
     [Fact]
     public void ALineInTheSceneReplacesTheWindowAtOnceAndTheMoodsFollow()
     {
-        Play("a mood joy\na say \"1\"\n{in_scene} a say \"2\"\n");
+        Play("a mood joy\na say \"1\"\n{in_scene} a say \"2\"\na mood worried\na say \"3\"\n");
         Game.StepFor(0.2f);
+        var first = Window;
         Assert.Equal("joy", Portrait()!.Mood);
 
         Tap();
+        var inScene = Assert.IsType<InSceneDialoguePopup>(Assert.Single(_stage.Controller.ActiveDialogs));
+        inScene.NextPageOrClose();
+        Game.StepFor(0.2f);
 
-        Assert.IsType<InSceneDialoguePopup>(Assert.Single(_stage.Controller.ActiveDialogs));
+        // The window that opens afresh wears the mood that was set while the line in the scene was up.
+        Assert.NotSame(first, Window);
+        Assert.Equal("3", Shown);
+        Assert.Equal("worried", Portrait()!.Mood);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class DialogueScriptTests
         "set actors bob\n{a}\nbob mood happy",
         "Unexpected token type EndOfLine at 1:3, expected one of (Literal)"
     )]
-    public void AFaultySciptSaysWhereAndWhy(string script, string message) =>
+    public void AFaultyScriptSaysWhereAndWhy(string script, string message) =>
         Assert.Equal(message, Assert.Throws<DialogueParseException>(() => DialogueDataParser.Parse(script)).Message);
 
     [Fact]
