@@ -11,7 +11,9 @@ public sealed class DialogueController : Component
     /// <summary>The folder of the scripts under the assets.</summary>
     public const string ScriptsFolder = "Dialogues/";
 
-    /// <summary>Started and not yet finished. A player leaves it before its callers hear that it has finished.</summary>
+    /// <summary>
+    /// Started and neither finished nor destroyed. A player leaves it before its callers hear that it has finished.
+    /// </summary>
     public List<DialoguePlayer> ActivePlayers { get; } = [];
 
     public ProfileProviderObject? ProfileProvider { get; set; } = new();
@@ -28,6 +30,7 @@ public sealed class DialogueController : Component
         var player = holder.Add<DialoguePlayer>();
         player.Play(name, dialogueData, ProfileProvider, NewDialoguePopup);
         player.Finished += finished => ActivePlayers.Remove(finished);
+        player.CutOff += cut => ActivePlayers.Remove(cut);
         ActivePlayers.Add(player);
         return player;
     }

@@ -43,8 +43,13 @@ public sealed class DialoguePlayer : Component
     private float _totalTime;
     private bool _newDialoguePopup;
     private Operation? _currentOperation;
+    private bool _isTimingScreen;
+    private bool _isReleased;
 
     public event Action<DialoguePlayer>? Finished;
+
+    /// <summary>The player was destroyed before its last command began, and so never finishes.</summary>
+    internal event Action<DialoguePlayer>? CutOff;
 
     public enum PlayerState
     {
@@ -75,6 +80,7 @@ public sealed class DialoguePlayer : Component
         State = PlayerState.Playing;
         _hudScope = new HUDScope(hide: HiddenHud);
         ScreenTimeService.Instance.Start(ScreenName);
+        _isTimingScreen = true;
         StartRoutine(PlaybackRoutine());
     }
 
@@ -110,6 +116,27 @@ public sealed class DialoguePlayer : Component
         // Cut off before its last command began, it ends without a word; after, its callers still hear of it.
         if (_command >= _data.Commands.Count)
             Stop(waitForClosingPopup: false);
+    }
+
+    protected override void OnDestroy()
+    {
+        switch (State)
+        {
+            // Its lines were over and only its popup was still fading: its callers hear of the end all the same.
+            case PlayerState.Finishing:
+                OnFinished();
+                break;
+            // Cut off earlier, it says nothing of an end, but takes down its popup and gives back what it took.
+            case PlayerState.Playing:
+                _popupManager?.Destroy();
+                _hudScope?.Dispose();
+                _hudScope = null;
+                Release();
+                var cutOff = CutOff;
+                CutOff = null;
+                cutOff?.Invoke(this);
+                break;
+        }
     }
 
     private IEnumerator PlaybackRoutine()
@@ -194,7 +221,7 @@ public sealed class DialoguePlayer : Component
             pending++;
             load.Completed += () =>
             {
-                if (load.Result is { } actor)
+                if (load.Result is { } actor && !_isReleased)
                 {
                     _actorsCollection[actor.Name] = actor;
                     _loads.Add(load);
@@ -258,9 +285,20 @@ public sealed class DialoguePlayer : Component
         var finished = Finished;
         Finished = null;
         finished?.Invoke(this);
-        ScreenTimeService.Instance.Stop(ScreenName);
+        Release();
         if (this.IsAlive())
             Object.Destroy();
+    }
+
+    /// <summary>Stops the screen's time and lets go of the portraits, once; a portrait that loads later is let go at once.</summary>
+    private void Release()
+    {
+        if (_isReleased)
+            return;
+        _isReleased = true;
+        if (_isTimingScreen)
+            ScreenTimeService.Instance.Stop(ScreenName);
+        _isTimingScreen = false;
         foreach (var load in _loads)
             load.Release();
         _loads.Clear();

@@ -2,10 +2,12 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.PlayerData.Profiles;
+using Zentor.Services.Analytics;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Dialogues.Scripts;
 using Zentor.Tests.UI;
 using Zentor.UI.Framework.Dialogs;
+using Zentor.UI.Hud;
 
 namespace Zentor.Tests.Story.Dialogues;
 
@@ -139,6 +141,29 @@ public sealed class DialoguePlayerTests : IDisposable
         Assert.NotSame(first, Window);
         Assert.Equal("3", Shown);
         Assert.Equal("worried", Portrait()!.Mood);
+    }
+
+    [Fact]
+    public void APlayerCutOffBeforeItsLastLineGivesBackTheHudTheScreenAndItsWindowAndSaysNothing()
+    {
+        var hud = SceneObject.Create("HUD").Add<HUDController>();
+        var coins = hud.Object.AddChild("Coins").Add<HUDElement>();
+        hud.HUDElements[HUDElementType.CoinsCounter] = coins;
+        Game.Step();
+        var finished = 0;
+        var player = Play("a say \"1\"\na say \"2\"\n");
+        player.Finished += _ => finished++;
+        Game.StepFor(0.2f);
+        Assert.Equal((false, DialoguePlayer.ScreenName), (coins.IsShown, ScreenTimeService.Instance.CurrentScreen));
+
+        player.Object.Destroy();
+        Game.StepFor(0.2f);
+
+        Assert.True(coins.IsShown);
+        Assert.NotEqual(DialoguePlayer.ScreenName, ScreenTimeService.Instance.CurrentScreen);
+        Assert.Empty(_stage.Controller.ActiveDialogs);
+        Assert.Empty(_dialogues.ActivePlayers);
+        Assert.Equal((0, DialoguePlayer.PlayerState.Playing), (finished, player.State));
     }
 
     [Fact]
