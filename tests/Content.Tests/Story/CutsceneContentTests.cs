@@ -1,5 +1,6 @@
 using Quorvel.Locales;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Cameras;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
@@ -9,6 +10,7 @@ using Zentor.Content.Tests.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.Story.Cutscenes;
 using Zentor.UI.Framework;
+using Zentor.UI.Hud;
 
 namespace Zentor.Content.Tests.Story;
 
@@ -38,45 +40,41 @@ public sealed class CutsceneContentTests
     public void TheCafesOpeningCaptionsItsEveningAndEndsOnTheCafe(string language, string bramSays) =>
         Isolated.Run(() =>
         {
-            CutsceneManager cutscenes = null!;
-            ZentorCamera camera = null!;
-            CityHud hud = null!;
-            using var ui = new UIGame(
-                () => (hud = new CityHud()).Root,
-                world: scene =>
-                {
-                    camera = TownCamera.Create();
-                    var town = new SceneObject("Town");
-                    TownScenery.Build(town);
-                    var voices = TownSpeech.AddTo(town);
-                    hud.Root.Add(voices.BubbleLayer);
-                    cutscenes = CutsceneStage.AddTo(
-                        town,
-                        hud,
-                        camera,
-                        voices.Phrases,
-                        voices.Animators,
-                        stage => CafeOpening.Build(stage, camera, voices.Speakers)
-                    );
-                    scene.Add(camera.Object.Root);
-                    scene.Add(town);
-                }
-            );
+            using var town = new Town();
             Localization.Instance.SetLocale(language);
             var finished = 0;
-            cutscenes.Play(CafeOpening.Name, () => finished++);
+            town.Cutscenes.Play(CafeOpening.Name, () => finished++);
 
-            ui.Game.StepFor(1.5f);
-            Assert.Contains("cutscenes/cafe_opening/caption".Localize(), ui.Game.VisibleTexts());
-            ui.Game.KeepPicture($"cafe_opening_caption_{language}");
-            ui.Game.StepFor(3.5f);
-            Assert.Contains(bramSays, ui.Game.VisibleTexts());
-            Assert.Empty(ui.Game.ClippedLabels());
-            ui.Game.KeepPicture($"cafe_opening_bram_{language}");
+            town.UI.Game.StepFor(1.5f);
+            Assert.Contains("cutscenes/cafe_opening/caption".Localize(), town.UI.Game.VisibleTexts());
+            town.UI.Game.KeepPicture($"cafe_opening_caption_{language}");
+            town.UI.Game.StepFor(3.5f);
+            Assert.Contains(bramSays, town.UI.Game.VisibleTexts());
+            Assert.Empty(town.UI.Game.ClippedLabels());
+            town.UI.Game.KeepPicture($"cafe_opening_bram_{language}");
 
-            ui.Game.StepFor(6f);
-            Assert.Equal((1, true), (finished, cutscenes.ReadyToPlay));
-            Assert.InRange(Vector2.Distance(camera.Position, TownPlots.Cafe.Position), 0.5f, 2f);
+            town.UI.Game.StepFor(6f);
+            Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
+            Assert.InRange(Vector2.Distance(town.Camera.Position, TownPlots.Cafe.Position), 0.5f, 2f);
+            Assert.Equal(0f, UIGroup.AlphaOf(town.Letterbox.Object));
+        });
+
+    [Fact]
+    public void TheLetterboxLeavesAsSoonAsItsScopeIsDisposed() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            var scope = new HUDScope(show: HUDElementType.Letterbox, hide: HUDElementType.All);
+            town.UI.Game.StepFor(5f);
+            Assert.Equal(1f, UIGroup.AlphaOf(town.Letterbox.Object));
+            var hidden = 0;
+            town.Letterbox.Hidden += () => hidden++;
+
+            scope.Dispose();
+            town.UI.Game.StepFor(0.4f);
+
+            Assert.Equal((0f, 1), (UIGroup.AlphaOf(town.Letterbox.Object), hidden));
+            Assert.True(town.UI.Game.CanClick("Play"));
         });
 
     [Fact]
@@ -104,4 +102,45 @@ public sealed class CutsceneContentTests
 
             Assert.InRange(perFrame, 0f, 1024f);
         });
+
+    /// <summary>The town's scenery, folk and HUD, with the café's opening ready to play.</summary>
+    private sealed class Town : IDisposable
+    {
+        public Town()
+        {
+            CityHud hud = null!;
+            UI = new UIGame(
+                () => (hud = new CityHud().WithBuildingControls()).Root,
+                world: scene =>
+                {
+                    Camera = TownCamera.Create();
+                    var town = new SceneObject("Town");
+                    TownScenery.Build(town);
+                    var voices = TownSpeech.AddTo(town);
+                    hud.Root.Add(voices.BubbleLayer);
+                    Cutscenes = CutsceneStage.AddTo(
+                        town,
+                        hud,
+                        Camera,
+                        voices.Phrases,
+                        voices.Animators,
+                        stage => CafeOpening.Build(stage, Camera, voices.Speakers)
+                    );
+                    scene.Add(Camera.Object.Root);
+                    scene.Add(town);
+                }
+            );
+            Letterbox = hud.Root.Hud.HUDElements[HUDElementType.Letterbox]!;
+        }
+
+        public UIGame UI { get; }
+
+        public ZentorCamera Camera { get; private set; } = null!;
+
+        public CutsceneManager Cutscenes { get; private set; } = null!;
+
+        public HUDElement Letterbox { get; }
+
+        public void Dispose() => UI.Dispose();
+    }
 }

@@ -1,3 +1,4 @@
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -9,6 +10,7 @@ using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Speech;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud;
+using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
 namespace Zentor.Content.Story.Cutscenes;
@@ -21,6 +23,8 @@ public static class CutsceneStage
 {
     /// <summary>Each bar's height, on the 1080 lines of the interface.</summary>
     private const float LetterboxHeight = 132f;
+
+    private const float BarsSeconds = 0.25f;
 
     static CutsceneStage() =>
         AssetLibrary.Register(CutsceneGlobalSettings.AssetName, () => new CutsceneGlobalSettings());
@@ -72,9 +76,18 @@ public static class CutsceneStage
             .Having(new Canvas())
             .Having(new UIGroup { BlocksPointer = false })
             .Add(new HUDElement { HiddenByDefault = true });
-        element.HUDElementAnimator = element.Animate(UIClips.FadeIn, UIClips.FadeOut);
+        element.HUDElementAnimator = element.Animate(Bars(shows: true), Bars(shows: false));
         return element;
     }
+
+    /// <summary>
+    /// The bars fade in and out. Their clips stop at their end, as the HUD's must: one that held its last pose would
+    /// still count as playing, and the element would reverse from far past its end and stay for seconds.
+    /// </summary>
+    private static AnimationClip Bars(bool shows) =>
+        Clip(shows ? HUDElement.ShowAnim : HUDElement.HideAnim)
+            .Alpha("", (0f, shows ? 0f : 1f), (BarsSeconds, shows ? 1f : 0f))
+            .Wrap(WrapMode.Once);
 
     private static SceneObject Bar(Vector2 edge)
     {
