@@ -60,6 +60,27 @@ public sealed class CutsceneContentTests
         });
 
     [Fact]
+    public void ASkipAfterTheCaptionFadesToTheTownWithoutIt() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            var caption = "cutscenes/cafe_opening/caption".Localize();
+            town.Cutscenes.Play(CafeOpening.Name);
+            town.UI.Game.StepFor(4.5f);
+
+            town.UI.Game.Click("Skip");
+            for (var frame = 0; !town.Cutscenes.ReadyToPlay; frame++)
+            {
+                Assert.True(frame < 120, "The skip takes over two seconds.");
+                town.UI.Game.Step();
+                Assert.DoesNotContain(caption, town.UI.Game.VisibleTexts());
+                if (frame == 45)
+                    town.UI.Game.KeepPicture("cafe_opening_skipped");
+            }
+            Assert.Equal("", town.Cutscenes.ScreenFade!.Text);
+        });
+
+    [Fact]
     public void TheLetterboxLeavesAsSoonAsItsScopeIsDisposed() =>
         Isolated.Run(() =>
         {

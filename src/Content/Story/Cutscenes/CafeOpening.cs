@@ -46,32 +46,10 @@ public static class CafeOpening
 
         var caption = Phrase("caption", "That evening, the Harbour Café opened its doors again…");
         var fade = timeline.Add(new ScreenFadeTrack { Name = "Caption" });
-        fade.Add(
-            new ScreenFadeClip
-            {
-                Data =
-                {
-                    StartColor = Black,
-                    TargetColor = Black,
-                    Phrase = caption,
-                },
-            },
-            0d,
-            1.8d
-        );
-        fade.Add(
-            new ScreenFadeClip
-            {
-                Data =
-                {
-                    StartColor = Black,
-                    TargetColor = Clear,
-                    Phrase = caption,
-                },
-            },
-            1.8d,
-            1d
-        );
+        fade.Add(Fade(Black, Black, caption), 0d, 1.8d);
+        fade.Add(Fade(Black, Clear, caption), 1.8d, 1d);
+        // Once the caption has faded, it is cleared, so that a fade to black on a skip brings back no text.
+        fade.Add(Fade(Clear, Clear, null), 2.8d, 0.5d);
 
         var music = timeline.Add(new MusicMoodTrack { Name = "Music" });
         music.Add(new MusicMoodClip { Data = { Mood = MusicManager.MusicMood.Festive } }, 0d, 0.5d);
@@ -102,14 +80,23 @@ public static class CafeOpening
         director.Bind(girlSays, girl);
 
         // The last moment of the cutscene is its end, held a little so that the cast can leave.
-        timeline
-            .Add(new ScreenFadeTrack { Name = "End" })
-            .Add(new ScreenFadeClip { Data = { StartColor = Clear, TargetColor = Clear } }, Length - 0.1d, 0.1d);
+        timeline.Add(new ScreenFadeTrack { Name = "End" }).Add(Fade(Clear, Clear, null), Length - 0.1d, 0.1d);
         return director;
     }
 
     private static readonly Color Black = new(0f, 0f, 0f, 1f);
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    private static ScreenFadeClip Fade(Color from, Color to, DialoguePhrase? caption) =>
+        new()
+        {
+            Data =
+            {
+                StartColor = from,
+                TargetColor = to,
+                Phrase = caption,
+            },
+        };
 
     private static Speaker Actor(SceneObject cast, string art, string name, Vector2 place, bool flip)
     {
