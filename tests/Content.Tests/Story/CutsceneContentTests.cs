@@ -7,6 +7,7 @@ using Zentor.Content.City.Scenery;
 using Zentor.Content.Story.Cutscenes;
 using Zentor.Content.Story.Speech;
 using Zentor.Content.Tests.UI;
+using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.Story.Cutscenes;
 using Zentor.UI.Framework;
@@ -47,6 +48,7 @@ public sealed class CutsceneContentTests
 
             town.UI.Game.StepFor(1.5f);
             Assert.Contains("cutscenes/cafe_opening/caption".Localize(), town.UI.Game.VisibleTexts());
+            Assert.Equal(Palette.Shadow, town.Cutscenes.ScreenFade!.Color);
             town.UI.Game.KeepPicture($"cafe_opening_caption_{language}");
             town.UI.Game.StepFor(3.5f);
             Assert.Contains(bramSays, town.UI.Game.VisibleTexts());
@@ -74,7 +76,7 @@ public sealed class CutsceneContentTests
                 Assert.True(frame < 120, "The skip takes over two seconds.");
                 town.UI.Game.Step();
                 Assert.DoesNotContain(caption, town.UI.Game.VisibleTexts());
-                if (frame == 45)
+                if (frame == 28)
                     town.UI.Game.KeepPicture("cafe_opening_skipped");
             }
             Assert.Equal("", town.Cutscenes.ScreenFade!.Text);

@@ -7,6 +7,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.UI;
 using Zentor.Story.Cutscenes;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Cutscenes.Tracks;
@@ -44,10 +45,13 @@ public static class CafeOpening
         var director = scene.Add(new CutsceneDirector { Timeline = timeline });
         scene.Add(new CutsceneSettings { AutofocusCamera = true });
 
+        // The caption sits on the letterbox's own dark, so that the bars melt into it; the screen settles there from
+        // the black that the cutscene begins on.
         var caption = Phrase("caption", "That evening, the Harbour Café opened its doors again…");
         var fade = timeline.Add(new ScreenFadeTrack { Name = "Caption" });
-        fade.Add(Fade(Black, Black, caption), 0d, 1.8d);
-        fade.Add(Fade(Black, Clear, caption), 1.8d, 1d);
+        fade.Add(Fade(Black, Dark, caption), 0d, 0.5d);
+        fade.Add(Fade(Dark, Dark, caption), 0.5d, 1.3d);
+        fade.Add(Fade(Dark, Clear, caption), 1.8d, 1d);
         // Once the caption has faded, it is cleared, so that a fade to black on a skip brings back no text.
         fade.Add(Fade(Clear, Clear, null), 2.8d, 0.5d);
 
@@ -85,7 +89,8 @@ public static class CafeOpening
     }
 
     private static readonly Color Black = new(0f, 0f, 0f, 1f);
-    private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    private static readonly Color Dark = Palette.Shadow;
+    private static readonly Color Clear = Palette.Shadow.WithAlpha(0f);
 
     private static ScreenFadeClip Fade(Color from, Color to, DialoguePhrase? caption) =>
         new()
