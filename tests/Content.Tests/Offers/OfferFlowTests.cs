@@ -59,6 +59,55 @@ public sealed class OfferFlowTests
             Assert.Empty(ui.Controller.VisiblePopups);
         });
 
+    [Theory]
+    [InlineData(StarterPackOfferPopup.PopupName)]
+    [InlineData(BoosterOfferPopup.PopupName)]
+    public void AnOfferIsSavedAsBoughtWhileItsRewardIsStillFlyingHome(string offer) =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            var starter = offer == StarterPackOfferPopup.PopupName;
+            if (starter)
+                StarterPackOffer.Instance.Advance(ref Profile.StarterPackOffer, 1);
+
+            Run(
+                ui,
+                starter ? OffersUtility.StarterPackOfferPopupRoutine() : OffersUtility.BoosterOfferPopupRoutine(),
+                out var routine
+            );
+            ui.Game.StepFor(1f);
+            var popup = ui.Controller.VisiblePopups.Single(shown => shown.Name == offer).Popup;
+            ui.Game.Click(
+                starter
+                    ? ((StarterPackOfferPopup)popup).PackView.BuyButton
+                    : ((BoosterOfferPopup)popup).BigPackView.BuyButton
+            );
+            ui.Game.StepFor(1f);
+            ClickAndWait(ui, "Row/Buy", seconds: 0.5f);
+            Assert.False(routine.IsDone);
+
+            // What a game closed now would find at its next start.
+            ProfileManager.Instance.Load();
+            if (starter)
+            {
+                Assert.True(Profile.StarterPackOffer.Bought);
+                Assert.False(StarterPackOffer.Instance.IsActive(Profile.StarterPackOffer));
+                return;
+            }
+
+            var counted = (1, 1, true);
+            Assert.Equal(counted, BoosterCounts());
+            ui.Game.StepUntil("the popup has gone", () => routine.IsDone);
+            Assert.Equal(counted, BoosterCounts());
+        });
+
+    private static (int Shown, int Purchased, bool Last) BoosterCounts() =>
+        (
+            Profile.BoosterOffer.ShownCounter,
+            Profile.BoosterOffer.PurchasedCounter,
+            Profile.BoosterOffer.PurchasedWhenShownLastTime
+        );
+
     [Fact]
     public void ClosingTheSaleRecordsADismissalAndItsSession() =>
         Isolated.Run(() =>

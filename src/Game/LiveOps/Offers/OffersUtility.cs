@@ -10,8 +10,8 @@ using Zentor.UI.Framework.Popups;
 namespace Zentor.LiveOps.Offers;
 
 /// <summary>
-/// Shows an offer's popup and, once it has closed, records in the profile what the player made of it. The caller runs
-/// each routine on one of its components, and usually waits for it.
+/// Shows an offer's popup and records in the profile what the player made of it: a purchase as soon as it is made, the
+/// rest once the popup has closed. The caller runs each routine on one of its components, and usually waits for it.
 /// </summary>
 public static class OffersUtility
 {
@@ -28,14 +28,24 @@ public static class OffersUtility
             .Add(StarterPackOfferPopup.OfferPackKey, offer.Config.OfferPack)
             .Add(StarterPackOfferPopup.BasePackKey, offer.Config.BasePack)
             .Add(StarterPackOfferPopup.EndTimeKey, offer.GetEndTime(Profile.StarterPackOffer))
-            .Add<Action>(StarterPackOfferPopup.BoughtKey, () => bought = true);
+            .Add<Action>(
+                StarterPackOfferPopup.BoughtKey,
+                () =>
+                {
+                    // Kept at once: the popup stays a while after the items are saved, and a game closed in that
+                    // time would otherwise offer the one-time pack again.
+                    bought = true;
+                    offer.Accept(ref Profile.StarterPackOffer, Profile.SessionsCounter);
+                    Save();
+                }
+            );
         yield return ShowUntilClosed(StarterPackOfferPopup.PopupName, args);
 
-        if (bought)
-            offer.Accept(ref Profile.StarterPackOffer, Profile.SessionsCounter);
-        else
+        if (!bought)
+        {
             offer.Refuse(ref Profile.StarterPackOffer, Profile.SessionsCounter);
-        Save();
+            Save();
+        }
     }
 
     public static IEnumerator RegularSaleOfferPopupRoutine()
@@ -80,11 +90,23 @@ public static class OffersUtility
             .Add(BoosterOfferPopup.BigPackKey, offer.Config.BigPack)
             .Add(BoosterOfferPopup.SmallPackKey, offer.Config.SmallPack)
             .Add(BoosterOfferPopup.CloseWarningKey, true)
-            .Add<Action>(BoosterOfferPopup.BoughtKey, () => bought = true);
+            .Add<Action>(
+                BoosterOfferPopup.BoughtKey,
+                () =>
+                {
+                    // Counted at the purchase, which saves the items, rather than once the reward has flown home.
+                    bought = true;
+                    Profile.BoosterOffer.Shown(GameTime.Current, purchased: true);
+                    Save();
+                }
+            );
         yield return ShowUntilClosed(BoosterOfferPopup.PopupName, args);
 
-        Profile.BoosterOffer.Shown(GameTime.Current, bought);
-        Save();
+        if (!bought)
+        {
+            Profile.BoosterOffer.Shown(GameTime.Current, purchased: false);
+            Save();
+        }
     }
 
     public static IEnumerator ShowZentoryChestPopup()
