@@ -1,5 +1,7 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
+using Zentor.GameFlow.Match.Hud;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
 using Zentor.UI.LocationSequence;
@@ -60,22 +62,38 @@ public sealed class OfferTests : IDisposable
             game.WinUntil(6);
             Assert.Equal(0, game.Profile.ZentoryChestOffer.Score);
 
-            var pictured = false;
+            var (pictured, finalBlow) = (false, false);
             game.WinUntil(
                 7,
                 () =>
                 {
-                    if (pictured || Stage.Find<ZentoryChestIcon>() is not { IsActive: true, Progress: > 0.05f })
+                    if (Stage.Find<ZentoryChestIcon>() is not { IsActive: true, Progress: > 0.05f } chest)
                         return;
-                    pictured = true;
-                    if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-                        game.Screenshot(Path.Combine(folder, "offers-chest.png"));
+                    if (!pictured)
+                    {
+                        pictured = true;
+                        Picture(game, "offers-chest.png");
+                    }
+
+                    // The final blow's bonuses fill the chest while the skip button is up beside it.
+                    if (finalBlow || Stage.Find<ZentorMatchUI>() is not { SkipButton.IsActiveAndEnabled: true } match)
+                        return;
+                    finalBlow = true;
+                    Picture(game, "offers-chest-final-blow.png");
+                    var (skip, box) = (match.SkipButton.Object.Require<UIRect>(), chest.Object.Require<UIRect>());
+                    Assert.False(skip.WorldRect.Overlaps(box.WorldRect));
                 }
             );
 
-            Assert.True(pictured);
+            Assert.True(pictured && finalBlow);
             Assert.InRange(game.Profile.ZentoryChestOffer.Score, 10, ZentoryChestOffer.Instance.Config.TargetScore - 1);
         });
+    }
+
+    private static void Picture(HeadlessGame game, string name)
+    {
+        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+            game.Screenshot(Path.Combine(folder, name));
     }
 
     private static bool Quiet(HeadlessGame game, List<string> shown)

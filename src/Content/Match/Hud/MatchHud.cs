@@ -100,7 +100,8 @@ public sealed class MatchHud
             HelpingHandManager = Root.Object.Add<HelpingHandMatchManager>(),
         };
 
-    // The blocker lies over what comes before it, and so spares the skip button.
+    // The blocker lies over what comes before it, and so spares the skip button. That button stands at the bottom left,
+    // since the final blow's bonuses fill the chest at the bottom right while it is up.
     private SceneNode[] Controls() =>
         [
             UI.BoostersPanel,
@@ -116,7 +117,7 @@ public sealed class MatchHud
                 .Pinned(Anchor.BottomRight, -(BoosterWidgets.ColumnWidth - 150f) / 2f - Metrics.Gap, 12f),
             UI.UIInteractionBlocker = Layer("Interaction Blocker").Having(new HitArea()).Hidden(),
             UI.SkipButton = TextButton(Hue.Blue, "match/skip", width: 232f, height: 96f)
-                .Pinned(Anchor.BottomRight, -18f, Metrics.ScreenMargin)
+                .Pinned(Anchor.BottomLeft, 18f, Metrics.ScreenMargin)
                 .Hidden(),
         ];
 
