@@ -3,9 +3,11 @@ using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Content;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
 using Zentor.UI.LocationSequence;
+using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.LiveOps;
 
@@ -45,6 +47,26 @@ public sealed class TimedEventTests : IDisposable
             Assert.Equal(1, game.Profile.ClassicDailyReward.RewardsGiven);
         });
     }
+
+    [Fact]
+    public void TheHelpingHandsRewardReachesTheCountersWhenTheTownIsLeftWithItsPopupOpen() =>
+        _installation.Run(game =>
+        {
+            game.Profile.LevelCounter = 20;
+            game.Profile.HelpingHand = new() { Task = 0, Value = 30 };
+            game.ReachCity();
+            game.WaitForPopup("classic_daily_reward_claimable");
+            game.Click("Claim");
+            game.WaitForPopup("win_streak_event");
+            game.Click("Close");
+            game.WaitForPopup("helping_hand");
+            Assert.True(GameResources.CoinsDisplayValue < game.Profile.Coins, "The reward was not held back.");
+
+            game.ReloadCity();
+            Assert.False(game.IsOpen("helping_hand"));
+            Assert.Empty(GameResources.Stashes);
+            Assert.Equal(game.Profile.Coins, GameResources.CoinsDisplayValue);
+        });
 
     [Fact]
     public void AWinFillsTheFirstBottleAndPutsItsBoostsOnTheNextBoard() =>

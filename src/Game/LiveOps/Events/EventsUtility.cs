@@ -78,10 +78,11 @@ public static class EventsUtility
             ItemsManager.Instance.Consume(reward, HelpingHand.ConsumptionContext, autoSave: false);
             HelpingHand.OnRewardGiven(ref Profile.HelpingHand);
             UserDataManager.Instance.SaveProfile();
-            var stashes = GameResources.Stash(reward);
-            var rewardPopup = ui.ShowPopup(HelpingHandPopupName, args.Add("reward", reward).Add("give_reward", true));
-            rewardPopup.Closing += () => GameResources.Unstash(stashes);
-            return rewardPopup;
+            // The popup holds the reward back from the counters until it closes, or goes with its scene.
+            return ui.ShowPopup(
+                HelpingHandPopupName,
+                args.Add("reward", reward).Add("give_reward", true).Add("stashes", GameResources.Stash(reward))
+            );
         }
 
         var helpClicked = false;

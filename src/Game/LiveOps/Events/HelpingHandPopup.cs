@@ -6,6 +6,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
 using Zentor.UI;
 using Zentor.UI.Framework;
@@ -27,6 +28,7 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
     private HelpingHandTask? task;
     private int value;
     private List<Item>? reward;
+    private List<ResourceStash>? heldBack;
     private bool giveReward;
     private Action? helpClicked;
     private DateTime endTime;
@@ -53,6 +55,7 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
         value = args?.GetValueType<int>("value") ?? 0;
         endTime = args?.GetValueType<DateTime>("end_time") ?? default;
         reward = args?.Get<List<Item>>("reward");
+        heldBack = args?.Get<List<ResourceStash>>("stashes");
         giveReward = args?.GetValueType<bool>("give_reward") ?? false;
         helpClicked = args?.Get<Action>("help_clicked");
 
@@ -92,6 +95,7 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
     protected override void OnClosing()
     {
         base.OnClosing();
+        ReleaseHeldBack();
         if (!giveReward || reward is null)
             return;
         (givingReward, rewardPopupClosed) = (true, false);
@@ -111,6 +115,21 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
         }
         yield return Wait.Until(() => rewardPopupClosed);
         DestroyPopup();
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseHeldBack();
+        base.OnDestroy();
+    }
+
+    /// <summary>Lets the counters show the reward, once: as the popup closes, or as it goes with its scene.</summary>
+    private void ReleaseHeldBack()
+    {
+        if (heldBack is null)
+            return;
+        GameResources.Unstash(heldBack);
+        heldBack = null;
     }
 
     private void UpdateButtonText()
