@@ -35,6 +35,7 @@ public sealed class MonkeyTests
         {
             Meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old,
             Language = seed / 2 % 2 == 0 ? "en" : "ru",
+            TimedEvents = true,
         };
         installation.Run(game =>
         {

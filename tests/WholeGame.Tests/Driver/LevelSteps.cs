@@ -7,6 +7,7 @@ using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.LiveOps.Events;
 using Zentor.Playtest.Sketches;
 using Zentor.UI.Flying;
 
@@ -78,6 +79,14 @@ public static class LevelSteps
             game.StepUntil("the level can be left", () => IsLeft || game.CanClick("Footer/Quit"));
             if (game.CanClick("Footer/Quit"))
                 game.Click("Footer/Quit");
+
+            // A streak under way warns of its loss, and asks again.
+            game.StepUntil(
+                "the level is left or the streak warns",
+                () => IsLeft || game.IsOpen(WinStreakQuitWarningPopup.PopupName)
+            );
+            if (game.IsOpen(WinStreakQuitWarningPopup.PopupName))
+                game.ClickWhenReady("Footer/Quit");
             game.StepUntil("the level is left", () => IsLeft);
         }
 

@@ -33,6 +33,8 @@ public static class Guide
         ["test_store"] = "Row/Buy",
         ["gift_box_reward_with_desc_pink"] = "Claim",
         ["selector"] = "Footer/Confirm",
+        ["win_streak_quit_warn"] = "Footer/Quit",
+        ["gift_box_reward"] = "Claim",
     };
 
     /// <summary>The name of the open location; null on the loading screen and behind a transition.</summary>
