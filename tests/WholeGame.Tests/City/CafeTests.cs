@@ -3,6 +3,7 @@ using Zentor.City.Buildings;
 using Zentor.City.Entities;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI.Hud.Buildings;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -52,5 +53,22 @@ public sealed class CafeTests : IDisposable
                 Stage.FindAll<InteractiveEntity>(),
                 entity => EntitiesHub.Instance!.IsInteractive(entity.Id)
             );
+        });
+
+    [Fact]
+    public void TheCafesBarReadsItsRestoredShareAsSoonAsTheCafeOpens() =>
+        _installation.RunFromCity(game =>
+        {
+            var cafe = WorldsManager.Instance.Get("cafe_01");
+            foreach (var (id, stages) in new[] { ("cafe_rubble", 2), ("cafe_tables", 1), ("cafe_awning", 1) })
+                cafe.Entities[id] = new InteractiveEntityState { TotalStages = stages, CurrentStage = stages };
+            WorldsManager.Instance.Save("cafe_01");
+
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.StepFor(0.5f);
+
+            var bar = Stage.Find<LocationProgressBar>()!;
+            Assert.Equal((0.75f, 1f), (bar.ProgressBar.Amount, bar.ProgressBarTarget.Amount));
         });
 }

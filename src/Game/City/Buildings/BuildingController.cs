@@ -142,6 +142,9 @@ public sealed class BuildingController : Component, IBuildingScreen, IDebugMenuO
     {
         if (EntitiesTriggers is not null)
             EntitiesTriggers.EntityCompleted += OnEntityCompleted;
+
+        // The bar reads the building's share from the moment its screen opens, not only after a stage.
+        Stage.Find<LocationProgressBar>()?.TrySetCurrentProgress(immediately: true);
     }
 
     protected override void OnEnable() => EnableHudScope();
