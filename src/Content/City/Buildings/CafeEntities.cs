@@ -62,17 +62,28 @@ internal static class CafeEntities
         foreach (var (id, place) in Places)
         {
             var flow = stages[id]
-                .Select(stage => new SwapContent
-                {
-                    Icon = Art(stage.Art),
-                    Price = stage.Price,
-                    ProgressStep = stage.Step,
-                    Content = new ContentHolderObject { Content = Look(stage.Art, size[id]) },
-                })
+                .Select(
+                    (stage, index) =>
+                        new SwapContent
+                        {
+                            ID = InteractionId(id, index),
+                            Icon = Art(stage.Art),
+                            Price = stage.Price,
+                            ProgressStep = stage.Step,
+                            Content = new ContentHolderObject { Content = Look(stage.Art, size[id]) },
+                        }
+                )
                 .ToArray<InteractionObject>();
             world.AddChild(Entity(id, place, size[id], broken[id], flow, outline, highlight));
         }
     }
+
+    /// <summary>
+    /// The same on every launch, as the saved interaction states are found by it: the entity's place in the list, then
+    /// the stage, so 101 is the rubble's first stage and 401 the sign's.
+    /// </summary>
+    public static int InteractionId(string entityId, int stage) =>
+        (Places.Select(entry => entry.Id).ToList().IndexOf(entityId) + 1) * 100 + stage + 1;
 
     private static Sprite Art(string name) => Sprites.Get($"town/cafe/{name}");
 
