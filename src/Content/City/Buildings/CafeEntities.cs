@@ -25,8 +25,9 @@ internal static class CafeEntities
     public static IReadOnlyList<(string Id, Vector2 Place)> Places { get; } =
     [
         (Rubble, new Vector2(-0.6f, -3.1f)),
-        (Tables, new Vector2(4.6f, -2.4f)),
-        (Awning, new Vector2(4.6f, -0.6f)),
+        // Out of the bottom right corner, where the old meta's play button stands.
+        (Tables, new Vector2(3.4f, -1.6f)),
+        (Awning, new Vector2(4.2f, -0.4f)),
         (Sign, new Vector2(-5.4f, -1.6f)),
     ];
 
