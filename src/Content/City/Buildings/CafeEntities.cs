@@ -115,7 +115,8 @@ internal static class CafeEntities
         final.AddChild(broken).Add(new SpriteRenderer { Sprite = Art(broken), Size = size });
         var decorations = content.AddChild("Decorations");
         var anchor = root.AddChild("Anchor");
-        anchor.LocalPosition = new Vector3(0f, size.Y * 0.5f + 0.2f, 0f);
+        // The tables stand under the awning's frame: their icon sits on them rather than on the frame.
+        anchor.LocalPosition = new Vector3(0f, id == Tables ? -size.Y * 0.3f : size.Y * 0.5f + 0.2f, 0f);
 
         var animator = root.Add(new SimpleAnimation { PlayAutomatically = false });
         animator.AddClip(NoCoins, InteractiveEntity.NoCoinsAnimationName);
