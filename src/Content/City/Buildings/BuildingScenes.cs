@@ -12,7 +12,12 @@ using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.City.Taps;
+using Zentor.Content.City.Interactions;
+using Zentor.Content.Events;
 using Zentor.Content.Match;
+using Zentor.Content.Story;
+using Zentor.Content.Story.Dialogues;
+using Zentor.Content.Story.Speech;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Navigation.Entities;
@@ -35,7 +40,34 @@ public static class BuildingScenes
 
     private const float IconSize = 120f;
 
+    /// <summary>The new meta's objects draw over the café, which stands at -10.</summary>
+    private const int ObjectsOrder = 20;
+
+    private const int HeadsOrder = 200;
+
+    private const float HeadScale = 0.5f;
+
+    /// <summary>Where the heads stand, clear of the buttons in the HUD's lower corners.</summary>
+    private const float HeadsY = -2.9f;
+
     private static readonly Color OutlineColor = Color.Hex(0xFFF2A6);
+
+    /// <summary>
+    /// The new meta's objects on the café's paving, from the café's foot in the units of its art: the awning over the
+    /// door, the sign on the side wall, the tables on the left and the rubble before the door.
+    /// </summary>
+    private static readonly (string Id, Vector2 Offset)[] CafeObjectPlaces =
+    [
+        (CafeObjects.Awning, new(-0.17f, -0.59f)),
+        (CafeObjects.Sign, new(1.61f, -0.94f)),
+        (CafeObjects.Tables, new(-1.6f, -0.8f)),
+        (CafeObjects.Rubble, new(0.53f, -1.24f)),
+    ];
+
+    /// <summary>The café's width in the scene, in world units.</summary>
+    private const float CafeWidth = 5.6f;
+
+    private static readonly Vector2 CafePosition = new(-1.6f, -0.5f);
 
     /// <summary>By building id, for each meta.</summary>
     public static IReadOnlyList<Location> Locations { get; } =
@@ -47,7 +79,10 @@ public static class BuildingScenes
     public static Location? LocationOf(string buildingId) =>
         Locations.FirstOrDefault(location => location.Name == buildingId);
 
-    /// <summary>The old meta's café: its rubble, terrace, awning and sign, each restored after the one before.</summary>
+    /// <summary>
+    /// The old meta's café: its rubble, terrace, awning and sign, each restored after the one before. Ada and Rosa
+    /// speak after each stage, saying what comes next; the sign, the last, ends with the café's completion instead.
+    /// </summary>
     public static BuildingEntitiesFlow CafeFlow() =>
         new()
         {
@@ -56,7 +91,7 @@ public static class BuildingScenes
                 Entry(CafeEntities.Rubble, stages: 2),
                 Entry(CafeEntities.Tables, stages: 1, after: CafeEntities.Rubble),
                 Entry(CafeEntities.Awning, stages: 1, after: CafeEntities.Tables),
-                Entry(CafeEntities.Sign, stages: 1, after: CafeEntities.Awning),
+                Entry(CafeEntities.Sign, stages: 0, after: CafeEntities.Awning),
             ],
         };
 
@@ -69,27 +104,38 @@ public static class BuildingScenes
         var controller = root.Add(new BuildingController { Building = building });
         root.Add(new EntitiesHub { Building = building });
 
+        var newMeta = StaticPreferences.IsNewMeta;
         var camera = CreateCamera();
         root.Add(new ScreenTapCaster { SceneCamera = camera });
-        var body = AddBackdrop(root);
+        if (newMeta)
+            root.Add(new InteractivityController { ProcessorSettings = InteractionCatalog.ProcessorSettings() });
+        var body = AddBackdrop(root, newMeta);
         var world = root.AddChild("World");
-        if (StaticPreferences.IsNewMeta)
+        if (newMeta)
             CafePlaces(world);
         else
             CafeEntities.AddTo(world, OutlineMaterial(), HighlightMaterial());
 
         controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
-        ShowRestoredWhenComplete(body, controller);
+        ShowRestoredWhenComplete(body, controller, newMeta);
+
+        // After the controller, which makes the building's world the active one that the story plays in.
+        var story = StoryStages.AddDirector(root, newMeta ? building.BuildingGraph : null);
         root.Add(
             new BuildingSequenceExecutor
             {
                 BuildingController = controller,
                 RewardsConfig = MatchCatalog.Rewards,
-                DialogueController = root.AddChild("Dialogues").Add<DialogueController>(),
+                DialogueController = root.AddChild("Dialogues")
+                    .Add(new DialogueController { NewDialoguePopup = newMeta }),
+                StoryDirector = story,
             }
         );
+        if (newMeta)
+            AddHeads(root);
 
         var hud = new CityHud().WithBuildingControls();
+        EventIcons.AddTo(hud);
         var back = hud.Fill(
             HUDElementType.BackToCityButton,
             RoundButton("back", () => Stage.Find<BuildingController>()?.ReturnBackToCity(), size: 136f)
@@ -107,6 +153,7 @@ public static class BuildingScenes
         scene.Add(hud.Root.Object);
     }
 
+    /// <param name="stages">How many of its stages have a conversation after them.</param>
     private static BuildingEntity Entry(string id, int stages, string? after = null) =>
         new()
         {
@@ -116,13 +163,12 @@ public static class BuildingScenes
             StageDialogues =
             [
                 null,
-                .. Enumerable.Range(1, stages).Select(stage => Dialogue($"cafe_stage_{id[5..]}_{stage}")),
+                .. Enumerable
+                    .Range(1, stages)
+                    .Select(stage => StoryDialogues.Get(StoryDialogues.CafeStage(id["cafe_".Length..], stage))),
             ],
-            UnlockDialogue = after is null ? null : Dialogue("cafe_unlocked"),
-            CompletionDialogue = id == CafeEntities.Sign ? Dialogue("cafe_completed") : null,
+            CompletionDialogue = id == CafeEntities.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
         };
-
-    private static DialogueObject Dialogue(string name) => new() { Name = name };
 
     private static Camera CreateCamera()
     {
@@ -131,7 +177,8 @@ public static class BuildingScenes
     }
 
     /// <returns>The café itself, drawn broken.</returns>
-    private static SpriteRenderer AddBackdrop(SceneObject root)
+    /// <param name="bare">Without its terrace, where the new meta's objects stand instead.</param>
+    private static SpriteRenderer AddBackdrop(SceneObject root, bool bare)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -146,35 +193,76 @@ public static class BuildingScenes
         var cafe = root.AddChild("Cafe");
         // Its pivot lies low in its art: the teacup, 0.72 of its height above it, stays below the HUD's top row, which
         // takes the top 1.3 units of the view.
-        cafe.LocalPosition = new Vector3(-1.6f, -0.5f, 4f);
+        cafe.LocalPosition = CafePosition.WithZ(4f);
         return cafe.Add(
             new SpriteRenderer
             {
-                Sprite = Sprites.Get("town/buildings/cafe_broken"),
-                Size = new Vector2(5.6f, 5.6f),
+                Sprite = Sprites.Get(CafeArt(bare, restored: false)),
+                Size = new Vector2(CafeWidth, CafeWidth),
                 SortingOrder = -10,
             }
         );
     }
 
     /// <summary>The café stands whole once everything before it is restored, from the moment the last entity is.</summary>
-    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller)
+    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller, bool bare)
     {
         void Refresh()
         {
             if (controller.IsCompleted())
-                body.Sprite = Sprites.Get("town/buildings/cafe_restored");
+                body.Sprite = Sprites.Get(CafeArt(bare, restored: true));
         }
 
         Refresh();
         controller.EntitiesTriggers!.EntityCompleted += (_, _) => Refresh();
     }
 
-    /// <summary>Where the new meta's objects stand: the interactions put their looks in these places.</summary>
+    private static string CafeArt(bool bare, bool restored) =>
+        $"town/buildings/cafe_{(restored ? "restored" : "broken")}{(bare ? "_bare" : "")}";
+
+    /// <summary>The new meta's objects in their places, each over the café, the nearer ones over the farther.</summary>
     private static void CafePlaces(SceneObject world)
     {
-        foreach (var (id, place) in CafeEntities.Places)
-            world.AddChild(id).LocalPosition = place.WithZ(0f);
+        // The objects are drawn to the café's own scale, to which the scene's café is stretched.
+        var scale = CafeWidth / Sprites.Get(CafeArt(bare: true, restored: false)).Bounds.Width;
+        foreach (var (id, offset) in CafeObjectPlaces)
+        {
+            var placed = world.AddChild(CafeObjects.All[id]());
+            var place = CafePosition + offset * scale;
+            placed.LocalPosition = place.WithZ(0f);
+            placed.LocalScale = new Vector3(scale);
+            var order = ObjectsOrder - (int)MathF.Round(place.Y * 10f);
+            foreach (var renderer in placed.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                renderer.SortingOrder = order;
+            foreach (var variant in placed.Get<InteractiveObject>()!.Action!.Content)
+            {
+                foreach (var renderer in variant.Template!.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                    renderer.SortingOrder = order;
+            }
+        }
+    }
+
+    /// <summary>Ada and Rosa on either side of the café, above the HUD's corners, thinking aloud about it.</summary>
+    private static void AddHeads(SceneObject root)
+    {
+        var heads = root.AddChild("Heads");
+        BuildingHeads.AddTo(
+            heads,
+            new Dictionary<string, SceneObject>
+            {
+                [BuildingHeads.Ada] = Head(heads, "characters/architect", -7.4f),
+                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 7.4f),
+            }
+        );
+    }
+
+    private static SceneObject Head(SceneObject heads, string art, float x)
+    {
+        var head = heads.AddChild(art[(art.LastIndexOf('/') + 1)..]);
+        head.LocalPosition = new Vector3(x, HeadsY, 0f);
+        head.LocalScale = new Vector3(HeadScale);
+        head.Add(new SpriteRenderer { Sprite = Sprites.Get(art), SortingOrder = HeadsOrder });
+        return head;
     }
 
     private static Material OutlineMaterial() => OutlineEffect.CreateMaterial(OutlineColor, width: 0.06f);
