@@ -59,21 +59,23 @@ public sealed class TownMapTests : IDisposable
     public void TheTownStaysUnderThePointerAndADragTapsNothing() =>
         _installation.RunFromCity(game =>
         {
-            var (from, to) = (game.ScreenPointOf("cafe"), new Vector2(700f, 300f));
+            // The bakery is closed while the story is at the café, so a tap tells what it is.
+            game.WaitForQuiet();
+            var (from, to) = (game.ScreenPointOf("bakery"), new Vector2(700f, 300f));
             game.ClickAt(from);
             game.StepFor(0.5f);
-            Assert.True(game.Shows("Café"));
+            Assert.True(game.Shows("The Bakery"));
 
             game.Drag(from, to, restSeconds: 1f);
             game.StepFor(1f);
-            Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("cafe")), 0f, 1f);
-            Assert.False(game.Shows("Café"));
+            Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("bakery")), 0f, 1f);
+            Assert.False(game.Shows("The Bakery"));
 
             game.Wheel(to, 1f);
             game.Wheel(to, 1f);
             game.StepFor(1f);
             Assert.Equal(6.61f, game.MapCamera.EngineCamera.OrthographicSize, tolerance: 0.01f);
-            Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("cafe")), 0f, 1f);
+            Assert.InRange(Vector2.Distance(to, game.ScreenPointOf("bakery")), 0f, 1f);
 
             // Back at the café, the story's pin is what points it out.
             game.Click("Home");
@@ -131,12 +133,9 @@ public sealed class TownMapTests : IDisposable
             var icon = Stage.Find<PlayerIcon_NewMeta>()!;
             var site = game.Building("end_content");
 
-            // The story leads the player to the café, which says what it is while it cannot be entered.
+            // The story leads the player to the café, which is open from the start.
             game.WaitForQuiet();
             Assert.Same(game.Building("cafe"), icon.Target);
-            game.ClickWhenReady("Pin");
-            game.StepFor(0.5f);
-            Assert.True(game.Shows("Café"));
 
             icon.SetTargetBuilding(site.Building);
             Stage.Find<ZentorCameraUtility>()!.FocusOn(site.Object, duration: 0f);
@@ -154,9 +153,10 @@ public sealed class TownMapTests : IDisposable
     public void ATapOpensAnUnlockedBuildingAndItsBackButtonLeadsToTheTown() =>
         _installation.RunFromCity(game =>
         {
-            Assert.False(game.City.TryEnterBuilding("cafe_story"));
+            Assert.False(game.City.TryEnterBuilding("bakery_story"));
 
-            game.City.SetBuildingUnlocked("cafe_story");
+            // The story opens the café first.
+            game.WaitForQuiet();
             game.ClickAt(game.ScreenPointOf("cafe"));
             game.WaitForLocation("cafe_story");
             Assert.Equal("cafe_story", WorldsManager.Instance.ActiveWorldID);
