@@ -32,6 +32,9 @@ public sealed class TimedEventTests : IDisposable
             Assert.True(game.Profile.Coins > coins, "The day's gift was not granted before it was shown.");
 
             game.Click("Claim");
+            // A player so far on is offered the starter pack next.
+            game.WaitForPopup("starter_pack_offer");
+            game.Click("Close");
             game.WaitForPopup("win_streak_event");
             Assert.Equal(1, game.Profile.ClassicDailyReward.RewardsShown);
             game.Click("Close");
@@ -57,6 +60,9 @@ public sealed class TimedEventTests : IDisposable
             game.ReachCity();
             game.WaitForPopup("classic_daily_reward_claimable");
             game.Click("Claim");
+            // A player so far on is offered the starter pack next.
+            game.WaitForPopup("starter_pack_offer");
+            game.Click("Close");
             game.WaitForPopup("win_streak_event");
             game.Click("Close");
             game.WaitForPopup("helping_hand");
@@ -73,6 +79,8 @@ public sealed class TimedEventTests : IDisposable
         _installation.Run(game =>
         {
             game.UseLevel(OneTapWin());
+            // One who has found the play button inside the café, where the old meta first shows it.
+            game.Profile.PlayerSawNoCoinsPopup = true;
             game.ReachCity();
             TakeWhatTheTownShows(game);
             game.OpenLevelPopup();
