@@ -62,7 +62,18 @@ public static class GuidedSteps
             game.FollowGuideUntil("the town is reached", () => game.IsAt("city") || (IsInBuilding && IsQuiet));
             if (!game.IsAt("city"))
             {
-                game.ClickWhenReady("Back");
+                // The building may offer the next level at once; the player declines it and goes back.
+                game.StepUntil(
+                    "the way back is open",
+                    () =>
+                    {
+                        game.ReadOn();
+                        if (Guide.Popup is not null && game.CanClick("Close"))
+                            game.Click("Close");
+                        return game.CanClick("Back");
+                    }
+                );
+                game.Click("Back");
                 game.WaitForLocation("city");
             }
         }

@@ -82,7 +82,7 @@ public static class Guide
                     ? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
                         ?? PointOf(targets, "Pin")
                         ?? OnlyTarget(targets)
-                    : InBuilding(targets)
+                    : InBuilding(targets, shopping)
             );
     }
 
@@ -116,11 +116,12 @@ public static class Guide
             ? Reach.PointOf(held)
             : null;
 
-    // The old meta shows the play button once a tap inside the first building has found that coins are needed.
-    private static Vector2? InBuilding(List<SceneObject> targets) =>
-        Stage.Find<BuildingController>() is null
-            ? null
-            : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body");
+    // The old meta shows the play button once a tap inside the first building has found that coins are needed; a
+    // tutorial that leaves one button, as the tablet's does, is answered by tapping it.
+    private static Vector2? InBuilding(List<SceneObject> targets, bool shopping) =>
+        Stage.Find<BuildingController>() is null ? null
+        : shopping ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
+        : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body") ?? OnlyTarget(targets);
 
     private static Vector2? OnlyTarget(List<SceneObject> targets) => targets is [var only] ? Reach.PointOf(only) : null;
 
