@@ -1,5 +1,6 @@
 using Zentor.City.Tutorials;
 using Zentor.Content;
+using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -37,7 +38,9 @@ public sealed class BuildingTutorialTests : IDisposable
     public void OnACompletedBuildingItOnlyCountsAsShown() =>
         _installation.RunFromCity(game =>
         {
-            game.Restore(1);
+            // The new meta's café is complete when its story has ended.
+            WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add("cafe.final");
+            WorldsManager.Instance.Save("cafe_story");
             game.ReloadCity();
             game.WaitForQuiet();
             var cafe = game.Building("cafe");
