@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Buildings;
 using Zentor.PlayerData.Worlds;
@@ -18,7 +19,9 @@ public sealed class StoryFinalNode : StoryBaseNode
         var world = WorldsManager.Instance.ActiveWorld;
         if (world is null or { FinalSequencePlayed: true })
             return true;
-        if (Stage.Find<BuildingController>() is { } building)
+        // Played with no scene at all, as when another world's story is moved on before any scene is up, there is no
+        // building to leave.
+        if (Runtime.IsRunning && Stage.Find<BuildingController>() is { } building)
         {
             world.FinalSequencePlayed = true;
             WorldsManager.Instance.SaveActive();
