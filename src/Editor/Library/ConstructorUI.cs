@@ -1,0 +1,23 @@
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+
+namespace Zentor.Editor.Library;
+
+/// <summary>The editor scene's popup host: creates popups from its templates by name or by type.</summary>
+public sealed class ConstructorUI : Component
+{
+    public ConstructorPopup[] Popups = [];
+    public UIRect DefaultContainer = null!;
+    public UIRect AlwaysOnContainer = null!;
+
+    /// <summary>Creates the first template whose object is named exactly <paramref name="name"/>; none without one.</summary>
+    public ConstructorPopup? ShowPopup(string name, object[] args, bool alwaysOn = false) =>
+        throw new NotImplementedException();
+
+    /// <summary>Creates the first template whose type is exactly <typeparamref name="T"/>; none without one.</summary>
+    public T? ShowPopup<T>(object[] args, bool alwaysOn = false)
+        where T : ConstructorPopup => throw new NotImplementedException();
+
+    public ConstructorPopup CreatePopup(ConstructorPopup template, object[] args, bool alwaysOn) =>
+        throw new NotImplementedException();
+}

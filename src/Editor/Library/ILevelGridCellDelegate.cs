@@ -1,0 +1,17 @@
+namespace Zentor.Editor.Library;
+
+/// <summary>Receives the add and remove requests of the overlay grid's cells; the level editor.</summary>
+public interface ILevelGridCellDelegate
+{
+    /// <summary>True when something was added.</summary>
+    bool AddObjectToCell(LevelGridCell cell, LevelGridCellSide side, bool justClicked);
+
+    /// <summary>True when something was removed.</summary>
+    bool RemoveObjectFromCell(LevelGridCell cell, LevelGridCellSide side);
+
+    /// <summary>The left-button stroke ended; <paramref name="cell"/> may be none.</summary>
+    void AddFinished(LevelGridCell? cell);
+
+    /// <summary>The pointer left the cell through <paramref name="side"/> during a stroke.</summary>
+    void ProcessCellSide(LevelGridCell cell, LevelGridCellSide side);
+}

@@ -1,0 +1,26 @@
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+
+namespace Zentor.Editor.Library;
+
+/// <summary>One cell of the overlay grid laid over the edited board, with five hit zones and a hover highlight.</summary>
+public sealed partial class LevelGridCell : Component
+{
+    /// <summary>The current left-button stroke has already made its first add request.</summary>
+    internal static bool isJustClicked;
+
+    public bool active;
+    public bool actionCanBeMaked;
+    public int row;
+    public int col;
+    public UIRect centerRect = null!;
+    public UIRect topRect = null!;
+    public UIRect bottomRect = null!;
+    public UIRect leftRect = null!;
+    public UIRect rightRect = null!;
+    public Image cellShower = null!;
+    public float targetFade = 0.1f;
+    public float fadeTime = 0.2f;
+    public LevelGridCellSide prevSide;
+    public ILevelGridCellDelegate? cellDelegate;
+}

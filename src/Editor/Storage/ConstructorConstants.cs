@@ -1,0 +1,43 @@
+using Quorvel.Platform;
+
+namespace Zentor.Editor.Storage;
+
+/// <summary>Names and paths of the editor's folder tree under the data folder.</summary>
+public static class ConstructorConstants
+{
+    /// <summary>The storage version; its folder is "Constructor_V" followed by it.</summary>
+    public const int CurrentVersion = 2;
+
+    private const string m_constructorDirName = "Constructor";
+    private const string m_levelsDirName = "Levels";
+    private const string m_levelsImagesDirName = "Images";
+    private const string m_levelsIndexName = "levels.json";
+    private const string m_userConfigRootName = "user_config.json";
+
+    public static readonly string PacksDirectory = Path.Combine(ConstructorDirectory, "Packs");
+
+    public static readonly string ExportDirectory = Path.Combine(ConstructorDirectory, "Export");
+
+    public static string LocalServerDirectory => Path.Combine(Application.DataPath, "LocalServer");
+
+    public static string ConstructorDirectory =>
+        Path.Combine(LocalServerDirectory, m_constructorDirName + string.Format("_V{0}", CurrentVersion));
+
+    public static string UserConfigRootPath => Path.Combine(ConstructorDirectory, m_userConfigRootName);
+
+    public static string LevelsDirectory => Path.Combine(ConstructorDirectory, m_levelsDirName);
+
+    public static string LevelsIndexFile => Path.Combine(LevelsDirectory, m_levelsIndexName);
+
+    public static string LevelsImagesDirectory => Path.Combine(LevelsDirectory, m_levelsImagesDirName);
+
+    public static string M3TestsDirectory => Path.Combine(ConstructorDirectory, "Tests");
+
+    /// <summary>The levels folder of a storage version: version 1 kept its levels in "Constructor" without a suffix.</summary>
+    public static string GetLevelsDirectory(int version) =>
+        version == 1 ? Path.Combine(LocalServerDirectory, m_constructorDirName, m_levelsDirName) : LevelsDirectory;
+
+    /// <summary>The thumbnails folder of a storage version, inside its levels folder.</summary>
+    public static string GetLevelsImagesDirectory(int version) =>
+        version == 1 ? Path.Combine(GetLevelsDirectory(1), m_levelsImagesDirName) : LevelsImagesDirectory;
+}
