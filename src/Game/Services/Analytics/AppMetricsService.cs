@@ -1,22 +1,62 @@
+using Quorvel.Logging;
 using Quorvel.Services;
 
 namespace Zentor.Services.Analytics;
 
-/// <summary>Takes app metrics and crash reports, and drops them while it has no sink.</summary>
-/// <remarks>Dormant: there is no sink yet.</remarks>
+/// <summary>Takes app metrics and crash reports once its SDK has started, and drops them before.</summary>
 public sealed class AppMetricsService : AbstractServiceWithSettings<AppMetricsService, AppMetricsServiceSettings>
 {
-    public Task<bool> IsInitializedAsync() => Task.FromResult(Initialized);
+    private readonly UlvoLogger _log = new("app-metrics");
+    private IAppMetricsSdk? _app;
+    private bool _started;
+    private TaskCompletionSource<bool>? _initializeTcs;
 
-    public void LogEvent(string name, params IEnumerable<(string Name, object Value)> parameters) { }
+    public override bool Initialized => _started;
 
-    public void LogScreen(string screenName) { }
+    /// <summary>Starts the SDK and does not wait for it.</summary>
+    public override void Initialize(AppMetricsServiceSettings settings)
+    {
+        base.Initialize(settings);
+        _ = StartAsync(settings);
+    }
 
-    public void SetCrashReportKey(string key, string value) { }
+    public Task<bool> IsInitializedAsync() => _initializeTcs?.Task ?? Task.FromResult(_started);
 
-    public void SetCrashReportUser(string userId) { }
+    public void LogEvent(string name, params IEnumerable<(string Name, object Value)> parameters) =>
+        _app?.LogEvent(name, [.. parameters]);
 
-    public void LogCrashReport(string message) { }
+    public void LogScreen(string screenName) => _app?.SetCurrentScreen(screenName, screenName);
 
-    public void LogException(Exception exception) { }
+    public void SetCrashReportKey(string key, string value) => _app?.SetCustomKey(key, value);
+
+    public void SetCrashReportUser(string userId) => _app?.SetUserId(userId);
+
+    public void LogCrashReport(string message) => _app?.Log(message);
+
+    public void LogException(Exception exception) => _app?.RecordException(exception);
+
+    public void SetCollectionEnabled(bool enabled) => _app?.SetCollectionEnabled(enabled);
+
+    /// <summary>A push token is never used, nor written anywhere.</summary>
+    public void OnTokenReceived(string token) => _log.Info("Push registration token received");
+
+    protected override void OnInitialize() { }
+
+    private async Task StartAsync(AppMetricsServiceSettings settings)
+    {
+        var completion = _initializeTcs = new TaskCompletionSource<bool>();
+        var missing = await settings.Sdk.CheckAndFixDependenciesAsync();
+        if (missing is not null)
+            _log.Error("Could not resolve all dependencies: " + missing);
+        else
+        {
+            _app = settings.Sdk;
+            _started = true;
+            SetCollectionEnabled(true);
+            _app.SetDebugLogging(settings.Debug);
+            _log.Info("Initialized");
+        }
+        _initializeTcs = null;
+        completion.SetResult(_started);
+    }
 }

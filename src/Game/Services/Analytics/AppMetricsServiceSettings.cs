@@ -3,5 +3,9 @@ using Quorvel.Platform.Assets;
 namespace Zentor.Services.Analytics;
 
 /// <summary>The settings of app metrics and crash reports.</summary>
-/// <remarks>Dormant: no settings bundle holds one yet, so start-up skips its service.</remarks>
-public sealed class AppMetricsServiceSettings : Asset;
+public sealed class AppMetricsServiceSettings : Asset
+{
+    public bool Debug { get; init; }
+
+    public required IAppMetricsSdk Sdk { get; init; }
+}

@@ -1,39 +1,279 @@
+using System.Collections;
+using Newtonsoft.Json;
+using Quorvel.Logging;
+using Quorvel.Platform;
+using Quorvel.Platform.Routines;
 using Quorvel.Services;
+using Quorvel.Threading;
+using Zentor.GameFlow.Settings;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Snapshots;
+using Zentor.PlayerData.Worlds;
+using Zentor.Services.Backend.Client;
 
 namespace Zentor.Services.Backend;
 
-/// <summary>Reconciles the progress on the device with the backend's.</summary>
-/// <remarks>Dormant: there is no backend yet, so it stays unsynchronised and never has a conflict.</remarks>
+/// <summary>
+/// Keeps the progress on the device and the backend's copy in step: uploads after saves and now and then, downloads once
+/// at login, and settles a difference by itself or, when it cannot, by the player's choice.
+/// </summary>
 public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSyncService, ProfileSyncServiceSettings>
 {
     /// <summary>Where a synchronisation stands.</summary>
     public enum SyncState
     {
-        NotSynchronized,
-        Synchonized,
-        Uploading,
-        Downloading,
-        Conflicted,
+        NotSynchronized = 0,
+        Synchonized = 1,
+        Uploading = 2,
+        Downloading = 3,
+        Conflicted = 4,
     }
 
     /// <summary>The side that a profile came from.</summary>
     public enum ProfileSource
     {
-        Unknown,
-        Local,
-        Remote,
+        Unknown = 0,
+        Local = 1,
+        Remote = 2,
     }
 
-    public SyncState State { get; private set; }
+    public delegate void ProfileSynchronizedEventHandler(ProfileSource source);
 
-    /// <summary>What was last downloaded.</summary>
-    public UserDataSnapshot? RemoteProfile { get; private set; }
+    private readonly UlvoLogger _log = new("profile-sync-service");
+    private SyncState _state;
+    private ProfileSource _selectedSource = ProfileSource.Local;
+    private UserDataSnapshot? _remoteProfile;
+    private bool _skipRemoteProfileValidationBeforeForNextUpload;
+    private bool _skipUploadTimerForNextUpload;
+    private bool _uploadScheduled;
+    private bool _downloadScheduled;
+    private float _lastProfileUploadedTime;
+    private bool _isNetworkError;
+    private UserDataComparer? _userDataComparer;
+
+    public event Action<SyncState>? StateChanged;
+
+    /// <summary>Raised after each completed synchronisation, with the side that was kept.</summary>
+    public event ProfileSynchronizedEventHandler? Synchronized;
+
+    /// <summary>What decides between two copies; the active settings' city when none is given.</summary>
+    public ICityProgress? City { get; set; }
+
+    public SyncState State
+    {
+        get => _state;
+        set
+        {
+            _state = value;
+            StateChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>What was last downloaded, until it has been settled.</summary>
+    public UserDataSnapshot? RemoteProfile => _remoteProfile;
+
+    public UserDataSnapshot? RemoteUserData => _remoteProfile;
+
+    private float TimeSinceLastUpload => Time.RealNow - _lastProfileUploadedTime;
+
+    private bool CanStartTransfer =>
+        DravikClientManager.Instance.Player is { State: AuthenticationStateType.Authenticated }
+        && _state is SyncState.NotSynchronized or SyncState.Synchonized
+        && (
+            Settings.SyncProfileWithoutConversionData
+            || ProfileManager.Instance.ActiveProfile.ConversionData is not null
+        );
+
+    public void ScheduleUpload(bool skipRemoteProfileValidation, bool skipUploadTimer)
+    {
+        _skipRemoteProfileValidationBeforeForNextUpload = skipRemoteProfileValidation;
+        _skipUploadTimerForNextUpload = skipUploadTimer;
+        _uploadScheduled = true;
+    }
+
+    public void ScheduleDownload() => _downloadScheduled = true;
 
     /// <summary>Takes the player's choice between two progresses.</summary>
+    /// <exception cref="InvalidOperationException">There is no conflict to settle.</exception>
     public void ResolveConflict(ProfileSource source)
     {
-        if (State != SyncState.Conflicted)
+        if (_state != SyncState.Conflicted)
             throw new InvalidOperationException("Profile synchronized not in conflicted state.");
+        _selectedSource = source;
     }
+
+    protected override void OnInitialize()
+    {
+        _userDataComparer = new UserDataComparer(City ?? ZentorSettingsProvider.Instance.Settings.ActiveCityConfig);
+        ProfileManager.Instance.ProfileSaved += _ => OnSaved(Settings.SyncOnProfileChanged);
+        WorldsManager.Instance.WorldSaved += (_, _) => OnSaved(Settings.SyncOnLocationChanged);
+        AppEventsHook.Instance.StartRoutine(UpdateLoop());
+    }
+
+    // A save makes an earlier schedule that skipped the check and the timer a checked, timed one.
+    private void OnSaved(bool enabled)
+    {
+        if (enabled)
+            ScheduleUpload(skipRemoteProfileValidation: false, skipUploadTimer: false);
+    }
+
+    private IEnumerator UpdateLoop()
+    {
+        while (true)
+        {
+            if (
+                _uploadScheduled
+                && CanStartTransfer
+                && (TimeSinceLastUpload > Settings.UploadCooldown || _skipUploadTimerForNextUpload)
+            )
+            {
+                AppEventsHook.Instance.StartRoutine(Upload(_skipRemoteProfileValidationBeforeForNextUpload));
+                _skipRemoteProfileValidationBeforeForNextUpload = false;
+                _skipUploadTimerForNextUpload = false;
+                _uploadScheduled = false;
+            }
+            if (_downloadScheduled && CanStartTransfer)
+            {
+                AppEventsHook.Instance.StartRoutine(Download(canScheduleUpload: true, canScheduleDownload: true));
+                _downloadScheduled = false;
+            }
+            if (CanStartTransfer && TimeSinceLastUpload > Settings.AuthUploadScheduleCooldown)
+                ScheduleUpload(skipRemoteProfileValidation: false, skipUploadTimer: false);
+
+            yield return _isNetworkError ? Wait.RealSeconds(Settings.NetworkErrorCooldown) : null;
+        }
+    }
+
+    private IEnumerator Upload(bool skipRemoteProfileValidation)
+    {
+        if (
+            _state == SyncState.NotSynchronized
+            && !skipRemoteProfileValidation
+            && !Settings.AlwaysSkipValidationOnUpload
+        )
+        {
+            yield return Download(canScheduleUpload: false, canScheduleDownload: false);
+            if (_state != SyncState.Synchonized || _selectedSource == ProfileSource.Remote)
+                yield break;
+        }
+
+        State = SyncState.Uploading;
+        bool? succeeded = null;
+        DravikClientManager.Instance.Player!.UploadPlayerData(
+            UserDataManager.Instance.CreateJsonSnapshot(),
+            success =>
+            {
+                _isNetworkError = !success;
+                succeeded = success;
+            }
+        );
+        while (succeeded is null)
+            yield return null;
+
+        if (succeeded != true)
+        {
+            State = SyncState.NotSynchronized;
+            yield break;
+        }
+        _selectedSource = ProfileSource.Local;
+        _log.Info("Profile synchronized (uploaded to server)");
+        _lastProfileUploadedTime = Time.RealNow;
+        State = SyncState.Synchonized;
+        DravikClientManager.Instance.OnSynchronized(false);
+        Synchronized?.Invoke(ProfileSource.Local);
+    }
+
+    private IEnumerator Download(bool canScheduleUpload, bool canScheduleDownload)
+    {
+        State = SyncState.Downloading;
+        _selectedSource = ProfileSource.Unknown;
+        var (finished, succeeded, invalid) = (false, false, false);
+        DravikClientManager.Instance.Player!.DownloadPlayerData(
+            (success, data, _, _) =>
+            {
+                finished = true;
+                _isNetworkError = !success;
+                if (!success)
+                    return;
+                try
+                {
+                    _remoteProfile = ParseRemote(data);
+                    succeeded = true;
+                }
+                catch (JsonException exception)
+                {
+                    invalid = true;
+                    _log.Warn("Failed parse remote profile: " + exception.Message);
+                }
+            }
+        );
+        while (!finished)
+            yield return null;
+
+        if (succeeded)
+        {
+            var local = UserDataManager.Instance.CreateReferenceSnapshot();
+            switch (_userDataComparer!.Compare(local, _remoteProfile))
+            {
+                case UserDataComparer.Result.Local or UserDataComparer.Result.Equal:
+                    _selectedSource = ProfileSource.Local;
+                    break;
+                case UserDataComparer.Result.Remote:
+                    _selectedSource = ProfileSource.Remote;
+                    break;
+                default:
+                    State = SyncState.Conflicted;
+                    break;
+            }
+            var comparedAt = Time.RealNow;
+            while (
+                _selectedSource == ProfileSource.Unknown
+                && Time.RealNow - comparedAt <= Settings.TimeForConflictResolution
+            )
+                yield return null;
+        }
+        else if (!invalid && canScheduleDownload)
+            ScheduleDownload();
+
+        switch (_selectedSource)
+        {
+            case ProfileSource.Remote when TryAdoptRemote():
+                _log.Info("Profile synchronized (remote progress replaced local)");
+                break;
+            case ProfileSource.Local:
+                _log.Info("Profile synchronized (local progress selected)");
+                if (canScheduleUpload && Settings.UploadWhenSyncedUsingLocal)
+                    ScheduleUpload(skipRemoteProfileValidation: true, skipUploadTimer: true);
+                break;
+            default:
+                _log.Warn("Profile synchronization failed");
+                State = SyncState.NotSynchronized;
+                yield break;
+        }
+
+        _remoteProfile = null;
+        State = SyncState.Synchonized;
+        DravikClientManager.Instance.OnSynchronized(_selectedSource == ProfileSource.Remote);
+        Synchronized?.Invoke(_selectedSource);
+    }
+
+    // A copy that names a world by a path is refused whole, and the device's progress stays as it was.
+    private bool TryAdoptRemote()
+    {
+        try
+        {
+            UserDataManager.Instance.ReplaceWithSnapshot(_remoteProfile!);
+            return true;
+        }
+        catch (ArgumentException exception)
+        {
+            _log.Warn("Failed parse remote profile: " + exception.Message);
+            return false;
+        }
+    }
+
+    // An account that holds no progress yet answers with an empty text: a snapshot without a profile.
+    private static UserDataSnapshot ParseRemote(string? data) =>
+        string.IsNullOrEmpty(data) ? new UserDataSnapshot() : UserDataSnapshot.FromJson(data);
 }

@@ -2,6 +2,32 @@ using Quorvel.Platform.Assets;
 
 namespace Zentor.Services.Backend;
 
-/// <summary>The settings of profile synchronisation.</summary>
-/// <remarks>Dormant: no settings bundle holds one yet, so start-up skips its service.</remarks>
-public sealed class ProfileSyncServiceSettings : Asset;
+/// <summary>When and how the progress on the device and the backend's copy are kept in step. Times in seconds.</summary>
+public sealed class ProfileSyncServiceSettings : Asset
+{
+    /// <summary>The least time since the last upload before a scheduled one starts.</summary>
+    public float UploadCooldown { get; init; } = 15f;
+
+    /// <summary>The pause between passes while the last transfer failed.</summary>
+    public float NetworkErrorCooldown { get; init; } = 5f;
+
+    /// <summary>After this long without an upload, one is scheduled by itself.</summary>
+    public float AuthUploadScheduleCooldown { get; init; } = 300f;
+
+    /// <summary>How long a conflict waits for the player's choice.</summary>
+    public float TimeForConflictResolution { get; init; } = 180f;
+
+    public bool SyncOnLocationChanged { get; init; } = true;
+    public bool SyncOnProfileChanged { get; init; } = true;
+
+    /// <summary>After a download that kept the device's copy, upload it at once.</summary>
+    public bool UploadWhenSyncedUsingLocal { get; init; } = true;
+
+    /// <summary>Never download and compare before an upload.</summary>
+    public bool AlwaysSkipValidationOnUpload { get; init; }
+
+    /// <summary>Allow transfers before it is known where the install came from.</summary>
+    public bool SyncProfileWithoutConversionData { get; init; }
+
+    public bool EnabledInEditor { get; init; } = true;
+}

@@ -1,0 +1,205 @@
+using Quorvel.Platform;
+using SQLite;
+
+namespace Zentor.Services.Analytics.Tracking;
+
+/// <summary>
+/// The backend client's small database on the device: named counters, and the bookkeeping of a batched event upload.
+/// One connection, guarded by one lock, so that any thread may use it.
+/// </summary>
+public sealed class LocalDatabase : IDisposable
+{
+    public const string FolderName = "Server";
+    public const string FileName = "local.db";
+
+    private static LocalDatabase? _instance;
+
+    private readonly object _connectionLock = new();
+    private SQLiteConnection _connection;
+    private bool _disposed;
+
+    private LocalDatabase(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        _connection = Open(path);
+        if (!IsSound(_connection))
+        {
+            _connection.Close();
+            _connection.Dispose();
+            File.Delete(path);
+            _connection = Open(path);
+        }
+        lock (_connectionLock)
+        {
+            _connection.RunInTransaction(() =>
+            {
+                _connection.CreateTable<AnalyticsEventRecord>();
+                _connection.CreateTable<AnalyticsSenderState>();
+                _connection.CreateTable<Counter>();
+                _connection.CreateTable<AnalyticsPendingEventRecord>();
+            });
+        }
+    }
+
+    /// <summary>Opened on first use, under the data folder; a damaged file is replaced by an empty one.</summary>
+    public static LocalDatabase Instance => _instance ??= new LocalDatabase(PathOf(Application.DataPath));
+
+    public static string PathOf(string dataPath) => Path.Combine(dataPath, FolderName, FileName);
+
+    /// <summary>A database of its own at <paramref name="path"/>, for tools and tests.</summary>
+    public static LocalDatabase OpenAt(string path) => new(path);
+
+    public AnalyticsSenderState GetAnalyticsSenderState() =>
+        Locked(() =>
+        {
+            if (_connection.Table<AnalyticsSenderState>().FirstOrDefault() is { } state)
+                return state;
+            _connection.Insert(new AnalyticsSenderState());
+            return _connection.Table<AnalyticsSenderState>().First();
+        });
+
+    public void UpdateAnalyticsSenderState(AnalyticsSenderState state) => Locked(() => _connection.Update(state));
+
+    public void DeleteAnalyticsSenderState() => Locked(() => _connection.DeleteAll<AnalyticsSenderState>());
+
+    public void AddAnalyticPendingEventRecord(AnalyticsPendingEventRecord record) =>
+        Locked(() => _connection.Insert(record));
+
+    public void AddAnalyticPendingEventRecords(IEnumerable<AnalyticsPendingEventRecord> records) =>
+        Locked(() => _connection.InsertAll(records, runInTransaction: true));
+
+    public void DeleteAnalyticPendingEventsRecords(IEnumerable<AnalyticsPendingEventRecord> records) =>
+        Locked(() => DeleteEach<AnalyticsPendingEventRecord>(records.Select(record => record.Id)));
+
+    public void DeleteAllAnalyticPendingEventsRecords() =>
+        Locked(() => _connection.DeleteAll<AnalyticsPendingEventRecord>());
+
+    public List<AnalyticsPendingEventRecord> GetAnalyticPendingEventsRecords() =>
+        Locked(() => _connection.Table<AnalyticsPendingEventRecord>().ToList());
+
+    public void AddAnalyticEventRecord(AnalyticsEventRecord record) => Locked(() => _connection.Insert(record));
+
+    public void AddAnalyticEventsRecords(IEnumerable<AnalyticsEventRecord> records) =>
+        Locked(() => _connection.InsertAll(records, runInTransaction: true));
+
+    public void DeleteAnalyticEventsRecords(IEnumerable<AnalyticsEventRecord> records) =>
+        Locked(() => DeleteEach<AnalyticsEventRecord>(records.Select(record => record.Id)));
+
+    public List<AnalyticsEventRecord> GetAnalyticEventsRecords(int count) =>
+        Locked(() => _connection.Table<AnalyticsEventRecord>().Take(count).ToList());
+
+    public List<AnalyticsEventRecord> GetAnalyticEventsRecordsForUser(string userId, int count) =>
+        Locked(() =>
+            _connection.Table<AnalyticsEventRecord>().Where(record => record.UserId == userId).Take(count).ToList()
+        );
+
+    public Counter GetCounter(string id) => Locked(() => FindOrCreate(id));
+
+    /// <returns>The new count: 1 the first time.</returns>
+    public int IncrementCounter(string id) =>
+        Locked(() =>
+        {
+            var counter = FindOrCreate(id);
+            counter.Count++;
+            _connection.Update(counter);
+            return counter.Count;
+        });
+
+    public void UpdateCounter(Counter counter) => Locked(() => _connection.Update(counter));
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        lock (_connectionLock)
+        {
+            _connection.Close();
+            _connection.Dispose();
+        }
+        _disposed = true;
+    }
+
+    private static SQLiteConnection Open(string path) =>
+        new(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex);
+
+    private static bool IsSound(SQLiteConnection connection)
+    {
+        try
+        {
+            return connection.ExecuteScalar<string>("pragma integrity_check") == "ok";
+        }
+        catch (SQLiteException)
+        {
+            return false;
+        }
+    }
+
+    private Counter FindOrCreate(string id)
+    {
+        if (_connection.Find<Counter>(id) is { } counter)
+            return counter;
+        counter = new Counter { Name = id, Count = 0 };
+        _connection.Insert(counter);
+        return counter;
+    }
+
+    private void DeleteEach<T>(IEnumerable<int> ids) =>
+        _connection.RunInTransaction(() =>
+        {
+            foreach (var id in ids)
+                _connection.Delete<T>(id);
+        });
+
+    private T Locked<T>(Func<T> work)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, nameof(LocalDatabase));
+        lock (_connectionLock)
+            return work();
+    }
+
+    private void Locked(Action work) =>
+        Locked(() =>
+        {
+            work();
+            return 0;
+        });
+}
+
+public sealed class AnalyticsEventRecord
+{
+    [PrimaryKey, AutoIncrement, Column("id")]
+    public int Id { get; set; }
+
+    [Column("data")]
+    public string? EventJson { get; set; }
+
+    [Column("user_id")]
+    public string? UserId { get; set; }
+}
+
+public sealed class AnalyticsPendingEventRecord
+{
+    [PrimaryKey, AutoIncrement, Column("id")]
+    public int Id { get; set; }
+
+    [Column("data")]
+    public string? EventJson { get; set; }
+}
+
+public sealed class AnalyticsSenderState
+{
+    [PrimaryKey, AutoIncrement, Column("id")]
+    public int Id { get; set; }
+
+    [Column("next_batch_uid")]
+    public string? NextBatchUID { get; set; }
+}
+
+public sealed class Counter
+{
+    [PrimaryKey, Column("id")]
+    public string Name { get; set; } = "";
+
+    [Column("count")]
+    public int Count { get; set; }
+}

@@ -1,0 +1,105 @@
+using System.Text;
+using Quorvel.Logging;
+using Quorvel.Platform;
+
+namespace Zentor.Services.Backend.Client;
+
+/// <summary>
+/// Which identity this install shows the backend. The first identity ever picked is remembered in a file, so that
+/// logins keep one custom id when the device's own identity later changes.
+/// </summary>
+public sealed class DeviceFingerprint
+{
+    public const string ZeroAdvertisingId = "00000000-0000-0000-0000-000000000000";
+    public const string FolderName = "Server";
+    public const string FileName = "device";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private Action<DeviceFingerprint>? _loadedCallback;
+    private bool _loading;
+    private bool _idfaFetched;
+
+    public event Action<DeviceFingerprint>? Loaded;
+
+    public string UniqueId { get; private set; } = "";
+    public string? IDFA { get; private set; }
+    public bool HasValidIDFA { get; private set; }
+
+    /// <summary>No vendor identifier exists on this platform.</summary>
+    public string? IDFV { get; private set; }
+    public bool HasValidIDFV { get; private set; }
+    public bool TrackingEnabled { get; private set; }
+    public string? CachedIdentifier { get; private set; }
+    public bool IsLoaded { get; private set; }
+
+    public bool HasCachedIdentifier => CachedIdentifier is not null;
+
+    public string DeviceIdentifier =>
+        HasValidIDFA ? IDFA!
+        : HasValidIDFV ? IDFV!
+        : UniqueId;
+
+    /// <summary>What logins use: the remembered identity when there is one.</summary>
+    public string Identifier => CachedIdentifier ?? DeviceIdentifier;
+
+    public bool DeviceIdentifierChanged =>
+        CachedIdentifier is { } cached && !string.Equals(cached, DeviceIdentifier, StringComparison.Ordinal);
+
+    public static string CachePath => Path.Combine(Application.DataPath, FolderName, FileName);
+
+    /// <summary>A second call, or one while loading, is ignored together with its callback.</summary>
+    /// <exception cref="IOException">The cache file cannot be read or written.</exception>
+    public void Load(Action<DeviceFingerprint>? loadedCallback)
+    {
+        if (IsLoaded || _loading)
+            return;
+        _loadedCallback = loadedCallback;
+        _loading = true;
+        UniqueId = Application.DeviceId;
+        ReadCache();
+        // The platform offers no advertising identifier.
+        OnAdvertisingId(null, trackingEnabled: false, "Advertising identifier not supported");
+    }
+
+    /// <summary>Remembers the current identity, after the account has been linked to it.</summary>
+    public void CacheDeviceIdentifier()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
+        File.WriteAllText(CachePath, DeviceIdentifier, Utf8);
+    }
+
+    private void ReadCache()
+    {
+        if (!File.Exists(CachePath))
+            return;
+        // Read as it stands, line end and all.
+        var text = File.ReadAllText(CachePath, Utf8);
+        if (string.IsNullOrWhiteSpace(text))
+            File.Delete(CachePath);
+        else
+            CachedIdentifier = text;
+    }
+
+    private void OnAdvertisingId(string? advertisingId, bool trackingEnabled, string? error)
+    {
+        _idfaFetched = true;
+        TrackingEnabled = trackingEnabled;
+        if (!string.IsNullOrEmpty(error) || string.IsNullOrEmpty(advertisingId) || advertisingId == ZeroAdvertisingId)
+        {
+            (IDFA, HasValidIDFA) = (null, false);
+            DravikLog.Info("Failed to fetch IDFA: " + error);
+        }
+        else
+            (IDFA, HasValidIDFA) = (advertisingId, true);
+
+        if (!_idfaFetched)
+            return;
+        _loading = false;
+        IsLoaded = true;
+        if (CachedIdentifier is null)
+            CacheDeviceIdentifier();
+        _loadedCallback?.Invoke(this);
+        Loaded?.Invoke(this);
+    }
+}
