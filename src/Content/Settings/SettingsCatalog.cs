@@ -39,6 +39,10 @@ public static class SettingsCatalog
             GraphMetadata = meta == MetaVersion.New ? StoryMetadata.For(city) : null,
             EventsConfig = EventsCatalog.Read(),
             TabletConfig = meta == MetaVersion.New ? TabletContent.Config() : null,
+            DravikSettings = OnlineSettings.Dravik(),
+            SkarnSettings = OnlineSettings.Publisher(),
+            CrashAnalyticsSettings = OnlineSettings.AppMetrics(),
+            SocialEventsSettings = OnlineSettings.SocialEvents(),
         };
     }
 

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Quorvel.Threading;
+using Zentor.PlayerData.Records;
+using Zentor.Services.Publisher;
+
+namespace Zentor.StandIns.Analytics;
+
+/// <summary>
+/// Stands in for the publisher's services on a desktop: the country is the system's region, every install is organic,
+/// and users and metrics are noted in the journal.
+/// </summary>
+public sealed class LocalPublisher(EventJournal journal) : IPublisherSdk
+{
+    public event Action<IReadOnlyDictionary<string, object?>>? ConversionDataReceived;
+
+    public string Country => RegionInfo.CurrentRegion.TwoLetterISORegionName;
+
+    public string DeviceModel => "Desktop " + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture;
+
+    public void Start(
+        string appId,
+        string secret,
+        string trackerId,
+        string attributionDevKey,
+        string attributionAppId,
+        bool debug
+    )
+    {
+        var attribution = new Dictionary<string, object?> { ["attribution_status"] = ConversionData.OrganicStatus };
+        if (MainThreadDispatcher.Instance is { } dispatcher)
+            dispatcher.Enqueue(() => ConversionDataReceived?.Invoke(attribution));
+        else
+            ConversionDataReceived?.Invoke(attribution);
+    }
+
+    public void SetUser(string userId) => journal.SetUserId(userId);
+
+    public void SendMetric(string name, int value, int first, int second) =>
+        journal.LogEvent("metric", [("name", name), ("value", value)]);
+
+    public void RunIntegrationCheck() { }
+}

@@ -1,0 +1,174 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+using Quorvel.Threading;
+using Zentor.Services.Backend.Client;
+
+namespace Zentor.StandIns.Backend;
+
+/// <summary>
+/// Stands in for the account service: accounts by custom id, each with its data by key, kept in a file beside the
+/// player's data folder, so that wiping that folder is a reinstall that finds its progress again. Answers come a frame
+/// later, as a network's would.
+/// </summary>
+public sealed class LocalAccountBackend : IAccountBackend
+{
+    public const string FileName = "accounts.json";
+
+    private readonly Dictionary<string, string> _sessions = [];
+    private Accounts? _accounts;
+
+    public static string FilePath => Path.Combine(StandInStorage.FolderOf("backend"), FileName);
+
+    /// <summary>When set, every call fails with this message, as an unreachable service would.</summary>
+    public string? Outage { get; set; }
+
+    public void LoginWithCustomId(
+        string customId,
+        bool createAccount,
+        Action<LoginResult> result,
+        Action<string> error
+    ) =>
+        Answer(
+            error,
+            () =>
+            {
+                var accounts = Load();
+                var isNew = false;
+                if (!accounts.ByCustomId.TryGetValue(customId, out var accountId))
+                {
+                    if (!createAccount)
+                        throw new InvalidOperationException("Account not found");
+                    accountId = RandomNumberGenerator.GetHexString(16);
+                    accounts.ByCustomId[customId] = accountId;
+                    accounts.Data[accountId] = [];
+                    Save(accounts);
+                    isNew = true;
+                }
+                var ticket = RandomNumberGenerator.GetHexString(32);
+                _sessions[ticket] = accountId;
+                result(new LoginResult(ticket, accountId, isNew));
+            }
+        );
+
+    public void LinkCustomId(string sessionTicket, string customId, Action result, Action<string> error) =>
+        Answer(
+            error,
+            () =>
+            {
+                var accounts = Load();
+                var accountId = AccountOf(sessionTicket);
+                if (accounts.ByCustomId.TryGetValue(customId, out var owner) && owner != accountId)
+                    throw new InvalidOperationException("The custom id is linked to another account");
+                accounts.ByCustomId[customId] = accountId;
+                Save(accounts);
+                result();
+            }
+        );
+
+    public void GetUserData(
+        string sessionTicket,
+        string accountId,
+        IReadOnlyList<string> keys,
+        Action<IReadOnlyDictionary<string, string?>?> result,
+        Action<string> error
+    ) =>
+        Answer(
+            error,
+            () =>
+            {
+                AccountOf(sessionTicket);
+                var stored = Load().Data.GetValueOrDefault(accountId) ?? [];
+                result(keys.Where(stored.ContainsKey).ToDictionary(key => key, key => stored[key]));
+            }
+        );
+
+    public void UpdateUserData(
+        string sessionTicket,
+        IReadOnlyDictionary<string, string?> data,
+        Action result,
+        Action<string> error
+    ) =>
+        Answer(
+            error,
+            () =>
+            {
+                var accounts = Load();
+                var accountId = AccountOf(sessionTicket);
+                var stored = accounts.Data[accountId] = accounts.Data.GetValueOrDefault(accountId) ?? [];
+                foreach (var (key, value) in data)
+                    stored[key] = value;
+                Save(accounts);
+                result();
+            }
+        );
+
+    /// <summary>Puts a progress in an account by hand, as another device of the player's would have.</summary>
+    public static void Store(string customId, string key, string? value)
+    {
+        var backend = new LocalAccountBackend();
+        var accounts = backend.Load();
+        if (!accounts.ByCustomId.TryGetValue(customId, out var accountId))
+            accounts.ByCustomId[customId] = accountId = RandomNumberGenerator.GetHexString(16);
+        (accounts.Data[accountId] = accounts.Data.GetValueOrDefault(accountId) ?? [])[key] = value;
+        Save(accounts);
+    }
+
+    private string AccountOf(string sessionTicket) =>
+        _sessions.GetValueOrDefault(sessionTicket)
+        ?? throw new InvalidOperationException("Session ticket is not valid");
+
+    private void Answer(Action<string> error, Action work)
+    {
+        var outage = Outage;
+        void Run()
+        {
+            if (outage is not null)
+            {
+                error(outage);
+                return;
+            }
+            try
+            {
+                work();
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or IOException or JsonException)
+            {
+                error(exception.Message);
+            }
+        }
+        if (MainThreadDispatcher.Instance is { } dispatcher)
+            dispatcher.Enqueue(Run);
+        else
+            Run();
+    }
+
+    // Read anew each time, so that a second copy of the service, or a hand-made account, is seen at once.
+    private Accounts Load()
+    {
+        if (!File.Exists(FilePath))
+            return _accounts = new Accounts();
+        try
+        {
+            return _accounts = JsonConvert.DeserializeObject<Accounts>(File.ReadAllText(FilePath)) ?? new Accounts();
+        }
+        catch (JsonException)
+        {
+            // A spoilt file is a service that has lost its data: every device starts a new account.
+            return _accounts = new Accounts();
+        }
+    }
+
+    private static void Save(Accounts accounts)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var temporary = FilePath + ".tmp";
+        File.WriteAllText(temporary, JsonConvert.SerializeObject(accounts));
+        File.Move(temporary, FilePath, overwrite: true);
+    }
+
+    private sealed class Accounts
+    {
+        public Dictionary<string, string> ByCustomId { get; set; } = [];
+        public Dictionary<string, Dictionary<string, string?>> Data { get; set; } = [];
+    }
+}
