@@ -100,8 +100,7 @@ public sealed class LocalDatabase : IDisposable
         Locked(() =>
         {
             var counter = FindOrCreate(id);
-            counter.Count++;
-            _connection.Update(counter);
+            _connection.Execute("update Counter set count = ? where id = ?", ++counter.Count, id);
             return counter.Count;
         });
 
@@ -136,11 +135,11 @@ public sealed class LocalDatabase : IDisposable
 
     private Counter FindOrCreate(string id)
     {
-        if (_connection.Find<Counter>(id) is { } counter)
-            return counter;
-        counter = new Counter { Name = id, Count = 0 };
-        _connection.Insert(counter);
-        return counter;
+        // In plain statements: the counters are touched by every event, and need no mapping of objects.
+        if (_connection.ExecuteScalar<int?>("select count from Counter where id = ?", id) is { } count)
+            return new Counter { Name = id, Count = count };
+        _connection.Execute("insert into Counter (id, count) values (?, 0)", id);
+        return new Counter { Name = id, Count = 0 };
     }
 
     private void DeleteEach<T>(IEnumerable<int> ids) =>

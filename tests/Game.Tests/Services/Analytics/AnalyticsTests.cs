@@ -1,0 +1,114 @@
+using Zentor.PlayerData;
+using Zentor.PlayerData.Levels;
+using Zentor.Services.Analytics;
+using Zentor.Services.Analytics.Tracking;
+using Zentor.Services.Backend;
+using Zentor.Services.Backend.Client;
+using Zentor.Tests.Services.Backend;
+using static Zentor.Tests.Services.Backend.ProfileSyncTests;
+using Environment = Zentor.Services.Backend.Client.Environment;
+
+namespace Zentor.Tests.Services.Analytics;
+
+public sealed class AnalyticsTests
+{
+    [Fact]
+    public void TheCountersAndRecordsOutliveTheConnection()
+    {
+        {
+            using var folder = new TemporaryFolder();
+            using var database = LocalDatabase.OpenAt(folder.Combine("Server/local.db"));
+            Assert.Equal(1, database.IncrementCounter(AnalyticsManager.AnalyticsCallsCounterName));
+            Assert.Equal(2, database.IncrementCounter(AnalyticsManager.AnalyticsCallsCounterName));
+            database.Dispose();
+            Assert.Throws<ObjectDisposedException>(() => database.GetCounter("x"));
+
+            using var reopened = LocalDatabase.OpenAt(folder.Combine("Server/local.db"));
+            Assert.Equal(3, reopened.IncrementCounter(AnalyticsManager.AnalyticsCallsCounterName));
+        }
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsReplacedByAnEmptyOne()
+    {
+        {
+            using var folder = new TemporaryFolder();
+            var path = folder.Combine("local.db");
+            File.WriteAllText(path, "this is no database, but a line of text long enough to be read as a header");
+            using var database = LocalDatabase.OpenAt(path);
+            Assert.Equal(1, database.IncrementCounter("analytics_calls"));
+        }
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.2f)]
+    [InlineData(0.75f, 0.8f)]
+    public void ClosenessIsRoundedToOneDecimalWithHalvesToEven(float progress, float reported) =>
+        Assert.Equal(
+            reported,
+            LevelDataTemplate.AddClosenessParameters(new("e"), 2, "Total", progress, 1, 4, false)["m3ClosenessPercent"]
+        );
+
+    [Fact]
+    public void ALevelWonSendsItsEventsInOrderAndNothingReachesTheBackendWithAnalyticsOff() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            UserDataManager.Instance.LoadProfile();
+            var recorder = new Recorder();
+            var social = new Social();
+            ProfileSyncService.Instance.City = new NoTown();
+            SocialSdkService.Instance.Initialize(new SocialSdkServiceSettings { Sdk = social });
+            DravikService.Instance.LogEvent("before");
+            DravikService.Instance.Initialize(
+                new DravikServiceSettings
+                {
+                    ClientSettings = new DravikClientSettings
+                    {
+                        Environment = new Environment { GameId = "qv-zq", EnvironmentId = "prod" },
+                        Backend = new ScriptedAccounts(),
+                    },
+                    Recorder = recorder,
+                }
+            );
+            var state = new LevelState(0, LevelType.MainFlow, default) { Starts = 3 };
+            ZentorAnalytics.LevelWin(state, 7);
+
+            Assert.Equal(["before", DravikEvent.LevelWin], recorder.Names);
+            var win = recorder.Events[1];
+            Assert.Equal(
+                ["m3LevelKind", "m3LevelNumber", "m3RealAttemptNumber", "m3LevelsBundleVersion", "m3BoosterUsed"],
+                win.Parameters.Take(5).Select(p => p.Name)
+            );
+            Assert.Equal(1, win["m3LevelNumber"]);
+            Assert.Equal(2, win["callsGenerated"]);
+            Assert.Equal("Organic", win["acquisitionChannel"]);
+            Assert.Equal("", win["accountID"]);
+            Assert.Equal("level_completed is_win=True social_level=1", social.Sent.Single());
+
+            UserDataManager.Instance.Profile.IsAnalyticsEnabled = false;
+            ZentorAnalytics.LevelLose(state, 7);
+            Assert.Equal(2, recorder.Names.Count);
+            Assert.Equal(2, social.Sent.Count);
+        });
+
+    private sealed class Recorder : IEventRecorder
+    {
+        public List<AnalyticsEvent> Events { get; } = [];
+        public List<string> Names => [.. Events.Select(e => e.Name)];
+
+        public void Start(string clientVersion, float uploadIntervalSeconds) { }
+
+        public void Record(AnalyticsEvent analyticsEvent) => Events.Add(analyticsEvent);
+    }
+
+    private sealed class Social : ISocialSdk
+    {
+        public List<string> Sent { get; } = [];
+
+        public void Start(Action ready) => ready();
+
+        public void LogAppEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
+            Sent.Add(string.Join(" ", [name, .. parameters.Select(p => $"{p.Key}={p.Value}")]));
+    }
+}

@@ -1,0 +1,110 @@
+using Quorvel.Platform.Assets;
+using Zentor.Services.Backend.Client;
+using Environment = Zentor.Services.Backend.Client.Environment;
+
+namespace Zentor.Tests.Services.Backend;
+
+public sealed class PlayerTests
+{
+    private static readonly Environment Prod = new()
+    {
+        Name = "Prod",
+        GameId = "qv-zq",
+        EnvironmentId = "prod",
+    };
+
+    [Fact]
+    public void TheCustomIdIsTheDeviceThePlatformAndTheEnvironment()
+    {
+        Assert.Equal("abc_android_prod", Player.CreateID("abc", Prod));
+        Assert.Equal("_android_prod", Player.CreateID(null, Prod));
+        var empty = new Environment { Name = "Nowhere" };
+        Assert.Equal(
+            "Game id is empty. Check \"Nowhere\" environment settings.",
+            Assert.Throws<InvalidOperationException>(empty.GetBaseUrl).Message
+        );
+        Assert.Equal("https://qv-zq.zentor-games.example/api/v3", Prod.GetApiUrl(3));
+    }
+
+    [Fact]
+    public void TransfersBeforeALoginFailAtOnceWithoutAskingTheService() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            var player = new Player(Prod, accounts);
+            var answers = new List<string>();
+            player.DownloadPlayerData((ok, data, a, b) => answers.Add($"{ok} {data ?? "null"} {a} {b}"));
+            player.UploadPlayerData("x", ok => answers.Add($"{ok}"));
+            Assert.Equal(["False null False False", "False"], answers);
+            Assert.Empty(accounts.Calls);
+        });
+
+    [Fact]
+    public void TheHashesTellACopyThatChangedSinceItWasLastSentOrFetched() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            var player = LoggedIn(accounts);
+            var answers = new List<string>();
+            void Download() =>
+                player.DownloadPlayerData(
+                    (ok, data, sinceDownload, sinceUpload) =>
+                        answers.Add($"{ok} '{data}' {sinceDownload} {sinceUpload}")
+                );
+
+            // An account with no progress yet: success, an empty text, and no hash stored.
+            Download();
+            Assert.False(Preferences.Has(Player.DownloadedHashKey));
+
+            player.UploadPlayerData(null, _ => { });
+            Assert.Equal("0", Preferences.GetString(Player.UploadedHashKey));
+            player.UploadPlayerData("blob", _ => { });
+            Download();
+            Download();
+            accounts.Data[Player.UserDataKey] = "other";
+            Download();
+            Preferences.Set(Player.DownloadedHashKey, "-5");
+            Download();
+
+            Assert.Equal(
+                [
+                    "True '' False False",
+                    "True 'blob' True False",
+                    "True 'blob' False False",
+                    "True 'other' True True",
+                    "True 'other' True True",
+                ],
+                answers
+            );
+        });
+
+    [Fact]
+    public void TheFirstIdentityIsKeptAndAChangedOneIsLinked() =>
+        Isolated.Run(() =>
+        {
+            using var folder = new TemporaryFolder();
+            var accounts = new ScriptedAccounts();
+            using (new HeadlessGame(new HeadlessOptions { DataPath = folder.Path, DeviceId = "old" }))
+                LoggedIn(accounts);
+            using (new HeadlessGame(new HeadlessOptions { DataPath = folder.Path, DeviceId = "new" }))
+            {
+                var player = new Player(Prod, accounts);
+                player.Authenticate(null);
+                player.UpdateDeviceIdentifierIfChanged();
+                Assert.Equal("new", File.ReadAllText(DeviceFingerprint.CachePath));
+            }
+            Assert.Equal(["login old_android_prod", "login old_android_prod", "link new_android_prod"], accounts.Calls);
+        });
+
+    private static Player LoggedIn(ScriptedAccounts accounts)
+    {
+        var player = new Player(Prod, accounts);
+        var logins = new List<(bool, bool)>();
+        player.Authenticate((ok, isNew) => logins.Add((ok, isNew)));
+        Assert.Equal([(true, true)], logins);
+        Assert.Equal(AuthenticationStateType.Authenticated, player.State);
+        return player;
+    }
+}

@@ -1,0 +1,163 @@
+using Newtonsoft.Json;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Snapshots;
+using Zentor.PlayerData.Worlds;
+using Zentor.Services.Backend;
+using Zentor.Services.Backend.Client;
+using Environment = Zentor.Services.Backend.Client.Environment;
+
+namespace Zentor.Tests.Services.Backend;
+
+public sealed class ProfileSyncTests
+{
+    // Remote copies by what they hold against a fresh local profile: 500 crystals, no coins, level 0.
+    [Theory]
+    [InlineData(false, null, "update", "Local", 0)]
+    [InlineData(true, "", "get update", "Local", 0)]
+    [InlineData(true, "same", "get update", "Local", 0)]
+    [InlineData(true, "ahead", "get", "Remote", 0)]
+    public void AtLoginTheCopyThatIsAheadIsKept(
+        bool existing,
+        string? remote,
+        string calls,
+        string kept,
+        int sessions
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts { Exists = existing };
+            UserDataManager.Instance.LoadProfile();
+            if (remote is not null)
+                accounts.Data[Player.UserDataKey] = remote switch
+                {
+                    "same" => UserDataManager.Instance.CreateJsonSnapshot(),
+                    "ahead" => Copy(profile => (profile.LevelCounter, profile.Crystals) = (4, 900)),
+                    _ => remote,
+                };
+            var heard = Start(accounts);
+
+            game.StepUntil("synchronised", () => heard.Count > 0);
+            game.Step(3);
+            Assert.Equal(kept, heard[0]);
+            Assert.Equal(calls, string.Join(" ", accounts.Calls.Skip(1)));
+            Assert.Equal(sessions, UserDataManager.Instance.Profile.SessionsCounter);
+            if (kept == "Remote")
+                Assert.Equal(4, UserDataManager.Instance.Profile.LevelCounter);
+        });
+
+    [Theory]
+    [InlineData(ProfileSyncService.ProfileSource.Remote, 4)]
+    [InlineData(ProfileSyncService.ProfileSource.Local, 0)]
+    public void AConflictWaitsForThePlayersChoice(ProfileSyncService.ProfileSource choice, int level) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts { Exists = true };
+            UserDataManager.Instance.LoadProfile();
+            accounts.Data[Player.UserDataKey] = Copy(profile => (profile.LevelCounter, profile.Crystals) = (4, 10));
+            var heard = Start(accounts);
+            var sync = ProfileSyncService.Instance;
+
+            game.StepUntil("in conflict", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+            Assert.NotNull(sync.RemoteUserData);
+            game.StepFor(60f);
+            Assert.Empty(heard);
+            sync.ResolveConflict(choice);
+            game.StepUntil("settled", () => heard.Count > 0);
+
+            Assert.Equal(choice.ToString(), heard[0]);
+            Assert.Equal(level, UserDataManager.Instance.Profile.LevelCounter);
+            Assert.Throws<InvalidOperationException>(() => sync.ResolveConflict(choice));
+        });
+
+    [Fact]
+    public void AConflictWithoutAChoiceFailsWhenItsTimeIsUp() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts { Exists = true };
+            UserDataManager.Instance.LoadProfile();
+            accounts.Data[Player.UserDataKey] = Copy(profile => (profile.LevelCounter, profile.Crystals) = (4, 10));
+            var heard = Start(accounts);
+            var sync = ProfileSyncService.Instance;
+            game.StepUntil("in conflict", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+
+            game.StepFor(181f);
+            Assert.Equal(ProfileSyncService.SyncState.NotSynchronized, sync.State);
+            Assert.Empty(heard);
+            Assert.True(game.Log.Contains("Profile synchronization failed"));
+        });
+
+    [Fact]
+    public void SavesAreUploadedNoSoonerThanTheCooldownAfterTheLastUpload() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UserDataManager.Instance.LoadProfile();
+            var heard = Start(accounts);
+            game.StepUntil("uploaded", () => heard.Count == 1);
+
+            game.StepFor(10f);
+            UserDataManager.Instance.Profile.Coins = 77;
+            UserDataManager.Instance.SaveProfile();
+            game.StepFor(4f);
+            Assert.Single(heard);
+            game.StepFor(2f);
+            Assert.Equal(2, heard.Count);
+            Assert.Contains("\"Coins\":77", accounts.Data[Player.UserDataKey]);
+        });
+
+    [Fact]
+    public void NothingIsTransferredUntilTheInstallsAttributionIsKnown() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UserDataManager.Instance.LoadProfile();
+            Start(accounts, withoutAttribution: false);
+            for (var i = 0; i < 3; i++)
+                UserDataManager.Instance.SaveProfile();
+            game.StepFor(20f);
+            Assert.Equal(["login headless-device_android_prod"], accounts.Calls);
+        });
+
+    private static string Copy(Action<Zentor.PlayerData.Profiles.Profile> change)
+    {
+        var snapshot = UserDataManager.Instance.CreateInstanceSnapshot();
+        change(snapshot.ProfileObject!);
+        return JsonConvert.SerializeObject(snapshot);
+    }
+
+    private static List<string> Start(ScriptedAccounts accounts, bool withoutAttribution = true)
+    {
+        var heard = new List<string>();
+        ProfileSyncService.Instance.City = new NoTown();
+        DravikService.Instance.ProfileSynchronized += source => heard.Add(source.ToString());
+        DravikService.Instance.Initialize(
+            new DravikServiceSettings
+            {
+                ClientSettings = new DravikClientSettings
+                {
+                    Environment = new Environment { GameId = "qv-zq", EnvironmentId = "prod" },
+                    Backend = accounts,
+                },
+                ProfileSyncSettings = new ProfileSyncServiceSettings
+                {
+                    SyncProfileWithoutConversionData = withoutAttribution,
+                },
+            }
+        );
+        UserDataManager.Instance.Profile.PolicyAcceptedVersion = "1.0.0";
+        DravikService.Instance.PolicyAccepted(firstTime: true);
+        return heard;
+    }
+
+    internal sealed class NoTown : ICityProgress
+    {
+        public IEnumerable<string> MainFlowWorldIds => [];
+
+        public float CalculateProgress(WorldGetter worldGetter) => 0f;
+    }
+}

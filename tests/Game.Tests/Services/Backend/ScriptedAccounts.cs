@@ -1,0 +1,56 @@
+using Zentor.Services.Backend.Client;
+
+namespace Zentor.Tests.Services.Backend;
+
+/// <summary>An account service in memory that answers at once and counts what it was asked.</summary>
+internal sealed class ScriptedAccounts : IAccountBackend
+{
+    public Dictionary<string, string?> Data { get; } = [];
+    public bool Exists { get; set; }
+    public string? Failure { get; set; }
+    public List<string> Calls { get; } = [];
+
+    public void LoginWithCustomId(string customId, bool createAccount, Action<LoginResult> result, Action<string> error)
+    {
+        Calls.Add("login " + customId);
+        if (Failure is { } failure)
+        {
+            error(failure);
+            return;
+        }
+        var isNew = !Exists;
+        Exists = true;
+        result(new LoginResult("secret-ticket", "account-1", isNew));
+    }
+
+    public void LinkCustomId(string sessionTicket, string customId, Action result, Action<string> error)
+    {
+        Calls.Add("link " + customId);
+        result();
+    }
+
+    public void GetUserData(
+        string sessionTicket,
+        string accountId,
+        IReadOnlyList<string> keys,
+        Action<IReadOnlyDictionary<string, string?>?> result,
+        Action<string> error
+    )
+    {
+        Calls.Add("get");
+        result(new Dictionary<string, string?>(Data));
+    }
+
+    public void UpdateUserData(
+        string sessionTicket,
+        IReadOnlyDictionary<string, string?> data,
+        Action result,
+        Action<string> error
+    )
+    {
+        Calls.Add("update");
+        foreach (var (key, value) in data)
+            Data[key] = value;
+        result();
+    }
+}
