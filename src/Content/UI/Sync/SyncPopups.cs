@@ -21,7 +21,7 @@ internal sealed class SyncPopups : IUIArea
             popup.CloseOnBgClick = false;
             return Panel(
                 Ribbon("popups/select_user_data/title"),
-                Label("popups/select_user_data/text"),
+                Label("popups/select_user_data/text", Typography.Body, 880f),
                 Row(
                         Copy(
                             popup.LocalView,
@@ -44,7 +44,7 @@ internal sealed class SyncPopups : IUIArea
 
     private static SceneNode Copy(UserDataView view, string title, Hue hue, string choose, Action chosen)
     {
-        var bar = Bar(CardWidth - 80f, 48f, "gold");
+        var bar = Bar(CardWidth - 80f, 44f, "gold");
         view.ProgressBar = bar;
         view.Progress = bar.Object.Find("Caption")!.Require<Label>();
         return Card(
@@ -52,8 +52,8 @@ internal sealed class SyncPopups : IUIArea
                 Amount("items/crystals", view.Crystals = Text(Typography.Number, 200f)),
                 Amount("items/coins", view.Coins = Text(Typography.Number, 200f)),
                 Row(
-                        Icon("ui/icons/play", 64f),
-                        Label("popups/select_user_data/levels", Typography.Body, 180f),
+                        Icon("ui/icons/play", 52f),
+                        Label("popups/select_user_data/levels", Typography.Body, 240f),
                         view.Level = Text(Typography.Number, 120f)
                     )
                     .Spaced(12f),
@@ -61,9 +61,9 @@ internal sealed class SyncPopups : IUIArea
                 bar,
                 TextButton(hue, choose, chosen).Named(title.Split('/')[^1])
             )
-            .Spaced(14f)
-            .Sized(CardWidth, 620f);
+            .Spaced(8f)
+            .Sized(CardWidth, 560f);
     }
 
-    private static SceneNode Amount(string art, Label value) => Row(Icon(art, 72f), value).Spaced(16f);
+    private static SceneNode Amount(string art, Label value) => Row(Icon(art, 60f), value).Spaced(16f);
 }
