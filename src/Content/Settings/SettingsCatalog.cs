@@ -43,6 +43,7 @@ public static class SettingsCatalog
             SkarnSettings = OnlineSettings.Publisher(),
             CrashAnalyticsSettings = OnlineSettings.AppMetrics(),
             SocialEventsSettings = OnlineSettings.SocialEvents(),
+            NotificationSettings = NotificationCatalog.Create(),
         };
     }
 
