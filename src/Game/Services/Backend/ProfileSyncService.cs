@@ -188,11 +188,12 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     {
         State = SyncState.Downloading;
         _selectedSource = ProfileSource.Unknown;
-        var (finished, succeeded, invalid) = (false, false, false);
+        var (finished, succeeded, invalid, ownUpload) = (false, false, false, false);
         DravikClientManager.Instance.Player!.DownloadPlayerData(
-            (success, data, _, _) =>
+            (success, data, _, changedSinceLastUpload) =>
             {
                 finished = true;
+                ownUpload = !changedSinceLastUpload;
                 _isNetworkError = !success;
                 if (!success)
                     return;
@@ -214,7 +215,9 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         if (succeeded)
         {
             var local = UserDataManager.Instance.CreateReferenceSnapshot();
-            switch (_userDataComparer!.Compare(local, _remoteProfile))
+            // The copy that this device sent last cannot be ahead of it: what was saved since would be lost.
+            var verdict = ownUpload ? UserDataComparer.Result.Local : _userDataComparer!.Compare(local, _remoteProfile);
+            switch (verdict)
             {
                 case UserDataComparer.Result.Local or UserDataComparer.Result.Equal:
                     _selectedSource = ProfileSource.Local;

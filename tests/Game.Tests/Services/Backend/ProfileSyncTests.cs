@@ -110,6 +110,25 @@ public sealed class ProfileSyncTests
         });
 
     [Fact]
+    public void TheCopyThisDeviceSentLastNeverUndoesWhatWasSpentSince() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UserDataManager.Instance.LoadProfile();
+            var heard = Start(accounts);
+            game.StepUntil("uploaded", () => heard.Count == 1);
+
+            UserDataManager.Instance.Profile.Crystals -= 100;
+            UserDataManager.Instance.SaveProfile();
+            ProfileSyncService.Instance.ScheduleDownload();
+            game.StepUntil("downloaded", () => heard.Count == 2);
+
+            Assert.Equal("Local", heard[1]);
+            Assert.Equal(400, UserDataManager.Instance.Profile.Crystals);
+        });
+
+    [Fact]
     public void NothingIsTransferredUntilTheInstallsAttributionIsKnown() =>
         Isolated.Run(() =>
         {
