@@ -51,6 +51,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private float _lastProfileUploadedTime;
     private bool _isNetworkError;
     private UserDataComparer? _userDataComparer;
+    private ICityProgress? _city;
 
     public event Action<SyncState>? StateChanged;
 
@@ -105,7 +106,8 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
 
     protected override void OnInitialize()
     {
-        _userDataComparer = new UserDataComparer(City ?? ZentorSettingsProvider.Instance.Settings.ActiveCityConfig);
+        _city = City ?? ZentorSettingsProvider.Instance.Settings.ActiveCityConfig;
+        _userDataComparer = new UserDataComparer(_city);
         ProfileManager.Instance.ProfileSaved += _ => OnSaved(Settings.SyncOnProfileChanged);
         WorldsManager.Instance.WorldSaved += (_, _) => OnSaved(Settings.SyncOnLocationChanged);
         AppEventsHook.Instance.StartRoutine(UpdateLoop());
@@ -215,8 +217,9 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         if (succeeded)
         {
             var local = UserDataManager.Instance.CreateReferenceSnapshot();
-            // The copy that this device sent last cannot be ahead of it: what was saved since would be lost.
-            var verdict = ownUpload ? UserDataComparer.Result.Local : _userDataComparer!.Compare(local, _remoteProfile);
+            var verdict = _userDataComparer!.Compare(local, _remoteProfile);
+            if (verdict == UserDataComparer.Result.Remote && ownUpload && !IsFurther(_remoteProfile!, local))
+                verdict = UserDataComparer.Result.Local;
             switch (verdict)
             {
                 case UserDataComparer.Result.Local or UserDataComparer.Result.Equal:
@@ -260,6 +263,16 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         DravikClientManager.Instance.OnSynchronized(_selectedSource == ProfileSource.Remote);
         Synchronized?.Invoke(_selectedSource);
     }
+
+    // The copy that this device sent last is ahead only in what has been spent since, unless the device has lost levels
+    // or the town's progress, as a reset would: keeping it would undo purchases.
+    private bool IsFurther(UserDataSnapshot remote, UserDataSnapshot local) =>
+        remote.ProfileObject is { } there
+        && (
+            local.ProfileObject is not { } here
+            || there.LevelCounter > here.LevelCounter
+            || _city!.CalculateProgress(remote.FindWorld) > _city.CalculateProgress(local.FindWorld)
+        );
 
     // A copy that names a world by a path is refused whole, and the device's progress stays as it was.
     private bool TryAdoptRemote()
