@@ -46,6 +46,7 @@ internal static class OnlineSettings
                 TrackerId = "zentor-desktop",
             },
             Sdk = new LocalPublisher(Metrics),
+            Consent = new LocalConsent(),
         };
 
     public static AppMetricsServiceSettings AppMetrics() => new() { Name = "App Metrics Settings", Sdk = Metrics };

@@ -16,6 +16,9 @@ public sealed class SkarnServiceSettings : Asset
 
     public SkarnPlatformSettings? PlatformSettings => AndroidSettings;
 
+    /// <summary>The consent dialog shown before anything else starts.</summary>
+    public IConsentModule? Consent { get; init; }
+
     /// <summary>Who answers for the publisher's services.</summary>
     public IPublisherSdk? Sdk { get; init; }
 }
