@@ -22,6 +22,7 @@ public static partial class Bootstrap
     /// <summary>Quits the game when the consent dialog fails.</summary>
     public static async Task ShowGdprAsync(ZentorSettings settings)
     {
+        GDPRHandler.Instance.Module ??= settings.SkarnSettings?.Consent;
         if (settings.SkarnSettings is { } publisher && !await GDPRHandler.Instance.ShowAsync(publisher.AppId))
             Application.Quit();
     }
