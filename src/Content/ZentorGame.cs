@@ -12,7 +12,8 @@ using Zentor.Content.Startup;
 using Zentor.GameFlow.Navigation.Delivery;
 using Zentor.GameFlow.Startup;
 using Zentor.PlayerData.Clock;
-using Zentor.StandIns.Clock;
+using Zentor.Services.Backend.Server;
+using Zentor.StandIns.Backend;
 using Zentor.StandIns.Delivery;
 
 namespace Zentor.Content;
@@ -52,7 +53,8 @@ public static class ZentorGame
 
     private static void RunLoadTimeHooks(LaunchOptions options)
     {
-        GameTime.KickSelf(new LocalServerTime());
+        Request.Transport = new LocalStudioServer();
+        GameTime.KickSelf(new DravikServerTime());
         MainThreadDispatcher.Init();
         Bootstrap.Run();
         if (options.LevelFile is { } file)
