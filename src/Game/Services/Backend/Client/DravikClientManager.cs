@@ -156,16 +156,26 @@ public sealed class DravikClientManager
     private void BackgroundWorker(BackgroundWorkerParameters parameters)
     {
         var token = parameters.CancellationToken;
-        // The wait handle ends a tick early when the worker is stopped.
-        var wake = token.WaitHandle;
-        while (!token.IsCancellationRequested)
+        try
         {
-            wake.WaitOne(TickMilliseconds);
-            if (token.IsCancellationRequested)
-                break;
-            Tick();
+            // The wait handle ends a tick early when the worker is stopped.
+            var wake = token.WaitHandle;
+            while (!token.IsCancellationRequested)
+            {
+                wake.WaitOne(TickMilliseconds);
+                if (token.IsCancellationRequested)
+                    break;
+                Tick();
+            }
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopped and released while it slept: it ends here.
         }
     }
+
+    /// <summary>Stops the worker, so that a test can give every tick itself.</summary>
+    internal void StopWorkerForTests() => StopWorker();
 
     /// <summary>One tick of the worker. Each is taken to last 20 ms, whatever it really took.</summary>
     internal void Tick()
