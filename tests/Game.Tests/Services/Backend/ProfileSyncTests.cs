@@ -53,13 +53,7 @@ public sealed class ProfileSyncTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
-            var accounts = new ScriptedAccounts { Exists = true };
-            UserDataManager.Instance.LoadProfile();
-            accounts.Data[Player.UserDataKey] = Copy(profile => (profile.LevelCounter, profile.Crystals) = (4, 10));
-            var heard = Start(accounts);
-            var sync = ProfileSyncService.Instance;
-
-            game.StepUntil("in conflict", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+            var (sync, heard) = InConflict(game);
             Assert.NotNull(sync.RemoteUserData);
             game.StepFor(60f);
             Assert.Empty(heard);
@@ -76,12 +70,7 @@ public sealed class ProfileSyncTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
-            var accounts = new ScriptedAccounts { Exists = true };
-            UserDataManager.Instance.LoadProfile();
-            accounts.Data[Player.UserDataKey] = Copy(profile => (profile.LevelCounter, profile.Crystals) = (4, 10));
-            var heard = Start(accounts);
-            var sync = ProfileSyncService.Instance;
-            game.StepUntil("in conflict", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+            var (sync, heard) = InConflict(game);
 
             game.StepFor(181f);
             Assert.Equal(ProfileSyncService.SyncState.NotSynchronized, sync.State);
@@ -141,6 +130,18 @@ public sealed class ProfileSyncTests
             game.StepFor(20f);
             Assert.Equal(["login headless-device_android_prod"], accounts.Calls);
         });
+
+    // Each copy is ahead in something: the device in crystals, the one online in levels.
+    private static (ProfileSyncService Sync, List<string> Heard) InConflict(HeadlessGame game)
+    {
+        var accounts = new ScriptedAccounts { Exists = true };
+        UserDataManager.Instance.LoadProfile();
+        accounts.Data[Player.UserDataKey] = Copy(profile => (profile.LevelCounter, profile.Crystals) = (4, 10));
+        var heard = Start(accounts);
+        var sync = ProfileSyncService.Instance;
+        game.StepUntil("in conflict", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+        return (sync, heard);
+    }
 
     private static string Copy(Action<Zentor.PlayerData.Profiles.Profile> change)
     {

@@ -81,16 +81,7 @@ public static class APIRequestUtility
         APIRequestHeader header,
         APIRequestCallback<TResponse>? callback
     )
-        where TResponse : APIResponse
-    {
-        DravikLog.Trace("API POST --> request \n{0}", payload);
-        var body = SerializationUtility.MessagePackLZ4Serialize(payload);
-        return Send(
-            new Request(url, body, RequestType.Post, ContentType.xMsgPack, ContentType.xMsgPack),
-            header,
-            callback
-        );
-    }
+        where TResponse : APIResponse => SendBody(RequestType.Post, url, payload, header, callback);
 
     public static Request Put<TRequest, TResponse>(
         string url,
@@ -98,15 +89,23 @@ public static class APIRequestUtility
         APIRequestHeader header,
         APIRequestCallback<TResponse>? callback
     )
+        where TResponse : APIResponse => SendBody(RequestType.Put, url, payload, header, callback);
+
+    private static Request SendBody<TRequest, TResponse>(
+        RequestType type,
+        string url,
+        TRequest payload,
+        APIRequestHeader header,
+        APIRequestCallback<TResponse>? callback
+    )
         where TResponse : APIResponse
     {
-        DravikLog.Trace("API PUT --> request \n{0}", payload);
+        if (type == RequestType.Post)
+            DravikLog.Trace("API POST --> request \n{0}", payload);
+        else
+            DravikLog.Trace("API PUT --> request \n{0}", payload);
         var body = SerializationUtility.MessagePackLZ4Serialize(payload);
-        return Send(
-            new Request(url, body, RequestType.Put, ContentType.xMsgPack, ContentType.xMsgPack),
-            header,
-            callback
-        );
+        return Send(new Request(url, body, type, ContentType.xMsgPack, ContentType.xMsgPack), header, callback);
     }
 
     // The request lives until its handler has run, and is never disposed here.
