@@ -70,6 +70,9 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
     {
         var line = JsonConvert.SerializeObject(record);
         Count++;
+        // A copy of the game that does not hold the data folder writes nothing beside it either.
+        if (Application.IsDataReadOnly)
+            return;
         _lines.Add(line);
         var now = Application.Clock.Monotonic.TotalSeconds;
         if (now - _lastFlush < _interval)

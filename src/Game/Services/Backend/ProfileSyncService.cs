@@ -78,8 +78,10 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
 
     private float TimeSinceLastUpload => Time.RealNow - _lastProfileUploadedTime;
 
+    // A copy of the game that does not hold the data folder keeps the online copy out of its reach too.
     private bool CanStartTransfer =>
-        DravikClientManager.Instance.Player is { State: AuthenticationStateType.Authenticated }
+        !Application.IsDataReadOnly
+        && DravikClientManager.Instance.Player is { State: AuthenticationStateType.Authenticated }
         && _state is SyncState.NotSynchronized or SyncState.Synchonized
         && (
             Settings.SyncProfileWithoutConversionData

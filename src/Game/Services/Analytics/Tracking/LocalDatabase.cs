@@ -20,9 +20,10 @@ public sealed class LocalDatabase : IDisposable
 
     private LocalDatabase(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (path != InMemory)
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         _connection = Open(path);
-        if (!IsSound(_connection))
+        if (path != InMemory && !IsSound(_connection))
         {
             _connection.Close();
             _connection.Dispose();
@@ -41,8 +42,14 @@ public sealed class LocalDatabase : IDisposable
         }
     }
 
-    /// <summary>Opened on first use, under the data folder; a damaged file is replaced by an empty one.</summary>
-    public static LocalDatabase Instance => _instance ??= new LocalDatabase(PathOf(Application.DataPath));
+    /// <summary>
+    /// Opened on first use, under the data folder; a damaged file is replaced by an empty one. A copy of the game that
+    /// does not hold the data folder counts in memory, and writes nothing.
+    /// </summary>
+    public static LocalDatabase Instance =>
+        _instance ??= new LocalDatabase(Application.IsDataReadOnly ? InMemory : PathOf(Application.DataPath));
+
+    private const string InMemory = ":memory:";
 
     public static string PathOf(string dataPath) => Path.Combine(dataPath, FolderName, FileName);
 

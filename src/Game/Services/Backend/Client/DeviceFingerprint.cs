@@ -65,6 +65,9 @@ public sealed class DeviceFingerprint
     /// <summary>Remembers the current identity, after the account has been linked to it.</summary>
     public void CacheDeviceIdentifier()
     {
+        // A copy of the game that does not hold the data folder leaves it as it found it.
+        if (Application.IsDataReadOnly)
+            return;
         Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
         File.WriteAllText(CachePath, DeviceIdentifier, Utf8);
     }
