@@ -15,6 +15,7 @@ public sealed class Player
     public const string UserDataKey = "UserData";
     public const string UploadedHashKey = "dravik.player.progress.uploadedhash";
     public const string DownloadedHashKey = "dravik.player.progress.downloadedhash";
+    public const string ClientSecretKey = "dravik.player.clientsecret";
 
     private static readonly string[] UserDataKeys = [UserDataKey];
 
@@ -53,6 +54,28 @@ public sealed class Player
     public DeviceFingerprint? Device => _device;
 
     public string? DeviceId => _device?.Identifier;
+
+    /// <summary>Where secrets are kept; a desktop has no such storage, and so no client secret.</summary>
+    public static ISecretStore? SecretStore { get; set; }
+
+    public string GetAuthenticationUrl() => Environment.GetApiUrl(3) + "/register";
+
+    public string GetPlayerDataUrl() => Environment.GetApiUrl(3) + "/attribute";
+
+    public Server.APIRequestUtility.APIRequestHeader GetApiHeader() =>
+        new(UserId, Token, Quorvel.Platform.Application.Version, 0);
+
+    /// <summary>The install's client secret, made on first use and kept in protected storage. Never logged.</summary>
+    /// <exception cref="InvalidOperationException">The platform has no protected storage.</exception>
+    public static string GetClientSecret()
+    {
+        var store = SecretStore ?? throw new InvalidOperationException("No protected storage for secrets");
+        if (store.Get(ClientSecretKey) is { Length: > 0 } secret)
+            return secret;
+        secret = Guid.NewGuid().ToString();
+        store.Set(ClientSecretKey, secret);
+        return secret;
+    }
 
     public static string CreateID(string? deviceId, Environment environment) =>
         $"{deviceId}_{environment.GetPlatform()}_{environment.EnvironmentId}";

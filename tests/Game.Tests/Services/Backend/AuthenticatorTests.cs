@@ -1,0 +1,116 @@
+using System.Text;
+using Quorvel.Threading;
+using Zentor.Services.Backend.Client;
+using Zentor.Services.Backend.Identity;
+using Zentor.Services.Backend.Server;
+
+namespace Zentor.Tests.Services.Backend;
+
+public sealed class AuthenticatorTests
+{
+    [Fact]
+    public void ALoginRegistersReadsTheDiscoveryDocumentAndTakesAToken() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            MainThreadDispatcher.Init();
+            var server = new StudioServer();
+            Request.Transport = server;
+            Authenticator.Response? response = null;
+            new Authenticator(
+                new("device", null),
+                "prod",
+                "android",
+                "s3cret",
+                "https://a/register",
+                "https://id",
+                "1.0"
+            ).Authenticate(answer => response = answer);
+            game.StepUntil("logged in", () => response is not null);
+
+            Assert.Equal(
+                ("user-7", "token-1", true),
+                (response!.Value.UserId, response.Value.Token, response.Value.IsNewPlayer)
+            );
+            Assert.Equal("success: True; userid: user-7; is new: True", response.Value.ToString());
+            Assert.Equal(
+                [
+                    "POST https://a/register",
+                    "GET https://id/.well-known/openid-configuration",
+                    "GET https://id/keys",
+                    "POST https://id/token",
+                ],
+                server.Calls.Select(call => call.Method + " " + call.Url)
+            );
+            var form = Encoding.UTF8.GetString(server.Calls[^1].Body!);
+            Assert.Equal("grant_type=client_credentials&scope=link_server&client_id=user-7&client_secret=s3cret", form);
+            Assert.All(server.Calls, call => Assert.Equal("1.0", call.Header("Build-Version")));
+        });
+
+    [Fact]
+    public void ATokenRequestWithoutAClientIdIsAnsweredWithoutARequest()
+    {
+        TokenResponse? answer = null;
+        TokenRequestUtility.RequestClientCredentialsToken(
+            new() { Address = "https://id/token" },
+            null,
+            null,
+            a => answer = a
+        );
+        Assert.Equal("client_id is missing", answer!.Error);
+        Assert.Equal(
+            "Duplicate parameter: scope",
+            Assert
+                .Throws<InvalidOperationException>(() =>
+                    new Parameters { KeyValuePair.Create("scope", "a") }.AddOnce("scope", "b")
+                )
+                .Message
+        );
+    }
+
+    [Fact]
+    public void TheClientSecretIsMadeOnceAndKeptInProtectedStorage()
+    {
+        Player.SecretStore = new Secrets();
+        var first = Player.GetClientSecret();
+        Assert.Equal(36, first.Length);
+        Assert.Equal(first, Player.GetClientSecret());
+        Player.SecretStore = null;
+        Assert.Throws<InvalidOperationException>(Player.GetClientSecret);
+    }
+
+    private sealed class Secrets : ISecretStore
+    {
+        private readonly Dictionary<string, string> _values = [];
+
+        public string? Get(string key) => _values.GetValueOrDefault(key);
+
+        public void Set(string key, string value) => _values[key] = value;
+    }
+
+    private sealed class StudioServer : IWebTransport
+    {
+        public List<WebCall> Calls { get; } = [];
+
+        public void Send(WebCall call, Action<WebAnswer> answered)
+        {
+            Calls.Add(call);
+            var body = call.Url switch
+            {
+                "https://a/register" => SerializationUtility.MessagePackLZ4Serialize(
+                    new AuthResponse("user-7") { IsNew = true }
+                ),
+                "https://id/.well-known/openid-configuration" => Json(
+                    """{"issuer":"https://id","token_endpoint":"https://id/token","jwks_uri":"https://id/keys"}"""
+                ),
+                "https://id/keys" => Json("""{"keys":[]}"""),
+                _ => Json("""{"access_token":"token-1","expires_in":3600}"""),
+            };
+            MainThreadDispatcher.Instance!.Enqueue(() =>
+                answered(new WebAnswer(200, body, false, null, NetworkReachability.ReachableViaLocalAreaNetwork))
+            );
+        }
+
+        private static byte[] Json(string text) => Encoding.UTF8.GetBytes(text);
+    }
+}
