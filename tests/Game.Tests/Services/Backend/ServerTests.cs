@@ -44,6 +44,24 @@ public sealed class ServerTests
         Assert.Equal(("user", true), (reply.UserId, reply.IsNew));
     }
 
+    [Fact]
+    public void AReplyOfAnyKindCarriesItsCaseAsAFixedInt32()
+    {
+        var body = SerializationUtility.MessagePackLZ4Serialize<APIResponse>(
+            new GenericAPIResponse(APIStatusCode.REQT_NOT_FOUND)
+        );
+        Assert.Equal([0x92, 0xd2, 0, 0, 0, 2, 0x92, 0xcd, 0x01, 0x92, 0xc0], body);
+        Assert.Equal(
+            APIStatusCode.REQT_NOT_FOUND,
+            SerializationUtility.MessagePackLZ4Deserialize<APIResponse>(body)!.Status
+        );
+        Assert.Null(SerializationUtility.MessagePackLZ4Deserialize<APIResponse>([0x92, 0x07, 0x90]));
+        var error = Assert.Throws<MessagePackSerializationException>(() =>
+            SerializationUtility.MessagePackLZ4Deserialize<APIResponse>([0x93, 0x00, 0x90, 0x90])
+        );
+        Assert.Contains("Invalid Union data was detected.", error.ToString());
+    }
+
     [Theory]
     [InlineData(
         200,

@@ -101,6 +101,12 @@ public sealed class Authenticator(
                                     callback(default);
                                     return;
                                 }
+                                if (string.IsNullOrEmpty(token.AccessToken))
+                                {
+                                    DravikLog.Debug("Getting token failed with unknown error");
+                                    callback(default);
+                                    return;
+                                }
                                 callback(
                                     new Response(
                                         true,

@@ -108,6 +108,22 @@ public static class APIRequestUtility
         return Send(new Request(url, body, type, ContentType.xMsgPack, ContentType.xMsgPack), header, callback);
     }
 
+    private static void TraceResponse(Request finished)
+    {
+        switch (finished.Type)
+        {
+            case RequestType.Get:
+                DravikLog.Trace("API GET <-- response at {0}\n{1}", finished.URL, finished.Result);
+                break;
+            case RequestType.Post:
+                DravikLog.Trace("API POST <-- response at {0}\n{1}", finished.URL, finished.Result);
+                break;
+            default:
+                DravikLog.Trace("API PUT <-- response at {0}\n{1}", finished.URL, finished.Result);
+                break;
+        }
+    }
+
     // The request lives until its handler has run, and is never disposed here.
     private static Request Send<TResponse>(
         Request request,
@@ -122,12 +138,7 @@ public static class APIRequestUtility
         request.Timeout = header.Timeout == 0 ? DefaultRequestTimeout : header.Timeout;
         request.Finished += finished =>
         {
-            DravikLog.Trace(
-                "API {0} <-- response at {1}\n{2}",
-                finished.Type.ToString().ToUpperInvariant(),
-                finished.URL,
-                finished.Result
-            );
+            TraceResponse(finished);
             callback?.Invoke(new APIRequestResult<TResponse>(finished.Result));
         };
         request.Send();

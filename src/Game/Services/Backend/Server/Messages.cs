@@ -32,10 +32,7 @@ public enum APIStatusCode
     REQT_NOT_FOUND = 402,
 }
 
-/// <summary>The envelope of every reply: a status and the server's error text.</summary>
-[Union(0, typeof(AuthResponse))]
-[Union(1, typeof(PlayerDataResponse))]
-[Union(2, typeof(GenericAPIResponse))]
+/// <summary>The envelope of every reply: a status and the server's error text. As a value of this type, a reply is written with its kind.</summary>
 public abstract class APIResponse
 {
     protected APIResponse() { }

@@ -15,7 +15,9 @@ public static class SerializationUtility
 
     public static MessagePackSerializerOptions Initialize() =>
         _options ??= MessagePackSerializerOptions
-            .Standard.WithResolver(CompositeResolver.Create(StandardResolver.Instance))
+            .Standard.WithResolver(
+                CompositeResolver.Create(DravikServerAPITypesResover.Instance, StandardResolver.Instance)
+            )
             .WithSecurity(MessagePackSecurity.UntrustedData)
             .WithCompression(MessagePackCompression.Lz4Block);
 
