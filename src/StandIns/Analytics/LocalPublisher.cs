@@ -17,14 +17,7 @@ public sealed class LocalPublisher(EventJournal journal) : IPublisherSdk
 
     public string DeviceModel => "Desktop " + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture;
 
-    public void Start(
-        string appId,
-        string secret,
-        string trackerId,
-        string attributionDevKey,
-        string attributionAppId,
-        bool debug
-    )
+    public void Start(SkarnStartParameters parameters)
     {
         var attribution = new Dictionary<string, object?> { ["attribution_status"] = ConversionData.OrganicStatus };
         if (MainThreadDispatcher.Instance is { } dispatcher)

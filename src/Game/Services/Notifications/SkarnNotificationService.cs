@@ -20,6 +20,10 @@ public sealed class SkarnNotificationService
 
     public INotificationController? NotificationController { get; set; }
 
+    /// <summary>Switches on the publisher's local notifications as its services start.</summary>
+    public static void ConfigureSkarn(Publisher.SkarnStartParameters parameters) =>
+        parameters.LocalPushNotificationsEnabled = true;
+
     /// <summary>Schedules at once, as a pause would.</summary>
     public void ScheduleNotifications()
     {

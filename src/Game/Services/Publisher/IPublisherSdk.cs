@@ -6,15 +6,7 @@ public interface IPublisherSdk
     /// <summary>Attribution of the install, as a map of named values.</summary>
     event Action<IReadOnlyDictionary<string, object?>>? ConversionDataReceived;
 
-    /// <param name="secret">Never logged.</param>
-    void Start(
-        string appId,
-        string secret,
-        string trackerId,
-        string attributionDevKey,
-        string attributionAppId,
-        bool debug
-    );
+    void Start(SkarnStartParameters parameters);
 
     void SetUser(string userId);
 

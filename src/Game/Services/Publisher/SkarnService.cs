@@ -42,14 +42,18 @@ public sealed class SkarnService : AbstractServiceWithSettings<SkarnService, Ska
         _sdk = Settings.Sdk;
         if (_sdk is null)
             return;
-        _sdk.Start(
-            Settings.AppId,
-            platform.Secret,
-            platform.TrackerId,
-            platform.AttributionDevKey,
-            platform.AttributionAppId,
-            Settings.Debug
-        );
+        var parameters = new SkarnStartParameters
+        {
+            AppId = Settings.AppId,
+            Secret = platform.Secret,
+            BillingType = platform.AndroidBillingType,
+            Debug = Settings.Debug,
+            TrackerId = platform.TrackerId,
+            AttributionDevKey = platform.AttributionDevKey,
+            AttributionAppId = platform.AttributionAppId,
+        };
+        Notifications.SkarnNotificationService.ConfigureSkarn(parameters);
+        _sdk.Start(parameters);
         _sdk.ConversionDataReceived += OnConversionDataReceived;
         AppEventsHook.Instance.ApplicationFocus += OnFocus;
         _log.Info("Skarn service initialzied");
