@@ -38,10 +38,7 @@ public static class BuildingScenes
     /// <summary>The view's half height, in world units.</summary>
     private const float ViewHalfHeight = 5f;
 
-    private const float IconSize = 120f;
-
-    /// <summary>The new meta's objects draw over the café, which stands at -10.</summary>
-    private const int ObjectsOrder = 20;
+    private const float IconSize = 140f;
 
     private const int HeadsOrder = 200;
 
@@ -51,23 +48,6 @@ public static class BuildingScenes
     private const float HeadsY = -2.9f;
 
     private static readonly Color OutlineColor = Color.Hex(0xFFF2A6);
-
-    /// <summary>
-    /// The new meta's objects on the café's paving, from the café's foot in the units of its art: the awning over the
-    /// door, the sign on the side wall, the tables on the left and the rubble before the door.
-    /// </summary>
-    private static readonly (string Id, Vector2 Offset)[] CafeObjectPlaces =
-    [
-        (CafeObjects.Awning, new(-0.17f, -0.59f)),
-        (CafeObjects.Sign, new(1.61f, -0.94f)),
-        (CafeObjects.Tables, new(-1.6f, -0.8f)),
-        (CafeObjects.Rubble, new(0.53f, -1.24f)),
-    ];
-
-    /// <summary>The café's width in the scene, in world units.</summary>
-    private const float CafeWidth = 5.6f;
-
-    private static readonly Vector2 CafePosition = new(-1.6f, -0.5f);
 
     /// <summary>By building id, for each meta.</summary>
     public static IReadOnlyList<Location> Locations { get; } =
@@ -88,10 +68,10 @@ public static class BuildingScenes
         {
             Entities =
             [
-                Entry(CafeEntities.Rubble, stages: 2),
-                Entry(CafeEntities.Tables, stages: 1, after: CafeEntities.Rubble),
-                Entry(CafeEntities.Awning, stages: 1, after: CafeEntities.Tables),
-                Entry(CafeEntities.Sign, stages: 0, after: CafeEntities.Awning),
+                Entry(CafeObjects.Rubble, stages: 2),
+                Entry(CafeObjects.Tables, stages: 1, after: CafeObjects.Rubble),
+                Entry(CafeObjects.Awning, stages: 1, after: CafeObjects.Tables),
+                Entry(CafeObjects.Sign, stages: 0, after: CafeObjects.Awning),
             ],
         };
 
@@ -109,7 +89,7 @@ public static class BuildingScenes
         root.Add(new ScreenTapCaster { SceneCamera = camera });
         if (newMeta)
             root.Add(new InteractivityController { ProcessorSettings = InteractionCatalog.ProcessorSettings() });
-        var body = AddBackdrop(root, newMeta);
+        var body = AddBackdrop(root);
         var world = root.AddChild("World");
         if (newMeta)
             CafePlaces(world);
@@ -117,7 +97,7 @@ public static class BuildingScenes
             CafeEntities.AddTo(world, OutlineMaterial(), HighlightMaterial());
 
         controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
-        ShowRestoredWhenComplete(body, controller, newMeta);
+        ShowRestoredWhenComplete(body, controller);
 
         // After the controller, which makes the building's world the active one that the story plays in.
         var story = StoryStages.AddDirector(root, newMeta ? building.BuildingGraph : null);
@@ -167,7 +147,7 @@ public static class BuildingScenes
                     .Range(1, stages)
                     .Select(stage => StoryDialogues.Get(StoryDialogues.CafeStage(id["cafe_".Length..], stage))),
             ],
-            CompletionDialogue = id == CafeEntities.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
+            CompletionDialogue = id == CafeObjects.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
         };
 
     private static Camera CreateCamera()
@@ -176,9 +156,8 @@ public static class BuildingScenes
         return lens.Add(new Camera { OrthographicSize = ViewHalfHeight, Background = Color.Hex(0x84D8F2) });
     }
 
-    /// <returns>The café itself, drawn broken.</returns>
-    /// <param name="bare">Without its terrace, where the new meta's objects stand instead.</param>
-    private static SpriteRenderer AddBackdrop(SceneObject root, bool bare)
+    /// <returns>The café itself, drawn broken and without its terrace, where what is restored on it stands.</returns>
+    private static SpriteRenderer AddBackdrop(SceneObject root)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -191,54 +170,38 @@ public static class BuildingScenes
             }
         );
         var cafe = root.AddChild("Cafe");
-        // Its pivot lies low in its art: the teacup, 0.72 of its height above it, stays below the HUD's top row, which
-        // takes the top 1.3 units of the view.
-        cafe.LocalPosition = CafePosition.WithZ(4f);
+        cafe.LocalPosition = CafeLayout.Position.WithZ(4f);
         return cafe.Add(
             new SpriteRenderer
             {
-                Sprite = Sprites.Get(CafeArt(bare, restored: false)),
-                Size = new Vector2(CafeWidth, CafeWidth),
+                Sprite = Sprites.Get(CafeLayout.Art(bare: true, restored: false)),
+                Size = new Vector2(CafeLayout.Width, CafeLayout.Width),
                 SortingOrder = -10,
             }
         );
     }
 
     /// <summary>The café stands whole once everything before it is restored, from the moment the last entity is.</summary>
-    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller, bool bare)
+    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller)
     {
         void Refresh()
         {
             if (controller.IsCompleted())
-                body.Sprite = Sprites.Get(CafeArt(bare, restored: true));
+                body.Sprite = Sprites.Get(CafeLayout.Art(bare: true, restored: true));
         }
 
         Refresh();
         controller.EntitiesTriggers!.EntityCompleted += (_, _) => Refresh();
     }
 
-    private static string CafeArt(bool bare, bool restored) =>
-        $"town/buildings/cafe_{(restored ? "restored" : "broken")}{(bare ? "_bare" : "")}";
-
     /// <summary>The new meta's objects in their places, each over the café, the nearer ones over the farther.</summary>
     private static void CafePlaces(SceneObject world)
     {
-        // The objects are drawn to the café's own scale, to which the scene's café is stretched.
-        var scale = CafeWidth / Sprites.Get(CafeArt(bare: true, restored: false)).Bounds.Width;
-        foreach (var (id, offset) in CafeObjectPlaces)
+        foreach (var (id, create) in CafeObjects.All)
         {
-            var placed = world.AddChild(CafeObjects.All[id]());
-            var place = CafePosition + offset * scale;
-            placed.LocalPosition = place.WithZ(0f);
-            placed.LocalScale = new Vector3(scale);
-            var order = ObjectsOrder - (int)MathF.Round(place.Y * 10f);
-            foreach (var renderer in placed.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                renderer.SortingOrder = order;
-            foreach (var variant in placed.Get<InteractiveObject>()!.Action!.Content)
-            {
-                foreach (var renderer in variant.Template!.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                    renderer.SortingOrder = order;
-            }
+            var placed = world.AddChild(create());
+            var looks = placed.Get<InteractiveObject>()!.Action!.Content.Select(variant => variant.Template!);
+            CafeLayout.Place(placed, id, looks);
         }
     }
 
@@ -298,28 +261,26 @@ public static class BuildingScenes
         var hide = Clip(EntityIcon.HideClip).Scale(UIClips.Body, (0f, 1f), (0.16f, 0f, Ease.InQuad));
         var spend = Clip(EntityIcon.SpendClip).Scale(UIClips.Body, (0f, 1f), (0.12f, 1.25f), (0.3f, 0f, Ease.InBack));
         var backplate = Icon("ui/buttons/medal_steel", IconSize);
-        var image = Icon(null, IconSize * 0.7f);
-        var bar = Icon("ui/bar_fill_gold", IconSize);
+        var image = Icon(null, IconSize * 0.82f);
+        var bar = Surface("ui/bar_fill_gold").Sized(IconSize - 14f, 18f);
         bar.FillMethod = FillMethod.LeftToRight;
+
+        // The price hangs below the plate and the coins paid towards it fill a bar above, both clear of the picture of
+        // what it will become: the tag gives the stage's price and the bar the share paid, so it needs no number.
         var price = Text(Typography.OnColor(36f, Palette.Shadow), IconSize * 1.6f);
         var tag = Box("Price Tag", Icon("ui/tag_green", IconSize * 1.3f), price).Sized(IconSize * 1.3f, 56f);
-        tag.At(Anchor.Center, 0f, -IconSize * 0.62f);
-        var counter = Text(Typography.OnColor(28f, Palette.Shadow), IconSize * 1.6f);
-        var progress = Box("Progress", Icon("ui/bar_track", IconSize), bar, counter).Sized(IconSize, 36f);
-        progress.At(Anchor.Center, 0f, IconSize * 0.62f);
+        tag.At(Anchor.Center, 0f, -(IconSize * 0.5f + 18f));
+        var progress = Box("Progress", Surface("ui/bar_track").Sized(IconSize, 30f), bar).Sized(IconSize, 30f);
+        progress.At(Anchor.Center, 0f, IconSize * 0.5f + 14f);
 
-        var root = Box("Entity Icon").Sized(IconSize, IconSize);
+        // Tall and wide enough to take in the tag and the bar, so that a click on either reaches the button.
+        var root = Box("Entity Icon").Sized(IconSize * 1.3f, IconSize + 100f);
         var icon = root.Add<EntityIcon>();
 
         // On the part that the clips shrink, so that a hidden icon takes no taps.
         var body = Layer(UIClips.Body, backplate, image, tag, progress);
         var button = body.AsButton();
-        (icon.Backplate, icon.IconImage, icon.ProgressBar, icon.ProgressBarCounter) = (
-            backplate.Object,
-            image,
-            bar,
-            counter
-        );
+        (icon.Backplate, icon.IconImage, icon.ProgressBar) = (backplate.Object, image, bar);
         (icon.PriceText, icon.PriceTag, icon.Button) = (price, tag, button);
         icon.TapRouter = root.Add<TapRouter>();
         icon.ProgressBarAnimator = progress.Add(new SimpleAnimation { PlayAutomatically = false });

@@ -7,29 +7,21 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.City.Entities;
 using Zentor.City.Interactions;
+using Zentor.Content.City.Interactions;
 using static Quorvel.Platform.Animation.Clips;
 
 namespace Zentor.Content.City.Buildings;
 
-/// <summary>What the player restores at the café in the old meta, each from broken to restored, for coins.</summary>
+/// <summary>
+/// What the player restores at the café in the old meta, each from broken to restored, for coins, standing where the
+/// new meta's objects stand on it.
+/// </summary>
 internal static class CafeEntities
 {
-    public const string Rubble = "cafe_rubble";
-    public const string Tables = "cafe_tables";
-    public const string Awning = "cafe_awning";
-    public const string Sign = "cafe_sign";
-
     private const string Content = "Content";
 
-    /// <summary>Where each stands before the café, in world units.</summary>
-    public static IReadOnlyList<(string Id, Vector2 Place)> Places { get; } =
-    [
-        (Rubble, new Vector2(-0.6f, -3.1f)),
-        // Out of the bottom right corner, where the old meta's play button stands.
-        (Tables, new Vector2(3.4f, -1.6f)),
-        (Awning, new Vector2(4.2f, -0.4f)),
-        (Sign, new Vector2(-5.4f, -1.6f)),
-    ];
+    /// <summary>Over a look's top, in the units of the café's art.</summary>
+    private const float IconLift = 0.2f;
 
     private static readonly AnimationClip NoCoins = Clip(InteractiveEntity.NoCoinsAnimationName)
         .Scale(Content, (0f, 1f), (0.08f, 1.06f), (0.16f, 0.96f), (0.3f, 1f, Ease.OutBack));
@@ -39,84 +31,41 @@ internal static class CafeEntities
 
     public static void AddTo(SceneObject world, Material outline, Material highlight)
     {
-        var size = new Dictionary<string, Vector2>
+        foreach (var entry in CafeInteractions.Entities)
         {
-            [Rubble] = new(3.6f, 2.4f),
-            [Tables] = new(3.6f, 2.4f),
-            [Awning] = new(4.2f, 2.4f),
-            [Sign] = new(1.6f, 2.1f),
-        };
-        var stages = new Dictionary<string, (string Art, int Price, int Step)[]>
-        {
-            [Rubble] = [("rubble_2", 60, 30), ("rubble_3", 120, 0)],
-            [Tables] = [("tables_restored", 200, 0)],
-            [Awning] = [("awning_new", 300, 100)],
-            [Sign] = [("sign_new", 400, 0)],
-        };
-        var broken = new Dictionary<string, string>
-        {
-            [Rubble] = "rubble_1",
-            [Tables] = "tables_broken",
-            [Awning] = "awning_torn",
-            [Sign] = "sign_broken",
-        };
-        foreach (var (id, place) in Places)
-        {
-            var flow = stages[id]
-                .Select(
-                    (stage, index) =>
-                        new SwapContent
-                        {
-                            ID = InteractionId(id, index),
-                            Icon = Art(stage.Art),
-                            Price = stage.Price,
-                            ProgressStep = stage.Step,
-                            Content = new ContentHolderObject { Content = Look(stage.Art, size[id]) },
-                        }
-                )
-                .ToArray<InteractionObject>();
-            world.AddChild(Entity(id, place, size[id], broken[id], flow, outline, highlight));
+            var flow = CafeInteractions.Flows[entry.Id]();
+            var looks = flow.OfType<InteractionObjectWithContent>().SelectMany(stage => stage.GetContentHolders());
+            var entity = world.AddChild(Entity(entry, flow, outline, highlight));
+            CafeLayout.Place(entity, entry.Id, looks.Select(holder => holder.Content!));
         }
     }
 
-    /// <summary>
-    /// The same on every launch, as the saved interaction states are found by it: the entity's place in the list, then
-    /// the stage, so 101 is the rubble's first stage and 401 the sign's.
-    /// </summary>
-    public static int InteractionId(string entityId, int stage) =>
-        (Places.Select(entry => entry.Id).ToList().IndexOf(entityId) + 1) * 100 + stage + 1;
-
-    private static Sprite Art(string name) => Sprites.Get($"town/cafe/{name}");
-
-    /// <summary>The template of one look, which an interaction copies into the entity.</summary>
-    private static SceneObject Look(string art, Vector2 size)
-    {
-        var look = new SceneObject(art);
-        look.Add(new SpriteRenderer { Sprite = Art(art), Size = size });
-        look.Add(new SparkleOnEnable());
-        return look;
-    }
-
     private static SceneObject Entity(
-        string id,
-        Vector2 place,
-        Vector2 size,
-        string broken,
+        CafeInteractions.Entry entry,
         InteractionObject[] flow,
         Material outline,
         Material highlight
     )
     {
-        var root = new SceneObject(id) { LocalPosition = place.WithZ(-place.Y * 0.01f) };
+        var root = new SceneObject(entry.Id);
+
+        // Taps land on whatever any of its looks covers.
+        var reach = entry
+            .Stages.Select(stage => CafeInteractions.Art(stage.Look).Bounds)
+            .Aggregate(CafeInteractions.Art(entry.Broken).Bounds, (all, bounds) => all.Union(bounds));
         var shape = root.Add(new PolygonShape());
-        shape.SetRect(Rect.FromCenter(Vector2.Zero, size));
+        shape.SetRect(reach);
         var content = root.AddChild(Content);
         var final = content.AddChild("Final");
-        final.AddChild(broken).Add(new SpriteRenderer { Sprite = Art(broken), Size = size });
+        final.AddChild(entry.Broken).Add(new SpriteRenderer { Sprite = CafeInteractions.Art(entry.Broken) });
         var decorations = content.AddChild("Decorations");
         var anchor = root.AddChild("Anchor");
         // The tables stand under the awning's frame: their icon sits on them rather than on the frame.
-        anchor.LocalPosition = new Vector3(0f, id == Tables ? -size.Y * 0.3f : size.Y * 0.5f + 0.2f, 0f);
+        anchor.LocalPosition = new Vector3(
+            reach.Center.X,
+            entry.Id == CafeObjects.Tables ? reach.Center.Y : reach.YMax + IconLift,
+            0f
+        );
 
         var animator = root.Add(new SimpleAnimation { PlayAutomatically = false });
         animator.AddClip(NoCoins, InteractiveEntity.NoCoinsAnimationName);
@@ -124,7 +73,7 @@ internal static class CafeEntities
         root.Add(
             new InteractiveEntity
             {
-                CustomEntityId = id,
+                CustomEntityId = entry.Id,
                 Collider = shape,
                 TransformableContainer = content,
                 AnimatableContainer = content,
@@ -138,23 +87,5 @@ internal static class CafeEntities
             }
         );
         return root;
-    }
-
-    /// <summary>A new look arrives with a bounce, as a repair does.</summary>
-    private sealed class SparkleOnEnable : Component
-    {
-        private float _age = float.PositiveInfinity;
-
-        protected override void OnCreate() => _age = 0f;
-
-        protected override void OnUpdate()
-        {
-            if (_age > 0.7f)
-                return;
-            _age += Quorvel.Platform.Time.Delta;
-            var t = MathF.Min(1f, _age / 0.7f);
-            var squash = Ease.OutBack.Evaluate(t);
-            Object.LocalScale = new Vector3(1.1f + (1f - 1.1f) * squash, 0.8f + (1f - 0.8f) * squash, 1f);
-        }
     }
 }

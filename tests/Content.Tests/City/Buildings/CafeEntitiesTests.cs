@@ -1,6 +1,8 @@
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Entities;
+using Zentor.City.Interactions;
 using Zentor.Content.City.Buildings;
 using Zentor.Content.Tests.UI;
 
@@ -22,6 +24,38 @@ public sealed class CafeEntitiesTests
             ["cafe_rubble 101", "cafe_rubble 102", "cafe_tables 201", "cafe_awning 301", "cafe_sign 401"],
             first
         );
+    }
+
+    [Fact]
+    public void EveryLookOfEveryEntityStandsWithinTheCafesFootprint()
+    {
+        using var game = new HeadlessGame();
+        var world = new SceneObject("World");
+        CafeEntities.AddTo(world, Material.Default, Material.Default);
+        var cafe = Sprites.Get("town/buildings/cafe_broken_bare").Bounds;
+        var scale = 5.6f / cafe.Width;
+        var footprint = new Rect(
+            -1.6f + cafe.X * scale,
+            -0.5f + cafe.Y * scale,
+            cafe.Width * scale,
+            cafe.Height * scale
+        );
+
+        var entities = world.GetAllInChildren<InteractiveEntity>(includeInactive: true).ToList();
+        Assert.Equal(4, entities.Count);
+        foreach (var entity in entities)
+        {
+            var looks = entity
+                .FlowInteractions.Cast<SwapContent>()
+                .Select(stage => stage.Content!.Content!)
+                .Append(entity.FinalContentContainer!.Object.Children[0]);
+            foreach (var look in looks)
+            {
+                var art = look.Get<SpriteRenderer>()!.Sprite!.Bounds;
+                var centre = entity.Object.LocalPosition.XY + art.Center * entity.Object.LocalScale.X;
+                Assert.True(footprint.Contains(centre), $"{entity.CustomEntityId}'s {look.Name} at {centre}");
+            }
+        }
     }
 
     private static List<string> InteractionIds()

@@ -13,7 +13,7 @@ namespace Zentor.Content.Tests.City.Interactions;
 public sealed class CafeInteractionsTests
 {
     [Fact]
-    public void AnOldMetaTerraceOpensOnItsMiddleVariantAndRefusesTheOneInPlace() =>
+    public void AStageWithOneLookOffersItAtItsPriceAndRefusesItOnceInPlace() =>
         Isolated.Run(() =>
         {
             using var ui = new UIGame(newMeta: false);
@@ -25,12 +25,10 @@ public sealed class CafeInteractionsTests
             ui.Game.StepUntil("the selector opens", () => ui.IsOpen(InteractionProcessor.SelectorPopup));
             ui.Game.StepFor(0.8f);
             ui.Game.KeepPicture("old-meta-selector");
-            Assert.Equal(1, tables.Selector.Index);
-            Assert.All(Items(), item => Assert.Equal("<sprite name=soft_money>600", item.Price.Text));
-            ui.Game.Click(Items()[2].Button);
+            Assert.Equal("<sprite name=soft_money>200", Assert.Single(Items()).Price.Text);
             ui.Game.Click("Confirm");
             ui.Game.StepUntil("the choice is made", () => routine.IsDone);
-            Assert.Equal((false, 2), (tables.Cancelled, tables.Selector.Index));
+            Assert.Equal((false, 0), (tables.Cancelled, tables.Selector.Index));
             tables.SetStateData(entity.EntityState!);
 
             tables.Setup(entity);
@@ -38,8 +36,7 @@ public sealed class CafeInteractionsTests
             routine = entity.StartRoutine(tables.SetupRoutine(entity));
             ui.Game.StepUntil("the selector opens", () => ui.IsOpen(InteractionProcessor.SelectorPopup));
             ui.Game.StepFor(0.8f);
-            Assert.Equal("common/price/free_price".Localize(), Items()[2].Price.Text);
-            Assert.Equal(2, tables.Selector.Index);
+            Assert.Equal("common/price/free_price".Localize(), Assert.Single(Items()).Price.Text);
             ui.Game.Click("Confirm");
             ui.Game.StepUntil("the choice is made", () => routine.IsDone);
             Assert.Equal((true, -1), (tables.Cancelled, tables.Selector.Index));
@@ -63,16 +60,18 @@ public sealed class CafeInteractionsTests
         });
 
     [Fact]
-    public void IdsStayTheSameFromRunToRun()
+    public void EachStageIsItsEntrysLookAtItsPriceUnderAnIdThatStaysFromRunToRun()
     {
-        var (first, second) = (
-            CafeInteractions.Flows[CafeObjects.Sign]()[0],
-            CafeInteractions.Flows[CafeObjects.Sign]()[0]
-        );
-        Assert.Equal(first.ID, second.ID);
-        var (a, b) = ((SwapContent)first, (SwapContent)second);
-        Assert.Equal(a.Collection!.ContentHolders.Select(h => h.UID), b.Collection!.ContentHolders.Select(h => h.UID));
-        Assert.All(a.Collection.ContentHolders, holder => Assert.Matches("^[0-9a-f]{32}$", holder.UID));
+        foreach (var entry in CafeInteractions.Entities)
+        {
+            var (first, second) = (CafeInteractions.Flows[entry.Id](), CafeInteractions.Flows[entry.Id]());
+            Assert.Equal(first.Select(stage => stage.ID), second.Select(stage => stage.ID));
+            var looks = first
+                .Cast<SwapContent>()
+                .Select(stage => (stage.Content!.Name, stage.Price, stage.ProgressStep));
+            Assert.Equal(entry.Stages.Select(stage => (stage.Look, stage.Price, stage.Step)), looks);
+            Assert.All(first.Cast<SwapContent>(), stage => Assert.Matches("^[0-9a-f]{32}$", stage.Content!.UID));
+        }
     }
 
     private static (InteractiveEntity, InteractionObjectWithContent) Entity(string id)
