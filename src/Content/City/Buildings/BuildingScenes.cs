@@ -25,6 +25,7 @@ using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
 using Zentor.Story.Dialogues;
 using Zentor.UI.Hud;
+using Zentor.UI.Hud.Buildings;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
@@ -121,9 +122,10 @@ public static class BuildingScenes
             RoundButton("back", () => Stage.Find<BuildingController>()?.ReturnBackToCity(), size: 136f)
         );
 
-        // The building asks for it all the time, which would otherwise lift it over popups.
+        // The building asks for them all the time, which would otherwise lift them over popups.
         back.Require<Canvas>().Destroy();
         back.HiddenByDefault = true;
+        hud.Root.Object.GetInChildren<EditModeButtonController>(includeInactive: true)?.Require<Canvas>().Destroy();
         var icons = IconLayer(hud);
         hud.Root.Add(icons.Object);
         icons.Object.SetAsFirstSibling();
