@@ -62,8 +62,9 @@ public static class CityConfigs
             // The new meta's café greets the player in its story instead.
             IntroDialogue = IdOf(site, meta) == CafeId ? StoryDialogues.Get(StoryDialogues.CafeUnlocked) : null,
             Location = BuildingScenes.LocationOf(IdOf(site, meta)),
+            // The new meta's café counts its objects, which bear the old meta's entities' ids, on its bar.
             EntitiesFlow =
-                IdOf(site, meta) == CafeId
+                site == CitySite.All[0].Name
                     ? BuildingScenes.CafeFlow()
                     // With nothing left to restore, a building would count as complete from the start.
                     : new() { Entities = [new BuildingEntity { Id = "building" }] },
