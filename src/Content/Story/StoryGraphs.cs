@@ -69,9 +69,11 @@ public static class StoryGraphs
         graph.Add("cafe.note_2", new UnlockNote { Note = TabletContent.CafeNote2 }, awning);
         var fifthWin = graph.Add("cafe.level_5", new StoryWaitForLevelCompletedNode { LevelIndex = 4 }, awning);
         var sign = Task(graph, "cafe_sign", fifthWin);
-        var dayTwo = graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
+        // The second day is the journal's last, which is never completed (its "next day" tells of more to come), so the
+        // café opens with its sign rather than with the page, which still closes the day's list of tasks.
+        graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
 
-        var opening = graph.Add("cafe.opening", Dialogue(StoryDialogues.CafeOpening), dayTwo);
+        var opening = graph.Add("cafe.opening", Dialogue(StoryDialogues.CafeOpening), sign);
         graph.Add("cafe.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
         graph.Add("cafe.final", new StoryFinalNode(), opening);
         return graph;

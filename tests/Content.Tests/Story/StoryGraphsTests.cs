@@ -29,8 +29,8 @@ public sealed class StoryGraphsTests
             ("win 3", "level_3 cafe_awning.unlock"),
             ("task cafe_awning", "cafe_awning.done note_2"),
             ("win 5", "level_5 cafe_sign.unlock"),
-            ("task cafe_sign", "cafe_sign.done"),
-            ("day 2", "day_2 opening festive final"),
+            // The journal's last day is never completed, so the café must open without it.
+            ("task cafe_sign", "cafe_sign.done opening festive final"),
         ];
         var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
         List<string> newTasks = [];
