@@ -62,6 +62,24 @@ public sealed class CutsceneContentTests
         });
 
     [Fact]
+    public void TheCafesTownsfolkSpeakOneAfterTheOtherAndBothAreHeard() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            var (bram, girl) = ("cutscenes/cafe_opening/bram".Localize()!, "cutscenes/cafe_opening/girl".Localize()!);
+            town.Cutscenes.Play(CafeOpening.Name);
+            var heard = new HashSet<string>();
+            for (var tenth = 1; tenth <= 90; tenth++)
+            {
+                town.UI.Game.StepFor(0.1f);
+                var texts = town.UI.Game.VisibleTexts();
+                Assert.False(texts.Contains(bram) && texts.Contains(girl), $"Both speak at {tenth / 10f:0.0} s.");
+                heard.UnionWith(texts.Intersect([bram, girl]));
+            }
+            Assert.Equal(2, heard.Count);
+        });
+
+    [Fact]
     public void ASkipAfterTheCaptionFadesToTheTownWithoutIt() =>
         Isolated.Run(() =>
         {

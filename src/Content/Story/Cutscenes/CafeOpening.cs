@@ -71,16 +71,17 @@ public static class CafeOpening
         leaving.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Hide }, Length - 0.8d, 0.8d).HoldsAfterEnd = true;
         director.Bind(leaving, cast);
 
+        // One after the other: the girl's bubble stands beside Bram's, and the two would overlap.
         var bramSays = timeline.Add(new PhraseTrack { Name = "Bram" });
         bramSays.Add(
             new PhraseClip { Data = { Phrase = Phrase("bram", "Lights on at Rosa's! Just like the old days.") } },
-            3d,
-            3d
+            2.8d,
+            2.5d
         );
         director.Bind(bramSays, bram);
 
         var girlSays = timeline.Add(new PhraseTrack { Name = "Girl says" });
-        girlSays.Add(new PhraseClip { Data = { Phrase = Phrase("girl", "Lemon cake for everyone!") } }, 5.4d, 2.2d);
+        girlSays.Add(new PhraseClip { Data = { Phrase = Phrase("girl", "Lemon cake for everyone!") } }, 5.6d, 2d);
         director.Bind(girlSays, girl);
 
         // The last moment of the cutscene is its end, held a little so that the cast can leave.
