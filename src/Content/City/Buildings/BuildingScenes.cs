@@ -43,10 +43,11 @@ public static class BuildingScenes
 
     private const int HeadsOrder = 200;
 
-    private const float HeadScale = 0.5f;
+    /// <summary>Large enough that the faces rise clear of the buttons in the HUD's lower corners.</summary>
+    private const float HeadScale = 0.68f;
 
-    /// <summary>Where the heads stand, clear of the buttons in the HUD's lower corners.</summary>
-    private const float HeadsY = -2.9f;
+    /// <summary>Where the heads stand: their shoulders end on the pier, under the corner buttons.</summary>
+    private const float HeadsY = -2.37f;
 
     private static readonly Color OutlineColor = Color.Hex(0xFFF2A6);
 
@@ -207,7 +208,10 @@ public static class BuildingScenes
         }
     }
 
-    /// <summary>Ada and Rosa on either side of the café, above the HUD's corners, thinking aloud about it.</summary>
+    /// <summary>
+    /// Ada and Rosa on either side of the café and as far from it, thinking aloud about it: Ada over the buttons of
+    /// the HUD's left corner, Rosa beside the play button, whose level tag would hide her chin.
+    /// </summary>
     private static void AddHeads(SceneObject root)
     {
         var heads = root.AddChild("Heads");
@@ -216,7 +220,7 @@ public static class BuildingScenes
             new Dictionary<string, SceneObject>
             {
                 [BuildingHeads.Ada] = Head(heads, "characters/architect", -7.4f),
-                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 7.4f),
+                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 4.3f),
             }
         );
     }
