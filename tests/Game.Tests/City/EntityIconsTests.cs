@@ -1,4 +1,6 @@
+using Quorvel.Animation;
 using Quorvel.Platform;
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Entities;
@@ -64,6 +66,24 @@ public sealed class EntityIconsTests : IDisposable
     }
 
     [Fact]
+    public void AnIconHiddenAtOnceWhileItIsStillGrowingStaysHidden()
+    {
+        var icon = SceneObject.Create("Icon");
+        var lead = SceneObject.Create("Lead");
+        var entityIcon = icon.Add(new EntityIcon { Animator = Grows(icon) });
+        var leadIcon = lead.Add(new OffscreenLeadIcon { Animator = Grows(lead) });
+        entityIcon.Show();
+        leadIcon.Show();
+        _game.StepFor(0.3f);
+
+        entityIcon.Hide(immediately: true);
+        leadIcon.Hide(immediately: true);
+        _game.StepFor(0.3f);
+        Assert.Equal((0f, 0f), (icon.LocalScale.X, lead.LocalScale.X));
+        Assert.Equal(OffscreenLeadIcon.LeadState.Hidden, leadIcon.State);
+    }
+
+    [Fact]
     public void FlagsHideAnIconOrForceItAndAFinishedEntityShowsNone()
     {
         var (open, other) = (Entity("open", 0f), Entity("other", 1f));
@@ -103,5 +123,14 @@ public sealed class EntityIconsTests : IDisposable
         var entity = SceneObject.Create(id, _root);
         entity.LocalPosition = new Vector3(x, y, 0f);
         return entity.Add(new InteractiveEntity { CustomEntityId = id, FlowInteractions = [new SwapContent()] });
+    }
+
+    /// <summary>Shows by growing from nothing over a second, and hides by shrinking back.</summary>
+    private static SimpleAnimation Grows(SceneObject icon)
+    {
+        var animator = icon.Add(new SimpleAnimation { PlayAutomatically = false });
+        animator.AddClip(Clips.Clip("show").Scale("", (0f, 0f), (1f, 1f)), EntityIcon.ShowClip);
+        animator.AddClip(Clips.Clip("hide").Scale("", (0f, 1f), (1f, 0f)), EntityIcon.HideClip);
+        return animator;
     }
 }

@@ -144,7 +144,7 @@ public sealed class EntityIcon : Component
         var before = _beforeShow;
         _beforeShow = null;
         before?.Invoke();
-        Play(ShowClip, immediately || Time.Now - _lastHide < ReplayGapSeconds);
+        IconClips.Play(Animator, ShowClip, immediately || Time.Now - _lastHide < ReplayGapSeconds);
         _lastShow = Time.Now;
         State = IconState.Shown;
         Button?.Interactable = true;
@@ -154,7 +154,7 @@ public sealed class EntityIcon : Component
     {
         var clip = _playSpend && Animator?.HasState(SpendClip) == true ? SpendClip : HideClip;
         _playSpend = false;
-        Play(clip, immediately || Time.Now - _lastShow < ReplayGapSeconds);
+        IconClips.Play(Animator, clip, immediately || Time.Now - _lastShow < ReplayGapSeconds);
         _lastHide = Time.Now;
         State = IconState.Hidden;
 
@@ -193,20 +193,4 @@ public sealed class EntityIcon : Component
     }
 
     private void OnClicked() => TapRouter?.HandleTap();
-
-    private void Play(string clip, bool jumpToEnd)
-    {
-        if (Animator is not { } animator || !animator.HasState(clip))
-            return;
-        if (jumpToEnd)
-        {
-            animator.Stop();
-            animator.Sample(clip, 1f);
-        }
-        else
-        {
-            animator.Sample(clip, 0f);
-            animator.Replay(clip);
-        }
-    }
 }

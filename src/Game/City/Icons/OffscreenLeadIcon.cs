@@ -94,17 +94,12 @@ public sealed class OffscreenLeadIcon : Component
         _waiting?.Stop();
         _waiting = null;
         State = passing;
-        if (Animator is not { } animator || !animator.HasState(clip))
+        if (!IconClips.Play(Animator, clip, immediately))
             return;
         if (immediately)
-        {
-            animator.Sample(clip, 1f);
             State = reached;
-            return;
-        }
-        animator.Sample(clip, 0f);
-        animator.Replay(clip);
-        _waiting = StartRoutine(WaitForClip(animator, clip, reached));
+        else
+            _waiting = StartRoutine(WaitForClip(Animator!, clip, reached));
     }
 
     private IEnumerator WaitForClip(SimpleAnimation animator, string clip, LeadState reached)
