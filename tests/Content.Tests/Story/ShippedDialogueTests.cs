@@ -45,6 +45,24 @@ public sealed class ShippedDialogueTests
             StoryDialogues.Names.ToHashSet()
         );
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void NoTextNamesAPlayerWhomNoScriptAsksForAName(string locale)
+    {
+        var asks = StoryDialogues.Names.Any(name =>
+            DialogueDataParser
+                .Parse(AssetFiles.ReadText($"Dialogues/{name}.txt"))
+                .Commands.Any(command => command is { Type: DialogueCommandType.ReadInput, Value: "player_name" })
+        );
+        var naming = AssetFiles
+            .List($"locales/{locale}", "*.json")
+            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(AssetFiles.ReadText(file))!)
+            .Where(entry => entry.Value.Contains("{player_name}", StringComparison.Ordinal))
+            .Select(entry => entry.Key);
+        Assert.True(asks || !naming.Any(), $"Named with no name to give: {string.Join(", ", naming)}");
+    }
+
     private static Dictionary<string, string> Texts(string locale) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(
             AssetFiles.ReadText($"locales/{locale}/dialogues.json")
