@@ -88,6 +88,26 @@ public sealed class PlaytestTests : IDisposable
     }
 
     [Fact]
+    public void AShotShowsTheBoostsThatTheGamesBeginWith()
+    {
+        var level = new Sketch("...../...../...../.....").Collect('R', 30).Moves(20).ToLevel();
+        var boosted = Shot("boosted", PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning);
+
+        // The same seed draws the same board, so only the boosts can tell the pictures apart.
+        Assert.Equal(Shot("plain"), Shot("plain again"));
+        Assert.NotEqual(Shot("plain"), boosted);
+
+        byte[] Shot(string name, params PreboosterType[] boosts)
+        {
+            using var playtester = new Playtester(new PlaytestOptions { Boosts = boosts });
+            var report = new LevelReport();
+            playtester.Shoot(level, _folder.Combine($"{name}.png"), report);
+            Assert.Empty(report.Problems);
+            return File.ReadAllBytes(_folder.Combine($"{name}.png"));
+        }
+    }
+
+    [Fact]
     public void AGameWithoutALimitIsGivenUp()
     {
         using var playtester = new Playtester(new PlaytestOptions());

@@ -47,14 +47,15 @@ public sealed class Playtester(PlaytestOptions options, IGameWatcher? watcher = 
         return report;
     }
 
-    /// <summary>Saves a picture of the opened board; what goes wrong is added to the report.</summary>
+    /// <summary>Saves a picture of the opened board, with the boosts that its games begin with; what goes wrong is added to the report.</summary>
     public void Shoot(M3Level level, string path, LevelReport report) =>
         Guard(
             report,
             options.Seed,
             () =>
             {
-                _game.Open(level, options.Seed).Host.StepFor(ShotDelaySeconds);
+                _game.Start(level, options.Seed, options.Boosts);
+                _game.Settle().Host.StepFor(ShotDelaySeconds);
                 _game.Host.Screenshot(path);
             }
         );
