@@ -76,6 +76,36 @@ public sealed class PurchaseTests : IDisposable
         });
     }
 
+    [Fact]
+    public void APaymentWhoseCrystalsTheDiskRefusesStaysWithTheStoreAndIsGrantedAtTheNextStart()
+    {
+        // A folder in the draft's place refuses the profile's writes, once the store has been found able to keep them.
+        var obstacle = _installation.PathOf("zentor/UserData/default.profile.tmp");
+        _installation.RunFromCity(game =>
+        {
+            game.Log.Expect("Failed to save");
+            game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
+            game.WaitForPopup("shop");
+            game.ClickWhenReady(HandfulOfCrystals);
+            game.WaitForPopup("test_store");
+            Directory.CreateDirectory(obstacle);
+            game.Click("Row/Buy");
+            game.StepFor(1f);
+
+            Assert.Equal((5, 4000, 1), Holdings(game));
+            Assert.Single(new StoreLedger().Unconsumed);
+        });
+
+        Directory.Delete(obstacle);
+        _installation.RunFromCity(game =>
+        {
+            game.StepFor(1f);
+            Assert.Equal((5, 4000, 1), Holdings(game));
+            Assert.Empty(new StoreLedger().Unconsumed);
+        });
+        _installation.RunFromCity(game => Assert.Equal((5, 4000, 1), Holdings(game)));
+    }
+
     private static (int Lives, int Crystals, int Payments) Holdings(HeadlessGame game) =>
         (game.Profile.Lives, game.Profile.Crystals, game.Profile.Payments);
 

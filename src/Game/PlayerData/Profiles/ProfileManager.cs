@@ -62,11 +62,13 @@ public sealed class ProfileManager : SingletonBase<ProfileManager>
     public bool CanKeepGains() =>
         !Application.IsDataReadOnly && ((_file.LastSaveTook ?? Application.WasDataWritable) || _file.CanWrite());
 
-    public void Save()
+    /// <returns>Whether the file took the profile; a failure is logged and leaves the file as it was.</returns>
+    public bool Save()
     {
         ProfileSaving?.Invoke(ActiveProfile);
         _file.Save();
         ProfileSaved?.Invoke(ActiveProfile);
+        return _file.LastSaveTook == true;
     }
 
     /// <summary>Writes another profile in place of this one. Given none, deletes the files and starts over.</summary>

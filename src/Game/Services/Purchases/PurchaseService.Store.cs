@@ -70,9 +70,18 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
         Notify(handler => handler.OnPurchasesRestored());
     }
 
-    /// <summary>Consumes a granted purchase, after which the store never reports it again and its note can go.</summary>
-    private static void Settle(PurchaseData data, Action? consume)
+    /// <summary>
+    /// Consumes a granted purchase once its items are saved, after which the store never reports it again and its note
+    /// can go. One whose items the disk refused stays with the store, which delivers it again at the next start.
+    /// </summary>
+    private void Settle(PurchaseData data, Action? consume)
     {
+        if (!ProfileManager.Instance.Save())
+        {
+            _log.Warn("{0} is left unconsumed until its items are saved", data.ProductId);
+            return;
+        }
+
         consume?.Invoke();
         if (data.TransactionId is { } transaction)
             Profile.ForgetTransaction(transaction);
