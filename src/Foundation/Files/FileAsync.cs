@@ -1,15 +1,20 @@
+using System.Text;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 
 namespace Quorvel.Files;
 
-/// <summary>Whole-file operations that do not block a frame. Every failure arrives through the task; no folders are created.</summary>
+/// <summary>
+/// Whole-file operations that do not block a frame. Every failure arrives through the task; no folders are created. A
+/// write replaces the file whole, or leaves it as it was.
+/// </summary>
 public static class FileAsync
 {
     public static Task WriteAllTextAsync(string path, string data) =>
-        Background.Run(() => File.WriteAllText(path, data));
+        WriteAllBytesAsync(path, Encoding.UTF8.GetBytes(data));
 
     public static Task WriteAllBytesAsync(string path, byte[] data) =>
-        Background.Run(() => File.WriteAllBytes(path, data));
+        Background.Run(() => DurableFile.Write(path, data));
 
     public static Task<string> ReadAllTextAsync(string path) => Background.Run(() => File.ReadAllText(path));
 

@@ -61,13 +61,11 @@ public static class Preferences
 
     private static void Write()
     {
-        var draft = FilePath + ".tmp";
         try
         {
             Application.EnsureDataWritable();
             Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(draft, JsonSerializer.Serialize(Values));
-            File.Move(draft, FilePath, overwrite: true);
+            DurableFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

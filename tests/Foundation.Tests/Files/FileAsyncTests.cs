@@ -31,4 +31,26 @@ public sealed class FileAsyncTests
         await Assert.ThrowsAsync<ArgumentException>(() => reading);
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
+
+    [Theory]
+    [InlineData("file.tmp")]
+    [InlineData("file")]
+    public async Task AWriteThatFailsLeavesTheOldFileAndNoDraft(string obstacle)
+    {
+        using var folder = new TemporaryFolder();
+        var file = folder.Combine("file");
+        await FileAsync.WriteAllTextAsync(file, "old");
+        if (obstacle == "file")
+            File.Delete(file);
+        // A folder where the draft or the file goes refuses the write even to a user whom permissions do not stop.
+        Directory.CreateDirectory(folder.Combine(obstacle));
+
+        await Assert.ThrowsAnyAsync<Exception>(() => FileAsync.WriteAllTextAsync(file, "new"));
+
+        Assert.Equal(obstacle == "file" ? null : "old", File.Exists(file) ? File.ReadAllText(file) : null);
+        Assert.Equal(
+            obstacle == "file" ? ["file"] : ["file", "file.tmp"],
+            Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order()
+        );
+    }
 }

@@ -42,4 +42,27 @@ public sealed class AssetTests
         File.WriteAllText(folder.Combine("preferences.json"), "{ torn");
         Assert.Equal((1, 1), CountRun());
     }
+
+    [Fact]
+    public void ARefusedWriteOfThePreferencesKeepsTheOldFileAndSaysSo()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new HeadlessGame(new HeadlessOptions { DataPath = folder.Path });
+        game.Log.Expect("The preferences cannot be saved");
+        Preferences.Set("volume", 7);
+        var kept = File.ReadAllText(folder.Combine("preferences.json"));
+
+        // A folder in the draft's place refuses the write even to a user whom permissions do not stop.
+        Directory.CreateDirectory(folder.Combine("preferences.json.tmp"));
+        Preferences.Set("volume", 3);
+
+        Assert.Equal(3, Preferences.GetInt("volume"));
+        Assert.Equal(kept, File.ReadAllText(folder.Combine("preferences.json")));
+        Assert.True(game.Log.Contains("The preferences cannot be saved"));
+
+        Directory.Delete(folder.Combine("preferences.json.tmp"));
+        Preferences.Set("volume", 4);
+        Assert.Contains("\"4\"", File.ReadAllText(folder.Combine("preferences.json")));
+        Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
 }
