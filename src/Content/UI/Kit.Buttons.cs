@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using Zentor.UI.Framework;
 using Zentor.UI.Widgets;
 
 namespace Zentor.Content.UI;
@@ -46,10 +47,14 @@ public static partial class Kit
         float size = Metrics.RoundButtonSize
     ) => Disc(hue ?? Hue.Blue, size).Named(NameFrom(sign)).With(Sign(sign, size)).AsButton(clicked);
 
-    /// <summary>The red cross on a panel's edge. Unless it is given an action, it closes the popup that it is in.</summary>
+    /// <summary>
+    /// The red cross on a panel's edge, which Escape presses too. Unless it is given an action, it closes the popup that
+    /// it is in.
+    /// </summary>
     public static Button CloseButton(Action? clicked = null)
     {
         var button = RoundButton("close", clicked, Hue.Red, 96f).At(Anchor.TopRight, -10f, -140f);
+        button.Object.Add<BackKeyTarget>();
         if (clicked is null)
             button.Clicked += button.Object.Add<PopupCloseHelper>().TryClose;
         return button;

@@ -5,6 +5,7 @@ using Quorvel.Logging;
 using Quorvel.Platform.Scenes;
 using Quorvel.Threading;
 using Zentor.City.Happiness;
+using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Settings;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
@@ -28,6 +29,7 @@ public static partial class Bootstrap
         ApplyAudioSwitches();
         yield return null;
         Stage.KeptScene.Add("Timed Events Watchdog").Add<TimedEventsWatchdog>();
+        Stage.KeptScene.Add("Back Key").Add<BackKey>();
         yield return null;
         if (settings is not null)
             ApplyBundle(settings);

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvel.Audio;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 
 namespace Zentor.UI.Framework.Popups;
 
@@ -102,6 +103,19 @@ public abstract class PopupController : ShadedView
 
     public void HideBackground(float duration = OwnDuration) =>
         VisibleShade?.FadeOut(duration == OwnDuration ? GetBackgroundFadeOutDuration() : duration);
+
+    /// <summary>Closes the popup as a click on its shade would, where the popup allows that and such a click would reach it.</summary>
+    public bool TryDismissFromShade()
+    {
+        var corner = Shade?.Shade.Get<UIRect>()?.WorldPoint(new Vector2(0.01f));
+        if (!CloseOnBgClick || State != PopupState.Shown || corner is not { } point)
+            return false;
+        if (HitTest.Frontmost(point) != Shade!.Shade)
+            return false;
+
+        OnBackgroundClick();
+        return true;
+    }
 
     public IEnumerator WaitTillShown() => WaitTill(PopupState.Shown);
 

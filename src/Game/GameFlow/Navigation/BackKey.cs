@@ -1,0 +1,87 @@
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI.Controls;
+using Zentor.GameFlow.Match.Hud;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
+
+namespace Zentor.GameFlow.Navigation;
+
+/// <summary>
+/// Escape, which does what a phone's back button does: it closes the popup on top where it may be closed, leaves a
+/// building for the town, pauses a level in the popup that offers to leave it, and in the town asks whether to quit. It
+/// only ever clicks what the player could click at that moment, so it passes through no transition, no tutorial's
+/// modal step and no board that is busy.
+/// </summary>
+public sealed class BackKey : Component
+{
+    public const string QuitGamePopupName = "quit_game";
+
+    /// <returns>Whether the key did anything.</returns>
+    public static bool GoBack()
+    {
+        if (Navigator.Instance.IsLoading)
+            return false;
+
+        List<PopupController> popups =
+        [
+            .. Stage
+                .FindAll<UIController>()
+                .Where(ui => ui.Enabled)
+                .SelectMany(ui => ui.ActivePopups)
+                .Select(entry => entry.Popup)
+                .Where(popup => popup.IsAlive()),
+        ];
+        if (popups.Count > 0)
+            return CloseTopPopup(popups);
+
+        // A building hides its way back while its story plays; the town's question would not fit there either.
+        if (FindWayBackToTown() is { } wayBack)
+            return Press(wayBack);
+
+        // The gear stands for the screen being the player's: neither a tutorial's tint nor a busy board lies over it.
+        var gear = Stage.FindAll<SettingsButton>().Select(settings => settings.Object.Get<Button>()).FirstOrDefault();
+        if (!BackKeyTarget.IsReachable(gear))
+            return false;
+        if (Stage.Find<ZentorMatchUI>() is not null)
+            return Press(gear!);
+
+        UIService.Instance.ShowPopup(QuitGamePopupName);
+        return true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.Escape))
+            GoBack();
+    }
+
+    // The crosses of the popups beneath lie under the shade of the one on top, which no click passes.
+    private static bool CloseTopPopup(List<PopupController> popups)
+    {
+        var cross = popups
+            .Where(popup => popup.State == PopupState.Shown)
+            .SelectMany(popup => popup.Object.GetAllInChildren<BackKeyTarget>())
+            .Select(target => target.Object.Get<Button>())
+            .FirstOrDefault(BackKeyTarget.IsReachable);
+        return cross is not null ? Press(cross) : popups.Exists(popup => popup.TryDismissFromShade());
+    }
+
+    private static Button? FindWayBackToTown() =>
+        Stage
+            .FindAll<HUDController>()
+            .Select(hud => hud.HUDElements.GetValueOrDefault(HUDElementType.BackToCityButton))
+            .Where(element => element.IsAlive())
+            .Select(element => element!.Object.GetInChildren<Button>(includeInactive: true))
+            .FirstOrDefault(button => button is not null);
+
+    private static bool Press(Button button)
+    {
+        if (!BackKeyTarget.IsReachable(button))
+            return false;
+        button.Click();
+        return true;
+    }
+}
