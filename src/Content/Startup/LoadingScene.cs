@@ -24,6 +24,7 @@ public static class LoadingScene
 {
     private const string Bar = "Progress";
     private const string Play = "Play";
+    private const float BarReturnSeconds = 0.5f;
 
     private static readonly AnimationClip Waiting = Clip("waiting").Active(Play, (0f, false));
 
@@ -37,8 +38,11 @@ public static class LoadingScene
         .Scale(Play, (0f, 1f), (0.7f, 1.06f), (1.4f, 1f))
         .Loop();
 
+    // What the town still waits for on a first launch can take seconds, so the bar comes back for it, unless the town
+    // is there first: by then the whole screen has faded out.
     private static readonly AnimationClip Leaving = Clip("leaving")
-        .Active(Bar, (0f, false))
+        .Active(Bar, (0f, false), (BarReturnSeconds, true))
+        .Scale(Bar, (BarReturnSeconds, 0f), (BarReturnSeconds + 0.12f, 1f, Ease.OutQuad))
         .Scale(Play, (0f, 1f), (0.2f, 0f, Ease.InBack));
 
     private static readonly AnimationClip Appear = Clip("appear")

@@ -71,6 +71,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Has the driver compile the shaders of all the usual ways to draw, one in each of the next frames.</summary>
     public void RehearseShaders() => _rehearsal ??= IsLive ? new ShaderRehearsal() : null;
 
+    /// <summary>How much of the shaders' rehearsal is over, from 0 to 1, for a bar to show; 1 where none runs.</summary>
+    public float RehearsalProgress => _rehearsal?.Progress ?? 1f;
+
     /// <summary>
     /// Lasts until a frame has shown all of its sprites, no shader is left to rehearse and what was made ahead for the
     /// place is ready. Exact frames always do.

@@ -26,6 +26,7 @@ internal sealed class ShaderRehearsal : IDisposable
     private readonly SKImage _picture = Sprites.Glow.ToImage();
     private readonly SKImage[] _evenPictures;
     private readonly Queue<Action<SKCanvas, BrushPaints>> _draws = [];
+    private readonly int _total;
 
     public ShaderRehearsal()
     {
@@ -53,9 +54,13 @@ internal sealed class ShaderRehearsal : IDisposable
         _draws.Enqueue((canvas, paints) => DrawSlice(canvas, paints.For(Tint)));
         _draws.Enqueue(DrawMasked);
         AddPlainPictures();
+        _total = _draws.Count;
     }
 
     public bool IsOver => _draws.Count == 0;
+
+    /// <summary>The share of the draws done, from 0 to 1.</summary>
+    public float Progress => 1f - (float)_draws.Count / _total;
 
     public void DrawNext(SKSurface surface, BrushPaints paints)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvel.Animation;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
@@ -20,8 +21,23 @@ public sealed class LoadingTransition : TransitionHandler
 
     public override async Task HideAsync()
     {
-        await Routine.Start(FrameRenderer.Current.WaitUntilWarm());
+        await Routine.Start(WaitUntilWarm());
         await Routine.Start(Animator.PlayThrough(HideAnimationName));
+    }
+
+    // The bar, which comes back once the play button has gone, fills as the driver's shaders are rehearsed: on a first
+    // launch that is most of the wait.
+    private IEnumerator WaitUntilWarm()
+    {
+        var renderer = FrameRenderer.Current;
+        var warming = renderer.WaitUntilWarm();
+        ProgressBar.Amount = renderer.RehearsalProgress;
+        while (warming.MoveNext())
+        {
+            ProgressBar.Amount = renderer.RehearsalProgress;
+            yield return warming.Current;
+        }
+        ProgressBar.Amount = 1f;
     }
 
     // The flow counts from 0 again when it takes the bar over from start-up.
