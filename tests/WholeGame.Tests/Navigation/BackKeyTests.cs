@@ -3,7 +3,9 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Geometry;
 using Zentor.Content;
 using Zentor.GameFlow.Navigation;
+using Zentor.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Overlays;
 using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.Navigation;
@@ -14,6 +16,8 @@ public sealed class BackKeyTests : IDisposable
 
     public void Dispose() => _installation.Dispose();
 
+    private static int Tooltips => Stage.FindAll<TooltipController>().Count(tooltip => !tooltip.IsClosed);
+
     /// <summary>The popups on screen, the closing ones included.</summary>
     private static int OpenPopups => Stage.FindAll<UIController>().Sum(ui => ui.VisiblePopups.Count);
 
@@ -22,6 +26,13 @@ public sealed class BackKeyTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.StepUntil("the town rests", () => OpenPopups == 0 && game.CanClick("Settings"));
+
+            // A tooltip goes first, on its own.
+            UIService.Instance.ShowTooltip(new TooltipRect(new Vector3(640f, 360f, 0f)), "A bakery", "default");
+            game.StepUntil("a tooltip opens", () => Tooltips > 0);
+            Escape(game);
+            game.StepFor(1f);
+            Assert.Equal((0, 0), (Tooltips, OpenPopups));
 
             Escape(game);
             game.WaitForPopup(BackKey.QuitGamePopupName);

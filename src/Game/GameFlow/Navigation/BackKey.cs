@@ -4,16 +4,17 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 
 namespace Zentor.GameFlow.Navigation;
 
 /// <summary>
-/// Escape, which does what a phone's back button does: it closes the popup on top where it may be closed, leaves a
-/// building for the town, pauses a level in the popup that offers to leave it, and in the town asks whether to quit. It
-/// only ever clicks what the player could click at that moment, so it passes through no transition, no tutorial's
-/// modal step and no board that is busy.
+/// Escape, which does what a phone's back button does: it closes a tooltip, or the popup on top where it may be closed,
+/// leaves a building for the town, pauses a level in the popup that offers to leave it, and in the town asks whether to
+/// quit. It only ever clicks what the player could click at that moment, so it passes through no transition, no
+/// tutorial's modal step and no board that is busy.
 /// </summary>
 public sealed class BackKey : Component
 {
@@ -24,6 +25,12 @@ public sealed class BackKey : Component
     {
         if (Navigator.Instance.IsLoading)
             return false;
+
+        // A tooltip or a menu is the last thing opened, and a click anywhere beside it would close it.
+        var passing = Stage.FindAll<TransientView>().FindAll(view => !view.IsClosed);
+        passing.ForEach(view => view.Close());
+        if (passing.Count > 0)
+            return true;
 
         List<PopupController> popups =
         [
