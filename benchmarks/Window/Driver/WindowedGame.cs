@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
 using SkiaSharp;
 using Zentor.Content;
 using Zentor.Desktop;
 using Zentor.Desktop.Startup;
 using Zentor.Harness;
+using Zentor.UI.Framework;
 
 namespace Zentor.Benchmarks.Window.Driver;
 
@@ -80,8 +82,30 @@ internal sealed partial class WindowedGame
     /// <summary>Clicks an object of the interface as soon as a player could.</summary>
     public void Click(string name)
     {
-        StepUntil($"\"{name}\" can be clicked", () => Reach.IsReachable(name));
+        try
+        {
+            StepUntil($"\"{name}\" can be clicked", () => Reach.IsReachable(name));
+        }
+        catch (StepTimeoutException timeout)
+        {
+            // What stands in the way tells more than the wait.
+            throw new UnreachableTargetException($"{timeout.Message} {WhyNot(name)}");
+        }
         ClickAt(Reach.PointOf(name));
+    }
+
+    private static string WhyNot(string name)
+    {
+        try
+        {
+            Reach.PointOf(name);
+            return "";
+        }
+        catch (UnreachableTargetException reason)
+        {
+            var popups = Stage.FindAll<UIController>().SelectMany(ui => ui.VisiblePopups).Select(open => open.Name);
+            return $"{reason.Message} Popups on the screen: {string.Join(", ", popups)}.";
+        }
     }
 
     public void ClickAt(Vector2 point) =>
