@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -7,6 +8,7 @@ using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Sources;
 using Zentor.GameFlow.Navigation;
 using Zentor.Harness;
+using Zentor.LiveOps.Events;
 using Zentor.PlayerData;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
@@ -27,6 +29,14 @@ internal sealed partial class WindowedGame
     private const string Welcome = "city_intro";
 
     public static M3EngineLine Board => Stage.Find<M3EngineLine>()!;
+
+    private const int MostPopupsInTheWay = 4;
+    private const float PopupDelaySeconds = 1.5f;
+
+    private static bool IsShownPopupUp =>
+        Stage
+            .FindAll<UIController>()
+            .Exists(ui => ui.ActivePopups.Exists(open => open.Popup.State == PopupState.Shown));
 
     private static bool IsAnyPopupUp => Stage.FindAll<UIController>().Exists(ui => ui.ActivePopups.Count > 0);
 
@@ -95,9 +105,29 @@ internal sealed partial class WindowedGame
     public void OpenLevelPopup()
     {
         MemoryRises.Phase = "to the level popup";
-        StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
+        ClearTheWayToPlay();
         Click("Stand/Play");
         WaitForPopup("start_level");
+    }
+
+    // A player who comes back to the town may be offered the day's reward, which covers the play button until it is
+    // claimed, and a shop's offer, which Escape closes as its cross would.
+    private void ClearTheWayToPlay()
+    {
+        for (var popups = 0; popups < MostPopupsInTheWay; popups++)
+        {
+            // The offer comes once the reward's flights have landed.
+            StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
+            StepFor(PopupDelaySeconds);
+            StepUntil("the play button or a popup over it", () => Reach.IsReachable("Stand/Play") || IsShownPopupUp);
+            if (!IsAnyPopupUp)
+                return;
+            if (IsOpen(ClassicDailyRewardPopup.ClaimablePopupName))
+                Click("Footer/Claim");
+            else
+                Send(InputEvent.KeyDown(Key.Escape), InputEvent.KeyUp(Key.Escape));
+            StepUntil("the popup has gone", () => !IsAnyPopupUp);
+        }
     }
 
     /// <summary>From the level popup's button until the goals popup stands in full view.</summary>
