@@ -69,6 +69,27 @@ public sealed class ScrollingTests : IDisposable
     }
 
     [Fact]
+    public void AFocusFarDownMakesItsViewsInTheNextFrameAndScrollingNeverDestroysThem()
+    {
+        var before = _list.Views.Count();
+        _list.FocusOn(1000);
+        _stage.Game.Step();
+        Assert.Equal(before, _list.Views.Count());
+
+        _list.FocusOn(60);
+        Assert.DoesNotContain(_list.Views, view => view.Number == 60);
+        _stage.Game.Step();
+        Assert.Contains(_list.Views, view => view.Number == 60);
+        _stage.Game.StepFor(1.5f);
+
+        // Back at the top, the views made for the focus are still there; those made by scrolling would be gone.
+        ScrollBy(frames: 100, step: -100f);
+        _stage.Game.StepFor(1f);
+        Assert.Equal(150f, HeightInWindow(_list.Views.First()), 0.5f);
+        Assert.Equal(Enumerable.Range(0, 62), _list.Views.Select(view => view.Number).Take(62));
+    }
+
+    [Fact]
     public void ADragAcrossANestedListScrollsThePageAroundIt()
     {
         var row = _list.Views.ElementAt(1).Object;

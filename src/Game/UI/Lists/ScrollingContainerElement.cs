@@ -19,7 +19,10 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
     private IReadOnlyList<TItem> _items = [];
     private float? _cachedTopPadding;
     private int _itemViewsCount;
-    private int? _indexToFocusOn;
+
+    // A focus request on an item beyond the views made so far: the next frame makes the views up to it in one go.
+    private int _needToFillCount;
+    private Maybe _itemToFocusOn;
 
     public ScrollViewEx ScrollView { get; set; } = null!;
 
@@ -34,25 +37,41 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
 
     public void Fill(IReadOnlyList<TItem> items)
     {
-        ClearIfNeed();
+        TryClearStaticContent();
         while (_elements.Count > 0)
             RemoveLast();
         SetTopOffset(0f);
         ScrollView.StopSnapping();
         ScrollView.StopMovement();
         ContentLayout.UIRect.AnchoredPosition *= Vector2.UnitX;
-        (_items, _indexToFocusOn) = (items, null);
+        (_items, _needToFillCount, _itemToFocusOn) = (items, 0, default);
         FillNext(count: 0, dontDestroy: false);
     }
 
-    /// <summary>Scrolls to an item; if it has no view yet, in the next frame.</summary>
+    /// <summary>The once-only removal of the placeholder children, before the first fill.</summary>
+    public void TryClearStaticContent() => ClearIfNeed();
+
+    /// <summary>Scrolls to an item; if it has no view yet, in the next frame, once its view is made.</summary>
     public void FocusOn(TItem item)
     {
-        var index = _items.ToList().IndexOf(item);
-        if (index >= _itemViewsCount)
-            _indexToFocusOn = index;
-        else if (index >= 0)
-            FocusOn(Views.ElementAt(index));
+        var comparer = EqualityComparer<TItem>.Default;
+        var index = _items.ToList().FindIndex(candidate => comparer.Equals(candidate, item));
+        if (index < 0)
+            return;
+        if (index < _itemViewsCount)
+        {
+            if (
+                _elements.Find(element => !element.IsSeparator && comparer.Equals(element.Item, item)).ItemView is
+                { } view
+            )
+                FocusOn(view);
+            return;
+        }
+
+        // The count is of items from the list's top, so that every item up to the focused one is made, however many
+        // views there were already.
+        _itemToFocusOn = new Maybe(item);
+        _needToFillCount = index + 1;
     }
 
     public void FocusOn(TView view) => ScrollView.ScrollToElement(view.Require<UIRect>(), FocusSeconds);
@@ -65,12 +84,13 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
 
     private bool TrySpawnNextViews()
     {
-        if (_indexToFocusOn is { } index)
+        if (_itemViewsCount >= _items.Count)
+            return false;
+        if (_needToFillCount > 0)
         {
-            _indexToFocusOn = null;
-            FillNext(index + 1, dontDestroy: true);
-            FocusOn(Views.ElementAt(index));
-            return true;
+            var count = _needToFillCount;
+            _needToFillCount = 0;
+            return FillNext(count, dontDestroy: true);
         }
 
         // Scrolling stops where the content ends, so an end that has only just been reached counts too.
@@ -84,25 +104,31 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
         var itemHeight = Template.Require<UIRect>().Height;
         var made = 0f;
         var before = _itemViewsCount;
+        TView? focused = null;
         while (_itemViewsCount < _items.Count && (_itemViewsCount <= count || made <= itemHeight))
         {
             if (_itemViewsCount > 0 && CreateSeparator() is { } separator)
             {
                 separator.Object.Name += $" ({_itemViewsCount - 1}:{_itemViewsCount})";
-                _elements.Add(new Element(separator, null, dontDestroy));
+                _elements.Add(new Element(default, separator, null, IsSeparator: true, dontDestroy));
                 made += separator.Height;
             }
 
-            var view = CreateView(_items[_itemViewsCount]);
+            var item = _items[_itemViewsCount];
+            var view = CreateView(item);
             view.Object.Name += $" ({_itemViewsCount++})";
-            _elements.Add(new Element(view.Require<UIRect>(), view, dontDestroy));
+            _elements.Add(new Element(item, view.Require<UIRect>(), view, IsSeparator: false, dontDestroy));
             made += itemHeight;
+            if (_itemToFocusOn is { HasValue: true } focus && EqualityComparer<TItem>.Default.Equals(focus.Item, item))
+                (_itemToFocusOn, focused) = (default, view);
         }
 
         if (_itemViewsCount == before)
             return false;
 
         ContentLayout.UIRect.UpdateLayout();
+        if (focused is not null)
+            FocusOn(focused);
         return true;
     }
 
@@ -120,7 +146,7 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
         SetTopOffset(topOffset);
 
         var limit = Scrolled + KeptWindowsBelowTop * WindowHeight;
-        while (_elements is [.., { DontDestroy: false } last] && (last.Top > limit || last.ItemView is null))
+        while (_elements is [.., { DontDestroy: false } last] && (last.Top > limit || last.IsSeparator))
             RemoveLast();
     }
 
@@ -134,7 +160,7 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
     {
         var last = _elements[^1];
         _elements.RemoveAt(_elements.Count - 1);
-        if (last.ItemView is null)
+        if (last.IsSeparator || last.ItemView is null)
         {
             last.CachedTransform.Object.Destroy();
             return;
@@ -144,8 +170,20 @@ public class ScrollingContainerElement<TView, TItem> : ListContainer<TView, TIte
         DestroyView(last.ItemView);
     }
 
+    /// <summary>An item that may be none, as a struct of any item type can be.</summary>
+    private readonly record struct Maybe(TItem Item)
+    {
+        public bool HasValue { get; } = true;
+    }
+
     /// <summary>An item's view or a separator; its edges are measured down from the top of the content.</summary>
-    private readonly record struct Element(UIRect CachedTransform, TView? ItemView, bool DontDestroy)
+    private readonly record struct Element(
+        TItem? Item,
+        UIRect CachedTransform,
+        TView? ItemView,
+        bool IsSeparator,
+        bool DontDestroy
+    )
     {
         public float Top => Bottom - CachedTransform.Height;
 
