@@ -1,0 +1,193 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Cameras;
+using Zentor.City.Entities;
+using Zentor.City.Interactions;
+using Zentor.City.Looks;
+using Zentor.City.Worlds;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
+using Zentor.UI.Tutorials;
+
+namespace Zentor.City.Tutorials;
+
+/// <summary>
+/// Leads through the edit mode: switch it on, choose another look for one thing, and switch it off again. Leaving the
+/// edit mode at any point ends it.
+/// </summary>
+public sealed class EditModeTutorial : TutorialBehaviour
+{
+    public const string BubblePopup = "tutorial_popup_tinted";
+
+    public enum Stage
+    {
+        None = 0,
+        EnterEditMode = 1,
+        MakeInteraction = 2,
+        WaitForInteraction = 3,
+        ExitEditMode = 4,
+        Final = 5,
+    }
+
+    private readonly List<string> _hiddenEntities = [];
+    private Stage _stage;
+    private PopupController? _bubble;
+    private WorldHighlighter? _highlighter;
+    private HUDScope? _scope;
+    private int? _entityFilterId;
+    private bool _wasEditing;
+
+    public ProfileProviderObject ProfileProvider { get; set; } = new();
+
+    public string EnterEditModeText { get; set; } = "";
+
+    public string ExitEditModeText { get; set; } = "";
+
+    /// <summary>A new-meta object; <see cref="EditEntity"/> is used when this is none.</summary>
+    public InteractiveObject? EditObject { get; set; }
+
+    public InteractiveEntity? EditEntity { get; set; }
+
+    public WorldController? WorldController { get; set; }
+
+    public WorldCameraController? WorldCamera { get; set; }
+
+    public Stage CurrentStage => _stage;
+
+    public bool IsActivated { get; private set; }
+
+    public override void Activate()
+    {
+        base.Activate();
+        SetStage(Stage.EnterEditMode);
+        ProfileProvider.Profile.EditModeUnlocked = true;
+        ProfileProvider.Profile.ShownTutorials.Add(Name);
+        ProfileProvider.Save();
+        IsActivated = true;
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        IsActivated = false;
+        Object.Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        _highlighter = Quorvel.Platform.Scenes.Stage.Find<WorldHighlighter>();
+        _wasEditing = StateManager.Runtime.BuildingEditMode;
+    }
+
+    protected override void OnUpdate()
+    {
+        var editing = StateManager.Runtime.BuildingEditMode;
+        if (editing != _wasEditing)
+        {
+            _wasEditing = editing;
+            if (editing && _stage == Stage.EnterEditMode)
+                SetStage(Stage.MakeInteraction);
+            else if (!editing)
+                SetStage(Stage.Final);
+        }
+
+        var selecting = UIService.Instance.Controller?.IsPopupActive(InteractionProcessor.SelectorPopup) ?? false;
+        if (_stage == Stage.MakeInteraction && selecting)
+            SetStage(Stage.WaitForInteraction);
+        else if (_stage == Stage.WaitForInteraction && !selecting)
+            SetStage(Stage.ExitEditMode);
+    }
+
+    protected override void OnDestroy() => ResetStage();
+
+    private void SetStage(Stage next)
+    {
+        ResetStage();
+        _stage = next;
+        switch (next)
+        {
+            case Stage.EnterEditMode:
+                Explain(EnterEditModeText);
+                break;
+            case Stage.ExitEditMode:
+                Explain(ExitEditModeText);
+                break;
+            case Stage.MakeInteraction:
+                HighlightObject();
+                break;
+        }
+    }
+
+    private void ResetStage()
+    {
+        if (_stage == Stage.MakeInteraction)
+        {
+            ResetHighlight();
+            return;
+        }
+
+        _scope?.Dispose();
+        _scope = null;
+        if (_bubble.IsAlive())
+            _bubble.Close();
+        _bubble = null;
+    }
+
+    /// <summary>Only the edit-mode button stays, under a tinted bubble in the middle.</summary>
+    private void Explain(string text)
+    {
+        _scope = new HUDScope(show: HUDElementType.EditModeButton, hide: HUDElementType.All);
+        UIService.Instance.RunWithUI(ui =>
+            _bubble = ui.ShowPopup(
+                BubblePopup,
+                new PopupArgs()
+                    .Add(TutorialPopup.TextKey, text)
+                    .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Middle)
+            )
+        );
+    }
+
+    private void HighlightObject()
+    {
+        SceneObject? target;
+        if (EditObject is { } obj)
+        {
+            TutorialTargets.PanTo(WorldCamera, null, obj);
+            _entityFilterId = InteractivityController.Instance?.SetAvailabilityFilter(id => id == obj.ID);
+            target = obj.Object;
+        }
+        else
+        {
+            TutorialTargets.PanTo(WorldCamera, EditEntity, null);
+            var id = EditEntity?.Id;
+            _entityFilterId = EntitiesHub.Instance?.AddInteractiveFilter(entity => entity == id);
+            target = EditEntity?.Object;
+        }
+
+        if (target is not null)
+            _highlighter?.Highlight(target, TutorialTargets.HighlightSpeed);
+        _scope = new HUDScope(hide: HUDElementType.All);
+        if (EditObject is null && EditEntity is not null)
+            _hiddenEntities.AddRange(TutorialTargets.HideOtherIcons(EntitiesHub.Instance, EditEntity, null));
+    }
+
+    private void ResetHighlight()
+    {
+        _scope?.Dispose();
+        _scope = null;
+        if (EditObject is null)
+            TutorialTargets.RestoreIcons(_hiddenEntities, EditEntity?.Id);
+        _highlighter?.ResetHighlight();
+        if (_entityFilterId is { } filter)
+        {
+            if (EditObject is not null)
+                InteractivityController.Instance?.ResetAvailabilityFilter(filter);
+            else
+                EntitiesHub.Instance?.RemoveInteractiveFilter(filter);
+        }
+        _entityFilterId = null;
+    }
+}

@@ -1,0 +1,125 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Cameras;
+using Zentor.City.Entities;
+using Zentor.City.Interactions;
+using Zentor.City.Looks;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Configuration;
+using Zentor.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Tutorials;
+
+namespace Zentor.City.Tutorials;
+
+/// <summary>
+/// Points at something to buy or change as soon as the player can pay for its cheapest look, and ends when the
+/// player opens its choice of looks. It is shown once.
+/// </summary>
+public sealed class InteractionTutorial : TutorialBehaviour
+{
+    public const string BubblePopup = "tutorial_popup";
+
+    private readonly List<string> _hiddenEntities = [];
+    private PopupController? _bubble;
+    private bool _activated;
+
+    /// <summary>An old-meta entity; <see cref="Obj"/> wins when both are set.</summary>
+    public InteractiveEntity? Entity { get; set; }
+
+    /// <summary>A new-meta object.</summary>
+    public InteractiveObject? Obj { get; set; }
+
+    /// <summary>The bubble's localization key.</summary>
+    public string Text { get; set; } = "";
+
+    public SceneObject? Arrow { get; set; }
+
+    public WorldHighlighter? Highlighter { get; set; }
+
+    public EntitiesHub? EntitiesHub { get; set; }
+
+    public WorldCameraController? WorldCamera { get; set; }
+
+    public bool IsActivated => _activated;
+
+    private string? TargetId => Obj?.ID ?? Entity?.Id;
+
+    /// <summary>Whether the entity can be interacted with now and the player can pay for its first interaction.</summary>
+    public bool CanInteractWithEntity() =>
+        Entity is { } entity
+        && (EntitiesHub ?? EntitiesHub.Instance) is { } hub
+        && hub.IsInteractive(entity.Id)
+        && entity.FlowInteractions is [var first, ..]
+        && UserDataManager.Instance.Profile.Coins >= first.GetLowestPrice();
+
+    public override void Activate()
+    {
+        base.Activate();
+        EntitiesHub = Stage.Find<EntitiesHub>() ?? EntitiesHub;
+        WorldCamera = Stage.Find<WorldCameraController>() ?? WorldCamera;
+        Highlighter = Stage.Find<WorldHighlighter>() ?? Highlighter;
+        var target = Obj ?? (SceneNode?)Entity;
+
+        TutorialTargets.PanTo(WorldCamera, Entity, Obj);
+        _hiddenEntities.AddRange(TutorialTargets.HideOtherIcons(EntitiesHub, Entity, Obj));
+        if (target is not null)
+            Highlighter?.Highlight(target.Object, TutorialTargets.HighlightSpeed);
+        var profile = UserDataManager.Instance;
+        profile.Profile.ShownTutorials.Add(Name);
+        profile.SaveProfile();
+        UIService.Instance.RunWithUI(ui =>
+            _bubble = ui.ShowPopup(
+                BubblePopup,
+                new PopupArgs()
+                    .Add(TutorialPopup.TextKey, Text)
+                    .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Top)
+            )
+        );
+        Arrow?.SetActive(true);
+        _activated = true;
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        TutorialTargets.RestoreIcons(_hiddenEntities, TargetId);
+        Highlighter?.ResetHighlight();
+        if (_bubble.IsAlive())
+            _bubble.Close();
+        _bubble = null;
+        Arrow?.SetActive(false);
+        _activated = false;
+        Object.Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        if (UserDataManager.Instance.Profile.ShownTutorials.Contains(Name))
+            Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (UIService.Instance.Controller is not { } ui || !StaticPreferences.IsTutorialsEnabled())
+            return;
+        if (_activated)
+        {
+            if (ui.IsPopupActive(InteractionProcessor.SelectorPopup))
+                Deactivate();
+        }
+        else if (LowestPrice() is { } price && UserDataManager.Instance.Profile.Coins >= price)
+            Activate();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_activated)
+            Deactivate();
+    }
+
+    private int? LowestPrice() =>
+        Obj is not null ? Obj.Action?.LowestPrice
+        : Entity?.FlowInteractions is [var first, ..] ? first.GetLowestPrice()
+        : null;
+}
