@@ -5,6 +5,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.City.Buildings;
+using Zentor.City.Happiness;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Navigation;
 using Zentor.Harness;
@@ -79,7 +80,8 @@ public static class Guide
         return PointOf(targets, "Controls/Play")
             ?? (
                 Place == "city"
-                    ? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
+                    ? Happiness(targets)
+                        ?? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
                         ?? PointOf(targets, "Pin")
                         ?? OnlyTarget(targets)
                     : InBuilding(targets, shopping)
@@ -122,6 +124,12 @@ public static class Guide
         Stage.Find<BuildingController>() is null ? null
         : shopping ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
         : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body") ?? OnlyTarget(targets);
+
+    // Happiness that a building has made is collected as soon as it is ready, as the town's tutorial teaches.
+    private static Vector2? Happiness(List<SceneObject> targets) =>
+        targets.Find(target => target.GetInParents<HappymeterIcon>() is { IsFilled: true }) is { } smile
+            ? Reach.PointOf(smile)
+            : null;
 
     private static Vector2? OnlyTarget(List<SceneObject> targets) => targets is [var only] ? Reach.PointOf(only) : null;
 

@@ -29,7 +29,7 @@ public sealed class HappymeterIcon : Component
 
     private static Happymeter Meter => Happymeter.Instance;
 
-    private bool IsFilled => _building is not null && Meter.Initialized && Meter.CanCollect(_building);
+    public bool IsFilled => _building is not null && Meter.Initialized && Meter.CanCollect(_building);
 
     public void SetBuilding(BuildingDefinition building) => _building = building;
 
