@@ -58,7 +58,12 @@ public sealed class TabletTutorial : Component, ITutorial
 
             yield return Wait.Seconds(DelayBeforePopup);
             var explanation = UIService.Instance.Controller!.ShowPopup(ExplanationPopup);
-            yield return Wait.While(() => explanation.State is PopupState.Showing or PopupState.Shown);
+            // A player who taps the button straight away opens the tablet over the explanation, which then goes.
+            yield return Wait.While(() =>
+                explanation.State is PopupState.Showing or PopupState.Shown && FindTablet() is null
+            );
+            if (explanation.IsAlive() && explanation.State is PopupState.Showing or PopupState.Shown)
+                explanation.Close();
             yield return Wait.Until(() => FindTablet() is not null);
 
             scope.Dispose();
