@@ -1,14 +1,19 @@
 using Quorvel.Animation;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Buildings;
+using Zentor.City.Interactions;
+using Zentor.City.Looks;
 using Zentor.City.Map;
 using Zentor.City.Tutorials;
+using Zentor.Content.City.Interactions;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Start;
 using Zentor.UI.Tablet;
+using Zentor.UI.Tutorials;
 using Zentor.UI.Tutorials.Intro;
 using static Quorvel.Platform.Animation.Clips;
 
@@ -20,6 +25,18 @@ public static class WorldTutorials
     public const string TabletTutorialName = "tablet_tutorial";
     public const string CoinsTutorialName = "coins_tutorial";
     public const string BuildingTutorialName = "building_tutorial";
+    public const string EditModeTutorialName = "edit_mode_tutorial";
+
+    /// <summary>The object under the building's tutorials that points at the tables; the story switches it on.</summary>
+    public const string TablesTutorialName = "tables_tutorial";
+
+    public const string TutorialsObject = "Tutorials";
+
+    /// <summary>Darker than the dim behind popups, so that what is lit stands out.</summary>
+    private static readonly Color WorldTint = new(0.05f, 0.08f, 0.16f, 0.62f);
+
+    // Over the café and its objects, under the heads of the people who speak.
+    private const int WorldTintOrder = 150;
 
     private const float ArrowHeight = 1.8f;
     private const float ArrowScale = 1.5f;
@@ -34,7 +51,7 @@ public static class WorldTutorials
     /// <summary>Adds the tutorials that the story runs by name, and the one that points at the first building.</summary>
     public static void AddTo(SceneObject root, CityView city, IEnumerable<CityBuildingView> buildings)
     {
-        var tutorials = root.AddChild("Tutorials");
+        var tutorials = root.AddChild(TutorialsObject);
         tutorials.AddChild(TabletTutorialName).Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" });
         tutorials.AddChild(CoinsTutorialName).Add<CoinsTutorial>();
         if (buildings.FirstOrDefault() is not { } first)
@@ -85,5 +102,64 @@ public static class WorldTutorials
                 PlayLevelText = "tutorials/prebooster/play",
             }
         );
+    }
+
+    /// <summary>
+    /// Adds the tutorials of a building of the new meta, which its story runs: the tablet's, the way to the next level,
+    /// the choice of a look for the tables and the edit mode. The tables' waits, switched off, until the story
+    /// switches it on.
+    /// </summary>
+    public static void AddToBuilding(SceneObject root)
+    {
+        root.Add<TutorialController>();
+        root.Add<TutorialManager>();
+        root.AddChild(WorldHighlighter().Object);
+
+        var tutorials = root.AddChild(TutorialsObject);
+        tutorials.AddChild(TabletTutorialName).Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" });
+        tutorials.AddChild(CoinsTutorialName).Add<CoinsTutorial>();
+        var objects = root.GetAllInChildren<InteractiveObject>(includeInactive: true);
+        if (objects.Find(target => target.ID == CafeObjects.Tables) is { } tables)
+        {
+            var choice = tutorials.AddChild(TablesTutorialName);
+            choice.SetActive(false);
+            choice.Add(
+                new InteractionTutorial
+                {
+                    Name = TablesTutorialName,
+                    Obj = tables,
+                    Text = "tutorials/cafe/choose_tables",
+                }
+            );
+            tutorials
+                .AddChild(EditModeTutorialName)
+                .Add(
+                    new EditModeTutorial
+                    {
+                        Name = EditModeTutorialName,
+                        EditObject = tables,
+                        EnterEditModeText = "tutorials/cafe/enter_edit_mode",
+                        ExitEditModeText = "tutorials/cafe/exit_edit_mode",
+                    }
+                );
+        }
+    }
+
+    /// <summary>Dims the building's view around what a tutorial points at.</summary>
+    private static WorldHighlighter WorldHighlighter()
+    {
+        var tint = new SceneObject("Tutorial Tint");
+        tint.LocalPosition = new Vector3(0f, 0f, -1f);
+        var renderer = tint.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprites.White,
+                Size = new Vector2(40f, 24f),
+                Color = Color.Clear,
+                SortingOrder = WorldTintOrder,
+                MaskInteraction = MaskInteraction.VisibleOutsideMask,
+            }
+        );
+        return tint.Add(new WorldHighlighter { Tint = renderer, TintColor = WorldTint });
     }
 }
