@@ -20,6 +20,7 @@ using Zentor.Content.Story.Dialogues;
 using Zentor.Content.Story.Speech;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
+using Zentor.Content.UI.Tutorials;
 using Zentor.GameFlow.Navigation.Entities;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Configuration;
@@ -114,7 +115,10 @@ public static class BuildingScenes
             }
         );
         if (newMeta)
+        {
             AddHeads(root);
+            WorldTutorials.AddToBuilding(root);
+        }
 
         var hud = new CityHud().WithBuildingControls();
         EventIcons.AddTo(hud);
