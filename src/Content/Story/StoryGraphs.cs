@@ -3,6 +3,7 @@ using Zentor.City.Map;
 using Zentor.Content.Story.Cutscenes;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.UI.Tablet;
+using Zentor.Content.UI.Tutorials;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
@@ -24,6 +25,12 @@ public static class StoryGraphs
         // Ada's welcome is the town's own, shown by its sequence once per profile in either meta.
         var cafeOpen = graph.Add("city.cafe.unlock", new StoryUnlockBuildingNode { Building = cafe }, start);
         graph.Add("city.cafe.icon", new SetPlayerIconTarget { Building = cafe }, cafeOpen);
+
+        // Once the first level has earned something to spend, and the town has shown what it had to, Ada points the
+        // way in.
+        var firstWin = graph.Add("city.level_1", new StoryWaitForLevelCompletedNode { LevelIndex = 0 }, cafeOpen);
+        var welcome = graph.Add("city.cafe.welcome", new StoryRunLocationSequenceNode(), firstWin);
+        graph.Add("city.cafe.way_in", Tutorial(WorldTutorials.BuildingTutorialName), welcome);
         var cafeDone = graph.Add("city.cafe.done", new StoryWaitForBuildingCompleted { Building = cafe }, cafeOpen);
         var cafeShown = graph.Add("city.cafe.shown", new PlayBuildingAnimation { Building = cafe }, cafeDone);
 
@@ -59,13 +66,18 @@ public static class StoryGraphs
         graph.Add("cafe.mood", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Peaceful }, start);
         var arrival = graph.Add("cafe.arrival", Dialogue("cafe_arrival"), start);
 
-        var rubble = Task(graph, "cafe_rubble", arrival);
+        // The first task comes with the tablet's lesson; the second, with a word on choosing a look.
+        var rubble = Task(graph, "cafe_rubble", arrival, Tutorial(WorldTutorials.TabletTutorialName));
         graph.Add("cafe.note_1", new UnlockNote { Note = TabletContent.CafeNote1 }, rubble);
-        var tables = Task(graph, "cafe_tables", rubble);
+        var tables = Task(graph, "cafe_tables", rubble, Switch(WorldTutorials.TablesTutorialName));
         var dayOne = graph.Add("cafe.day_1", Page(TabletContent.CafeDay1), tables);
+
+        // The next task needs a level won, so the player is sent to play one.
+        graph.Add("cafe.to_levels", Tutorial(WorldTutorials.CoinsTutorialName), dayOne);
 
         var thirdWin = graph.Add("cafe.level_3", new StoryWaitForLevelCompletedNode { LevelIndex = 2 }, dayOne);
         var awning = Task(graph, "cafe_awning", thirdWin);
+        graph.Add("cafe.edit_mode", Dialogue("cafe_edit_mode"), awning);
         graph.Add("cafe.note_2", new UnlockNote { Note = TabletContent.CafeNote2 }, awning);
         var fifthWin = graph.Add("cafe.level_5", new StoryWaitForLevelCompletedNode { LevelIndex = 4 }, awning);
         var sign = Task(graph, "cafe_sign", fifthWin);
@@ -80,15 +92,33 @@ public static class StoryGraphs
     }
 
     /// <summary>Puts the object's task in the tablet and waits until the player has chosen a look for it.</summary>
-    private static StoryBaseNode Task(StoryGraph graph, string objectId, StoryBaseNode after)
+    /// <param name="lesson">Runs beside the wait, once the task is in the tablet.</param>
+    private static StoryBaseNode Task(
+        StoryGraph graph,
+        string objectId,
+        StoryBaseNode after,
+        StoryBaseNode? lesson = null
+    )
     {
         var unlock = graph.Add(
             $"cafe.{objectId}.unlock",
             new StoryUnlockInteractiveObjectNode { ObjectId = objectId },
             after
         );
+        if (lesson is not null)
+            graph.Add($"cafe.{objectId}.lesson", lesson, unlock);
         return graph.Add($"cafe.{objectId}.done", new StoryWaitForInteractionNode { ObjectId = objectId }, unlock);
     }
+
+    private static StoryRunTutorialNode Tutorial(string name) => new() { TutorialName = name };
+
+    /// <summary>Switches on one of the building's tutorials, which then starts by itself when it can.</summary>
+    private static ToggleSceneObject Switch(string tutorial) =>
+        new()
+        {
+            Action = ToggleSceneObject.ToggleAction.Enable,
+            Path = $"Building/{WorldTutorials.TutorialsObject}/{tutorial}",
+        };
 
     private static StoryWaitForPageCompletedNode Page(TabletDay day) => new() { Day = day };
 
