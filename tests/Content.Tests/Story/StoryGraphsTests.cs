@@ -3,6 +3,7 @@ using Zentor.City.Interactions;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story;
+using Zentor.Content.UI.Tutorials;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
@@ -23,11 +24,11 @@ public sealed class StoryGraphsTests
         (string Step, string Completes)[] steps =
         [
             ("", "start mood arrival cafe_rubble.unlock"),
-            ("task cafe_rubble", "cafe_rubble.done note_1 cafe_tables.unlock"),
+            ("task cafe_rubble", "cafe_rubble.done note_1 cafe_tables.unlock cafe_tables.lesson"),
             ("task cafe_tables", "cafe_tables.done"),
             ("day 1", "day_1"),
             ("win 3", "level_3 cafe_awning.unlock"),
-            ("task cafe_awning", "cafe_awning.done note_2"),
+            ("task cafe_awning", "cafe_awning.done edit_mode note_2"),
             ("win 5", "level_5 cafe_sign.unlock"),
             // The journal's last day is never completed, so the café must open without it.
             ("task cafe_sign", "cafe_sign.done opening festive final"),
@@ -112,7 +113,7 @@ public sealed class StoryGraphsTests
             WorldsManager.Instance.SetActive(Cafe);
             var world = WorldsManager.Instance.ActiveWorld!;
             SceneObject.Create("UI").Add(new UIController { PopupContainer = SceneObject.Create("Popups") });
-            var root = SceneObject.Create("Cafe");
+            var root = SceneObject.Create("Building");
             root.Add<InteractivityController>();
             foreach (var id in (string[])["cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign"])
             {
@@ -120,6 +121,7 @@ public sealed class StoryGraphsTests
                     world.Objects[id] = state = new InteractiveObjectState();
                 Objects[id] = root.AddChild(CafeObjects.All[id]()).Get<InteractiveObject>()!;
             }
+            WorldTutorials.AddToBuilding(root);
             Graph = StoryGraphs.Cafe();
             CompletedBefore = [.. Completed];
             StoryStages.AddDirector(root, Graph);
