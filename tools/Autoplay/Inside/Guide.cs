@@ -13,6 +13,8 @@ using Zentor.Playtest.Players;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Tablet;
+using Zentor.UI.Tutorials;
 
 namespace Zentor.Autoplay.Inside;
 
@@ -123,7 +125,18 @@ public static class Guide
     private static Vector2? InBuilding(List<SceneObject> targets, bool shopping) =>
         Stage.Find<BuildingController>() is null ? null
         : shopping ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
-        : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body") ?? OnlyTarget(targets);
+        : PointOf(targets, "Stand/Play")
+            ?? PointOf(targets, "Entity Icon/Body")
+            ?? TabletLesson(targets)
+            ?? OnlyTarget(targets);
+
+    // While the tablet is being taught, its button is the way on.
+    private static Vector2? TabletLesson(List<SceneObject> targets) =>
+        Stage.Find<TutorialController>()?.ActiveTutorials.OfType<TabletTutorial>().Any() == true
+            ? targets.Find(target => target.GetInParents<TabletButton>() is not null) is { } button
+                ? Reach.PointOf(button)
+                : null
+            : null;
 
     // Happiness that a building has made is collected as soon as it is ready, as the town's tutorial teaches.
     private static Vector2? Happiness(List<SceneObject> targets) =>
