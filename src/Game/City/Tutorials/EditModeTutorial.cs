@@ -141,12 +141,7 @@ public sealed class EditModeTutorial : TutorialBehaviour
     {
         _scope = new HUDScope(show: HUDElementType.EditModeButton, hide: HUDElementType.All);
         UIService.Instance.RunWithUI(ui =>
-            _bubble = ui.ShowPopup(
-                BubblePopup,
-                new PopupArgs()
-                    .Add(TutorialPopup.TextKey, text)
-                    .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Middle)
-            )
+            _bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(text, TutorialPopup.BubblePosition.Middle))
         );
     }
 

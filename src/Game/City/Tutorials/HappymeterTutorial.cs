@@ -57,12 +57,7 @@ public sealed class HappymeterTutorial(CityBuildingView? view)
         try
         {
             UIService.Instance.RunWithUI(ui =>
-                bubble = ui.ShowPopup(
-                    BubblePopup,
-                    new PopupArgs()
-                        .Add(TutorialPopup.TextKey, Text)
-                        .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Bottom)
-                )
+                bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(Text, TutorialPopup.BubblePosition.Bottom))
             );
             var happiness = icons.GetIcon(building.Id);
             icon = happiness?.Object;

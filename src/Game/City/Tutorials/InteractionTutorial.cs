@@ -69,12 +69,7 @@ public sealed class InteractionTutorial : TutorialBehaviour
         profile.Profile.ShownTutorials.Add(Name);
         profile.SaveProfile();
         UIService.Instance.RunWithUI(ui =>
-            _bubble = ui.ShowPopup(
-                BubblePopup,
-                new PopupArgs()
-                    .Add(TutorialPopup.TextKey, Text)
-                    .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Top)
-            )
+            _bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(Text, TutorialPopup.BubblePosition.Top))
         );
         Arrow?.SetActive(true);
         _activated = true;

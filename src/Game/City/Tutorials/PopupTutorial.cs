@@ -30,10 +30,7 @@ public sealed class PopupTutorial : TutorialBehaviour
         ProfileProvider.Profile.ShownTutorials.Add(Name);
         ProfileProvider.Save();
         UIService.Instance.RunWithUI(ui =>
-            _bubble = ui.ShowPopup(
-                BubblePopup,
-                new PopupArgs().Add(TutorialPopup.TextKey, Text).Add(TutorialPopup.PositionKey, BubblePosition)
-            )
+            _bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(Text, BubblePosition))
         );
         _activated = true;
     }

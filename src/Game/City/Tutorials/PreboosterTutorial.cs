@@ -111,11 +111,5 @@ public sealed class PreboosterTutorial : Component
     }
 
     private static PopupController ShowBubble(UIController ui, string text, TutorialPopup.BubblePosition position) =>
-        ui.ShowPopup(
-            BubblePopup,
-            new PopupArgs()
-                .Add(TutorialPopup.TextKey, text)
-                .Add(TutorialPopup.PositionKey, position)
-                .Add(TutorialPopup.OverlayKey, true)
-        );
+        ui.ShowPopup(BubblePopup, TutorialPopup.Args(text, position).Add(TutorialPopup.OverlayKey, true));
 }

@@ -86,12 +86,7 @@ public sealed class TabletTutorial : Component, ITutorial
             arrow.SetActive(true);
 
             var ui = UIService.Instance.Controller!;
-            var bubble = ui.ShowPopup(
-                BubblePopup,
-                new PopupArgs()
-                    .Add(TutorialPopup.TextKey, DoTaskText)
-                    .Add(TutorialPopup.PositionKey, TutorialPopup.BubblePosition.Bottom)
-            );
+            var bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(DoTaskText, TutorialPopup.BubblePosition.Bottom));
             card.Object.DisplayOverHUD(interactive: true);
             bubble.Object.GetOrAdd<Canvas>();
             ui.Highlighter.Highlight([card.Object, bubble.Object]);

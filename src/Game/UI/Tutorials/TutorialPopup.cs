@@ -33,6 +33,10 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
 
     public Canvas? Canvas { get; set; }
 
+    /// <summary>What a tutorial opens its bubble with: the localization key of what it says, and where it stands.</summary>
+    public static PopupArgs Args(string text, BubblePosition position) =>
+        new PopupArgs().Add(TextKey, text).Add(PositionKey, position);
+
     /// <summary>The drawing order when the popup is opened with "overlay".</summary>
     public int OverlaySortOrder { get; set; }
 
