@@ -68,8 +68,14 @@ public sealed class TabletTutorial : Component, ITutorial
 
             scope.Dispose();
             locker.Dispose();
+            // A tablet closed before it has finished opening ends the lesson, which would otherwise wait for ever.
             var tablet = FindTablet()!;
-            yield return tablet.WaitTillShown();
+            yield return Wait.Until(() => !tablet.IsAlive() || tablet.State >= PopupState.Shown);
+            if (!tablet.IsAlive() || tablet.State >= PopupState.Closing)
+            {
+                finished(this);
+                yield break;
+            }
 
             var card = tablet.TasksPage.TasksListView.Views.FirstOrDefault(view =>
                 !view.Model.IsFinishing && !view.Model.IsOtherLocation
