@@ -123,12 +123,14 @@ public static class Guide
     // The old meta shows the play button once a tap inside the first building has found that coins are needed; a
     // tutorial that leaves one button, as the tablet's does, is answered by tapping it.
     private static Vector2? InBuilding(List<SceneObject> targets, bool shopping) =>
-        Stage.Find<BuildingController>() is null ? null
-        : shopping ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
-        : PointOf(targets, "Stand/Play")
-            ?? PointOf(targets, "Entity Icon/Body")
-            ?? TabletLesson(targets)
-            ?? OnlyTarget(targets);
+        Stage.Find<BuildingController>() is null
+            ? null
+            : TabletLesson(targets)
+                ?? (
+                    shopping
+                        ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
+                        : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body") ?? OnlyTarget(targets)
+                );
 
     // While the tablet is being taught, its button is the way on.
     private static Vector2? TabletLesson(List<SceneObject> targets) =>
