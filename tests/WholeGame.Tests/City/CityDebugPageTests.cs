@@ -38,6 +38,8 @@ public sealed class CityDebugPageTests : IDisposable
     public void APreviewedCompletionIsNotMarkedAsShown() =>
         _installation.RunFromCity(game =>
         {
+            // One who has collected happiness before, so that no lesson on it follows the show.
+            game.Profile.Happymeter.Score = 1;
             Choose("Preview whole completion for cafe_01");
             game.StepUntil("the café is transformed", () => game.LookOf("cafe") == CityBuildingView.CompletingState);
             game.StepUntil("the map is free again", () => !game.MapCamera.InputLocked);

@@ -73,7 +73,11 @@ public sealed class CityStoryTests : IDisposable
             game.Step();
             Assert.Equal("Fixed", game.LookOf("cafe"));
             Assert.Same(game.Building("bakery"), Pin.Target);
-            Assert.Equal(["city.bakery.done"], Stage.Find<StoryDirector>()!.WaitingNodes.Select(node => node.Guid));
+            // The way into the café waits for a first level, which this player has not played.
+            Assert.Equal(
+                ["city.level_1", "city.bakery.done"],
+                Stage.Find<StoryDirector>()!.WaitingNodes.Select(node => node.Guid)
+            );
         });
     }
 }

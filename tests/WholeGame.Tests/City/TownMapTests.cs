@@ -162,7 +162,7 @@ public sealed class TownMapTests : IDisposable
             Assert.Equal("cafe_story", WorldsManager.Instance.ActiveWorldID);
             Assert.Equal("cafe_story", ProfileManager.Instance.ActiveProfile.LastOpenedBuilding);
 
-            game.ClickWhenReady("Back");
-            game.WaitForLocation("city");
+            // The way back opens once the tablet's lesson, given on the first visit, is over.
+            game.LookRoundAndLeave();
         });
 }

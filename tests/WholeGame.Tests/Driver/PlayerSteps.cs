@@ -30,7 +30,7 @@ public static class PlayerSteps
         public void WaitForLocation(string location) =>
             game.StepUntil($"the player is at \"{location}\"", () => game.IsAt(location));
 
-        /// <summary>Reads on through any dialogue that stands in the way.</summary>
+        /// <summary>Reads on through any dialogue that stands in the way, and goes where the town points first.</summary>
         public void ClickWhenReady(string name)
         {
             game.StepUntil(
@@ -38,6 +38,7 @@ public static class PlayerSteps
                 () =>
                 {
                     game.ReadOn();
+                    game.FollowTheWayIn();
                     return game.CanClick(name);
                 }
             );

@@ -40,6 +40,11 @@ public sealed class NewcomerTests : IDisposable
             game.StepUntil("the popup says the pack is won", () => game.VisibleTexts().Contains("Well done!"));
             Assert.DoesNotContain("Sorry!", game.VisibleTexts());
             game.Click("Close");
+            game.StepUntil(
+                "the town is free again, or points the way in",
+                () => game.CanClick("Stand/Play") || game.WayIn is not null
+            );
+            game.FollowTheWayIn();
             game.StepUntil("the town is free again", () => game.CanClick("Stand/Play"));
             Assert.Equal((game.LevelCount, 5), (game.Profile.LevelCounter, game.Profile.Lives));
             Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith("Level ", StringComparison.Ordinal));

@@ -31,6 +31,10 @@ public sealed class LivesTests : IDisposable
             game.WaitForLocation("city");
             Assert.Equal(lostAt, game.Profile.LifeRestoreTimerStarted);
 
+            // The level shown counts as far along, so the town first points the way into the café.
+            game.StepUntil("the way in is pointed out", () => game.WayIn is not null);
+            game.FollowTheWayIn();
+
             // The counter is out of sight at the moment of the loss, so the clock is turned back to read it.
             GameTime.CheatedTime = lostAt - GameTime.Current;
             Stage.Find<LivesCounter>()!.RefreshView();

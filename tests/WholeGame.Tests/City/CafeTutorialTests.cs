@@ -1,0 +1,195 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Interactions;
+using Zentor.City.Tutorials;
+using Zentor.Content;
+using Zentor.Content.UI.Tutorials;
+using Zentor.Harness;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Worlds;
+using Zentor.UI.Hud.Buildings;
+using Zentor.UI.Tablet;
+using Zentor.UI.Tutorials;
+
+namespace Zentor.WholeGame.Tests.City;
+
+/// <summary>The lessons that the café's story gives in the new meta: the tablet, the choice of a look, the edit mode.</summary>
+public sealed class CafeTutorialTests : IDisposable
+{
+    private const string DoTheTask = "Tap a task to get it done.";
+    private const string ChooseTables = "The tables are waiting!";
+    private const string EnterEditMode = "Tap the pencil to switch on edit mode.";
+    private const string ExitEditMode = "Tap the pencil again to leave edit mode.";
+
+    /// <summary>The node of the café's story that gives the tablet's lesson.</summary>
+    private const string TabletLesson = "cafe.cafe_rubble.lesson";
+
+    private readonly Installation _installation = new() { Meta = MetaVersion.New };
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void TheFirstVisitTeachesTheTabletAndThenHowToChooseTheTablesLook() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            game.Profile.Coins = 20;
+            EnterCafe(game);
+
+            // After Rosa's welcome only the tablet's button is left, and its explanation goes when the tablet opens.
+            game.StepUntil(
+                "the tablet is explained",
+                () =>
+                {
+                    game.ReadOn();
+                    return game.IsOpen(TabletTutorial.ExplanationPopup);
+                }
+            );
+            Assert.False(game.CanClick("Back"));
+            game.Click(Stage.Find<TabletButton>()!);
+            game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
+            Assert.False(game.IsOpen(TabletTutorial.ExplanationPopup));
+            Picture(game, "tablet-tutorial-task");
+
+            TapWhenReady(game, Tablet().TasksPage.TasksListView.Views[0]);
+            game.StepUntil(
+                "the tables are pointed at",
+                () =>
+                {
+                    game.ReadOn();
+                    return game.Shows(ChooseTables);
+                }
+            );
+            Assert.False(game.Shows(DoTheTask));
+            Assert.Contains(WorldTutorials.TablesTutorialName, game.Profile.ShownTutorials);
+            Picture(game, "tables-tutorial");
+
+            // Choosing the tables' look from the tablet ends the lesson, and it is gone for good.
+            game.StepUntil(
+                "the tables' task is in the tablet",
+                () =>
+                {
+                    if (!game.IsOpen(TabletPopup.PopupName) && game.CanClick(Stage.Find<TabletButton>()!.Object.Name))
+                        game.Click(Stage.Find<TabletButton>()!);
+                    return game.IsOpen(TabletPopup.PopupName) && Tablet().TasksPage.TasksListView.Views.Any(IsTables);
+                }
+            );
+            TapWhenReady(game, Tablet().TasksPage.TasksListView.Views.First(IsTables));
+            game.WaitForPopup(InteractionProcessor.SelectorPopup);
+            game.StepFor(1f);
+            Assert.False(game.Shows(ChooseTables));
+            Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
+        });
+
+    [Fact]
+    public void TheEditModeLessonGoesFromTheButtonToTheTablesAndBack() =>
+        _installation.RunFromCity(game =>
+        {
+            var tutorial = EnterCafeWithTheTablesDone(game);
+            var controller = InteractivityController.Instance!;
+            Stage.Find<TutorialManager>()!.Show(WorldTutorials.EditModeTutorialName);
+            game.StepUntil("the edit mode is explained", () => game.Shows(EnterEditMode));
+            Assert.Equal(EditModeTutorial.Stage.EnterEditMode, tutorial.CurrentStage);
+            Assert.True(game.Profile.EditModeUnlocked);
+            Assert.False(game.CanClick("Back"));
+            Picture(game, "edit-mode-tutorial-enter");
+
+            Stage.Find<EditModeButtonController>()!.ToggleEditMode();
+            game.StepFor(0.5f);
+            Assert.Equal(EditModeTutorial.Stage.MakeInteraction, tutorial.CurrentStage);
+            Assert.False(game.Shows(EnterEditMode));
+            Assert.True(controller.IsObjectAvailableForInteraction("cafe_tables"));
+            Assert.False(controller.IsObjectAvailableForInteraction("cafe_awning"));
+            Picture(game, "edit-mode-tutorial-tables");
+
+            Assert.True(controller.HandleInteractiveObjectClicked("cafe_tables"));
+            game.WaitForPopup(InteractionProcessor.SelectorPopup);
+            game.Step();
+            Assert.Equal(EditModeTutorial.Stage.WaitForInteraction, tutorial.CurrentStage);
+            game.Click("Footer/Confirm");
+            game.StepUntil("the way out is explained", () => game.Shows(ExitEditMode));
+            Assert.Equal(EditModeTutorial.Stage.ExitEditMode, tutorial.CurrentStage);
+            game.StepUntil("the new look is in place", () => controller.ActiveProcessor is null);
+            Assert.True(controller.IsObjectAvailableForInteraction("cafe_awning"));
+
+            Stage.Find<EditModeButtonController>()!.ToggleEditMode();
+            game.StepFor(0.5f);
+            Assert.Equal(EditModeTutorial.Stage.Final, tutorial.CurrentStage);
+            Assert.False(game.Shows(ExitEditMode));
+            Assert.Contains(WorldTutorials.EditModeTutorialName, game.Profile.ShownTutorials);
+        });
+
+    [Fact]
+    public void LeavingEditModeBeforeTheTablesEndsTheLessonAtOnce() =>
+        _installation.RunFromCity(game =>
+        {
+            var tutorial = EnterCafeWithTheTablesDone(game);
+            var button = Stage.Find<EditModeButtonController>()!;
+            button.ToggleEditMode();
+            game.Step();
+            tutorial.Activate();
+            game.StepUntil("the edit mode is explained", () => game.Shows(EnterEditMode));
+
+            button.ToggleEditMode();
+            game.StepFor(0.5f);
+            Assert.Equal(EditModeTutorial.Stage.Final, tutorial.CurrentStage);
+            Assert.False(game.Shows(EnterEditMode));
+            Assert.False(StateManager.Runtime.BuildingEditMode);
+        });
+
+    private static void EnterCafe(HeadlessGame game)
+    {
+        Assert.True(game.City.TryEnterBuilding("cafe_story"));
+        game.WaitForLocation("cafe_story");
+    }
+
+    /// <summary>Enters the café with the rubble, the tables and the awning done, and the lessons before them had.</summary>
+    private static EditModeTutorial EnterCafeWithTheTablesDone(HeadlessGame game)
+    {
+        game.WaitForQuiet();
+        game.Profile.Coins = 20;
+
+        // The tablet was taught and the tables were chosen with their own lesson, long before.
+        game.Profile.ShownTutorials.Add(WorldTutorials.TablesTutorialName);
+        WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add(TabletLesson);
+        WorldsManager.Instance.Save("cafe_story");
+        EnterCafe(game);
+        var controller = InteractivityController.Instance!;
+        game.StepUntil(
+            "the café is quiet",
+            () =>
+            {
+                game.ReadOn();
+                var lessons = Stage.Find<TutorialController>()!.ActiveTutorials;
+                if (game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close"))
+                    game.Click("Close");
+                return lessons.Count == 0 && game.CanClick("Back");
+            },
+            timeoutSeconds: 60f
+        );
+        foreach (var id in new[] { "cafe_rubble", "cafe_tables", "cafe_awning" })
+        {
+            controller.SetUnlocked(id, isNew: false);
+            controller.TryFindInteractiveObject(id, out var target);
+            target!.SetContent(0);
+        }
+        game.StepFor(2f);
+        return Stage.Find<EditModeTutorial>()!;
+    }
+
+    private static void TapWhenReady(HeadlessGame game, SceneNode target)
+    {
+        game.StepUntil($"'{target.Object.Name}' can be tapped", () => Reach.Targets().Contains(target.Object));
+        game.Click(target);
+    }
+
+    private static void Picture(HeadlessGame game, string name)
+    {
+        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+            game.Screenshot(Path.Combine(folder, name + ".png"));
+    }
+
+    private static bool IsTables(TabletTaskView card) =>
+        card.Object.ActiveInHierarchy && card.Model.Task.InteractiveObjectId == "cafe_tables";
+
+    private static TabletPopup Tablet() => Stage.Find<TabletPopup>()!;
+}

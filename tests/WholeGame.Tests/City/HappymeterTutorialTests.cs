@@ -1,0 +1,72 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Happiness;
+using Zentor.City.Tutorials;
+using Zentor.Content;
+using Zentor.UI.Framework;
+
+namespace Zentor.WholeGame.Tests.City;
+
+public sealed class HappymeterTutorialTests : IDisposable
+{
+    private const string Told = "The café has made the town happier!";
+
+    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void TheFirstRestoredBuildingsHappinessIsShownAndCollectedBeforeTheTownGoesOn() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Restore(count: 1);
+            game.ReloadCity();
+            game.StepUntil("the smile is explained", () => game.Shows(Told), timeoutSeconds: 60f);
+            game.StepFor(1f);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "happymeter-tutorial.png"));
+
+            // Only the meter is left of the HUD, and the smile stands over it with a tapping hand.
+            Assert.False(game.CanClick("Stand/Play"));
+            var smile = Stage.Find<HappymeterIconsManager>()!.GetIcon("cafe_01")!;
+            Assert.NotNull(smile.Object.Parent!.Find("Click Effect"));
+            game.StepFor(5f);
+            Assert.True(game.Shows(Told));
+
+            game.Click(smile.Progress);
+            game.StepUntil("the lesson is over", () => !game.Shows(Told));
+            Assert.True(game.Profile.Happymeter.HasAnyProgress());
+            Assert.Null(smile.Object.Parent!.Find("Click Effect"));
+            game.WaitForQuiet();
+            Assert.False(game.MapCamera.InputLocked);
+        });
+
+    [Fact]
+    public void ABuildingWithNoHappinessToCollectEndsItAtOnceWithAWarning() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var warnings = new List<string>();
+            void Listen(LogEntry entry)
+            {
+                if (entry.Tag == "happymeter-tutorial")
+                    warnings.Add(entry.Text);
+            }
+
+            // Just collected, the café has nothing to give yet.
+            var cafe = game.Building("cafe");
+            Happymeter.Instance.ResetTimer(ref cafe.Building.SavedWorld.HappinessState);
+            EngineLog.Written += Listen;
+            var routine = new HappymeterTutorial(cafe).Run();
+            Assert.False(routine.MoveNext());
+            routine = new HappymeterTutorial(null).Run();
+            Assert.False(routine.MoveNext());
+            EngineLog.Written -= Listen;
+
+            Assert.Equal(["Can't collect happiness, stopping tutorial.", "View is null, stopping tutorial."], warnings);
+            Assert.DoesNotContain(
+                Stage.FindAll<UIController>(),
+                ui => ui.IsPopupActive(HappymeterTutorial.BubblePopup)
+            );
+        });
+}
