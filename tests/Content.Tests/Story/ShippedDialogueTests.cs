@@ -55,10 +55,14 @@ public sealed class ShippedDialogueTests
                 .Parse(AssetFiles.ReadText($"Dialogues/{name}.txt"))
                 .Commands.Any(command => command is { Type: DialogueCommandType.ReadInput, Value: "player_name" })
         );
-        var naming = AssetFiles
+        var texts = AssetFiles
             .List($"locales/{locale}", "*.json")
             .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(AssetFiles.ReadText(file))!)
+            .ToDictionary();
+        // A text with a nameless fallback beside it is shown as that fallback while no name is known.
+        var naming = texts
             .Where(entry => entry.Value.Contains("{player_name}", StringComparison.Ordinal))
+            .Where(entry => !texts.ContainsKey(entry.Key + "_no_name"))
             .Select(entry => entry.Key);
         Assert.True(asks || !naming.Any(), $"Named with no name to give: {string.Join(", ", naming)}");
     }
