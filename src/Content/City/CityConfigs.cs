@@ -65,7 +65,7 @@ public static class CityConfigs
             // The new meta's café counts its objects, which bear the old meta's entities' ids, on its bar.
             EntitiesFlow =
                 site == CitySite.All[0].Name
-                    ? BuildingScenes.CafeFlow()
+                    ? BuildingScenes.CafeFlow(newMeta: meta == MetaVersion.New)
                     // With nothing left to restore, a building would count as complete from the start.
                     : new() { Entities = [new BuildingEntity { Id = "building" }] },
         };

@@ -63,18 +63,19 @@ public static class BuildingScenes
         Locations.FirstOrDefault(location => location.Name == buildingId);
 
     /// <summary>
-    /// The old meta's café: its rubble, terrace, awning and sign, each restored after the one before. Ada and Rosa
-    /// speak after each stage, saying what comes next; the sign, the last, ends with the café's completion instead.
+    /// The café: its rubble, terrace, awning and sign, each restored after the one before. In the old meta Ada and Rosa
+    /// speak after each stage, saying what comes next, and the sign, the last, ends with the café's completion instead;
+    /// in the new meta the café's story speaks, and the flow only counts what is restored.
     /// </summary>
-    public static BuildingEntitiesFlow CafeFlow() =>
+    public static BuildingEntitiesFlow CafeFlow(bool newMeta) =>
         new()
         {
             Entities =
             [
-                Entry(CafeObjects.Rubble, stages: 2),
-                Entry(CafeObjects.Tables, stages: 1, after: CafeObjects.Rubble),
-                Entry(CafeObjects.Awning, stages: 1, after: CafeObjects.Tables),
-                Entry(CafeObjects.Sign, stages: 0, after: CafeObjects.Awning),
+                Entry(CafeObjects.Rubble, stages: 2, silent: newMeta),
+                Entry(CafeObjects.Tables, stages: 1, silent: newMeta, after: CafeObjects.Rubble),
+                Entry(CafeObjects.Awning, stages: 1, silent: newMeta, after: CafeObjects.Tables),
+                Entry(CafeObjects.Sign, stages: 0, silent: newMeta, after: CafeObjects.Awning),
             ],
         };
 
@@ -141,20 +142,24 @@ public static class BuildingScenes
     }
 
     /// <param name="stages">How many of its stages have a conversation after them.</param>
-    private static BuildingEntity Entry(string id, int stages, string? after = null) =>
+    /// <param name="silent">Without its conversations, which tell of the old meta's stages.</param>
+    private static BuildingEntity Entry(string id, int stages, bool silent, string? after = null) =>
         new()
         {
             Id = id,
             Dependencies = after is null ? [] : [after],
             // By the number of stages done, so that the first, at index 0, stands for none.
-            StageDialogues =
-            [
-                null,
-                .. Enumerable
-                    .Range(1, stages)
-                    .Select(stage => StoryDialogues.Get(StoryDialogues.CafeStage(id["cafe_".Length..], stage))),
-            ],
-            CompletionDialogue = id == CafeObjects.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
+            StageDialogues = silent
+                ? []
+                :
+                [
+                    null,
+                    .. Enumerable
+                        .Range(1, stages)
+                        .Select(stage => StoryDialogues.Get(StoryDialogues.CafeStage(id["cafe_".Length..], stage))),
+                ],
+            CompletionDialogue =
+                !silent && id == CafeObjects.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
         };
 
     private static Camera CreateCamera()

@@ -24,5 +24,11 @@ public sealed class CafeProgressTests
             world.Entities[CafeObjects.Rubble] = new InteractiveEntityState { TotalStages = 2, CurrentStage = 2 };
 
         Assert.Equal((1, 4), cafe.CalculateEntities(world));
+
+        // The new meta's story speaks for itself: the old meta's talk of half-cleared rubble must not join it.
+        var talks = cafe.EntitiesFlow!.Entities.Any(entry =>
+            entry.StageDialogues.Any(dialogue => dialogue is not null) || entry.CompletionDialogue is not null
+        );
+        Assert.Equal(meta == MetaVersion.Old, talks);
     }
 }
