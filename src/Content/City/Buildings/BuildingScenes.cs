@@ -224,6 +224,7 @@ public static class BuildingScenes
     private static void AddHeads(SceneObject root)
     {
         var heads = root.AddChild("Heads");
+        heads.Add<HeadsBehindPopups>();
         BuildingHeads.AddTo(
             heads,
             new Dictionary<string, SceneObject>
