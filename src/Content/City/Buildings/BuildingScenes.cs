@@ -42,6 +42,8 @@ public static class BuildingScenes
 
     private const float IconSize = 140f;
 
+    private const float TagHeight = 52f;
+
     private const int HeadsOrder = 200;
 
     /// <summary>Large enough that the faces rise clear of the buttons in the HUD's lower corners.</summary>
@@ -284,13 +286,15 @@ public static class BuildingScenes
         // The price hangs below the plate and the coins paid towards it fill a bar above, both clear of the picture of
         // what it will become: the tag gives the stage's price and the bar the share paid, so it needs no number.
         var price = Text(Typography.OnColor(36f, Palette.Shadow), IconSize * 1.6f);
-        var tag = Box("Price Tag", Icon("ui/tag_green", IconSize * 1.3f), price).Sized(IconSize * 1.3f, 56f);
-        tag.At(Anchor.Center, 0f, -(IconSize * 0.5f + 18f));
+        // Stretched to its own height rather than fitted into a square, where it stood twice as tall over the picture.
+        var tag = Box("Price Tag", Surface("ui/tag_green").Sized(IconSize * 1.2f, TagHeight), price)
+            .Sized(IconSize * 1.2f, TagHeight);
+        tag.At(Anchor.Center, 0f, -(IconSize + TagHeight) * 0.5f);
         var progress = Box("Progress", Surface("ui/bar_track").Sized(IconSize, 30f), bar).Sized(IconSize, 30f);
         progress.At(Anchor.Center, 0f, IconSize * 0.5f + 14f);
 
         // Tall and wide enough to take in the tag and the bar, so that a click on either reaches the button.
-        var root = Box("Entity Icon").Sized(IconSize * 1.3f, IconSize + 100f);
+        var root = Box("Entity Icon").Sized(IconSize * 1.3f, IconSize + TagHeight * 2f);
         var icon = root.Add<EntityIcon>();
 
         // On the part that the clips shrink, so that a hidden icon takes no taps.
