@@ -104,6 +104,13 @@ public static class BuildingScenes
 
         controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
         ShowRestoredWhenComplete(body, controller);
+        if (newMeta)
+        {
+            // The old meta's entities fill the bar after each stage; the new meta's objects would leave it as it read
+            // when the café was entered.
+            controller.EntitiesTriggers.EntityCompleted += (_, _) =>
+                Stage.Find<LocationProgressBar>()?.TrySetCurrentProgress(immediately: false);
+        }
 
         // After the controller, which makes the building's world the active one that the story plays in.
         var story = StoryStages.AddDirector(root, newMeta ? building.BuildingGraph : null);
