@@ -21,6 +21,9 @@ public static class LevelSteps
 
     private const int MostTaps = 200;
 
+    /// <summary>Asks whether to give up a level under way.</summary>
+    private const string QuitPopup = "quit_match3";
+
     /// <summary>A level that cannot be won, with a pair to tap in its first corner.</summary>
     public static M3Level Hopeless(int moves) =>
         new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
@@ -75,8 +78,17 @@ public static class LevelSteps
         /// <summary>Quits the level for the place it was started from: the town, or a building.</summary>
         public void LeaveLevel()
         {
+            // A tooltip would cover the quit popup, which opens beneath it.
+            game.Uncover();
             game.Board.RequestLevelQuit();
-            game.StepUntil("the level can be left", () => IsLeft || game.CanClick("Footer/Quit"));
+            game.StepUntil(
+                "the level can be left",
+                () =>
+                {
+                    game.CloseWhatCoversTheQuestion();
+                    return IsLeft || game.CanClick("Footer/Quit");
+                }
+            );
             if (game.CanClick("Footer/Quit"))
                 game.Click("Footer/Quit");
 
@@ -88,6 +100,16 @@ public static class LevelSteps
             if (game.IsOpen(WinStreakQuitWarningPopup.PopupName))
                 game.ClickWhenReady("Footer/Quit");
             game.StepUntil("the level is left", () => IsLeft);
+        }
+
+        // An offer that a booster's button asked for before may open only now, over the question.
+        private void CloseWhatCoversTheQuestion()
+        {
+            if (Guide.Popup is not { } front || front == QuitPopup || !game.IsOpen(front))
+                return;
+            var ways = Reach.Targets().Where(target => target.Path.Contains($"/{front}/", StringComparison.Ordinal));
+            if (ways.FirstOrDefault(way => Reach.IsNamed(way, "Close") || Reach.IsNamed(way, "Cancel")) is { } way)
+                game.Click(way);
         }
 
         public void TapCell(Position cell)

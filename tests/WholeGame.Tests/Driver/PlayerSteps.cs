@@ -10,6 +10,9 @@ namespace Zentor.WholeGame.Tests.Driver;
 /// <summary>What a player does and sees, anywhere in the game.</summary>
 public static class PlayerSteps
 {
+    /// <summary>The layers whose bubbles and menus any click beside them closes; they lie over every popup.</summary>
+    private static readonly string[] TransientShades = ["Tooltips/BackgroundShade", "Menus/BackgroundShade"];
+
     extension(HeadlessGame game)
     {
         public Profile Profile => UserDataManager.Instance.Profile;
@@ -56,6 +59,16 @@ public static class PlayerSteps
                 game.Click("Bubble");
         }
 
+        /// <summary>Closes the tooltips and menus in front, each by a click beside it.</summary>
+        public void Uncover()
+        {
+            while (Reach.Targets().Find(IsTransientShade) is { } shade)
+            {
+                game.Click(shade);
+                game.StepUntil("the tooltip or menu has gone", () => !shade.IsAlive());
+            }
+        }
+
         /// <summary>Starts the game and reads through the town's welcome, which a new player hears once.</summary>
         public void ReachCity()
         {
@@ -71,4 +84,7 @@ public static class PlayerSteps
             );
         }
     }
+
+    private static bool IsTransientShade(SceneObject target) =>
+        TransientShades.Any(name => Reach.IsNamed(target, name));
 }
