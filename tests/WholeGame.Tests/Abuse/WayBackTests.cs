@@ -1,9 +1,17 @@
+using Zentor.Autoplay.Inside;
+using Zentor.Content;
+using Zentor.PlayerData.Worlds;
+using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>Places that random input reaches, from which a player still gets back to a level.</summary>
 public sealed class WayBackTests : IDisposable
 {
+    private const string Cafe = "cafe_story";
+    private const string Rubble = "cafe_rubble";
+    private const string EditButton = "EditModeButton/Body/Edit";
+
     private readonly Installation _installation = new();
 
     public void Dispose() => _installation.Dispose();
@@ -25,4 +33,33 @@ public sealed class WayBackTests : IDisposable
             game.Click("Footer/Quit");
             game.WaitForLocation("city");
         });
+
+    [Fact]
+    public void EditModeEnteredByChanceIsLeftOnTheWayToALevel()
+    {
+        _installation.Meta = MetaVersion.New;
+        _installation.RunFromCity(game =>
+        {
+            // The player has cleared the rubble, the café's first task.
+            var cafe = WorldsManager.Instance.Get(Cafe);
+            foreach (
+                var node in (string[])
+                    ["cafe.start", "cafe.mood", "cafe.arrival", $"cafe.{Rubble}.unlock", $"cafe.{Rubble}.done"]
+            )
+                cafe.GraphState.CompletedNodes.Add(node);
+            cafe.Objects[Rubble] = new InteractiveObjectState { AcquiredContentIndices = [0] };
+            WorldsManager.Instance.Save(Cafe);
+            game.WaitForQuiet();
+            Assert.True(game.City.TryEnterBuilding(Cafe));
+            game.WaitForLocation(Cafe);
+            game.FollowGuideUntil("the café is quiet", () => Guide.Popup is null && game.CanClick(EditButton));
+
+            // The way back and the play button hide, and the cleared rubble shows an icon that only clears it again.
+            game.Click(EditButton);
+            game.StepUntil("the rubble's icon shows", () => game.CanClick($"Entity Icon ({Rubble})/Body"));
+            Assert.False(game.CanClick("Back") || game.CanClick("Stand/Play"));
+
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+        });
+    }
 }

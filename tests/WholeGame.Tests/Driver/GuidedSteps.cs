@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Sources;
 using Zentor.City.Buildings;
+using Zentor.PlayerData.Levels;
 
 namespace Zentor.WholeGame.Tests.Driver;
 
@@ -12,9 +13,15 @@ public static class GuidedSteps
     private const float FrameSeconds = 0.1f;
     private const float PatienceSeconds = 600f;
 
+    /// <summary>Takes a building into edit mode and, pressed again, out of it.</summary>
+    private const string EditButton = "EditModeButton/Body/Edit";
+
     private static bool IsInBuilding => Guide.Place is not null && Stage.Find<BuildingController>() is not null;
 
     private static bool IsQuiet => Guide.Popup is null;
+
+    // Edit mode hides the way back and the play button, and shows its icons over the looks that were already chosen.
+    private static bool IsEditing => IsInBuilding && StateManager.Runtime.BuildingEditMode;
 
     extension(HeadlessGame game)
     {
@@ -32,7 +39,10 @@ public static class GuidedSteps
                         $"Stuck at {Guide.Place}/{Guide.Popup}, waiting until {what}. In reach: {string.Join(", ", Reach.Targets().Select(target => target.Path))}"
                     );
 
-                if (Guide.NextClick(shopping) is { } point)
+                // A player who has gone into edit mode by chance leaves it first, by the button that took them in.
+                if (IsEditing && IsQuiet && Reach.IsReachable(EditButton))
+                    game.Click(EditButton);
+                else if (Guide.NextClick(shopping) is { } point)
                     game.ClickAt(point);
                 else
                     game.Step();
