@@ -106,6 +106,41 @@ public sealed class PurchaseTests : IDisposable
         _installation.RunFromCity(game => Assert.Equal((5, 4000, 1), Holdings(game)));
     }
 
+    [Fact]
+    public void APaymentGrantedAgainOnARefusingDiskIsNotGrantedOnceMoreWhenTheDiskTakesItLater()
+    {
+        var obstacle = _installation.PathOf("zentor/UserData/default.profile.tmp");
+        _installation.RunFromCity(game =>
+        {
+            game.Log.Expect("Failed to save");
+            game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
+            game.WaitForPopup("shop");
+            game.ClickWhenReady(HandfulOfCrystals);
+            game.WaitForPopup("test_store");
+            Directory.CreateDirectory(obstacle);
+            game.Click("Row/Buy");
+            game.StepFor(1f);
+        });
+
+        // The next start grants the payment while the disk still refuses; later in the run it takes a save.
+        _installation.Run(game =>
+        {
+            game.Log.Expect("Failed to save");
+            game.ReachCity();
+            game.StepFor(1f);
+            Assert.Equal((5, 4000, 1), Holdings(game));
+            Directory.Delete(obstacle);
+            Assert.True(ProfileManager.Instance.Save());
+        });
+
+        _installation.RunFromCity(game =>
+        {
+            game.StepFor(1f);
+            Assert.Equal((5, 4000, 1), Holdings(game));
+            Assert.Empty(new StoreLedger().Unconsumed);
+        });
+    }
+
     private static (int Lives, int Crystals, int Payments) Holdings(HeadlessGame game) =>
         (game.Profile.Lives, game.Profile.Crystals, game.Profile.Payments);
 

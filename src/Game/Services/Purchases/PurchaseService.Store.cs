@@ -9,6 +9,9 @@ namespace Zentor.Services.Purchases;
 
 public sealed partial class PurchaseService : PurchasingController.IPurchaseManager
 {
+    /// <summary>The transactions granted in this run whose items the disk refused, so that the store still holds them.</summary>
+    private readonly HashSet<string> _unsettled = [];
+
     public ProductRecord[] GetAppProducts() =>
         [
             .. from pack in Settings.Packs.Packs
@@ -60,10 +63,13 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
     {
         _log.Info("Purchases restored");
 
-        // Whatever the store still held has just been settled, so a note that is left is of a consumed purchase.
-        if (Profile.GrantedTransactions is not null)
+        // Whatever the store still held has just been settled, so a note that is left is of a consumed purchase, unless
+        // the disk refused its items: the store delivers that one again, and its note keeps it from being granted twice
+        // once a later save takes the items.
+        if (Profile.GrantedTransactions is { } notes && notes.RemoveWhere(note => !_unsettled.Contains(note)) > 0)
         {
-            Profile.GrantedTransactions = null;
+            if (notes.Count == 0)
+                Profile.GrantedTransactions = null;
             ProfileManager.Instance.Save();
         }
 
@@ -79,12 +85,17 @@ public sealed partial class PurchaseService : PurchasingController.IPurchaseMana
         if (!ProfileManager.Instance.Save())
         {
             _log.Warn("{0} is left unconsumed until its items are saved", data.ProductId);
+            if (data.TransactionId is { } unsettled)
+                _unsettled.Add(unsettled);
             return;
         }
 
         consume?.Invoke();
         if (data.TransactionId is { } transaction)
+        {
+            _unsettled.Remove(transaction);
             Profile.ForgetTransaction(transaction);
+        }
         ProfileManager.Instance.Save();
     }
 
