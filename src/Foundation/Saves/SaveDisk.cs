@@ -15,12 +15,33 @@ internal class SaveDisk
         Application.EnsureDataWritable();
         var temporaryPath = path + TemporarySuffix;
         CreateDirectoryOf(path);
-        using (var file = Create(temporaryPath))
+        try
         {
-            Write(file, contents);
-            Flush(file);
+            using (var file = Create(temporaryPath))
+            {
+                Write(file, contents);
+                Flush(file);
+            }
+            Rename(temporaryPath, path);
         }
-        Rename(temporaryPath, path);
+        catch
+        {
+            // A torn draft would only hold space on a disk that is already full.
+            DeleteDraft(temporaryPath);
+            throw;
+        }
+    }
+
+    private static void DeleteDraft(string temporaryPath)
+    {
+        try
+        {
+            File.Delete(temporaryPath);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The next write of the file replaces it.
+        }
     }
 
     /// <summary>Whether a write of the file could begin now: drafts an empty file in its draft's place and deletes it.</summary>

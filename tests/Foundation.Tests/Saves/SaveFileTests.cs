@@ -23,6 +23,7 @@ public sealed class SaveFileTests : SaveTest
         Assert.Equal(new Wallet(mainFileFails ? 1 : 2), LoadAfresh());
         var failure = mainFileFails ? "E/engine: Failed to save" : "W/engine: Failed to create backup for";
         Assert.StartsWith($"{failure} \"{MainPath}\": ", Assert.Single(Log.Entries).ToString());
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(MainPath)!, "*.tmp"));
         File.Delete(MainPath);
         Assert.Equal(new Wallet(1), LoadAfresh());
     }
