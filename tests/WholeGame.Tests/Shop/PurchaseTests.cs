@@ -79,24 +79,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void APaymentWhoseCrystalsTheDiskRefusesStaysWithTheStoreAndIsGrantedAtTheNextStart()
     {
-        // A folder in the draft's place refuses the profile's writes, once the store has been found able to keep them.
-        var obstacle = _installation.PathOf("zentor/UserData/default.profile.tmp");
-        _installation.RunFromCity(game =>
-        {
-            game.Log.Expect("Failed to save");
-            game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
-            game.WaitForPopup("shop");
-            game.ClickWhenReady(HandfulOfCrystals);
-            game.WaitForPopup("test_store");
-            Directory.CreateDirectory(obstacle);
-            game.Click("Row/Buy");
-            game.StepFor(1f);
-
-            Assert.Equal((5, 4000, 1), Holdings(game));
-            Assert.Single(new StoreLedger().Unconsumed);
-        });
-
-        Directory.Delete(obstacle);
+        Directory.Delete(BuyWhileTheDiskRefuses());
         _installation.RunFromCity(game =>
         {
             game.StepFor(1f);
@@ -109,18 +92,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void APaymentGrantedAgainOnARefusingDiskIsNotGrantedOnceMoreWhenTheDiskTakesItLater()
     {
-        var obstacle = _installation.PathOf("zentor/UserData/default.profile.tmp");
-        _installation.RunFromCity(game =>
-        {
-            game.Log.Expect("Failed to save");
-            game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
-            game.WaitForPopup("shop");
-            game.ClickWhenReady(HandfulOfCrystals);
-            game.WaitForPopup("test_store");
-            Directory.CreateDirectory(obstacle);
-            game.Click("Row/Buy");
-            game.StepFor(1f);
-        });
+        var obstacle = BuyWhileTheDiskRefuses();
 
         // The next start grants the payment while the disk still refuses; later in the run it takes a save.
         _installation.Run(game =>
@@ -139,6 +111,27 @@ public sealed class PurchaseTests : IDisposable
             Assert.Equal((5, 4000, 1), Holdings(game));
             Assert.Empty(new StoreLedger().Unconsumed);
         });
+    }
+
+    /// <returns>The folder in the draft's place, which refuses the profile's writes once the store has been found able to keep them.</returns>
+    private string BuyWhileTheDiskRefuses()
+    {
+        var obstacle = _installation.PathOf("zentor/UserData/default.profile.tmp");
+        _installation.RunFromCity(game =>
+        {
+            game.Log.Expect("Failed to save");
+            game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
+            game.WaitForPopup("shop");
+            game.ClickWhenReady(HandfulOfCrystals);
+            game.WaitForPopup("test_store");
+            Directory.CreateDirectory(obstacle);
+            game.Click("Row/Buy");
+            game.StepFor(1f);
+
+            Assert.Equal((5, 4000, 1), Holdings(game));
+            Assert.Single(new StoreLedger().Unconsumed);
+        });
+        return obstacle;
     }
 
     private static (int Lives, int Crystals, int Payments) Holdings(HeadlessGame game) =>
