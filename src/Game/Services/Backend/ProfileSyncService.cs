@@ -220,7 +220,13 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         {
             var local = UserDataManager.Instance.CreateReferenceSnapshot();
             var verdict = _userDataComparer!.Compare(local, _remoteProfile);
-            if (verdict == UserDataComparer.Result.Remote && ownUpload && !IsFurther(_remoteProfile!, local))
+            // The copy this device sent last is an earlier state of its own progress: whatever it is ahead in was
+            // spent since, so neither keeping it nor offering it as a choice may bring that back.
+            if (
+                verdict is UserDataComparer.Result.Remote or UserDataComparer.Result.PlayerActionRequired
+                && ownUpload
+                && !IsFurther(_remoteProfile!, local)
+            )
                 verdict = UserDataComparer.Result.Local;
             switch (verdict)
             {

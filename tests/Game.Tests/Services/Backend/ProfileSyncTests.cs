@@ -98,23 +98,35 @@ public sealed class ProfileSyncTests
             Assert.Contains("\"Coins\":77", accounts.Data[Player.UserDataKey]);
         });
 
-    [Fact]
-    public void TheCopyThisDeviceSentLastNeverUndoesWhatWasSpentSince() =>
+    // After this device's own upload: what it spent since stays spent, also when it has won a level meanwhile (each
+    // copy is then ahead in something); a device that has lost levels gets the copy back.
+    [Theory]
+    [InlineData(-100, 0, "Local", 400)]
+    [InlineData(-100, 1, "Local", 400)]
+    [InlineData(0, -1, "Remote", 500)]
+    public void TheCopyThisDeviceSentLastNeverUndoesWhatWasSpentSince(
+        int crystalsSince,
+        int levelsSince,
+        string kept,
+        int crystals
+    ) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
             var accounts = new ScriptedAccounts();
             UserDataManager.Instance.LoadProfile();
+            UserDataManager.Instance.Profile.LevelCounter = 3;
             var heard = Start(accounts);
             game.StepUntil("uploaded", () => heard.Count == 1);
 
-            UserDataManager.Instance.Profile.Crystals -= 100;
+            UserDataManager.Instance.Profile.Crystals += crystalsSince;
+            UserDataManager.Instance.Profile.LevelCounter += levelsSince;
             UserDataManager.Instance.SaveProfile();
             ProfileSyncService.Instance.ScheduleDownload();
             game.StepUntil("downloaded", () => heard.Count == 2);
 
-            Assert.Equal("Local", heard[1]);
-            Assert.Equal(400, UserDataManager.Instance.Profile.Crystals);
+            Assert.Equal(kept, heard[1]);
+            Assert.Equal(crystals, UserDataManager.Instance.Profile.Crystals);
         });
 
     [Fact]
