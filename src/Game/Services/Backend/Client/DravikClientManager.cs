@@ -187,8 +187,9 @@ public sealed class DravikClientManager
             Volatile.Write(ref _authRetryTimer, left);
             if (left == 0f)
             {
-                Post(AuthenticatePlayer);
+                // Idle before the attempt is posted, so that a cooldown that its failure schedules is not wiped.
                 Volatile.Write(ref _authRetryTimer, -1f);
+                Post(AuthenticatePlayer);
             }
         }
         if (!_tokenExpiredEnqueued && Player is { State: AuthenticationStateType.TokenExpired })
