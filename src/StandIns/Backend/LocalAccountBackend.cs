@@ -131,7 +131,13 @@ public sealed class LocalAccountBackend : IAccountBackend
             {
                 work();
             }
-            catch (Exception exception) when (exception is InvalidOperationException or IOException or JsonException)
+            catch (Exception exception)
+                when (exception
+                        is InvalidOperationException
+                            or IOException
+                            or UnauthorizedAccessException
+                            or JsonException
+                )
             {
                 error(exception.Message);
             }

@@ -98,6 +98,19 @@ public sealed class PlayerTests
             Assert.Equal(["login old_android_prod", "login old_android_prod", "link new_android_prod"], accounts.Calls);
         });
 
+    [Fact]
+    public void AFolderThatRefusesItsFilesStillLetsThePlayerLogInAndCount() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            File.WriteAllText(Path.Combine(game.DataPath, DeviceFingerprint.FolderName), "in the way");
+            game.Log.Expect("The device identity cannot be remembered");
+            game.Log.Expect("The local database cannot be opened and counts in memory");
+
+            LoggedIn(new ScriptedAccounts());
+            Assert.Equal(1, Zentor.Services.Analytics.Tracking.LocalDatabase.Instance.IncrementCounter("calls"));
+        });
+
     private static Player LoggedIn(ScriptedAccounts accounts)
     {
         var player = new Player(Prod, accounts);

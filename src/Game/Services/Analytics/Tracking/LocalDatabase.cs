@@ -1,3 +1,4 @@
+using Quorvel.Logging;
 using Quorvel.Platform;
 using SQLite;
 
@@ -46,10 +47,25 @@ public sealed class LocalDatabase : IDisposable
     /// Opened on first use, under the data folder; a damaged file is replaced by an empty one. A copy of the game that
     /// does not hold the data folder counts in memory, and writes nothing.
     /// </summary>
-    public static LocalDatabase Instance =>
-        _instance ??= new LocalDatabase(Application.IsDataReadOnly ? InMemory : PathOf(Application.DataPath));
+    public static LocalDatabase Instance => _instance ??= Open();
 
     private const string InMemory = ":memory:";
+
+    // A folder that cannot hold the file, as on a disk that refuses writes, counts in memory for this run.
+    private static LocalDatabase Open()
+    {
+        if (Application.IsDataReadOnly)
+            return new LocalDatabase(InMemory);
+        try
+        {
+            return new LocalDatabase(PathOf(Application.DataPath));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SQLiteException)
+        {
+            DravikLog.Warn("The local database cannot be opened and counts in memory: " + exception.Message);
+            return new LocalDatabase(InMemory);
+        }
+    }
 
     public static string PathOf(string dataPath) => Path.Combine(dataPath, FolderName, FileName);
 

@@ -49,7 +49,6 @@ public sealed class DeviceFingerprint
     public static string CachePath => Path.Combine(Application.DataPath, FolderName, FileName);
 
     /// <summary>A second call, or one while loading, is ignored together with its callback.</summary>
-    /// <exception cref="IOException">The cache file cannot be read or written.</exception>
     public void Load(Action<DeviceFingerprint>? loadedCallback)
     {
         if (IsLoaded || _loading)
@@ -62,26 +61,44 @@ public sealed class DeviceFingerprint
         OnAdvertisingId(null, trackingEnabled: false, "Advertising identifier not supported");
     }
 
-    /// <summary>Remembers the current identity, after the account has been linked to it.</summary>
+    /// <summary>
+    /// Remembers the current identity, after the account has been linked to it. A disk that refuses the file only
+    /// leaves it unremembered: the login goes on with the identity as it is.
+    /// </summary>
     public void CacheDeviceIdentifier()
     {
         // A copy of the game that does not hold the data folder leaves it as it found it.
         if (Application.IsDataReadOnly)
             return;
-        Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
-        File.WriteAllText(CachePath, DeviceIdentifier, Utf8);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
+            File.WriteAllText(CachePath, DeviceIdentifier, Utf8);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DravikLog.Warn("The device identity cannot be remembered: " + exception.Message);
+        }
     }
 
+    // A cache that cannot be read counts as none.
     private void ReadCache()
     {
-        if (!File.Exists(CachePath))
-            return;
-        // Read as it stands, line end and all.
-        var text = File.ReadAllText(CachePath, Utf8);
-        if (string.IsNullOrWhiteSpace(text))
-            File.Delete(CachePath);
-        else
-            CachedIdentifier = text;
+        try
+        {
+            if (!File.Exists(CachePath))
+                return;
+            // Read as it stands, line end and all.
+            var text = File.ReadAllText(CachePath, Utf8);
+            if (string.IsNullOrWhiteSpace(text))
+                File.Delete(CachePath);
+            else
+                CachedIdentifier = text;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DravikLog.Warn("The remembered device identity cannot be read: " + exception.Message);
+        }
     }
 
     private void OnAdvertisingId(string? advertisingId, bool trackingEnabled, string? error)
