@@ -26,6 +26,9 @@ public sealed class TabletButton : HUDElement
 
     public void OpenTablet()
     {
+        // The button stays in reach over the tablet while its lesson runs; a second press must not stack a second tablet.
+        if (UIService.Instance.Controller?.ActivePopups.Any(popup => popup.Name == TabletPopup.PopupName) == true)
+            return;
         var args = new PopupArgs();
         if (ShowPopupWithoutDelay)
         {
