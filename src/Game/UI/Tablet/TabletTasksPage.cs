@@ -152,7 +152,9 @@ public sealed class TabletTasksPage : Component
         if (Profile.Coins < model.Price)
         {
             Close?.Invoke(false);
-            UIService.Instance.ShowPopup(NoCoinsPopup.PopupName, new PopupArgs().ConfigureForNewMeta());
+            // A double tap on the card asks twice while the tablet closes; one answer is enough.
+            if (UIService.Instance.Controller?.ActivePopups.Any(popup => popup.Name == NoCoinsPopup.PopupName) != true)
+                UIService.Instance.ShowPopup(NoCoinsPopup.PopupName, new PopupArgs().ConfigureForNewMeta());
             yield break;
         }
 
