@@ -35,6 +35,7 @@ public static class Guide
         ["no_lives"] = "Refill",
         ["test_store"] = "Row/Buy",
         ["gift_box_reward_with_desc_pink"] = "Claim",
+        ["gift_box_reward_with_desc"] = "Claim",
         ["selector"] = "Footer/Confirm",
         ["win_streak_quit_warn"] = "Footer/Quit",
         ["gift_box_reward"] = "Claim",
