@@ -109,11 +109,14 @@ public sealed partial class LevelConstructor : Component
     public UIRect taskPickerPanel = null!;
     public UIRect taskPickerPanelTransform = null!;
     public List<PaletteItem> taskPicketItems = [];
+    public SpawnPickerPanel SpawnPickerPanel = null!;
+    public SpawnLimitPickerPanel SpawnLimitPickerPanel = null!;
     public InputField levelVersionIF = null!;
     public CreateLevelPopup createLevelPopup = null!;
     public Button CharacterPickerButton = null!;
     public Image LevelCharacterIcon = null!;
     public Quorvel.Platform.Rendering.Sprite DefaultCharacterIcon = null!;
+    public SpawnerSettings SpawnerPanel = null!;
     public Button CreateSpawnerButton = null!;
     public Button CreateLimitButton = null!;
     public Button SmartDropButton = null!;
