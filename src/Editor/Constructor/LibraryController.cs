@@ -1,7 +1,13 @@
 using System.Collections;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
+using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Randomness;
+using Zentor.GameFlow.Match;
 
 namespace Zentor.Editor.Constructor;
 
@@ -9,13 +15,17 @@ namespace Zentor.Editor.Constructor;
 /// The editor scene's one controller: loads and saves the library through the level constructor, shows the save/load,
 /// export/import and error panels, switches the screen between editing and play-testing and turns keys into actions.
 /// </summary>
-public sealed partial class LibraryController : Component
+public sealed partial class LibraryController : Component, ILevelLibrary
 {
     public enum ConstructorState
     {
         None = -1,
         Level = 0,
     }
+
+    /// <summary>The two notices that editor modules receive, by the name of their operation.</summary>
+    public const string SwitchingToMatchScreen = nameof(IConstructorModule.OnSwitchingToMatchScreen);
+    public const string SwitchingToConstructorScreen = nameof(IConstructorModule.OnSwitchingToConstructorScreen);
 
     internal static LibraryController? m_sharedController;
 
@@ -51,52 +61,238 @@ public sealed partial class LibraryController : Component
 
     public MatchManagerBase? manager => MatchDependencies.Manager;
 
-    public IEnumerator StartLibraryController() => throw new NotImplementedException();
+    public ConstructorState State => m_constructorState;
 
-    public IEnumerator LoadLibrary() => throw new NotImplementedException();
+    private static M3EngineLine? Engine => M3EngineLine.SharedEngine.OrNull();
 
-    public IEnumerator SaveLibrary(bool forceLevelConstructor) => throw new NotImplementedException();
+    private bool AnyPanelShown => saveLoadPanel.ActiveSelf || exportImportPanel.ActiveSelf || errorPanel.ActiveSelf;
 
-    public void SavePressed(bool forceLevelConstructor) => throw new NotImplementedException();
+    public IEnumerator StartLibraryController()
+    {
+        libraryLoaded = false;
+        ShowSaveLoadPanel(false);
+        ShowSaveLoadInfoText("Start loading");
+        ShowSaveLoadInfoText("Load Library");
+        yield return StartRoutine(LoadLibrary());
 
-    public void PlayPressed() => throw new NotImplementedException();
+        ShowSaveLoadInfoText("Library Loaded");
+        yield return Wait.EndOfFrame;
+        ShowSaveLoadInfoText("Loading Complete");
+        if (!MatchSettings.Instance.IsGame)
+            GoToLevelConstructor();
+        HideSaveLoadPanel();
+        ChangeUIForGameplay(false, true, true);
+        libraryLoaded = true;
+    }
 
-    public void PlayLevel() => throw new NotImplementedException();
+    public IEnumerator LoadLibrary()
+    {
+        yield return Wait.EndOfFrame;
+        ShowSaveLoadInfoText("Load Levels");
+        yield return levelConstructor.LoadRoutine();
+        ShowSaveLoadInfoText("Levels Loaded");
+        yield return Wait.EndOfFrame;
+    }
 
-    public void StopLevel(bool sync) => throw new NotImplementedException();
+    public IEnumerator SaveLibrary(bool forceLevelConstructor)
+    {
+        yield return Wait.EndOfFrame;
+        canSave = false;
+        ShowSaveLoadPanel(true);
+        try
+        {
+            if (levelConstructor.CanBeSaved())
+            {
+                ShowSaveLoadInfoText("Save Levels Library");
+                yield return Wait.EndOfFrame;
+                yield return levelConstructor.SaveRoutine(forceLevelConstructor);
+            }
 
-    public void ChangeUIForGameplay(bool started, bool forceOnBorders, bool ignoreGUI) =>
-        throw new NotImplementedException();
+            ShowSaveLoadInfoText("Save Finished");
+            yield return Wait.EndOfFrame;
+        }
+        finally
+        {
+            // A failed write must not leave the editor without a way to save again.
+            canSave = true;
+            HideSaveLoadPanel();
+        }
+    }
 
-    public void LevelOpened() => throw new NotImplementedException();
+    public void SavePressed(bool forceLevelConstructor)
+    {
+        if (canSave)
+            StartRoutine(SaveLibrary(forceLevelConstructor));
+    }
 
-    public void GoToConstructor(ConstructorState state) => throw new NotImplementedException();
+    public void PlayPressed()
+    {
+        if (m_constructorState == ConstructorState.Level)
+            levelConstructor.PlayLevelConstructor();
+    }
 
-    public void GoToLevelConstructor() => throw new NotImplementedException();
+    public void PlayLevel()
+    {
+        if (!levelConstructor.CanBePlayed())
+            return;
 
-    public void ActivateConstructorGUI() => throw new NotImplementedException();
+        BroadcastMessageToModules(SwitchingToMatchScreen);
+        if (ui is { } matchUI)
+            StartRoutine(matchUI.MoveTasksViewRoutine(0f, 0f));
+        levelConstructor.PlayLevel();
+        ui?.ShowStartGameMessage();
+    }
 
-    public void DeactivateConstructorGUI() => throw new NotImplementedException();
+    public void StopLevel(bool sync)
+    {
+        BroadcastMessageToModules(SwitchingToConstructorScreen);
+        Tween.KillAll();
+        ui?.HideAllWindows();
+        levelConstructor.isLevelRunning = false;
+        ChangeUIForGameplay(false, false, false);
+        if (Engine is { } engine)
+        {
+            engine.ChangeInputPanelState(false);
+            if (sync)
+                engine.StopM3Engine().CompleteNow();
+            else
+                StartRoutine(engine.StopM3Engine());
+        }
 
-    public void BroadcastMessageToModules(string message) => throw new NotImplementedException();
+        if (ui is { } matchUI)
+            StartRoutine(matchUI.MoveTasksViewRoutine(0f, 0f));
+        levelConstructor.StopLevel();
+        GoToConstructor(ConstructorState.Level);
+    }
 
-    public void ShowSaveLoadPanel(bool forSave) => throw new NotImplementedException();
+    public void ChangeUIForGameplay(bool started, bool forceOnBorders, bool ignoreGUI)
+    {
+        ui?.HideMainScreen();
+        if (started)
+        {
+            DeactivateConstructorGUI();
+            ui?.SetAllGuiVisible(true, false);
+            ui?.SetBordersVisible(true);
+        }
+        else
+        {
+            ActivateConstructorGUI();
+            ui?.HideMatchWindow();
+            if (!ignoreGUI)
+                ui?.SetAllGuiVisible(false, false);
+            ui?.SetBordersVisible(forceOnBorders);
+            Engine?.ChangeInputPanelState(true);
+        }
 
-    public void HideSaveLoadPanel() => throw new NotImplementedException();
+        playButtonObject.SetActive(!started);
+        saveButtonObject.SetActive(!started);
+    }
 
-    public void ShowSaveLoadInfoText(string text) => throw new NotImplementedException();
+    public void LevelOpened() => GoToConstructor(ConstructorState.Level);
 
-    public void ShowExportImportPanel(bool forExport) => throw new NotImplementedException();
+    public void GoToConstructor(ConstructorState state)
+    {
+        if (m_constructorState == ConstructorState.Level)
+            levelConstructor.SetConstructorActivated(false);
+        m_constructorState = state;
+        if (state == ConstructorState.Level)
+            GoToLevelConstructor();
+    }
 
-    public void HideExportImportPanel() => throw new NotImplementedException();
+    public void GoToLevelConstructor() => levelConstructor.SetConstructorActivated(true);
 
-    public void ShowExportImportInfoText(string text) => throw new NotImplementedException();
+    public void ActivateConstructorGUI() => ConstructorGUI.SetActive(true);
 
-    public void ShowErrorWithInfoText(string text) => throw new NotImplementedException();
+    public void DeactivateConstructorGUI() => ConstructorGUI.SetActive(false);
 
-    public void CloseErrorPressed() => throw new NotImplementedException();
+    /// <summary>Tells every module on an active object, and everything below each one, that the screen switches.</summary>
+    public void BroadcastMessageToModules(string message)
+    {
+        var modules = Stage.FindAll<IConstructorModule>().OfType<Component>().Select(module => module.Object);
+        foreach (var moduleObject in modules.Distinct().ToList())
+            moduleObject.Broadcast(message);
+    }
 
-    public bool LevelCanBeDragged() => throw new NotImplementedException();
+    public void ShowSaveLoadPanel(bool forSave) =>
+        ShowBusyPanel(saveLoadPanel, saveLabel, loadLabel, saveLoadIndicator, saveLoadRotateDuration, forSave);
 
-    public bool HandleInput() => throw new NotImplementedException();
+    public void HideSaveLoadPanel() => HideBusyPanel(saveLoadPanel, saveLoadIndicator);
+
+    public void ShowSaveLoadInfoText(string text) => saveLoadInfoText.Text = text;
+
+    public void ShowExportImportPanel(bool forExport) =>
+        ShowBusyPanel(
+            exportImportPanel,
+            exportLabel,
+            importLabel,
+            exportImportIndicator,
+            exportImportRotateDuration,
+            forExport
+        );
+
+    public void HideExportImportPanel() => HideBusyPanel(exportImportPanel, exportImportIndicator);
+
+    public void ShowExportImportInfoText(string text) => exportImportInfoText.Text = text;
+
+    public void ShowErrorWithInfoText(string text)
+    {
+        errorInfoText.Text = text;
+        errorPanel.SetActive(true);
+    }
+
+    public void CloseErrorPressed() => errorPanel.SetActive(false);
+
+    public bool LevelCanBeDragged() => false;
+
+    /// <summary>Ctrl+S saves the changed levels, Ctrl+Shift+S every level.</summary>
+    public bool HandleInput()
+    {
+        if (!Keyboard.WasPressed(Key.S) || !Keyboard.Control)
+            return false;
+
+        SavePressed(Keyboard.Shift);
+        return true;
+    }
+
+    protected override void OnCreate() => m_sharedController = this;
+
+    protected override void OnLateUpdate()
+    {
+        if (AnyPanelShown)
+            return;
+        if (m_constructorState == ConstructorState.Level && levelConstructor.HandleInput())
+            return;
+        HandleInput();
+    }
+
+    protected override void OnDestroy()
+    {
+        Tween.KillAll();
+        if (m_sharedController == this)
+            m_sharedController = null;
+    }
+
+    private static void ShowBusyPanel(
+        SceneObject panel,
+        SceneObject busyLabel,
+        SceneObject otherLabel,
+        UIRect indicator,
+        float turnSeconds,
+        bool first
+    )
+    {
+        panel.SetActive(true);
+        busyLabel.SetActive(first);
+        otherLabel.SetActive(!first);
+        var spinner = indicator.Object;
+        spinner.KillTweens();
+        spinner.LocalRotation = 0f;
+        spinner.TweenRotationBy(-360f, turnSeconds).SetEase(Ease.Linear).SetLoops(Tween.Endless);
+    }
+
+    private static void HideBusyPanel(SceneObject panel, UIRect indicator)
+    {
+        indicator.Object.KillTweens();
+        panel.SetActive(false);
+    }
 }

@@ -1,0 +1,360 @@
+using System.Collections;
+using System.Globalization;
+using Quorvel.Platform.Scenes;
+using Quorvel.Threading;
+using Quorvel.Utilities;
+using Zentor.Board.Engine;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Levels;
+using Zentor.Editor.Debugging;
+using Zentor.Editor.Library;
+using Zentor.Editor.Storage;
+
+namespace Zentor.Editor.Constructor;
+
+// The library as a whole, and the level and tier that are being edited.
+public sealed partial class LevelConstructor
+{
+    public const string LevelExistsError = "Level with this name already exist";
+    public const string AllPacksOption = "All";
+    public const int UnusedPackOption = 1;
+
+    /// <summary>The text of the pack filter's selected option.</summary>
+    private string SelectedPackOption =>
+        PacksDropdown.Value >= 0 && PacksDropdown.Value < PacksDropdown.Options.Count
+            ? PacksDropdown.Options[PacksDropdown.Value]
+            : AllPacksOption;
+
+    private bool PortalWaits => curEnterPortal is not null;
+
+    public IEnumerator LoadRoutine()
+    {
+        yield return new WaitTask(fileHelper.InitializeAsync());
+        yield return new WaitTask(fileHelper.LoadAllLevelsAsync());
+
+        SetupPacks();
+        PacksDropdown.SetValueWithoutNotify(UnusedPackOption);
+        PacksDropdown.ValueChanged -= OnPackFilterChanged;
+        PacksDropdown.ValueChanged += OnPackFilterChanged;
+
+        ConfigConstructor();
+        ReloadLevelsLibrary();
+        ScrollLevelsLibraryToPos(1f);
+        M3EngineLine.SharedEngine.OrNull()?.GetStartegy()?.SetLogger(CreateLogger());
+    }
+
+    public IEnumerator SaveRoutine(bool forceAllResave)
+    {
+        yield return new WaitTask(fileHelper.SaveLevelsAsync(forceAllResave));
+    }
+
+    public void SetupPacks() =>
+        PacksDropdown.Options = [
+            AllPacksOption,
+            LibraryFileHelper.UnusedPackName,
+            .. fileHelper.CustomPacks.Select(pack => pack.Name ?? ""),
+        ];
+
+    public void OpenPacksManager()
+    {
+        var model = new PacksManagerViewModel(fileHelper);
+        if (UI.ShowPopup<PacksManagerPopup>([model]) is { } popup)
+            popup.Closed += OnPackManagerClose;
+    }
+
+    public void OnPackManagerClose()
+    {
+        var selected = SelectedPackOption;
+        SetupPacks();
+        var index = PacksDropdown.Options.ToList().IndexOf(selected);
+        PacksDropdown.SetValueWithoutNotify(index >= 0 ? index : UnusedPackOption);
+        ReloadLevelsLibrary();
+    }
+
+    public OnscreenLogger CreateLogger() => SceneObject.Create("Onscreen Logger").Add<OnscreenLogger>();
+
+    public void CreateNewLevelPressed()
+    {
+        if (CanLeaveLevel())
+        {
+            CreateNewLevel("");
+            return;
+        }
+
+        ShowLevelUnsavedPanel(
+            () =>
+            {
+                LibraryController.SharedController?.SavePressed(false);
+                CreateNewLevel("");
+            },
+            () =>
+            {
+                m_level?.RevertLastSavedVersion();
+                CreateNewLevel("");
+            },
+            () => { }
+        );
+    }
+
+    public void CreateNewLevel(string error)
+    {
+        if (PortalWaits)
+            return;
+
+        createLevelPopup.Show(
+            error,
+            "",
+            name =>
+            {
+                if (LevelFileExists(name))
+                    CreateNewLevel(LevelExistsError);
+                else
+                    StartRoutine(CreateLevelNamed(name));
+            }
+        );
+    }
+
+    public IEnumerator CreateLevelNamed(string levelName)
+    {
+        var level = new M3Level { levelName = levelName };
+        var dependencies = MatchDependencies.Instance;
+        level.Create(dependencies?.DefaultMaxRows ?? 8, dependencies?.DefaultMaxColumns ?? 8);
+        level.CommitLastSavedVersion(level.ToModel());
+        level.hasUnsavedChanges = true;
+        var pack = SelectedPackOption is AllPacksOption ? LibraryFileHelper.UnusedPackName : SelectedPackOption;
+        yield return new WaitTask(fileHelper.AddNewLevelAsync(level, pack));
+
+        if (LibraryController.SharedController is { } controller)
+            yield return controller.SaveLibrary(false);
+
+        ReloadLevelsLibrary();
+        ScrollLevelsLibraryToPos(0f);
+        OpenLevel(level);
+    }
+
+    public void OnRenameLevel(string error)
+    {
+        if (isConfiguringUI || m_level is not { } level)
+            return;
+
+        createLevelPopup.Show(error, level.levelName ?? "", newName => RenameTo(level, newName));
+    }
+
+    public IEnumerator OnRenameLevelRoutine(string oldName, string newName)
+    {
+        yield return new WaitTask(fileHelper.RenameLevelAsync(oldName, newName));
+        if (LibraryController.SharedController is { } controller)
+            yield return controller.SaveLibrary(false);
+        ReloadLevelsLibrary();
+    }
+
+    public void OpenLevel(M3Level lvl)
+    {
+        if (lvl == m_level || PortalWaits)
+            return;
+
+        m_level = lvl;
+        ResetUndoStacks();
+        OpenTier(lvl.lastOpenedTier ?? lvl.firstTier);
+
+        SetConstructionGridActive(true);
+        levelVersionIF.SetTextWithoutNotify(lvl.version.ToString(CultureInfo.InvariantCulture));
+        DifficultyDropdown.Interactable = true;
+        DifficultyDropdown.SetValueWithoutNotify((int)lvl.Difficulty);
+
+        LibraryController.SharedController?.LevelOpened();
+        UpdateCharacterIcon();
+    }
+
+    public bool OpenLevel(string name)
+    {
+        if (fileHelper.AllLevels.FirstOrDefault(level => level.levelName == name) is not { } found)
+            return false;
+
+        OpenLevel(found);
+        return true;
+    }
+
+    public void OpenLevelWithHash(int hash)
+    {
+        if (fileHelper.AllLevels.FirstOrDefault(level => level.NameHash == hash) is { } found)
+            OpenLevel(found);
+    }
+
+    public void OpenTier(M3Tier tier)
+    {
+        if (tier == m_curTier || m_level is not { } level)
+            return;
+
+        m_curTier = tier;
+        level.lastOpenedTier = tier;
+        curSelectedTier = TierNumber(level, tier);
+        RefreshGridAndVisuals();
+        ConfigUI();
+        SwitchUndoCurStack();
+    }
+
+    public void TierSelected(int tierNum)
+    {
+        if (isConfiguringUI || m_level is not { } level)
+            return;
+
+        if (PortalWaits)
+        {
+            if (tierNum != curSelectedTier)
+                WithoutEcho(() => TierToggle(curSelectedTier)?.IsOn = true);
+            return;
+        }
+
+        if (TierToggle(tierNum) is { IsOn: true })
+            OpenTier(TierAt(level, tierNum));
+    }
+
+    public void CopyTier()
+    {
+        if (m_curTier is { } tier)
+            copiedTierData = tier.ToModel();
+    }
+
+    public void CloseLevel()
+    {
+        m_level = null;
+        m_curTier = null;
+        m_cursorItem?.Object.Destroy();
+        m_cursorItem = null;
+        m_selectedPaletteItem?.SetSelected(false);
+        m_selectedPaletteItem = null;
+        RemoveAllVisuals();
+        SetConstructionGridActive(false);
+        LevelCharacterIcon.Sprite = DefaultCharacterIcon;
+        DifficultyDropdown.SetValueWithoutNotify(0);
+        DifficultyDropdown.Interactable = false;
+    }
+
+    public void RevertLevel(M3Level lvl) => lvl.RevertLastSavedVersion();
+
+    public bool CanLeaveLevel() => m_level is not { hasUnsavedChanges: true };
+
+    public void ShowLevelUnsavedPanel(Action onYes, Action onNo, Action onCancel)
+    {
+        m_cursorItem?.Object.SetActive(false);
+        (unsavedPanelYesAction, unsavedPanelNoAction, unsavedPanelCancelAction) = (onYes, onNo, onCancel);
+        levelUnsavedPanel.SetActive(true);
+    }
+
+    public void HideLevelUnsavedPanel()
+    {
+        levelUnsavedPanel.SetActive(false);
+        m_cursorItem?.Object.SetActive(true);
+    }
+
+    public void LevelUnsavedYesPressed() => Answer(unsavedPanelYesAction);
+
+    public void LevelUnsavedNoPressed() => Answer(unsavedPanelNoAction);
+
+    public void LevelUnsavedCancelPressed() => Answer(unsavedPanelCancelAction);
+
+    public void SetConstructorActivated(bool activeFlag)
+    {
+        isConstructorActive = activeFlag;
+        levelContainer.SetActive(activeFlag);
+        m_cursorItem?.Object.SetActive(activeFlag);
+    }
+
+    protected override void OnCreate()
+    {
+        fileHelper = new LibraryFileHelper(textureComposer);
+        if (LibraryController.SharedController is { } controller)
+            fileHelper.Log += controller.ShowSaveLoadInfoText;
+    }
+
+    protected override void OnEnable()
+    {
+        SizeListener?.OnSizeChanged += FitLevelContainer;
+        CreateSpawnerButton.Clicked += CreateSpawnerItemAction;
+        CreateLimitButton.Clicked += CreateLimitItemAction;
+        ManagePacksButton.Clicked += OpenPacksManager;
+        CharacterPickerButton.Clicked += OpenCharacterPickerPanel;
+        SmartDropButton.Clicked += OpenSmartDropSettings;
+        DifficultyDropdown.ValueChanged += ChangeDifficulty;
+    }
+
+    protected override void OnDisable()
+    {
+        if (constructionGridTransform.IsAlive())
+            SizeListener?.OnSizeChanged -= FitLevelContainer;
+        CreateSpawnerButton.Clicked -= CreateSpawnerItemAction;
+        CreateLimitButton.Clicked -= CreateLimitItemAction;
+        ManagePacksButton.Clicked -= OpenPacksManager;
+        CharacterPickerButton.Clicked -= OpenCharacterPickerPanel;
+        SmartDropButton.Clicked -= OpenSmartDropSettings;
+        DifficultyDropdown.ValueChanged -= ChangeDifficulty;
+    }
+
+    internal static int TierNumber(M3Level level, M3Tier tier) =>
+        tier == level.firstTier ? 1
+        : tier == level.secondTier ? 2
+        : tier == level.thirdTier ? 3
+        : -1;
+
+    internal static M3Tier TierAt(M3Level level, int number) =>
+        number switch
+        {
+            1 => level.firstTier,
+            2 => level.secondTier,
+            3 => level.thirdTier,
+            _ => throw new ArgumentOutOfRangeException(nameof(number), number, "A level has three tiers"),
+        };
+
+    internal Quorvel.Platform.UI.Controls.Toggle? TierToggle(int number) =>
+        number switch
+        {
+            1 => firstTierToggle,
+            2 => secondTierToggle,
+            3 => thirdTierToggle,
+            _ => null,
+        };
+
+    private RectSizeListener? SizeListener => constructionGridTransform.OrNull()?.Object.Get<RectSizeListener>();
+
+    private static bool LevelFileExists(string name) =>
+        File.Exists(Path.Combine(ConstructorConstants.LevelsDirectory, name + ConstructorLevelsManager.JsonExt));
+
+    private void RenameTo(M3Level level, string newName)
+    {
+        if (LevelFileExists(newName))
+        {
+            OnRenameLevel(LevelExistsError);
+            return;
+        }
+
+        var oldName = level.levelName ?? "";
+        TryToDeleteLevelDataNamed(oldName);
+        level.levelName = newName;
+        level.hasUnsavedChanges = true;
+        StartRoutine(OnRenameLevelRoutine(oldName, newName));
+    }
+
+    private void OnPackFilterChanged(int option) => ReloadLevelsLibrary();
+
+    private void Answer(Action? answer)
+    {
+        HideLevelUnsavedPanel();
+        answer?.Invoke();
+    }
+
+    /// <summary>Changes widgets of the panel without their handlers taking the change for an edit.</summary>
+    private void WithoutEcho(Action change)
+    {
+        var wasConfiguring = isConfiguringUI;
+        isConfiguringUI = true;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            isConfiguringUI = wasConfiguring;
+        }
+    }
+}
