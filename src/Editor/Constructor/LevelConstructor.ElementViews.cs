@@ -41,7 +41,7 @@ public sealed partial class LevelConstructor
             return;
 
         m_elementViews[elem] = holder;
-        holder.Object.SetParent(elementsContainer.Object);
+        holder.Object.SetParent(elementsContainer);
         UpdatePositionVisualForElement(elem);
 
         var template = config?.CreateViewProto(elem) ?? FallbackConfig?.ElementsConfig?.CreateViewProto(elem);
@@ -160,7 +160,7 @@ public sealed partial class LevelConstructor
     public M3ElementView? CreateHeartsVisualPart()
     {
         var holder = Spawn(null, ElementViewName)?.Get<M3ElementView>();
-        holder?.Object.SetParent(elementsContainer.Object);
+        holder?.Object.SetParent(elementsContainer);
         return holder;
     }
 

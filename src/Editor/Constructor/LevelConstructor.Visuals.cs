@@ -39,7 +39,7 @@ public sealed partial class LevelConstructor
             if (BoardConfig is { } config)
                 view.Setup(config, cell);
             m_cellViews[cell] = view;
-            view.Object.SetParent(cellsContainer.Object);
+            view.Object.SetParent(cellsContainer);
             UpdatePositionVisualForCell(cell);
             view.UpdateCellBody(true, true);
         }
@@ -97,7 +97,7 @@ public sealed partial class LevelConstructor
                 SpawnUnder<GravityArrowView>(
                     EditorConfig?.GravityArrowTemplate,
                     GravityArrowViewName,
-                    GravityArrowsContainer.Object
+                    GravityArrowsContainer
                 )
                 is not { } made
             )
@@ -118,7 +118,7 @@ public sealed partial class LevelConstructor
                 SpawnUnder<ProtectedView>(
                     EditorConfig?.ProtectedViewTemplate,
                     ProtectedViewName,
-                    protectedViewsContainer.Object
+                    protectedViewsContainer
                 )
                 is not { } made
             )
@@ -142,7 +142,7 @@ public sealed partial class LevelConstructor
                 SpawnUnder<ModifierView>(
                     EditorConfig?.ModifierViewTemplate,
                     ModifierViewName,
-                    modifierViewsContainer.Object
+                    modifierViewsContainer
                 )
                 is not { } made
             )
@@ -160,7 +160,7 @@ public sealed partial class LevelConstructor
         if (!m_wallViews.TryGetValue(wall, out var view))
         {
             if (
-                SpawnUnder<WallViewBase>(ElementsConfig?.Wall.View, WallViewName, wallsContainer.Object) is not { } made
+                SpawnUnder<WallViewBase>(ElementsConfig?.Wall.View, WallViewName, wallsContainer) is not { } made
             )
                 return;
             view = m_wallViews[wall] = made;
@@ -181,7 +181,7 @@ public sealed partial class LevelConstructor
         if (!m_conveyorViews.TryGetValue(conveyor, out var view))
         {
             var template = ElementsConfig?.Conveyor.View ?? FallbackConfig?.ElementsConfig?.Conveyor.View;
-            if (SpawnUnder<M3ConveyorView>(template, ConveyorViewName, conveyorContainer.Object) is not { } made)
+            if (SpawnUnder<M3ConveyorView>(template, ConveyorViewName, conveyorContainer) is not { } made)
                 return;
             view = m_conveyorViews[conveyor] = made;
             UpdatePositionVisualForConveyor(conveyor);
@@ -237,7 +237,7 @@ public sealed partial class LevelConstructor
 
         var from = GenerateM3PortalLinePosition(entry.row + 1, entry.col);
         var to = GenerateM3PortalLinePosition(exit.row, exit.col) + new Vector3(0f, 0.4f, 0f);
-        var line = m_vPortalLineTemplate.Instantiate(portalLinesContainer.Object);
+        var line = m_vPortalLineTemplate.Instantiate(portalLinesContainer);
         line.Object.Position = (from + to) / 2f * levelContainer.LocalScale.X;
         var sprite = line.lineSprite;
         var height = sprite.Size?.Y ?? sprite.Sprite?.Size.Y ?? 1f;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
@@ -26,6 +27,9 @@ public sealed partial class LibraryController : Component, ILevelLibrary
     /// <summary>The two notices that editor modules receive, by the name of their operation.</summary>
     public const string SwitchingToMatchScreen = nameof(IConstructorModule.OnSwitchingToMatchScreen);
     public const string SwitchingToConstructorScreen = nameof(IConstructorModule.OnSwitchingToConstructorScreen);
+
+    public const string LoadFailedError = "The library could not be loaded: {0}";
+    public const string SaveFailedError = "The library could not be saved: {0}";
 
     internal static LibraryController? m_sharedController;
 
@@ -73,7 +77,14 @@ public sealed partial class LibraryController : Component, ILevelLibrary
         ShowSaveLoadPanel(false);
         ShowSaveLoadInfoText("Start loading");
         ShowSaveLoadInfoText("Load Library");
-        yield return StartRoutine(LoadLibrary());
+        var load = StartRoutine(LoadLibrary());
+        yield return load;
+        if (load.Error is { } problem)
+        {
+            HideSaveLoadPanel();
+            ShowErrorWithInfoText(string.Format(CultureInfo.InvariantCulture, LoadFailedError, problem.Message));
+            yield break;
+        }
 
         ShowSaveLoadInfoText("Library Loaded");
         yield return Wait.EndOfFrame;
@@ -105,7 +116,13 @@ public sealed partial class LibraryController : Component, ILevelLibrary
             {
                 ShowSaveLoadInfoText("Save Levels Library");
                 yield return Wait.EndOfFrame;
-                yield return levelConstructor.SaveRoutine(forceLevelConstructor);
+                var save = StartRoutine(levelConstructor.SaveRoutine(forceLevelConstructor));
+                yield return save;
+                if (save.Error is { } problem)
+                {
+                    ShowErrorWithInfoText(string.Format(CultureInfo.InvariantCulture, SaveFailedError, problem.Message));
+                    yield break;
+                }
             }
 
             ShowSaveLoadInfoText("Save Finished");
