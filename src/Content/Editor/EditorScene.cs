@@ -1,0 +1,484 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Text;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
+using Quorvel.Platform.UI.Layouts;
+using Quorvel.Pools;
+using Quorvel.Utilities;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Views.Configuration;
+using Zentor.Content.Board.Pieces;
+using Zentor.Content.Board.Surface;
+using Zentor.Content.UI;
+using Zentor.Editor.Constructor;
+using Zentor.Editor.Library;
+using Zentor.Editor.Palette;
+using Zentor.Editor.Storage;
+using static Zentor.Content.Editor.EditorWidgets;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Editor;
+
+/// <summary>
+/// The level editor's scene: the library on the left, the edited board in the middle, the level's settings on the
+/// right, and the panels that a load, a save or a mistake brings up over them. The match scene is opened beside it.
+/// </summary>
+public static class EditorScene
+{
+    public const string Name = "Editor";
+
+    private const float SideWidth = 440f;
+    private const float BarHeight = 120f;
+    private const float Inner = SideWidth - 2f * 28f;
+
+    public static void Register()
+    {
+        AssetLibrary.Register(ConstructorConfig.AssetKey, CreateConfig);
+        Stage.Register(Name, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var pools = scene.Add("Editor Pools");
+        var gridPool = pools.Add(
+            new TemplatePool { PoolName = "Editor", DespawnContainer = pools.AddChild("Returned") }
+        );
+
+        var board = scene.Add("Edited Board");
+        var containers = (string[])
+            ["Cells", "Conveyors", "Portal Lines", "Elements", "Walls", "Gravity", "Protection", "Modifiers"];
+        var layers = containers.Select(board.AddChild).ToArray();
+
+        var ui = Box("Editor UI").Having(new Canvas { SortingOrder = 10 });
+        var controller = new LibraryController();
+        var constructor = new LevelConstructor
+        {
+            Pool = gridPool,
+            Canvas = ui.Require<Canvas>(),
+            MainCanvas = ui.Require<UIRect>(),
+            levelContainer = board,
+            cellsContainer = layers[0],
+            conveyorContainer = layers[1],
+            portalLinesContainer = layers[2],
+            elementsContainer = layers[3],
+            wallsContainer = layers[4],
+            GravityArrowsContainer = layers[5],
+            protectedViewsContainer = layers[6],
+            modifierViewsContainer = layers[7],
+            m_gridCellTemplate = GridCell(),
+            m_vPortalLineTemplate = Fixtures.PortalLine(),
+            MistTemplate = CellLayers.EditorMist(),
+            DefaultModifierSet = ModifierMarkers.CreateSet(),
+            DefaultProtectionSet = new ProtectionSet(),
+            ConstructorStartLayers = ConstructorLayers.Elements | ConstructorLayers.Tiles,
+            minScrollDelta = 0.1f,
+            minScrollCooldown = 0.15f,
+        };
+        controller.levelConstructor = constructor;
+
+        var gui = Layer(
+            "Constructor GUI",
+            TopBar(controller, constructor),
+            LibraryColumn(constructor),
+            SettingsColumn(constructor),
+            BoardArea(constructor)
+        );
+        controller.ConstructorGUI = gui;
+        var popups = Layer("Popups");
+        constructor.UI = popups.Add(
+            new ConstructorUI
+            {
+                DefaultContainer = popups.Require<UIRect>(),
+                AlwaysOnContainer = popups.Require<UIRect>(),
+            }
+        );
+        ui.With(
+            gui,
+            popups,
+            UnsavedQuestion(constructor),
+            NamePrompt(constructor),
+            BusyPanel("Save Load Panel", "editor/saving", "editor/loading", out var saveLoad),
+            BusyPanel("Export Import Panel", "editor/exporting", "editor/importing", out var exportImport),
+            ErrorPanel(controller)
+        );
+        (controller.saveLoadPanel, controller.saveLabel, controller.loadLabel) = (
+            saveLoad.Panel,
+            saveLoad.First,
+            saveLoad.Second
+        );
+        (controller.saveLoadIndicator, controller.saveLoadInfoText) = (saveLoad.Indicator, saveLoad.Info);
+        (controller.exportImportPanel, controller.exportLabel, controller.importLabel) = (
+            exportImport.Panel,
+            exportImport.First,
+            exportImport.Second
+        );
+        (controller.exportImportIndicator, controller.exportImportInfoText) = (
+            exportImport.Indicator,
+            exportImport.Info
+        );
+        constructor.CursorContainer = Box("Cursor").Stretched().Rect();
+        ui.With(constructor.CursorContainer);
+
+        constructor.textureComposer = ui.Add<TextureComposer>();
+        constructor.resources = ui.Add(
+            new ConstructorResources
+            {
+                DefaultTaskPicker = new TaskPickerStructure(),
+                DefaultSpawnPicker = new SpawnPickerStructure(),
+                DefaultSprites = new SpriteCollection(),
+                DefaultStorableElements = new StorableElementCollection(),
+            }
+        );
+        (constructor.m_paletteItemTemplate, constructor.m_taskItemTemplate) = (
+            Tool("Cursor Item"),
+            Tool("Picker Item")
+        );
+        constructor.SpawnerItemTemplate = Tool("Spawner Item");
+
+        // The controller registers before the constructor, which hooks its storage messages to it.
+        scene.Add(ui);
+        var hosts = scene.Add("Editor");
+        hosts.Add(controller);
+        hosts.Add(constructor);
+        hosts.Add(new StartConstructor { LibraryController = controller });
+    }
+
+    private static SceneObject TopBar(LibraryController controller, LevelConstructor constructor)
+    {
+        var tiers = new ToggleGroup();
+        constructor.firstTierToggle = TierSwitch(1, tiers, _ => constructor.TierSelected(1));
+        constructor.secondTierToggle = TierSwitch(2, tiers, _ => constructor.TierSelected(2));
+        constructor.thirdTierToggle = TierSwitch(3, tiers, _ => constructor.TierSelected(3));
+        constructor.levelNameText = Line(560f, Caption);
+        var play = GreenButton("editor/play", controller.PlayPressed);
+        var save = BlueButton("editor/save", () => controller.SavePressed(false));
+        (controller.playButtonObject, controller.saveButtonObject) = (play.Object, save.Object);
+        var bar = Surface("ui/plate")
+            .Named("Top Bar")
+            .With(
+                Row(
+                        constructor.levelNameText,
+                        Title("editor/tier", 120f),
+                        constructor.firstTierToggle,
+                        constructor.secondTierToggle,
+                        constructor.thirdTierToggle,
+                        Space(40f),
+                        SmallButton("editor/new_level", constructor.CreateNewLevelPressed, 260f),
+                        SmallButton("editor/rename", () => constructor.OnRenameLevel(""), 220f),
+                        play,
+                        save
+                    )
+                    .At(Anchor.Center)
+            );
+        bar.Rect().Place(Anchor.Top, new Vector2(0f, -BarHeight / 2f - 8f), new Vector2(1920f - 16f, BarHeight));
+        return bar.Object;
+    }
+
+    private static SceneObject LibraryColumn(LevelConstructor constructor)
+    {
+        constructor.PacksDropdown = Choice(Inner);
+        constructor.ManagePacksButton = SmallButton("editor/manage_packs", null, Inner);
+        constructor.searchIF = Field<InputField>(Inner);
+        constructor.levelsCountText = Line(Inner);
+        var list = Column().Named("Levels").Spaced(8f);
+        constructor.m_levelsScrollRect = Scroll(Inner, 560f, list);
+        return Side(
+            Anchor.TopLeft,
+            Heading("editor/library"),
+            Title("editor/pack", Inner),
+            constructor.PacksDropdown,
+            constructor.ManagePacksButton,
+            Title("editor/search", Inner),
+            constructor.searchIF,
+            constructor.levelsCountText,
+            constructor.m_levelsScrollRect
+        );
+    }
+
+    private static SceneObject SettingsColumn(LevelConstructor constructor)
+    {
+        const float Half = Inner / 2f - 6f;
+        constructor.RowsInput = Field<InputField>(Half);
+        constructor.ColumnsInput = Field<InputField>(Half);
+        constructor.turnIF = Field<CustomInputField>(Half);
+        constructor.levelVersionIF = Field<InputField>(Half);
+        constructor.DifficultyDropdown = Choice(Half);
+        constructor.DifficultyDropdown.Options = [.. Enum.GetNames<LevelDifficulty>()];
+        constructor.RowsInput.EditEnded += _ => constructor.OnRowsInputEndEdit();
+        constructor.ColumnsInput.EditEnded += _ => constructor.OnColumnsInputEndEdit();
+        constructor.turnIF.EditEnded += _ => constructor.TurnLimitEndEdit();
+        constructor.levelVersionIF.EditEnded += _ => constructor.LevelVersionEndEdit();
+
+        (constructor.marble1ColorItem, constructor.marble1IF) = Goal(constructor.MarbleOneEndEdit);
+        (constructor.marble2ColorItem, constructor.marble2IF) = Goal(constructor.MarbleTwoEndEdit);
+        (constructor.marble3ColorItem, constructor.marble3IF) = Goal(constructor.MarbleThreeEndEdit);
+        var tetris = Enumerable.Range(0, 5).Select(_ => Tetris()).ToArray();
+        (constructor.tetris1, constructor.tetris2, constructor.tetris3, constructor.tetris4, constructor.tetris5) = (
+            tetris[0],
+            tetris[1],
+            tetris[2],
+            tetris[3],
+            tetris[4]
+        );
+
+        constructor.SpawnerItemContainer = Row().Named("Spawners").Spaced(6f).Rect();
+        constructor.SpawnLimitItemContainter = Column().Named("Limits").Spaced(6f).Rect();
+        constructor.CreateSpawnerButton = SmallButton("editor/add", null, 120f);
+        constructor.CreateLimitButton = SmallButton("editor/add", null, 120f);
+        constructor.SmartDropButton = SmallButton("editor/smart_drop", null, Half);
+        constructor.DefaultCharacterIcon = Sprites.Get("ui/icons/question");
+        constructor.LevelCharacterIcon = Icon("ui/icons/question", RowHeight);
+        constructor.CharacterPickerButton = SmallButton("editor/character", null, Half - RowHeight - 8f);
+        constructor.SpawnerPanel = Box("Spawner Settings").Hidden().Add<SpawnerSettings>();
+        constructor.SpawnPickerPanel = Box("Spawn Picker").Hidden().Add<SpawnPickerPanel>();
+        constructor.SpawnLimitPickerPanel = Box("Spawn Limit Picker").Hidden().Add<SpawnLimitPickerPanel>();
+        constructor.taskPickerPanel = Surface("ui/panel").Named("Goal Picker").Fitted().Hidden().Rect();
+        constructor.taskPickerPanelTransform = Grid(6, new Vector2(RowHeight), []).Rect();
+        constructor.taskPickerPanel.Object.With(constructor.taskPickerPanelTransform);
+
+        return Side(
+            Anchor.TopRight,
+            Heading("editor/settings"),
+            Pair(Title("editor/rows", Half), Title("editor/columns", Half)),
+            Pair(constructor.RowsInput, constructor.ColumnsInput),
+            Pair(Title("editor/turns", Half), Title("editor/version", Half)),
+            Pair(constructor.turnIF, constructor.levelVersionIF),
+            Pair(Title("editor/difficulty", Half), constructor.DifficultyDropdown),
+            Title("editor/goals", Inner),
+            Pair(constructor.marble1ColorItem, constructor.marble1IF),
+            Pair(constructor.marble2ColorItem, constructor.marble2IF),
+            Pair(constructor.marble3ColorItem, constructor.marble3IF),
+            Title("editor/tetris", Inner),
+            Row([.. tetris]).Spaced(6f),
+            Pair(Title("editor/spawners", Inner - 132f), constructor.CreateSpawnerButton),
+            constructor.SpawnerItemContainer,
+            Pair(Title("editor/limits", Inner - 132f), constructor.CreateLimitButton),
+            constructor.SpawnLimitItemContainter,
+            Pair(
+                Row(constructor.LevelCharacterIcon, constructor.CharacterPickerButton).Spaced(8f),
+                constructor.SmartDropButton
+            ),
+            constructor.SpawnerPanel,
+            constructor.SpawnPickerPanel,
+            constructor.SpawnLimitPickerPanel,
+            constructor.taskPickerPanel
+        );
+    }
+
+    private static SceneObject BoardArea(LevelConstructor constructor)
+    {
+        var area = Box("Board Area");
+        area.Rect().Stretch(new Padding(SideWidth + 24f, BarHeight + 32f, SideWidth + 24f, 24f));
+        area.Add<RectSizeListener>();
+        area.Add(new GridLayout { Columns = 1 });
+        constructor.constructionGridTransform = area.Require<UIRect>();
+        constructor.constructionGrid = area.Add<ConstructionGrid>();
+        var palette = Row().Named("Palette").Spaced(8f);
+        palette.Rect().Place(Anchor.Bottom, new Vector2(0f, 60f), new Vector2(1000f, 100f));
+        constructor.palettePanel = palette.Object.Add(
+            new PalettePanelBuilder { AreasContainer = palette.Rect(), DefaultStructure = new PaletteItemStructure() }
+        );
+        constructor.palettePanel.AreaTemplate = AreaTemplate();
+        return Box("Middle").Stretched().With(area, palette).Object;
+    }
+
+    private static SceneObject UnsavedQuestion(LevelConstructor constructor)
+    {
+        var panel = Modal(
+            "Unsaved Question",
+            Heading("editor/unsaved_title"),
+            Label("editor/unsaved_text", Typography.Body, 640f),
+            Row(
+                GreenButton("editor/save_first", constructor.LevelUnsavedYesPressed),
+                RedButton("editor/discard", constructor.LevelUnsavedNoPressed),
+                BlueButton("editor/cancel", constructor.LevelUnsavedCancelPressed)
+            )
+        );
+        constructor.levelUnsavedPanel = panel;
+        return panel;
+    }
+
+    private static SceneObject NamePrompt(LevelConstructor constructor)
+    {
+        var popup = new CreateLevelPopup
+        {
+            nameField = Field<InputField>(560f),
+            errorText = Label("", Typography.Body with { Color = Palette.Warning }, 560f),
+        };
+        var panel = Modal(
+            "Level Name",
+            Heading("editor/level_name"),
+            popup.nameField,
+            popup.errorText,
+            Row(GreenButton("editor/create", popup.OnCreateClicked), BlueButton("editor/cancel", popup.Hide))
+        );
+        panel.Add(popup);
+        constructor.createLevelPopup = popup;
+        return panel;
+    }
+
+    private static SceneObject BusyPanel(
+        string name,
+        string firstKey,
+        string secondKey,
+        out (SceneObject Panel, SceneObject First, SceneObject Second, UIRect Indicator, Label Info) parts
+    )
+    {
+        var first = Heading(firstKey);
+        var second = Heading(secondKey);
+        var indicator = Icon("ui/icons/retry", 120f);
+        var info = Text(Typography.Body, 620f);
+        var panel = Modal(name, first, second, indicator, info);
+        parts = (panel, first.Object, second.Object, indicator.Rect(), info);
+        return panel;
+    }
+
+    private static SceneObject ErrorPanel(LibraryController controller)
+    {
+        controller.errorInfoText = Text(Typography.Body, 640f);
+        var panel = Modal(
+            "Error Panel",
+            Heading("editor/error"),
+            controller.errorInfoText,
+            MainButton("editor/close", controller.CloseErrorPressed)
+        );
+        controller.errorPanel = panel;
+        return panel;
+    }
+
+    private static SceneObject Side(Vector2 anchor, params SceneNode[] children)
+    {
+        var panel = Surface("ui/panel")
+            .Named(anchor == Anchor.TopLeft ? "Library" : "Settings")
+            .With(Column(children).Spaced(10f).Padded(new Padding(28f)).Pinned(Anchor.TopLeft));
+        panel.PixelSize = 2f;
+        var x = anchor == Anchor.TopLeft ? 8f + SideWidth / 2f : -8f - SideWidth / 2f;
+        panel
+            .Rect()
+            .Place(
+                anchor with
+                {
+                    Y = 0.5f,
+                },
+                new Vector2(x, -(BarHeight + 16f) / 2f),
+                new Vector2(SideWidth, 1080f - BarHeight - 32f)
+            );
+        return panel.Object;
+    }
+
+    private static SceneObject Pair(SceneNode left, SceneNode right) => Row(left, right).Spaced(12f).Object;
+
+    private static (PaletteItem Item, CustomInputField Field) Goal(Action endEdit)
+    {
+        var field = Field<CustomInputField>(Inner - RowHeight - 12f);
+        field.EditEnded += _ => endEdit();
+        return (Tool("Goal"), field);
+    }
+
+    private static TetrisSetting Tetris()
+    {
+        var count = Text(Small.Aligned(Alignment.Center), 64f).Sized(64f, 32f);
+        var color = Icon(null, 28f);
+        var form = Tool("Form");
+        var cell = Column(form, Row(color, count).Spaced(2f)).Spaced(2f).Named("Tetris");
+        return cell.Object.Add(
+            new TetrisSetting
+            {
+                Count = count,
+                Color = color,
+                Form = form,
+            }
+        );
+    }
+
+    /// <summary>A tool of the palette or of a picker: its picture, its level and its selected mark.</summary>
+    private static PaletteItem Tool(string name)
+    {
+        var selected = Surface("ui/card_selected").Named("Selected").Stretched().Hidden();
+        var picture = Icon(null, RowHeight - 8f).At(Anchor.Center);
+        var iced = Icon(null, RowHeight - 8f).At(Anchor.Center).Hidden();
+        var level = Text(Small.Aligned(Alignment.Right), RowHeight).Pinned(Anchor.BottomRight);
+        var card = Surface("ui/card").Named(name).Sized(RowHeight, RowHeight).With(selected, picture, iced, level);
+        return card.Object.Add(
+            new PaletteItem
+            {
+                selectionBackground = selected.Object,
+                displayedImage = picture,
+                icedElemImage = iced,
+                TextLabel = level,
+            }
+        );
+    }
+
+    private static PaletteItemAreaView AreaTemplate()
+    {
+        var arrow = Icon("ui/icons/next", 40f);
+        var objects = Row().Named("Items").Spaced(6f);
+        var area = Column(Row(Text(Small, 200f), arrow), objects).Named("Area");
+        return area.Object.Add(
+            new PaletteItemAreaView
+            {
+                Name = area.Object.GetInChildren<Label>()!,
+                ObjectsContainer = objects.Rect(),
+                ExpandButton = arrow.AsButton(),
+                ExpandArrowImage = arrow,
+            }
+        );
+    }
+
+    /// <summary>A cell of the grid over the board: clear, with a tint that shows where the pointer is.</summary>
+    private static LevelGridCell GridCell()
+    {
+        var root = Box("Grid Cell");
+        var shower = Box("Shower").Stretched().Having(new Image { Color = new Color(1f, 1f, 1f, 0f) });
+        root.With(shower);
+        var cell = root.Add(
+            new LevelGridCell
+            {
+                cellShower = shower.Require<Image>(),
+                centerRect = Box("Center").Having(new HitArea()).Stretched(new Padding(0.25f)).Rect(),
+                topRect = Box("Top").Having(new HitArea()).Rect(),
+                bottomRect = Box("Bottom").Having(new HitArea()).Rect(),
+                leftRect = Box("Left").Having(new HitArea()).Rect(),
+                rightRect = Box("Right").Having(new HitArea()).Rect(),
+            }
+        );
+        root.With(cell.centerRect, cell.topRect, cell.bottomRect, cell.leftRect, cell.rightRect);
+        return cell;
+    }
+
+    private static ConstructorConfig CreateConfig()
+    {
+        var board = AssetLibrary.Require<M3BoardConfigProvider>(Zentor.Content.Board.BoardConfiguration.Name).Config;
+        return new ConstructorConfig
+        {
+            EditorCellView = board.ElementsConfig.CellView!,
+            GravityArrowTemplate = GravityArrow(),
+            ProtectedViewTemplate = ProtectionMark(),
+            ModifierViewTemplate = ModifierMarkers.CreateView(),
+            PaletteItems = new PaletteItemStructure(),
+        };
+    }
+
+    private static GravityArrowView GravityArrow()
+    {
+        var root = new SceneObject("Gravity Arrow");
+        var sprite = root.Add(
+            new SpriteRenderer { Sprite = Sprites.Get("board/markers/gravity_arrow"), SortingOrder = 40 }
+        );
+        root.LocalScale = Vector3.One;
+        return root.Add(new GravityArrowView { spriteRenderer = sprite });
+    }
+
+    private static ProtectedView ProtectionMark()
+    {
+        var root = new SceneObject("Protection Mark");
+        var signs = root.AddChild("Signs");
+        var sign = root.AddChild("Sign").Add(new SpriteRenderer { SortingOrder = 41 });
+        sign.Object.SetActive(false);
+        return root.Add(new ProtectedView { ProtectionContainer = signs, ProtectionTemplate = sign });
+    }
+}

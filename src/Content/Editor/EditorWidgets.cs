@@ -1,0 +1,107 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Text;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
+using Zentor.Content.UI;
+using Zentor.Editor.Library;
+using static Zentor.Content.UI.Kit;
+
+namespace Zentor.Content.Editor;
+
+/// <summary>The editor's small widgets, in the game's kit but denser: a designer reads a whole level at once.</summary>
+internal static class EditorWidgets
+{
+    public const float RowHeight = 64f;
+    public static readonly Typography Small = Typography.OnPaper(28f, FontWeight.Bold);
+    public static readonly Typography Caption = Typography.OnPaper(32f, FontWeight.ExtraBold);
+
+    /// <summary>The rectangle of a widget.</summary>
+    public static UIRect Rect(this SceneNode widget) => widget.Object.GetOrAdd<UIRect>();
+
+    /// <summary>A caption of the locale, left-aligned, for a row of the settings.</summary>
+    public static Label Title(string key, float width) =>
+        Label(key, Small.Aligned(Alignment.Left), width).Sized(width, RowHeight);
+
+    /// <summary>A label that code fills in, left-aligned.</summary>
+    public static Label Line(float width, Typography? look = null) =>
+        Text((look ?? Small).Aligned(Alignment.Left), width).Sized(width, RowHeight);
+
+    /// <summary>A small field for a number or a name.</summary>
+    public static T Field<T>(float width)
+        where T : InputField, new()
+    {
+        var look = Small.Aligned(Alignment.Center);
+        var field = Surface("ui/inset").Named("Field").Sized(width, RowHeight).Object.Add<T>();
+        field.TextLabel = Text(look with { Color = Palette.Ink }).Stretched(new Padding(12f, 4f));
+        field.TextLabel.Style = field.TextLabel.Style with { MinSize = 0f };
+        return field.With(field.TextLabel);
+    }
+
+    /// <summary>A blue button of the editor's size whose caption is of the locale.</summary>
+    public static Button SmallButton(string key, Action? clicked = null, float width = 200f, Hue? hue = null) =>
+        TextButton(hue ?? Hue.Blue, key, clicked, width, 76f);
+
+    /// <summary>A choice among texts that code gives: the caption shows the chosen one, a click lists them all.</summary>
+    public static Dropdown Choice(float width)
+    {
+        var look = Small.Aligned(Alignment.Center);
+        var box = Surface("ui/inset").Named("Choice").Sized(width, RowHeight);
+        var caption = Text(look with { Color = Palette.Ink }).Stretched(new Padding(12f, 4f));
+        var pattern = Surface("ui/plate")
+            .Named("Option")
+            .Sized(width, RowHeight)
+            .With(Text(Small.Aligned(Alignment.Center)).Stretched(new Padding(8f, 4f)))
+            .AsToggle(Box("On"), Box("Off"));
+        var list = Surface("ui/panel")
+            .Named("Options")
+            .With(Column(pattern).Spaced(4f).Padded(new Padding(12f)))
+            .Fitted()
+            .Pinned(Anchor.TopLeft, 0f, -RowHeight)
+            .Hidden();
+        var dropdown = box.With(caption, list).AsControl<Dropdown>();
+        (dropdown.Caption, dropdown.ListTemplate) = (caption, list.Object);
+        return dropdown;
+    }
+
+    /// <summary>One of the three tier switches: a numbered disc, green while its tier is edited.</summary>
+    public static Toggle TierSwitch(int number, ToggleGroup group, Action<bool> changed)
+    {
+        var sign = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var look = Typography.OnColor(44f, Hue.Blue.Line);
+        var toggle = Box($"Tier {sign}")
+            .Sized(84f, 84f)
+            .AsToggle(
+                Surface("ui/buttons/green").Named("On").Stretched().With(Sign(sign, look)),
+                Surface("ui/buttons/blue").Named("Off").Stretched().With(Sign(sign, look)),
+                changed
+            );
+        toggle.Group = group;
+        return toggle;
+    }
+
+    /// <summary>A modal layer that darkens what lies under it and holds a panel in its middle.</summary>
+    public static SceneObject Modal(string name, params SceneNode[] panel) =>
+        Layer(
+                name,
+                Box("Shade").Stretched().Having(new Image { Color = new Color(0f, 0f, 0f, Metrics.ShadeAlpha) }).Object,
+                Panel(panel).At(Anchor.Center)
+            )
+            .Hidden();
+
+    private static T AsControl<T>(this SceneNode widget)
+        where T : Control, new()
+    {
+        var face = widget.Get<Graphic>() ?? widget.Object.Add<HitArea>();
+        face.IsHitTarget = true;
+        return widget.Object.Add(new T { TargetGraphic = face });
+    }
+
+    /// <summary>A text that is the same in every language, such as a number.</summary>
+    private static Label Sign(string text, Typography look)
+    {
+        var label = Text(look).Stretched();
+        label.Text = text;
+        return label;
+    }
+}
