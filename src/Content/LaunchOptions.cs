@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>The seed of the board's random source.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Opens the level editor, with the match scene beside it for play-tests, in place of the town.</summary>
+    public bool Editor { get; init; }
+
     /// <summary>Whether the host runs the game with cheat keys, the debug menu and overlays.</summary>
     public bool Dev { get; init; }
 }

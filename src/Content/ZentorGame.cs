@@ -5,6 +5,7 @@ using Zentor.Content.Board;
 using Zentor.Content.City;
 using Zentor.Content.City.Buildings;
 using Zentor.Content.City.Interactions;
+using Zentor.Content.Editor;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
 using Zentor.Content.Settings;
@@ -27,7 +28,10 @@ public static class ZentorGame
         RegisterAssets(options);
         RegisterScenes(options);
         RemoteContent.Delivery = new FolderContentDelivery();
-        var firstScene = options.LevelFile is null ? Bootstrap.StarterSceneName : Locations.MatchScene;
+        var firstScene =
+            options.Editor ? EditorScene.Name
+            : options.LevelFile is null ? Bootstrap.StarterSceneName
+            : Locations.MatchScene;
         Stage.LoadFirst(firstScene, before: () => RunLoadTimeHooks(options), after: LifecycleHelper.Init);
     }
 
@@ -49,6 +53,7 @@ public static class ZentorGame
         Stage.Register(Locations.TransitionScene, TransitionScene.Build);
         Stage.Register(Locations.CityScene, CityScene.Build);
         Stage.Register(BuildingScenes.CafeScene, BuildingScenes.Build);
+        EditorScene.Register();
     }
 
     private static void RunLoadTimeHooks(LaunchOptions options)
