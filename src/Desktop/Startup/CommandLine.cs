@@ -49,6 +49,11 @@ internal static class CommandLine
         Description = "Seed the board's random source",
     };
 
+    private static readonly Option<bool> Editor = new("--editor")
+    {
+        Description = "Open the level editor, with the match scene beside it for play-tests, instead of the town",
+    };
+
     private static readonly Option<bool> Dev = new("--dev")
     {
         Description = "Cheat keys, the test store's failures and a report of every missing name",
@@ -65,6 +70,7 @@ internal static class CommandLine
             Level,
             Rule,
             Seed,
+            Editor,
             Dev,
         };
         command.SetAction(result => play(Read(result)));
@@ -84,6 +90,7 @@ internal static class CommandLine
                 LevelFile = result.GetValue(Level)?.FullName,
                 Rule = result.GetValue(Rule) ?? MatchRule.Tap,
                 Seed = result.GetValue(Seed),
+                Editor = result.GetValue(Editor),
                 Dev = result.GetValue(Dev),
             }
         );
