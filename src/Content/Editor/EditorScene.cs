@@ -32,7 +32,8 @@ public static class EditorScene
 
     private const float SideWidth = 440f;
     private const float BarHeight = 120f;
-    private const float Inner = SideWidth - 2f * 28f;
+    private const float SidePadding = 34f;
+    private const float Inner = SideWidth - 2f * SidePadding;
 
     public static void Register()
     {
@@ -81,10 +82,10 @@ public static class EditorScene
 
         var gui = Layer(
             "Constructor GUI",
-            TopBar(controller, constructor),
+            BoardArea(constructor),
             LibraryColumn(constructor),
             SettingsColumn(constructor),
-            BoardArea(constructor)
+            TopBar(controller, constructor)
         );
         controller.ConstructorGUI = gui;
         var popups = Layer("Popups");
@@ -152,9 +153,9 @@ public static class EditorScene
         constructor.firstTierToggle = TierSwitch(1, tiers, _ => constructor.TierSelected(1));
         constructor.secondTierToggle = TierSwitch(2, tiers, _ => constructor.TierSelected(2));
         constructor.thirdTierToggle = TierSwitch(3, tiers, _ => constructor.TierSelected(3));
-        constructor.levelNameText = Line(560f, Caption);
-        var play = GreenButton("editor/play", controller.PlayPressed);
-        var save = BlueButton("editor/save", () => controller.SavePressed(false));
+        constructor.levelNameText = Line(360f, Caption);
+        var play = TextButton(Hue.Green, "editor/play", controller.PlayPressed, 240f, 96f);
+        var save = TextButton(Hue.Blue, "editor/save", () => controller.SavePressed(false), 240f, 96f);
         (controller.playButtonObject, controller.saveButtonObject) = (play.Object, save.Object);
         var bar = Surface("ui/plate")
             .Named("Top Bar")
@@ -165,15 +166,14 @@ public static class EditorScene
                         constructor.firstTierToggle,
                         constructor.secondTierToggle,
                         constructor.thirdTierToggle,
-                        Space(40f),
-                        SmallButton("editor/new_level", constructor.CreateNewLevelPressed, 260f),
-                        SmallButton("editor/rename", () => constructor.OnRenameLevel(""), 220f),
+                        SmallButton("editor/new_level", constructor.CreateNewLevelPressed, 240f),
+                        SmallButton("editor/rename", () => constructor.OnRenameLevel(""), 200f),
                         play,
                         save
                     )
                     .At(Anchor.Center)
             );
-        bar.Rect().Place(Anchor.Top, new Vector2(0f, -BarHeight / 2f - 8f), new Vector2(1920f - 16f, BarHeight));
+        bar.Rect().Place(Anchor.Top, new Vector2(0f, -8f), new Vector2(1920f - 16f, BarHeight));
         return bar.Object;
     }
 
@@ -187,7 +187,7 @@ public static class EditorScene
         constructor.m_levelsScrollRect = Scroll(Inner, 560f, list);
         return Side(
             Anchor.TopLeft,
-            Heading("editor/library"),
+            Label("editor/library", Typography.Heading, Inner),
             Title("editor/pack", Inner),
             constructor.PacksDropdown,
             constructor.ManagePacksButton,
@@ -201,10 +201,11 @@ public static class EditorScene
     private static SceneObject SettingsColumn(LevelConstructor constructor)
     {
         const float Half = Inner / 2f - 6f;
-        constructor.RowsInput = Field<InputField>(Half);
-        constructor.ColumnsInput = Field<InputField>(Half);
-        constructor.turnIF = Field<CustomInputField>(Half);
-        constructor.levelVersionIF = Field<InputField>(Half);
+        const float Number = Half - 110f - 12f;
+        constructor.RowsInput = Field<InputField>(Number);
+        constructor.ColumnsInput = Field<InputField>(Number);
+        constructor.turnIF = Field<CustomInputField>(Number);
+        constructor.levelVersionIF = Field<InputField>(Number);
         constructor.DifficultyDropdown = Choice(Half);
         constructor.DifficultyDropdown.Options = [.. Enum.GetNames<LevelDifficulty>()];
         constructor.RowsInput.EditEnded += _ => constructor.OnRowsInputEndEdit();
@@ -239,13 +240,24 @@ public static class EditorScene
         constructor.taskPickerPanelTransform = Grid(6, new Vector2(RowHeight), []).Rect();
         constructor.taskPickerPanel.Object.With(constructor.taskPickerPanelTransform);
 
+        const float TitleWidth = 110f;
         return Side(
             Anchor.TopRight,
-            Heading("editor/settings"),
-            Pair(Title("editor/rows", Half), Title("editor/columns", Half)),
-            Pair(constructor.RowsInput, constructor.ColumnsInput),
-            Pair(Title("editor/turns", Half), Title("editor/version", Half)),
-            Pair(constructor.turnIF, constructor.levelVersionIF),
+            Label("editor/settings", Typography.Heading, Inner),
+            Row(
+                    Title("editor/rows", TitleWidth),
+                    constructor.RowsInput,
+                    Title("editor/columns", TitleWidth),
+                    constructor.ColumnsInput
+                )
+                .Spaced(6f),
+            Row(
+                    Title("editor/turns", TitleWidth),
+                    constructor.turnIF,
+                    Title("editor/version", TitleWidth),
+                    constructor.levelVersionIF
+                )
+                .Spaced(6f),
             Pair(Title("editor/difficulty", Half), constructor.DifficultyDropdown),
             Title("editor/goals", Inner),
             Pair(constructor.marble1ColorItem, constructor.marble1IF),
@@ -353,19 +365,10 @@ public static class EditorScene
     {
         var panel = Surface("ui/panel")
             .Named(anchor == Anchor.TopLeft ? "Library" : "Settings")
-            .With(Column(children).Spaced(10f).Padded(new Padding(28f)).Pinned(Anchor.TopLeft));
-        panel.PixelSize = 2f;
-        var x = anchor == Anchor.TopLeft ? 8f + SideWidth / 2f : -8f - SideWidth / 2f;
-        panel
-            .Rect()
-            .Place(
-                anchor with
-                {
-                    Y = 0.5f,
-                },
-                new Vector2(x, -(BarHeight + 16f) / 2f),
-                new Vector2(SideWidth, 1080f - BarHeight - 32f)
-            );
+            .With(Column(children).Spaced(8f).Padded(new Padding(SidePadding, 36f)).Pinned(Anchor.TopLeft));
+        panel.PixelSize = 1.4f;
+        var x = anchor == Anchor.TopLeft ? 8f : -8f;
+        panel.Rect().Place(anchor, new Vector2(x, -BarHeight + 4f), new Vector2(SideWidth, 1080f - BarHeight - 4f));
         return panel.Object;
     }
 
@@ -380,8 +383,8 @@ public static class EditorScene
 
     private static TetrisSetting Tetris()
     {
-        var count = Text(Small.Aligned(Alignment.Center), 64f).Sized(64f, 32f);
-        var color = Icon(null, 28f);
+        var count = Text(Small.Aligned(Alignment.Center), 36f).Sized(36f, 28f);
+        var color = Icon(null, 24f);
         var form = Tool("Form");
         var cell = Column(form, Row(color, count).Spaced(2f)).Spaced(2f).Named("Tetris");
         return cell.Object.Add(

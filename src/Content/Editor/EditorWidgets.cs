@@ -12,8 +12,8 @@ namespace Zentor.Content.Editor;
 /// <summary>The editor's small widgets, in the game's kit but denser: a designer reads a whole level at once.</summary>
 internal static class EditorWidgets
 {
-    public const float RowHeight = 64f;
-    public static readonly Typography Small = Typography.OnPaper(28f, FontWeight.Bold);
+    public const float RowHeight = 52f;
+    public static readonly Typography Small = Typography.OnPaper(26f, FontWeight.Bold);
     public static readonly Typography Caption = Typography.OnPaper(32f, FontWeight.ExtraBold);
 
     /// <summary>The rectangle of a widget.</summary>
@@ -40,7 +40,7 @@ internal static class EditorWidgets
 
     /// <summary>A blue button of the editor's size whose caption is of the locale.</summary>
     public static Button SmallButton(string key, Action? clicked = null, float width = 200f, Hue? hue = null) =>
-        TextButton(hue ?? Hue.Blue, key, clicked, width, 76f);
+        TextButton(hue ?? Hue.Blue, key, clicked, width, 64f);
 
     /// <summary>A choice among texts that code gives: the caption shows the chosen one, a click lists them all.</summary>
     public static Dropdown Choice(float width)

@@ -139,11 +139,7 @@ public sealed partial class LevelConstructor
         if (!modifierViews.TryGetValue(element, out var icons))
         {
             if (
-                SpawnUnder<ModifierView>(
-                    EditorConfig?.ModifierViewTemplate,
-                    ModifierViewName,
-                    modifierViewsContainer
-                )
+                SpawnUnder<ModifierView>(EditorConfig?.ModifierViewTemplate, ModifierViewName, modifierViewsContainer)
                 is not { } made
             )
                 return;
@@ -159,9 +155,7 @@ public sealed partial class LevelConstructor
     {
         if (!m_wallViews.TryGetValue(wall, out var view))
         {
-            if (
-                SpawnUnder<WallViewBase>(ElementsConfig?.Wall.View, WallViewName, wallsContainer) is not { } made
-            )
+            if (SpawnUnder<WallViewBase>(ElementsConfig?.Wall.View, WallViewName, wallsContainer) is not { } made)
                 return;
             view = m_wallViews[wall] = made;
             UpdatePositionVisualForWall(wall);

@@ -81,7 +81,9 @@ public sealed partial class LibraryController : Component, ILevelLibrary
         yield return load;
         if (load.Error is { } problem)
         {
+            // The editor stays on screen, so that the designer reads what went wrong.
             HideSaveLoadPanel();
+            ChangeUIForGameplay(false, true, true);
             ShowErrorWithInfoText(string.Format(CultureInfo.InvariantCulture, LoadFailedError, problem.Message));
             yield break;
         }
@@ -120,7 +122,9 @@ public sealed partial class LibraryController : Component, ILevelLibrary
                 yield return save;
                 if (save.Error is { } problem)
                 {
-                    ShowErrorWithInfoText(string.Format(CultureInfo.InvariantCulture, SaveFailedError, problem.Message));
+                    ShowErrorWithInfoText(
+                        string.Format(CultureInfo.InvariantCulture, SaveFailedError, problem.Message)
+                    );
                     yield break;
                 }
             }
