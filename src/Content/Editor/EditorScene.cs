@@ -455,7 +455,7 @@ public static class EditorScene
 
     private static ConstructorConfig CreateConfig()
     {
-        var board = AssetLibrary.Require<M3BoardConfigProvider>(Zentor.Content.Board.BoardConfiguration.Name).Config;
+        var board = AssetLibrary.Require<M3BoardConfig>(Zentor.Content.Board.BoardConfiguration.Name);
         return new ConstructorConfig
         {
             EditorCellView = board.ElementsConfig.CellView!,
@@ -466,13 +466,13 @@ public static class EditorScene
         };
     }
 
+    /// <summary>A small arrow in the middle of its cell, so that the element under it stays readable.</summary>
     private static GravityArrowView GravityArrow()
     {
         var root = new SceneObject("Gravity Arrow");
-        var sprite = root.Add(
-            new SpriteRenderer { Sprite = Sprites.Get("board/markers/gravity_arrow"), SortingOrder = 40 }
-        );
-        root.LocalScale = Vector3.One;
+        var sprite = root.AddChild("Arrow")
+            .Add(new SpriteRenderer { Sprite = Sprites.Get("board/markers/gravity_arrow"), SortingOrder = 40 });
+        sprite.Object.LocalScale = new Vector3(0.42f, 0.42f, 1f);
         return root.Add(new GravityArrowView { spriteRenderer = sprite });
     }
 

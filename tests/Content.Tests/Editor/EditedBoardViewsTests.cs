@@ -1,0 +1,162 @@
+using System.Reflection;
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Quorvel.Pools;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.Board.Views;
+using Zentor.Content.Board;
+using Zentor.Content.Board.Kit;
+using Zentor.Content.Editor;
+using Zentor.Editor.Constructor;
+using Zentor.Editor.Library;
+
+namespace Zentor.Content.Tests.Editor;
+
+/// <summary>The editor draws a shipped level with the game's own views, from the pool of the board.</summary>
+public sealed class EditedBoardViewsTests
+{
+    [Theory]
+    [InlineData("levels/level_017.json")]
+    [InlineData("levels/level_060.json")]
+    public void Every_cell_wall_conveyor_and_element_of_a_tier_gets_one_view_and_a_rebuild_leaves_no_other(string file)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, file, out var tier);
+
+        constructor.RefreshGridAndVisuals();
+        constructor.RefreshGridAndVisuals();
+        game.Step();
+
+        var cells = tier.cells.Cast<object?>().Count(cell => cell is not null);
+        var elements = tier
+            .elements.Cast<M3Element?>()
+            .OfType<M3Element>()
+            .Where(e => e.kind != M3ElementKind.HeartPair);
+        Assert.Equal(cells, constructor.m_cellViews.Count);
+        Assert.Equal(cells, constructor.gravityArrows.Count);
+        Assert.Equal(cells, constructor.protectedViews.Count);
+        Assert.Equal(elements.Count(), constructor.m_elementViews.Count);
+        Assert.All(constructor.m_elementViews, pair => Assert.Same(pair.Key, pair.Value.elementData));
+        Assert.All(constructor.m_elementViews.Values, view => Assert.NotNull(view.elemView));
+        Assert.Equal(cells, constructor.cellsContainer.Children.Count(child => child.ActiveSelf));
+        Assert.All(
+            constructor.m_cellViews,
+            pair =>
+                Assert.Equal(
+                    constructor.GenerateM3Position(pair.Key.row, pair.Key.col),
+                    pair.Value.Object.LocalPosition
+                )
+        );
+
+        game.StepFor(1f);
+        game.Screenshot(
+            Path.Combine(Path.GetTempPath(), "editor-board-" + Path.GetFileNameWithoutExtension(file) + ".png")
+        );
+    }
+
+    [Fact]
+    public void Removing_every_view_returns_them_all_to_the_pool()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, "levels/level_017.json", out _);
+        constructor.RefreshGridAndVisuals();
+
+        constructor.RemoveAllVisuals();
+        game.Step();
+
+        Assert.Empty(constructor.m_cellViews);
+        Assert.Empty(constructor.m_elementViews);
+        Assert.DoesNotContain(
+            constructor.levelContainer.SelfAndDescendants(),
+            part => part.ActiveSelf && part.Get<M3BaseView>() is not null
+        );
+    }
+
+    /// <summary>A level constructor over the board's configuration and pool, editing the first tier of a shipped level.</summary>
+    private static LevelConstructor EditorOn(HeadlessGame game, string file, out M3Tier tier)
+    {
+        BoardConfiguration.Register();
+        EditorScene.Register();
+        var loads = new[]
+        {
+            Routine.Start(MatchDependencies.LoadAsync()),
+            Routine.Start(ConstructorConfig.LoadAsync()),
+        };
+        game.StepUntil("the editor's configuration", () => loads.All(load => load.IsDone));
+
+        var scene = Stage.CreateScene("Edited Board");
+        var pool = scene.Add(Match3Pool.Name);
+        pool.Add(
+            new TemplatePool
+            {
+                PoolName = Match3Pool.Name,
+                DespawnContainer = pool.AddChild("Returned"),
+                TemplateSettings = BoardConfiguration
+                    .CreateNamedTemplates()
+                    .ToDictionary(t => t, _ => new PoolItemSettings()),
+            }
+        );
+        var camera = scene.Add("Camera");
+        camera.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.Add(new Camera { Background = Color.Hex(0x6CC8F0), OrthographicSize = 5.4f * BoardArt.Cell });
+
+        var level = new M3Level();
+        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath(file))));
+        tier = level.firstTier;
+        var board = new SceneObject("Board");
+        var constructorObject = new SceneObject("Level Constructor");
+        var constructor = constructorObject.Add<LevelConstructor>();
+        constructor.levelContainer = board;
+        foreach (var field in ContainerFields)
+            field.SetValue(constructor, board.AddChild(field.Name));
+        Fill(constructor, constructorObject);
+
+        // The board's own pool, which the views return themselves to, is the one to spawn them from.
+        constructor.match3Pool = null;
+        // The tier is made the edited one as opening the level would, short of filling the settings panel.
+        (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, tier, 1);
+        constructor.m_vPortalLineTemplate = Zentor.Content.Board.Surface.Fixtures.PortalLine();
+        constructor.DefaultModifierSet = Zentor.Content.Board.Pieces.ModifierMarkers.CreateSet();
+        scene.Add(board);
+        scene.Add(constructorObject);
+        game.Step();
+        return constructor;
+    }
+
+    private static IEnumerable<FieldInfo> ContainerFields =>
+        typeof(LevelConstructor)
+            .GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(found =>
+                found.FieldType == typeof(SceneObject)
+                && found.Name.EndsWith("ontainer", StringComparison.Ordinal)
+                && found.Name != nameof(LevelConstructor.levelContainer)
+            );
+
+    /// <summary>Every other reference of the editor: a plain object of its type, as a scene without those panels would give.</summary>
+    private static void Fill(Component owner, SceneObject parent)
+    {
+        foreach (
+            var field in owner.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        )
+        {
+            if (field.GetValue(owner) is not null || field.IsInitOnly)
+                continue;
+            var type = field.FieldType;
+            if (type == typeof(SceneObject))
+                field.SetValue(owner, parent.AddChild(field.Name));
+            else if (
+                typeof(Component).IsAssignableFrom(type)
+                && !type.IsAbstract
+                && type.GetConstructor(Type.EmptyTypes) is not null
+            )
+                field.SetValue(owner, parent.AddChild(field.Name).Add((Component)Activator.CreateInstance(type)!));
+        }
+    }
+}
