@@ -91,64 +91,31 @@ public sealed partial class LevelConstructor
 
     public void UpdateGravityVisual(M3Cell cell)
     {
-        if (!gravityArrows.TryGetValue(cell, out var arrow))
-        {
-            if (
-                SpawnUnder<GravityArrowView>(
-                    EditorConfig?.GravityArrowTemplate,
-                    GravityArrowViewName,
-                    GravityArrowsContainer
-                )
-                is not { } made
+        if (
+            MarkOf(
+                gravityArrows,
+                cell,
+                EditorConfig?.GravityArrowTemplate,
+                GravityArrowViewName,
+                GravityArrowsContainer
             )
-                return;
-            arrow = gravityArrows[cell] = made;
-            UpdatePositionForGravityArrow(cell);
-        }
+            is not { } arrow
+        )
+            return;
 
         arrow.SetOrder(cell.gravityOrder);
         arrow.SetDirection(cell.gravity);
     }
 
-    public void UpdateProtectedVisuals(M3Cell cell)
-    {
-        if (!protectedViews.TryGetValue(cell, out var mark))
-        {
-            if (
-                SpawnUnder<ProtectedView>(
-                    EditorConfig?.ProtectedViewTemplate,
-                    ProtectedViewName,
-                    protectedViewsContainer
-                )
-                is not { } made
-            )
-                return;
-            mark = protectedViews[cell] = made;
-            mark.Object.LocalScale = Vector3.One;
-            UpdatePositionForProtectedViews(cell);
-        }
-
-        mark.SetProtected(DefaultProtectionSet, cell);
-    }
+    public void UpdateProtectedVisuals(M3Cell cell) =>
+        MarkOf(protectedViews, cell, EditorConfig?.ProtectedViewTemplate, ProtectedViewName, protectedViewsContainer)
+            ?.SetProtected(DefaultProtectionSet, cell);
 
     public void UpdateModifierVisuals(M3Element element)
     {
-        if (IsProtected(new Position(element.row, element.col), ProtectionKind.Modificator))
-            return;
-
-        if (!modifierViews.TryGetValue(element, out var icons))
-        {
-            if (
-                SpawnUnder<ModifierView>(EditorConfig?.ModifierViewTemplate, ModifierViewName, modifierViewsContainer)
-                is not { } made
-            )
-                return;
-            icons = modifierViews[element] = made;
-            icons.Object.LocalScale = Vector3.One;
-            UpdatePositionForModifierViews(element);
-        }
-
-        icons.SetModified(DefaultModifierSet, element);
+        if (!IsProtected(new Position(element.row, element.col), ProtectionKind.Modificator))
+            MarkOf(modifierViews, element, EditorConfig?.ModifierViewTemplate, ModifierViewName, modifierViewsContainer)
+                ?.SetModified(DefaultModifierSet, element);
     }
 
     public void UpdateVisualForWall(M3Wall wall)
@@ -440,6 +407,28 @@ public sealed partial class LevelConstructor
             view.dynamicBlockerView = null;
             Match3Pool.Despawn(dynamic.Object);
         }
+    }
+
+    /// <summary>The mark of an entity, spawned at its cell, at unit scale, the first time it is asked for.</summary>
+    private TView? MarkOf<TKey, TView>(
+        Dictionary<TKey, TView> marks,
+        TKey entity,
+        Component? template,
+        string fallback,
+        SceneObject parent
+    )
+        where TKey : M3Entity
+        where TView : Component
+    {
+        if (marks.TryGetValue(entity, out var mark))
+            return mark;
+        if (SpawnUnder<TView>(template, fallback, parent) is not { } made)
+            return null;
+
+        marks[entity] = made;
+        made.Object.LocalScale = Vector3.One;
+        UpdatePositionGeneric(marks, entity);
+        return made;
     }
 
     private T? SpawnUnder<T>(Component? template, string fallback, SceneObject parent)
