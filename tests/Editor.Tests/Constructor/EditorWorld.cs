@@ -29,6 +29,13 @@ internal sealed class EditorWorld : IDisposable
         Controller.levelConstructor = Constructor;
         FillReferences(Controller, controllerObject);
         FillReferences(Constructor, constructorObject);
+        // What the editor holds while it runs, rather than what its scene gives it, starts empty.
+        (Constructor.m_selectedPaletteItem, Constructor.m_cursorItem, Constructor.taskPickerOpenItem) = (
+            null,
+            null,
+            null
+        );
+        (Constructor.match3Pool, Constructor.m_levelDragTemplate, Constructor.m_draggedLevelImage) = (null, null, null);
         Constructor.Pool = pools.Add(new TemplatePool { PoolName = "Editor" });
         Constructor.m_gridCellTemplate = new SceneObject("Grid Cell").Add<LevelGridCell>();
         foreach (
