@@ -47,6 +47,16 @@ public sealed class LibraryControllerTests
     }
 
     [Fact]
+    public void Each_storage_message_of_the_library_shows_on_the_save_and_load_panel()
+    {
+        using var world = new EditorWorld();
+
+        world.Constructor.fileHelper.PrintMessage("Loading Level 3/40");
+
+        Assert.Equal("Loading Level 3/40", world.Controller.saveLoadInfoText.Text);
+    }
+
+    [Fact]
     public void The_play_button_does_nothing_until_a_level_is_open()
     {
         using var world = new EditorWorld();
