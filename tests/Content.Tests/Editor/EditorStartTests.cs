@@ -1,0 +1,73 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.Editor.Constructor;
+using Zentor.Editor.Library;
+using Zentor.GameFlow.Match;
+
+namespace Zentor.Content.Tests.Editor;
+
+/// <summary>The executable's editor: its scene, the match scene beside it, and a play-test on the real board.</summary>
+public sealed class EditorStartTests
+{
+    // Parts of the editor that are still to come say so when they are reached; that is not what these tests look at.
+    private const string NotWrittenYet = "The method or operation is not implemented.";
+
+    [Fact]
+    public void The_editor_starts_in_level_designer_mode_beside_the_match_scene_and_never_stays_on_its_loading_panel() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            game.Log.Expect(NotWrittenYet);
+
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+
+            var controller = LibraryController.SharedController!;
+            Assert.False(MatchSettings.Instance.IsGame);
+            Assert.NotNull(ConstructorConfig.Instance);
+            Assert.NotNull(Stage.FindScene(MatchDependencies.Instance!.MatchSceneName));
+            Assert.Same(controller, Stage.Find<ILevelLibrary>());
+            Assert.False(controller.saveLoadPanel.ActiveSelf);
+            Assert.True(controller.libraryLoaded || controller.errorPanel.ActiveSelf);
+            Assert.True(controller.ConstructorGUI.ActiveSelf);
+        });
+
+    [Fact]
+    public void A_play_test_runs_the_edited_tier_on_the_real_board_and_leaving_the_level_brings_the_editor_back() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            game.Log.Expect(NotWrittenYet);
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+            var controller = LibraryController.SharedController!;
+            controller.CloseErrorPressed();
+            var constructor = controller.levelConstructor;
+            var level = new M3Level();
+            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_017.json"))));
+            (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, level.firstTier, 1);
+            constructor.RefreshGridAndVisuals();
+            controller.GoToConstructor(LibraryController.ConstructorState.Level);
+
+            controller.PlayPressed();
+            game.StepFor(2f);
+
+            Assert.True(constructor.LevelIsRunning());
+            Assert.False(controller.ConstructorGUI.ActiveSelf);
+            Assert.False(constructor.levelContainer.ActiveSelf);
+            Assert.Same(level.firstTier, M3EngineLine.SharedEngine.cachedTier);
+
+            MatchDependencies.Manager!.ExitLevel();
+            game.StepFor(1f);
+
+            Assert.False(constructor.LevelIsRunning());
+            Assert.True(controller.ConstructorGUI.ActiveSelf);
+            Assert.True(constructor.levelContainer.ActiveSelf);
+            Assert.True(constructor.isConstructorActive);
+            Assert.Equal(LibraryController.ConstructorState.Level, controller.State);
+        });
+}
