@@ -20,13 +20,8 @@ public sealed class EditorStartTests
     public void The_editor_starts_in_level_designer_mode_beside_the_match_scene_and_never_stays_on_its_loading_panel() =>
         Isolated.Run(() =>
         {
-            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            game.Log.Expect(NotWrittenYet);
+            using var game = StartEditor(out var controller);
 
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
-
-            var controller = LibraryController.SharedController!;
             Assert.False(MatchSettings.Instance.IsGame);
             Assert.NotNull(ConstructorConfig.Instance);
             Assert.NotNull(Stage.FindScene(MatchDependencies.Instance!.MatchSceneName));
@@ -40,11 +35,7 @@ public sealed class EditorStartTests
     public void A_play_test_runs_the_edited_tier_on_the_real_board_and_leaving_the_level_brings_the_editor_back() =>
         Isolated.Run(() =>
         {
-            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            game.Log.Expect(NotWrittenYet);
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
-            var controller = LibraryController.SharedController!;
+            using var game = StartEditor(out var controller);
             controller.CloseErrorPressed();
             var constructor = controller.levelConstructor;
             var level = new M3Level();
@@ -70,4 +61,15 @@ public sealed class EditorStartTests
             Assert.True(constructor.isConstructorActive);
             Assert.Equal(LibraryController.ConstructorState.Level, controller.State);
         });
+
+    /// <summary>The executable's start with --editor, a few seconds on.</summary>
+    private static HeadlessGame StartEditor(out LibraryController controller)
+    {
+        var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        game.Log.Expect(NotWrittenYet);
+        ZentorGame.Start(new LaunchOptions { Editor = true });
+        game.StepFor(3f);
+        controller = LibraryController.SharedController!;
+        return game;
+    }
 }
