@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
@@ -36,21 +37,12 @@ public sealed class EditorStartTests
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller);
-            controller.CloseErrorPressed();
-            var constructor = controller.levelConstructor;
-            var level = new M3Level();
-            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_017.json"))));
-            (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, level.firstTier, 1);
-            constructor.RefreshGridAndVisuals();
-            controller.GoToConstructor(LibraryController.ConstructorState.Level);
-
-            controller.PlayPressed();
-            game.StepFor(2f);
+            var constructor = PlayLevel(game, controller, "levels/level_017.json");
 
             Assert.True(constructor.LevelIsRunning());
             Assert.False(controller.ConstructorGUI.ActiveSelf);
             Assert.False(constructor.levelContainer.ActiveSelf);
-            Assert.Same(level.firstTier, M3EngineLine.SharedEngine.cachedTier);
+            Assert.Same(constructor.ActiveLevel!.firstTier, M3EngineLine.SharedEngine.cachedTier);
 
             MatchDependencies.Manager!.ExitLevel();
             game.StepFor(1f);
@@ -61,6 +53,52 @@ public sealed class EditorStartTests
             Assert.True(constructor.isConstructorActive);
             Assert.Equal(LibraryController.ConstructorState.Level, controller.State);
         });
+
+    [Fact]
+    public void Shift_I_in_a_play_test_writes_a_picture_of_each_board_layer_and_one_of_the_whole_screen() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller);
+            using var folder = new TemporaryFolder();
+            var constructor = PlayLevel(game, controller, "levels/level_017.json");
+            var layers = M3EngineLine.SharedEngine.GetVisualContainers().Select(layer => layer.Name).ToList();
+            var working = Directory.GetCurrentDirectory();
+            Directory.SetCurrentDirectory(folder.Path);
+            try
+            {
+                game.Send(InputEvent.KeyDown(Key.LeftShift), InputEvent.KeyDown(Key.I));
+                game.Step(4);
+            }
+            finally
+            {
+                Directory.SetCurrentDirectory(working);
+            }
+
+            var written = Directory
+                .GetFiles(Path.Combine(folder.Path, "Screenshots"))
+                .Select(Path.GetFileName)
+                .ToList();
+            Assert.Equal(layers.Count + 1, written.Count);
+            Assert.All(written, name => Assert.StartsWith("Level Anchor Chain-1_1280x720_", name));
+            Assert.All([.. layers, "gui"], layer => Assert.Contains(written, name => name!.EndsWith($"_{layer}.png")));
+            Assert.True(constructor.LevelIsRunning());
+            Assert.All(M3EngineLine.SharedEngine.GetVisualContainers(), layer => Assert.True(layer.ActiveSelf));
+        });
+
+    /// <summary>Makes a shipped level the edited one, as opening it would, and starts a play-test of its first tier.</summary>
+    private static LevelConstructor PlayLevel(HeadlessGame game, LibraryController controller, string file)
+    {
+        controller.CloseErrorPressed();
+        var constructor = controller.levelConstructor;
+        var level = new M3Level();
+        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath(file))));
+        (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, level.firstTier, 1);
+        constructor.RefreshGridAndVisuals();
+        controller.GoToConstructor(LibraryController.ConstructorState.Level);
+        controller.PlayPressed();
+        game.StepFor(2f);
+        return constructor;
+    }
 
     /// <summary>The executable's start with --editor, a few seconds on.</summary>
     private static HeadlessGame StartEditor(out LibraryController controller)
