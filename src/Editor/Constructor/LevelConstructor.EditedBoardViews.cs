@@ -12,7 +12,11 @@ namespace Zentor.Editor.Constructor;
 // act on the model, since the edits depend on them.
 public sealed partial class LevelConstructor
 {
-    public void OpenTier(M3Tier tier) => m_curTier = tier;
+    public void OpenTier(M3Tier tier)
+    {
+        m_curTier = tier;
+        SwitchUndoCurStack();
+    }
 
     public void UpdateVisualForCell(M3Cell cell, bool updateBorders, bool updateNear) { }
 

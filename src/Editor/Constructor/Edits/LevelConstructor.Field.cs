@@ -1,0 +1,346 @@
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Randomness;
+using Zentor.Board.Model.Records;
+using Zentor.Editor.Palette;
+using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
+
+namespace Zentor.Editor.Constructor;
+
+/// <summary>
+/// Edits of a whole tier: the cyclic shift of the field by one cell, pasting a copied tier, clearing the field or laying
+/// a fresh one with a row of spawners, switching every colour off, and the one counter part of every mold.
+/// </summary>
+public sealed partial class LevelConstructor
+{
+    public void ShiftFieldTo(M3Direction direction, bool fromUndo)
+    {
+        if (m_curTier is not { } tier)
+            return;
+        if (!fromUndo)
+            StartUndoRecord();
+
+        var (rows, cols) = (tier.MaxRowCount, tier.MaxColCount);
+        var cells = new M3Cell?[rows, cols];
+        var elements = new M3Element?[rows, cols];
+        var ways = new M3WayEntity?[rows, cols];
+        var horWalls = new M3Wall?[rows, cols];
+        var vertWalls = new M3Wall?[rows, cols];
+        var movedPortals = new List<M3Portal>();
+        var movedHearts = new HashSet<M3HeartsElem>();
+        var removedTopazes = new HashSet<M3Topaz>();
+
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < cols; c++)
+            {
+                var (tr, tc) = Shifted(r, c, direction, rows, cols);
+                if (tier.horWalls[r, c] is { } horWall)
+                {
+                    (horWall.row, horWall.col) = (tr, tc);
+                    horWalls[tr, tc] = horWall;
+                    UpdatePositionVisualForWall(horWall);
+                }
+                if (tier.vertWalls[r, c] is { } vertWall)
+                {
+                    (vertWall.row, vertWall.col) = (tr, tc);
+                    vertWalls[tr, tc] = vertWall;
+                    UpdatePositionVisualForWall(vertWall);
+                }
+                if (tier.cells[r, c] is not { } cell)
+                    continue;
+
+                if (cell.topaz is { } topaz && removedTopazes.Add(topaz))
+                {
+                    RemoveTopazView(topaz.row, topaz.col);
+                    foreach (var position in topaz.Area)
+                    {
+                        if (IsInside(position.Row, position.Column) && tier.cells.At(position) is { } covered)
+                            covered.topaz = null;
+                    }
+                    if (!fromUndo)
+                        TopazRemoved(topaz);
+                }
+                cell.topaz = null;
+                (cell.row, cell.col) = (tr, tc);
+                cells[tr, tc] = cell;
+                UpdatePositionVisualForCell(cell);
+                UpdatePositionForGravityArrow(cell);
+                UpdatePositionForProtectedViews(cell);
+
+                if (cell.portalEnter is { } enter)
+                {
+                    var (targetRow, targetCol) = Shifted(enter.tRow, enter.tCol, direction, rows, cols);
+                    (enter.row, enter.col, enter.tRow, enter.tCol) = (tr, tc, targetRow, targetCol);
+                    if (enter.pair is { } exit)
+                        (exit.row, exit.col, exit.tRow, exit.tCol) = (targetRow, targetCol, tr, tc);
+                    movedPortals.Add(enter);
+                }
+
+                if (tier.elements[r, c] is not { } element)
+                    continue;
+                UpdatePositionForModifierViews(element);
+                switch (element)
+                {
+                    case M3HeartsElem heart:
+                        ShiftHeart(heart, direction, elements, ways, fromUndo, movedHearts);
+                        break;
+                    case M3HeartPair:
+                        break;
+                    case M3MoldElem mold:
+                        DropDirectionsOffBoard(
+                            mold,
+                            mold.connectDirections,
+                            tr,
+                            tc,
+                            rows,
+                            cols,
+                            fromUndo,
+                            isMold: true
+                        );
+                        (mold.row, mold.col) = (tr, tc);
+                        elements[tr, tc] = mold;
+                        UpdateVisualForElement(mold);
+                        break;
+                    case M3CupcakeElem { kind: M3ElementKind.Cupcake } cupcake:
+                        DropDirectionsOffBoard(cupcake, cupcake.connectDirections, tr, tc, rows, cols, fromUndo, false);
+                        (cupcake.row, cupcake.col) = (tr, tc);
+                        elements[tr, tc] = cupcake;
+                        UpdateVisualForElement(cupcake);
+                        break;
+                    default:
+                        (element.row, element.col) = (tr, tc);
+                        elements[tr, tc] = element;
+                        UpdatePositionVisualForElement(element);
+                        break;
+                }
+            }
+        }
+
+        foreach (var portal in movedPortals)
+        {
+            RemoveVisualLineForPortalEnter(portal);
+            CreateVisualLineForPortalEnter(portal);
+        }
+        (tier.cells, tier.elements, tier.elemWays, tier.horWalls, tier.vertWalls) = (
+            cells,
+            elements,
+            ways,
+            horWalls,
+            vertWalls
+        );
+        UpdateMolds();
+        foreach (var cell in cells)
+        {
+            if (cell is null)
+                continue;
+            UpdateVisualForCell(cell, true, false);
+            UpdateGravityVisual(cell);
+        }
+        if (!fromUndo)
+        {
+            FieldShifted(direction);
+            CommitUndoRecord();
+        }
+    }
+
+    private static (int Row, int Col) Shifted(int row, int col, M3Direction direction, int rows, int cols) =>
+        direction switch
+        {
+            M3Direction.Up => (row == 0 ? rows - 1 : row - 1, col),
+            M3Direction.Down => (row + 1 == rows ? 0 : row + 1, col),
+            M3Direction.Left => (row, col == 0 ? cols - 1 : col - 1),
+            M3Direction.Right => (row, col + 1 == cols ? 0 : col + 1),
+            _ => (row, col),
+        };
+
+    // A heart moves with its way when every point stays on the board, without wrapping; otherwise it leaves the board.
+    private void ShiftHeart(
+        M3HeartsElem heart,
+        M3Direction direction,
+        M3Element?[,] elements,
+        M3WayEntity?[,] ways,
+        bool fromUndo,
+        HashSet<M3HeartsElem> moved
+    )
+    {
+        if (!moved.Add(heart))
+            return;
+        var step = Position.Step(direction);
+        var fits = heart.wayPoints.All(point => IsInside(point.row + step.Row, point.col + step.Column));
+        if (!fits || heart.wayPoints.Count == 0)
+        {
+            RemoveHeartsVisual(heart);
+            if (!fromUndo)
+                ElementRemoved(heart);
+            return;
+        }
+        RemoveHeartsVisual(heart);
+        foreach (var point in heart.wayPoints)
+            (point.row, point.col) = (point.row + step.Row, point.col + step.Column);
+        heart.Position = heart.wayPoints[0].Position;
+        heart.PairedHeart.Position = heart.wayPoints[^1].Position;
+        elements[heart.row, heart.col] = heart;
+        for (var i = 0; i < heart.wayPoints.Count - 1; i++)
+            ways[heart.wayPoints[i].row, heart.wayPoints[i].col] = heart.wayPoints[i];
+        elements[heart.PairedHeart.row, heart.PairedHeart.col] = heart.PairedHeart;
+        heart.CalcHeartWayAlignment();
+        CreateVisualForHearts(heart);
+    }
+
+    private void DropDirectionsOffBoard(
+        M3Element part,
+        M3DirectionGroup connections,
+        int row,
+        int col,
+        int rows,
+        int cols,
+        bool fromUndo,
+        bool isMold
+    )
+    {
+        if (fromUndo)
+            return;
+        var (top, bottom, left, right) = (row == 0, row + 1 == rows, col == 0, col + 1 == cols);
+        foreach (var direction in connections.directions.ToList())
+        {
+            var offBoard = direction switch
+            {
+                M3Direction.Up => top,
+                M3Direction.Down => bottom,
+                M3Direction.Left => left,
+                M3Direction.Right => right,
+                M3Direction.UpRight => top || right,
+                M3Direction.UpLeft => top || left,
+                M3Direction.DownRight => bottom || right,
+                M3Direction.DownLeft => bottom || left,
+                _ => false,
+            };
+            if (
+                !offBoard
+                || (
+                    !isMold
+                    && direction is not (M3Direction.Up or M3Direction.Down or M3Direction.Left or M3Direction.Right)
+                )
+            )
+                continue;
+            if (isMold)
+                MoldsDirectionRemoved(part, direction);
+            else
+                CupcakeDirectionRemoved(part, direction);
+            connections.RemoveDirection(direction);
+        }
+    }
+
+    /// <summary>Replaces the tier being edited by the copied one, or by the one undo gives back.</summary>
+    public void PasteTier(bool fromUndo, M3TierModel? undoTierData)
+    {
+        if (m_curTier is not { } current || m_level is not { } level)
+            return;
+        var source = fromUndo ? undoTierData : copiedTierData;
+        if (source is null)
+            return;
+        if (!fromUndo)
+            TierPasted(current);
+
+        var tier = new M3Tier();
+        tier.Config(source.Clone());
+        if (ReferenceEquals(current, level.firstTier))
+            level.firstTier = tier;
+        else if (ReferenceEquals(current, level.secondTier))
+            level.secondTier = tier;
+        else if (ReferenceEquals(current, level.thirdTier))
+            level.thirdTier = tier;
+        var stack = curUndoStack;
+        OpenTier(tier);
+        // The slot keeps its history: point the new tier's slot at the stack the old tier had.
+        if (ReferenceEquals(tier, level.firstTier))
+            firstTierUndoStack = curUndoStack = stack;
+        else if (ReferenceEquals(tier, level.secondTier))
+            secondTierUndoStack = curUndoStack = stack;
+        else if (ReferenceEquals(tier, level.thirdTier))
+            thirdTierUndoStack = curUndoStack = stack;
+        level.hasUnsavedChanges = true;
+    }
+
+    /// <summary>Fills every empty position with a cell and makes the top row spawners of level 0; recorded.</summary>
+    public void CreateEmptyField()
+    {
+        FillFieldWithEmptyCells();
+        for (var col = 0; col < MaxColCount; col++)
+            CreateSpawnerAt(0, col, 0, false);
+    }
+
+    public void FillFieldWithEmptyCells()
+    {
+        for (var row = 0; row < MaxRowCount; row++)
+        {
+            for (var col = 0; col < MaxColCount; col++)
+                CreateCellAt(row, col, false, null);
+        }
+    }
+
+    /// <summary>Removes every cell with all it holds, and every wall; recorded.</summary>
+    public void ResetField()
+    {
+        if (m_curTier is null)
+            return;
+        for (var row = 0; row < MaxRowCount; row++)
+        {
+            for (var col = 0; col < MaxColCount; col++)
+            {
+                RemoveCellAt(row, col, false);
+                if (row > 0)
+                    RemoveHorizontalWallAt(row, col, LevelGridCellSide.kTop, false);
+                if (col > 0)
+                    RemoveVerticalWallAt(row, col, LevelGridCellSide.kLeft, false);
+            }
+        }
+        ResetMistToolLevel();
+    }
+
+    /// <summary>Switches every marble colour of the tier off; this cannot be undone.</summary>
+    public void ResetTierColors(M3Tier tier)
+    {
+        isConfiguringUI = true;
+        try
+        {
+            foreach (var item in marbleColorItems)
+            {
+                if (item is { kind: PaletteItemKind.Element, elemKind: M3ElementKind.Marble })
+                    item.ChangeLevelTo(2);
+            }
+            tier.colors.Clear();
+        }
+        finally
+        {
+            isConfiguringUI = false;
+        }
+    }
+
+    /// <summary>Gives every mold of the tier exactly one part that shows its count.</summary>
+    public void UpdateMolds()
+    {
+        if (m_curTier is not { } tier)
+            return;
+        var handled = new HashSet<M3MoldElem>();
+        foreach (var element in tier.elements)
+        {
+            if (element is not M3MoldElem mold || handled.Contains(mold))
+                continue;
+            var group = GetFullMoldFrom(mold);
+            handled.UnionWith(group);
+            var counters = group.Count(part => part.isCounter);
+            if (counters != 1)
+            {
+                group.ForEach(part => part.isCounter = false);
+                group[M3EngineRandom.Instance.Range(0, group.Count)].isCounter = true;
+            }
+            group.ForEach(UpdateVisualForElement);
+        }
+    }
+}
