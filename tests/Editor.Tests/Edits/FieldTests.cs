@@ -113,7 +113,6 @@ public sealed class FieldTests : IDisposable
         var second = _level.Snapshot;
 
         editor.PasteTier(false, null);
-        editor.CommitUndoRecord();
         Assert.NotNull(_level.Level.secondTier.elements[1, 1]);
         Assert.Null(_level.Level.secondTier.elements[2, 2]);
         Assert.Same(_level.Level.secondTier, editor.m_curTier);
@@ -130,7 +129,6 @@ public sealed class FieldTests : IDisposable
     {
         var before = _level.Snapshot;
         _level.Editor.PasteTier(false, null);
-        _level.Editor.CommitUndoRecord();
 
         Assert.Equal(before, _level.Snapshot);
         Assert.Equal(0, _level.Records);

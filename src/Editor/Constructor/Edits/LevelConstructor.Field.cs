@@ -245,7 +245,10 @@ public sealed partial class LevelConstructor
         if (source is null)
             return;
         if (!fromUndo)
+        {
+            StartUndoRecord();
             TierPasted(current);
+        }
 
         var tier = new M3Tier();
         tier.Config(source.Clone());
@@ -265,6 +268,8 @@ public sealed partial class LevelConstructor
         else if (ReferenceEquals(tier, level.thirdTier))
             thirdTierUndoStack = curUndoStack = stack;
         level.hasUnsavedChanges = true;
+        if (!fromUndo)
+            CommitUndoRecord();
     }
 
     /// <summary>Fills every empty position with a cell and makes the top row spawners of level 0; recorded.</summary>
