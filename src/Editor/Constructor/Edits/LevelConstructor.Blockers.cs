@@ -394,15 +394,7 @@ public sealed partial class LevelConstructor
     /// <summary>Whether a wall on that side would cross the belt of the cell's conveyor.</summary>
     public bool CheckConveyorCoDirected(int row, int col, LevelGridCellSide side)
     {
-        if (
-            side
-            is not (
-                LevelGridCellSide.kTop
-                or LevelGridCellSide.kBottom
-                or LevelGridCellSide.kLeft
-                or LevelGridCellSide.kRight
-            )
-        )
+        if (!IsOuterSide(side))
             return false;
         if (!IsInside(row, col) || Tier.conveyors[row, col] is not { } conveyor)
             return false;

@@ -23,6 +23,14 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
     private static M3Direction ToDirection(LevelGridCellSide side) =>
         ((Board.Model.Geometry.LevelGridCellSide)side).ToDirection();
 
+    // The four sides through which the pointer leaves a cell, as against its centre or no part of it.
+    private static bool IsOuterSide(LevelGridCellSide side) =>
+        side
+            is LevelGridCellSide.kTop
+                or LevelGridCellSide.kBottom
+                or LevelGridCellSide.kLeft
+                or LevelGridCellSide.kRight;
+
     private bool IsInside(int row, int col) => row >= 0 && col >= 0 && row < MaxRowCount && col < MaxColCount;
 
     public M3Cell? GetCellAt(int row, int col) => IsInside(row, col) ? Tier.cells[row, col] : null;
@@ -107,15 +115,7 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
     {
         if (m_cursorItem is not { } cursor || m_curTier is null || !IsInside(cell.row, cell.col))
             return;
-        if (
-            side
-            is not (
-                LevelGridCellSide.kTop
-                or LevelGridCellSide.kBottom
-                or LevelGridCellSide.kLeft
-                or LevelGridCellSide.kRight
-            )
-        )
+        if (!IsOuterSide(side))
             return;
         StartUndoRecord();
         switch (cursor.kind)
@@ -420,15 +420,7 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
 
     public bool CreateWallAt(int row, int col, LevelGridCellSide side)
     {
-        if (
-            side
-            is not (
-                LevelGridCellSide.kTop
-                or LevelGridCellSide.kBottom
-                or LevelGridCellSide.kLeft
-                or LevelGridCellSide.kRight
-            )
-        )
+        if (!IsOuterSide(side))
             return false;
         if (CheckConveyorCoDirected(row, col, side))
             return false;
