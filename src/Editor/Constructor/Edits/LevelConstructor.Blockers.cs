@@ -124,23 +124,22 @@ public sealed partial class LevelConstructor
     /// <summary>The element a blocker holds, at <paramref name="origin"/>'s place.</summary>
     public M3Element CreateStorableElement(M3Element origin, PaletteItem storableItem)
     {
-        M3Element element;
-        if (storableItem.elemKind != M3ElementKind.None)
-        {
-            element = CreateElement(storableItem.elemKind, storableItem);
-            (element.kind, element.lives) = (storableItem.elemKind, storableItem.curLevel);
-            EnsureColor(element, storableItem.elemColor);
-        }
-        else
-        {
-            var cursor = m_cursorItem!;
-            element = CreateElement(BlockerAsElement(cursor.elemBlockerKind), cursor);
-            (element.kind, element.lives, element.color) = (
-                BlockerAsElement(cursor.elemBlockerKind),
-                cursor.curLevel,
-                M3Color.None
-            );
-        }
+        if (storableItem.elemKind == M3ElementKind.None)
+            return BlockerElementAt(origin);
+        var element = CreateElement(storableItem.elemKind, storableItem);
+        (element.kind, element.lives) = (storableItem.elemKind, storableItem.curLevel);
+        EnsureColor(element, storableItem.elemColor);
+        (element.row, element.col) = (origin.row, origin.col);
+        return element;
+    }
+
+    // The cursor's blocker standing as an element of its own (an ice or jelly cube), with the cursor's lives.
+    private M3Element BlockerElementAt(M3Element origin)
+    {
+        var cursor = m_cursorItem!;
+        var kind = BlockerAsElement(cursor.elemBlockerKind);
+        var element = CreateElement(kind, cursor);
+        (element.kind, element.lives, element.color) = (kind, cursor.curLevel, M3Color.None);
         (element.row, element.col) = (origin.row, origin.col);
         return element;
     }
@@ -186,7 +185,7 @@ public sealed partial class LevelConstructor
             var spot = new M3Element { row = row, col = col };
             if (k.CanBeElement() || (holds && storableHasKind))
             {
-                element = CreateStorableElement(spot, storableHasKind ? storable : cursor);
+                element = storableHasKind ? CreateStorableElement(spot, storable) : BlockerElementAt(spot);
                 created = true;
             }
             else
@@ -257,7 +256,16 @@ public sealed partial class LevelConstructor
         if (created)
             ElementCreated(element);
         else
+        {
+            // A marble laid under the blocker by this press is recorded too, so that undo takes both away.
+            if (placed)
+            {
+                element.blocker = null;
+                ElementCreated(element);
+                element.blocker = blocker;
+            }
             ElementBlockerCreatedAt(blocker, row, col);
+        }
         UpdateVisualForElement(element);
         return true;
 
