@@ -3,6 +3,7 @@ using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Palette;
 using Zentor.Editor.Tests.Edits;
 using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
@@ -202,5 +203,36 @@ public sealed class UndoTests : IDisposable
         Assert.False(tier.colors.Contains(M3Color.Marble5));
         Assert.Equal(100, tier.colors.Get(M3Color.Marble1)!.Weight);
         Assert.Equal(0, _level.Records);
+    }
+
+    [Fact]
+    public void TierSettingsComeBackFromTheirRecords()
+    {
+        var editor = _level.Editor;
+        var tier = _level.Tier;
+        var oldSpawner = Board.Model.Spawning.Spawner.CreateEmpty();
+        tier.Spawners = [Board.Model.Spawning.Spawner.CreateEmpty(), oldSpawner];
+        var oldSmartDrop = new Dictionary<string, object> { ["generation_at_start"] = true };
+        tier.SmartDropSettings = oldSmartDrop;
+        var limit = new SpawnLimit { Kind = M3SpawnKind.Marble1 };
+        tier.SpawnLimits[M3SpawnKind.Marble1] = limit;
+
+        editor.StartUndoRecord();
+        editor.OnSpawnerChanged(oldSpawner, 2);
+        tier.Spawners[1] = Board.Model.Spawning.Spawner.CreateEmpty();
+        editor.SmartDropChanged(tier.SmartDropSettings);
+        tier.SmartDropSettings = [];
+        editor.SpawnLimitChanged(limit, M3SpawnKind.Marble2);
+        tier.SpawnLimits.Remove(M3SpawnKind.Marble1);
+        tier.SpawnLimits[M3SpawnKind.Marble2] = new SpawnLimit { Kind = M3SpawnKind.Marble2 };
+        Assert.True(editor.TryChangeGravityOrder(2, 2, 4, false));
+        editor.CommitUndoRecord();
+
+        editor.UndoOneAction();
+
+        Assert.Same(oldSpawner, tier.Spawners[1]);
+        Assert.Same(oldSmartDrop, tier.SmartDropSettings);
+        Assert.Equal([M3SpawnKind.Marble1], tier.SpawnLimits.Keys);
+        Assert.Equal(0, tier.cells[2, 2]!.gravityOrder);
     }
 }
