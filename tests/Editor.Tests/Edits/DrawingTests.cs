@@ -114,6 +114,7 @@ public sealed class DrawingTests : IDisposable
         _level.Hold(PaletteItemKind.Wall);
         _level.Click(1, 1, LevelGridCellSide.kLeft);
         _level.Click(1, 1, LevelGridCellSide.kRight);
+        var before = _level.Snapshot;
         _level.Hold(PaletteItemKind.Conveyor);
 
         _level.Drag((1, 1), (1, 2), (1, 3));
@@ -124,12 +125,16 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(Tier.vertWalls[1, 1]);
         Assert.Null(Tier.vertWalls[1, 2]);
         Assert.Equal([M3Direction.Right], Tier.conveyors[1, 1]!.connectDirections.directions);
-        Assert.Equal("conveyorGroup", Assert.Single(_level.Editor.curUndoStack[^1]).ObjectType);
+        Assert.Equal(
+            ["wall", "wall", "conveyorGroup"],
+            _level.Editor.curUndoStack[^1].Select(action => action.ObjectType)
+        );
 
         _level.Editor.UndoOneAction();
         Assert.Null(Tier.conveyors[1, 1]);
         Assert.Null(Tier.conveyors[1, 2]);
         Assert.Empty(_level.Editor.allConveyors);
+        Assert.Equal(before, _level.Snapshot);
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public sealed partial class LevelConstructor
         M3Direction.DownRight,
     ];
 
+    // The walls that the conveyor stroke under way took away, recorded with the belt when the stroke ends.
+    internal readonly List<EditorAction> m_conveyorStrokeWalls = [];
+
     // The offsets of the fillers of a 2 by 2 object from its bottom-left root: right, above, above-right.
     private static readonly Position[] FillerOffsets = [new(0, 1), new(-1, 0), new(-1, 1)];
 
@@ -554,6 +557,7 @@ public sealed partial class LevelConstructor
         Tier.conveyors[row, col] = conveyor;
         allConveyors.Add(conveyor);
         curDrawingConveyors.Add(conveyor);
+        var recorded = curUndoRecord.Count;
         if (direction is M3Direction.Left or M3Direction.Right)
         {
             RemoveVerticalWallAt(row, col, Library.LevelGridCellSide.kRight, false);
@@ -564,6 +568,8 @@ public sealed partial class LevelConstructor
             RemoveHorizontalWallAt(row, col, Library.LevelGridCellSide.kTop, false);
             RemoveHorizontalWallAt(row, col, Library.LevelGridCellSide.kBottom, false);
         }
+        // The walls go into the stroke's one record, so that undoing the belt puts them back.
+        m_conveyorStrokeWalls.AddRange(curUndoRecord.Skip(recorded));
         CheckConveyorConnections(row, col - 1, M3Direction.Right);
         CheckConveyorConnections(row, col + 1, M3Direction.Left);
         CheckConveyorConnections(row - 1, col, M3Direction.Down);
@@ -577,10 +583,12 @@ public sealed partial class LevelConstructor
         if (curDrawingConveyors.Count > 0)
         {
             StartUndoRecord();
+            curUndoRecord.AddRange(m_conveyorStrokeWalls);
             ConveyorFullCreated(curDrawingConveyors);
             CommitUndoRecord();
         }
         curDrawingConveyors.Clear();
+        m_conveyorStrokeWalls.Clear();
     }
 
     public bool RemoveConveyorAt(int row, int col, bool fromUndo)
