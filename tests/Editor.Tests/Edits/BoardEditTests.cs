@@ -387,4 +387,39 @@ public sealed class BoardEditTests : IDisposable
             PaletteItemKind.Blocker,
             item => (item.blockerKind, item.cellBlockerKind, item.curLevel) = (M3BlockerKind.kCell, kind, level)
         );
+
+    [Theory]
+    [InlineData(M3ElementBlockerKind.Gold)]
+    [InlineData(M3ElementBlockerKind.Turn)]
+    public void GoldAndTurnNeedAnElementToLieOn(M3ElementBlockerKind kind)
+    {
+        _level.Hold(
+            PaletteItemKind.Blocker,
+            item => (item.blockerKind, item.elemBlockerKind) = (M3BlockerKind.kElement, kind)
+        );
+
+        Assert.False(_level.Click(1, 1));
+        Assert.Null(_level.Tier.elements[1, 1]);
+    }
+
+    [Theory]
+    [InlineData(M3Color.Random, true)]
+    [InlineData(M3Color.Marble2, false)]
+    public void TheChainEraserTakesARandomMarbleWithItsChainButLeavesAColouredOne(M3Color color, bool marbleGoes)
+    {
+        var marble = _level.Put(1, 1, M3ElementKind.Marble, color);
+        marble.blocker = new M3ElementBlocker(M3ElementBlockerKind.Chain, 2);
+        var before = _level.Snapshot;
+        _level.Hold(
+            PaletteItemKind.Blocker,
+            item => (item.blockerKind, item.elemBlockerKind) = (M3BlockerKind.kElement, M3ElementBlockerKind.Chain)
+        );
+
+        Assert.True(_level.RightClick(1, 1));
+        Assert.Equal(marbleGoes, _level.Tier.elements[1, 1] is null);
+        Assert.Null(_level.Tier.elements[1, 1]?.blocker);
+
+        _level.Editor.UndoOneAction();
+        Assert.Equal(before, _level.Snapshot);
+    }
 }
