@@ -27,7 +27,7 @@ public sealed partial class LevelConstructor
     /// <summary>The board's view pool, looked up by name on first use and kept.</summary>
     public TemplatePool Match3Pool => match3Pool ??= TemplatePool.Get(Zentor.Board.Views.Match3Pool.Name);
 
-    private M3BoardConfig? BoardConfig => BoardConfigProvider?.Config;
+    private M3BoardConfig? BoardConfig => BoardConfigProvider?.Config ?? FallbackConfig;
 
     private M3ElementsConfig? ElementsConfig => BoardConfig?.ElementsConfig;
 
@@ -188,9 +188,9 @@ public sealed partial class LevelConstructor
         where TKey : notnull
         where TView : Component
     {
-        var view = dictionary[key];
-        dictionary.Remove(key);
-        Match3Pool.Despawn(view.Object);
+        // A view that failed to spawn was never kept: removing it leaves nothing to do.
+        if (dictionary.Remove(key, out var view))
+            Match3Pool.Despawn(view.Object);
     }
 
     public void UpdatePositionGeneric<TKey, TView>(Dictionary<TKey, TView> dictionary, TKey key)

@@ -1,8 +1,10 @@
 using System.Reflection;
+using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Pools;
 using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
@@ -38,6 +40,9 @@ internal sealed class EditorWorld : IDisposable
         (Constructor.match3Pool, Constructor.m_levelDragTemplate, Constructor.m_draggedLevelImage) = (null, null, null);
         Constructor.Pool = pools.Add(new TemplatePool { PoolName = "Editor" });
         Constructor.m_gridCellTemplate = new SceneObject("Grid Cell").Add<LevelGridCell>();
+        Constructor.m_vPortalLineTemplate.lineSprite = Constructor
+            .m_vPortalLineTemplate.Object.AddChild("Line")
+            .Add<FlipBookSprite>();
         foreach (
             var panel in (SceneObject[])
                 [
@@ -79,9 +84,14 @@ internal sealed class EditorWorld : IDisposable
         var level = new M3Level { levelName = "Harbour" };
         level.Create(rows, columns);
         foreach (var tier in level.EnumerateTiers())
+        {
             for (var row = 0; row < rows; row++)
             for (var column = 0; column < columns; column++)
                 tier.cells[row, column] = new M3Cell { row = row, col = column };
+            // A level plays only with marble colours to drop.
+            tier.colors.Add(M3Color.Marble1, 100);
+            tier.colors.Add(M3Color.Marble2, 100);
+        }
         return level;
     }
 

@@ -7,20 +7,20 @@ using Zentor.Board.Model.Sources;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Tests.Constructor;
 
 namespace Zentor.Editor.Tests.Edits;
 
 /// <summary>
-/// A level editor with a small open level, a cursor tool to hold and the mouse over the overlay grid, without views.
+/// A level editor in its scene, with a small open level, a cursor tool to hold and the mouse over the overlay grid.
 /// </summary>
 public sealed class EditedLevel : IDisposable
 {
-    private readonly HeadlessGame _game = new();
+    private readonly EditorWorld _world = new();
 
     public EditedLevel(int rows = 4, int columns = 4, bool withCells = true)
     {
-        Editor = SceneObject.Create("Level Editor").Add(new LevelConstructor());
-        Editor.m_paletteItemTemplate = SceneObject.Create("Palette Item").Add(new PaletteItem());
+        Editor = _world.Constructor;
         Level = new M3Level { levelName = "edited" };
         Level.Create(rows, columns);
         if (withCells)
@@ -36,9 +36,18 @@ public sealed class EditedLevel : IDisposable
                 tier.colors.Add(M3Color.Marble2, 100);
             }
         }
-        Editor.m_level = Level;
-        Editor.ResetUndoStacks();
-        Editor.OpenTier(Level.firstTier);
+        try
+        {
+            Editor.m_level = Level;
+            Editor.ResetUndoStacks();
+            Editor.OpenTier(Level.firstTier);
+        }
+        catch
+        {
+            // A fixture that fails to open its level still stops its runtime, so the next test can start one.
+            _world.Dispose();
+            throw;
+        }
     }
 
     public LevelConstructor Editor { get; }
@@ -109,5 +118,5 @@ public sealed class EditedLevel : IDisposable
         return element;
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _world.Dispose();
 }

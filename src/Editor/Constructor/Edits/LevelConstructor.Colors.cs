@@ -23,8 +23,6 @@ public sealed partial class LevelConstructor
     public const string TooManyGroupsMessage =
         "Too many Color Groups. Turn on more colors or decrease number of different Color Groups";
 
-    private M3BoardConfig? BoardConfig => BoardConfigProvider?.Config ?? FallbackConfig;
-
     /// <summary>Switches a marble colour of the tier on or off and shows it on its palette items; records nothing.</summary>
     public void SetColor(ColorData colorData, bool isAdd)
     {
