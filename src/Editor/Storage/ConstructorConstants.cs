@@ -14,9 +14,13 @@ public static class ConstructorConstants
     private const string m_levelsIndexName = "levels.json";
     private const string m_userConfigRootName = "user_config.json";
 
-    public static readonly string PacksDirectory = Path.Combine(ConstructorDirectory, "Packs");
+    private static (string DataPath, string Packs, string Export)? _kept;
 
-    public static readonly string ExportDirectory = Path.Combine(ConstructorDirectory, "Export");
+    /// <summary>The packs folder, worked out once for the data folder in use and then kept.</summary>
+    public static string PacksDirectory => Kept().Packs;
+
+    /// <summary>The folder of the last export, worked out once for the data folder in use and then kept.</summary>
+    public static string ExportDirectory => Kept().Export;
 
     public static string LocalServerDirectory => Path.Combine(Application.DataPath, "LocalServer");
 
@@ -40,4 +44,16 @@ public static class ConstructorConstants
     /// <summary>The thumbnails folder of a storage version, inside its levels folder.</summary>
     public static string GetLevelsImagesDirectory(int version) =>
         version == 1 ? Path.Combine(GetLevelsDirectory(1), m_levelsImagesDirName) : LevelsImagesDirectory;
+
+    // Kept per data folder rather than per process, so that a second game in one process does not write in the first one's.
+    private static (string DataPath, string Packs, string Export) Kept()
+    {
+        var dataPath = Application.DataPath;
+        if (_kept is { } kept && kept.DataPath == dataPath)
+            return kept;
+        var root = ConstructorDirectory;
+        var made = (dataPath, Path.Combine(root, "Packs"), Path.Combine(root, "Export"));
+        _kept = made;
+        return made;
+    }
 }

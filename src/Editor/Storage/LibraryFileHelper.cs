@@ -30,33 +30,153 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
     public void PrintMessage(string message) => Log?.Invoke(message);
 
     /// <summary>The levels of one pack in its list order, looked up when enumerated.</summary>
+    /// <exception cref="KeyNotFoundException">The pack, or a level it lists, is not in the library.</exception>
     public IEnumerable<M3Level> EnumerateLevels(string packName)
     {
-        if (!packs.TryGetValue(packName, out var pack) || pack.Levels is null)
-            yield break;
-        foreach (var name in pack.Levels)
-            if (levels.TryGetValue(name, out var level))
-                yield return level;
+        var pack = packs[packName];
+        foreach (var name in pack.Levels ?? [])
+            yield return levels[name];
     }
 
     /// <summary>True when some pack lists the name.</summary>
     public bool IsLevelRegistrered(string levelName) =>
-        packs.Values.Any(pack => pack.Levels?.Contains(levelName) == true);
+        packs.Values.Any(pack => pack.Levels?.Contains(levelName, StringComparer.Ordinal) == true);
 
-    public Task InitializeAsync() => throw new NotImplementedException();
+    /// <summary>Makes the folders, imports an older storage on its first start, and reads every pack.</summary>
+    public async Task InitializeAsync()
+    {
+        EnsureDirectory("Levels Directory", ConstructorConstants.LevelsDirectory, out var isLevelsCreated);
+        EnsureDirectory("Levels Images Directory", ConstructorConstants.LevelsImagesDirectory, out _);
+        if (isLevelsCreated)
+            await ImportFromPreviousVersionAsync();
+        await ValidatePacksAsync();
+        await LoadPacksAsync();
+        await ProcessUserConfigAsync();
+    }
 
-    public Task LoadAllLevelsAsync() => throw new NotImplementedException();
+    /// <summary>Reads every level the packs list, all at once, and gives each a thumbnail.</summary>
+    public async Task LoadAllLevelsAsync()
+    {
+        PrintMessage("Start Levels Loading");
+        var names = packs.Values.SelectMany(pack => pack.Levels ?? []).ToList();
+        var total = names.Count;
+        var index = 0;
+        var mustResave = false;
 
-    public Task AddNewLevelAsync(M3Level level, string packName) => throw new NotImplementedException();
+        async Task LoadOne(string name)
+        {
+            var level = await LoadLevelAsync(name, ++index, total);
+            levels.Add(name, level);
+            mustResave |= level.hasUnsavedChanges;
+        }
 
-    public Task RemoveLevelAsync(M3Level level) => throw new NotImplementedException();
+        await Task.WhenAll(names.Select(LoadOne).ToList());
 
-    public Task RenameLevelAsync(string oldName, string newName) => throw new NotImplementedException();
+        index = 0;
+        foreach (var name in names)
+            await CreateMissingImage(name, ++index, total);
+        await Task.WhenAll(names.Select(EnsureLevelIamgeLoadedAsync).ToList());
 
-    public Task<M3Level> LoadLevelAsync(string levelName, int curLevelIndex, int totalLevelIndex) =>
-        throw new NotImplementedException();
+        if (mustResave)
+            await SaveLevelsAsync(false);
+    }
 
-    public Task SaveLevelsAsync(bool forceAllResave) => throw new NotImplementedException();
+    /// <summary>
+    /// Lists the level in the pack and the library and writes the pack file; the level file itself is written with
+    /// the next save of unsaved levels.
+    /// </summary>
+    public Task AddNewLevelAsync(M3Level level, string packName)
+    {
+        var pack = packs[packName];
+        (pack.Levels ??= []).Add(level.levelName!);
+        levels.Add(level.levelName!, level);
+        return ConstructorLevelsManager.SaveLevelPackAsync(pack);
+    }
 
-    public void EnsureDirectory(string name, string path, out bool isCreated) => throw new NotImplementedException();
+    /// <summary>Takes the level out of its pack and the library; its files are the caller's to delete.</summary>
+    public async Task RemoveLevelAsync(M3Level level)
+    {
+        var name = level.levelName!;
+        foreach (var pack in packs.Values)
+        {
+            if (pack.Levels?.Remove(name) != true)
+                continue;
+            levels.Remove(name);
+            await ConstructorLevelsManager.SaveLevelPackAsync(pack);
+            return;
+        }
+    }
+
+    /// <summary>Re-keys the level and renames it in its pack; its own name and files are the caller's.</summary>
+    public async Task RenameLevelAsync(string oldName, string newName)
+    {
+        if (levels.Remove(oldName, out var level))
+            levels.Add(newName, level);
+        foreach (var pack in packs.Values)
+        {
+            var at = pack.Levels?.IndexOf(oldName) ?? -1;
+            if (at < 0)
+                continue;
+            pack.Levels![at] = newName;
+            await ConstructorLevelsManager.SaveLevelPackAsync(pack);
+            return;
+        }
+    }
+
+    /// <summary>Reads one level file; where the name inside differs from the file's, the file's wins and is saved.</summary>
+    public async Task<M3Level> LoadLevelAsync(string levelName, int curLevelIndex, int totalLevelIndex)
+    {
+        var model = await ConstructorLevelsManager.LoadLevelAsync(
+            Path.Combine(ConstructorConstants.LevelsDirectory, levelName + ConstructorLevelsManager.JsonExt)
+        );
+        PrintMessage(string.Format("Level loaded {0} of {1}\n", curLevelIndex, totalLevelIndex));
+        var level = new M3Level();
+        level.Config(model);
+        if (level.levelName != levelName)
+        {
+            level.levelName = levelName;
+            level.hasUnsavedChanges = true;
+        }
+        return level;
+    }
+
+    /// <summary>Writes every changed level, or all of them, at once, each with its thumbnail.</summary>
+    public async Task SaveLevelsAsync(bool forceAllResave)
+    {
+        var saved = 0;
+        var total = levels.Count;
+
+        async Task SaveOne(M3Level level)
+        {
+            if (!level.hasUnsavedChanges && !forceAllResave)
+                return;
+            level.version = M3Level.CurrentLevelsVersion;
+            var model = level.ToModel();
+            level.CommitLastSavedVersion(model);
+            level.hasUnsavedChanges = false;
+            await ConstructorLevelsManager.SaveLevelAsync(model);
+            saved++;
+            PrintMessage(string.Format("Saved {0} of {1} Levels\n", saved, total));
+            await SaveLevelImageAsync(level.firstTier, LevelImagePath(level.levelName!));
+            PrintMessage(string.Format("Saved Level {0} of {1}\nCreated Tier Image", saved, total));
+        }
+
+        await Task.WhenAll(levels.Values.ToList().Select(SaveOne).ToList());
+    }
+
+    /// <summary>Makes the folder with its parents when it is missing.</summary>
+    public void EnsureDirectory(string name, string path, out bool isCreated)
+    {
+        isCreated = false;
+        PrintMessage("Checking " + name);
+        if (Directory.Exists(path))
+            return;
+        PrintMessage("Creating " + name);
+        Directory.CreateDirectory(path);
+        isCreated = true;
+    }
+
+    /// <summary>The thumbnail file of a level's first tier.</summary>
+    public static string LevelImagePath(string levelName) =>
+        Path.Combine(ConstructorConstants.LevelsImagesDirectory, levelName + "-1.png");
 }

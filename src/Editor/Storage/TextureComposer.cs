@@ -1,6 +1,144 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
+using SkiaSharp;
 
 namespace Zentor.Editor.Storage;
 
-/// <summary>The scene component that draws level thumbnails from sprite pictures.</summary>
-public sealed partial class TextureComposer : Component { }
+/// <summary>A named picture that the composer may blend onto a thumbnail.</summary>
+public sealed record ComposerTexture(string Name, SKBitmap Pixels);
+
+/// <summary>
+/// Draws level thumbnails: named cell pictures are blended onto a square canvas of whole cells, y up, which is then
+/// scaled down once to <see cref="targetSize"/>.
+/// </summary>
+public sealed partial class TextureComposer : Component
+{
+    public int MaxRowCount;
+    public int MaxColCount;
+    public int startRow;
+    public int endRow;
+    public int startCol;
+    public int endCol;
+    public int targetSize = 200;
+    public int cellSize = 64;
+    public ComposerTexture[] availableTextures = [];
+    internal readonly Dictionary<string, SKBitmap> images = [];
+    internal SKBitmap? drawingTexture;
+    public int textureSize;
+
+    private static readonly SKImageInfo Format = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Takes the pictures by name; two of one name are an error.</summary>
+    public void RegisterTextures()
+    {
+        if (images.Count > 0)
+            return;
+        foreach (var texture in availableTextures)
+            images.Add(texture.Name, texture.Pixels);
+    }
+
+    protected override void OnStart() => RegisterTextures();
+
+    public void PrepareNewTexture(int sR, int eR, int sC, int eC, int rows, int columns)
+    {
+        (startRow, endRow, startCol, endCol) = (sR, eR, sC, eC);
+        (MaxRowCount, MaxColCount) = (rows, columns);
+        textureSize = Math.Max(1, cellSize * Math.Max(rows, columns));
+        drawingTexture = new SKBitmap(Format.WithSize(textureSize, textureSize));
+        ClearTexture();
+    }
+
+    public void ClearTexture() => drawingTexture?.Erase(SKColors.Transparent);
+
+    /// <summary>The lower left corner of a cell, with the occupied block centred on the canvas.</summary>
+    public (float X, float Y) DrawPos(int r, int c)
+    {
+        float m = Math.Max(MaxRowCount, MaxColCount);
+        var x = ((m - 1 - endCol - startCol) * 0.5f + c) * cellSize;
+        var y = ((m - 1 - r) - (m - 1 - endRow - startRow) * 0.5f) * cellSize;
+        return (x, y);
+    }
+
+    public void DrawCellObjectAt(string textureName, int r, int c)
+    {
+        if (!images.TryGetValue(textureName, out var texture))
+        {
+            EngineLog.Warning("No texture for element at [" + r + "," + c + "] with name: " + textureName);
+            return;
+        }
+        var (x, y) = DrawPos(r, c);
+        DrawTextureAt(texture, (int)x, (int)y, cellSize, cellSize);
+    }
+
+    public void DrawTopCellObjectAt(string textureName, int r, int c)
+    {
+        if (!images.TryGetValue(textureName, out var texture))
+        {
+            EngineLog.Warning(textureName);
+            return;
+        }
+        var (x, y) = DrawPos(r, c);
+        DrawTextureAt(texture, (int)x, (int)y + cellSize - texture.Height, cellSize, texture.Height);
+    }
+
+    public void DrawBotCellObjectAt(string textureName, int r, int c)
+    {
+        if (!images.TryGetValue(textureName, out var texture))
+        {
+            EngineLog.Warning(textureName);
+            return;
+        }
+        var (x, y) = DrawPos(r, c);
+        DrawTextureAt(texture, (int)x, (int)y, cellSize, texture.Height);
+    }
+
+    /// <summary>
+    /// Blends a rectangle of the source, from its lower left corner, onto the canvas at (sX, sY), y up. Each channel
+    /// moves from the canvas's value to the source's by the source's alpha; clear pixels and pixels off the canvas are
+    /// left alone.
+    /// </summary>
+    public void DrawTextureAt(SKBitmap source, int sX, int sY, int width, int height)
+    {
+        var canvas = drawingTexture ?? throw new InvalidOperationException("No thumbnail is being drawn.");
+        width = Math.Min(width, source.Width);
+        height = Math.Min(height, source.Height);
+        for (var i = 0; i < width; i++)
+        {
+            for (var j = 0; j < height; j++)
+            {
+                var (x, y) = (sX + i, sY + j);
+                if (x < 0 || y < 0 || x >= textureSize || y >= textureSize)
+                    continue;
+                var from = source.GetPixel(i, source.Height - 1 - j);
+                if (from.Alpha == 0)
+                    continue;
+                var row = textureSize - 1 - y;
+                var to = canvas.GetPixel(x, row);
+                var t = from.Alpha / 255f;
+                canvas.SetPixel(
+                    x,
+                    row,
+                    new SKColor(
+                        Lerp(to.Red, from.Red, t),
+                        Lerp(to.Green, from.Green, t),
+                        Lerp(to.Blue, from.Blue, t),
+                        Lerp(to.Alpha, from.Alpha, t)
+                    )
+                );
+            }
+        }
+    }
+
+    /// <summary>The canvas scaled to <see cref="targetSize"/> square with bilinear filtering; it replaces the canvas.</summary>
+    public SKBitmap GetResultTexture()
+    {
+        var canvas = drawingTexture ?? throw new InvalidOperationException("No thumbnail is being drawn.");
+        var result = canvas.Resize(Format.WithSize(targetSize, targetSize), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.Dispose();
+        drawingTexture = result;
+        textureSize = targetSize;
+        return result;
+    }
+
+    private static byte Lerp(byte from, byte to, float t) => (byte)MathF.Round(from + (to - from) * t);
+}

@@ -1,0 +1,108 @@
+using Quorvel.Platform;
+using Zentor.Board.Model.Records;
+using Zentor.Editor.Storage;
+
+namespace Zentor.Editor.Tests.Storage;
+
+public sealed class StorageLayoutTests : IDisposable
+{
+    private readonly LibraryFixture _fixture = new();
+
+    [Fact]
+    public void TheCurrentVersionLivesInItsOwnRootAndTheFirstVersionInTheOldOne()
+    {
+        var localServer = Path.Combine(Application.DataPath, "LocalServer");
+
+        Assert.Equal(Path.Combine(localServer, "Constructor_V2"), ConstructorConstants.ConstructorDirectory);
+        Assert.Equal(Path.Combine(localServer, "Constructor", "Levels"), ConstructorConstants.GetLevelsDirectory(1));
+        Assert.Equal(
+            Path.Combine(localServer, "Constructor", "Levels", "Images"),
+            ConstructorConstants.GetLevelsImagesDirectory(1)
+        );
+        Assert.Equal(Path.Combine(localServer, "Constructor_V2", "Levels"), ConstructorConstants.GetLevelsDirectory(5));
+        Assert.Equal(Path.Combine(localServer, "Constructor_V2", "Packs"), ConstructorConstants.PacksDirectory);
+        Assert.Equal(Path.Combine(localServer, "Constructor_V2", "Export"), ConstructorConstants.ExportDirectory);
+    }
+
+    [Fact]
+    public void AFirstStartImportsTheOlderLevelsAndThumbnailsButNotTheirIndex()
+    {
+        var oldLevels = ConstructorConstants.GetLevelsDirectory(1);
+        _fixture.WriteLevelFile("a", folder: oldLevels);
+        _fixture.WriteLevelFile("b", folder: oldLevels);
+        File.WriteAllText(Path.Combine(oldLevels, "levels.json"), "{\"id\":3}");
+        Directory.CreateDirectory(ConstructorConstants.GetLevelsImagesDirectory(1));
+        File.WriteAllBytes(Path.Combine(ConstructorConstants.GetLevelsImagesDirectory(1), "a-1.png"), [1, 2, 3]);
+
+        _fixture.Await(_fixture.Library.InitializeAsync());
+
+        Assert.Equal(["a.json", "b.json"], LibraryFixture.FileNames(LibraryFixture.Levels));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(LibraryFixture.Images, "a-1.png")));
+        Assert.Equal(
+            ["Import levels from version 1\nCopied level 1", "Import levels from version 1\nCopied level 2"],
+            _fixture.Messages.Where(message => message.Contains("Copied"))
+        );
+        Assert.Equal(["a", "b"], _fixture.Library.packs[LibraryFileHelper.UnusedPackName].Levels);
+        Assert.Equal("{}", File.ReadAllText(ConstructorConstants.UserConfigRootPath));
+
+        _fixture.WriteLevelFile("c", folder: oldLevels);
+        _fixture.Restart();
+        _fixture.Await(_fixture.Library.InitializeAsync());
+
+        Assert.DoesNotContain(_fixture.Messages, message => message.StartsWith("Import", StringComparison.Ordinal));
+        Assert.Contains("Get User Config File", _fixture.Messages);
+        Assert.False(File.Exists(Path.Combine(LibraryFixture.Levels, "c.json")));
+    }
+
+    [Fact]
+    public void AFirstStartWithoutAnOlderFolderSaysSoAndCopiesNothing()
+    {
+        _fixture.Await(_fixture.Library.InitializeAsync());
+
+        Assert.Equal(
+            [
+                "Checking Levels Directory",
+                "Creating Levels Directory",
+                "Checking Levels Images Directory",
+                "Creating Levels Images Directory",
+                "Import levels from version 1",
+                "Checking Packs Directory",
+                "Creating Packs Directory",
+                "Check Levels Index File",
+            ],
+            _fixture.Messages
+        );
+        Assert.Equal(["Images"], Directory.EnumerateDirectories(LibraryFixture.Levels).Select(Path.GetFileName));
+        Assert.Empty(Directory.EnumerateFiles(LibraryFixture.Levels));
+    }
+
+    [Fact]
+    public void TheIndexIsWrittenCompactAndPacksIndented()
+    {
+        Directory.CreateDirectory(LibraryFixture.Levels);
+        Directory.CreateDirectory(LibraryFixture.Packs);
+
+        _fixture.Await(ConstructorLevelsManager.SaveIndexRootAsync(new IndexRootModel { LevelsUdid = 7 }));
+        _fixture.Await(
+            ConstructorLevelsManager.SaveLevelPackAsync(new LevelsPackModel { Name = "p", Levels = ["x", "y"] })
+        );
+
+        Assert.Equal("{\"id\":7}", File.ReadAllText(ConstructorConstants.LevelsIndexFile));
+        File.WriteAllText(ConstructorConstants.LevelsIndexFile, "{\"id\":9,\"other\":true}");
+        Assert.Equal(9, _fixture.Await(ConstructorLevelsManager.LoadIndexRootAsync()).LevelsUdid);
+        Assert.Equal(
+            "{\n  \"Name\": \"p\",\n  \"Levels\": [\n    \"x\",\n    \"y\"\n  ]\n}",
+            File.ReadAllText(Path.Combine(LibraryFixture.Packs, "p.level-pack")).ReplaceLineEndings("\n")
+        );
+    }
+
+    [Fact]
+    public void AMissingFileFailsItsLoad()
+    {
+        var loading = ConstructorLevelsManager.LoadUserConfigRootAsync();
+
+        Assert.ThrowsAny<IOException>(() => _fixture.Await(loading));
+    }
+
+    public void Dispose() => _fixture.Dispose();
+}
