@@ -10,9 +10,13 @@ public sealed class SpriteCollection
     public TaskSpriteDictionary Tasks { get; set; } = [];
     public SpawnSpriteDictionary Spawns { get; set; } = [];
 
-    public Sprite? GetSprite(M3Color color) => throw new NotImplementedException();
+    public Sprite? GetSprite(M3Color color) => Marbles.GetValueOrDefault(color);
 
-    public Sprite? GetSprite(M3TaskKind kind, M3Color color) => throw new NotImplementedException();
+    /// <summary>A marble goal is drawn as its colour's marble; every other goal by its kind.</summary>
+    public Sprite? GetSprite(M3TaskKind kind, M3Color color) =>
+        kind is M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree or M3TaskKind.PseudoMarble
+            ? Marbles.GetValueOrDefault(color)
+            : Tasks.GetValueOrDefault(kind);
 
-    public Sprite? GetSprite(M3SpawnKind kind) => throw new NotImplementedException();
+    public Sprite? GetSprite(M3SpawnKind kind) => Spawns.GetValueOrDefault(kind);
 }
