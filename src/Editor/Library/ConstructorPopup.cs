@@ -1,4 +1,8 @@
+using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 
@@ -17,7 +21,39 @@ public class ConstructorPopup : Component
         public SceneObject Shade = null!;
         public Image image = null!;
         public float alpha = 0.5f;
+
+        /// <summary>Builds the backdrop as the first child of the container, clear until it is faded in.</summary>
+        internal BackgroundShade(SceneObject container)
+        {
+            Shade = new SceneObject("BackgroundShade");
+            var rect = Shade.Add<UIRect>();
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.One, new Vector2(0.5f));
+            rect.SetOffsets(Vector2.Zero, Vector2.Zero);
+            image = Shade.Add(new Image { Color = Color.Black });
+            image.FadeTintAlpha(0f, 0f);
+            Shade.Add<BackgroundShadeHook>().Clicked = () => Clicked?.Invoke();
+            Shade.SetParent(container);
+        }
+
+        internal void FadeTo(float to, float seconds) => image.FadeTintAlpha(to, seconds);
+
+        internal void Dispose()
+        {
+            Clicked = null;
+            Shade.Destroy();
+        }
     }
+
+    /// <summary>Passes a click on the backdrop to its popup.</summary>
+    public sealed class BackgroundShadeHook : Component, IPointerClickHandler
+    {
+        internal Action? Clicked;
+
+        public void OnPointerClick(PointerEvent pointer) => Clicked?.Invoke();
+    }
+
+    private const string ShowState = "show";
+    private const string HideState = "hide";
 
     public SimpleAnimation? Animator;
     public bool EnableBackShade = true;
@@ -33,7 +69,69 @@ public class ConstructorPopup : Component
     /// <summary>Receives the positional arguments given to the host; the base reads none.</summary>
     public virtual void Init(object[] args) { }
 
-    public void Show() => throw new NotImplementedException();
+    /// <summary>Plays "show" where the popup has it, fading the backdrop in over the clip; else shows at once.</summary>
+    public void Show()
+    {
+        var length =
+            Animator?.GetState(ShowState) is not null && Animator.Replay(ShowState)
+                ? Animator.GetState(ShowState)!.Length
+                : 0f;
+        backgroundShade?.FadeTo(backgroundShade.alpha, length);
+    }
 
-    public void Close(bool immediately) => throw new NotImplementedException();
+    /// <summary>
+    /// Closes once: with its "hide" clip unless <paramref name="immediately"/>, then raises <see cref="Closed"/> and
+    /// destroys the popup. Later calls do nothing.
+    /// </summary>
+    public void Close(bool immediately)
+    {
+        if (closed)
+            return;
+        closed = true;
+        if (!immediately && Animator?.GetState(HideState) is { } hide && Animator.Replay(HideState))
+        {
+            backgroundShade?.FadeTo(0f, hide.Length);
+            StartRoutine(CloseAfter(hide.Length));
+            return;
+        }
+        Finish();
+    }
+
+    protected override void OnCreate()
+    {
+        if (EnableBackShade && Object.Parent is { } container)
+        {
+            backgroundShade = new BackgroundShade(container);
+            backgroundShade.Shade.SiblingIndex = Object.SiblingIndex;
+            backgroundShade.Clicked += () => Close(false);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (CloseOnDisable)
+            Close(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        backgroundShade?.Dispose();
+        backgroundShade = null;
+    }
+
+    private IEnumerator CloseAfter(float seconds)
+    {
+        if (seconds > 0f)
+            yield return Wait.Seconds(seconds);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        var closedHandlers = Closed;
+        Closed = null;
+        closedHandlers?.Invoke();
+        OnDestroy();
+        Object.Destroy();
+    }
 }

@@ -12,12 +12,24 @@ public sealed class ConstructorUI : Component
 
     /// <summary>Creates the first template whose object is named exactly <paramref name="name"/>; none without one.</summary>
     public ConstructorPopup? ShowPopup(string name, object[] args, bool alwaysOn = false) =>
-        throw new NotImplementedException();
+        Array.Find(Popups, template => template.Object.Name == name) is { } template
+            ? CreatePopup(template, args, alwaysOn)
+            : null;
 
     /// <summary>Creates the first template whose type is exactly <typeparamref name="T"/>; none without one.</summary>
     public T? ShowPopup<T>(object[] args, bool alwaysOn = false)
-        where T : ConstructorPopup => throw new NotImplementedException();
+        where T : ConstructorPopup =>
+        Array.Find(Popups, template => template.GetType() == typeof(T)) is { } template
+            ? (T)CreatePopup(template, args, alwaysOn)
+            : null;
 
-    public ConstructorPopup CreatePopup(ConstructorPopup template, object[] args, bool alwaysOn) =>
-        throw new NotImplementedException();
+    /// <summary>A new popup from the template, in the container on top when <paramref name="alwaysOn"/>, shown.</summary>
+    public ConstructorPopup CreatePopup(ConstructorPopup template, object[] args, bool alwaysOn)
+    {
+        var popup = template.Instantiate((alwaysOn ? AlwaysOnContainer : DefaultContainer).Object);
+        popup.Object.SetActive(true);
+        popup.Init(args);
+        popup.Show();
+        return popup;
+    }
 }

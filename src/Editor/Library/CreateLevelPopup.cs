@@ -11,9 +11,31 @@ public sealed class CreateLevelPopup : Component
     public InputField nameField = null!;
     internal Action<string>? _onCreate;
 
-    public void Show(string error, string levelName, Action<string> onCreate) => throw new NotImplementedException();
+    public const string EmptyNameError = "level name is empty";
 
-    public void OnCreateClicked() => throw new NotImplementedException();
+    /// <summary>Opens the panel with a name to start from and, after a refused attempt, its error.</summary>
+    public void Show(string error, string levelName, Action<string> onCreate)
+    {
+        _onCreate = onCreate;
+        errorText.Object.SetActive(!string.IsNullOrEmpty(error));
+        errorText.Text = error;
+        nameField.Text = levelName;
+        Object.SetActive(true);
+    }
 
-    public void Hide() => throw new NotImplementedException();
+    /// <summary>Hands on the name without spaces at its ends; a name of nothing but spaces is refused here.</summary>
+    public void OnCreateClicked()
+    {
+        var name = nameField.Text.Trim(' ');
+        if (name.Length == 0)
+        {
+            errorText.Text = EmptyNameError;
+            errorText.Object.SetActive(true);
+            return;
+        }
+        Hide();
+        _onCreate?.Invoke(name);
+    }
+
+    public void Hide() => Object.SetActive(false);
 }

@@ -1,3 +1,4 @@
+using Quorvel.Platform.Input;
 using Quorvel.Platform.UI.Controls;
 
 namespace Zentor.Editor.Library;
@@ -6,4 +7,16 @@ namespace Zentor.Editor.Library;
 public partial class CustomInputField : InputField
 {
     public Action<CustomInputField>? startEditDelegate;
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        startEditDelegate?.Invoke(this);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Submitted += _ => startEditDelegate?.Invoke(this);
+    }
 }
