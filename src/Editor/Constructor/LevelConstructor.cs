@@ -105,6 +105,8 @@ public sealed partial class LevelConstructor : Component
     public Label levelsCountText = null!;
     public ConstructionGrid constructionGrid = null!;
     internal ScrollView m_levelsScrollRect = null!;
+    internal DynamicGridView m_levelsGridView = null!;
+    internal LevelLibraryCellView m_levelCellViewTemplate = null!;
     public SceneObject levelUnsavedPanel = null!;
     public UIRect taskPickerPanel = null!;
     public UIRect taskPickerPanelTransform = null!;
@@ -127,6 +129,7 @@ public sealed partial class LevelConstructor : Component
     public LibraryFileHelper fileHelper = null!;
     public List<PaletteItem> blockerCollection = [];
     public InputField searchIF = null!;
+    internal LevelLinkFilterState m_levelLinkState;
     internal List<M3Level> m_FilteredLevels = [];
     internal UIRect? m_levelDragTemplate;
     internal UIRect? m_draggedLevelImage;
