@@ -163,6 +163,7 @@ public sealed partial class LevelConstructor : IDynamicGridViewDataSource, ILeve
         if (gridView != m_levelsGridView)
             return null;
         var cell = Pool.Spawn<LevelLibraryCellView>(LevelCellViewName)!;
+        cell.Object.SetActive(true);
         var level = m_FilteredLevels[index];
         cell.levelCellDelegate = this;
         cell.index = index;
