@@ -4,8 +4,15 @@ using SkiaSharp;
 
 namespace Zentor.Editor.Storage;
 
-/// <summary>A named picture that the composer may blend onto a thumbnail.</summary>
-public sealed record ComposerTexture(string Name, SKBitmap Pixels);
+/// <summary>A named picture that the composer may blend onto a thumbnail, drawn when it is first blended.</summary>
+public sealed record ComposerTexture(string Name, Lazy<SKBitmap> Pixels)
+{
+    public ComposerTexture(string name, SKBitmap pixels)
+        : this(name, new Lazy<SKBitmap>(pixels)) { }
+
+    public ComposerTexture(string name, Func<SKBitmap> draw)
+        : this(name, new Lazy<SKBitmap>(draw)) { }
+}
 
 /// <summary>
 /// Draws level thumbnails: named cell pictures are blended onto a square canvas of whole cells, y up, which is then
@@ -22,7 +29,7 @@ public sealed partial class TextureComposer : Component
     public int targetSize = 200;
     public int cellSize = 64;
     public ComposerTexture[] availableTextures = [];
-    internal readonly Dictionary<string, SKBitmap> images = [];
+    internal readonly Dictionary<string, Lazy<SKBitmap>> images = [];
     internal SKBitmap? drawingTexture;
     public int textureSize;
 
@@ -67,28 +74,28 @@ public sealed partial class TextureComposer : Component
             return;
         }
         var (x, y) = DrawPos(r, c);
-        DrawTextureAt(texture, (int)x, (int)y, cellSize, cellSize);
+        DrawTextureAt(texture.Value, (int)x, (int)y, cellSize, cellSize);
     }
 
     public void DrawTopCellObjectAt(string textureName, int r, int c)
     {
-        if (!images.TryGetValue(textureName, out var texture))
+        if (!images.TryGetValue(textureName, out var lazy))
         {
             EngineLog.Warning(textureName);
             return;
         }
-        var (x, y) = DrawPos(r, c);
+        var (texture, (x, y)) = (lazy.Value, DrawPos(r, c));
         DrawTextureAt(texture, (int)x, (int)y + cellSize - texture.Height, cellSize, texture.Height);
     }
 
     public void DrawBotCellObjectAt(string textureName, int r, int c)
     {
-        if (!images.TryGetValue(textureName, out var texture))
+        if (!images.TryGetValue(textureName, out var lazy))
         {
             EngineLog.Warning(textureName);
             return;
         }
-        var (x, y) = DrawPos(r, c);
+        var (texture, (x, y)) = (lazy.Value, DrawPos(r, c));
         DrawTextureAt(texture, (int)x, (int)y, cellSize, texture.Height);
     }
 
