@@ -1,0 +1,131 @@
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Editor.Library;
+
+namespace Zentor.Editor.Tests.Library;
+
+public sealed class LevelGridCellTests : GameTestBase
+{
+    private readonly Recorder _editor = new();
+    private readonly LevelGridCell _first;
+    private readonly LevelGridCell _second;
+
+    public LevelGridCellTests()
+    {
+        var root = new SceneObject("Board Overlay");
+        root.Add<UIRect>();
+        root.Add(new Canvas());
+        Stage.ActiveScene.Add(root);
+        _first = Cell(root, 0, -200f);
+        _second = Cell(root, 1, 200f);
+        Game.Step();
+    }
+
+    [Fact]
+    public void AStrokeAddsOncePerZoneVisitAndEndsOnceOffTheCells()
+    {
+        Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.5f)));
+        Game.Step();
+        Game.Send(InputEvent.PointerDown(Zone(_first, 0.5f, 0.5f)));
+        Game.Step(3);
+        Game.Send(InputEvent.PointerMove(Zone(_first, 0.55f, 0.6f)));
+        Game.Step(2);
+        Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.9f)));
+        Game.Step(2);
+        Game.Send(InputEvent.PointerMove(Zone(_second, 0.5f, 0.5f)));
+        Game.Step(2);
+        Game.Send(InputEvent.PointerMove(Zone(_second, 0.5f, 0.5f) + new Vector2(0f, 400f)));
+        Game.Step(2);
+        Game.Send(InputEvent.PointerUp(Zone(_second, 0.5f, 0.5f) + new Vector2(0f, 400f)));
+        Game.Step(2);
+
+        Assert.Equal(
+            ["add 0 kCenter first", "add 0 kTop", "leave 0 kRight", "add 1 kCenter", "leave 1 kTop", "finished none"],
+            _editor.Calls
+        );
+    }
+
+    [Fact]
+    public void ARefusedAddIsAskedAgainAndTheRightButtonRemoves()
+    {
+        _editor.Refuse = 2;
+        Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.5f)));
+        Game.Step();
+        Game.Send(InputEvent.PointerDown(Zone(_first, 0.5f, 0.5f)));
+        Game.Step(4);
+        Game.Send(InputEvent.PointerUp(Zone(_first, 0.5f, 0.5f)));
+        Game.Step();
+        Game.Send(InputEvent.PointerDown(Zone(_first, 0.5f, 0.5f), MouseButton.Right));
+        Game.Step(2);
+        Game.Send(InputEvent.PointerUp(Zone(_first, 0.5f, 0.5f), MouseButton.Right));
+        Game.Step();
+
+        Assert.Equal(
+            ["add 0 kCenter first", "add 0 kCenter", "add 0 kCenter", "finished 0", "remove 0 kCenter"],
+            _editor.Calls.Where(call => !call.StartsWith("refused", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
+    public void ACellBackInThePoolForgetsItsStroke()
+    {
+        _first.active = true;
+        _first.row = 3;
+
+        _first.OnDespawned();
+
+        Assert.Equal((false, 0, null), (_first.active, _first.row, _first.cellDelegate));
+    }
+
+    private static Vector2 Zone(LevelGridCell cell, float x, float y) =>
+        cell.Object.Require<UIRect>().WorldPoint(new Vector2(x, y));
+
+    private LevelGridCell Cell(SceneObject root, int column, float x)
+    {
+        var holder = root.AddChild("Cell " + column);
+        holder.Add<UIRect>().Place(new Vector2(0.5f), new Vector2(x, 0f), new Vector2(300f, 300f));
+        var cell = holder.Add(new LevelGridCell { col = column, cellDelegate = _editor });
+        cell.cellShower = holder.Add(new Image { Color = Quorvel.Platform.Numerics.Color.White });
+        cell.centerRect = Zone(holder, new(0.25f, 0.25f), new(0.75f, 0.75f));
+        cell.topRect = Zone(holder, new(0f, 0.75f), new(1f, 1f));
+        cell.bottomRect = Zone(holder, new(0f, 0f), new(1f, 0.25f));
+        cell.leftRect = Zone(holder, new(0f, 0.25f), new(0.25f, 0.75f));
+        cell.rightRect = Zone(holder, new(0.75f, 0.25f), new(1f, 0.75f));
+        return cell;
+    }
+
+    private static UIRect Zone(SceneObject cell, Vector2 min, Vector2 max)
+    {
+        var zone = cell.AddChild("Zone").Add<UIRect>();
+        (zone.AnchorMin, zone.AnchorMax) = (min, max);
+        zone.SetOffsets(Vector2.Zero, Vector2.Zero);
+        return zone;
+    }
+
+    private sealed class Recorder : ILevelGridCellDelegate
+    {
+        public List<string> Calls { get; } = [];
+
+        public int Refuse { get; set; }
+
+        public bool AddObjectToCell(LevelGridCell cell, LevelGridCellSide side, bool justClicked)
+        {
+            Calls.Add($"add {cell.col} {side}{(justClicked ? " first" : "")}");
+            if (Refuse-- > 0)
+                return false;
+            return true;
+        }
+
+        public bool RemoveObjectFromCell(LevelGridCell cell, LevelGridCellSide side)
+        {
+            Calls.Add($"remove {cell.col} {side}");
+            return true;
+        }
+
+        public void AddFinished(LevelGridCell? cell) => Calls.Add($"finished {cell?.col.ToString() ?? "none"}");
+
+        public void ProcessCellSide(LevelGridCell cell, LevelGridCellSide side) =>
+            Calls.Add($"leave {cell.col} {side}");
+    }
+}
