@@ -162,7 +162,10 @@ public sealed partial class LevelConstructor : IDynamicGridViewDataSource, ILeve
     {
         if (gridView != m_levelsGridView)
             return null;
-        var cell = Pool.Spawn<LevelLibraryCellView>(LevelCellViewName)!;
+        // A pool that was not given the template by name learns it from the template itself.
+        var cell = Pool.TrySpawn<LevelLibraryCellView>(LevelCellViewName, out var named)
+            ? named
+            : Pool.Spawn(m_levelCellViewTemplate);
         cell.Object.SetActive(true);
         var level = m_FilteredLevels[index];
         cell.levelCellDelegate = this;

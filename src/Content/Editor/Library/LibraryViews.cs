@@ -56,6 +56,35 @@ public static class LibraryViews
         return (content, grid);
     }
 
+    /// <summary>
+    /// Gives the editor's library its grid of level cells inside <paramref name="levels"/>, in place of what that
+    /// scroll view showed, its thumbnail pictures, and the packs manager among the templates of the popup host.
+    /// </summary>
+    public static void Install(
+        LevelConstructor constructor,
+        ScrollView levels,
+        ConstructorUI popups,
+        SceneObject templates
+    )
+    {
+        var (content, grid) = LevelGrid(levels.Object.Require<UIRect>().Width - 24f);
+        content.Pinned(Anchor.Top);
+        var old = levels.Content.Object;
+        content.SetParent(old.Parent);
+        content.SiblingIndex = old.SiblingIndex;
+        old.Destroy();
+        levels.Content = content.Require<UIRect>();
+        (constructor.m_levelsScrollRect, constructor.m_levelsGridView) = (levels, grid);
+        constructor.m_levelCellViewTemplate = LevelCell();
+        constructor.m_levelCellViewTemplate.Object.SetParent(templates);
+        constructor.textureComposer.availableTextures = ThumbnailPictures.Create();
+
+        var manager = PacksManager();
+        manager.Object.SetParent(templates);
+        manager.Object.SetActive(false);
+        popups.Popups = [.. popups.Popups, manager];
+    }
+
     /// <summary>The packs manager: every pack on the left, a panel for each open pack beside it.</summary>
     public static PacksManagerPopup PacksManager()
     {
