@@ -7,6 +7,7 @@ using Quorvel.DataBinding.Lists;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
+using Quorvel.Platform.UI;
 
 namespace Zentor.Editor.Library;
 
@@ -81,8 +82,14 @@ public sealed class ReorderableListView : ListView, IPointerEnterHandler
     {
         contentCopy?.Destroy();
         var copy = cell.Content.Instantiate(DragSpace);
-        copy.Position = cell.Content.Position;
-        copy.LocalScale = cell.Content.WorldScale;
+        // The copy keeps the cell's size, wherever the cell's own layout had put it, and follows the pointer.
+        if (copy.Get<UIRect>() is { } rect && cell.Content.Get<UIRect>() is { } original)
+        {
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
+            rect.Size = original.Size;
+            var (from, to) = (original.Object.WorldScale, DragSpace.WorldScale);
+            copy.LocalScale = new Vector3(from.X / to.X, from.Y / to.Y, 1f);
+        }
         copy.Position = new Vector3(pointer.Position, 0f);
         contentCopy = copy;
         cell.Content.SetActive(false);

@@ -168,7 +168,8 @@ public static class LibraryViews
             }
         );
         levels.Fitted(width: false);
-        var drag = Layer("Drag Space");
+        // The dragged copy is drawn over every panel, not under the ones after its own.
+        var drag = Layer("Drag Space").Having(new Canvas { OverrideSorting = true, SortingOrder = 50 });
         view.Grid = levels.Object.Add(new ReorderableListView { Container = levels.Object, DragSpace = drag });
         levelTemplate = LevelTile();
         var levelsScroll = Scroll(PanelWidth - 24f, ContentHeight - RowHeight - 48f, levels.Object);
