@@ -119,6 +119,8 @@ public static class ThumbnailPictures
             // An ice cube and an ice blocker share their names; the blocker's picture shows what it holds.
             pictures["icecube_" + lives] = Cell($"blockers/ice_{Math.Clamp(lives, 1, 5)}");
             pictures["jelly_" + lives] = Cell($"blockers/jelly_{Math.Clamp(lives, 1, 3)}");
+            // A vine, the one element blocker without a name of its own there, is asked for by its lives alone.
+            pictures[lives.ToString(System.Globalization.CultureInfo.InvariantCulture)] = Cell("blockers/vine");
         }
         return [.. pictures.Select(picture => new ComposerTexture(picture.Key, picture.Value))];
     }
