@@ -33,7 +33,7 @@ public sealed partial class TextureComposer : Component
     internal SKBitmap? drawingTexture;
     public int textureSize;
 
-    private static readonly SKImageInfo Format = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private static readonly SKImageInfo Format = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <summary>Takes the pictures by name; two of one name are an error.</summary>
     public void RegisterTextures()
@@ -107,31 +107,27 @@ public sealed partial class TextureComposer : Component
     public void DrawTextureAt(SKBitmap source, int sX, int sY, int width, int height)
     {
         var canvas = drawingTexture ?? throw new InvalidOperationException("No thumbnail is being drawn.");
-        width = Math.Min(width, source.Width);
-        height = Math.Min(height, source.Height);
-        for (var i = 0; i < width; i++)
+        var picture = Straight(source);
+        var from = picture.GetPixelSpan();
+        var to = canvas.GetPixelSpan();
+        width = Math.Min(width, picture.Width);
+        height = Math.Min(height, picture.Height);
+        for (var j = 0; j < height; j++)
         {
-            for (var j = 0; j < height; j++)
+            var y = sY + j;
+            if (y < 0 || y >= textureSize)
+                continue;
+            var (fromRow, toRow) = ((picture.Height - 1 - j) * picture.Width, (textureSize - 1 - y) * textureSize);
+            for (var i = 0; i < width; i++)
             {
-                var (x, y) = (sX + i, sY + j);
-                if (x < 0 || y < 0 || x >= textureSize || y >= textureSize)
+                var x = sX + i;
+                var at = (fromRow + i) * 4;
+                if (x < 0 || x >= textureSize || from[at + 3] == 0)
                     continue;
-                var from = source.GetPixel(i, source.Height - 1 - j);
-                if (from.Alpha == 0)
-                    continue;
-                var row = textureSize - 1 - y;
-                var to = canvas.GetPixel(x, row);
-                var t = from.Alpha / 255f;
-                canvas.SetPixel(
-                    x,
-                    row,
-                    new SKColor(
-                        Lerp(to.Red, from.Red, t),
-                        Lerp(to.Green, from.Green, t),
-                        Lerp(to.Blue, from.Blue, t),
-                        Lerp(to.Alpha, from.Alpha, t)
-                    )
-                );
+                var t = from[at + 3] / 255f;
+                var into = (toRow + x) * 4;
+                for (var channel = 0; channel < 4; channel++)
+                    to[into + channel] = Lerp(to[into + channel], from[at + channel], t);
             }
         }
     }
@@ -148,4 +144,19 @@ public sealed partial class TextureComposer : Component
     }
 
     private static byte Lerp(byte from, byte to, float t) => (byte)MathF.Round(from + (to - from) * t);
+
+    // The blend works on straight colour, four bytes a pixel in the canvas's order; pictures are brought to it once.
+    private readonly Dictionary<SKBitmap, SKBitmap> _straight = [];
+
+    private SKBitmap Straight(SKBitmap source)
+    {
+        if (source.ColorType == Format.ColorType && source.AlphaType == Format.AlphaType)
+            return source;
+        if (_straight.TryGetValue(source, out var known))
+            return known;
+        var converted = new SKBitmap(Format.WithSize(source.Width, source.Height));
+        source.PeekPixels().ReadPixels(converted.PeekPixels());
+        _straight[source] = converted;
+        return converted;
+    }
 }
