@@ -53,11 +53,7 @@ public sealed class PacksManagerPopup : ConstructorPopup
             TextBindable.FontStyleProperty,
             new Binding(nameof(PackViewModel.IsSelected), converter: view)
         );
-        view.DeleteButton.SetBinding(
-            ButtonBindable.CommandProperty,
-            new Binding(nameof(PacksManagerViewModel.DeletePackCommand), source: model)
-        );
-        view.DeleteButton.SetBinding(ButtonBindable.CommandParameterProperty, Binding.SelfPath);
+        BindToPack(view.DeleteButton, model, nameof(PacksManagerViewModel.DeletePackCommand));
         return view.Object;
     }
 
@@ -66,11 +62,7 @@ public sealed class PacksManagerPopup : ConstructorPopup
         var panel = ContentTemplate.Instantiate();
         panel.Object.SetActive(true);
         panel.Name.SetBinding(InputFieldBindable.TextProperty, nameof(PackViewModel.Name));
-        panel.SortButton.SetBinding(
-            ButtonBindable.CommandProperty,
-            new Binding(nameof(PacksManagerViewModel.SortPackCommand), source: model)
-        );
-        panel.SortButton.SetBinding(ButtonBindable.CommandParameterProperty, Binding.SelfPath);
+        BindToPack(panel.SortButton, model, nameof(PacksManagerViewModel.SortPackCommand));
         panel.Grid.ItemTemplate = new ItemTemplate(NewLevelView);
         panel.Grid.SetBinding(BindableLayout.ItemsSourceProperty, nameof(PackViewModel.Levels));
         panel.Grid.SetBinding(
@@ -87,5 +79,12 @@ public sealed class PacksManagerPopup : ConstructorPopup
         view.Image.SetBinding(ImageBindable.SpriteProperty, nameof(LevelViewModel.Image));
         view.Name.SetBinding(TextBindable.TextProperty, nameof(LevelViewModel.Name));
         return view.Object;
+    }
+
+    // A button of one pack's view runs a command of the manager with that pack.
+    private static void BindToPack(ButtonBindable button, PacksManagerViewModel model, string command)
+    {
+        button.SetBinding(ButtonBindable.CommandProperty, new Binding(command, source: model));
+        button.SetBinding(ButtonBindable.CommandParameterProperty, Binding.SelfPath);
     }
 }
