@@ -5,16 +5,9 @@ using Zentor.Editor.Palette;
 namespace Zentor.Editor.Constructor;
 
 // Operations of the level editor that are still to be written, here so that what calls them can be. Each answers as
-// the editor does while it has no library list and no palette: it changes nothing.
+// the editor does while it has no palette: it changes nothing.
 public sealed partial class LevelConstructor
 {
-    // The library list.
-    public void ReloadLevelsLibrary() { }
-
-    public void ScrollLevelsLibraryToPos(float position) { }
-
-    public void TryToDeleteLevelDataNamed(string levelName) { }
-
     // The palette and the cursor.
     public void UpdateConstructorsLayers() { }
 

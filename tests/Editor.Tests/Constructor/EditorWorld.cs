@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quorvel.Platform.Animation.FlipBooks;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Pools;
@@ -43,6 +44,16 @@ internal sealed class EditorWorld : IDisposable
         Constructor.m_vPortalLineTemplate.lineSprite = Constructor
             .m_vPortalLineTemplate.Object.AddChild("Line")
             .Add<FlipBookSprite>();
+        // The scene's own pickers, sprites and storable elements, empty, under an editor configuration of no custom ones.
+        (
+            Constructor.resources.DefaultTaskPicker,
+            Constructor.resources.DefaultSpawnPicker,
+            Constructor.resources.DefaultSprites,
+            Constructor.resources.DefaultStorableElements
+        ) = (new(), new(), new(), new());
+        AssetLibrary.Register(ConstructorConfig.AssetKey, () => new ConstructorConfig());
+        var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
+        Game.StepUntil("the editor's configuration loads", () => loading.IsDone);
         foreach (
             var panel in (SceneObject[])
                 [

@@ -26,7 +26,18 @@ public sealed class LevelLibraryBrowserTests : IDisposable
         var root = new SceneObject("Editor");
         root.Add<UIRect>();
         Stage.ActiveScene.Add(root);
-        _editor = root.Add<LevelConstructor>();
+        // The editor's own buttons, which it listens to once it is on.
+        _editor = root.Add(
+            new LevelConstructor
+            {
+                ManagePacksButton = Control<Button>(root, "Manage packs"),
+                DifficultyDropdown = Control<Dropdown>(root, "Difficulty"),
+                CharacterPickerButton = Control<Button>(root, "Character"),
+                CreateSpawnerButton = Control<Button>(root, "Create spawner"),
+                CreateLimitButton = Control<Button>(root, "Create limit"),
+                SmartDropButton = Control<Button>(root, "Smart drop"),
+            }
+        );
         _editor.fileHelper = _fixture.Library;
         _editor.PacksDropdown = root.AddChild("Packs").Add<Dropdown>();
         _editor.PacksDropdown.Options = ["All", "unused", "harbour", "mill"];
@@ -49,6 +60,9 @@ public sealed class LevelLibraryBrowserTests : IDisposable
     }
 
     private DynamicGridView Grid => _editor.m_levelsGridView;
+
+    private static T Control<T>(SceneObject parent, string name)
+        where T : Component, new() => parent.AddChild(name).Add<T>();
 
     [Fact]
     public void ThreeLevelsFillTwoRowsAndTheGridCoversBoth()
