@@ -15,7 +15,8 @@ public sealed class M3Mist_LevelEditor : M3Mist
         Body.Color = ColorOfBank(lives);
     }
 
-    private static Color ColorOfBank(int bank)
+    /// <summary>The colour of a bank of mist, the same on every run; the palette tints its mist tool with it.</summary>
+    public static Color ColorOfBank(int bank)
     {
         // Close seeds begin with close draws, so the seed is scrambled and some draws are thrown away.
         var random = new Random(new Random(bank).Next());
