@@ -7,10 +7,6 @@ namespace Zentor.Editor.Constructor;
 // nothing.
 public sealed partial class LevelConstructor
 {
-    public void RemoveSpawnerItem(int number) { }
-
-    public void CreateSpawnerItem(Spawner spawner, int number) { }
-
     public void RemoveSpawnLimitItem(M3SpawnKind kind) { }
 
     public void CreateSpawnLimitItem(SpawnLimit limit) { }

@@ -52,6 +52,9 @@ public sealed class EditedLevel : IDisposable
 
     public LevelConstructor Editor { get; }
 
+    /// <summary>The game the editor runs in, for tests that step frames or load assets.</summary>
+    public HeadlessGame Game => _game;
+
     public M3Level Level { get; }
 
     public M3Tier Tier => Editor.m_curTier!;

@@ -1,0 +1,69 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Board.Model.Kinds;
+using Zentor.Editor.Library;
+
+namespace Zentor.Editor.Palette;
+
+/// <summary>The picker of what a spawner's entry drops and of the blocker around it.</summary>
+public sealed class SpawnPickerPanel : Component
+{
+    public HashSet<PaletteItem> spawnerPickerItems = [];
+    public HashSet<PaletteItem> spawnerPickerBlockerItems = [];
+    public PaletteItem itemTemplate = null!;
+    public IPaletteItemDelegate? itemDelegate;
+    public ConstructorResources resources = null!;
+    public UIRect FloatingPanel = null!;
+    public UIRect BlockerContainer = null!;
+    public UIRect ElementsContainer = null!;
+
+    public event Action? Closed;
+
+    public M3SpawnKind SelectedKind { get; private set; } = M3SpawnKind.None;
+
+    public M3SpawnKind SelectedBlockerKind { get; private set; } = M3SpawnKind.None;
+
+    /// <summary>Makes one entry per spawnable element, then one per blocker that may be put around one.</summary>
+    public void Create(PaletteItem template, IPaletteItemDelegate itemDelegate, ConstructorResources resources)
+    {
+        (itemTemplate, this.itemDelegate, this.resources) = (template, itemDelegate, resources);
+        foreach (var kind in resources.EnumerateSpawnElements())
+            spawnerPickerItems.Add(Entry(kind, false, ElementsContainer));
+        foreach (var kind in resources.EnumerateSpawnBlockers())
+            spawnerPickerBlockerItems.Add(Entry(kind, true, BlockerContainer));
+    }
+
+    public void SetSelected(M3SpawnKind spawnKind, M3SpawnKind blockerKind)
+    {
+        (SelectedKind, SelectedBlockerKind) = (spawnKind, blockerKind);
+        foreach (var entry in spawnerPickerItems)
+            entry.SetSelected(entry.SpawnKind == spawnKind);
+        foreach (var entry in spawnerPickerBlockerItems)
+            entry.SetSelected(entry.SpawnKind == blockerKind);
+    }
+
+    public PaletteItem? GetBlockerItem(M3SpawnKind kind) =>
+        kind == M3SpawnKind.None ? null : spawnerPickerBlockerItems.FirstOrDefault(entry => entry.SpawnKind == kind);
+
+    public void SetPosition(Vector3 position) => FloatingPanel.Object.Position = position;
+
+    /// <summary>Hides the picker and lets its listener know, once: the listeners are dropped.</summary>
+    public void Close()
+    {
+        var closed = Closed;
+        Closed = null;
+        Object.SetActive(false);
+        closed?.Invoke();
+    }
+
+    private PaletteItem Entry(M3SpawnKind kind, bool isBlocker, UIRect container)
+    {
+        var entry = itemTemplate.Instantiate(container.OrNull()?.Object ?? Object);
+        (entry.SpawnKind, entry.IsBlockerSpawn, entry.itemDelegate) = (kind, isBlocker, itemDelegate);
+        entry.SetSelected(false);
+        if (entry.displayedImage.OrNull() is { } image)
+            image.Sprite = resources.GetSprite(kind);
+        return entry;
+    }
+}
