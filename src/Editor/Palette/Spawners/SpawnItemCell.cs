@@ -65,6 +65,9 @@ public class SpawnItemCell : Component
         InputField.OrNull()?.EditEnded -= OnTextInputEnd;
     }
 
+    /// <summary>Shows a kind in the row's main picture, as <see cref="SetSpawnKind"/> does.</summary>
+    protected void ShowKind(M3SpawnKind kind) => Show(Image, kind);
+
     // Nothing and "empty" show no picture; a kind without one leaves the picture as it was.
     private void Show(Image image, M3SpawnKind kind)
     {
