@@ -1,0 +1,90 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Spawning;
+using Zentor.Board.Views.Configuration;
+using Zentor.Content.Editor.Palette;
+using Zentor.Content.Tests.UI;
+using Zentor.Content.UI;
+using Zentor.Editor.Library;
+using Zentor.Editor.Palette;
+using static Zentor.Content.Board.Kit.BoardArt;
+
+namespace Zentor.Content.Tests.Editor.Palette;
+
+/// <summary>The spawner panel laid out: its lists fill from a spawner and read in both languages.</summary>
+public sealed class SpawnerPanelContentTests
+{
+    [Fact]
+    public void TheSpawnerPanelShowsItsListsIconsAndCommandsLegibly() =>
+        Isolated.Run(() =>
+        {
+            var panel = SpawnerPanelContent.Panel();
+            var picker = SpawnerPanelContent.Picker();
+            using var ui = new UIGame(() => new UIRoot().Add(panel.Object.At(Anchor.Center), picker.Object));
+            var resources = ui.Root.Object.Add(
+                new ConstructorResources
+                {
+                    DefaultTaskPicker = new(),
+                    DefaultSpawnPicker = new()
+                    {
+                        Elements = [M3SpawnKind.Marble2, M3SpawnKind.Marble3, M3SpawnKind.Box1],
+                        Blockers = [M3SpawnKind.Ice1],
+                    },
+                    DefaultSprites = new()
+                    {
+                        Spawns =
+                        {
+                            [M3SpawnKind.Marble2] = Art("marbles/pig"),
+                            [M3SpawnKind.Marble3] = Art("marbles/red-bird"),
+                            [M3SpawnKind.Box1] = Art("obstacles/box_1"),
+                            [M3SpawnKind.Ice1] = Art("blockers/ice_1"),
+                        },
+                    },
+                    DefaultStorableElements = new(),
+                }
+            );
+            AssetLibrary.Register(ConstructorConfig.AssetKey, () => new ConstructorConfig());
+            var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
+            ui.Game.StepUntil("the configuration loads", () => loading.IsDone);
+            picker.Create(PaletteContent.ItemTemplate("Spawn Entry"), panel, resources);
+            picker.Object.SetActive(false);
+            var spawner = Spawner.CreateEmpty();
+            spawner.PredefinedLoops = -1;
+            spawner.PredefinedSpawn.Add(
+                new SpawnItem
+                {
+                    Kind = M3SpawnKind.Marble2,
+                    BlockerKind = M3SpawnKind.Ice1,
+                    Limit = 4,
+                }
+            );
+            spawner.PredefinedSpawn.Add(new SpawnItem { Kind = M3SpawnKind.Box1, Limit = -1 });
+            spawner.SpawnWeights.Add(new SpawnItem { Kind = M3SpawnKind.Marble3 }, 60);
+            spawner.Icon = 1;
+            var icons = new SpawnerIconsSet
+            {
+                Icons =
+                {
+                    [0] = Art("markers/spawner"),
+                    [1] = Art("markers/spawner_1"),
+                    [2] = Art("markers/spawner_2"),
+                },
+            };
+
+            panel.Setup(spawner, 2, resources, picker, icons);
+            ui.Game.CheckLayouts("editor-spawner", () => panel);
+            Assert.Equal("Spawner: 2", panel.LevelText.Text);
+            Assert.Equal("∞", panel.LoopsInput.Text);
+            Assert.NotNull(panel.selectedIcon);
+
+            ui.Game.Click(panel.cells[0].Button);
+            Assert.True(picker.Object.ActiveSelf);
+            ui.Game.Step(2);
+            ui.Game.KeepPicture("editor-spawner-picker");
+            ui.Game.Click(picker.spawnerPickerItems.First(e => e.SpawnKind == M3SpawnKind.Marble3));
+            Assert.Equal(M3SpawnKind.Marble3, panel.cells[0].SpawnItem.Kind);
+            Assert.Equal(M3SpawnKind.None, panel.cells[0].SpawnItem.BlockerKind);
+        });
+}
