@@ -15,11 +15,11 @@ namespace Zentor.Content.Editor.Palette;
 /// </summary>
 public static class SpawnerPanelContent
 {
-    private const float RowHeight = 64f;
+    internal const float RowHeight = 64f;
     private const float ListWidth = 420f;
     private const float SmallButtonWidth = 180f;
     private const float SmallButtonHeight = 64f;
-    private static readonly Typography Small = Typography.OnPaper(24f, FontWeight.Bold);
+    internal static readonly Typography Small = Typography.OnPaper(24f, FontWeight.Bold);
     private static readonly Typography Heading = Typography.OnPaper(30f);
 
     public static SpawnerSettings Panel()
@@ -153,7 +153,7 @@ public static class SpawnerPanelContent
         );
     }
 
-    private static InputField NumberField(float width)
+    internal static InputField NumberField(float width)
     {
         var field = TextField(null, width);
         field.Content = InputContent.Integer;
@@ -163,6 +163,6 @@ public static class SpawnerPanelContent
         return field;
     }
 
-    private static Button SmallButton(Hue hue, string key) =>
+    internal static Button SmallButton(Hue hue, string key) =>
         TextButton(hue, key, null, SmallButtonWidth, SmallButtonHeight);
 }
