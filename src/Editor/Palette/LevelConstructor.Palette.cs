@@ -400,63 +400,23 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
 
     public void ScrollCursorTetrisCount(bool inc)
     {
-        if (m_curTier is not { } tier || m_level is not { } level)
+        var kind = m_cursorItem!.elemKind;
+        if (m_curTier is not { } tier || m_level is not { } level || !IsTetrisForm(kind))
             return;
-        var step = inc ? 1 : -1;
-        int count;
-        switch (m_cursorItem!.elemKind)
-        {
-            case M3ElementKind.TetrisS:
-                count = tier.tetrisSCount = Math.Clamp(tier.tetrisSCount + step, 0, MaxTetrisCount);
-                break;
-            case M3ElementKind.TetrisT:
-                count = tier.tetrisTCount = Math.Clamp(tier.tetrisTCount + step, 0, MaxTetrisCount);
-                break;
-            case M3ElementKind.TetrisSquare:
-                count = tier.tetrisSquareCount = Math.Clamp(tier.tetrisSquareCount + step, 0, MaxTetrisCount);
-                break;
-            case M3ElementKind.TetrisG:
-                count = tier.tetrisGCount = Math.Clamp(tier.tetrisGCount + step, 0, MaxTetrisCount);
-                break;
-            case M3ElementKind.TetrisLine:
-                count = tier.tetrisLineCount = Math.Clamp(tier.tetrisLineCount + step, 0, MaxTetrisCount);
-                break;
-            default:
-                return;
-        }
-        TetrisSettingFor(m_cursorItem.elemKind).OrNull()?.SetCount(count);
+        ref var count = ref TetrisCount(tier, kind);
+        count = Math.Clamp(count + (inc ? 1 : -1), 0, MaxTetrisCount);
+        TetrisSettingFor(kind).OrNull()?.SetCount(count);
         level.hasUnsavedChanges = true;
     }
 
     public void ScrollCursorTetrisColor(bool inc)
     {
-        if (m_curTier is not { } tier || m_level is not { } level)
+        var kind = m_cursorItem!.elemKind;
+        if (m_curTier is not { } tier || m_level is not { } level || !IsTetrisForm(kind))
             return;
-        M3Color color;
-        switch (m_cursorItem!.elemKind)
-        {
-            case M3ElementKind.TetrisS:
-                color = tier.tetrisSColor = NextTetrisColor(tier.tetrisSColor, inc);
-                break;
-            case M3ElementKind.TetrisT:
-                color = tier.tetrisTColor = NextTetrisColor(tier.tetrisTColor, inc);
-                break;
-            case M3ElementKind.TetrisSquare:
-                color = tier.tetrisSquareColor = NextTetrisColor(tier.tetrisSquareColor, inc);
-                break;
-            case M3ElementKind.TetrisG:
-                color = tier.tetrisGColor = NextTetrisColor(tier.tetrisGColor, inc);
-                break;
-            case M3ElementKind.TetrisLine:
-                color = tier.tetrisLineColor = NextTetrisColor(tier.tetrisLineColor, inc);
-                break;
-            default:
-                return;
-        }
-        if (
-            TetrisSettingFor(m_cursorItem.elemKind).OrNull() is { } setting
-            && resources.GetMarbleSrite(color) is { } sprite
-        )
+        ref var color = ref TetrisColor(tier, kind);
+        color = NextTetrisColor(color, inc);
+        if (TetrisSettingFor(kind).OrNull() is { } setting && resources.GetMarbleSrite(color) is { } sprite)
             setting.SetColorSprite(sprite);
         level.hasUnsavedChanges = true;
     }
@@ -494,6 +454,44 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
     private bool IsGoalOrPickerItem(PaletteItem item) => GoalSlotItems.Contains(item) || taskPicketItems.Contains(item);
 
     private static ColorData? ColorEntry(M3Tier tier, M3Color color) => tier.colors.Get(color) as ColorData;
+
+    private static bool IsTetrisForm(M3ElementKind kind) =>
+        kind is >= M3ElementKind.TetrisS and <= M3ElementKind.TetrisLine;
+
+    // The tier's count and colour of a tetris form; the kind is one of the five forms.
+    private static ref int TetrisCount(M3Tier tier, M3ElementKind kind)
+    {
+        switch (kind)
+        {
+            case M3ElementKind.TetrisS:
+                return ref tier.tetrisSCount;
+            case M3ElementKind.TetrisT:
+                return ref tier.tetrisTCount;
+            case M3ElementKind.TetrisSquare:
+                return ref tier.tetrisSquareCount;
+            case M3ElementKind.TetrisG:
+                return ref tier.tetrisGCount;
+            default:
+                return ref tier.tetrisLineCount;
+        }
+    }
+
+    private static ref M3Color TetrisColor(M3Tier tier, M3ElementKind kind)
+    {
+        switch (kind)
+        {
+            case M3ElementKind.TetrisS:
+                return ref tier.tetrisSColor;
+            case M3ElementKind.TetrisT:
+                return ref tier.tetrisTColor;
+            case M3ElementKind.TetrisSquare:
+                return ref tier.tetrisSquareColor;
+            case M3ElementKind.TetrisG:
+                return ref tier.tetrisGColor;
+            default:
+                return ref tier.tetrisLineColor;
+        }
+    }
 
     private TetrisSetting? TetrisSettingFor(M3ElementKind kind) =>
         kind switch

@@ -38,9 +38,7 @@ public sealed class PaletteDelegateTests : IDisposable
             );
         (_editor.marble1ColorItem, _editor.marble2ColorItem, _editor.marble3ColorItem) = (Goal(), Goal(), Goal());
         _editor.taskPickerPanel = SceneObject.Create("Task Picker").Add<UIRect>();
-        AssetLibrary.Register(ConstructorConfig.AssetKey, () => new ConstructorConfig());
-        var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
-        _level.Game.StepUntil("the configuration loads", () => loading.IsDone);
+        _level.Game.LoadEditorConfig();
         _editor.minScrollDelta = 0.5f;
         _editor.minScrollCooldown = 0.1f;
     }

@@ -20,20 +20,8 @@ public sealed class SpawnLimitTests : IDisposable
     public SpawnLimitTests()
     {
         _editor = _level.Editor;
-        AssetLibrary.Register(ConstructorConfig.AssetKey, () => new ConstructorConfig());
-        var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
-        _level.Game.StepUntil("the configuration loads", () => loading.IsDone);
-        _editor.resources = SceneObject
-            .Create("Resources")
-            .Add(
-                new ConstructorResources
-                {
-                    DefaultTaskPicker = new(),
-                    DefaultSpawnPicker = new() { Limits = [M3SpawnKind.Box1, M3SpawnKind.Coin] },
-                    DefaultSprites = new(),
-                    DefaultStorableElements = new(),
-                }
-            );
+        _level.Game.LoadEditorConfig();
+        _editor.resources = EditorConfiguration.Resources(limits: [M3SpawnKind.Box1, M3SpawnKind.Coin]);
         var picker = SceneObject.Create("Limit Picker");
         _editor.SpawnLimitPickerPanel = picker.Add(
             new SpawnLimitPickerPanel { ElementsContainer = picker.AddChild("Entries").Add<UIRect>() }

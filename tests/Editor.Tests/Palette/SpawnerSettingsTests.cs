@@ -24,25 +24,12 @@ public sealed class SpawnerSettingsTests : IDisposable
     public SpawnerSettingsTests()
     {
         _editor = _level.Editor;
-        AssetLibrary.Register(ConstructorConfig.AssetKey, () => new ConstructorConfig());
-        var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
-        _level.Game.StepUntil("the configuration loads", () => loading.IsDone);
+        _level.Game.LoadEditorConfig();
 
-        _editor.resources = SceneObject
-            .Create("Resources")
-            .Add(
-                new ConstructorResources
-                {
-                    DefaultTaskPicker = new(),
-                    DefaultSpawnPicker = new()
-                    {
-                        Elements = [M3SpawnKind.Marble2, M3SpawnKind.GlassSouvenir1],
-                        Blockers = [M3SpawnKind.Ice1],
-                    },
-                    DefaultSprites = new(),
-                    DefaultStorableElements = new(),
-                }
-            );
+        _editor.resources = EditorConfiguration.Resources(
+            elements: [M3SpawnKind.Marble2, M3SpawnKind.GlassSouvenir1],
+            blockers: [M3SpawnKind.Ice1]
+        );
         _editor.FallbackConfig = new M3BoardConfig
         {
             SpawnerIconsSet = new SpawnerIconsSet { Icons = { [3] = Sprite.FromSvg("icon 3", "<svg/>") } },
