@@ -154,6 +154,9 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
         m_cursorItem.OrNull()?.Object.Destroy();
         var cursor = m_paletteItemTemplate.Instantiate(CursorContainer.OrNull()?.Object);
         cursor.itemDelegate = null;
+        // The cursor stands under the pointer: clicks go through it to the grid.
+        foreach (var graphic in cursor.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.IsHitTarget = false;
         cursor.ConfigWith(item);
         m_cursorItem = cursor;
 

@@ -62,6 +62,7 @@ public sealed class PaletteDelegateTests : IDisposable
         Assert.Null(_editor.m_cursorItem.itemDelegate);
         Assert.Same(_editor.CursorContainer.Object, _editor.m_cursorItem.Object.Parent);
         Assert.Equal(40f, _editor.m_cursorItem.Object.Get<UIRect>()!.Size.X);
+        Assert.All(_editor.m_cursorItem.GetAllInChildren<Graphic>(true), graphic => Assert.False(graphic.IsHitTarget));
     }
 
     [Fact]
