@@ -33,7 +33,7 @@ internal static class EditorWidgets
     {
         var look = Small.Aligned(Alignment.Center);
         var field = Surface("ui/inset").Named("Field").Sized(width, RowHeight).Object.Add<T>();
-        field.TextLabel = Text(look with { Color = Palette.Ink }).Stretched(new Padding(12f, 4f));
+        field.TextLabel = Text(look with { Color = UI.Palette.Ink }).Stretched(new Padding(12f, 4f));
         field.TextLabel.Style = field.TextLabel.Style with { MinSize = 0f };
         return field.With(field.TextLabel);
     }
@@ -47,7 +47,7 @@ internal static class EditorWidgets
     {
         var look = Small.Aligned(Alignment.Center);
         var box = Surface("ui/inset").Named("Choice").Sized(width, RowHeight);
-        var caption = Text(look with { Color = Palette.Ink }).Stretched(new Padding(12f, 4f));
+        var caption = Text(look with { Color = UI.Palette.Ink }).Stretched(new Padding(12f, 4f));
         var pattern = Surface("ui/plate")
             .Named("Option")
             .Sized(width, RowHeight)

@@ -200,19 +200,6 @@ public sealed partial class LevelConstructor
             CreateSpawnLimitItemView(limit);
     }
 
-    public void SpawnLimit_Cell_Changed(SpawnLimit oldLimit, SpawnLimit edited)
-    {
-        if (m_curTier is not { } tier)
-            return;
-
-        StartUndoRecord();
-        SpawnLimitChanged(oldLimit, edited.Kind);
-        CommitUndoRecord();
-        tier.SpawnLimits.Remove(oldLimit.Kind);
-        tier.SpawnLimits[edited.Kind] = edited.Clone();
-        (oldLimit.Kind, oldLimit.FieldMin, oldLimit.FieldMax) = (edited.Kind, edited.FieldMin, edited.FieldMax);
-    }
-
     /// <summary>While a number is edited it shows plainly, without its groups of digits.</summary>
     public void OnCustomInputFieldStartEdit(CustomInputField fld)
     {

@@ -112,6 +112,7 @@ public sealed partial class LevelConstructor : Component
     public UIRect taskPickerPanelTransform = null!;
     public List<PaletteItem> taskPicketItems = [];
     public SpawnPickerPanel SpawnPickerPanel = null!;
+    public SpawnLimitItemCell SpawnLimitTemplate = null!;
     public SpawnLimitPickerPanel SpawnLimitPickerPanel = null!;
     public InputField levelVersionIF = null!;
     public CreateLevelPopup createLevelPopup = null!;

@@ -20,18 +20,6 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
     private const float CursorOffset = 16f;
     private const int MaxTetrisCount = 99;
 
-    /// <summary>The panel that edits one spawner of the tier.</summary>
-    public SpawnerSettings SpawnerPanel = null!;
-
-    /// <summary>The picker of what a spawner's entry drops.</summary>
-    public SpawnPickerPanel SpawnPickerPanel = null!;
-
-    /// <summary>The template of a row of the tier's spawn limits.</summary>
-    public SpawnLimitItemCell SpawnLimitTemplate = null!;
-
-    /// <summary>The picker of the kind that a spawn limit counts.</summary>
-    public SpawnLimitPickerPanel SpawnLimitPickerPanel = null!;
-
     private IEnumerable<PaletteItem> GoalSlotItems => [marble1ColorItem, marble2ColorItem, marble3ColorItem];
 
     private TetrisSetting[] TetrisSettings => [tetris1, tetris2, tetris3, tetris4, tetris5];

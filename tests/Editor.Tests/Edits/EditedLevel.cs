@@ -53,7 +53,7 @@ public sealed class EditedLevel : IDisposable
     public LevelConstructor Editor { get; }
 
     /// <summary>The game the editor runs in, for tests that step frames or load assets.</summary>
-    public HeadlessGame Game => _game;
+    public HeadlessGame Game => _world.Game;
 
     public M3Level Level { get; }
 

@@ -151,7 +151,7 @@ public static class LibraryViews
         var panel = Surface("ui/inset").Named("Pack Panel").Sized(PanelWidth, ContentHeight);
         var view = panel.Object.Add<LevelsPanelView>();
         var field = Surface("ui/plate").Named("Name").Sized(PanelWidth - 150f, RowHeight).Object.Add<InputField>();
-        field.TextLabel = Text(Small.Aligned(Alignment.Center) with { Color = Palette.Ink })
+        field.TextLabel = Text(Small.Aligned(Alignment.Center) with { Color = UI.Palette.Ink })
             .Stretched(new Padding(12f, 4f));
         field.With(field.TextLabel);
         view.Name = field.Object.Add<InputFieldBindable>();
