@@ -8,10 +8,14 @@ using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
 using Quorvel.Pools;
 using Quorvel.Utilities;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board.Pieces;
 using Zentor.Content.Board.Surface;
+using Zentor.Content.Editor.Library;
+using Zentor.Content.Editor.Palette;
+using Zentor.Content.Match.Goals;
 using Zentor.Content.UI;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
@@ -30,10 +34,15 @@ public static class EditorScene
 {
     public const string Name = "Editor";
 
+    /// <summary>The smart-drop popup's template, which the configuration names.</summary>
+    public const string SmartDropPopupName = "Tap2SmartDrop";
+
     private const float SideWidth = 440f;
     private const float BarHeight = 120f;
     private const float SidePadding = 34f;
     private const float Inner = SideWidth - 2f * SidePadding;
+    private const float PaletteWidth = 1920f - 2f * (SideWidth + 16f);
+    private const float PaletteHeight = 132f;
 
     public static void Register()
     {
@@ -73,7 +82,7 @@ public static class EditorScene
             m_vPortalLineTemplate = Fixtures.PortalLine(),
             MistTemplate = CellLayers.EditorMist(),
             DefaultModifierSet = ModifierMarkers.CreateSet(),
-            DefaultProtectionSet = new ProtectionSet(),
+            DefaultProtectionSet = PaletteContent.Protections(),
             ConstructorStartLayers = ConstructorLayers.Elements | ConstructorLayers.Tiles,
             minScrollDelta = 0.1f,
             minScrollCooldown = 0.15f,
@@ -96,9 +105,21 @@ public static class EditorScene
                 AlwaysOnContainer = popups.Require<UIRect>(),
             }
         );
+        // Templates the editor copies from: level cells, limit rows, storable pieces and popups.
+        var templates = Box("Templates").Hidden();
+        constructor.UI.Popups = [SettingsPanelsContent.SmartDropPopup(), SettingsPanelsContent.CharacterPicker()];
+        foreach (var popup in constructor.UI.Popups)
+            popup.Object.SetParent(templates);
+        constructor.SpawnLimitTemplate = SettingsPanelsContent.LimitRow();
+        constructor.SpawnLimitTemplate.Object.SetParent(templates);
         ui.With(
             gui,
             popups,
+            constructor.SpawnerPanel.Object,
+            constructor.SpawnPickerPanel.Object,
+            constructor.SpawnLimitPickerPanel.Object,
+            constructor.taskPickerPanel.Object,
+            templates,
             UnsavedQuestion(constructor),
             NamePrompt(constructor),
             BusyPanel("Save Load Panel", "editor/saving", "editor/loading", out var saveLoad),
@@ -127,17 +148,23 @@ public static class EditorScene
         constructor.resources = ui.Add(
             new ConstructorResources
             {
-                DefaultTaskPicker = new TaskPickerStructure(),
+                DefaultTaskPicker = GoalPicker(),
                 DefaultSpawnPicker = new SpawnPickerStructure(),
-                DefaultSprites = new SpriteCollection(),
-                DefaultStorableElements = new StorableElementCollection(),
+                DefaultSprites = GoalSprites(),
+                DefaultStorableElements = new StorableElementCollection
+                {
+                    Collection = PaletteContent.StorableElements(),
+                },
             }
         );
+        foreach (var storable in constructor.resources.DefaultStorableElements.Collection)
+            storable.Object.SetParent(templates);
+        LibraryViews.Install(constructor, constructor.m_levelsScrollRect, constructor.UI, templates);
         (constructor.m_paletteItemTemplate, constructor.m_taskItemTemplate) = (
-            Tool("Cursor Item"),
-            Tool("Picker Item")
+            PaletteContent.ItemTemplate("Cursor Item"),
+            PaletteContent.ItemTemplate("Picker Item")
         );
-        constructor.SpawnerItemTemplate = Tool("Spawner Item");
+        constructor.SpawnerItemTemplate = PaletteContent.ItemTemplate("Spawner Item");
 
         // The controller registers before the constructor, which hooks its storage messages to it.
         scene.Add(ui);
@@ -233,12 +260,14 @@ public static class EditorScene
         constructor.DefaultCharacterIcon = Sprites.Get("ui/icons/question");
         constructor.LevelCharacterIcon = Icon("ui/icons/question", RowHeight);
         constructor.CharacterPickerButton = SmallButton("editor/character", null, Half - RowHeight - 8f);
-        constructor.SpawnerPanel = Box("Spawner Settings").Hidden().Add<SpawnerSettings>();
-        constructor.SpawnPickerPanel = Box("Spawn Picker").Hidden().Add<SpawnPickerPanel>();
-        constructor.SpawnLimitPickerPanel = Box("Spawn Limit Picker").Hidden().Add<SpawnLimitPickerPanel>();
-        constructor.taskPickerPanel = Surface("ui/panel").Named("Goal Picker").Fitted().Hidden().Rect();
-        constructor.taskPickerPanelTransform = Grid(6, new Vector2(RowHeight), []).Rect();
-        constructor.taskPickerPanel.Object.With(constructor.taskPickerPanelTransform);
+        constructor.SpawnerPanel = SpawnerPanelContent.Panel().At(Anchor.Center).Hidden();
+        constructor.SpawnPickerPanel = SpawnerPanelContent.Picker().Hidden();
+        constructor.SpawnLimitPickerPanel = SettingsPanelsContent.LimitPicker().Hidden();
+        // The goal picker floats over the board, to the left of the goal slot that opened it.
+        var goals = Grid(10, new Vector2(PaletteContent.ItemSize + 6f), []).Named("Goals");
+        constructor.taskPickerPanelTransform = goals.Rect();
+        constructor.taskPickerPanel = Panel(goals).Named("Goal Picker").Pinned(Anchor.BottomLeft).Hidden().Rect();
+        constructor.taskPickerPanel.Pivot = new Vector2(1f, 0.5f);
 
         const float TitleWidth = 110f;
         return Side(
@@ -268,33 +297,36 @@ public static class EditorScene
             Pair(Title("editor/spawners", Inner - 132f), constructor.CreateSpawnerButton),
             constructor.SpawnerItemContainer,
             Pair(Title("editor/limits", Inner - 132f), constructor.CreateLimitButton),
+            SettingsPanelsContent.LimitHeader(),
             constructor.SpawnLimitItemContainter,
             Pair(
                 Row(constructor.LevelCharacterIcon, constructor.CharacterPickerButton).Spaced(8f),
                 constructor.SmartDropButton
-            ),
-            constructor.SpawnerPanel,
-            constructor.SpawnPickerPanel,
-            constructor.SpawnLimitPickerPanel,
-            constructor.taskPickerPanel
+            )
         );
     }
 
     private static SceneObject BoardArea(LevelConstructor constructor)
     {
         var area = Box("Board Area");
-        area.Rect().Stretch(new Padding(SideWidth + 24f, BarHeight + 32f, SideWidth + 24f, 24f));
+        area.Rect().Stretch(new Padding(SideWidth + 24f, BarHeight + 32f, SideWidth + 24f, PaletteHeight + 40f));
         area.Add<RectSizeListener>();
         area.Add(new GridLayout { Columns = 1 });
         constructor.constructionGridTransform = area.Require<UIRect>();
         constructor.constructionGrid = area.Add<ConstructionGrid>();
+        // The palette is wider than the space between the columns: it scrolls sideways under the board.
         var palette = Row().Named("Palette").Spaced(8f);
-        palette.Rect().Place(Anchor.Bottom, new Vector2(0f, 60f), new Vector2(1000f, 100f));
         constructor.palettePanel = palette.Object.Add(
-            new PalettePanelBuilder { AreasContainer = palette.Rect(), DefaultStructure = new PaletteItemStructure() }
+            new PalettePanelBuilder
+            {
+                AreasContainer = palette.Rect(),
+                DefaultStructure = PaletteContent.CreateStructure(PaletteContent.Protections()),
+            }
         );
-        constructor.palettePanel.AreaTemplate = AreaTemplate();
-        return Box("Middle").Stretched().With(area, palette).Object;
+        constructor.palettePanel.AreaTemplate = PaletteContent.AreaTemplate();
+        var strip = Scroll(PaletteWidth, PaletteHeight, palette);
+        strip.Rect().Place(Anchor.Bottom, new Vector2(0f, 16f), new Vector2(PaletteWidth, PaletteHeight));
+        return Box("Middle").Stretched().With(area, strip.Object).Object;
     }
 
     private static SceneObject UnsavedQuestion(LevelConstructor constructor)
@@ -442,15 +474,49 @@ public static class EditorScene
             new LevelGridCell
             {
                 cellShower = shower.Require<Image>(),
-                centerRect = Box("Center").Having(new HitArea()).Stretched(new Padding(0.25f)).Rect(),
-                topRect = Box("Top").Having(new HitArea()).Rect(),
-                bottomRect = Box("Bottom").Having(new HitArea()).Rect(),
-                leftRect = Box("Left").Having(new HitArea()).Rect(),
-                rightRect = Box("Right").Having(new HitArea()).Rect(),
+                centerRect = Zone("Center", new Vector2(0.25f, 0.25f), new Vector2(0.75f, 0.75f)),
+                topRect = Zone("Top", new Vector2(0f, 0.75f), Vector2.One),
+                bottomRect = Zone("Bottom", Vector2.Zero, new Vector2(1f, 0.25f)),
+                leftRect = Zone("Left", new Vector2(0f, 0.25f), new Vector2(0.25f, 0.75f)),
+                rightRect = Zone("Right", new Vector2(0.75f, 0.25f), new Vector2(1f, 0.75f)),
             }
         );
         root.With(cell.centerRect, cell.topRect, cell.bottomRect, cell.leftRect, cell.rightRect);
         return cell;
+    }
+
+    /// <summary>Every marble colour as a goal, then every other goal that the match shows a picture for.</summary>
+    private static TaskPickerStructure GoalPicker() =>
+        new()
+        {
+            MarbleTasks = [.. Zentor.Content.Board.Kit.BoardPalette.Marbles.Select(marble => marble.Color)],
+            OtherTasks =
+            [
+                .. GoalIcons.Config.TaskIcons.Keys.Where(kind => kind is not M3TaskKind.PseudoMarble).Order(),
+            ],
+        };
+
+    /// <summary>The goals' pictures in the settings panel and the goal picker: those that the match shows.</summary>
+    private static SpriteCollection GoalSprites()
+    {
+        var icons = GoalIcons.Config;
+        var sprites = new SpriteCollection();
+        foreach (var (color, icon) in icons.MarbleIcons)
+            if (icon.Base is { } picture)
+                sprites.Marbles[color] = picture;
+        foreach (var (kind, icon) in icons.TaskIcons)
+            if (icon.Base is { } picture)
+                sprites.Tasks[kind] = picture;
+        return sprites;
+    }
+
+    /// <summary>A part of a grid cell that takes the pointer, between two corners given as fractions of the cell.</summary>
+    private static UIRect Zone(string name, Vector2 from, Vector2 to)
+    {
+        var zone = Box(name).Having(new HitArea()).Rect();
+        (zone.AnchorMin, zone.AnchorMax) = (from, to);
+        zone.SetOffsets(Vector2.Zero, Vector2.Zero);
+        return zone;
     }
 
     private static ConstructorConfig CreateConfig()
@@ -462,7 +528,8 @@ public static class EditorScene
             GravityArrowTemplate = GravityArrow(),
             ProtectedViewTemplate = ProtectionMark(),
             ModifierViewTemplate = ModifierMarkers.CreateView(),
-            PaletteItems = new PaletteItemStructure(),
+            PaletteItems = PaletteContent.CreateStructure(PaletteContent.Protections()),
+            SmartDropPopup = SmartDropPopupName,
         };
     }
 

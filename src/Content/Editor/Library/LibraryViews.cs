@@ -20,6 +20,7 @@ public static class LibraryViews
 {
     public static readonly Vector2 LevelCellSize = new(176f, 226f);
     public static readonly Vector2 PackLevelSize = new(150f, 196f);
+    public const float DoubleClickSeconds = 0.35f;
     private const float RowHeight = 52f;
     private const float PacksColumnWidth = 420f;
     private const float PanelWidth = 360f;
@@ -31,6 +32,8 @@ public static class LibraryViews
     {
         var card = Surface("ui/card").Named(LevelConstructor.LevelCellViewName).Sized(LevelCellSize.X, LevelCellSize.Y);
         var cell = card.Object.Add<LevelLibraryCellView>();
+        // Two clicks as far apart as a hand makes them still count as a double click.
+        cell.doubleClickDelay = DoubleClickSeconds;
         cell.levelImage = Icon(size: LevelCellSize.X - 24f).Pinned(Anchor.Top, 0f, -10f);
         cell.levelNameText = Text(Small.Aligned(Alignment.Center), LevelCellSize.X - 16f)
             .Sized(LevelCellSize.X - 16f, 40f)

@@ -15,13 +15,20 @@ public static class SettingsPanelsContent
 {
     private const float FieldWidth = 120f;
 
+    // A limit row fits the settings column: its card, three numbers and its delete button.
+    private const float LimitFieldWidth = 72f;
+
     /// <summary>One limit: the kind's card, then the least and most on the board, how many in all, and delete.</summary>
     public static SpawnLimitItemCell LimitRow()
     {
         var image = Icon(null, RowHeight - 8f).Named("Kind");
         image.KeepAspect = true;
         var pick = Surface("ui/card").Named("Pick").Sized(RowHeight, RowHeight).With(image.Object).AsButton();
-        var (least, most, total) = (NumberField(FieldWidth), NumberField(FieldWidth), NumberField(FieldWidth));
+        var (least, most, total) = (
+            NumberField(LimitFieldWidth),
+            NumberField(LimitFieldWidth),
+            NumberField(LimitFieldWidth)
+        );
         var delete = RoundButton("close", null, Hue.Red, 56f);
         var row = Row(pick, least.Object, most.Object, total.Object, delete).Named("Spawn Limit").Spaced(10f);
         return row.Object.Add(
@@ -41,9 +48,9 @@ public static class SettingsPanelsContent
     public static SceneObject LimitHeader() =>
         Row(
                 Space(RowHeight),
-                Label("editor_palette/least", Small, FieldWidth).Object,
-                Label("editor_palette/most", Small, FieldWidth).Object,
-                Label("editor_palette/total", Small, FieldWidth).Object,
+                Label("editor_palette/least", Small, LimitFieldWidth).Object,
+                Label("editor_palette/most", Small, LimitFieldWidth).Object,
+                Label("editor_palette/total", Small, LimitFieldWidth).Object,
                 Space(56f)
             )
             .Named("Limit Titles")

@@ -1,0 +1,74 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.UI;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.Editor.Constructor;
+using Zentor.Editor.Palette;
+
+namespace Zentor.Content.Tests.Editor;
+
+/// <summary>The editor as a designer meets it: a tool taken from the palette and used on the edited board with the mouse.</summary>
+public sealed class EditorPaletteOnBoardTests
+{
+    [Fact]
+    public void The_marble_tool_clears_a_cell_with_a_right_click_the_box_tool_fills_it_with_a_left_click_and_Ctrl_Z_empties_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+            var controller = LibraryController.SharedController!;
+            controller.CloseErrorPressed();
+            var constructor = controller.levelConstructor;
+            var level = new M3Level { levelName = "Harbour" };
+            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
+            constructor.OpenLevel(level);
+            game.StepFor(1f);
+            Assert.Equal(M3ElementKind.Marble, level.firstTier.elements[2, 3]?.kind);
+
+            var items = constructor.palettePanel.Items;
+            var point = Reach.PointOf(constructor.grid[2, 3].centerRect.Object);
+            var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
+            Take(game, items.First(item => item.elemKind == M3ElementKind.Marble && !item.IsMarbleColorItem), strip);
+            Press(game, point, MouseButton.Right);
+            Assert.Null(level.firstTier.elements[2, 3]);
+            Take(game, items.First(item => item.elemKind == M3ElementKind.Box), strip);
+            Press(game, point, MouseButton.Left);
+            Assert.Equal(M3ElementKind.Box, level.firstTier.elements[2, 3]?.kind);
+            Assert.True(level.hasUnsavedChanges);
+
+            game.Send(InputEvent.KeyDown(Key.LeftControl), InputEvent.KeyDown(Key.Z));
+            game.Send(InputEvent.KeyUp(Key.Z), InputEvent.KeyUp(Key.LeftControl));
+            Assert.Null(level.firstTier.elements[2, 3]);
+        });
+
+    /// <summary>Turns the wheel over the palette until the tool has scrolled into reach, then clicks it.</summary>
+    private static void Take(HeadlessGame game, PaletteItem tool, Vector2 strip)
+    {
+        for (var turn = 0; turn < 60; turn++)
+        {
+            try
+            {
+                game.Click(tool);
+                return;
+            }
+            catch (UnreachableTargetException)
+            {
+                game.Wheel(strip, -1f);
+                game.Step(2);
+            }
+        }
+        game.Click(tool);
+    }
+
+    /// <summary>A press held for a few frames, as a hand makes it.</summary>
+    private static void Press(HeadlessGame game, Vector2 point, MouseButton button)
+    {
+        game.Send(InputEvent.PointerMove(point), InputEvent.PointerDown(point, button));
+        game.Step(3);
+        game.Send(InputEvent.PointerUp(point, button));
+        game.Step(2);
+    }
+}
