@@ -448,22 +448,6 @@ public static class EditorScene
         );
     }
 
-    private static PaletteItemAreaView AreaTemplate()
-    {
-        var arrow = Icon("ui/icons/next", 40f);
-        var objects = Row().Named("Items").Spaced(6f);
-        var area = Column(Row(Text(Small, 200f), arrow), objects).Named("Area");
-        return area.Object.Add(
-            new PaletteItemAreaView
-            {
-                Name = area.Object.GetInChildren<Label>()!,
-                ObjectsContainer = objects.Rect(),
-                ExpandButton = arrow.AsButton(),
-                ExpandArrowImage = arrow,
-            }
-        );
-    }
-
     /// <summary>A cell of the grid over the board: clear, with a tint that shows where the pointer is.</summary>
     private static LevelGridCell GridCell()
     {
