@@ -15,6 +15,9 @@ public partial class LocationSequenceExecutor
     /// <summary>Whether any scene has shown the starter pack since the game was started.</summary>
     public static bool StarterPackOfferShown { get; private set; }
 
+    /// <summary>Lets the starter pack show again in this run, once a developer has reset its saved state.</summary>
+    public static void ForgetStarterPackOfferShown() => StarterPackOfferShown = false;
+
     private static StarterPackOffer StarterPack => StarterPackOffer.Instance;
 
     private static RegularSaleOffer Sale => RegularSaleOffer.Instance;
