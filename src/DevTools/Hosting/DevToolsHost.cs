@@ -1,0 +1,108 @@
+using Quorvel.DebugMenu;
+using Quorvel.DebugMenu.Model;
+using Quorvel.DebugMenu.View;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Zentor.DevTools.Debugging;
+
+namespace Zentor.DevTools.Hosting;
+
+/// <summary>
+/// Opens the developers' menus from the keyboard: F9 the debug menu, F8 the cheat menu; F10 shows the status overlay.
+/// Each opening builds the menu afresh, so that its labels say how things stand now.
+/// </summary>
+public sealed class DevToolsHost : Component
+{
+    public const Key DebugMenuKey = Key.F9;
+    public const Key CheatMenuKey = Key.F8;
+    public const Key StatusKey = Key.F10;
+
+    /// <summary>The menu that is copied at each opening.</summary>
+    public MenuView MenuTemplate { get; set; } = null!;
+
+    public SceneObject? CheatMenuTemplate { get; set; }
+
+    /// <summary>The status overlay, which sleeps until F10 wakes it.</summary>
+    public SceneObject? Status { get; set; }
+
+    [NotCopied]
+    public MenuView? OpenMenu { get; private set; }
+
+    [NotCopied]
+    public SceneObject? OpenCheatMenu { get; private set; }
+
+    /// <summary>The providers made only to fill the menu; those in the scenes are found at each opening.</summary>
+    public static IEnumerable<IDebugMenuOptionProvider> PlainProviders() =>
+        [
+            new ProgressDebugMenu(),
+            new OffersDebugMenu(),
+            new EventsDebugMenu(),
+            new CityDebugMenu(),
+            new ABTestDebugMenu(),
+            new AdDebugMenu(),
+        ];
+
+    /// <summary>A new model, filled by every provider in turn.</summary>
+    public static MenuModel BuildModel()
+    {
+        var menu = new MenuModel();
+        foreach (
+            var provider in PlainProviders().Concat(Stage.FindAll<IDebugMenuOptionProvider>(includeInactive: true))
+        )
+            provider.HandleDebugMenu(menu);
+        return menu;
+    }
+
+    public void ToggleDebugMenu()
+    {
+        if (OpenMenu.OrNull() is { } open)
+        {
+            CloseDebugMenu(open);
+            return;
+        }
+        var menu = MenuTemplate.Instantiate(Object);
+        menu.Object.SetActive(true);
+        menu.Model = BuildModel();
+        menu.CloseRequested += () => CloseDebugMenu(menu);
+        OpenMenu = menu;
+    }
+
+    public void ToggleCheatMenu()
+    {
+        if (OpenCheatMenu.OrNull() is { } open)
+        {
+            open.Destroy();
+            OpenCheatMenu = null;
+            return;
+        }
+        if (CheatMenuTemplate is null)
+            return;
+        OpenCheatMenu = CheatMenuTemplate.Instantiate(Object);
+        OpenCheatMenu.SetActive(true);
+    }
+
+    public void ToggleStatus() => Status?.SetActive(!Status.ActiveSelf);
+
+    protected override void OnCreate()
+    {
+        MenuTemplate.Object.SetActive(false);
+        CheatMenuTemplate?.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(DebugMenuKey))
+            ToggleDebugMenu();
+        if (Keyboard.WasPressed(CheatMenuKey))
+            ToggleCheatMenu();
+        if (Keyboard.WasReleased(StatusKey))
+            ToggleStatus();
+    }
+
+    private void CloseDebugMenu(MenuView menu)
+    {
+        menu.Object.Destroy();
+        if (OpenMenu == menu)
+            OpenMenu = null;
+    }
+}
