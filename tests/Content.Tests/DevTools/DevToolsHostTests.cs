@@ -1,0 +1,57 @@
+using Quorvel.DebugMenu.View;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.Content.DevTools;
+using Zentor.Content.Tests.UI;
+using Zentor.DevTools.Debugging;
+
+namespace Zentor.Content.Tests.DevTools;
+
+public sealed class DevToolsHostTests
+{
+    [Fact]
+    public void F9OpensTheMenuBuiltAfreshAndAClickRunsItsItemAndClosesIt() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var host = DevToolsContent.Install()!;
+            ui.Game.Step();
+
+            ui.Game.Press(Key.F9);
+            ui.Game.Step(2);
+            var menu = Assert.IsType<MenuView>(host.OpenMenu);
+            Assert.Equal("Main", menu.TabButtons[0].titleLabel.Text);
+            Assert.True(menu.TabButtons[0].outline.ActiveSelf);
+
+            var debug = menu.TabButtons.Single(tab => tab.titleLabel.Text == "Debug");
+            ui.Game.Click(debug.button);
+            var row = menu.tabPage.GroupViews.Single().Items.Single(item => item.nameLabel.Text == "Hide FPS");
+            ui.Game.Click(row.button!);
+            ui.Game.Step(2);
+
+            Assert.Null(host.OpenMenu);
+            Assert.False(host.Status!.Require<DebugStatusDrawer>().settings.DrawFPS);
+            ui.Game.Press(Key.F9);
+            ui.Game.Step(2);
+            Assert.NotNull(host.OpenMenu);
+        });
+
+    [Fact]
+    public void F10ShowsTheStatusLinesEachSizedToItsText() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var host = DevToolsContent.Install()!;
+            ui.Game.Step();
+            Assert.False(host.Status!.ActiveSelf);
+
+            ui.Game.Press(Key.F10);
+            ui.Game.Step(3);
+            ui.Game.Screenshot("/tmp/dt-status-test.png");
+            var labels = host.Status.GetAllInChildren<Label>();
+            Assert.Equal(2, labels.Count);
+            Assert.StartsWith("FPS: ", labels[1].Text);
+            Assert.All(labels, label => Assert.InRange(label.UIRect.Width, 40f, 900f));
+        });
+}
