@@ -5,6 +5,7 @@ using Zentor.Content.Board;
 using Zentor.Content.City;
 using Zentor.Content.City.Buildings;
 using Zentor.Content.City.Interactions;
+using Zentor.Content.DevTools;
 using Zentor.Content.Editor;
 using Zentor.Content.Match;
 using Zentor.Content.Navigation;
@@ -32,7 +33,7 @@ public static class ZentorGame
             options.Editor ? EditorScene.Name
             : options.LevelFile is null ? Bootstrap.StarterSceneName
             : Locations.MatchScene;
-        Stage.LoadFirst(firstScene, before: () => RunLoadTimeHooks(options), after: LifecycleHelper.Init);
+        Stage.LoadFirst(firstScene, before: () => RunLoadTimeHooks(options), after: RunStartHooks);
     }
 
     private static void RegisterAssets(LaunchOptions options)
@@ -54,6 +55,12 @@ public static class ZentorGame
         Stage.Register(Locations.CityScene, CityScene.Build);
         Stage.Register(BuildingScenes.CafeScene, BuildingScenes.Build);
         EditorScene.Register();
+    }
+
+    private static void RunStartHooks()
+    {
+        LifecycleHelper.Init();
+        DevToolsContent.Install();
     }
 
     private static void RunLoadTimeHooks(LaunchOptions options)
