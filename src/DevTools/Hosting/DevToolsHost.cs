@@ -3,6 +3,7 @@ using Quorvel.DebugMenu.Model;
 using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
+using Zentor.DevTools.Cheats;
 using Zentor.DevTools.Debugging;
 
 namespace Zentor.DevTools.Hosting;
@@ -11,7 +12,7 @@ namespace Zentor.DevTools.Hosting;
 /// Opens the developers' menus from the keyboard: F9 the debug menu, F8 the cheat menu; F10 shows the status overlay.
 /// Each opening builds the menu afresh, so that its labels say how things stand now.
 /// </summary>
-public sealed class DevToolsHost : Component
+public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
 {
     public const Key DebugMenuKey = Key.F9;
     public const Key CheatMenuKey = Key.F8;
@@ -20,7 +21,7 @@ public sealed class DevToolsHost : Component
     /// <summary>The menu that is copied at each opening.</summary>
     public MenuView MenuTemplate { get; set; } = null!;
 
-    public SceneObject? CheatMenuTemplate { get; set; }
+    public CheatMenu? CheatMenuTemplate { get; set; }
 
     /// <summary>The status overlay, which sleeps until F10 wakes it.</summary>
     public SceneObject? Status { get; set; }
@@ -29,7 +30,7 @@ public sealed class DevToolsHost : Component
     public MenuView? OpenMenu { get; private set; }
 
     [NotCopied]
-    public SceneObject? OpenCheatMenu { get; private set; }
+    public CheatMenu? OpenCheatMenu { get; private set; }
 
     /// <summary>The providers made only to fill the menu; those in the scenes are found at each opening.</summary>
     public static IEnumerable<IDebugMenuOptionProvider> PlainProviders() =>
@@ -71,22 +72,30 @@ public sealed class DevToolsHost : Component
     {
         if (OpenCheatMenu.OrNull() is { } open)
         {
-            open.Destroy();
+            open.Close();
             OpenCheatMenu = null;
             return;
         }
         if (CheatMenuTemplate is null)
             return;
         OpenCheatMenu = CheatMenuTemplate.Instantiate(Object);
-        OpenCheatMenu.SetActive(true);
+        OpenCheatMenu.Object.SetActive(true);
     }
 
     public void ToggleStatus() => Status?.SetActive(!Status.ActiveSelf);
 
+    /// <summary>The cheat menu's way to the other two tools.</summary>
+    public void AddCheatsMenuOptions(CheatMenu menu)
+    {
+        var group = menu.AddGroup("Developer Tools");
+        group.AddAction("Debug menu", ToggleDebugMenu);
+        group.AddToggleAction(() => Status?.ActiveSelf == true ? "Hide status" : "Show status", ToggleStatus);
+    }
+
     protected override void OnCreate()
     {
         MenuTemplate.Object.SetActive(false);
-        CheatMenuTemplate?.SetActive(false);
+        CheatMenuTemplate?.Object.SetActive(false);
     }
 
     protected override void OnUpdate()
