@@ -25,9 +25,10 @@ public static class DevToolsContent
 
         var host = new SceneObject(ObjectName).Add<DevToolsHost>();
         host.MenuTemplate = DebugMenuTemplate.Build();
+        host.CheatMenuTemplate = CheatMenuTemplate.Build();
         host.Status = StatusOverlayTemplate.Build().Object;
         host.Status.SetActive(false);
-        host.Object.With(host.MenuTemplate, host.Status);
+        host.Object.With(host.MenuTemplate, host.CheatMenuTemplate, host.Status);
         host.Object.Add(new LocationManager());
         host.Object.Add(new ThemeDebugMenu { ThemeSelector = UICatalog.Current.Themes });
         host.Object.Add(new ConstructorCheats());

@@ -2,6 +2,7 @@ using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.Content.DevTools;
 using Zentor.Content.Tests.UI;
 using Zentor.DevTools.Debugging;
@@ -54,4 +55,33 @@ public sealed class DevToolsHostTests
             Assert.StartsWith("FPS: ", labels[1].Text);
             Assert.All(labels, label => Assert.InRange(label.UIRect.Width, 40f, 900f));
         });
+
+    [Fact]
+    public void F8OpensTheCheatMenuWhoseButtonsLeadToTheOtherTools() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            var host = DevToolsContent.Install()!;
+            ui.Game.Step();
+
+            ui.Game.Press(Key.F8);
+            ui.Game.Step(2);
+            var cheats = host.OpenCheatMenu!;
+            ui.Game.Click(cheats.Object.Find("Panel")!.GetAllInChildren<Button>().Single(IsCalled("Show status")));
+            ui.Game.Step();
+            Assert.True(host.Status!.ActiveSelf);
+            Assert.Equal(
+                "Hide status",
+                Caption(cheats.Object.Find("Panel/Scroll/Content/Developer Tools layout/Dynamic Toggle Button")!)
+            );
+
+            ui.Game.Click(cheats.Object.Find("Panel/Scroll/Content/Developer Tools layout/Debug menu Button")!);
+            ui.Game.Step();
+            Assert.False(cheats.IsAlive());
+            Assert.NotNull(host.OpenMenu);
+        });
+
+    private static Func<Button, bool> IsCalled(string text) => button => Caption(button.Object) == text;
+
+    private static string? Caption(SceneObject button) => button.GetInChildren<Label>()?.Text;
 }
