@@ -3,8 +3,11 @@ using Quorvel.DebugMenu.Model;
 using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Engine.Strategies;
 using Zentor.DevTools.Cheats;
 using Zentor.DevTools.Debugging;
+using Zentor.DevTools.Logging;
 
 namespace Zentor.DevTools.Hosting;
 
@@ -25,6 +28,9 @@ public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
 
     /// <summary>The status overlay, which sleeps until F10 wakes it.</summary>
     public SceneObject? Status { get; set; }
+
+    /// <summary>Handed to the rule of every board that plays, which writes its reasoning into it.</summary>
+    public OnscreenLogger? Logger { get; set; }
 
     [NotCopied]
     public MenuView? OpenMenu { get; private set; }
@@ -106,6 +112,22 @@ public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
             ToggleCheatMenu();
         if (Keyboard.WasReleased(StatusKey))
             ToggleStatus();
+        LendLogger();
+    }
+
+    private IMatchStrategy? loggedStrategy;
+
+    // A level may change its rule while it plays, so the rule in use is checked at every frame.
+    private void LendLogger()
+    {
+        if (
+            Logger is null
+            || Stage.Find<M3EngineLine>()?.GetStartegy() is not { } strategy
+            || strategy == loggedStrategy
+        )
+            return;
+        strategy.SetLogger(Logger);
+        loggedStrategy = strategy;
     }
 
     private void CloseDebugMenu(MenuView menu)
