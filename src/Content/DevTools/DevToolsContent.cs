@@ -28,7 +28,8 @@ public static class DevToolsContent
         host.CheatMenuTemplate = CheatMenuTemplate.Build();
         host.Status = StatusOverlayTemplate.Build().Object;
         host.Status.SetActive(false);
-        host.Object.With(host.MenuTemplate, host.CheatMenuTemplate, host.Status);
+        host.Logger = OnscreenLoggerTemplate.Build();
+        host.Object.With(host.MenuTemplate, host.CheatMenuTemplate, host.Status, host.Logger);
         host.Object.Add(new LocationManager());
         host.Object.Add(new ThemeDebugMenu { ThemeSelector = UICatalog.Current.Themes });
         host.Object.Add(new ConstructorCheats());
