@@ -9,7 +9,7 @@ using Zentor.PlayerData.ABTests;
 namespace Zentor.DevTools.Debugging;
 
 /// <summary>Switches the player between the two metas, wipes all progress and shows how far the town is.</summary>
-public sealed class ProgressDebugMenu : IDebugMenuOptionProvider
+public sealed partial class ProgressDebugMenu : IDebugMenuOptionProvider
 {
     private static readonly UlvoLogger Log = new("progress-cheats");
 

@@ -96,6 +96,7 @@ public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
         var group = menu.AddGroup("Developer Tools");
         group.AddAction("Debug menu", ToggleDebugMenu);
         group.AddToggleAction(() => Status?.ActiveSelf == true ? "Hide status" : "Show status", ToggleStatus);
+        menu.AddGroup("Story").AddInputAction("Complete up to node", ProgressDebugMenu.CompleteGraph);
     }
 
     protected override void OnCreate()

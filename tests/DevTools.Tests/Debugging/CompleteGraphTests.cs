@@ -1,0 +1,58 @@
+using Zentor.DevTools.Debugging;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Worlds;
+using Zentor.Story.Nodes;
+
+namespace Zentor.DevTools.Tests.Debugging;
+
+public sealed class CompleteGraphTests
+{
+    [Theory]
+    [InlineData(30, 12, 30)]
+    [InlineData(5, 12, 12)]
+    public void ALevelNodeOnlyRaisesTheLevelReached(int reached, int node, int expected) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var profile = UserDataManager.Instance.Profile;
+            profile.LevelCounter = reached;
+
+            var result = ProgressDebugMenu.CompleteImmediate(
+                new StoryWaitForLevelCompletedNode { LevelIndex = node },
+                "target",
+                new World(),
+                profile
+            );
+
+            Assert.Equal((true, true, false), (result.Success, result.MarkCompleted, result.Stop));
+            Assert.Equal(expected, profile.LevelCounter);
+        });
+
+    [Fact]
+    public void AnInteractionNodeGivesItsObjectTheFirstVariantAlone() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var world = new World();
+            world.Objects["table"] = new InteractiveObjectState { ContentIndex = 2, AcquiredContentIndices = [1, 2] };
+
+            ProgressDebugMenu.CompleteImmediate(
+                new StoryWaitForInteractionNode { ObjectId = "table" },
+                "target",
+                world,
+                UserDataManager.Instance.Profile
+            );
+            ProgressDebugMenu.CompleteImmediate(
+                new StoryWaitForInteractionNode { ObjectId = "awning" },
+                "target",
+                world,
+                UserDataManager.Instance.Profile
+            );
+
+            Assert.All(
+                world.Objects.Values,
+                state => Assert.Equal("0: 0", $"{state.ContentIndex}: {string.Join(",", state.AcquiredContentIndices)}")
+            );
+            Assert.Equal(2, world.Objects.Count);
+        });
+}
