@@ -87,7 +87,12 @@ public static class CheatMenuTemplate
         var caption = button.Object.Caption;
         caption.Style = caption.Style with { Size = 30f, Wrap = true };
         caption.UIRect.Stretch(new Padding(FieldWidth + 24f, 6f, 24f, 20f));
-        button.With(TextField(width: FieldWidth).Sized(FieldWidth, ButtonHeight - 24f).Pinned(Anchor.Left, 12f, 4f));
+        button.With(
+            TextField(width: FieldWidth)
+                .Sized(FieldWidth, ButtonHeight - 24f)
+                .Pinned(Anchor.Left, 12f, 4f)
+                .Having(new ClickStop())
+        );
         return button;
     }
 }

@@ -75,6 +75,11 @@ public sealed class DevToolsHostTests
                 Caption(cheats.Object.Find("Panel/Scroll/Content/Developer Tools layout/Dynamic Toggle Button")!)
             );
 
+            var story = cheats.Object.Find("Panel/Scroll/Content/Story layout/Complete up to node Input Button")!;
+            ui.Game.Click(story.GetInChildren<InputField>()!);
+            ui.Game.Step();
+            Assert.True(cheats.IsAlive());
+
             ui.Game.Click(cheats.Object.Find("Panel/Scroll/Content/Developer Tools layout/Debug menu Button")!);
             ui.Game.Step();
             Assert.False(cheats.IsAlive());
