@@ -110,7 +110,13 @@ public static class BoardTestFiles
 
     // Reading drops a byte-order mark when there is one.
     private static T Load<T>(string fileName)
-        where T : new() => Read<T>(File.ReadAllText(Path.Combine(Folder, fileName), Encoding.UTF8));
+        where T : new()
+    {
+        var path = Path.Combine(Folder, fileName);
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"Failed to find {fileName} file", path);
+        return Read<T>(File.ReadAllText(path, Encoding.UTF8));
+    }
 
     /// <summary>A blocker as its own kind, the common kind and its lives; read back into a new blocker.</summary>
     private sealed class BlockerConverter<T>(string kindKey, Action<T, int> setKind, Func<T, int> getKind)
