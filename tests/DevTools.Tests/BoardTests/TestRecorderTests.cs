@@ -1,6 +1,6 @@
 using Zentor.Board.Model.Geometry;
-using Zentor.Content;
 using Zentor.Board.Model.Randomness;
+using Zentor.Content;
 using Zentor.DevTools.BoardTests;
 using Zentor.Editor.Library;
 using Zentor.Playtest;

@@ -1,0 +1,73 @@
+using Zentor.Board.Model.Randomness;
+using Zentor.Content;
+using Zentor.DevTools.BoardTests;
+using Zentor.Playtest;
+using Zentor.Playtest.Sketches;
+
+namespace Zentor.DevTools.Tests.BoardTests;
+
+public sealed class TestPlayerTests
+{
+    private const string TwoPairs = "RRBY/BYRB/YBGG";
+
+    [Fact]
+    public void AReplayOfARecordingRunsItsActionsOnThePlayersTurnsAndMatchesIt()
+    {
+        var record = Recorded();
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var player = new TestPlayer();
+        var ran = new List<int>();
+        player.ActionExecuted += _ => ran.Add(player.Time > 0 ? 1 : 0);
+
+        player.Play(new MatchTestData("a", record), game.Engine);
+        Assert.Equal(
+            "Can't start playback now.",
+            Assert.Throws<InvalidOperationException>(() => player.Play(new("a", record), game.Engine)).Message
+        );
+        for (var step = 0; step < 600 && player.State != PlayerState.Finished; step++)
+        {
+            player.Update(0.02);
+            game.Host.Step();
+        }
+
+        Assert.Equal(PlayerState.Finished, player.State);
+        Assert.Equal(2, ran.Count);
+        var result = TestLevelStateComparer.Compare(player.Result!, record.FinalState);
+        Assert.True(result.Success);
+        Assert.Single(result.TierResults);
+        Assert.False(game.Engine.TestPlaybackMode);
+    }
+
+    [Fact]
+    public void StoppingWhilePreparingLeavesNothingAndTheClockAtItsPace()
+    {
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var player = new TestPlayer { Speed = 0f };
+        Assert.Equal(0.1f, player.Speed);
+
+        player.Play(new MatchTestData("a", new MatchTest()), game.Engine);
+        player.Update(0.02);
+        player.Stop(reset: true);
+
+        Assert.Equal((PlayerState.Waiting, 1f), (player.State, Quorvel.Platform.Time.Scale));
+        Assert.Null(player.Result);
+        Assert.Equal(
+            "Can't stop playback because it wasn't started yet.",
+            Assert.Throws<InvalidOperationException>(() => player.Stop(false)).Message
+        );
+    }
+
+    private static MatchTest Recorded()
+    {
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var recorder = new TestRecorder();
+        recorder.Start(game.Engine);
+        game.Tap(0, 0).Settle();
+        game.Tap(0, 0).Settle();
+        return recorder.Record!;
+    }
+
+    private static Board.Model.Levels.M3Level Level() => Won().ToLevel(Won());
+
+    private static Sketch Won() => new Sketch(TwoPairs).Collect('R', 2).Moves(8);
+}
