@@ -11,10 +11,8 @@ namespace Zentor.Content.DevTools;
 /// <summary>The cheat menu: a row of tabs over headed blocks of buttons, on the same sheet as the debug menu.</summary>
 public static class CheatMenuTemplate
 {
-    private const float PanelWidth = 1840f;
-    private const float PanelHeight = 1040f;
-    private const float ContentWidth = PanelWidth - 120f;
-    private const float TabHeight = 84f;
+    private const float ContentWidth = DevSheet.ContentWidth;
+    private const float TabHeight = DevSheet.TabHeight;
     private const float ButtonWidth = 540f;
     private const float ButtonHeight = 104f;
     private const float FieldWidth = 200f;
@@ -26,20 +24,15 @@ public static class CheatMenuTemplate
         tabs.Object.AddChild(controller.Template.Object);
 
         var content = Column().Named("Content").Spaced(16f);
-        var menu = Layer("Cheat Menu")
-            .Having(new Canvas { SortingOrder = DebugMenuTemplate.SortingOrder })
-            .Having(new UIGroup())
-            .Add(
-                new CheatMenu
-                {
-                    TemplateButton = Button(),
-                    TemplateInputButton = InputButton(),
-                    TemplateHeader = Header(),
-                    TemplateContainer = Block(),
-                    ContentContainer = content.Object,
-                    TabsController = controller,
-                }
-            );
+        var menu = new CheatMenu
+        {
+            TemplateButton = Button(),
+            TemplateInputButton = InputButton(),
+            TemplateHeader = Header(),
+            TemplateContainer = Block(),
+            ContentContainer = content.Object,
+            TabsController = controller,
+        };
         content.Object.With(
             menu.TemplateHeader,
             menu.TemplateContainer,
@@ -47,18 +40,8 @@ public static class CheatMenuTemplate
             menu.TemplateInputButton!
         );
 
-        var panel = Surface("ui/panel")
-            .Named("Panel")
-            .Sized(PanelWidth, PanelHeight)
-            .At(Anchor.Center)
-            .With(
-                tabs.Pinned(Anchor.TopLeft, 60f, -52f),
-                Scroll(ContentWidth, PanelHeight - TabHeight - 150f, content).Pinned(Anchor.Bottom, 0f, 48f),
-                RoundButton("close", menu.Close, Hue.Red, 96f).At(Anchor.TopRight, -16f, -16f)
-            );
-        var shade = Layer("Shade")
-            .Having(new Image { Color = Palette.Shadow.WithAlpha(Metrics.ShadeAlpha), IsHitTarget = true });
-        return menu.With(shade, panel);
+        DevSheet.Layer("Cheat Menu", tabs, 1, content, menu.Close).Add(menu);
+        return menu;
     }
 
     private static CheatMenuTabController Tab()

@@ -4,7 +4,6 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Layouts;
-using Zentor.Content.Navigation;
 using Zentor.Content.UI;
 using static Zentor.Content.UI.Kit;
 
@@ -13,14 +12,11 @@ namespace Zentor.Content.DevTools;
 /// <summary>The debug menu as the host shows it: tabs across a wide sheet of paper, groups as cards in a scroll.</summary>
 public static class DebugMenuTemplate
 {
-    /// <summary>Above the loading screen and the transitions.</summary>
-    public const int SortingOrder = TransitionScene.SortingOrder + 100;
+    public const int SortingOrder = DevSheet.SortingOrder;
 
-    private const float PanelWidth = 1840f;
-    private const float PanelHeight = 1040f;
-    private const float ContentWidth = PanelWidth - 120f;
+    private const float ContentWidth = DevSheet.ContentWidth;
     private const float TabWidth = 200f;
-    private const float TabHeight = 84f;
+    private const float TabHeight = DevSheet.TabHeight;
     private const float ItemWidth = 820f;
     private const float ItemHeight = 112f;
     private const float FieldWidth = 260f;
@@ -33,28 +29,12 @@ public static class DebugMenuTemplate
         page.Object.AddChild(page.groupTemplate.Object);
 
         var tabs = Grid(8, new Vector2(TabWidth, TabHeight)).Named("Tabs");
-        var view = Layer("Debug Menu")
-            .Having(new Canvas { SortingOrder = SortingOrder })
-            .Having(new UIGroup())
-            .Add<MenuView>();
+        var view = new MenuView();
         (view.tabButtonsContainer, view.tabPage, view.tabButtonTemplate) = (tabs.Object, page, Tab());
         tabs.Object.AddChild(view.tabButtonTemplate.Object);
-
-        var panel = Surface("ui/panel")
-            .Named("Panel")
-            .Sized(PanelWidth, PanelHeight)
-            .At(Anchor.Center)
-            .With(
-                tabs.Pinned(Anchor.TopLeft, 60f, -52f),
-                Scroll(ContentWidth, PanelHeight - 2f * TabHeight - 150f, page).Pinned(Anchor.Bottom, 0f, 48f),
-                RoundButton("close", view.RaiseCloseRequested, Hue.Red, 96f).At(Anchor.TopRight, -16f, -16f)
-            );
-        return view.With(Shade(), panel);
+        DevSheet.Layer("Debug Menu", tabs, 2, page, view.RaiseCloseRequested).Add(view);
+        return view;
     }
-
-    // Clicks beside the panel land on the shade rather than on the game beneath.
-    private static SceneObject Shade() =>
-        Layer("Shade").Having(new Image { Color = Palette.Shadow.WithAlpha(Metrics.ShadeAlpha), IsHitTarget = true });
 
     private static TabButton Tab()
     {

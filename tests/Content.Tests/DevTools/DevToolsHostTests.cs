@@ -35,7 +35,9 @@ public sealed class DevToolsHostTests
             Assert.False(host.Status!.Require<DebugStatusDrawer>().settings.DrawFPS);
             ui.Game.Press(Key.F9);
             ui.Game.Step(2);
-            Assert.NotNull(host.OpenMenu);
+            ui.Game.Click(host.OpenMenu!.Object.Find("Panel/Close")!);
+            ui.Game.Step(2);
+            Assert.Null(host.OpenMenu.OrNull());
         });
 
     [Fact]

@@ -19,16 +19,7 @@ public sealed class DebugPagesTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
-            ABTestService.Instance.Initialize(
-                new ABTestSettings
-                {
-                    ActiveABTests =
-                    [
-                        Test(ABTestService.MetaGameTest, ABGroupName.A, ABGroupName.B),
-                        Test("shop", ABGroupName.A, ABGroupName.C),
-                    ],
-                }
-            );
+            StartTwoTests();
             Profile.RegisteredABTests.Clear();
             var page = new ABTestDebugMenu();
             Assert.Equal("", page.Built().Group("Utility", "AB Tests").Items[0].Name);
@@ -55,16 +46,7 @@ public sealed class DebugPagesTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
-            ABTestService.Instance.Initialize(
-                new ABTestSettings
-                {
-                    ActiveABTests =
-                    [
-                        Test(ABTestService.MetaGameTest, ABGroupName.A, ABGroupName.B),
-                        Test("shop", ABGroupName.A, ABGroupName.C),
-                    ],
-                }
-            );
+            StartTwoTests();
             Profile.RegisteredABTests[ABTestService.MetaGameTest] = ABGroupName.B;
             Profile.RegisteredABTests["shop"] = ABGroupName.C;
 
@@ -151,6 +133,19 @@ public sealed class DebugPagesTests
             );
             Assert.Equal("Compliment down: 05", cheats.Built().Group("Constructor", "Smart Drop").Items[1].Name);
         });
+
+    // The meta's test, and one whose groups are A and C.
+    private static void StartTwoTests() =>
+        ABTestService.Instance.Initialize(
+            new ABTestSettings
+            {
+                ActiveABTests =
+                [
+                    Test(ABTestService.MetaGameTest, ABGroupName.A, ABGroupName.B),
+                    Test("shop", ABGroupName.A, ABGroupName.C),
+                ],
+            }
+        );
 
     private static ABTest Test(string name, params ABGroupName[] groups) =>
         new()
