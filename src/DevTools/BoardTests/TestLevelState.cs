@@ -3,6 +3,7 @@ using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
 
 namespace Zentor.DevTools.BoardTests;
 
@@ -45,6 +46,32 @@ public sealed class TestLevelTierState
     public int MaxColCount { get; set; }
     public TestLevelCellState?[,] Cells { get; set; } = new TestLevelCellState?[0, 0];
     public TestLevelElementState?[,] Elements { get; set; } = new TestLevelElementState?[0, 0];
+
+    /// <summary>A board tier to show: the snapshot's cells, and its elements where there is a cell.</summary>
+    public M3Tier ToM3Tier()
+    {
+        var tier = new M3Tier();
+        tier.Create(MaxRowCount, MaxColCount);
+        (tier.cells, tier.elements) = (new M3Cell?[MaxRowCount, MaxColCount], new M3Element?[MaxRowCount, MaxColCount]);
+        for (var row = 0; row < Math.Min(MaxRowCount, Cells.GetLength(0)); row++)
+        {
+            for (var column = 0; column < Math.Min(MaxColCount, Cells.GetLength(1)); column++)
+            {
+                if (Cells[row, column] is not { } cellState)
+                    continue;
+                var cell = cellState.ToM3Cell();
+                (cell.row, cell.col) = (row, column);
+                tier.cells[row, column] = cell;
+                if (row < Elements.GetLength(0) && column < Elements.GetLength(1) && Elements[row, column] is { } state)
+                {
+                    var element = state.ToM3Element();
+                    (element.row, element.col) = (row, column);
+                    tier.elements[row, column] = element;
+                }
+            }
+        }
+        return tier;
+    }
 }
 
 public sealed class TestLevelCellState
@@ -58,6 +85,9 @@ public sealed class TestLevelCellState
         Blocker = cell.blocker is { } blocker ? new M3CellBlocker(blocker) : null;
     }
 
+    /// <summary>A cell with the snapshot's own blockers.</summary>
+    public M3Cell ToM3Cell() => new() { dynamicBlocker = DynamicBlocker, blocker = Blocker };
+
     public M3CellDynamicBlocker? DynamicBlocker { get; set; }
     public M3CellBlocker? Blocker { get; set; }
 }
@@ -70,6 +100,24 @@ public sealed class TestLevelElementState
     {
         (Kind, Color, Lives, TimerValue) = (element.kind, element.color, element.lives, element.timerValue);
         Blocker = element.blocker is { } blocker ? new M3ElementBlocker(blocker) : null;
+    }
+
+    /// <summary>An element of the class that its kind needs, with the snapshot's values and blocker.</summary>
+    public M3Element ToM3Element()
+    {
+        M3Element element = Kind switch
+        {
+            M3ElementKind.Heart => new M3HeartsElem(),
+            M3ElementKind.HeartPair => new M3HeartPair(),
+            M3ElementKind.Cupcake => new M3CupcakeElem(),
+            M3ElementKind.Mold => new M3MoldElem(),
+            M3ElementKind.MatchAround => new MatchAroundElement(),
+            M3ElementKind.Spring => new M3SpringElement(),
+            _ => new M3Element(),
+        };
+        (element.kind, element.color, element.timerValue, element.blocker) = (Kind, Color, TimerValue, Blocker);
+        element.SetLives(Lives);
+        return element;
     }
 
     public M3ElementKind Kind { get; set; }

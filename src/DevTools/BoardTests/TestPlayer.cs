@@ -155,6 +155,35 @@ public sealed class TestPlayer
         State = PlayerState.Waiting;
     }
 
+    /// <summary>
+    /// Shows a stored state on the board: the recorded one, or the replayed one of a result; the end state for tier -1.
+    /// </summary>
+    public void Preview(
+        MatchTestData record,
+        TestResult? result,
+        int previewTier,
+        bool previewResultState,
+        M3EngineLine board
+    )
+    {
+        if (State is not (PlayerState.Waiting or PlayerState.Finished or PlayerState.Preview))
+            throw new InvalidOperationException("Can't show preview now.");
+
+        Reset();
+        (Record, PreviewTestResult, PreviewTier, PreviewResultState) = (
+            record,
+            result,
+            previewTier,
+            previewResultState
+        );
+        Constructor?.OpenLevel(record.Data.LevelName);
+        Constructor?.PlayLevel();
+        var states = previewResultState && result is not null ? result.FinalState : record.Data.FinalState;
+        var shown = previewTier == -1 ? states.ScreenState : states.Tiers[previewTier];
+        board.LoadTierPreview((shown ?? throw new InvalidOperationException("Can't show preview now.")).ToM3Tier());
+        State = PlayerState.Preview;
+    }
+
     /// <summary>The editor stopped its play-test: a replay or a preview in progress is given up.</summary>
     public void OnLevelStopped()
     {

@@ -57,6 +57,44 @@ public sealed class TestPlayerTests
         );
     }
 
+    [Fact]
+    public void APreviewShowsTheRecordedEndOnTheBoardButNotWhileAReplayPlays()
+    {
+        var record = Recorded();
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var player = new TestPlayer();
+        var before = game.Picture;
+
+        player.Preview(new MatchTestData("a", record), null, -1, previewResultState: false, game.Engine);
+
+        Assert.Equal((PlayerState.Preview, -1), (player.State, player.PreviewTier));
+        Assert.NotEqual(before, game.Picture);
+        player.Stop(reset: true);
+        player.Play(new MatchTestData("a", record), game.Engine);
+        Assert.Equal(
+            "Can't show preview now.",
+            Assert
+                .Throws<InvalidOperationException>(() => player.Preview(new("a", record), null, 0, false, game.Engine))
+                .Message
+        );
+    }
+
+    [Fact]
+    public void ARebuiltTierKeepsElementsOnlyWhereThereIsACell()
+    {
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var state = TestLevelState.CaptureState(game.Engine);
+        state.Cells[0, 1] = null;
+
+        var tier = state.ToM3Tier();
+
+        Assert.Null(tier.elements[0, 1]);
+        Assert.Equal(
+            (state.Elements[0, 0]!.Kind, 0, 0),
+            (tier.elements[0, 0]!.kind, tier.elements[0, 0]!.row, tier.elements[0, 0]!.col)
+        );
+    }
+
     private static MatchTest Recorded()
     {
         using var game = new BoardGame(MatchRule.Tap).Open(Level());
