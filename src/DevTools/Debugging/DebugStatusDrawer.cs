@@ -14,6 +14,28 @@ public sealed partial class DebugStatusDrawer : Component, IDebugMenuOptionProvi
 {
     private const float FrameRateWindowSeconds = 0.1f;
 
+    private delegate ref bool Flag(StatusDrawerSettings settings);
+
+    // The menu's switches, in the order they show: the label while the section is on, the label while it is off.
+    private static readonly (string Hide, string Show, Flag Flag)[] Switches =
+    [
+        ("Hide", "Show", settings => ref settings.Enabled),
+        ("Hide FPS", "Show FPS", settings => ref settings.DrawFPS),
+        ("Hide Weekly Rewards Info", "Show Weekly Rewards Info", settings => ref settings.DrawWeeklyRewardEventInfo),
+        ("Hide Win Streak Info", "Show Win Streak Info", settings => ref settings.DrawWinStreakEventInfo),
+        ("Hide Time", "Show Time", settings => ref settings.DrawTime),
+        ("Hide Zentory Chest Info", "Show Zentory Chest Info", settings => ref settings.DrawZentoryChestOfferInfo),
+        ("Hide Regular Sale Info", "Show Regular Sale Info", settings => ref settings.DrawRegularSaleOfferInfo),
+        ("Hide Happymeter Info", "Show Happymeter Info", settings => ref settings.DrawHappymeter),
+        ("Hide Helping Hand Info", "Show Helping Hand Info", settings => ref settings.DrawHelpingHand),
+        (
+            "Hide Classic Daily Reward Info",
+            "Show Classic Daily Reward Info",
+            settings => ref settings.DrawClassicDailyRewardInfo
+        ),
+        ("Hide Story Info", "Show Story Info", settings => ref settings.DrawCutsceneAndDialogueInfo),
+    ];
+
     private readonly List<string> lines = [];
     private readonly List<Label> shown = [];
     private float accumulated;
@@ -41,47 +63,8 @@ public sealed partial class DebugStatusDrawer : Component, IDebugMenuOptionProvi
     public void HandleDebugMenu(MenuModel menu)
     {
         var group = menu.GetDebugGroup("Debug Status");
-        Switch(group, "", () => settings.Enabled, value => settings.Enabled = value);
-        Switch(group, " FPS", () => settings.DrawFPS, value => settings.DrawFPS = value);
-        Switch(
-            group,
-            " Weekly Rewards Info",
-            () => settings.DrawWeeklyRewardEventInfo,
-            value => settings.DrawWeeklyRewardEventInfo = value
-        );
-        Switch(
-            group,
-            " Win Streak Info",
-            () => settings.DrawWinStreakEventInfo,
-            value => settings.DrawWinStreakEventInfo = value
-        );
-        Switch(group, " Time", () => settings.DrawTime, value => settings.DrawTime = value);
-        Switch(
-            group,
-            " Zentory Chest Info",
-            () => settings.DrawZentoryChestOfferInfo,
-            value => settings.DrawZentoryChestOfferInfo = value
-        );
-        Switch(
-            group,
-            " Regular Sale Info",
-            () => settings.DrawRegularSaleOfferInfo,
-            value => settings.DrawRegularSaleOfferInfo = value
-        );
-        Switch(group, " Happymeter Info", () => settings.DrawHappymeter, value => settings.DrawHappymeter = value);
-        Switch(group, " Helping Hand Info", () => settings.DrawHelpingHand, value => settings.DrawHelpingHand = value);
-        Switch(
-            group,
-            " Classic Daily Reward Info",
-            () => settings.DrawClassicDailyRewardInfo,
-            value => settings.DrawClassicDailyRewardInfo = value
-        );
-        Switch(
-            group,
-            " Story Info",
-            () => settings.DrawCutsceneAndDialogueInfo,
-            value => settings.DrawCutsceneAndDialogueInfo = value
-        );
+        foreach (var (hide, show, flag) in Switches)
+            group.AddAction(flag(settings) ? hide : show, () => flag(settings) = !flag(settings));
     }
 
     /// <summary>Counts one frame of that length towards the frame rate.</summary>
@@ -149,7 +132,4 @@ public sealed partial class DebugStatusDrawer : Component, IDebugMenuOptionProvi
             label.Text = lines[index];
         }
     }
-
-    private static void Switch(GroupModel group, string what, Func<bool> read, Action<bool> write) =>
-        group.AddAction((read() ? "Hide" : "Show") + what, () => write(!read()));
 }
