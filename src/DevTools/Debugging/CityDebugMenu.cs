@@ -13,7 +13,12 @@ public sealed class CityDebugMenu : IDebugMenuOptionProvider
     public void HandleDebugMenu(MenuModel menu)
     {
         var group = menu.GetCityGroup("Happymeter", 750);
-        group.AddActionWithIntInput("Add Score", score => Happymeter.Instance.AddScore(ref Profile.Happymeter, score));
+        // The new meta has no meter: with no stages to fill, there is no score to add.
+        if (Happymeter.Instance.Initialized)
+            group.AddActionWithIntInput(
+                "Add Score",
+                score => Happymeter.Instance.AddScore(ref Profile.Happymeter, score)
+            );
         group.AddAction("Reset State", () => Profile.Happymeter = default);
         group.AddAction(
             "Reset State and All Timers",

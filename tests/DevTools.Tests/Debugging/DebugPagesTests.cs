@@ -78,6 +78,19 @@ public sealed class DebugPagesTests
         });
 
     [Fact]
+    public void AMetaWithoutTheHappinessMeterOffersNoScoreToAdd() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            Assert.False(Happymeter.Instance.Initialized);
+
+            var group = new CityDebugMenu().Built().Group("City", "Happymeter");
+
+            Assert.DoesNotContain("Add Score", group.Labels());
+            group.Click("Reset State");
+        });
+
+    [Fact]
     public void TheRecordsAreResetOrAdvancedInMemory() =>
         Isolated.Run(() =>
         {
