@@ -1,6 +1,8 @@
 using Quorvel.DebugMenu;
 using Quorvel.DebugMenu.Model;
+using Quorvel.Logging;
 using Zentor.GameFlow.Settings;
+using Zentor.GameFlow.Startup;
 using Zentor.PlayerData.Levels;
 using Zentor.Services.Adverts;
 using Zentor.Services.Adverts.Backends;
@@ -17,6 +19,8 @@ public sealed class AdDebugMenu : IDebugMenuOptionProvider
 
         var group = menu.GetUtilityGroup("Advertisement");
         var service = AdService.Instance;
+        // Adverts start with the first level; in the town before it, the placements would have no service to show them.
+        Bootstrap.InitializeAds(ZentorSettingsProvider.Instance.Settings);
         if (service.Initialized && service.Backend is AdDummyBackend backend)
         {
             group.AddAction(
@@ -34,7 +38,7 @@ public sealed class AdDebugMenu : IDebugMenuOptionProvider
             var reward = service.Initialized ? service.GetPlacementReward(placement.Id)?.ToString() : null;
             group.AddAction(
                 $"<b>{placement.Name}</b> ({placement.Id})\n{(available ? "available" : "not available")}\nreward:{reward}",
-                () => service.ShowAdvertisment(placement, (_, _) => { })
+                () => Show(service, placement)
             );
         }
         group.AddAction(
@@ -46,5 +50,13 @@ public sealed class AdDebugMenu : IDebugMenuOptionProvider
                 StateManager.Save();
             }
         );
+    }
+
+    private static void Show(AdService service, AdPlacement placement)
+    {
+        if (service.Initialized)
+            service.ShowAdvertisment(placement, (_, _) => { });
+        else
+            ULog.Warn($"Adverts are off on this platform; \"{placement.Id}\" cannot be shown");
     }
 }
