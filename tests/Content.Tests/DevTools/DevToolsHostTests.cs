@@ -51,7 +51,6 @@ public sealed class DevToolsHostTests
 
             ui.Game.Press(Key.F10);
             ui.Game.Step(3);
-            ui.Game.Screenshot("/tmp/dt-status-test.png");
             var labels = host.Status.GetAllInChildren<Label>();
             Assert.Equal(2, labels.Count);
             Assert.StartsWith("FPS: ", labels[1].Text);
