@@ -1,3 +1,4 @@
+using Quorvel.DebugMenu.Model;
 using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
@@ -6,6 +7,7 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Content.DevTools;
 using Zentor.Content.Tests.UI;
 using Zentor.DevTools.Debugging;
+using Zentor.Services.Adverts;
 
 namespace Zentor.Content.Tests.DevTools;
 
@@ -85,6 +87,22 @@ public sealed class DevToolsHostTests
             ui.Game.Step();
             Assert.False(cheats.IsAlive());
             Assert.NotNull(host.OpenMenu);
+        });
+
+    [Fact]
+    public void AnAdvertPlacementOfTheMenuWorksInTheTownBeforeAnyLevel() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Assert.False(AdService.Instance.Initialized);
+
+            var menu = new MenuModel();
+            new AdDebugMenu().HandleDebugMenu(menu);
+            var placement = menu.Tabs.Single(tab => tab.Name == "Utility").Groups.Single().Items[0];
+            placement.Action!(null);
+
+            Assert.True(AdService.Instance.Initialized);
+            Assert.EndsWith("reward:Life (1)", placement.Name);
         });
 
     private static Func<Button, bool> IsCalled(string text) => button => Caption(button.Object) == text;
