@@ -14,6 +14,9 @@ public sealed class DebugHelper : Component
     public const float LabelDrop = 15f;
     private const float FontSize = 16f;
 
+    /// <summary>Over the board and its popups, under the screen transitions and the developers' menus.</summary>
+    public const int SortingOrder = 999;
+
     private readonly List<(int Row, int Column, Label Label)> labels = [];
     private SceneObject? layer;
 
@@ -96,7 +99,7 @@ public sealed class DebugHelper : Component
     {
         var created = Object.AddChild("Cell Labels");
         created.Add<UIRect>();
-        created.Add(new Canvas { SortingOrder = short.MaxValue, ReceivesPointer = false });
+        created.Add(new Canvas { SortingOrder = SortingOrder, ReceivesPointer = false });
         return created;
     }
 }
