@@ -11,6 +11,9 @@ namespace Zentor.Content.DevTools;
 /// <summary>The match rule's log: a dark panel near the right edge with the values, the last lines and a clear button.</summary>
 public static class OnscreenLoggerTemplate
 {
+    /// <summary>Under the developers' menus, whose buttons it would otherwise cover and take the clicks of.</summary>
+    public const int SortingOrder = DevSheet.SortingOrder - 1;
+
     private static readonly Color Back = Color.Hex(0x1B1440).WithAlpha(0.8f);
 
     public static OnscreenLogger Build()
@@ -25,7 +28,7 @@ public static class OnscreenLoggerTemplate
             .Having(new Image { Color = Back, IsHitTarget = true })
             .Pinned(Anchor.TopLeft);
         return Layer(OnscreenLogger.ObjectName)
-            .Having(new Canvas { SortingOrder = StatusOverlayTemplate.SortingOrder + 1 })
+            .Having(new Canvas { SortingOrder = SortingOrder })
             .Having(new UIGroup { BlocksPointer = false })
             .With(panel)
             .Add(
