@@ -81,9 +81,9 @@ public sealed class TextTests : IDisposable
         label.Object.Add(
             new TextSizer
             {
-                Text = label,
-                MaxSize = new(200f, 1000f),
-                Padding = new(20f, 0f),
+                text = label,
+                maxSize = new(200f, 1000f),
+                padding = new(20f, 0f),
             }
         );
         _stage.Game.Step();

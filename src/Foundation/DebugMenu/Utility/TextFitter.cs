@@ -3,7 +3,10 @@ using Quorvel.Platform.UI;
 
 namespace Quorvel.DebugMenu.Utility;
 
-/// <summary>Sizes a label's rectangle to its text, within bounds, on the axes it is told to.</summary>
+/// <summary>
+/// Sizes its rectangle to a label's text, within bounds, on the axes it is told to. An axis that it does not control
+/// keeps its size.
+/// </summary>
 public class TextFitter : Component
 {
     [Flags]
@@ -42,7 +45,9 @@ public class TextFitter : Component
 
     public virtual float MaxY => Controls(Mode.Vertical) ? maxSize.Y : CurrentSize.Y - padding.Y;
 
-    private Vector2 CurrentSize => text!.UIRect.Size;
+    private UIRect Rect => Object.GetOrAdd<UIRect>();
+
+    private Vector2 CurrentSize => Rect.Size;
 
     /// <summary>Asks for a new fit at the next frame, even if nothing seems to have changed.</summary>
     public virtual void Refresh() => forceRefresh = true;
@@ -50,7 +55,7 @@ public class TextFitter : Component
     /// <summary>One fit: the work of a frame.</summary>
     public virtual void Fit()
     {
-        if (text is null)
+        if (!text.IsAlive())
             return;
         if (text.Text == lastText && CurrentSize == lastSize && !forceRefresh)
             return;
@@ -60,9 +65,9 @@ public class TextFitter : Component
         var width = Math.Clamp(text.Block.Measure().X, MinX, Math.Max(MinX, MaxX));
         var height = Math.Clamp(text.Block.Measure(width).Y, MinY, Math.Max(MinY, MaxY));
         if (Controls(Mode.Horizontal))
-            text.UIRect.SetSize(Axis.Horizontal, width + padding.X);
+            Rect.SetSize(Axis.Horizontal, width + padding.X);
         if (Controls(Mode.Vertical))
-            text.UIRect.SetSize(Axis.Vertical, height + padding.Y);
+            Rect.SetSize(Axis.Vertical, height + padding.Y);
         lastSize = CurrentSize;
         forceRefresh = false;
     }
