@@ -7,20 +7,30 @@ namespace Zentor.StandIns.Analytics;
 
 /// <summary>
 /// Stands in for the three analytics sinks: each keeps what it is sent as lines of JSON in a file of its own beside the
-/// player's data folder, written in the background at the upload interval.
+/// player's data folder, written in the background at the upload interval, when the window is minimised (as a phone
+/// would pause the game) and, for what is left, as the game quits.
 /// </summary>
 public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, ISocialSdk
 {
     private readonly List<string> _lines = [];
+
+    // Batches handed over for writing, in the order they were sent; whoever holds the gate writes them all.
+    private readonly Queue<string[]> _handedOver = [];
+    private readonly object _fileGate = new();
     private float _interval = 10f;
     private double _lastFlush = double.NegativeInfinity;
+    private Runtime? _watched;
 
     public string FilePath => Path.Combine(StandInStorage.FolderOf("analytics"), sink + ".jsonl");
 
     /// <summary>How many records were sent in this run, written or not.</summary>
     public int Count { get; private set; }
 
-    public void Start(string clientVersion, float uploadIntervalSeconds) => _interval = uploadIntervalSeconds;
+    public void Start(string clientVersion, float uploadIntervalSeconds)
+    {
+        _interval = uploadIntervalSeconds;
+        Watch();
+    }
 
     public void Record(AnalyticsEvent analyticsEvent) =>
         Write(
@@ -30,7 +40,11 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
             }
         );
 
-    public Task<string?> CheckAndFixDependenciesAsync() => Task.FromResult<string?>(null);
+    public Task<string?> CheckAndFixDependenciesAsync()
+    {
+        Watch();
+        return Task.FromResult<string?>(null);
+    }
 
     public void LogEvent(string name, IReadOnlyList<(string Name, object Value)> parameters) =>
         Write(
@@ -56,7 +70,11 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
 
     public void SetDebugLogging(bool enabled) { }
 
-    public void Start(Action ready) => ready();
+    public void Start(Action ready)
+    {
+        Watch();
+        ready();
+    }
 
     public void LogAppEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
         Write(
@@ -66,6 +84,19 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
             }
         );
 
+    /// <summary>Hands what is queued to the background to be written, and does not wait for it.</summary>
+    public void Flush()
+    {
+        _lastFlush = Application.Clock.Monotonic.TotalSeconds;
+        if (!HandOver())
+            return;
+        _ = Background.Attempt(() =>
+        {
+            WriteHandedOver();
+            return true;
+        });
+    }
+
     private void Write(Dictionary<string, object?> record)
     {
         var line = JsonConvert.SerializeObject(record);
@@ -74,18 +105,59 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
         if (Application.IsDataReadOnly)
             return;
         _lines.Add(line);
-        var now = Application.Clock.Monotonic.TotalSeconds;
-        if (now - _lastFlush < _interval)
+        if (Application.Clock.Monotonic.TotalSeconds - _lastFlush >= _interval)
+            Flush();
+    }
+
+    // Each run of the game is watched once: the journal outlives it, as the process's own sinks do.
+    private void Watch()
+    {
+        if (!Runtime.IsRunning || ReferenceEquals(_watched, Runtime.Current))
             return;
-        _lastFlush = now;
-        var batch = _lines.ToArray();
-        _lines.Clear();
-        var path = FilePath;
-        _ = Background.Attempt(() =>
+        _watched = Runtime.Current;
+        Application.PauseChanged += paused =>
         {
+            if (paused)
+                Flush();
+        };
+        // The frames are over: what is left is written before the process may end.
+        Application.Quitting += () =>
+        {
+            HandOver();
+            try
+            {
+                WriteHandedOver();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // As a sink that cannot reach its server: the events are lost, and the game is not held up.
+            }
+        };
+    }
+
+    private bool HandOver()
+    {
+        if (_lines.Count == 0)
+            return false;
+        lock (_fileGate)
+            _handedOver.Enqueue([.. _lines]);
+        _lines.Clear();
+        return true;
+    }
+
+    private void WriteHandedOver()
+    {
+        var path = FilePath;
+        lock (_fileGate)
+        {
+            if (_handedOver.Count == 0)
+                return;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllLines(path, batch);
-            return true;
-        });
+            while (_handedOver.TryPeek(out var batch))
+            {
+                File.AppendAllLines(path, batch);
+                _handedOver.Dequeue();
+            }
+        }
     }
 }

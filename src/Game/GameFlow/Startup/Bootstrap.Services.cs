@@ -41,7 +41,7 @@ public static partial class Bootstrap
         await Measure("nav_init", Navigator.Instance.InitializeAsync);
 
         Initialized = true;
-        Performance.SendAnalyticsEvent(Measures);
+        Performance.SendAppMetricsEvent(Measures);
     }
 
     /// <summary>Adverts start late, with the first match.</summary>

@@ -8,7 +8,8 @@ public static class Performance
 {
     public static MeasureGroup CreateMeasureGroup(string name) => new(name);
 
-    public static void SendAnalyticsEvent(MeasureGroup group) =>
+    /// <summary>One mobile-analytics event named after the group: "total_time", then each step, in milliseconds.</summary>
+    public static void SendAppMetricsEvent(MeasureGroup group) =>
         AppMetricsService.Instance.LogEvent(
             group.Name,
             [("total_time", group.TotalTime), .. group.Timings.Select(timing => (timing.Key, (object)timing.Value))]

@@ -68,6 +68,6 @@ public sealed class AdMediationBackend(IAdNetwork network) : AdBackend
         measures.Start("on_pause_call");
         network.OnApplicationPause(paused);
         measures.Flush();
-        Performance.SendAnalyticsEvent(measures);
+        Performance.SendAppMetricsEvent(measures);
     }
 }
