@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Newtonsoft.Json;
+using Quorvel.Platform;
 using Quorvel.Threading;
 using Zentor.Services.Backend.Client;
 
@@ -16,6 +17,10 @@ public sealed class LocalAccountBackend : IAccountBackend
 
     private readonly Dictionary<string, string> _sessions = [];
     private Accounts? _accounts;
+
+    // Set once a copy that may not write beside the data folder has changed an account: from then on it reads only
+    // what it holds.
+    private bool _isKeptInMemory;
 
     public static string FilePath => Path.Combine(StandInStorage.FolderOf("backend"), FileName);
 
@@ -110,7 +115,7 @@ public sealed class LocalAccountBackend : IAccountBackend
         if (!accounts.ByCustomId.TryGetValue(customId, out var accountId))
             accounts.ByCustomId[customId] = accountId = RandomNumberGenerator.GetHexString(16);
         (accounts.Data[accountId] = accounts.Data.GetValueOrDefault(accountId) ?? [])[key] = value;
-        Save(accounts);
+        backend.Save(accounts);
     }
 
     private string AccountOf(string sessionTicket) =>
@@ -151,6 +156,8 @@ public sealed class LocalAccountBackend : IAccountBackend
     // Read anew each time, so that a second copy of the service, or a hand-made account, is seen at once.
     private Accounts Load()
     {
+        if (_isKeptInMemory && _accounts is { } kept)
+            return kept;
         if (!File.Exists(FilePath))
             return _accounts = new Accounts();
         try
@@ -164,8 +171,17 @@ public sealed class LocalAccountBackend : IAccountBackend
         }
     }
 
-    private static void Save(Accounts accounts)
+    /// <summary>
+    /// A copy of the game that does not hold the data folder keeps what it changes for its own run, as a service would
+    /// that this copy alone can reach: it writes nothing beside the folder.
+    /// </summary>
+    private void Save(Accounts accounts)
     {
+        if (Application.IsDataReadOnly)
+        {
+            (_accounts, _isKeptInMemory) = (accounts, true);
+            return;
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         var temporary = FilePath + ".tmp";
         File.WriteAllText(temporary, JsonConvert.SerializeObject(accounts));
