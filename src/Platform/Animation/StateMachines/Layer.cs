@@ -6,13 +6,23 @@ internal sealed class Layer
     private readonly StateAnimator _animator;
     private readonly StateChart _chart;
     private readonly ClipPlayer _player;
+
+    // The animator's own copies, by the state's place in the chart.
+    private readonly StateBehaviour[][] _behaviours;
     private string[] _usedTriggers = [];
 
     public Layer(StateAnimator animator, StateChart chart)
     {
         (_animator, _chart, _player) = (animator, chart, new ClipPlayer(animator.Object));
-        foreach (var (clip, _) in chart.States)
-            _player.AddClip(clip, clip.Name);
+        foreach (var state in chart.States)
+        {
+            _player.AddClip(state.Clip, state.Clip.Name);
+            _player.GetState(state.Clip.Name)!.Speed = state.Speed;
+        }
+        _behaviours =
+        [
+            .. chart.States.Select(state => state.Behaviours.Select(behaviour => behaviour.Copy()).ToArray()),
+        ];
     }
 
     public ClipState? Current { get; private set; }
@@ -49,8 +59,12 @@ internal sealed class Layer
         _player.Crossfade(state, fadeSeconds);
         Current = _player.GetState(state)!;
         Current.NormalizedTime = normalizedTime;
-        if (_chart.States[_chart.IndexOf(state)].OnEnter is { } onEnter)
+        var index = _chart.IndexOf(state);
+        if (_chart.States[index].OnEnter is { } onEnter)
             EngineLog.Guard(_animator, onEnter);
+        var info = new StateInfo(state, Current.Clip.IsLooping, Current.Speed);
+        foreach (var behaviour in _behaviours[index])
+            EngineLog.Guard(_animator, animator => behaviour.OnStateEnter(animator, info));
     }
 
     public void Leave()

@@ -15,15 +15,22 @@ namespace Quorvel.Platform.Animation.StateMachines;
 /// </code></example>
 public sealed class StateChart : Asset
 {
-    private readonly List<(AnimationClip Clip, Action<StateAnimator>? OnEnter)> _states = [];
+    private readonly List<ChartState> _states = [];
 
-    internal IReadOnlyList<(AnimationClip Clip, Action<StateAnimator>? OnEnter)> States => _states;
+    internal IReadOnlyList<ChartState> States => _states;
 
     internal List<Transition> Transitions { get; } = [];
 
     public StateChart State(AnimationClip clip, Action<StateAnimator>? onEnter = null)
     {
-        _states.Add((clip, onEnter));
+        _states.Add(new ChartState(clip, onEnter, 1f, []));
+        return this;
+    }
+
+    /// <summary>A state whose behaviours hear it being entered; its clip plays at <paramref name="speed"/>.</summary>
+    public StateChart State(AnimationClip clip, float speed, params StateBehaviour[] behaviours)
+    {
+        _states.Add(new ChartState(clip, null, speed, behaviours));
         return this;
     }
 
@@ -42,6 +49,13 @@ public sealed class StateChart : Asset
             .Transition(on.Name, off.Name, When.False(parameter), fadeSeconds);
 
     internal int IndexOf(string state) => _states.FindIndex(other => other.Clip.Name == state);
+
+    internal sealed record ChartState(
+        AnimationClip Clip,
+        Action<StateAnimator>? OnEnter,
+        float Speed,
+        StateBehaviour[] Behaviours
+    );
 
     private StateChart Add(string? from, string to, When when, float fadeSeconds)
     {
