@@ -1,4 +1,6 @@
 using Quorvel.Locales;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Cameras;
@@ -10,6 +12,7 @@ using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.Story.Cutscenes;
+using Zentor.Story.Speech;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud;
 
@@ -77,6 +80,44 @@ public sealed class CutsceneContentTests
                 heard.UnionWith(texts.Intersect([bram, girl]));
             }
             Assert.Equal(2, heard.Count);
+        });
+
+    [Fact]
+    public void TheGirlStandsWavesToBramAndCheersForTheCakeAsHerAnimatorsStatesSay() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            town.Cutscenes.Play(CafeOpening.Name);
+            town.UI.Game.Step();
+            var girl = Stage
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Speaker>(includeInactive: true))
+                .Single(speaker => speaker.Name == CafeOpening.GirlSpeaker);
+            var figure = girl.Object.GetInChildren<SkeletonAnimation>()!;
+            var arm = figure.FindBone("arm")!;
+            var played = new List<(float At, string State, string Animation, float Arm)>();
+            foreach (var (at, picture) in new[] { (3f, "idle"), (4f, "wave"), (6.2f, "cheer") })
+            {
+                town.UI.Game.StepFor(at - played.LastOrDefault().At);
+                var current = figure.GetCurrent(0)!;
+                played.Add(
+                    (
+                        at,
+                        girl.Require<StateAnimator>().GetCurrentState()!.Name,
+                        current.AnimationName,
+                        arm.LocalRotation
+                    )
+                );
+                town.UI.Game.KeepPicture($"cafe_opening_girl_{picture}");
+            }
+
+            Assert.Equal(
+                [(3f, "idle", "idle"), (4f, "wave", "wave"), (6.2f, "cheer", "cheer")],
+                played.Select(moment => (moment.At, moment.State, moment.Animation))
+            );
+            // Down at her side as she stands; raised, as the figure poses it, while she waves and cheers.
+            Assert.Equal(0f, played[0].Arm, 0.1f);
+            Assert.All(played.Skip(1), moment => Assert.InRange(moment.Arm, -120f, -80f));
         });
 
     [Fact]

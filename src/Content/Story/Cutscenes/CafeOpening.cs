@@ -38,7 +38,7 @@ public static class CafeOpening
         var scene = stage.AddChild(Name);
         var cast = scene.AddChild("Cast");
         var bram = Actor(cast, "folk/sailor", BramSpeaker, Cafe + new Vector2(1.3f, -1.5f), flip: true);
-        var girl = Actor(cast, "folk/girl", GirlSpeaker, Cafe + new Vector2(-1.9f, -2.5f), flip: false);
+        var girl = Figure(cast, GirlSpeaker, Cafe + new Vector2(-1.9f, -2.5f));
         speakers.Speakers.AddRange([bram, girl]);
 
         var timeline = new TimelineAsset { Name = Name };
@@ -65,6 +65,11 @@ public static class CafeOpening
         var skip = timeline.Add(new AnimationTrack { Name = "Girl" });
         skip.Add(new AnimationPlayableAsset { Clip = Skipping() }, 2.8d, 2.4d);
         director.Bind(skip, girl.Object);
+
+        // She stands until Bram speaks, waves to him as she skips over, and cheers for the cake.
+        var mood = timeline.Add(new AnimationTrack { Name = "Girl's mood" });
+        mood.Add(new AnimationPlayableAsset { Clip = Moods() }, 0d, Length);
+        director.Bind(mood, girl.Object);
 
         var leaving = timeline.Add(new ObjectFadeTrack { Name = "Cast" });
         leaving.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Show }, 1.6d, 0.6d);
@@ -113,6 +118,20 @@ public static class CafeOpening
         anchor.LocalPosition = new Vector3(0f, top + 0.15f, 0f);
         return actor.Add(new Speaker { Name = name, Anchor = anchor });
     }
+
+    /// <summary>A speaker drawn as a cut-out figure, whose animator the timeline sets in its moods.</summary>
+    private static Speaker Figure(SceneObject cast, string name, Vector2 place)
+    {
+        var actor = cast.AddChild(name);
+        actor.LocalPosition = place.WithZ(0f);
+        var top = GirlFigure.Build(actor, TownMap.OrderAt(place));
+        var anchor = actor.AddChild("Bubble Anchor");
+        anchor.LocalPosition = new Vector3(0f, top + 0.15f, 0f);
+        return actor.Add(new Speaker { Name = name, Anchor = anchor });
+    }
+
+    private static AnimationClip Moods() =>
+        Clip("girl_moods").Switch<FigureCue, int>("", cue => cue.Mood, (0f, 0), (3f, 1), (5.6f, 2)).Lasting(Length);
 
     /// <summary>From over the square to the café, closing in as it goes.</summary>
     private static AnimationClip CameraDrift()
