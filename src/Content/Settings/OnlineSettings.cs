@@ -46,7 +46,7 @@ internal static class OnlineSettings
                 TrackerId = "zentor-desktop",
             },
             Sdk = new LocalPublisher(Metrics),
-            Consent = new LocalConsent(),
+            Consent = new LocalConsent(ConsentDialog.Show),
         };
 
     public static AppMetricsServiceSettings AppMetrics() => new() { Name = "App Metrics Settings", Sdk = Metrics };

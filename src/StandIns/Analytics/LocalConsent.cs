@@ -1,23 +1,57 @@
 using System.Globalization;
 using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
 using Quorvel.Saves;
 using Zentor.Services.Publisher;
 
 namespace Zentor.StandIns.Analytics;
 
 /// <summary>
-/// Stands in for the publisher's consent module. Its agreement is shown only to players in the EU and is answered at
-/// once here, since a desktop build shows no publisher's dialog. The choice not to share personal data is offered
-/// where the system's region is the United States, and is kept beside the data folder, so that it outlives the run.
+/// Stands in for the publisher's consent module. Where the system's region is in the EU, its agreement is shown once,
+/// on the first start, until the player agrees; elsewhere it is answered at once. The choice not to share personal
+/// data is offered where the region is the United States. Both are kept beside the data folder, so that they outlive
+/// the run.
 /// </summary>
-public sealed class LocalConsent(string region) : IConsentModule
+/// <param name="dialog">Shows the agreement, and calls its argument once the player agrees; null answers at once.</param>
+public sealed class LocalConsent(string region, Func<Action, SceneObject>? dialog = null) : IConsentModule
 {
     private const string DoNotShareRegion = "US";
 
+    private static readonly HashSet<string> EuRegions =
+    [
+        "AT",
+        "BE",
+        "BG",
+        "CY",
+        "CZ",
+        "DE",
+        "DK",
+        "EE",
+        "ES",
+        "FI",
+        "FR",
+        "GR",
+        "HR",
+        "HU",
+        "IE",
+        "IT",
+        "LT",
+        "LU",
+        "LV",
+        "MT",
+        "NL",
+        "PL",
+        "PT",
+        "RO",
+        "SE",
+        "SI",
+        "SK",
+    ];
+
     private SaveFile<Choice>? _file;
 
-    public LocalConsent()
-        : this(RegionInfo.CurrentRegion.TwoLetterISORegionName) { }
+    public LocalConsent(Func<Action, SceneObject>? dialog = null)
+        : this(RegionInfo.CurrentRegion.TwoLetterISORegionName, dialog) { }
 
     public static string FilePath => Path.Combine(StandInStorage.FolderOf("consent"), "choice.json");
 
@@ -38,7 +72,29 @@ public sealed class LocalConsent(string region) : IConsentModule
         }
     }
 
-    public void ShowDialog(string appId, string language, Action accepted, Action<string> failed) => accepted();
+    public bool IsInEu => EuRegions.Contains(region.ToUpperInvariant());
+
+    public void ShowDialog(string appId, string language, Action accepted, Action<string> failed)
+    {
+        if (!IsInEu || dialog is null || Load().Instance!.HasAgreed)
+        {
+            accepted();
+            return;
+        }
+        SceneObject? view = null;
+        view = dialog(() =>
+        {
+            var file = Load();
+            if (file.Instance!.HasAgreed)
+                return;
+            file.Instance.HasAgreed = true;
+            // A copy that does not hold the data folder asks again at its next start.
+            if (!Application.IsDataReadOnly)
+                file.Save();
+            view?.Destroy();
+            accepted();
+        });
+    }
 
     // Read again once the data folder is another, as in a second run of the game in one process.
     private SaveFile<Choice> Load()
@@ -54,5 +110,7 @@ public sealed class LocalConsent(string region) : IConsentModule
     private sealed class Choice
     {
         public bool DoNotShare { get; set; }
+
+        public bool HasAgreed { get; set; }
     }
 }
