@@ -19,8 +19,6 @@ public sealed class SkeletonAnimation : AnimatedComponent
     /// <summary>How fast every track plays; 0 holds the pose.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    public IReadOnlyCollection<string> AnimationNames => _animations.Keys;
-
     /// <summary>Whether it is drawn among the screen's controls rather than in the world.</summary>
     public bool IsDrawnInInterface => Object.GetInParents<Canvas>() is not null;
 
@@ -36,7 +34,7 @@ public sealed class SkeletonAnimation : AnimatedComponent
     /// <summary>What a track plays; null when it plays nothing.</summary>
     public SkeletonTrack? GetCurrent(int track) => _tracks.GetValueOrDefault(track);
 
-    /// <summary>Plays an animation from its start on a track, in place of what the track played, and poses it at once.</summary>
+    /// <summary>Plays an animation from its start on a track, in place of what it played, posed at once.</summary>
     /// <exception cref="ArgumentException">The figure has no animation of that name.</exception>
     public SkeletonTrack SetAnimation(int track, string name, bool loop)
     {
@@ -47,8 +45,6 @@ public sealed class SkeletonAnimation : AnimatedComponent
         Pose();
         return entry;
     }
-
-    public void ClearTrack(int track) => _tracks.Remove(track);
 
     private protected override void Advance(float seconds)
     {

@@ -12,7 +12,7 @@ namespace Zentor.StandIns.Analytics;
 /// data is offered where the region is the United States. Both are kept beside the data folder, so that they outlive
 /// the run.
 /// </summary>
-/// <param name="dialog">Shows the agreement, and calls its argument once the player agrees; null answers at once.</param>
+/// <param name="dialog">Shows the agreement, calling its argument when the player agrees; null answers at once.</param>
 public sealed class LocalConsent(string region, Func<Action, SceneObject>? dialog = null) : IConsentModule
 {
     private const string DoNotShareRegion = "US";

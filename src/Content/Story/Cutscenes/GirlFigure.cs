@@ -12,8 +12,8 @@ namespace Zentor.Content.Story.Cutscenes;
 
 /// <summary>
 /// The girl of the town as a cut-out figure: her body, its shadow, the arm she waves with and the balloon she holds
-/// are bones of their own. An animator picks what she does from its "mood" (0 stands, 1 waves, 2 cheers), and each of its states
-/// plays the figure's animation of the same name.
+/// are bones of their own. An animator picks what she does from its "mood" (0 stands, 1 waves, 2 cheers), and each
+/// of its states plays the figure's animation of the same name.
 /// </summary>
 public static class GirlFigure
 {
@@ -27,7 +27,7 @@ public static class GirlFigure
     private const string Arm = "body/arm";
     private const string Balloon = "body/balloon";
 
-    /// <summary>Stands the figure at the object's place; the animator goes on the object, the figure beneath it.</summary>
+    /// <summary>Stands the figure at the object's place: the animator goes on the object, the figure beneath.</summary>
     /// <returns>The top of her head, over the object.</returns>
     public static float Build(SceneObject actor, int order)
     {

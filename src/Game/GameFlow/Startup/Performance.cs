@@ -8,7 +8,7 @@ public static class Performance
 {
     public static MeasureGroup CreateMeasureGroup(string name) => new(name);
 
-    /// <summary>One mobile-analytics event named after the group: "total_time", then each step, in milliseconds.</summary>
+    /// <summary>One mobile-analytics event named after the group: "total_time", then each step, all in ms.</summary>
     public static void SendAppMetricsEvent(MeasureGroup group) =>
         AppMetricsService.Instance.LogEvent(
             group.Name,
