@@ -11,7 +11,9 @@ public sealed class SkeletonAnimation : AnimatedComponent
 {
     [Copied]
     private readonly Dictionary<string, AnimationClip> _animations = [];
-    private readonly SortedDictionary<int, SkeletonTrack> _tracks = [];
+
+    // By number; a frame's posing goes through them without allocating.
+    private readonly List<SkeletonTrack?> _tracks = [];
 
     /// <summary>Raised in each frame, once the bones have been posed.</summary>
     public event Action? UpdateComplete;
@@ -32,7 +34,7 @@ public sealed class SkeletonAnimation : AnimatedComponent
     public SceneObject? FindBone(string name) => Object.SelfAndDescendants().Find(bone => bone.Name == name);
 
     /// <summary>What a track plays; null when it plays nothing.</summary>
-    public SkeletonTrack? GetCurrent(int track) => _tracks.GetValueOrDefault(track);
+    public SkeletonTrack? GetCurrent(int track) => track < _tracks.Count ? _tracks[track] : null;
 
     /// <summary>Plays an animation from its start on a track, in place of what it played, posed at once.</summary>
     /// <exception cref="ArgumentException">The figure has no animation of that name.</exception>
@@ -41,24 +43,30 @@ public sealed class SkeletonAnimation : AnimatedComponent
         var clip = _animations.TryGetValue(name, out var known)
             ? known
             : throw new ArgumentException($"{Object.Path} has no animation named '{name}'.", nameof(name));
+        ArgumentOutOfRangeException.ThrowIfNegative(track);
+        while (_tracks.Count <= track)
+            _tracks.Add(null);
         var entry = _tracks[track] = new SkeletonTrack(name, clip, loop);
         Pose();
         return entry;
     }
 
-    private protected override void Advance(float seconds)
+    /// <summary>Advances every track by hand, at the time scale, and poses the bones.</summary>
+    public void Update(float seconds)
     {
-        foreach (var track in _tracks.Values)
-            track.Time += seconds * TimeScale;
+        foreach (var track in _tracks)
+            track?.Time += seconds * TimeScale;
         Pose();
     }
+
+    private protected override void Advance(float seconds) => Update(seconds);
 
     protected override void OnLateUpdate() => UpdateComplete?.Invoke();
 
     private void Pose()
     {
-        foreach (var track in _tracks.Values)
-            track.Clip.Sample(Object, track.ClipTime);
+        foreach (var track in _tracks)
+            track?.Clip.Sample(Object, track.ClipTime);
     }
 }
 

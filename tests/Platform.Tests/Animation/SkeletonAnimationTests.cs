@@ -53,6 +53,18 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void PosingAFigureAllocatesNothing()
+    {
+        _figure.SetAnimation(0, "lift", loop: true);
+        _figure.SetAnimation(2, "wave", loop: true);
+        _figure.Update(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _figure.Update(0.1f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void EachAnimatorsBehavioursHearTheirStateEnteredWithItsLoopAndSpeed()
     {
         var heard = new List<(string Animator, StateInfo State)>();
