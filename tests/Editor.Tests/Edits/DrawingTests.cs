@@ -137,6 +137,33 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(before, _level.Snapshot);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void UndoingAStrokeThatStartsOnABeltGivesTheBeltBackAsItWas(bool extend)
+    {
+        _level.Hold(PaletteItemKind.Conveyor);
+        _level.Drag((1, 0), (1, 1), (1, 2), (1, 3));
+        var before = _level.Snapshot;
+
+        if (extend)
+            _level.Drag((1, 1), (2, 1), (3, 1));
+        else
+            _level.Drag((1, 0), (0, 0));
+
+        Assert.Equal(extend ? M3Direction.Down : M3Direction.Up, Tier.conveyors[1, extend ? 1 : 0]!.direction);
+        Assert.Equal(extend, Tier.conveyors[2, 1] is not null);
+        Assert.Equal(2, _level.Records);
+        _level.Editor.UndoOneAction();
+        Assert.Equal(before, _level.Snapshot);
+        Assert.Equal(3, _level.Editor.allConveyors.Count);
+        Assert.Equal(M3Direction.Right, Tier.conveyors[1, 0]!.direction);
+
+        // A stroke that aims a belt cell where it already points changes nothing and leaves no record.
+        _level.Drag((1, 0), (1, 1));
+        Assert.Equal(1, _level.Records);
+    }
+
     [Fact]
     public void AConveyorCannotCrossSnow()
     {

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
@@ -36,8 +37,9 @@ public sealed partial class LevelConstructor
         M3Direction.DownRight,
     ];
 
-    // The walls that the conveyor stroke under way took away, recorded with the belt when the stroke ends.
-    internal readonly List<EditorAction> m_conveyorStrokeWalls = [];
+    // What the conveyor stroke under way changed before the belt is recorded: the belt it started on, as it was, and
+    // the walls it took away. It goes into the stroke's one record, ahead of the belt, when the stroke ends.
+    internal readonly List<EditorAction> m_conveyorStrokeRecord = [];
 
     // The offsets of the fillers of a 2 by 2 object from its bottom-left root: right, above, above-right.
     private static readonly Position[] FillerOffsets = [new(0, 1), new(-1, 0), new(-1, 1)];
@@ -534,7 +536,13 @@ public sealed partial class LevelConstructor
         {
             if (curDrawingConveyors.Count == 0)
             {
-                curDrawingConveyors.AddRange(GetFullConveyorFrom(existing));
+                // The belt is recorded as it was, so that undoing the stroke draws it again instead of deleting it.
+                var belt = GetFullConveyorFrom(existing);
+                var start = curUndoRecord.Count;
+                ConveyorFullRemoved(belt);
+                m_conveyorStrokeRecord.AddRange(curUndoRecord.Skip(start));
+                curUndoRecord.RemoveRange(start, curUndoRecord.Count - start);
+                curDrawingConveyors.AddRange(belt);
                 existing.direction = direction;
             }
             else if (!curDrawingConveyors.Contains(existing))
@@ -569,7 +577,7 @@ public sealed partial class LevelConstructor
             RemoveHorizontalWallAt(row, col, Library.LevelGridCellSide.kBottom, false);
         }
         // The walls go into the stroke's one record, so that undoing the belt puts them back.
-        m_conveyorStrokeWalls.AddRange(curUndoRecord.Skip(recorded));
+        m_conveyorStrokeRecord.AddRange(curUndoRecord.Skip(recorded));
         CheckConveyorConnections(row, col - 1, M3Direction.Right);
         CheckConveyorConnections(row, col + 1, M3Direction.Left);
         CheckConveyorConnections(row - 1, col, M3Direction.Down);
@@ -583,13 +591,23 @@ public sealed partial class LevelConstructor
         if (curDrawingConveyors.Count > 0)
         {
             StartUndoRecord();
-            curUndoRecord.AddRange(m_conveyorStrokeWalls);
+            curUndoRecord.AddRange(m_conveyorStrokeRecord);
             ConveyorFullCreated(curDrawingConveyors);
-            CommitUndoRecord();
+            if (!GivesTheBeltBackUnchanged(curUndoRecord))
+                CommitUndoRecord();
         }
         curDrawingConveyors.Clear();
-        m_conveyorStrokeWalls.Clear();
+        m_conveyorStrokeRecord.Clear();
     }
+
+    // A stroke that only pressed on a belt, aiming it where it already pointed, leaves nothing to take back.
+    private static bool GivesTheBeltBackUnchanged(List<EditorAction> record) =>
+        record
+            is [
+                { Type: "remove", Object: M3ConveyorModel[] before },
+                { Type: "create", Object: M3ConveyorModel[] after },
+            ]
+        && JsonConvert.SerializeObject(before) == JsonConvert.SerializeObject(after);
 
     public bool RemoveConveyorAt(int row, int col, bool fromUndo)
     {
