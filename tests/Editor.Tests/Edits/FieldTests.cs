@@ -67,6 +67,49 @@ public sealed class FieldTests : IDisposable
         Assert.IsType<M3HeartPair>(_level.Tier.elements[3, 1]);
     }
 
+    [Theory]
+    [InlineData(M3ElementKind.BigSouvenir, 1, 3, M3Direction.Right)]
+    [InlineData(M3ElementKind.Freezer, 1, 0, M3Direction.Left)]
+    [InlineData(M3ElementKind.ColorizedMatchAround, 1, 1, M3Direction.Up)]
+    [InlineData(M3ElementKind.MatchAround, 2, 2, M3Direction.Down)]
+    public void ATwoByTwoObjectThatAShiftWouldSplitAcrossTheEdgeLeavesWholeAndUndoBringsItBack(
+        M3ElementKind kind,
+        int row,
+        int col,
+        M3Direction direction
+    )
+    {
+        _level.HoldElement(kind, level: 2);
+        Assert.True(_level.Click(row, col));
+        var before = _level.Snapshot;
+
+        _level.Editor.ShiftFieldTo(direction, false);
+        Assert.All(_level.Tier.elements.Cast<M3Element?>(), Assert.Null);
+        Assert.Empty(_level.Editor.matchAroundGroups);
+
+        _level.Editor.UndoOneAction();
+        Assert.Equal(before, _level.Snapshot);
+        // The object is whole again: one right click with its tool takes all four cells away.
+        Assert.True(_level.RightClick(row, col));
+        Assert.All(_level.Tier.elements.Cast<M3Element?>(), Assert.Null);
+    }
+
+    [Fact]
+    public void ATwoByTwoObjectAwayFromTheEdgeMovesWholeWithTheShift()
+    {
+        _level.HoldElement(M3ElementKind.BigSouvenir);
+        _level.Click(2, 1);
+
+        _level.Editor.ShiftFieldTo(M3Direction.Right, false);
+        var root = Assert.IsType<BigSouvenirElement>(_level.Tier.elements[2, 2]);
+        Assert.Equal((2, 2), (root.row, root.col));
+        Assert.All(
+            [(2, 3), (1, 2), (1, 3)],
+            at => Assert.Equal(M3ElementKind.BigSouvenirFiller, _level.Tier.elements[at.Item1, at.Item2]!.kind)
+        );
+        Assert.Equal(4, _level.Tier.elements.Cast<M3Element?>().Count(element => element is not null));
+    }
+
     [Fact]
     public void ACupcakeShiftedUpLosesTheJoinsThatPointOffTheBoardAndUndoJoinsItAgain()
     {

@@ -784,6 +784,41 @@ public sealed partial class LevelConstructor
         return true;
     }
 
+    /// <summary>
+    /// The parts of the match-around group that <paramref name="part"/> belongs to: the set the editor keeps for it, or,
+    /// for a part the set has lost, the parts that stand at the other corners its own corner names.
+    /// </summary>
+    public HashSet<MatchAroundElement> MatchAroundGroupOf(MatchAroundElement part)
+    {
+        if (matchAroundGroups.TryGetValue(part, out var kept) && kept.Contains(part))
+            return kept;
+        var corner = part.connectDirections.directions.FirstOrDefault();
+        if (!MatchAroundCorners.TryGetValue(corner, out var offset))
+            return [part];
+        var topLeft = part.Position - offset;
+        var group = new HashSet<MatchAroundElement>();
+        foreach (var (direction, at) in MatchAroundCorners)
+        {
+            var position = topLeft + at;
+            if (
+                GetElementAt(position.Row, position.Column) is MatchAroundElement member
+                && member.connectDirections.directions.Contains(direction)
+            )
+                group.Add(member);
+        }
+        group.Add(part);
+        return group;
+    }
+
+    // Where each part of a match-around group stands from its top-left part, by the corner it names.
+    private static readonly Dictionary<M3Direction, Position> MatchAroundCorners = new()
+    {
+        [M3Direction.UpLeft] = new(0, 0),
+        [M3Direction.UpRight] = new(0, 1),
+        [M3Direction.DownLeft] = new(1, 0),
+        [M3Direction.DownRight] = new(1, 1),
+    };
+
     public bool TryRemoveMulticellObject(int row, int column)
     {
         if (

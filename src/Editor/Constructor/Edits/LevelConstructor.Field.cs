@@ -33,6 +33,7 @@ public sealed partial class LevelConstructor
         var movedPortals = new List<M3Portal>();
         var movedHearts = new HashSet<M3HeartsElem>();
         var removedTopazes = new HashSet<M3Topaz>();
+        RemoveObjectsSplitByShift(tier, direction, fromUndo);
 
         for (var r = 0; r < rows; r++)
         {
@@ -145,6 +146,41 @@ public sealed partial class LevelConstructor
         {
             FieldShifted(direction);
             CommitUndoRecord();
+        }
+    }
+
+    // A 2 by 2 object whose cells would not stay together across the wrap edge leaves the board, as a hearts way does,
+    // so that no filler is parted from its root and no match-around part from its group; undoing the shift puts it back.
+    private void RemoveObjectsSplitByShift(M3Tier tier, M3Direction direction, bool fromUndo)
+    {
+        var step = Position.Step(direction);
+        bool StaysTogether(Position at) => IsInside(at.Row + step.Row, at.Column + step.Column);
+        var removedGroups = new HashSet<HashSet<MatchAroundElement>>();
+        foreach (var element in tier.elements.Cast<M3Element?>().ToList())
+        {
+            switch (element)
+            {
+                case M3MulticellElement root
+                    when !root.Fillers.Append(new Position(0, 0)).All(offset => StaysTogether(root.Position + offset)):
+                    RemoveModifierView(root);
+                    RemoveMulticellElement(root, false);
+                    if (!fromUndo)
+                        ElementRemoved(root);
+                    break;
+                case MatchAroundElement part when tier.elements[part.row, part.col] == part:
+                    var group = MatchAroundGroupOf(part);
+                    if (group.All(member => StaysTogether(member.Position)) || !removedGroups.Add(group))
+                        break;
+                    foreach (var member in group)
+                    {
+                        tier.elements[member.row, member.col] = null;
+                        RemoveVisualForElement(member);
+                        matchAroundGroups.Remove(member);
+                    }
+                    if (!fromUndo)
+                        GroupRemoved(group);
+                    break;
+            }
         }
     }
 
