@@ -203,6 +203,34 @@ public sealed class BoardEditTests : IDisposable
     }
 
     [Fact]
+    public void AMatchAroundPartPutBackByUndoBelongsToItsGroupAgain()
+    {
+        _level.HoldElement(M3ElementKind.MatchAround);
+        _level.Click(1, 1);
+        _level.Hold(PaletteItemKind.Cell);
+        _level.RightClick(2, 2);
+        _level.Editor.UndoOneAction();
+
+        var part = Assert.IsType<MatchAroundElement>(_level.Tier.elements[2, 2]);
+        Assert.Contains(part, _level.Editor.matchAroundGroups[_level.Tier.elements[1, 1]!]);
+        _level.HoldElement(M3ElementKind.MatchAround);
+        Assert.True(_level.RightClick(2, 2));
+        Assert.All(_level.Tier.elements.Cast<M3Element?>(), Assert.Null);
+        Assert.Empty(_level.Editor.matchAroundGroups);
+    }
+
+    [Fact]
+    public void AFillerWithoutItsRootCanStillBeTakenOffWithItsCell()
+    {
+        _level.Put(0, 0, M3ElementKind.BigSouvenirFiller, M3Color.None);
+        _level.Hold(PaletteItemKind.Cell);
+
+        Assert.True(_level.RightClick(0, 0));
+        Assert.Null(_level.Tier.cells[0, 0]);
+        Assert.Null(_level.Tier.elements[0, 0]);
+    }
+
+    [Fact]
     public void ThePortalToolPlacesOneEndPerPressAndARightClickDropsAPendingEntry()
     {
         var tier = _level.Tier;

@@ -912,7 +912,16 @@ public sealed partial class LevelConstructor
     private bool RemoveMulticellThroughElementTool(M3Element element, bool fromUndo)
     {
         if (RootOf(element) is not { } root)
-            return false;
+        {
+            // A filler whose root is gone (an old or hand-edited file) is cleared on its own, so that it can always be
+            // erased and never stays behind on a position whose cell was taken away.
+            if (!element.kind.IsMulticellFillerKind())
+                return false;
+            Tier.elements[element.row, element.col] = null;
+            if (!fromUndo)
+                ElementRemoved(element);
+            return true;
+        }
         var cursorKind = m_cursorItem?.elemKind;
         if (!fromUndo && root is FreezerElement freezer && cursorKind is ColorizedBlocker or Box)
         {

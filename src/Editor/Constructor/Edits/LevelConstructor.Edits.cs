@@ -346,9 +346,20 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
             default:
                 (element.row, element.col) = (row, col);
                 Tier.elements[row, col] = element;
+                if (element is MatchAroundElement part)
+                    RejoinMatchAroundGroup(part);
                 UpdateVisualForElement(element);
                 return true;
         }
+    }
+
+    // A match-around part put back alone takes its place in its group's set again, beside the parts at the other corners.
+    private void RejoinMatchAroundGroup(MatchAroundElement part)
+    {
+        matchAroundGroups.Remove(part);
+        var group = MatchAroundGroupOf(part);
+        foreach (var member in group)
+            matchAroundGroups[member] = group;
     }
 
     public bool RemoveElementAt(int row, int col, bool noCheck, bool fromUndo)
