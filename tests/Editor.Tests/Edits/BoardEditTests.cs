@@ -431,6 +431,27 @@ public sealed class BoardEditTests : IDisposable
     }
 
     [Theory]
+    [InlineData(M3ElementKind.Box, true)]
+    [InlineData(M3ElementKind.Cupcake, false)]
+    public void AChainGoesOnlyOnAnElementThatMaySitUnderABlocker(M3ElementKind kind, bool chained)
+    {
+        _level.Put(1, 1, kind, M3Color.None, lives: 2);
+        _level.Hold(
+            PaletteItemKind.Blocker,
+            item =>
+                (item.blockerKind, item.elemBlockerKind, item.curLevel) = (
+                    M3BlockerKind.kElement,
+                    M3ElementBlockerKind.Chain,
+                    1
+                )
+        );
+
+        Assert.Equal(chained, _level.Click(1, 1));
+        Assert.Equal(chained, _level.Tier.elements[1, 1]!.blocker?.elemBlockerKind == M3ElementBlockerKind.Chain);
+        Assert.Equal(kind, _level.Tier.elements[1, 1]!.kind);
+    }
+
+    [Theory]
     [InlineData(M3Color.Random, true)]
     [InlineData(M3Color.Marble2, false)]
     public void TheChainEraserTakesARandomMarbleWithItsChainButLeavesAColouredOne(M3Color color, bool marbleGoes)

@@ -76,8 +76,13 @@ public sealed class ElementRuleTests : IDisposable
     [InlineData(M3ElementKind.Cherry, M3ElementKind.Marble, true)]
     [InlineData(M3ElementKind.Marble, M3ElementKind.Cupcake, false)]
     [InlineData(M3ElementKind.Heart, M3ElementKind.Marble, false)]
-    [InlineData(M3ElementKind.Box, M3ElementKind.Marble, false)]
+    [InlineData(M3ElementKind.Box, M3ElementKind.Marble, true)]
+    [InlineData(M3ElementKind.Box, M3ElementKind.Granite, true)]
     [InlineData(M3ElementKind.Box, M3ElementKind.Box, true)]
+    [InlineData(M3ElementKind.Box, M3ElementKind.FreezerFiller, true)]
+    [InlineData(M3ElementKind.Box, M3ElementKind.Cupcake, false)]
+    [InlineData(M3ElementKind.Cupcake, M3ElementKind.Marble, false)]
+    [InlineData(M3ElementKind.ColorizedBlocker, M3ElementKind.Marble, false)]
     [InlineData(M3ElementKind.Clouds, M3ElementKind.Marble, true)]
     public void WhichToolMayReplaceWhichElement(M3ElementKind tool, M3ElementKind present, bool allowed)
     {
@@ -85,6 +90,20 @@ public sealed class ElementRuleTests : IDisposable
         _level.HoldElement(tool);
 
         Assert.Equal(allowed, _level.Editor.CanEditElementWithCursorAt(1, 1, true));
+    }
+
+    [Fact]
+    public void TheBoxToolReplacesAMarbleAndTakesOneAwayWithARightClick()
+    {
+        _level.Put(1, 1, M3ElementKind.Marble);
+        _level.Put(2, 2, M3ElementKind.Marble);
+        _level.HoldElement(M3ElementKind.Box, M3Color.None, level: 2);
+
+        Assert.True(_level.Click(1, 1));
+        Assert.Equal((M3ElementKind.Box, 2), (_level.Tier.elements[1, 1]!.kind, _level.Tier.elements[1, 1]!.lives));
+        Assert.True(_level.RightClick(2, 2));
+        Assert.Null(_level.Tier.elements[2, 2]);
+        Assert.Equal(2, _level.Records);
     }
 
     [Fact]

@@ -155,8 +155,10 @@ public sealed partial class LevelConstructor
             return e?.kind is Heart or HeartPair;
         if (e is null)
             return true;
-        if (k is Box or Cupcake or ColorizedBlocker)
-            return e.kind == Freezer || e.kind == FreezerFiller || e.kind == k;
+        // These tools always reach a freezer (its content) and their own kind; anything else goes on to the general
+        // rules, so that a box, a special kind, can replace a marble as every other special kind does.
+        if (k is Box or Cupcake or ColorizedBlocker && (e.kind is Freezer or FreezerFiller || e.kind == k))
+            return true;
         if (k is Spring or SnowGenerator)
         {
             if (e.kind != k)
