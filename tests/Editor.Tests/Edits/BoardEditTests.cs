@@ -364,6 +364,22 @@ public sealed class BoardEditTests : IDisposable
     }
 
     [Fact]
+    public void AColourChangerRefusedByTheMarblesOwnProtectionLeavesTheEmptyCellEmpty()
+    {
+        var config = new Board.Views.Configuration.M3BoardConfig { ElementsConfig = new() };
+        config.ElementsConfig.ProtectionConfig.ElementsProtections[M3ElementKind.Marble] = ProtectionKind.Modificator;
+        _level.Editor.FallbackConfig = config;
+        Assert.Null(_level.Editor.BoardConfigProvider?.Config);
+        _level.Hold(PaletteItemKind.Modifier, item => item.ModifierKind = M3ModifierKind.ColorChanger);
+        var before = _level.Snapshot;
+
+        Assert.False(_level.Click(2, 2));
+        Assert.Null(_level.Tier.elements[2, 2]);
+        Assert.Equal(before, _level.Snapshot);
+        Assert.Equal(0, _level.Records);
+    }
+
+    [Fact]
     public void AColourGroupOnAnEmptyCellLaysARandomMarbleCarryingTheToolsGroup()
     {
         _level.Hold(

@@ -208,9 +208,12 @@ public sealed partial class LevelConstructor
         )
             return true;
         return GetElementAt(position.Row, position.Column) is { } element
-            && BoardConfig?.ElementsConfig?.ProtectionConfig is { } protections
-            && protections.CheckElementProtectionValue(element.kind, protectionKind);
+            && IsKindProtected(element.kind, protectionKind);
     }
+
+    private bool IsKindProtected(M3ElementKind kind, ProtectionKind protectionKind) =>
+        BoardConfig?.ElementsConfig?.ProtectionConfig is { } protections
+        && protections.CheckElementProtectionValue(kind, protectionKind);
 
     /// <summary>Adds a modifier, recorded as a replacement of the element.</summary>
     public bool AddModifierToElement(M3Element element, M3ModifierKind modifierKind)

@@ -613,7 +613,11 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
             return false;
         if (Tier.elements[row, column] is { } element)
             return AddModifierToElement(element, kind);
-        if (IsProtected(new Position(row, column), ProtectionKind.Modificator))
+        // The marble laid here must take the modifier, or nothing is made: the cell and the marble's kind both decide.
+        if (
+            IsProtected(new Position(row, column), ProtectionKind.Modificator)
+            || IsKindProtected(M3ElementKind.Marble, ProtectionKind.Modificator)
+        )
             return false;
         var marble = new M3Element
         {
