@@ -210,6 +210,7 @@ public sealed partial class LevelConstructor
                 if (storableHasKind)
                 {
                     ElementRemoved(element);
+                    RemoveVisualForElement(element);
                     var replacement = CreateStorableElement(element, storable);
                     replacement.blocker = old;
                     Tier.elements[row, col] = replacement;
