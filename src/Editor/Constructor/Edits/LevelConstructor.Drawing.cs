@@ -44,20 +44,6 @@ public sealed partial class LevelConstructor
     // The offsets of the fillers of a 2 by 2 object from its bottom-left root: right, above, above-right.
     private static readonly Position[] FillerOffsets = [new(0, 1), new(-1, 0), new(-1, 1)];
 
-    private static Position Offset(M3Direction direction) =>
-        direction switch
-        {
-            M3Direction.Up => new(-1, 0),
-            M3Direction.Down => new(1, 0),
-            M3Direction.Left => new(0, -1),
-            M3Direction.Right => new(0, 1),
-            M3Direction.UpLeft => new(-1, -1),
-            M3Direction.UpRight => new(-1, 1),
-            M3Direction.DownLeft => new(1, -1),
-            M3Direction.DownRight => new(1, 1),
-            _ => new(0, 0),
-        };
-
     private bool IsDrawableCell(int row, int col) => GetCellAt(row, col) is { isNoCell: false };
 
     public bool IsCursorElementDrawable() => m_cursorItem?.elemKind is Heart or Cupcake or Mold;
@@ -272,7 +258,7 @@ public sealed partial class LevelConstructor
         var joined = new List<M3Element>();
         foreach (var direction in SideDirections)
         {
-            var near = new Position(row, col) + Offset(direction);
+            var near = new Position(row, col) + direction;
             if (
                 GetElementAt(near.Row, near.Column) is M3CupcakeElem neighbour
                 && curDrawingCupcakes.Contains(neighbour)
@@ -303,7 +289,7 @@ public sealed partial class LevelConstructor
         {
             if (!elem.connectDirections.directions.Contains(direction))
                 continue;
-            var near = elem.Position + Offset(direction);
+            var near = elem.Position + direction;
             if (
                 GetElementAt(near.Row, near.Column) is M3CupcakeElem { kind: Cupcake } next
                 && !fullCupcake.Contains(next)
@@ -371,7 +357,7 @@ public sealed partial class LevelConstructor
         StartUndoRecord();
         foreach (var direction in MoldDirections)
         {
-            var near = mold.Position + Offset(direction);
+            var near = mold.Position + direction;
             if (GetElementAt(near.Row, near.Column) is M3MoldElem neighbour && curDrawingMolds.Contains(neighbour))
             {
                 ElementRemoved(neighbour);
@@ -420,7 +406,7 @@ public sealed partial class LevelConstructor
         {
             if (direction is M3Direction.Center or M3Direction.None)
                 continue;
-            var near = elem.Position + Offset(direction);
+            var near = elem.Position + direction;
             if (GetElementAt(near.Row, near.Column) is M3MoldElem mold)
                 yield return mold;
         }
@@ -476,7 +462,7 @@ public sealed partial class LevelConstructor
 
         foreach (var direction in isMold ? MoldDirections : SideDirections)
         {
-            var near = element.Position + Offset(direction);
+            var near = element.Position + direction;
             var neighbour = GetElementAt(near.Row, near.Column);
             if (neighbour?.kind != element.kind)
                 continue;
@@ -503,7 +489,7 @@ public sealed partial class LevelConstructor
         UpdateVisualForElement(element);
         foreach (var direction in Connections(element)?.directions.ToList() ?? [])
         {
-            var near = element.Position + Offset(direction);
+            var near = element.Position + direction;
             if (GetElementAt(near.Row, near.Column) is { } neighbour && neighbour.kind == element.kind)
             {
                 Connections(neighbour)?.AddDirection(direction.Invert());
@@ -628,7 +614,7 @@ public sealed partial class LevelConstructor
 
         foreach (var direction in conveyor.connectDirections.directions.ToList())
         {
-            var near = conveyor.Position + Offset(direction);
+            var near = conveyor.Position + direction;
             if (!IsInside(near.Row, near.Column) || Tier.conveyors[near.Row, near.Column] is not { } neighbour)
                 continue;
             conveyor.connectDirections.RemoveDirection(direction);
