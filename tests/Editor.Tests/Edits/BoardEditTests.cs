@@ -426,6 +426,35 @@ public sealed class BoardEditTests : IDisposable
         Assert.True(_level.Click(2, 1));
     }
 
+    [Fact]
+    public void AMistStrokeMovesTheToolToTheNextMistAndClickingAMistPicksUpItsNumber()
+    {
+        var mist = _level.Hold(
+            PaletteItemKind.Blocker,
+            item =>
+                (item.blockerKind, item.cellDynamicBlockerKind, item.curLevel, item.maxLives) = (
+                    M3BlockerKind.CellDynamic,
+                    M3CellDynamicBlockerKind.Mist,
+                    2,
+                    9
+                )
+        );
+        _level.Drag((0, 0), (0, 1));
+        Assert.Equal(2, _level.Tier.cells[0, 1]!.dynamicBlocker!.lives);
+        Assert.Equal(3, mist.curLevel);
+
+        _level.Click(2, 2);
+        Assert.Equal(3, _level.Tier.cells[2, 2]!.dynamicBlocker!.lives);
+        Assert.Equal(4, mist.curLevel);
+
+        var before = _level.Snapshot;
+        var records = _level.Records;
+        var cell = EditedLevel.Cell(0, 0);
+        Assert.False(_level.Editor.AddObjectToCell(cell, LevelGridCellSide.kCenter, true));
+        Assert.Equal(2, mist.curLevel);
+        Assert.Equal((before, records), (_level.Snapshot, _level.Records));
+    }
+
     private void Snow(int level, M3CellBlockerKind kind) =>
         _level.Hold(
             PaletteItemKind.Blocker,

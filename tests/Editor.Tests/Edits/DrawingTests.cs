@@ -1,3 +1,5 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
@@ -106,6 +108,31 @@ public sealed class DrawingTests : IDisposable
         _level.Click(1, 1);
         Assert.Equal([true, false, false], parts.Select(part => part.isCounter));
         Assert.All(parts, part => Assert.Equal(7, part.targetCount));
+    }
+
+    [Theory]
+    [InlineData(M3ElementBlockerKind.Ice)]
+    [InlineData(M3ElementBlockerKind.Jelly)]
+    public void IceOrJellyPressedOnAMoldMakesTheWholeMoldAnIceMoldInOneRecord(M3ElementBlockerKind kind)
+    {
+        _level.Editor.m_paletteItemTemplate = SceneObject.Create("Template").Add(new PaletteItem());
+        _level.HoldElement(M3ElementKind.Mold);
+        _level.Drag((1, 1), (1, 2));
+        var records = _level.Records;
+        var ice = _level.Hold(
+            PaletteItemKind.Blocker,
+            item => (item.blockerKind, item.elemBlockerKind, item.curLevel) = (M3BlockerKind.kElement, kind, 1)
+        );
+
+        Assert.True(_level.Click(1, 2));
+        Assert.All(
+            [Tier.elements[1, 1], Tier.elements[1, 2]],
+            part => Assert.Equal(M3MoldKind.Ice, Assert.IsType<M3MoldElem>(part).targetKind)
+        );
+        Assert.Null(Tier.elements[1, 2]!.blocker);
+        Assert.Same(ice, _level.Editor.m_cursorItem);
+        Assert.Equal(records + 1, _level.Records);
+        Assert.False(_level.Click(1, 1));
     }
 
     [Fact]

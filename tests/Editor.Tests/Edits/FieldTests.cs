@@ -1,7 +1,9 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
 using Zentor.Editor.Palette;
 using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
@@ -180,10 +182,47 @@ public sealed class FieldTests : IDisposable
     [Fact]
     public void SwitchingEveryColourOffCannotBeUndone()
     {
+        var items = new[] { M3Color.Marble1, M3Color.Marble3 }.Select(ColourItem).ToList();
+        Assert.Equal([1, 2], items.Select(item => item.curLevel));
+
         _level.Editor.ResetTierColors(_level.Tier);
 
         Assert.Empty(_level.Tier.colors);
         Assert.Equal(0, _level.Records);
+        Assert.All(items, item => Assert.Equal(2, item.curLevel));
+        Assert.False(_level.Editor.isConfiguringUI);
+    }
+
+    [Fact]
+    public void PuttingAColourBackOrReweighingItShowsOnItsPaletteItem()
+    {
+        var item = ColourItem(M3Color.Marble3);
+
+        _level.Editor.SetColor(new ColorData(M3Color.Marble3, 40), true);
+        Assert.Equal((1, 40), (item.curLevel, _level.Tier.colors.Get(M3Color.Marble3)!.Weight));
+        _level.Editor.SetColorWeight(new ColorData(M3Color.Marble3, 70));
+        Assert.Equal(70, _level.Tier.colors.Get(M3Color.Marble3)!.Weight);
+        _level.Editor.SetColor(new ColorData(M3Color.Marble3, 70), false);
+        Assert.Equal(2, item.curLevel);
+        Assert.False(_level.Tier.colors.Contains(M3Color.Marble3));
+    }
+
+    private PaletteItem ColourItem(M3Color color)
+    {
+        var item = SceneObject
+            .Create("Colour")
+            .Add(
+                new PaletteItem
+                {
+                    kind = PaletteItemKind.Element,
+                    elemKind = M3ElementKind.Marble,
+                    elemColor = color,
+                    maxLives = 2,
+                }
+            );
+        item.ChangeLevelTo(_level.Tier.colors.Contains(color) ? 1 : 2);
+        _level.Editor.marbleColorItems.Add(item);
+        return item;
     }
 
     [Fact]
