@@ -167,11 +167,18 @@ public sealed partial class LevelConstructor
     public void RemoveVisualForHeartLine(M3HeartsLine line) => RemoveViewGeneric(m_heartLineViews, line);
 
     /// <summary>An instance from the board's pool, by template when there is one, else by name; none when neither works.</summary>
+    /// <summary>
+    /// An instance upright and at its own size: the pool keeps a returned view's world placement, so without this a view
+    /// used again would shrink by the board's scale each time it came back.
+    /// </summary>
     public SceneObject? Spawn(Component? component, string fallback)
     {
-        if (component is not null)
-            return Match3Pool.Spawn(component.Object);
-        return Match3Pool.TrySpawn(fallback, out var instance) ? instance : null;
+        var instance =
+            component is not null ? Match3Pool.Spawn(component.Object)
+            : Match3Pool.TrySpawn(fallback, out var named) ? named
+            : null;
+        instance?.ResetPlacement();
+        return instance;
     }
 
     /// <summary>The centre of a cell in the board container: the board is centred, and row 0 is at the top.</summary>
