@@ -1,9 +1,16 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Views;
+using Zentor.Board.Views.Cells;
+using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.Harness;
 using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Tests.Edits;
@@ -228,6 +235,30 @@ public sealed class BoardEditTests : IDisposable
         Assert.True(_level.RightClick(0, 0));
         Assert.Null(_level.Tier.cells[0, 0]);
         Assert.Null(_level.Tier.elements[0, 0]);
+    }
+
+    [Fact]
+    public void ACellPutBackByUndoIsDrawnAtItsOwnSizeOnAScaledBoard()
+    {
+        var template = SceneObject.Create("Cell").Add(new BaseCellView());
+        AssetLibrary.Register(ConstructorConfig.AssetKey, () => new ConstructorConfig { EditorCellView = template });
+        var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
+        _level.Game.StepUntil("the configuration loads", () => loading.IsDone);
+        // The pool keeps what it takes back under a container of its own, as the editor's scene has it.
+        Match3Pool.Instance.DespawnContainer ??= SceneObject.Create("Pooled");
+        _level.Editor.cellsContainer = SceneObject.Create("Cells");
+        _level.Editor.cellsContainer.LocalScale = new Vector3(0.5f);
+        _level.Editor.RefreshGridAndVisuals();
+        _level.Hold(PaletteItemKind.Cell);
+
+        for (var i = 0; i < 2; i++)
+        {
+            _level.RightClick(1, 1);
+            _level.Editor.UndoOneAction();
+        }
+        var view = _level.Editor.m_cellViews[_level.Tier.cells[1, 1]!];
+        Assert.Equal(Vector3.One, view.Object.LocalScale);
+        Assert.Same(_level.Editor.cellsContainer, view.Object.Parent);
     }
 
     [Fact]
