@@ -6,6 +6,7 @@ using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Records;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Cells;
 using Zentor.Editor.Library;
@@ -224,6 +225,28 @@ public sealed class BoardEditTests : IDisposable
         Assert.True(_level.RightClick(2, 2));
         Assert.All(_level.Tier.elements.Cast<M3Element?>(), Assert.Null);
         Assert.Empty(_level.Editor.matchAroundGroups);
+    }
+
+    [Fact]
+    public void TakingAMatchAroundGroupAwayLeavesWhatNowStandsWhereOneOfItsPartsWas()
+    {
+        _level.HoldElement(M3ElementKind.MatchAround);
+        _level.Click(1, 1);
+        _level.Hold(PaletteItemKind.Cell);
+        _level.RightClick(2, 2);
+        _level.Click(2, 2);
+        var marble = _level.Put(2, 2, M3ElementKind.Marble);
+        var before = _level.Snapshot;
+
+        _level.HoldElement(M3ElementKind.MatchAround);
+        Assert.True(_level.RightClick(1, 1));
+        Assert.Same(marble, _level.Tier.elements[2, 2]);
+        Assert.Equal(
+            [(1, 1), (1, 2), (2, 1)],
+            ((M3ElementModel[])_level.Editor.curUndoStack[^1][0].Object!).Select(part => (part.Row, part.Column))
+        );
+        _level.Editor.UndoOneAction();
+        Assert.Equal(before, _level.Snapshot);
     }
 
     [Fact]

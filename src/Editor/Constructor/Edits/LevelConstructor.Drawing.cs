@@ -776,7 +776,11 @@ public sealed partial class LevelConstructor
     /// </summary>
     public HashSet<MatchAroundElement> MatchAroundGroupOf(MatchAroundElement part)
     {
-        if (matchAroundGroups.TryGetValue(part, out var kept) && kept.Contains(part))
+        if (
+            matchAroundGroups.TryGetValue(part, out var kept)
+            && kept.Contains(part)
+            && kept.All(member => GetElementAt(member.row, member.col) == member)
+        )
             return kept;
         var corner = part.connectDirections.directions.FirstOrDefault();
         if (!MatchAroundCorners.TryGetValue(corner, out var offset))

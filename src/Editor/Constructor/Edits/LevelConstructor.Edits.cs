@@ -392,8 +392,9 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
                 return RemoveMulticellThroughElementTool(element, fromUndo);
             default:
                 Tier.elements[element.row, element.col] = null;
-                if (element is MatchAroundElement part)
-                    matchAroundGroups.Remove(part);
+                // The part also leaves its group's set, so that the set never names a position the part has left.
+                if (element is MatchAroundElement part && matchAroundGroups.Remove(part, out var group))
+                    group.Remove(part);
                 RemoveVisualForElement(element);
                 if (!fromUndo)
                     ElementRemoved(element);
