@@ -4,6 +4,7 @@ using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
+using Zentor.Editor.Constructor;
 using Zentor.Editor.Palette;
 using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
@@ -88,8 +89,14 @@ public sealed class FieldTests : IDisposable
         _level.Editor.ShiftFieldTo(direction, false);
         Assert.All(_level.Tier.elements.Cast<M3Element?>(), Assert.Null);
         Assert.Empty(_level.Editor.matchAroundGroups);
+        // The designer is told what went, and how to get it back.
+        var controller = LibraryController.SharedController!;
+        Assert.True(controller.errorPanel.ActiveSelf);
+        Assert.Equal(string.Format(LevelConstructor.ShiftRemovedObjectsMessage, 1), controller.errorInfoText.Text);
+        controller.CloseErrorPressed();
 
         _level.Editor.UndoOneAction();
+        Assert.False(controller.errorPanel.ActiveSelf);
         Assert.Equal(before, _level.Snapshot);
         // The object is whole again: one right click with its tool takes all four cells away.
         Assert.True(_level.RightClick(row, col));
@@ -103,6 +110,7 @@ public sealed class FieldTests : IDisposable
         _level.Click(2, 1);
 
         _level.Editor.ShiftFieldTo(M3Direction.Right, false);
+        Assert.False(LibraryController.SharedController!.errorPanel.ActiveSelf);
         var root = Assert.IsType<BigSouvenirElement>(_level.Tier.elements[2, 2]);
         Assert.Equal((2, 2), (root.row, root.col));
         Assert.All(

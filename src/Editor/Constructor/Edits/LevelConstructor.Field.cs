@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
@@ -17,6 +18,10 @@ namespace Zentor.Editor.Constructor;
 /// </summary>
 public sealed partial class LevelConstructor
 {
+    /// <summary>What the designer is told when a shift takes 2 by 2 objects off the board; {0} is how many.</summary>
+    public const string ShiftRemovedObjectsMessage =
+        "The shift took {0} 2x2 object(s) off the board: they would have been split across the edge. Ctrl+Z brings them back.";
+
     public void ShiftFieldTo(M3Direction direction, bool fromUndo)
     {
         if (m_curTier is not { } tier)
@@ -33,7 +38,7 @@ public sealed partial class LevelConstructor
         var movedPortals = new List<M3Portal>();
         var movedHearts = new HashSet<M3HeartsElem>();
         var removedTopazes = new HashSet<M3Topaz>();
-        RemoveObjectsSplitByShift(tier, direction, fromUndo);
+        var removedObjects = RemoveObjectsSplitByShift(tier, direction, fromUndo);
 
         for (var r = 0; r < rows; r++)
         {
@@ -146,13 +151,19 @@ public sealed partial class LevelConstructor
         {
             FieldShifted(direction);
             CommitUndoRecord();
+            if (removedObjects > 0)
+                LibraryController.SharedController?.ShowErrorWithInfoText(
+                    string.Format(CultureInfo.InvariantCulture, ShiftRemovedObjectsMessage, removedObjects)
+                );
         }
     }
 
     // A 2 by 2 object whose cells would not stay together across the wrap edge leaves the board, as a hearts way does,
     // so that no filler is parted from its root and no match-around part from its group; undoing the shift puts it back.
-    private void RemoveObjectsSplitByShift(M3Tier tier, M3Direction direction, bool fromUndo)
+    // Reports how many objects it took away.
+    private int RemoveObjectsSplitByShift(M3Tier tier, M3Direction direction, bool fromUndo)
     {
+        var removed = 0;
         var step = Position.Step(direction);
         bool StaysTogether(Position at) => IsInside(at.Row + step.Row, at.Column + step.Column);
         var removedGroups = new HashSet<HashSet<MatchAroundElement>>();
@@ -166,6 +177,7 @@ public sealed partial class LevelConstructor
                     RemoveMulticellElement(root, false);
                     if (!fromUndo)
                         ElementRemoved(root);
+                    removed++;
                     break;
                 case MatchAroundElement part when tier.elements[part.row, part.col] == part:
                     var group = MatchAroundGroupOf(part);
@@ -179,9 +191,11 @@ public sealed partial class LevelConstructor
                     }
                     if (!fromUndo)
                         GroupRemoved(group);
+                    removed++;
                     break;
             }
         }
+        return removed;
     }
 
     private static (int Row, int Col) Shifted(int row, int col, M3Direction direction, int rows, int cols) =>
