@@ -9,6 +9,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Records;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Cells;
+using Zentor.Board.Views.Pieces;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
 using Zentor.Harness;
@@ -247,6 +248,39 @@ public sealed class BoardEditTests : IDisposable
         );
         _level.Editor.UndoOneAction();
         Assert.Equal(before, _level.Snapshot);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMatchAroundGroupTakenAwayTakesItsPartsCloudsMarksWithIt(bool byShift)
+    {
+        var mark = SceneObject.Create("Modifiers");
+        mark.Add(new ModifierView { ModifierContainer = mark.AddChild("Row") });
+        AssetLibrary.Register(
+            ConstructorConfig.AssetKey,
+            () => new ConstructorConfig { ModifierViewTemplate = mark.Get<ModifierView>()! }
+        );
+        var loading = ConstructorConfig.LoadAsync(autoReleaseHandle: true);
+        _level.Game.StepUntil("the configuration loads", () => loading.IsDone);
+        _level.Editor.modifierViewsContainer = SceneObject.Create("Marks");
+        _level.HoldElement(M3ElementKind.MatchAround);
+        _level.Click(2, 2);
+        _level.HoldElement(M3ElementKind.Clouds);
+        Assert.True(_level.Click(2, 2));
+        // The element views are not in this fixture, so the part's mark is made as the element's view would make it.
+        _level.Editor.UpdateModifierVisuals(_level.Tier.elements[2, 2]!);
+        Assert.NotEmpty(_level.Editor.modifierViews);
+
+        if (byShift)
+            _level.Editor.ShiftFieldTo(M3Direction.Down, false);
+        else
+        {
+            _level.HoldElement(M3ElementKind.MatchAround);
+            Assert.True(_level.RightClick(2, 2));
+        }
+        Assert.All(_level.Tier.elements.Cast<M3Element?>(), Assert.Null);
+        Assert.Empty(_level.Editor.modifierViews);
     }
 
     [Fact]

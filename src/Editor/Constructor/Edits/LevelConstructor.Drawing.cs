@@ -824,6 +824,7 @@ public sealed partial class LevelConstructor
             foreach (var part in set)
             {
                 Tier.elements[part.row, part.col] = null;
+                RemoveModifierView(part);
                 RemoveVisualForElement(part);
                 matchAroundGroups.Remove(part);
             }

@@ -186,6 +186,7 @@ public sealed partial class LevelConstructor
                     foreach (var member in group)
                     {
                         tier.elements[member.row, member.col] = null;
+                        RemoveModifierView(member);
                         RemoveVisualForElement(member);
                         matchAroundGroups.Remove(member);
                     }
