@@ -166,10 +166,10 @@ public sealed partial class LevelConstructor
 
     public void RemoveVisualForHeartLine(M3HeartsLine line) => RemoveViewGeneric(m_heartLineViews, line);
 
-    /// <summary>An instance from the board's pool, by template when there is one, else by name; none when neither works.</summary>
     /// <summary>
-    /// An instance upright and at its own size: the pool keeps a returned view's world placement, so without this a view
-    /// used again would shrink by the board's scale each time it came back.
+    /// An instance from the board's pool, by template when there is one, else by name; none when neither works. It comes
+    /// upright and at its own size: the pool keeps a returned view's world placement, so without this a view used again
+    /// would shrink by the board's scale each time it came back.
     /// </summary>
     public SceneObject? Spawn(Component? component, string fallback)
     {
