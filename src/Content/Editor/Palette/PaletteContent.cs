@@ -94,12 +94,45 @@ public static class PaletteContent
                         Marble(),
                         Lives(M3ElementKind.Box),
                         Lives(M3ElementKind.Granite),
+                        Lives(M3ElementKind.StaticGranite),
                         Lives(M3ElementKind.Trash),
                         Lives(M3ElementKind.Fireworks),
+                        EmptyFireworks(),
+                        Lives(M3ElementKind.IceCube),
+                        Lives(M3ElementKind.JellyCube),
+                        Lives(M3ElementKind.HoneyPot),
+                        Lives(M3ElementKind.DisjointGroup),
                         Plain(M3ElementKind.Cherry, "obstacles/cherry"),
+                        Plain(M3ElementKind.Souvenir, "obstacles/souvenir"),
+                        Plain(M3ElementKind.BlockerWithTask, "obstacles/safe"),
+                        Plain(M3ElementKind.Migrator, "obstacles/crab"),
+                        SnowGenerator(),
+                        Colored(M3ElementKind.ColorizedBlocker),
+                        Colored(M3ElementKind.TransformerColorizedBlocker),
+                    ]
+                ),
+                new(
+                    "Bonuses",
+                    [
                         IceBomb(),
                         EvoBomb(),
+                        Plain(M3ElementKind.EvoBombRandom, "bonuses/bomb_random"),
                         Spring(),
+                        Plain(M3ElementKind.Kite, "bonuses/kite"),
+                        Colored(M3ElementKind.Lightning),
+                    ]
+                ),
+                new(
+                    "Shapes",
+                    [
+                        Plain(M3ElementKind.Heart, "obstacles/heart_left"),
+                        Cupcake(),
+                        Mold(),
+                        Leveled(M3ElementKind.MatchAround, "goals/pearl", 2),
+                        Plain(M3ElementKind.BigSouvenir, "obstacles/big-souvenir"),
+                        Leveled(M3ElementKind.MatchAroundWhole, "obstacles/bookcase", 9),
+                        Leveled(M3ElementKind.ColorizedMatchAround, "obstacles/bottle-crate", 6),
+                        Plain(M3ElementKind.Freezer, "obstacles/freezer"),
                     ]
                 ),
                 new(
@@ -109,12 +142,25 @@ public static class PaletteContent
                         ElementBlocker(M3ElementBlockerKind.Ice, "blockers/ice", 5),
                         ElementBlocker(M3ElementBlockerKind.Jelly, "blockers/jelly", 3),
                         ElementBlocker(M3ElementBlockerKind.Vine, "blockers/vine", 1),
+                        ElementBlocker(M3ElementBlockerKind.Gold, "blockers/gold", 1),
+                        ElementBlocker(M3ElementBlockerKind.Turn, "blockers/turn", 1, lives: 3),
                         CellBlocker(M3CellBlockerKind.Snow, "goals/snow"),
                         CellBlocker(M3CellBlockerKind.Honey, "goals/honey"),
                         Mist(),
                     ]
                 ),
-                new("Tiles", [Topaz(), Protector(protections), Modifier()]),
+                new(
+                    "Ground",
+                    [
+                        Lives(M3ElementKind.Ground),
+                        Lives(M3ElementKind.GoldGround),
+                        Colored(M3ElementKind.ColorizedGround),
+                        Plain(M3ElementKind.Bush, "obstacles/bush"),
+                        Plain(M3ElementKind.ImmortalBush, "obstacles/bramble"),
+                        Plain(M3ElementKind.Clouds, "obstacles/cloud"),
+                    ]
+                ),
+                new("Tiles", [Topaz(), Worm(), Protector(protections), Modifier(), ColorChanger()]),
             ],
         };
 
@@ -218,7 +264,7 @@ public static class PaletteContent
 
     private static PaletteItem Lives(M3ElementKind kind)
     {
-        var art = PiecePictures.WithLives[kind];
+        var art = LivesOf(kind);
         return Tool(
             kind.ToString(),
             PaletteItemKind.Element,
@@ -230,13 +276,117 @@ public static class PaletteContent
         );
     }
 
+    // The grounds are drawn by the board's surface, not as pieces, but their pictures are numbered the same way.
+    private static LivesArt LivesOf(M3ElementKind kind) =>
+        kind switch
+        {
+            M3ElementKind.Ground => new LivesArt("obstacles/ground"),
+            M3ElementKind.GoldGround => new LivesArt("obstacles/gold-ground"),
+            _ => PiecePictures.WithLives[kind],
+        };
+
+    private static PaletteItem EmptyFireworks()
+    {
+        var art = new LivesArt("obstacles/fireworks-empty");
+        return Tool(
+            "Empty Fireworks",
+            PaletteItemKind.Element,
+            item =>
+            {
+                (item.elemKind, item.isEmptyFireworks) = (M3ElementKind.Fireworks, true);
+                Levels(item, lives => art[lives], art.Most);
+            }
+        );
+    }
+
+    /// <summary>A piece that takes a colour: the rainbow picture on the card, the wheel steps the cursor's colour.</summary>
+    private static PaletteItem Colored(M3ElementKind kind)
+    {
+        var art = PiecePictures.WithColor[kind];
+        return Tool(
+            kind.ToString(),
+            PaletteItemKind.Element,
+            item =>
+            {
+                (item.elemKind, item.firstLife) = (kind, art.Any);
+                foreach (var (color, sprite) in MarbleColors(art))
+                    item.ColorSprites[color] = sprite;
+            }
+        );
+    }
+
+    /// <summary>A piece whose lives show as a number of steps with the same picture.</summary>
+    private static PaletteItem Leveled(M3ElementKind kind, string art, int most) =>
+        Tool(
+            kind.ToString(),
+            PaletteItemKind.Element,
+            item =>
+            {
+                item.elemKind = kind;
+                var picture = Art(art);
+                Levels(item, _ => picture, most);
+            }
+        );
+
+    // A cupcake's first level draws the empty stand; the next ones put the cake on it with more layers.
+    private static PaletteItem Cupcake() =>
+        Tool(
+            "Cupcake",
+            PaletteItemKind.Element,
+            item =>
+            {
+                item.elemKind = M3ElementKind.Cupcake;
+                var (stand, cake) = (Art("obstacles/cupcake_stand_1"), Art("obstacles/cupcake_whole"));
+                Levels(item, lives => lives == 1 ? stand : cake, 3);
+            }
+        );
+
+    // A mold's number is how many pieces of its content the player must bring to it; the wheel steps it.
+    private static PaletteItem Mold()
+    {
+        var item = Tool(
+            "Mold",
+            PaletteItemKind.Element,
+            item =>
+            {
+                (item.elemKind, item.firstLife) = (M3ElementKind.Mold, Art("goals/mold"));
+                (item.minTimerValue, item.maxTimerValue, item.timerStep, item.timerValue) = (1, 60, 1, 15);
+            }
+        );
+        return WithNumber(item);
+    }
+
+    // A snowman may stand mirrored; the card has one picture for both ways.
+    private static PaletteItem SnowGenerator() =>
+        Tool(
+            "Snow Generator",
+            PaletteItemKind.Element,
+            item =>
+            {
+                item.elemKind = M3ElementKind.SnowGenerator;
+                var snowman = Art("obstacles/snowman");
+                item.springSprites = [snowman, snowman];
+                item.firstLife = snowman;
+            }
+        );
+
+    private static PaletteItem WithNumber(PaletteItem item)
+    {
+        item.TextLabel.Object.SetActive(true);
+        item.ChangeTimerTo(item.timerValue);
+        return item;
+    }
+
+    private static IEnumerable<KeyValuePair<M3Color, Sprite>> MarbleColors(ColorArt art) =>
+        art.ByColor().Where(pair => pair.Key is >= M3Color.Marble1 and <= M3Color.Marble10);
+
     private static PaletteItem Plain(M3ElementKind kind, string art) =>
         Tool(kind.ToString(), PaletteItemKind.Element, item => (item.elemKind, item.firstLife) = (kind, Art(art)));
 
     private static PaletteItem IceBomb()
     {
         var art = PiecePictures.WithColor[M3ElementKind.IceBomb];
-        return Tool(
+        var bomb = Tool(
             "Ice Bomb",
             PaletteItemKind.Element,
             item =>
@@ -244,13 +394,11 @@ public static class PaletteContent
                 item.elemKind = M3ElementKind.IceBomb;
                 item.firstLife = art.Any;
                 (item.minTimerValue, item.maxTimerValue, item.timerStep, item.timerValue) = (3, 15, 1, 6);
-                foreach (
-                    var (color, sprite) in art.ByColor()
-                        .Where(pair => pair.Key is >= M3Color.Marble1 and <= M3Color.Marble10)
-                )
+                foreach (var (color, sprite) in MarbleColors(art))
                     item.ColorSprites[color] = sprite;
             }
         );
+        return WithNumber(bomb);
     }
 
     private static PaletteItem EvoBomb() =>
@@ -277,7 +425,8 @@ public static class PaletteContent
             }
         );
 
-    private static PaletteItem ElementBlocker(M3ElementBlockerKind kind, string stem, int most) =>
+    // A blocker drawn once for all its lives (a turnstile) has one picture for each of its levels.
+    private static PaletteItem ElementBlocker(M3ElementBlockerKind kind, string stem, int most, int lives = 1) =>
         Tool(
             kind.ToString(),
             PaletteItemKind.Blocker,
@@ -285,9 +434,12 @@ public static class PaletteContent
             {
                 (item.blockerKind, item.elemBlockerKind) = (M3BlockerKind.kElement, kind);
                 if (most == 1)
-                    item.firstLife = Art(stem);
+                {
+                    var picture = Art(stem);
+                    Levels(item, _ => picture, lives);
+                }
                 else
-                    Levels(item, lives => Art($"{stem}_{lives}"), most);
+                    Levels(item, level => Art($"{stem}_{level}"), most);
             }
         );
 
@@ -312,19 +464,33 @@ public static class PaletteContent
             }
         );
 
-    private static PaletteItem Topaz() =>
+    // The sizes of buried topazes and worms, width by height, in the order of the board's sets.
+    private static readonly (int Width, int Height)[] TopazSizes =
+    [
+        (1, 1),
+        (2, 1),
+        (1, 2),
+        (2, 2),
+        (3, 2),
+        (2, 3),
+        (3, 3),
+    ];
+
+    private static readonly (int Width, int Height)[] WormSizes = [(1, 1), (2, 1), (1, 2), (3, 1), (1, 3), (2, 2)];
+
+    private static PaletteItem Topaz() => Buried("Topaz", M3TopazKind.Topaz, "topaz", TopazSizes);
+
+    private static PaletteItem Worm() => Buried("Worm", M3TopazKind.Worm, "worm", WormSizes);
+
+    // Each step of the tool is the next size of the board's set, so that the card shows what a click buries.
+    private static PaletteItem Buried(string name, M3TopazKind kind, string art, (int Width, int Height)[] sizes) =>
         Tool(
-            "Topaz",
+            name,
             PaletteItemKind.Topaz,
             item =>
             {
-                item.topazKind = M3TopazKind.Topaz;
-                item.topazSprites =
-                [
-                    .. ((string[])["1x1", "1x2", "2x1", "2x2", "2x3", "3x2", "3x3"]).Select(size =>
-                        Art($"buried/topaz_{size}")
-                    ),
-                ];
+                item.topazKind = kind;
+                item.topazSprites = [.. sizes.Select(size => Art($"buried/{art}_{size.Width}x{size.Height}"))];
                 item.firstLife = item.topazSprites[0];
             }
         );
@@ -352,11 +518,24 @@ public static class PaletteContent
             }
         );
 
+    private static PaletteItem ColorChanger() =>
+        Tool(
+            "Colour Changer",
+            PaletteItemKind.Modifier,
+            item =>
+            {
+                item.ModifierKind = M3ModifierKind.ColorChanger;
+                item.groupSprites = [Art("markers/modifier_color-changer")];
+                item.firstLife = item.groupSprites[0];
+            }
+        );
+
     private static void Levels(PaletteItem item, Func<int, Sprite> art, int most)
     {
         item.maxLives = most;
         (item.firstLife, item.secondLife, item.thirdLife) = (art(1), Level(2), Level(3));
-        (item.forthLife, item.fifthLife) = (Level(4), Level(5));
+        (item.forthLife, item.fifthLife, item.sixthLife) = (Level(4), Level(5), Level(6));
+        (item.seventhLife, item.eighthLife, item.ninthLife) = (Level(7), Level(8), Level(9));
         Sprite? Level(int lives) => lives <= most ? art(lives) : null;
     }
 

@@ -1,6 +1,14 @@
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Blockers;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.Content.Board.Surface;
 using Zentor.Content.Editor.Palette;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
@@ -18,7 +26,10 @@ public sealed class PaletteContentTests
         {
             var (ui, builder) = Shown();
             using var game = ui;
-            Assert.Equal(["Cells", "Marbles", "Pieces", "Blockers", "Tiles"], Areas(builder));
+            Assert.Equal(
+                ["Cells", "Marbles", "Pieces", "Bonuses", "Shapes", "Blockers", "Ground", "Tiles"],
+                Areas(builder)
+            );
 
             foreach (var item in builder.Items)
             {
@@ -34,6 +45,104 @@ public sealed class PaletteContentTests
                 );
             }
         });
+
+    [Fact]
+    public void EveryPieceBlockerAndBuriedKindOfTheShippedLevelsHasATool() =>
+        Isolated.Run(() =>
+        {
+            var tools = PaletteContent
+                .CreateStructure(PaletteContent.Protections())
+                .Areas.SelectMany(area => area.Items);
+            var offered = tools
+                .Select(tool =>
+                    tool.kind switch
+                    {
+                        PaletteItemKind.Element => $"element {tool.elemKind}",
+                        PaletteItemKind.Blocker when tool.blockerKind == M3BlockerKind.kElement =>
+                            $"blocker {tool.elemBlockerKind}",
+                        PaletteItemKind.Blocker when tool.blockerKind == M3BlockerKind.kCell =>
+                            $"cell {tool.cellBlockerKind}",
+                        PaletteItemKind.Blocker => $"dynamic {tool.cellDynamicBlockerKind}",
+                        PaletteItemKind.Topaz => $"buried {tool.topazKind}",
+                        PaletteItemKind.Modifier => $"modifier {tool.ModifierKind}",
+                        _ => $"{tool.kind}",
+                    }
+                )
+                .ToHashSet();
+
+            var used = new SortedSet<string>();
+            foreach (var file in Directory.GetFiles(AssetFiles.FullPath("levels"), "level_*.json"))
+            {
+                var level = new M3Level();
+                level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(file)));
+                foreach (var tier in level.EnumerateTiers())
+                    used.UnionWith(KindsOn(tier));
+            }
+
+            Assert.Contains("element Heart", used);
+            Assert.Contains("buried Worm", used);
+            Assert.Equal([], used.Except(offered));
+        });
+
+    [Fact]
+    public void EachBuriedToolShowsTheSizeThatTheBoardBuriesAtEachStep() =>
+        Isolated.Run(() =>
+        {
+            var tools = PaletteContent
+                .CreateStructure(PaletteContent.Protections())
+                .Areas.SelectMany(area => area.Items);
+            foreach (
+                var (kind, set, art) in new[]
+                {
+                    (M3TopazKind.Topaz, Buried.Topazes(), "topaz"),
+                    (M3TopazKind.Worm, Buried.Worms(), "worm"),
+                }
+            )
+            {
+                var tool = tools.Single(tool => tool.kind == PaletteItemKind.Topaz && tool.topazKind == kind);
+                Assert.Equal(
+                    set.Topazes.Select(info => $"board/buried/{art}_{info.width}x{info.height}"),
+                    tool.topazSprites.Select(sprite => sprite.Name)
+                );
+            }
+        });
+
+    // Every thing on a tier that a tool places, named as the palette names its tools; fillers belong to their root, and
+    // the evo bomb tool steps through the three sizes.
+    private static IEnumerable<string> KindsOn(M3Tier tier)
+    {
+        foreach (var element in tier.elements)
+        {
+            if (element is null)
+                continue;
+            if (
+                element.kind
+                is not (
+                    M3ElementKind.BigSouvenirFiller
+                    or M3ElementKind.MatchAroundWholeFiller
+                    or M3ElementKind.FreezerFiller
+                    or M3ElementKind.ColorizedMatchAroundFiller
+                    or M3ElementKind.HeartPair
+                )
+            )
+                yield return element.kind is M3ElementKind.EvoBomb3 or M3ElementKind.EvoBomb4
+                    ? "element EvoBomb2"
+                    : $"element {element.kind}";
+            if (element.blocker is { } blocker)
+                yield return $"blocker {blocker.elemBlockerKind}";
+            foreach (var modifier in element.Modifiers.Keys)
+                yield return modifier == M3ModifierKind.Clouds ? "element Clouds" : $"modifier {modifier}";
+        }
+        foreach (var cell in tier.cells)
+        {
+            if (cell?.blocker is { } blocker)
+                yield return $"cell {blocker.cellBlockerKind}";
+            if (cell?.dynamicBlocker is { } mist)
+                yield return $"dynamic {mist.kind}";
+            if (cell?.topaz is { } topaz)
+                yield return $"buried {topaz.kind}";
+        }
+    }
 
     [Fact]
     public void ThePaletteReadsAtTheSmallestWindowAndFoldsItsAreas() =>

@@ -1,0 +1,55 @@
+using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.Editor.Constructor;
+using Zentor.Editor.Library;
+using Zentor.Editor.Palette;
+
+namespace Zentor.Content.Tests.Editor.Palette;
+
+/// <summary>Every piece of the palette, taken as the tool and used on a shipped level's board, puts that piece there.</summary>
+public sealed class PaletteToolsOnBoardTests
+{
+    [Fact]
+    public void EachPieceToolPutsItsPieceOnTheBoard() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+            var controller = LibraryController.SharedController!;
+            controller.CloseErrorPressed();
+            var constructor = controller.levelConstructor;
+            var level = new M3Level { levelName = "Harbour" };
+            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
+            constructor.OpenLevel(level);
+            game.StepFor(1f);
+
+            var failures = new List<string>();
+            foreach (var tool in constructor.palettePanel.Items.Where(item => item.kind == PaletteItemKind.Element))
+            {
+                foreach (var (row, col) in Square)
+                    constructor.RemoveElementAt(row, col, noCheck: true, fromUndo: false);
+                constructor.PaletteItemSelected(tool);
+                // A drawn piece takes a stroke over two cells; any other piece a click on the first.
+                Use(constructor, 2, 2, justClicked: true);
+                if (constructor.IsCursorElementDrawable())
+                    Use(constructor, 2, 3, justClicked: false);
+                constructor.AddFinished(constructor.grid[2, 2]);
+                game.Step(1);
+
+                var placed = level.firstTier.elements[2, 2];
+                if (placed?.kind != tool.elemKind)
+                    failures.Add($"{tool.Object.Name} ({tool.elemKind}): {placed?.kind.ToString() ?? "nothing"}");
+            }
+            Assert.Equal([], failures);
+        });
+
+    // A 2x2 piece stands on the clicked cell and the row above it; a match-around group on it and the row below.
+    private static readonly (int Row, int Col)[] Square = [(1, 2), (1, 3), (2, 2), (2, 3), (3, 2), (3, 3)];
+
+    private static void Use(LevelConstructor constructor, int row, int col, bool justClicked) =>
+        constructor.AddObjectToCell(constructor.grid[row, col], LevelGridCellSide.kCenter, justClicked);
+}
