@@ -180,6 +180,47 @@ public static class PaletteContent
             },
         };
 
+    /// <summary>The five tetris goal forms of the settings column, in the order of their slots.</summary>
+    public static readonly M3ElementKind[] TetrisForms =
+    [
+        M3ElementKind.TetrisS,
+        M3ElementKind.TetrisT,
+        M3ElementKind.TetrisSquare,
+        M3ElementKind.TetrisG,
+        M3ElementKind.TetrisLine,
+    ];
+
+    /// <summary>Makes a goal slot's card the tool of a tetris form, showing the form's goal picture.</summary>
+    public static PaletteItem AsTetrisForm(PaletteItem form, M3ElementKind kind)
+    {
+        (form.kind, form.elemKind) = (PaletteItemKind.Tetris, kind);
+        form.firstLife = Art(
+            "goals/"
+                + kind switch
+                {
+                    M3ElementKind.TetrisS => "tetris_s",
+                    M3ElementKind.TetrisT => "tetris_t",
+                    M3ElementKind.TetrisSquare => "tetris_square",
+                    M3ElementKind.TetrisG => "tetris_g",
+                    _ => "tetris_line",
+                }
+        );
+        form.displayedImage.Sprite = form.firstLife;
+        return form;
+    }
+
+    /// <summary>
+    /// Gives the colours that a tetris goal may take but no marble goal shows (random and coins) their marble picture.
+    /// </summary>
+    public static void AddMarbleSprites(SpriteCollection sprites)
+    {
+        foreach (
+            var color in (M3Color[])
+                [M3Color.Random, M3Color.Coin, .. Zentor.Content.Board.Kit.BoardPalette.Marbles.Select(m => m.Color)]
+        )
+            sprites.Marbles.TryAdd(color, Art("marbles/" + PiecePictures.MarbleName(color)));
+    }
+
     /// <summary>The pieces that an element blocker may hold, the first being the one a fresh tool holds.</summary>
     public static PaletteItem[] StorableElements() =>
         [Marble(), Lives(M3ElementKind.Box), Plain(M3ElementKind.Cherry, "obstacles/cherry")];

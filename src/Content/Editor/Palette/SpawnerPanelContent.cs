@@ -1,11 +1,17 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using Zentor.Board.Model.Kinds;
+using Zentor.Content.Board.Pieces;
 using Zentor.Content.UI;
+using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
 using static Zentor.Content.UI.Kit;
+using BoardArt = Zentor.Content.Board.Kit.BoardArt;
+using BoardPalette = Zentor.Content.Board.Kit.BoardPalette;
 
 namespace Zentor.Content.Editor.Palette;
 
@@ -78,6 +84,100 @@ public static class SpawnerPanelContent
                 AddWeightedItemButton = addWeighted,
             }
         );
+    }
+
+    /// <summary>
+    /// What a spawner may drop, in the picker's order: a gap, the random marble and each main colour, the special
+    /// marbles, the pieces by their lives and the bonuses; ice of each thickness may be put around a drop; and every drop
+    /// but the plain marbles may be limited.
+    /// </summary>
+    public static SpawnPickerStructure Kinds()
+    {
+        M3SpawnKind[] marbles =
+        [
+            M3SpawnKind.MarbleRandom,
+            // The first colour has no spawn kind of its own.
+            .. BoardPalette
+                .Marbles.Where(marble => marble.Color != M3Color.Marble1)
+                .Select(marble => MarbleSpawn(marble.Color)),
+            M3SpawnKind.Coin,
+            M3SpawnKind.Chameleon,
+            M3SpawnKind.ColorChanger,
+        ];
+        M3SpawnKind[] pieces =
+        [
+            .. Range(M3SpawnKind.Trash1, 3),
+            .. Range(M3SpawnKind.Box1, 3),
+            .. Range(M3SpawnKind.Granite1, 3),
+            .. Range(M3SpawnKind.Fireworks1, 3),
+            .. Range(M3SpawnKind.HoneyPot1, 3),
+            M3SpawnKind.Souvenir,
+            M3SpawnKind.ColorizedBlocker,
+            M3SpawnKind.TransfomerColorizedBlocker,
+            .. Range(M3SpawnKind.EvoBomb2, 3),
+            M3SpawnKind.Spring,
+            M3SpawnKind.Kite,
+            M3SpawnKind.Lightning,
+        ];
+        return new SpawnPickerStructure
+        {
+            Elements = [M3SpawnKind.Empty, .. marbles, .. pieces],
+            Blockers = [.. Range(M3SpawnKind.Ice1, 5)],
+            Limits = [M3SpawnKind.Coin, M3SpawnKind.Chameleon, M3SpawnKind.ColorChanger, .. pieces],
+        };
+    }
+
+    /// <summary>Puts the picture of every spawn kind that the pickers offer into the editor's sprites.</summary>
+    public static void AddSpawnSprites(SpriteCollection sprites)
+    {
+        var kinds = Kinds();
+        foreach (var kind in kinds.Elements.Concat(kinds.Blockers).Distinct())
+        {
+            if (SpawnPicture(kind) is { } picture)
+                sprites.Spawns[kind] = picture;
+        }
+    }
+
+    /// <summary>A numbered spawner of the settings column: the spawner's mark with its number, or a bare one at 0.</summary>
+    public static PaletteItem SpawnerItem()
+    {
+        var item = PaletteContent.ItemTemplate("Spawner Item");
+        item.kind = PaletteItemKind.Spawner;
+        (item.firstLife, item.spawnerSprites) = (
+            BoardArt.Art("markers/spawner"),
+            [BoardArt.Art("markers/spawner_empty")]
+        );
+        item.displayedImage.Sprite = item.firstLife;
+        return item;
+    }
+
+    private static M3SpawnKind MarbleSpawn(M3Color color) => M3SpawnKind.Marble1 + (color - M3Color.Marble1);
+
+    private static IEnumerable<M3SpawnKind> Range(M3SpawnKind first, int count) =>
+        Enumerable.Range(0, count).Select(step => first + step);
+
+    private static Sprite? SpawnPicture(M3SpawnKind kind)
+    {
+        var lives = kind.GetLives();
+        var element = kind.ToElementKind();
+        return kind switch
+        {
+            M3SpawnKind.Empty => null,
+            M3SpawnKind.ColorChanger => BoardArt.Art("markers/modifier_color-changer"),
+            >= M3SpawnKind.Marble2 and <= M3SpawnKind.MarbleRandom => BoardArt.Art(
+                "marbles/" + PiecePictures.MarbleName(kind.GetColor())
+            ),
+            >= M3SpawnKind.Ice1 and <= M3SpawnKind.Ice5 => BoardArt.Art($"blockers/ice_{lives}"),
+            >= M3SpawnKind.EvoBomb2 and <= M3SpawnKind.EvoBomb4 => BoardArt.Art(
+                $"bonuses/bomb_{2 + (kind - M3SpawnKind.EvoBomb2)}"
+            ),
+            M3SpawnKind.Spring => BoardArt.Art("bonuses/spring_vertical"),
+            M3SpawnKind.Kite => BoardArt.Art("bonuses/kite"),
+            M3SpawnKind.Souvenir => BoardArt.Art("obstacles/souvenir"),
+            _ when PiecePictures.WithLives.TryGetValue(element, out var numbered) => numbered[lives],
+            _ when PiecePictures.WithColor.TryGetValue(element, out var colored) => colored.Any,
+            _ => null,
+        };
     }
 
     /// <summary>The picker of a spawned element and of the blocker around it, two rows of cards.</summary>

@@ -1,6 +1,7 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views.Configuration;
@@ -27,21 +28,8 @@ public sealed class SpawnerPanelContentTests
                 new ConstructorResources
                 {
                     DefaultTaskPicker = new(),
-                    DefaultSpawnPicker = new()
-                    {
-                        Elements = [M3SpawnKind.Marble2, M3SpawnKind.Marble3, M3SpawnKind.Box1],
-                        Blockers = [M3SpawnKind.Ice1],
-                    },
-                    DefaultSprites = new()
-                    {
-                        Spawns =
-                        {
-                            [M3SpawnKind.Marble2] = Art("marbles/pig"),
-                            [M3SpawnKind.Marble3] = Art("marbles/red-bird"),
-                            [M3SpawnKind.Box1] = Art("obstacles/box_1"),
-                            [M3SpawnKind.Ice1] = Art("blockers/ice_1"),
-                        },
-                    },
+                    DefaultSpawnPicker = SpawnerPanelContent.Kinds(),
+                    DefaultSprites = Sprites(),
                     DefaultStorableElements = new(),
                 }
             );
@@ -87,4 +75,30 @@ public sealed class SpawnerPanelContentTests
             Assert.Equal(M3SpawnKind.Marble3, panel.cells[0].SpawnItem.Kind);
             Assert.Equal(M3SpawnKind.None, panel.cells[0].SpawnItem.BlockerKind);
         });
+
+    [Fact]
+    public void EveryKindThePickersOfferCanBeSpawnedAndShowsItsPicture() =>
+        Isolated.Run(() =>
+        {
+            var kinds = SpawnerPanelContent.Kinds();
+            var sprites = Sprites();
+            Assert.All(
+                kinds.Elements.Concat(kinds.Blockers).Concat(kinds.Limits),
+                kind => Assert.True(kind.CanSpawn(), $"{kind}")
+            );
+            Assert.All(
+                kinds.Elements.Concat(kinds.Blockers).Where(kind => kind != M3SpawnKind.Empty),
+                kind => Assert.True(sprites.GetSprite(kind) is not null, $"{kind} has no picture")
+            );
+            Assert.All(kinds.Blockers, kind => Assert.Equal(M3ElementBlockerKind.Ice, kind.ToBlockerKind()));
+            Assert.DoesNotContain(M3SpawnKind.MarbleRandom, kinds.Limits);
+            Assert.Contains(M3SpawnKind.ColorChanger, kinds.Limits);
+        });
+
+    private static SpriteCollection Sprites()
+    {
+        var sprites = new SpriteCollection();
+        SpawnerPanelContent.AddSpawnSprites(sprites);
+        return sprites;
+    }
 }
