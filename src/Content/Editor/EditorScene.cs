@@ -149,7 +149,7 @@ public static class EditorScene
             new ConstructorResources
             {
                 DefaultTaskPicker = GoalPicker(),
-                DefaultSpawnPicker = new SpawnPickerStructure(),
+                DefaultSpawnPicker = SpawnerPanelContent.Kinds(),
                 DefaultSprites = GoalSprites(),
                 DefaultStorableElements = new StorableElementCollection
                 {
@@ -164,7 +164,7 @@ public static class EditorScene
             PaletteContent.ItemTemplate("Cursor Item"),
             PaletteContent.ItemTemplate("Picker Item")
         );
-        constructor.SpawnerItemTemplate = PaletteContent.ItemTemplate("Spawner Item");
+        constructor.SpawnerItemTemplate = SpawnerPanelContent.SpawnerItem();
 
         // The controller registers before the constructor, which hooks its storage messages to it.
         scene.Add(ui);
@@ -243,7 +243,7 @@ public static class EditorScene
         (constructor.marble1ColorItem, constructor.marble1IF) = Goal(constructor.MarbleOneEndEdit);
         (constructor.marble2ColorItem, constructor.marble2IF) = Goal(constructor.MarbleTwoEndEdit);
         (constructor.marble3ColorItem, constructor.marble3IF) = Goal(constructor.MarbleThreeEndEdit);
-        var tetris = Enumerable.Range(0, 5).Select(_ => Tetris()).ToArray();
+        var tetris = PaletteContent.TetrisForms.Select(Tetris).ToArray();
         (constructor.tetris1, constructor.tetris2, constructor.tetris3, constructor.tetris4, constructor.tetris5) = (
             tetris[0],
             tetris[1],
@@ -413,11 +413,11 @@ public static class EditorScene
         return (Tool("Goal"), field);
     }
 
-    private static TetrisSetting Tetris()
+    private static TetrisSetting Tetris(M3ElementKind kind)
     {
         var count = Text(Small.Aligned(Alignment.Center), 36f).Sized(36f, 28f);
         var color = Icon(null, 24f);
-        var form = Tool("Form");
+        var form = PaletteContent.AsTetrisForm(Tool("Form"), kind);
         var cell = Column(form, Row(color, count).Spaced(2f)).Spaced(2f).Named("Tetris");
         return cell.Object.Add(
             new TetrisSetting
@@ -491,6 +491,8 @@ public static class EditorScene
         foreach (var (kind, icon) in icons.TaskIcons)
             if (icon.Base is { } picture)
                 sprites.Tasks[kind] = picture;
+        PaletteContent.AddMarbleSprites(sprites);
+        SpawnerPanelContent.AddSpawnSprites(sprites);
         return sprites;
     }
 
