@@ -90,6 +90,7 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
     public PaletteItem? StorableItem;
 
     private static readonly Color White = Color.White;
+    private bool _rightPressedHere;
 
     /// <summary>True for a marble colour item: its level 1 is "on" and 2 is "off".</summary>
     public bool IsMarbleColorItem =>
@@ -455,12 +456,21 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
 
     protected override void OnStart() => protectionLength = Enum.GetValues<ProtectionKind>().Length - 2;
 
-    // The UI hands on left clicks only, so the right button is watched here, over this item's own rectangle.
+    // The UI hands on left clicks only, so the right button is watched here. A right click counts when it is pressed and
+    // released with this item frontmost under the pointer: not through a panel in front of it, nor outside its scroll view.
     protected override void OnUpdate()
     {
-        if (Mouse.WasReleased(MouseButton.Right) && Object.Get<UIRect>() is { } rect && rect.Contains(Mouse.Position))
+        if (Mouse.WasPressed(MouseButton.Right))
+            _rightPressedHere = IsFrontmostUnderPointer();
+        if (!Mouse.WasReleased(MouseButton.Right))
+            return;
+        var clicked = _rightPressedHere && IsFrontmostUnderPointer();
+        _rightPressedHere = false;
+        if (clicked)
             OnClick(MouseButton.Right, ConstructorHelper.ShiftPressed);
     }
+
+    private bool IsFrontmostUnderPointer() => HitTest.Frontmost(Mouse.Position)?.IsWithin(Object) == true;
 
     private Sprite? LevelSprite(int level) =>
         level switch

@@ -466,6 +466,24 @@ public sealed class PaletteItemTests : IDisposable
             InputEvent.PointerUp(aside, MouseButton.Right)
         );
         Assert.Equal(2, item.curLevel);
+
+        // A right drag that ends on the item is no click on it.
+        _game.Send(InputEvent.PointerDown(aside, MouseButton.Right));
+        _game.Send(InputEvent.PointerMove(middle), InputEvent.PointerUp(middle, MouseButton.Right));
+        Assert.Equal(2, item.curLevel);
+
+        // Nor is a click on a panel that lies in front of it.
+        var cover = SceneObject.Create("Panel").Add(new Image());
+        cover.Object.SetParent(canvas.Object);
+        cover.Object.Get<UIRect>()!.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200f));
+        _game.Step();
+        _game.Send(InputEvent.PointerDown(middle, MouseButton.Right), InputEvent.PointerUp(middle, MouseButton.Right));
+        Assert.Equal(2, item.curLevel);
+
+        cover.Object.SetActive(false);
+        _game.Step();
+        _game.Send(InputEvent.PointerDown(middle, MouseButton.Right), InputEvent.PointerUp(middle, MouseButton.Right));
+        Assert.Equal(3, item.curLevel);
     }
 
     // The rule as designers read it: a seed from the bank seeds a second source, which skips a few reals first.
