@@ -41,7 +41,8 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
     {
         if (isConfiguringUI || m_level is null || m_curTier is not { } tier || IsGoalOrPickerItem(item))
             return;
-        if (item.elemKind != M3ElementKind.Marble)
+        // Only the ten colour items switch a colour; the colourless marble tool's levels mean nothing to the tier.
+        if (!item.IsMarbleColorItem)
             return;
 
         var color = item.elemColor;
@@ -407,8 +408,8 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
             return;
         ref var color = ref TetrisColor(tier, kind);
         color = NextTetrisColor(color, inc);
-        if (TetrisSettingFor(kind).OrNull() is { } setting && resources.GetMarbleSrite(color) is { } sprite)
-            setting.SetColorSprite(sprite);
+        // A colour without a picture clears the old one, so that the slot never shows a colour the tier no longer has.
+        TetrisSettingFor(kind).OrNull()?.SetColorSprite(resources.GetMarbleSrite(color));
         level.hasUnsavedChanges = true;
     }
 

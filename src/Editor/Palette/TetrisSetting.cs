@@ -14,5 +14,5 @@ public sealed class TetrisSetting : Component
 
     public void SetCount(int cnt) => Count.Text = cnt.ToString(CultureInfo.InvariantCulture);
 
-    public void SetColorSprite(Sprite spr) => Color.Sprite = spr;
+    public void SetColorSprite(Sprite? spr) => Color.Sprite = spr;
 }

@@ -280,17 +280,36 @@ public sealed class PaletteDelegateTests : IDisposable
     }
 
     [Fact]
-    public void WithShiftTheWheelStepsTheTetrisLineColour()
+    public void WithShiftTheWheelStepsTheTetrisLineColourAndItsPictureEvenToAColourWithoutOne()
     {
-        _level.Tier.tetrisLineColor = M3Color.Coin;
+        var coin = Picture("coin");
+        _editor.resources.DefaultSprites.Marbles[M3Color.Coin] = coin;
+        _level.Tier.tetrisLineColor = M3Color.Marble10;
         _editor.tetris5 = Tetris();
         _editor.m_cursorItem = Element(M3ElementKind.TetrisLine);
         _editor.m_cursorItem.kind = PaletteItemKind.Tetris;
 
         _editor.ScrollCursorItem(1f, 5f, false, shift: true);
+        Assert.Equal((M3Color.Coin, coin), (_level.Tier.tetrisLineColor, _editor.tetris5.Color.Sprite));
 
+        _editor.ScrollCursorItem(1f, 6f, false, shift: true);
         Assert.Equal(M3Color.Random, _level.Tier.tetrisLineColor);
+        Assert.Null(_editor.tetris5.Color.Sprite);
         Assert.Equal(0, _level.Tier.tetrisLineCount);
+    }
+
+    [Fact]
+    public void ARightClickOnTheColourlessMarbleToolLeavesTheTiersColoursAlone()
+    {
+        var marble = Palette(Element(M3ElementKind.Marble, color: M3Color.None, maxLives: 2));
+        var before = _level.Snapshot;
+
+        marble.OnClick(MouseButton.Right, shift: false);
+        marble.OnClick(MouseButton.Right, shift: false);
+
+        Assert.False(_level.Tier.colors.Contains(M3Color.None));
+        Assert.Equal(0, _level.Records);
+        Assert.Equal(before, _level.Snapshot);
     }
 
     [Fact]
