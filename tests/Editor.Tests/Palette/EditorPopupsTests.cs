@@ -43,13 +43,18 @@ public sealed class EditorPopupsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.25, "40", 0.4, "40")]
-    [InlineData(0.25, "140", 0.25, "25")]
-    [InlineData(0.25, "abc", 0.25, "25")]
-    [InlineData(0.295, "x", 0.29, "29")] // a refused entry stores the percentage shown
-    [InlineData(0.25, " 100 ", 1.0, " 100 ")]
+    [InlineData(0.25, "25", "40", 0.4, "40")]
+    [InlineData(0.25, "25", "140", 0.25, "25")]
+    [InlineData(0.25, "25", "abc", 0.25, "25")]
+    [InlineData(0.295, "29", "x", 0.29, "29")] // a refused entry stores the percentage shown
+    [InlineData(0.25, "25", " 100 ", 1.0, " 100 ")]
+    // 0.29, 0.57 and 0.58 are a hair under as doubles: they read back as typed, and a refused entry keeps them.
+    [InlineData(0.29, "29", "x", 0.29, "29")]
+    [InlineData(0.57, "57", "x", 0.57, "57")]
+    [InlineData(0.58, "58", "", 0.58, "58")]
     public void APercentageFromNoughtToAHundredIsTakenAndAnythingElseRestored(
         double stored,
+        string opened,
         string typed,
         double kept,
         string shown
@@ -58,7 +63,7 @@ public sealed class EditorPopupsTests : IDisposable
         var popup = SmartDrop();
         var map = new Dictionary<string, object> { [SmartDropSettings.Input2Name] = stored };
         popup.Init([map]);
-        Assert.Equal($"{(int)(stored * 100)}", popup.Input2.Text);
+        Assert.Equal(opened, popup.Input2.Text);
 
         popup.Input2.Text = typed;
         popup.ValidateInput2(typed);

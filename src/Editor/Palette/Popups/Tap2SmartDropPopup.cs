@@ -59,11 +59,16 @@ public sealed class Tap2SmartDropPopup : SettingsPopup<Dictionary<string, object
         return previousValue;
     }
 
-    /// <summary>The stored ratio as a whole percentage, cut toward zero; 0 for a missing key.</summary>
+    /// <summary>
+    /// The stored ratio as a whole percentage, cut toward zero; 0 for a missing key. The cut allows for the binary
+    /// fraction, so that a percentage stored as value / 100 (0.29 is 28.999… hundredths) reads back as typed.
+    /// </summary>
     public int GetPercentValue(string valueName) =>
         settings.GetValueOrDefault(valueName) is { } value
-            ? (int)(Convert.ToDouble(value, CultureInfo.InvariantCulture) * 100.0)
+            ? (int)Math.Floor(Convert.ToDouble(value, CultureInfo.InvariantCulture) * 100.0 + PercentTolerance)
             : 0;
+
+    private const double PercentTolerance = 1e-9;
 
     public void SetPercentValue(string valueName, int value) => settings[valueName] = value / 100.0;
 
