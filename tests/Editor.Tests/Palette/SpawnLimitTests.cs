@@ -136,6 +136,20 @@ public sealed class SpawnLimitTests : IDisposable
         Assert.Equal(M3SpawnKind.Box1, Assert.Single(Rows).SpawnLimit.Kind);
     }
 
+    [Fact]
+    public void DeletingTheRowThatThePickerIsOpenForClosesItSoNoHiddenLimitComesBack()
+    {
+        _editor.CreateLimitItemAction();
+        Rows[0].OnCellClick();
+
+        Rows[0].OnDeleted();
+        Entry(M3SpawnKind.Box1).OnItemLeftClicked();
+
+        Assert.False(_editor.SpawnLimitPickerPanel.Object.ActiveSelf);
+        Assert.Empty(Limits);
+        Assert.Equal(2, _level.Records);
+    }
+
     private static void Type(InputField field, Action<string> ended, string text)
     {
         field.Text = text;

@@ -50,7 +50,13 @@ public sealed partial class LevelConstructor
     /// <summary>Takes the tier's limit of a kind away, with the first row that shows that kind.</summary>
     public void RemoveSpawnLimitItem(M3SpawnKind kind)
     {
-        GetSpawnLimitItemCell(kind)?.Object.Destroy();
+        if (GetSpawnLimitItemCell(kind) is { } row)
+        {
+            // A picker left open for the row would give its next choice to a limit that is gone.
+            if (SpawnLimitPickerPanel.OrNull()?.currentCell == row)
+                SpawnLimitPickerPanel.Close();
+            row.Object.Destroy();
+        }
         m_curTier?.SpawnLimits.Remove(kind);
     }
 

@@ -64,7 +64,11 @@ public sealed class SpawnLimitPickerPanel : Component, IPaletteItemDelegate
     /// <summary>Gives the open row the entry's kind, unless the tier limits that kind already.</summary>
     public void PaletteItemLeftClicked(PaletteItem item)
     {
-        if (currentCell is not { } cell || currentTier?.SpawnLimits.ContainsKey(item.SpawnKind) == true)
+        if (
+            currentCell is not { } cell
+            || !cell.IsAlive()
+            || currentTier?.SpawnLimits.ContainsKey(item.SpawnKind) == true
+        )
             return;
         cell.SetSpawnKind(item.SpawnKind);
         Close();
