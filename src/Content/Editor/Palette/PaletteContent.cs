@@ -38,7 +38,7 @@ public static class PaletteContent
         picture.KeepAspect = true;
         var iced = Icon(null, ItemSize / 2f).Named("Held").Pinned(Anchor.BottomLeft, 4f, 4f).Hidden();
         var number = Text(ItemNumber.Aligned(Alignment.Right), ItemSize - 8f).Named("Number");
-        number.Object.Pinned(Anchor.BottomRight, -4f, 2f);
+        number.Object.Pinned(Anchor.BottomRight, -9f, 5f);
         number.Object.SetActive(false);
         var card = Surface("ui/card")
             .Named(name)
@@ -542,7 +542,8 @@ public static class PaletteContent
             PaletteItemKind.Protector,
             item =>
             {
-                item.protectionSet = protections;
+                // At its first step the tool blocks the cell with a no-place piece; the next steps protect it.
+                (item.protectionSet, item.elemKind) = (protections, M3ElementKind.NoPlace);
                 item.firstLife = protections.protectionKindSpriteDictionary.GetValueOrDefault(ProtectionKind.NoPlace);
             }
         );

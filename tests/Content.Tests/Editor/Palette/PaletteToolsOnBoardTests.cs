@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
@@ -28,7 +29,12 @@ public sealed class PaletteToolsOnBoardTests
             game.StepFor(1f);
 
             var failures = new List<string>();
-            foreach (var tool in constructor.palettePanel.Items.Where(item => item.kind == PaletteItemKind.Element))
+            // The protection tool's first step puts a no-place piece down, as an element tool does.
+            var placing = constructor.palettePanel.Items.Where(item =>
+                item.kind == PaletteItemKind.Element
+                || item is { kind: PaletteItemKind.Protector, currentProtectionKind: ProtectionKind.NoPlace }
+            );
+            foreach (var tool in placing)
             {
                 foreach (var (row, col) in Square)
                     constructor.RemoveElementAt(row, col, noCheck: true, fromUndo: false);
