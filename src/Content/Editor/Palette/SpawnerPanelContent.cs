@@ -162,7 +162,8 @@ public static class SpawnerPanelContent
         var element = kind.ToElementKind();
         return kind switch
         {
-            M3SpawnKind.Empty => null,
+            // A gap drops nothing: its entry is the sign for "none".
+            M3SpawnKind.Empty => Sprites.Get("ui/icons/slash"),
             M3SpawnKind.ColorChanger => BoardArt.Art("markers/modifier_color-changer"),
             >= M3SpawnKind.Marble2 and <= M3SpawnKind.MarbleRandom => BoardArt.Art(
                 "marbles/" + PiecePictures.MarbleName(kind.GetColor())
