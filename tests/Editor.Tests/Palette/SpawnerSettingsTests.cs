@@ -275,4 +275,18 @@ public sealed class SpawnerSettingsTests : IDisposable
             }
         );
     }
+
+    [Theory]
+    [InlineData(10f, 50f, 0f, 100f, 0f)] // inside stays
+    [InlineData(-30f, 10f, 0f, 100f, 30f)] // over the start moves in
+    [InlineData(80f, 130f, 0f, 100f, -30f)] // over the end moves in
+    [InlineData(-10f, 150f, 0f, 100f, 10f)] // longer than the screen keeps its start on it
+    [InlineData(40f, 150f, 0f, 100f, -40f)]
+    public void ThePickerMovesInwardJustEnoughToBeSeen(
+        float min,
+        float max,
+        float outerMin,
+        float outerMax,
+        float shift
+    ) => Assert.Equal(shift, SpawnPickerPanel.Inward(min, max, outerMin, outerMax));
 }

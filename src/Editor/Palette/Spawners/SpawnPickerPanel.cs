@@ -48,6 +48,26 @@ public sealed class SpawnPickerPanel : Component
 
     public void SetPosition(Vector3 position) => FloatingPanel.Object.Position = position;
 
+    // The floating part stands where the row that opened it is, moved inward as far as it must to be seen whole.
+    protected override void OnUpdate()
+    {
+        if (FloatingPanel.OrNull() is not { } floating || Object.Get<UIRect>() is not { } bounds)
+            return;
+        var (inner, outer) = (floating.WorldRect, bounds.WorldRect);
+        var shift = new Vector2(
+            Inward(inner.X, inner.XMax, outer.X, outer.XMax),
+            Inward(inner.Y, inner.YMax, outer.Y, outer.YMax)
+        );
+        if (shift != Vector2.Zero)
+            floating.Object.Position += shift.WithZ(0f);
+    }
+
+    /// <summary>How far a span must move to lie within another; a span longer than the other keeps its start inside.</summary>
+    public static float Inward(float min, float max, float outerMin, float outerMax) =>
+        min < outerMin ? outerMin - min
+        : max > outerMax ? Math.Max(outerMax - max, outerMin - min)
+        : 0f;
+
     /// <summary>Hides the picker and lets its listener know, once: the listeners are dropped.</summary>
     public void Close()
     {
