@@ -1,4 +1,5 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
@@ -58,4 +59,38 @@ public sealed class PaletteToolsOnBoardTests
 
     private static void Use(LevelConstructor constructor, int row, int col, bool justClicked) =>
         constructor.AddObjectToCell(constructor.grid[row, col], LevelGridCellSide.kCenter, justClicked);
+
+    [Fact]
+    public void TheWheelOverTheBoardStepsTheToolAndATetrisGoalsCount() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+            var controller = LibraryController.SharedController!;
+            controller.CloseErrorPressed();
+            var constructor = controller.levelConstructor;
+            var level = new M3Level { levelName = "Harbour" };
+            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
+            constructor.OpenLevel(level);
+            game.StepFor(1f);
+            var board = Reach.PointOf(constructor.grid[3, 3].centerRect.Object);
+
+            constructor.PaletteItemSelected(
+                constructor.palettePanel.Items.First(item => item.elemKind == M3ElementKind.Box)
+            );
+            game.Send(InputEvent.PointerMove(board));
+            game.Step(3);
+            game.Wheel(board, 1f);
+            game.StepFor(0.5f);
+            Assert.Equal(2, constructor.m_cursorItem!.curLevel);
+
+            game.Click(constructor.tetris3.Form);
+            game.Send(InputEvent.PointerMove(board));
+            game.Step(3);
+            game.Wheel(board, 1f);
+            game.StepFor(0.5f);
+            Assert.Equal(1, level.firstTier.tetrisSquareCount);
+            Assert.Equal("1", constructor.tetris3.Count.Text);
+        });
 }
