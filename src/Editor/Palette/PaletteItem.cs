@@ -150,8 +150,9 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
             isEmptyFireworks = item.isEmptyFireworks;
         else if (elemKind is >= M3ElementKind.EvoBomb2 and <= M3ElementKind.EvoBomb4)
         {
-            evoBombSprites = item.evoBombSprites;
-            ChangeEvoBombTo(item.evoBombLevel <= 1 ? 2 : item.evoBombLevel);
+            // The size is copied before it is applied, so that a copy without pictures still has the size.
+            (evoBombSprites, evoBombLevel) = (item.evoBombSprites, item.evoBombLevel <= 1 ? 2 : item.evoBombLevel);
+            ChangeEvoBombTo(evoBombLevel);
         }
         else if (kind == PaletteItemKind.Protector && ProtectionSprite(currentProtectionKind) is { } protection)
             ShowIcon(protection);

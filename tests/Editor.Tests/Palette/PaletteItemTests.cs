@@ -142,8 +142,12 @@ public sealed class PaletteItemTests : IDisposable
         var item = Item(PaletteItemKind.Element, i => (i.elemKind, i.evoBombLevel) = (M3ElementKind.EvoBomb3, 3));
 
         item.ChangeEvoBombTo(9);
-
         Assert.Equal((3, M3ElementKind.EvoBomb3), (item.evoBombLevel, item.elemKind));
+
+        // A copy of it still takes its size.
+        var copy = Item(PaletteItemKind.Element, _ => { });
+        copy.ConfigWith(item);
+        Assert.Equal((3, M3ElementKind.EvoBomb3), (copy.evoBombLevel, copy.elemKind));
     }
 
     [Theory]
