@@ -62,6 +62,7 @@ public static class PaletteContent
         var title = Text(AreaTitle, AreaTitleWidth);
         var items = Row().Named("Items").Spaced(6f);
         var area = Column(Row(title.Object, arrow).Spaced(4f), items).Named("Area").Spaced(4f);
+        area.Object.Add<AreaTitle>();
         var view = area.Object.Add(
             new PaletteItemAreaView
             {

@@ -84,6 +84,18 @@ public sealed class PaletteContentTests
             Assert.Equal([], used.Except(offered));
         });
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EveryAreaHasItsTitleInTheLocale(string language)
+    {
+        var texts = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(AssetFiles.FullPath($"locales/{language}/editor_palette.json"))
+        )!;
+        var areas = PaletteContent.CreateStructure(PaletteContent.Protections()).Areas.Select(area => area.Name);
+        Assert.All(areas, name => Assert.True(texts.ContainsKey(AreaTitle.KeyFor(name)), $"{name} has no title"));
+    }
+
     [Fact]
     public void EachBuriedToolShowsTheSizeThatTheBoardBuriesAtEachStep() =>
         Isolated.Run(() =>
