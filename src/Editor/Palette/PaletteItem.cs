@@ -328,6 +328,9 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
     {
         springIsHor = isHor;
         ShowIcon(GetRotatedSprite());
+        // A snow generator's flag mirrors it, as the board turns it over; its card and cursor show it turned too.
+        if (elemKind == M3ElementKind.SnowGenerator && displayedImage is { } image)
+            image.Object.LocalScale = new Vector3(isHor ? -1f : 1f, 1f, 1f);
     }
 
     public void OnSpringChange() => springIsHor = !springIsHor;

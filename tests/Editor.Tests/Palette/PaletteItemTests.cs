@@ -319,6 +319,29 @@ public sealed class PaletteItemTests : IDisposable
     }
 
     [Fact]
+    public void ASnowGeneratorsCardTurnsOverWithItsFlagAndASpringsDoesNot()
+    {
+        var snowman = Item(
+            PaletteItemKind.Element,
+            i => (i.elemKind, i.springSprites) = (M3ElementKind.SnowGenerator, Sprites[..2])
+        );
+        var spring = Item(
+            PaletteItemKind.Element,
+            i => (i.elemKind, i.springSprites) = (M3ElementKind.Spring, Sprites[..2])
+        );
+
+        snowman.ChangeSpringTo(true);
+        spring.ChangeSpringTo(true);
+        Assert.Equal(
+            (-1f, 1f),
+            (snowman.displayedImage.Object.LocalScale.X, spring.displayedImage.Object.LocalScale.X)
+        );
+
+        snowman.ChangeSpringTo(false);
+        Assert.Equal(1f, snowman.displayedImage.Object.LocalScale.X);
+    }
+
+    [Fact]
     public void ACopyCarriesTimersSpringsTopazesPortalsAndSpawners()
     {
         var bomb = Copy(
