@@ -398,7 +398,7 @@ public static class PaletteContent
         return WithNumber(item);
     }
 
-    // A snowman may stand mirrored; the card has one picture for both ways.
+    // A snowman may stand mirrored: the card turns its one picture over for that (see the spring rule of the item).
     private static PaletteItem SnowGenerator() =>
         Tool(
             "Snow Generator",
