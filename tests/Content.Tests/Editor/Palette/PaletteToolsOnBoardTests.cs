@@ -19,15 +19,7 @@ public sealed class PaletteToolsOnBoardTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
-            var controller = LibraryController.SharedController!;
-            controller.CloseErrorPressed();
-            var constructor = controller.levelConstructor;
-            var level = new M3Level { levelName = "Harbour" };
-            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
-            constructor.OpenLevel(level);
-            game.StepFor(1f);
+            var (constructor, level) = OpenFirstLevel(game);
 
             var failures = new List<string>();
             // The protection tool's first step puts a no-place piece down, as an element tool does.
@@ -65,15 +57,7 @@ public sealed class PaletteToolsOnBoardTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
-            var controller = LibraryController.SharedController!;
-            controller.CloseErrorPressed();
-            var constructor = controller.levelConstructor;
-            var level = new M3Level { levelName = "Harbour" };
-            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
-            constructor.OpenLevel(level);
-            game.StepFor(1f);
+            var (constructor, level) = OpenFirstLevel(game);
             var board = Reach.PointOf(constructor.grid[3, 3].centerRect.Object);
 
             constructor.PaletteItemSelected(
@@ -93,4 +77,19 @@ public sealed class PaletteToolsOnBoardTests
             Assert.Equal(1, level.firstTier.tetrisSquareCount);
             Assert.Equal("1", constructor.tetris3.Count.Text);
         });
+
+    /// <summary>Starts the editor and opens the first shipped level in it.</summary>
+    private static (LevelConstructor Constructor, M3Level Level) OpenFirstLevel(HeadlessGame game)
+    {
+        ZentorGame.Start(new LaunchOptions { Editor = true });
+        game.StepFor(3f);
+        var controller = LibraryController.SharedController!;
+        controller.CloseErrorPressed();
+        var constructor = controller.levelConstructor;
+        var level = new M3Level { levelName = "Harbour" };
+        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
+        constructor.OpenLevel(level);
+        game.StepFor(1f);
+        return (constructor, level);
+    }
 }
