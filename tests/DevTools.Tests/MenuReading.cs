@@ -19,5 +19,5 @@ internal static class MenuReading
     public static IEnumerable<string> Labels(this GroupModel group) => group.Items.Select(item => item.Name);
 
     public static void Click(this GroupModel group, string label, string? typed = null) =>
-        group.Items.Single(item => item.Name == label).Action!(typed);
+        group.Items.Single(item => item.Name == label).Action?.Invoke(typed);
 }

@@ -68,10 +68,22 @@ public static class DebugMenuTemplate
         return group;
     }
 
+    // A line of information reads as text on the card, in the place its button would take.
     private static ItemView ButtonRow()
     {
-        var face = TextButton(Hue.Blue, null, width: ItemWidth, height: ItemHeight).Named("Button Row");
-        return face.Object.Add(new ItemView { nameLabel = Fit(face.Object.Caption), button = face });
+        var face = TextButton(Hue.Blue, null, width: ItemWidth, height: ItemHeight).Named("Button");
+        var look = Typography.OnPaper(34f, FontWeight.Bold).Aligned(Alignment.Left);
+        var information = Text(look, ItemWidth).Named("Information").Stretched(new Padding(24f, 8f));
+        information.Object.SetActive(false);
+        var row = Box("Button Row", face, information).Sized(ItemWidth, ItemHeight);
+        return row.Add(
+            new ItemView
+            {
+                nameLabel = Fit(face.Object.Caption),
+                button = face,
+                informationLabel = information,
+            }
+        );
     }
 
     private static ItemView InputRow()

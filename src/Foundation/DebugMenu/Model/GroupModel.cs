@@ -9,8 +9,9 @@ public sealed class GroupModel(string name, int priority)
     public int Priority { get; } = priority;
     public List<ItemModel> Items { get; } = [];
 
+    /// <summary>Adds a button; without an action it is a line of information, whose click does nothing.</summary>
     public ItemModel AddAction(string name, Action? action) =>
-        Add(new ItemModel { Name = name, Action = _ => action?.Invoke() });
+        Add(new ItemModel { Name = name, Action = action is null ? null : _ => action() });
 
     /// <summary>Adds a button with an input; text that is not a whole number is ignored.</summary>
     public ItemModel AddActionWithIntInput(string name, Action<int>? action) =>

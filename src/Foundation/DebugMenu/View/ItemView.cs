@@ -19,6 +19,15 @@ public sealed class ItemView : Component
     /// <summary>The row's field, for an item that takes input.</summary>
     public InputField? inputField { get; set; }
 
+    /// <summary>
+    /// Where the row has one, a plain text that takes the button's place for a line of information: a plain item that
+    /// runs nothing, such as a progress figure, which would otherwise look like something to press.
+    /// </summary>
+    public Label? informationLabel { get; set; }
+
+    /// <summary>True for a plain item without an action: it shows a state and does nothing.</summary>
+    public bool IsInformation => model is { Type: ItemType.Button, Action: null };
+
     /// <summary>Set once the item has run, until the menu has passed the request on.</summary>
     [NotCopied]
     public bool CloseRequested { get; set; }
@@ -34,6 +43,11 @@ public sealed class ItemView : Component
         {
             model = value;
             nameLabel.Text = model?.Name ?? "";
+            if (informationLabel is null)
+                return;
+            informationLabel.Text = nameLabel.Text;
+            informationLabel.Object.SetActive(IsInformation);
+            button?.Object.SetActive(!IsInformation);
         }
     }
 
