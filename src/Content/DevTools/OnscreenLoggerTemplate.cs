@@ -2,8 +2,8 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
+using Zentor.Board.Engine.Debugging;
 using Zentor.Content.UI;
-using Zentor.DevTools.Logging;
 using static Zentor.Content.UI.Kit;
 
 namespace Zentor.Content.DevTools;

@@ -13,6 +13,7 @@ using Zentor.Board.Model.Levels;
 using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board.Pieces;
 using Zentor.Content.Board.Surface;
+using Zentor.Content.DevTools;
 using Zentor.Content.Editor.Library;
 using Zentor.Content.Editor.Palette;
 using Zentor.Content.Match.Goals;
@@ -112,6 +113,8 @@ public static class EditorScene
             popup.Object.SetParent(templates);
         constructor.SpawnLimitTemplate = SettingsPanelsContent.LimitRow();
         constructor.SpawnLimitTemplate.Object.SetParent(templates);
+        constructor.LoggerTemplate = OnscreenLoggerTemplate.Build();
+        constructor.LoggerTemplate.Object.SetParent(templates);
         ui.With(
             gui,
             popups,

@@ -4,10 +4,10 @@ using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
+using Zentor.Board.Engine.Debugging;
 using Zentor.Board.Engine.Strategies;
 using Zentor.DevTools.Cheats;
 using Zentor.DevTools.Debugging;
-using Zentor.DevTools.Logging;
 
 namespace Zentor.DevTools.Hosting;
 
@@ -103,6 +103,7 @@ public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
     {
         MenuTemplate.Object.SetActive(false);
         CheatMenuTemplate?.Object.SetActive(false);
+        Logger?.FollowsEngine = true;
     }
 
     protected override void OnUpdate()
@@ -113,22 +114,6 @@ public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
             ToggleCheatMenu();
         if (Keyboard.WasReleased(StatusKey))
             ToggleStatus();
-        LendLogger();
-    }
-
-    private IMatchStrategy? loggedStrategy;
-
-    // A level may change its rule while it plays, so the rule in use is checked at every frame.
-    private void LendLogger()
-    {
-        if (
-            Logger is null
-            || Stage.Find<M3EngineLine>()?.GetStartegy() is not { } strategy
-            || strategy == loggedStrategy
-        )
-            return;
-        strategy.SetLogger(Logger);
-        loggedStrategy = strategy;
     }
 
     private void CloseDebugMenu(MenuView menu)

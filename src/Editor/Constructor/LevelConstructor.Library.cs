@@ -4,9 +4,9 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Threading;
 using Quorvel.Utilities;
 using Zentor.Board.Engine;
+using Zentor.Board.Engine.Debugging;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Levels;
-using Zentor.Editor.Debugging;
 using Zentor.Editor.Library;
 using Zentor.Editor.Storage;
 
@@ -40,7 +40,7 @@ public sealed partial class LevelConstructor
         ConfigConstructor();
         ReloadLevelsLibrary();
         ScrollLevelsLibraryToPos(1f);
-        M3EngineLine.SharedEngine.OrNull()?.GetStartegy()?.SetLogger(CreateLogger());
+        CreateLogger().LendTo(M3EngineLine.SharedEngine);
     }
 
     public IEnumerator SaveRoutine(bool forceAllResave)
@@ -71,7 +71,23 @@ public sealed partial class LevelConstructor
         ReloadLevelsLibrary();
     }
 
-    public OnscreenLogger CreateLogger() => SceneObject.Create("Onscreen Logger").Add<OnscreenLogger>();
+    /// <summary>The match rule's log panel that a play-test shows on F11; without one the log is kept but not drawn.</summary>
+    public OnscreenLogger? LoggerTemplate;
+
+    /// <summary>
+    /// The log panel of the play-tests, which follows the engine to each rule that a play-test makes. One that the
+    /// developers' tools already keep is used rather than a second panel under the same key.
+    /// </summary>
+    public OnscreenLogger CreateLogger()
+    {
+        var logger =
+            Stage.Find<OnscreenLogger>()
+            ?? LoggerTemplate?.Instantiate()
+            ?? SceneObject.Create(OnscreenLogger.ObjectName).Add<OnscreenLogger>();
+        logger.Object.Name = OnscreenLogger.ObjectName;
+        logger.FollowsEngine = true;
+        return logger;
+    }
 
     public void CreateNewLevelPressed()
     {

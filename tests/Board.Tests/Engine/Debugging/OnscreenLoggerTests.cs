@@ -2,9 +2,12 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
-using Zentor.DevTools.Logging;
+using Zentor.Board.Engine;
+using Zentor.Board.Engine.Debugging;
+using Zentor.Board.Engine.Strategies.Tap;
+using Zentor.Playtest;
 
-namespace Zentor.DevTools.Tests.Logging;
+namespace Zentor.Board.Tests.Engine.Debugging;
 
 public sealed class OnscreenLoggerTests
 {
@@ -49,6 +52,39 @@ public sealed class OnscreenLoggerTests
             game.Step();
             Assert.False(logger.Panel.Object.ActiveSelf);
         });
+
+    [Fact]
+    public void AFollowingLoggerReachesTheRuleOfEachBoardAndShowsItsSmartDropFigures()
+    {
+        var logger = new OnscreenLogger { FollowsEngine = true };
+        var sketch = new Sketch("R/R/B")
+            .Colors("YPO")
+            .Collect('R', 99)
+            .With(tier =>
+                tier.SmartDropSettings = new()
+                {
+                    [SmartDropSettings.ToggleName] = false,
+                    [SmartDropSettings.Input1Name] = 1f,
+                    [SmartDropSettings.Input2Name] = 0f,
+                    [SmartDropSettings.Input3Name] = 0f,
+                }
+            );
+        using var game = BoardGame.Open(sketch, ports: logger);
+
+        game.Tap(0, 0);
+
+        Assert.Contains("Average Area Size: ", logger.ValuesText());
+        var first = game.Engine.GetStartegy();
+        game.Engine.SetMatchStrategy(MatchStrategyType.Swap);
+        game.Engine.SetMatchStrategy(MatchStrategyType.Tap2);
+        Assert.NotSame(first, game.Engine.GetStartegy());
+        game.Open(sketch.ToLevel());
+        logger.ClearLog();
+
+        game.Tap(0, 0);
+
+        Assert.NotEmpty(logger.Lines);
+    }
 
     private static OnscreenLogger Build()
     {

@@ -4,13 +4,12 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
-using Zentor.Board.Engine.Debugging;
 
-namespace Zentor.DevTools.Logging;
+namespace Zentor.Board.Engine.Debugging;
 
 /// <summary>
 /// A panel near the right edge that shows named values and the last lines that a match rule has logged. F11 shows and
-/// hides it; it starts hidden.
+/// hides it; it starts hidden. Without its panel it still keeps the lines and values, and draws nothing.
 /// </summary>
 public sealed class OnscreenLogger : Component, IOnscreenLogger
 {
@@ -28,6 +27,14 @@ public sealed class OnscreenLogger : Component, IOnscreenLogger
 
     private readonly List<string> log = [];
     private readonly OrderedDictionary<string, object> values = [];
+    private Strategies.IMatchStrategy? lentTo;
+
+    /// <summary>
+    /// When set, the logger hands itself to the rule of the board that is playing at every change of rule: a level
+    /// may change its rule as it plays, and each play-test or level makes a new one.
+    /// </summary>
+    [NotCopied]
+    public bool FollowsEngine { get; set; }
 
     [NotCopied]
     public bool isLoggingEnabled { get; set; }
@@ -66,16 +73,29 @@ public sealed class OnscreenLogger : Component, IOnscreenLogger
 
     public string LogText() => "Log:\n" + string.Join("\n", log);
 
-    protected override void OnCreate() => ClearButton.Clicked += ClearLog;
+    /// <summary>Hands the logger to the rule now in use, and to every later one while it follows the engine.</summary>
+    public void LendTo(M3EngineLine? engine)
+    {
+        if (engine.OrNull()?.GetStartegy() is not { } strategy || strategy == lentTo)
+            return;
+        strategy.SetLogger(this);
+        lentTo = strategy;
+    }
+
+    protected override void OnCreate() => ClearButton?.Clicked += ClearLog;
 
     protected override void OnUpdate()
     {
         if (Keyboard.WasReleased(ToggleKey))
             isLoggingEnabled = !isLoggingEnabled;
+        if (FollowsEngine)
+            LendTo(Stage.Find<M3EngineLine>());
     }
 
     protected override void OnLateUpdate()
     {
+        if (Panel is null)
+            return;
         Panel.Object.SetActive(isLoggingEnabled);
         if (!isLoggingEnabled)
             return;
