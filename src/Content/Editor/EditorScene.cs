@@ -175,6 +175,7 @@ public static class EditorScene
         hosts.Add(controller);
         hosts.Add(constructor);
         hosts.Add(new StartConstructor { LibraryController = controller });
+        BoardTestsContent.Install(hosts, constructor.UI, templates);
     }
 
     private static SceneObject TopBar(LibraryController controller, LevelConstructor constructor)
@@ -511,7 +512,7 @@ public static class EditorScene
     private static ConstructorConfig CreateConfig()
     {
         var board = AssetLibrary.Require<M3BoardConfig>(Zentor.Content.Board.BoardConfiguration.Name);
-        return new ConstructorConfig
+        var config = new ConstructorConfig
         {
             EditorCellView = board.ElementsConfig.CellView!,
             GravityArrowTemplate = GravityArrow(),
@@ -520,6 +521,8 @@ public static class EditorScene
             PaletteItems = PaletteContent.CreateStructure(PaletteContent.Protections()),
             SmartDropPopup = SmartDropPopupName,
         };
+        BoardTestsContent.AddMarkers(config);
+        return config;
     }
 
     /// <summary>A small arrow in the middle of its cell, so that the element under it stays readable.</summary>

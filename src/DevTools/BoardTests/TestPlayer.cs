@@ -196,7 +196,12 @@ public sealed class TestPlayer
         if (step == OpenLevelStep)
             Constructor?.OpenLevel(Record!.Data.LevelName);
         else if (step == PlayLevelStep)
+        {
+            // Without the editor's play command the goals would never be shown, and the board, which appears once they
+            // close, would stay hidden with no turn to replay into.
             Constructor?.PlayLevel();
+            LibraryController.SharedController?.ui?.ShowStartGameMessage();
+        }
         else if (step == StartStep)
         {
             Quorvel.Platform.Time.Scale = Speed;
