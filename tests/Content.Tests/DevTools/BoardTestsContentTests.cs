@@ -1,0 +1,175 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI.Controls;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Sources;
+using Zentor.DevTools.BoardTests;
+using Zentor.DevTools.BoardTests.Popups;
+using Zentor.Editor.Constructor;
+using Zentor.Editor.Library;
+using Zentor.Editor.Storage;
+
+namespace Zentor.Content.Tests.DevTools;
+
+/// <summary>The board tests in the executable's editor: the two popups on their keys, the lists, and the board markers.</summary>
+public sealed class BoardTestsContentTests
+{
+    private const string NotWrittenYet = "The method or operation is not implemented.";
+
+    [Fact]
+    public void F3OpensTheRecorderF2SwapsItForTheTestsPopupAndASecondF2ClosesIt() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out _);
+
+            game.Press(Key.F3);
+            game.Step(2);
+            var recorder = Assert.IsType<TestRecorderView>(Stage.Find<TestRecorderView>());
+            Assert.True(recorder.IdleStateContainer.ActiveInHierarchy);
+            Assert.False(recorder.RecordingStateContainer.ActiveInHierarchy);
+
+            game.Press(Key.F2);
+            game.StepFor(1f);
+            Assert.Null(Stage.Find<TestRecorderView>());
+            var popup = Assert.IsType<TestsPopup>(Stage.Find<TestsPopup>());
+            Assert.True(popup.TestsList.Object.ActiveInHierarchy);
+            Assert.False(popup.PlaylistsList.Object.ActiveInHierarchy);
+            Assert.True(popup.PlaybackBarView.ActiveInHierarchy);
+            Assert.False(popup.PreviewBarView.Object.ActiveInHierarchy);
+
+            game.Click(popup.TabButtons[1]);
+            game.Step();
+            Assert.True(popup.PlaylistsList.Object.ActiveInHierarchy);
+            Assert.False(popup.TabButtons[1].Interactable);
+
+            game.Press(Key.F2);
+            game.StepFor(1f);
+            Assert.Null(Stage.Find<TestsPopup>());
+        });
+
+    [Fact]
+    public void ATestOnFileIsListedWithItsNamesAndItsRemoveButtonDeletesItAndItsResult() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out _);
+            var test = new MatchTest { VisualName = "Opening taps", LevelName = "level_004" };
+            TestsManager.Instance.Save(test, "first");
+            TestsManager.Instance.Save(new Zentor.DevTools.BoardTests.TestResult(), "first");
+            Until(game, () => TestsManager.Instance.Results.ContainsKey("first"));
+
+            game.Press(Key.F2);
+            game.StepFor(1f);
+            var popup = Stage.Find<TestsPopup>()!;
+            var row = Assert.Single(popup.TestsList.Items);
+            Assert.Equal(("Opening taps", "level_004"), (row.Name.Text, row.LevelName.Text));
+            Assert.True(row.SuccessStateIcon.ActiveSelf);
+            Assert.False(row.UnknownStateIcon.ActiveSelf);
+
+            game.Click(row.RemoveButton);
+            Until(game, () => popup.TestsList.Items.Count == 0);
+
+            Assert.Empty(Directory.GetFiles(BoardTestFiles.Folder));
+            Assert.Empty(popup.TestsList.Items);
+        });
+
+    [Fact]
+    public void AReplayedTapLeavesARingOnItsCellUntilItsClipEndsAndDifferencesAreMarkedOncePerCell() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller);
+            PlayLevel(game, controller, "levels/level_017.json");
+            var visualizer = Stage.Find<TestsVisualizer>()!;
+            var engine = M3EngineLine.SharedEngine;
+            var markers = engine.Visualizer.effectsContainer.Parent!;
+            var before = markers.Children.Count;
+
+            visualizer.VisualizeAction(new MatchTestAction(0, new Position(2, 3), null, MatchTestActionType.Click));
+            game.Step();
+            var ring = Assert.Single(markers.Children.Skip(before));
+            Assert.Equal(engine.Visualizer.GenerateM3Position(2, 3), ring.LocalPosition);
+            game.StepFor(1f);
+            Assert.Equal(before, markers.Children.Count);
+
+            var differing = new TierCompareResult { Success = false };
+            differing.DifferentCells.Add(new(new Position(1, 1), new CellCompareResult()));
+            differing.DifferentElements.Add(new(new Position(1, 1), new ElementCompareResult()));
+            differing.DifferentElements.Add(new(new Position(4, 2), new ElementCompareResult()));
+            visualizer.HighlightInvalidCells(differing);
+            Assert.Equal(2, visualizer.Highlighted.Count);
+            Assert.Equal(engine.Visualizer.GenerateM3Position(4, 2), visualizer.Highlighted[1].LocalPosition);
+            visualizer.ResetHighlightedCells();
+            Assert.Equal(before, markers.Children.Count);
+        });
+
+    [Fact]
+    public void AReplayOpensItsLevelByNameShowsItsBoardPlaysItsTapAndKeepsTheResult() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            game.Log.Expect(NotWrittenYet);
+            Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
+            File.Copy(
+                AssetFiles.FullPath("levels/level_004.json"),
+                Path.Combine(ConstructorConstants.LevelsDirectory, "level_004.json")
+            );
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+            var test = new MatchTest
+            {
+                VisualName = "One tap",
+                LevelName = "level_004",
+                Length = 1,
+                Actions = [new MatchTestAction(0.5, new Position(3, 4), null, MatchTestActionType.Click)],
+            };
+            TestsManager.Instance.Save(test, "tap");
+            Until(game, () => TestsManager.Instance.Tests.ContainsKey("tap"));
+            var player = Stage.Find<TestPlayerController>()!;
+            var played = new List<MatchTestAction>();
+            player.Player.ActionExecuted += played.Add;
+
+            player.PlayTest("tap");
+            game.StepFor(10f);
+
+            // The tap is held until the board gives a turn, which it does only once it is shown.
+            Assert.Equal(PlayerState.Finished, player.Player.State);
+            Assert.Equal(test.Actions, played);
+            Assert.True(Until(game, () => TestsManager.Instance.Results.ContainsKey("tap")));
+        });
+
+    // The folder's watcher reports on a thread of its own, in real time.
+    private static bool Until(HeadlessGame game, Func<bool> condition)
+    {
+        for (var attempt = 0; attempt < 250 && !condition(); attempt++)
+        {
+            Thread.Sleep(20);
+            game.Step();
+        }
+        return condition();
+    }
+
+    private static void PlayLevel(HeadlessGame game, LibraryController controller, string file)
+    {
+        controller.CloseErrorPressed();
+        var constructor = controller.levelConstructor;
+        var level = new M3Level();
+        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath(file))));
+        (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, level.firstTier, 1);
+        constructor.RefreshGridAndVisuals();
+        controller.GoToConstructor(LibraryController.ConstructorState.Level);
+        controller.PlayPressed();
+        game.StepFor(2f);
+    }
+
+    private static HeadlessGame StartEditor(out LibraryController controller)
+    {
+        var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        game.Log.Expect(NotWrittenYet);
+        ZentorGame.Start(new LaunchOptions { Editor = true });
+        game.StepFor(3f);
+        controller = LibraryController.SharedController!;
+        return game;
+    }
+}
