@@ -22,7 +22,7 @@ public static class BoardTestsContent
 {
     private const float SheetWidth = 720f;
     private const float Inner = SheetWidth - 64f;
-    private const float ListHeight = 560f;
+    private const float ListHeight = 440f;
     private const float RowWidth = Inner - 24f;
     private const float ItemHeight = 96f;
     private const float IconSize = 56f;
@@ -157,7 +157,7 @@ public static class BoardTestsContent
             .Sized(Inner, ListHeight + 2f * ButtonHeight + 28f);
         foreach (var panel in (SceneObject[])[popup.MainPanel, popup.PlaylistView.Object])
             panel.Require<UIRect>().Pinned(Anchor.TopLeft);
-        var bar = Box("State Bar", playback.Object, popup.PreviewBarView.Object).Sized(Inner, 190f);
+        var bar = Box("State Bar", playback.Object, popup.PreviewBarView.Object).Sized(Inner, 310f);
         var sheet = Surface("ui/panel")
             .Named("Sheet")
             .Sized(SheetWidth, 1040f)
@@ -176,19 +176,27 @@ public static class BoardTestsContent
 
     private static TestsListView TestsList()
     {
-        var rows = Column().Named("Tests").Spaced(8f);
+        var rows = Column().Named("Tests").Spaced(8f).Object;
         var template = TestRow();
-        rows.Object.AddChild(template.Object);
-        template.Object.SetActive(false);
-        var page = Column(
-                Scroll(Inner, ListHeight, rows.Object).Object,
-                TextButton(Hue.Green, "board_tests/new_test", null, 300f, ButtonHeight).Object
-            )
-            .Named("Tests Page")
-            .Spaced(16f);
-        var view = page.Object.Add(new TestsListView { Container = rows.Object, Template = template });
-        page.Object.Find("NewTest")!.Require<Button>().Clicked += view.CreateNewClicked;
+        var page = ListPage("Tests Page", rows, template.Object, "board_tests/new_test", out var create);
+        var view = page.Add(new TestsListView { Container = rows, Template = template });
+        create.Clicked += view.CreateNewClicked;
         return view;
+    }
+
+    /// <summary>A scrolled list whose rows are copied from the template in it, and the button that adds one below it.</summary>
+    private static SceneObject ListPage(
+        string name,
+        SceneObject rows,
+        SceneObject template,
+        string createKey,
+        out Button create
+    )
+    {
+        rows.AddChild(template);
+        template.SetActive(false);
+        create = TextButton(Hue.Green, createKey, null, 300f, ButtonHeight);
+        return Column(Scroll(Inner, ListHeight, rows).Object, create.Object).Named(name).Spaced(16f).Object;
     }
 
     private static TestsListItem TestRow()
@@ -224,18 +232,11 @@ public static class BoardTestsContent
 
     private static PlaylistsListView PlaylistsList()
     {
-        var rows = Column().Named("Playlists").Spaced(8f);
+        var rows = Column().Named("Playlists").Spaced(8f).Object;
         var template = PlaylistRow();
-        rows.Object.AddChild(template.Object);
-        template.Object.SetActive(false);
-        var page = Column(
-                Scroll(Inner, ListHeight, rows.Object).Object,
-                TextButton(Hue.Green, "board_tests/new_playlist", null, 300f, ButtonHeight).Object
-            )
-            .Named("Playlists Page")
-            .Spaced(16f);
-        var view = page.Object.Add(new PlaylistsListView { Container = rows.Object, ItemTemplate = template });
-        page.Object.Find("NewPlaylist")!.Require<Button>().Clicked += view.OnCreatePlaylistClicked;
+        var page = ListPage("Playlists Page", rows, template.Object, "board_tests/new_playlist", out var create);
+        var view = page.Add(new PlaylistsListView { Container = rows, ItemTemplate = template });
+        create.Clicked += view.OnCreatePlaylistClicked;
         return view;
     }
 
@@ -331,7 +332,7 @@ public static class BoardTestsContent
             )
             .Named("Playback Bar")
             .Spaced(12f)
-            .Pinned(Anchor.TopLeft);
+            .Pinned(Anchor.BottomLeft);
         return bar.Object.Add(
             new TestPlayerView
             {
@@ -352,6 +353,7 @@ public static class BoardTestsContent
         var toggle = Switch();
         toggle.SetIsOnWithoutNotify(true);
         var bar = Column(
+                Label("board_tests/preview_hint", Small.Wrapping().Aligned(Alignment.Left), Inner).Object,
                 name.Object,
                 Row(recorded.Object, replayed.Object).Spaced(16f).Object,
                 Row(toggle.Object, Label("board_tests/mark_differences", Small.Aligned(Alignment.Left), 420f).Object)

@@ -6,6 +6,7 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Content.Tests.Editor;
 using Zentor.DevTools.BoardTests;
 using Zentor.DevTools.BoardTests.Popups;
 using Zentor.Editor.Constructor;
@@ -23,7 +24,7 @@ public sealed class BoardTestsContentTests
     public void F3OpensTheRecorderF2SwapsItForTheTestsPopupAndASecondF2ClosesIt() =>
         Isolated.Run(() =>
         {
-            using var game = StartEditor(out _);
+            using var game = EditorStartTests.StartEditor(out _);
 
             game.Press(Key.F3);
             game.Step(2);
@@ -54,7 +55,7 @@ public sealed class BoardTestsContentTests
     public void ATestOnFileIsListedWithItsNamesAndItsRemoveButtonDeletesItAndItsResult() =>
         Isolated.Run(() =>
         {
-            using var game = StartEditor(out _);
+            using var game = EditorStartTests.StartEditor(out _);
             var test = new MatchTest { VisualName = "Opening taps", LevelName = "level_004" };
             TestsManager.Instance.Save(test, "first");
             TestsManager.Instance.Save(new Zentor.DevTools.BoardTests.TestResult(), "first");
@@ -79,8 +80,8 @@ public sealed class BoardTestsContentTests
     public void AReplayedTapLeavesARingOnItsCellUntilItsClipEndsAndDifferencesAreMarkedOncePerCell() =>
         Isolated.Run(() =>
         {
-            using var game = StartEditor(out var controller);
-            PlayLevel(game, controller, "levels/level_017.json");
+            using var game = EditorStartTests.StartEditor(out var controller);
+            EditorStartTests.PlayLevel(game, controller, "levels/level_017.json");
             var visualizer = Stage.Find<TestsVisualizer>()!;
             var engine = M3EngineLine.SharedEngine;
             var markers = engine.Visualizer.effectsContainer.Parent!;
@@ -148,28 +149,5 @@ public sealed class BoardTestsContentTests
             game.Step();
         }
         return condition();
-    }
-
-    private static void PlayLevel(HeadlessGame game, LibraryController controller, string file)
-    {
-        controller.CloseErrorPressed();
-        var constructor = controller.levelConstructor;
-        var level = new M3Level();
-        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath(file))));
-        (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, level.firstTier, 1);
-        constructor.RefreshGridAndVisuals();
-        controller.GoToConstructor(LibraryController.ConstructorState.Level);
-        controller.PlayPressed();
-        game.StepFor(2f);
-    }
-
-    private static HeadlessGame StartEditor(out LibraryController controller)
-    {
-        var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-        game.Log.Expect(NotWrittenYet);
-        ZentorGame.Start(new LaunchOptions { Editor = true });
-        game.StepFor(3f);
-        controller = LibraryController.SharedController!;
-        return game;
     }
 }

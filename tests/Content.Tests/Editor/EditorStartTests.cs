@@ -86,7 +86,7 @@ public sealed class EditorStartTests
         });
 
     /// <summary>Makes a shipped level the edited one, as opening it would, and starts a play-test of its first tier.</summary>
-    private static LevelConstructor PlayLevel(HeadlessGame game, LibraryController controller, string file)
+    internal static LevelConstructor PlayLevel(HeadlessGame game, LibraryController controller, string file)
     {
         controller.CloseErrorPressed();
         var constructor = controller.levelConstructor;
@@ -101,7 +101,7 @@ public sealed class EditorStartTests
     }
 
     /// <summary>The executable's start with --editor, a few seconds on.</summary>
-    private static HeadlessGame StartEditor(out LibraryController controller)
+    internal static HeadlessGame StartEditor(out LibraryController controller)
     {
         var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
         game.Log.Expect(NotWrittenYet);
