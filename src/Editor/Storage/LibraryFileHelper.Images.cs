@@ -1,4 +1,5 @@
 using Quorvel.Files;
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
@@ -23,19 +24,43 @@ public sealed partial class LibraryFileHelper
             await SaveLevelImageAsync(levels[levelName].firstTier, path);
     }
 
-    /// <summary>Reads the stored thumbnail of a level whose first tier has none in memory.</summary>
+    /// <summary>
+    /// Reads the stored thumbnail of a level whose first tier has none in memory. A stored file that is no picture, or
+    /// a picture smaller than a thumbnail (a save cut short, say), is only a copy of the level in memory: it is
+    /// reported and drawn again, so that one broken file never stops the library.
+    /// </summary>
     public async Task EnsureLevelIamgeLoadedAsync(string levelName)
     {
         var tier = levels[levelName].firstTier;
         if (tier.image is not null)
             return;
-        var bytes = await FileAsync.ReadAllBytesAsync(LevelImagePath(levelName));
-        var image =
-            SKImage.FromEncodedData(bytes) ?? throw new InvalidDataException($"{levelName}-1.png is no picture.");
+        var path = LevelImagePath(levelName);
+        var bytes = await FileAsync.ReadAllBytesAsync(path);
         var size = textureComposer.targetSize;
-        tier.image = Sprite
-            .FromImage(levelName, image)
-            .Region(new Rect(0, 0, Math.Min(size, image.Width), Math.Min(size, image.Height)), levelName);
+        var image = DecodeWhole(bytes);
+        if (image is null || image.Width < size || image.Height < size)
+        {
+            image?.Dispose();
+            EngineLog.Warning($"The thumbnail of level {levelName} is damaged; it is drawn again.");
+            await SaveLevelImageAsync(tier, path);
+            return;
+        }
+        tier.image = Sprite.FromImage(levelName, image).Region(new Rect(0, 0, size, size), levelName);
+    }
+
+    // Decodes every pixel now: a picture cut short decodes lazily at first and would only show its gap on screen.
+    private static SKImage? DecodeWhole(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            return null;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+        using var bitmap = new SKBitmap(codec.Info.WithAlphaType(SKAlphaType.Premul));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
+            ? SKImage.FromBitmap(bitmap)
+            : null;
     }
 
     /// <summary>Draws the tier, keeps the picture as its thumbnail and writes it as a PNG file.</summary>

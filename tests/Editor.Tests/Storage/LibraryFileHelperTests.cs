@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Zentor.Editor.Storage;
 
 namespace Zentor.Editor.Tests.Storage;
@@ -76,6 +77,57 @@ public sealed class LibraryFileHelperTests : IDisposable
         _fixture.Restart();
         _fixture.Load();
         Assert.True(File.Exists(thumbnail));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("too small")]
+    public void ABrokenStoredThumbnailIsDrawnAgainAndTheOtherLevelsStillLoad(string damage)
+    {
+        _fixture.WriteLevelFile("l1");
+        _fixture.WriteLevelFile("l2");
+        _fixture.Load();
+        var thumbnail = Path.Combine(LibraryFixture.Images, "l1-1.png");
+        var whole = File.ReadAllBytes(thumbnail);
+        File.WriteAllBytes(
+            thumbnail,
+            damage switch
+            {
+                "garbage" => "not a picture"u8.ToArray(),
+                "empty" => [],
+                "truncated" => whole[..(whole.Length / 2)],
+                _ => SmallPng(),
+            }
+        );
+        var warnings = new List<string>();
+        void Record(LogEntry entry)
+        {
+            if (entry.Priority == LogPriority.Warning && entry.Text.Contains("thumbnail", StringComparison.Ordinal))
+                warnings.Add(entry.Text);
+        }
+        EngineLog.Written += Record;
+        try
+        {
+            _fixture.Restart();
+            _fixture.Load();
+        }
+        finally
+        {
+            EngineLog.Written -= Record;
+        }
+
+        Assert.All(Library.AllLevels, level => Assert.Equal(200, level.firstTier.image!.Size.X));
+        Assert.Equal(["The thumbnail of level l1 is damaged; it is drawn again."], warnings);
+        Assert.Equal(whole, File.ReadAllBytes(thumbnail));
+    }
+
+    private static byte[] SmallPng()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(20, 20);
+        using var image = SkiaSharp.SKImage.FromBitmap(bitmap);
+        return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     [Fact]
