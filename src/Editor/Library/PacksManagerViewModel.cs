@@ -126,10 +126,13 @@ public sealed class PacksManagerViewModel : NotifyObject
 
     private PackViewModel NewPack(string name) => new(name, IsNameFree, CreateNewPack);
 
-    // Empty, blank and taken names are refused.
+    // Empty, blank and taken names are refused. A name that differs from another pack's only in case is taken too:
+    // on a disk that ignores case both packs would share one file.
     private bool IsNameFree(PackViewModel pack) =>
         !string.IsNullOrWhiteSpace(pack.Name)
-        && !Packs.Any(other => !ReferenceEquals(other, pack) && other.Name == pack.Name);
+        && !Packs.Any(other =>
+            !ReferenceEquals(other, pack) && string.Equals(other.Name, pack.Name, StringComparison.OrdinalIgnoreCase)
+        );
 
     private static async void Observe(Task work)
     {

@@ -89,26 +89,28 @@ public sealed partial class LibraryFileHelper
             await ConstructorLevelsManager.SaveLevelPackAsync(unused);
     }
 
-    /// <summary>Writes the packs that the packs manager changed and deletes the packs it no longer lists.</summary>
+    /// <summary>
+    /// Writes the packs that the packs manager changed and deletes the packs it no longer lists. The files of the
+    /// packs that are gone are deleted first: on a disk that ignores case, a pack renamed from "Pack" to "pack" has
+    /// one file for both names, and deleting the old name after writing the new one would delete the pack.
+    /// </summary>
     public async Task SavePacksAsync(IEnumerable<PackViewModel> viewModels)
     {
-        var savedNames = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var viewModel in viewModels)
-        {
-            savedNames.Add(viewModel.Name);
-            if (!viewModel.HasUnsavedChanges)
-                continue;
-            await SavePackAsync(viewModel.Name, viewModel.Levels.Select(level => level.Name));
-            viewModel.HasUnsavedChanges = false;
-        }
+        var models = viewModels.ToList();
+        var savedNames = models.Select(viewModel => viewModel.Name).ToHashSet(StringComparer.Ordinal);
         foreach (var pack in packs.Values.ToList())
         {
             if (savedNames.Contains(pack.Name!))
                 continue;
-            File.Delete(
-                Path.Combine(ConstructorConstants.PacksDirectory, pack.Name + ConstructorLevelsManager.PackExt)
-            );
+            deleteFile(Path.Combine(ConstructorConstants.PacksDirectory, pack.Name + ConstructorLevelsManager.PackExt));
             packs.Remove(pack.Name!);
+        }
+        foreach (var viewModel in models)
+        {
+            if (!viewModel.HasUnsavedChanges)
+                continue;
+            await SavePackAsync(viewModel.Name, viewModel.Levels.Select(level => level.Name));
+            viewModel.HasUnsavedChanges = false;
         }
     }
 

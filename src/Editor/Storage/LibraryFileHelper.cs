@@ -16,6 +16,9 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
     internal readonly Dictionary<string, LevelsPackModel> packs = [];
     internal readonly Dictionary<string, M3Level> levels = [];
 
+    /// <summary>How a file of the library is deleted; a test puts a disk that ignores case in its place.</summary>
+    internal Action<string> deleteFile = File.Delete;
+
     /// <summary>Progress messages of the storage steps, on the thread that made them.</summary>
     public event Action<string>? Log;
 

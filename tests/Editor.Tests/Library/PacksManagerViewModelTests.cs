@@ -66,6 +66,7 @@ public sealed class PacksManagerViewModelTests : IDisposable
 
     [Theory]
     [InlineData("b")]
+    [InlineData("B")]
     [InlineData("   ")]
     [InlineData("")]
     public void ARefusedNameFallsBackToTheLastAcceptedOne(string refused)

@@ -97,6 +97,31 @@ public sealed class PacksOnDiskTests : IDisposable
     }
 
     [Fact]
+    public void RenamingAPackOnlyInCaseKeepsItsFileOnADiskThatIgnoresCase()
+    {
+        _fixture.WriteLevelFile("l1");
+        _fixture.WritePack("Pack.level-pack", "Pack", "l1");
+        _fixture.Load();
+        // One file answers to every spelling of its name, as on a disk that ignores case.
+        Library.deleteFile = path =>
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(path)!).ToList())
+            {
+                if (string.Equals(Path.GetFileName(file), Path.GetFileName(path), StringComparison.OrdinalIgnoreCase))
+                    File.Delete(file);
+            }
+        };
+        var manager = new PacksManagerViewModel(Library);
+
+        manager.Packs.Single(model => model.Name == "Pack").Name = "pack";
+        _fixture.Await(manager.SavePacksAsync());
+
+        Assert.Equal(["pack.level-pack", "unused.level-pack"], LibraryFixture.FileNames(LibraryFixture.Packs));
+        Assert.Equal(["l1"], _fixture.ReadPack("pack").Levels);
+        Assert.Equal(["pack", "unused"], Library.Packs.Select(model => model.Name).Order());
+    }
+
+    [Fact]
     public void AnExportHoldsOnlyTheChosenPacksAndTheirLevels()
     {
         foreach (var name in new[] { "l1", "l2", "l3" })
