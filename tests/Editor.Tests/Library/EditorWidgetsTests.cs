@@ -39,6 +39,17 @@ public sealed class EditorWidgetsTests : GameTestBase
 
         RightClick(on);
         Assert.False(toggle.IsOn);
+
+        // A popup over the toggle takes the click; the toggle behind it stays as it was.
+        var cover = _root.AddChild("Popup");
+        cover.Add<UIRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        cover.Add(new Image());
+        RightClick(on);
+        Assert.False(toggle.IsOn);
+        cover.Destroy();
+        Game.Step();
+        RightClick(on);
+        Assert.True(toggle.IsOn);
     }
 
     [Fact]

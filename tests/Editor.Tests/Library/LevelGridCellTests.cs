@@ -68,6 +68,27 @@ public sealed class LevelGridCellTests : GameTestBase
     }
 
     [Fact]
+    public void APopupThatOpensOverTheHoveredCellTakesItsClicks()
+    {
+        Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.5f)));
+        Game.Step();
+        var popup = _first.Object.Parent!.AddChild("Popup");
+        popup.Add<UIRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, 1000f));
+        popup.Add(new Image());
+
+        foreach (var button in new[] { MouseButton.Right, MouseButton.Left })
+        {
+            Game.Send(InputEvent.PointerDown(Zone(_first, 0.5f, 0.5f), button));
+            Game.Step(2);
+            Game.Send(InputEvent.PointerUp(Zone(_first, 0.5f, 0.5f), button));
+            Game.Step();
+        }
+
+        Assert.DoesNotContain(_editor.Calls, call => call.StartsWith("add", StringComparison.Ordinal));
+        Assert.DoesNotContain(_editor.Calls, call => call.StartsWith("remove", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ACellBackInThePoolForgetsItsStroke()
     {
         _first.active = true;
