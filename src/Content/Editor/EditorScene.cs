@@ -45,6 +45,10 @@ public static class EditorScene
     private const float PaletteWidth = 1920f - 2f * (SideWidth + 16f);
     private const float PaletteHeight = 132f;
 
+    // The columns' inner height: the panel less its rim and padding, less the heading and its gap.
+    private const float ColumnBody = 1080f - BarHeight - 4f - 2f * 36f - 60f - 8f - 30f;
+    private const float LibraryListHeight = ColumnBody - 4f * (RowHeight + 8f) - 24f;
+
     public static void Register()
     {
         AssetLibrary.Register(ConstructorConfig.AssetKey, CreateConfig);
@@ -210,20 +214,21 @@ public static class EditorScene
 
     private static SceneObject LibraryColumn(LevelConstructor constructor)
     {
-        constructor.PacksDropdown = Choice(Inner);
+        // The pack and the search share their rows with their captions, so that the list keeps room for two rows of
+        // levels at once inside the column.
+        const float TitleWidth = 120f;
+        constructor.PacksDropdown = Choice(Inner - TitleWidth - 12f);
         constructor.ManagePacksButton = SmallButton("editor/manage_packs", null, Inner);
-        constructor.searchIF = Field<InputField>(Inner);
+        constructor.searchIF = Field<InputField>(Inner - TitleWidth - 12f);
         constructor.levelsCountText = Line(Inner);
         var list = Column().Named("Levels").Spaced(8f);
-        constructor.m_levelsScrollRect = Scroll(Inner, 560f, list);
+        constructor.m_levelsScrollRect = Scroll(Inner, LibraryListHeight, list);
         return Side(
             Anchor.TopLeft,
             Label("editor/library", Typography.Heading, Inner),
-            Title("editor/pack", Inner),
-            constructor.PacksDropdown,
+            Pair(Title("editor/pack", TitleWidth), constructor.PacksDropdown),
             constructor.ManagePacksButton,
-            Title("editor/search", Inner),
-            constructor.searchIF,
+            Pair(Title("editor/search", TitleWidth), constructor.searchIF),
             constructor.levelsCountText,
             constructor.m_levelsScrollRect
         );
@@ -274,39 +279,45 @@ public static class EditorScene
         constructor.taskPickerPanel.Pivot = new Vector2(1f, 0.5f);
 
         const float TitleWidth = 110f;
+        // Spawners and limits make the settings grow without bound, so below the heading they scroll.
+        var settings = Column(
+                Row(
+                        Title("editor/rows", TitleWidth),
+                        constructor.RowsInput,
+                        Title("editor/columns", TitleWidth),
+                        constructor.ColumnsInput
+                    )
+                    .Spaced(6f),
+                Row(
+                        Title("editor/turns", TitleWidth),
+                        constructor.turnIF,
+                        Title("editor/version", TitleWidth),
+                        constructor.levelVersionIF
+                    )
+                    .Spaced(6f),
+                Pair(Title("editor/difficulty", Half), constructor.DifficultyDropdown),
+                Title("editor/goals", Inner),
+                Pair(constructor.marble1ColorItem, constructor.marble1IF),
+                Pair(constructor.marble2ColorItem, constructor.marble2IF),
+                Pair(constructor.marble3ColorItem, constructor.marble3IF),
+                Title("editor/tetris", Inner),
+                Row([.. tetris]).Spaced(6f),
+                Pair(Title("editor/spawners", Inner - 132f), constructor.CreateSpawnerButton),
+                constructor.SpawnerItemContainer,
+                Pair(Title("editor/limits", Inner - 132f), constructor.CreateLimitButton),
+                SettingsPanelsContent.LimitHeader(),
+                constructor.SpawnLimitItemContainter,
+                Pair(
+                    Row(constructor.LevelCharacterIcon, constructor.CharacterPickerButton).Spaced(8f),
+                    constructor.SmartDropButton
+                )
+            )
+            .Named("Level Settings")
+            .Spaced(8f);
         return Side(
             Anchor.TopRight,
             Label("editor/settings", Typography.Heading, Inner),
-            Row(
-                    Title("editor/rows", TitleWidth),
-                    constructor.RowsInput,
-                    Title("editor/columns", TitleWidth),
-                    constructor.ColumnsInput
-                )
-                .Spaced(6f),
-            Row(
-                    Title("editor/turns", TitleWidth),
-                    constructor.turnIF,
-                    Title("editor/version", TitleWidth),
-                    constructor.levelVersionIF
-                )
-                .Spaced(6f),
-            Pair(Title("editor/difficulty", Half), constructor.DifficultyDropdown),
-            Title("editor/goals", Inner),
-            Pair(constructor.marble1ColorItem, constructor.marble1IF),
-            Pair(constructor.marble2ColorItem, constructor.marble2IF),
-            Pair(constructor.marble3ColorItem, constructor.marble3IF),
-            Title("editor/tetris", Inner),
-            Row([.. tetris]).Spaced(6f),
-            Pair(Title("editor/spawners", Inner - 132f), constructor.CreateSpawnerButton),
-            constructor.SpawnerItemContainer,
-            Pair(Title("editor/limits", Inner - 132f), constructor.CreateLimitButton),
-            SettingsPanelsContent.LimitHeader(),
-            constructor.SpawnLimitItemContainter,
-            Pair(
-                Row(constructor.LevelCharacterIcon, constructor.CharacterPickerButton).Spaced(8f),
-                constructor.SmartDropButton
-            )
+            Scroll(Inner, ColumnBody, settings).Named("Settings Scroll")
         );
     }
 
