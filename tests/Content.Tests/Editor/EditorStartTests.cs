@@ -1,6 +1,9 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Levels;
@@ -85,8 +88,52 @@ public sealed class EditorStartTests
             Assert.All(M3EngineLine.SharedEngine.GetVisualContainers(), layer => Assert.True(layer.ActiveSelf));
         });
 
-    /// <summary>Makes a shipped level the edited one, as opening it would, and starts a play-test of its first tier.</summary>
-    internal static LevelConstructor PlayLevel(HeadlessGame game, LibraryController controller, string file)
+    [Fact]
+    public void The_side_columns_keep_every_setting_on_screen_however_many_spawn_limits_a_tier_has() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller);
+            var constructor = OpenLevel(controller, "levels/level_017.json");
+            for (var i = 0; i < 6; i++)
+                constructor.CreateLimitButton.Click();
+            game.Step(3);
+
+            foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+            {
+                game.Runtime.Resize(width, height);
+                game.Step(3);
+                var screen = new Rect(0f, 0f, width, height);
+                var library = Panel(controller, "Library");
+                var settings = Panel(controller, "Settings");
+                var settingsScroll = settings.Object.GetInChildren<ScrollView>()!;
+                Assert.True(Inside(screen, library.WorldRect) && Inside(screen, settings.WorldRect));
+                Assert.True(
+                    Inside(library.WorldRect, constructor.m_levelsScrollRect.Object.Require<UIRect>().WorldRect)
+                );
+                var window = settingsScroll.Object.Require<UIRect>().WorldRect;
+                Assert.True(Inside(settings.WorldRect, window));
+
+                // Scrolled to its end, the last row of the settings comes into the scroll's window.
+                settingsScroll.VerticalNormalizedPosition = 0f;
+                game.Step(2);
+                Assert.True(Inside(window, constructor.SmartDropButton.Object.Require<UIRect>().WorldRect));
+                settingsScroll.VerticalNormalizedPosition = 1f;
+                game.Step(2);
+                Assert.True(Inside(window, constructor.RowsInput.Object.Require<UIRect>().WorldRect));
+            }
+        });
+
+    private static UIRect Panel(LibraryController controller, string name) =>
+        controller.ConstructorGUI.GetAllInChildren<UIRect>().Single(rect => rect.Object.Name == name);
+
+    // A pixel of rounding is no overflow.
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1f
+        && inner.Y >= outer.Y - 1f
+        && inner.XMax <= outer.XMax + 1f
+        && inner.YMax <= outer.YMax + 1f;
+
+    private static LevelConstructor OpenLevel(LibraryController controller, string file)
     {
         controller.CloseErrorPressed();
         var constructor = controller.levelConstructor;
@@ -95,6 +142,13 @@ public sealed class EditorStartTests
         (constructor.m_level, constructor.m_curTier, constructor.curSelectedTier) = (level, level.firstTier, 1);
         constructor.RefreshGridAndVisuals();
         controller.GoToConstructor(LibraryController.ConstructorState.Level);
+        return constructor;
+    }
+
+    /// <summary>Makes a shipped level the edited one, as opening it would, and starts a play-test of its first tier.</summary>
+    internal static LevelConstructor PlayLevel(HeadlessGame game, LibraryController controller, string file)
+    {
+        var constructor = OpenLevel(controller, file);
         controller.PlayPressed();
         game.StepFor(2f);
         return constructor;
