@@ -61,12 +61,15 @@ public sealed partial class LibraryFileHelper
 
     /// <summary>
     /// Drops from the packs the levels whose files are gone and puts every level file that no pack lists into
-    /// "unused", writing only the packs that changed.
+    /// "unused", writing only the packs that changed. Only ".json" files other than the index are levels: a stray
+    /// note, a system's folder file or the draft of a write cut short would make a level that cannot be read and stop
+    /// the library from loading.
     /// </summary>
     public async Task ProcessMissingLevelsAsync()
     {
         var present = Directory
             .EnumerateFiles(ConstructorConstants.LevelsDirectory)
+            .Where(IsLevelFile)
             .Select(Path.GetFileNameWithoutExtension)
             .Distinct(StringComparer.Ordinal)
             .ToList();
@@ -113,6 +116,11 @@ public sealed partial class LibraryFileHelper
             viewModel.HasUnsavedChanges = false;
         }
     }
+
+    private static bool IsLevelFile(string path) =>
+        string.Equals(Path.GetExtension(path), ConstructorLevelsManager.JsonExt, StringComparison.Ordinal)
+        && !string.Equals(path, ConstructorConstants.LevelsIndexFile, StringComparison.Ordinal)
+        && Path.GetFileNameWithoutExtension(path).Length > 0;
 
     /// <summary>Gives the pack, made when missing, exactly these levels in this order and writes its file.</summary>
     public async Task SavePackAsync(string packName, IEnumerable<string> levels)

@@ -59,6 +59,19 @@ public sealed class PacksOnDiskTests : IDisposable
         Assert.Equal(["added"], _fixture.ReadPack("unused").Levels);
     }
 
+    [Fact]
+    public void OnlyLevelFilesOtherThanTheIndexCountAsLevelsOfTheLibrary()
+    {
+        _fixture.WriteLevelFile("kept");
+        foreach (var stray in new[] { "notes.txt", "kept.json.tmp", ".json", ".DS_Store", "levels.json" })
+            File.WriteAllText(Path.Combine(LibraryFixture.Levels, stray), "not a level");
+
+        _fixture.Load();
+
+        Assert.Equal(["kept"], _fixture.ReadPack("unused").Levels);
+        Assert.Equal(["kept"], Library.AllLevels.Select(level => level.levelName));
+    }
+
     [Theory]
     [InlineData(new[] { "new_pack_2", "new_pack_x", "alpha" }, "new_pack_3")]
     [InlineData(new[] { "new_pack_" }, "new_pack_1")]
