@@ -51,6 +51,8 @@ public sealed partial class TextureComposer : Component
         (startRow, endRow, startCol, endCol) = (sR, eR, sC, eC);
         (MaxRowCount, MaxColCount) = (rows, columns);
         textureSize = Math.Max(1, cellSize * Math.Max(rows, columns));
+        // The last thumbnail's pixels were encoded when it was finished; nothing reads them any more.
+        drawingTexture?.Dispose();
         drawingTexture = new SKBitmap(Format.WithSize(textureSize, textureSize));
         ClearTexture();
     }
