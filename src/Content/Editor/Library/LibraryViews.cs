@@ -27,6 +27,9 @@ public static class LibraryViews
     private const float ContentHeight = 700f;
     private static readonly Typography Small = Typography.OnPaper(24f, FontWeight.Bold);
 
+    // A pack open in the manager turns bold, so the closed ones are set in the regular weight.
+    private static readonly Typography PackName = Typography.OnPaper(24f, FontWeight.Regular);
+
     /// <summary>The template of a library cell: the thumbnail, the name under it and a delete button in its corner.</summary>
     public static LevelLibraryCellView LevelCell()
     {
@@ -137,7 +140,7 @@ public static class LibraryViews
     {
         var row = Surface("ui/plate").Named("Pack").Sized(PacksColumnWidth - 16f, RowHeight + 12f);
         var view = row.Object.Add<PackView>();
-        var label = Text(Small.Aligned(Alignment.Left), PacksColumnWidth - 96f)
+        var label = Text(PackName.Aligned(Alignment.Left), PacksColumnWidth - 96f)
             .Sized(PacksColumnWidth - 96f, RowHeight)
             .Pinned(Anchor.Left, 20f, 0f);
         view.Text = label.Object.Add<TextBindable>();
