@@ -202,7 +202,7 @@ public static class EditorScene
                         constructor.secondTierToggle,
                         constructor.thirdTierToggle,
                         SmallButton("editor/new_level", constructor.CreateNewLevelPressed, 240f),
-                        SmallButton("editor/rename", () => constructor.OnRenameLevel(""), 200f),
+                        SmallButton("editor/rename", () => constructor.OnRenameLevel(""), 280f),
                         play,
                         save
                     )
@@ -237,6 +237,7 @@ public static class EditorScene
     private static SceneObject SettingsColumn(LevelConstructor constructor)
     {
         const float Half = Inner / 2f - 6f;
+        const float AddWidth = 64f;
         const float Number = Half - 110f - 12f;
         constructor.RowsInput = Field<InputField>(Number);
         constructor.ColumnsInput = Field<InputField>(Number);
@@ -263,12 +264,13 @@ public static class EditorScene
 
         constructor.SpawnerItemContainer = Row().Named("Spawners").Spaced(6f).Rect();
         constructor.SpawnLimitItemContainter = Column().Named("Limits").Spaced(6f).Rect();
-        constructor.CreateSpawnerButton = SmallButton("editor/add", null, 120f);
-        constructor.CreateLimitButton = SmallButton("editor/add", null, 120f);
-        constructor.SmartDropButton = SmallButton("editor/smart_drop", null, Half);
+        // A green plus in either language, which leaves the long captions of both lists their room.
+        constructor.CreateSpawnerButton = RoundButton("plus", null, Hue.Green, AddWidth);
+        constructor.CreateLimitButton = RoundButton("plus", null, Hue.Green, AddWidth);
+        constructor.SmartDropButton = SmallButton("editor/smart_drop", null, Inner);
         constructor.DefaultCharacterIcon = Sprites.Get("ui/icons/question");
         constructor.LevelCharacterIcon = Icon("ui/icons/question", RowHeight);
-        constructor.CharacterPickerButton = SmallButton("editor/character", null, Half - RowHeight - 8f);
+        constructor.CharacterPickerButton = SmallButton("editor/character", null, Inner - RowHeight - 8f);
         constructor.SpawnerPanel = SpawnerPanelContent.Panel().At(Anchor.Center).Hidden();
         constructor.SpawnPickerPanel = SpawnerPanelContent.Picker().Hidden();
         constructor.SpawnLimitPickerPanel = SettingsPanelsContent.LimitPicker().Hidden();
@@ -302,15 +304,13 @@ public static class EditorScene
                 Pair(constructor.marble3ColorItem, constructor.marble3IF),
                 Title("editor/tetris", Inner),
                 Row([.. tetris]).Spaced(6f),
-                Pair(Title("editor/spawners", Inner - 132f), constructor.CreateSpawnerButton),
+                Pair(Title("editor/spawners", Inner - AddWidth - 12f), constructor.CreateSpawnerButton),
                 constructor.SpawnerItemContainer,
-                Pair(Title("editor/limits", Inner - 132f), constructor.CreateLimitButton),
+                Pair(Title("editor/limits", Inner - AddWidth - 12f), constructor.CreateLimitButton),
                 SettingsPanelsContent.LimitHeader(),
                 constructor.SpawnLimitItemContainter,
-                Pair(
-                    Row(constructor.LevelCharacterIcon, constructor.CharacterPickerButton).Spaced(8f),
-                    constructor.SmartDropButton
-                )
+                Row(constructor.LevelCharacterIcon, constructor.CharacterPickerButton).Spaced(8f),
+                constructor.SmartDropButton
             )
             .Named("Level Settings")
             .Spaced(8f);
