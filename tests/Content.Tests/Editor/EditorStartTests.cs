@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
@@ -8,8 +9,11 @@ using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Content.Editor.Library;
+using Zentor.Content.Tests.UI;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
+using Zentor.Editor.Storage;
 using Zentor.GameFlow.Match;
 
 namespace Zentor.Content.Tests.Editor;
@@ -123,6 +127,68 @@ public sealed class EditorStartTests
             }
         });
 
+    [Fact]
+    public void The_packs_manager_shows_the_librarys_packs_and_levels_legibly_in_both_languages() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(
+                out var controller,
+                "levels/level_001.json",
+                "levels/level_012.json",
+                "levels/level_060.json"
+            );
+            var constructor = controller.levelConstructor;
+            Assert.True(controller.libraryLoaded);
+
+            game.CheckLayouts(
+                "editor-packs-manager",
+                () =>
+                {
+                    Stage.Find<PacksManagerPopup>()?.Close(true);
+                    constructor.OpenPacksManager();
+                    game.StepFor(1f);
+                    return Stage.Find<PacksManagerPopup>()!.Object;
+                }
+            );
+            var shown = Stage.Find<PacksManagerPopup>()!.GetAllInChildren<Label>().Select(label => label.Text);
+            Assert.Contains("unused (3)", shown);
+        });
+
+    [Fact]
+    public void Every_shipped_levels_thumbnail_finds_every_picture_it_asks_for() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var composer = new SceneObject("Composer").Add(
+                new TextureComposer { availableTextures = ThumbnailPictures.Create() }
+            );
+            var library = new LibraryFileHelper(composer);
+            var lines = new List<string>();
+            void Record(LogEntry entry)
+            {
+                if (entry.Tag == EngineLog.Tag)
+                    lines.Add(entry.Text);
+            }
+            EngineLog.Written += Record;
+            try
+            {
+                foreach (var texture in composer.availableTextures)
+                    Assert.True(texture.Pixels.Value.Width > 0, texture.Name);
+                foreach (var file in Directory.EnumerateFiles(AssetFiles.FullPath("levels"), "level_*.json"))
+                {
+                    var level = new M3Level();
+                    level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(file)));
+                    library.CreateSpriteForTier(level.firstTier, composer);
+                }
+            }
+            finally
+            {
+                EngineLog.Written -= Record;
+            }
+
+            Assert.Empty(lines);
+        });
+
     private static UIRect Panel(LibraryController controller, string name) =>
         controller.ConstructorGUI.GetAllInChildren<UIRect>().Single(rect => rect.Object.Name == name);
 
@@ -154,11 +220,17 @@ public sealed class EditorStartTests
         return constructor;
     }
 
-    /// <summary>The executable's start with --editor, a few seconds on.</summary>
-    internal static HeadlessGame StartEditor(out LibraryController controller)
+    /// <summary>The executable's start with --editor, a few seconds on, with these shipped levels in its library.</summary>
+    internal static HeadlessGame StartEditor(out LibraryController controller, params string[] libraryLevels)
     {
         var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
         game.Log.Expect(NotWrittenYet);
+        Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
+        foreach (var file in libraryLevels)
+            File.Copy(
+                AssetFiles.FullPath(file),
+                Path.Combine(ConstructorConstants.LevelsDirectory, Path.GetFileName(file))
+            );
         ZentorGame.Start(new LaunchOptions { Editor = true });
         game.StepFor(3f);
         controller = LibraryController.SharedController!;
