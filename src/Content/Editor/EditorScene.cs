@@ -40,7 +40,7 @@ public static class EditorScene
 
     private const float SideWidth = 440f;
     private const float BarHeight = 120f;
-    private const float SidePadding = 34f;
+    private const float SidePadding = 42f;
     private const float Inner = SideWidth - 2f * SidePadding;
     private const float PaletteWidth = 1920f - 2f * (SideWidth + 16f);
     private const float PaletteHeight = 132f;
@@ -188,7 +188,7 @@ public static class EditorScene
         constructor.firstTierToggle = TierSwitch(1, tiers, _ => constructor.TierSelected(1));
         constructor.secondTierToggle = TierSwitch(2, tiers, _ => constructor.TierSelected(2));
         constructor.thirdTierToggle = TierSwitch(3, tiers, _ => constructor.TierSelected(3));
-        constructor.levelNameText = Line(360f, Caption);
+        constructor.levelNameText = Line(300f, Caption);
         var play = TextButton(Hue.Green, "editor/play", controller.PlayPressed, 240f, 96f);
         var save = TextButton(Hue.Blue, "editor/save", () => controller.SavePressed(false), 240f, 96f);
         (controller.playButtonObject, controller.saveButtonObject) = (play.Object, save.Object);
@@ -197,7 +197,7 @@ public static class EditorScene
             .With(
                 Row(
                         constructor.levelNameText,
-                        Title("editor/tier", 120f),
+                        Title("editor/tier", 100f),
                         constructor.firstTierToggle,
                         constructor.secondTierToggle,
                         constructor.thirdTierToggle,

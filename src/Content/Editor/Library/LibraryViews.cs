@@ -18,7 +18,7 @@ namespace Zentor.Content.Editor.Library;
 /// </summary>
 public static class LibraryViews
 {
-    public static readonly Vector2 LevelCellSize = new(176f, 226f);
+    public static readonly Vector2 LevelCellSize = new(160f, 210f);
     public static readonly Vector2 PackLevelSize = new(150f, 196f);
     public const float DoubleClickSeconds = 0.35f;
     private const float RowHeight = 52f;
