@@ -80,7 +80,7 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         if (side != prevSide && prevSide != LevelGridCellSide.kNone)
             actionCanBeMaked = true;
 
-        if (Mouse.IsHeld(MouseButton.Left) && actionCanBeMaked)
+        if (Pressed(MouseButton.Left) && actionCanBeMaked)
         {
             if (cellDelegate?.AddObjectToCell(this, side, !isJustClicked) == true)
                 (actionCanBeMaked, prevSide) = (false, side);
@@ -91,7 +91,7 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             cellDelegate?.AddFinished(this);
             (actionCanBeMaked, isJustClicked, prevSide) = (true, false, LevelGridCellSide.kNone);
         }
-        if (Mouse.IsHeld(MouseButton.Right) && actionCanBeMaked)
+        if (Pressed(MouseButton.Right) && actionCanBeMaked)
         {
             if (cellDelegate?.RemoveObjectFromCell(this, side) == true)
                 (actionCanBeMaked, prevSide) = (false, side);
@@ -99,4 +99,7 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         if (Mouse.WasReleased(MouseButton.Right))
             (actionCanBeMaked, prevSide) = (true, LevelGridCellSide.kNone);
     }
+
+    // A quick click can go down and up within one frame; it still counts as held in that frame.
+    private static bool Pressed(MouseButton button) => Mouse.IsHeld(button) || Mouse.WasPressed(button);
 }

@@ -68,6 +68,24 @@ public sealed class LevelGridCellTests : GameTestBase
     }
 
     [Fact]
+    public void AClickThatGoesDownAndUpWithinOneFrameStillAddsAndRemoves()
+    {
+        Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.5f)));
+        Game.Step();
+
+        foreach (var button in new[] { MouseButton.Left, MouseButton.Right })
+        {
+            Game.Send(
+                InputEvent.PointerDown(Zone(_first, 0.5f, 0.5f), button),
+                InputEvent.PointerUp(Zone(_first, 0.5f, 0.5f), button)
+            );
+            Game.Step(2);
+        }
+
+        Assert.Equal(["add 0 kCenter first", "finished 0", "remove 0 kCenter"], _editor.Calls);
+    }
+
+    [Fact]
     public void APopupThatOpensOverTheHoveredCellTakesItsClicks()
     {
         Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.5f)));
