@@ -97,7 +97,8 @@ public sealed partial class LevelConstructor
                 cell,
                 EditorConfig?.GravityArrowTemplate,
                 GravityArrowViewName,
-                GravityArrowsContainer
+                GravityArrowsContainer,
+                ConstructorLayers.Gravity
             )
             is not { } arrow
         )
@@ -108,13 +109,27 @@ public sealed partial class LevelConstructor
     }
 
     public void UpdateProtectedVisuals(M3Cell cell) =>
-        MarkOf(protectedViews, cell, EditorConfig?.ProtectedViewTemplate, ProtectedViewName, protectedViewsContainer)
+        MarkOf(
+            protectedViews,
+            cell,
+            EditorConfig?.ProtectedViewTemplate,
+            ProtectedViewName,
+            protectedViewsContainer,
+            ConstructorLayers.Protected
+        )
             ?.SetProtected(DefaultProtectionSet, cell);
 
     public void UpdateModifierVisuals(M3Element element)
     {
         if (!IsProtected(new Position(element.row, element.col), ProtectionKind.Modificator))
-            MarkOf(modifierViews, element, EditorConfig?.ModifierViewTemplate, ModifierViewName, modifierViewsContainer)
+            MarkOf(
+                modifierViews,
+                element,
+                EditorConfig?.ModifierViewTemplate,
+                ModifierViewName,
+                modifierViewsContainer,
+                ConstructorLayers.Modifier
+            )
                 ?.SetModified(DefaultModifierSet, element);
     }
 
@@ -409,13 +424,17 @@ public sealed partial class LevelConstructor
         }
     }
 
-    /// <summary>The mark of an entity, spawned at its cell, at unit scale, the first time it is asked for.</summary>
+    /// <summary>
+    /// The mark of an entity, spawned at its cell, at unit scale, the first time it is asked for. A new mark shows only
+    /// while its layer does, as the marks made before it.
+    /// </summary>
     private TView? MarkOf<TKey, TView>(
         Dictionary<TKey, TView> marks,
         TKey entity,
         Component? template,
         string fallback,
-        SceneObject parent
+        SceneObject parent,
+        ConstructorLayers layer
     )
         where TKey : M3Entity
         where TView : Component
@@ -427,6 +446,7 @@ public sealed partial class LevelConstructor
 
         marks[entity] = made;
         made.Object.LocalScale = Vector3.One;
+        made.Object.SetActive((ConstructorStartLayers | temporarySelectedLayer).HasFlag(layer));
         UpdatePositionGeneric(marks, entity);
         return made;
     }

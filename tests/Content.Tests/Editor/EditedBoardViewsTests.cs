@@ -62,6 +62,25 @@ public sealed class EditedBoardViewsTests
     }
 
     [Fact]
+    public void The_marks_of_a_layer_that_is_off_stay_hidden_from_the_first_rebuild_until_the_layer_is_switched_on()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, "levels/level_017.json", out _);
+        constructor.ConstructorStartLayers = ConstructorLayers.Elements | ConstructorLayers.Tiles;
+
+        constructor.RefreshGridAndVisuals();
+        game.Step();
+
+        Assert.NotEmpty(constructor.gravityArrows);
+        Assert.All(constructor.gravityArrows.Values, arrow => Assert.False(arrow.Object.ActiveSelf));
+        Assert.All(constructor.protectedViews.Values, mark => Assert.False(mark.Object.ActiveSelf));
+        Assert.All(constructor.m_elementViews.Values, view => Assert.True(view.Object.ActiveSelf));
+
+        constructor.ActivateLayers(ConstructorLayers.Gravity);
+        Assert.All(constructor.gravityArrows.Values, arrow => Assert.True(arrow.Object.ActiveSelf));
+    }
+
+    [Fact]
     public void Removing_every_view_returns_them_all_to_the_pool()
     {
         using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
