@@ -46,6 +46,8 @@ public sealed partial class LevelConstructor
     public IEnumerator SaveRoutine(bool forceAllResave)
     {
         yield return new WaitTask(fileHelper.SaveLevelsAsync(forceAllResave));
+        // A save draws the thumbnails anew; the library's cards show the new ones, where the list was scrolled to.
+        ReloadLevelsLibrary();
     }
 
     public void SetupPacks() =>

@@ -82,6 +82,22 @@ public sealed class LevelLibraryBrowserTests : IDisposable
     }
 
     [Fact]
+    public void ASavedLevelShowsItsNewThumbnailInTheLibrary()
+    {
+        Show("mill");
+        var level = _fixture.Library.levels["mill1"];
+        var before = ((LevelLibraryCellView)Grid.Cells[0]).levelImage.Sprite;
+        level.hasUnsavedChanges = true;
+
+        var save = Quorvel.Platform.Routines.Routine.Start(_editor.SaveRoutine(false));
+        _fixture.Game.StepUntil("the save", () => save.IsDone);
+
+        var shown = ((LevelLibraryCellView)Grid.Cells[0]).levelImage.Sprite;
+        Assert.NotSame(before, shown);
+        Assert.Same(level.firstTier.image, shown);
+    }
+
+    [Fact]
     public void AReloadKeepsNoCellOfTheLastOne()
     {
         Show("All");
