@@ -164,6 +164,7 @@ public sealed partial class LevelConstructor
         if (LibraryController.SharedController is { } controller)
             yield return controller.SaveLibrary(false);
         ReloadLevelsLibrary();
+        ShowLevelTitle();
     }
 
     public void OpenLevel(M3Level lvl)

@@ -172,7 +172,7 @@ public sealed partial class LevelConstructor
             foreach (var field in (InputField[])[RowsInput, ColumnsInput, turnIF, marble1IF, marble2IF, marble3IF])
                 HandleInputFrom(field);
 
-            levelNameText.Text = $"{level.levelName}-{curSelectedTier}";
+            ShowLevelTitle();
             TierToggle(curSelectedTier)?.IsOn = true;
         }
         finally
@@ -391,5 +391,12 @@ public sealed partial class LevelConstructor
             _ => tier.task3,
         };
         goal.target = HandleInputFrom(field);
+    }
+
+    /// <summary>The title over the board: the open level's name, a dash and the edited tier's number.</summary>
+    public void ShowLevelTitle()
+    {
+        if (m_level is { } level && levelNameText.IsAlive())
+            levelNameText.Text = $"{level.levelName}-{curSelectedTier}";
     }
 }

@@ -155,6 +155,28 @@ public sealed class EditorStartTests
         });
 
     [Fact]
+    public void Renaming_the_open_level_renames_its_files_its_card_and_the_title_over_the_board() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = controller.levelConstructor;
+            constructor.OpenLevel("level_012");
+            game.Step(2);
+
+            constructor.OnRenameLevel("");
+            constructor.createLevelPopup.nameField.Text = "harbour_1";
+            constructor.createLevelPopup.OnCreateClicked();
+            game.StepFor(2f);
+
+            Assert.Equal("harbour_1-1", constructor.levelNameText.Text);
+            Assert.Equal(
+                ["harbour_1.json"],
+                Directory.GetFiles(ConstructorConstants.LevelsDirectory).Select(Path.GetFileName)
+            );
+            Assert.Equal(["harbour_1"], constructor.m_FilteredLevels.Select(level => level.levelName));
+        });
+
+    [Fact]
     public void Every_shipped_levels_thumbnail_finds_every_picture_it_asks_for() =>
         Isolated.Run(() =>
         {
