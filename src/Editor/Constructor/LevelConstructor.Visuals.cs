@@ -211,10 +211,13 @@ public sealed partial class LevelConstructor
         if (portal.cell is not { } entry || portal.pair?.cell is not { } exit || m_vPortalLineTemplate is null)
             return;
 
-        var from = GenerateM3PortalLinePosition(entry.row + 1, entry.col);
-        var to = GenerateM3PortalLinePosition(exit.row, exit.col) + new Vector3(0f, 0.4f, 0f);
+        // The dotted line runs in the board's own space from the exit's top edge, where its picture starts, to the
+        // entry's bottom edge, so that it follows the board wherever the board is placed and however it is scaled.
+        var half = new Vector3(0f, (BoardConfig?.CellSize ?? Vector2.One).Y / 2f, 0f);
+        var from = GenerateM3Position(entry.row, entry.col) - half;
+        var to = GenerateM3Position(exit.row, exit.col) + half;
         var line = m_vPortalLineTemplate.Instantiate(portalLinesContainer);
-        line.Object.Position = (from + to) / 2f * levelContainer.LocalScale.X;
+        line.Object.LocalPosition = to;
         var sprite = line.lineSprite;
         var height = sprite.Size?.Y ?? sprite.Sprite?.Size.Y ?? 1f;
         sprite.Size = new Vector2(Vector3.Distance(from, to), height);

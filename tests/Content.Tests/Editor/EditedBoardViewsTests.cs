@@ -81,6 +81,32 @@ public sealed class EditedBoardViewsTests
     }
 
     [Fact]
+    public void Each_portal_line_runs_on_the_board_from_its_exits_top_edge_to_its_entrys_bottom_edge()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, "levels/level_028.json", out _);
+
+        constructor.RefreshGridAndVisuals();
+        game.Step();
+
+        Assert.NotEmpty(constructor.m_visualPortalLines);
+        var below = constructor.GenerateM3Position(1, 0) - constructor.GenerateM3Position(0, 0);
+        var half = new Vector3(0f, -below.Y / 2f, 0f);
+        foreach (var (entry, line) in constructor.m_visualPortalLines)
+        {
+            var exit = entry.pair!.cell!;
+            var start = constructor.GenerateM3Position(exit.row, exit.col) + half;
+            var end = constructor.GenerateM3Position(entry.cell!.row, entry.cell.col) - half;
+            Assert.Same(constructor.portalLinesContainer, line.Object.Parent);
+            Assert.True(Vector3.Distance(start, line.Object.LocalPosition) < 0.01f, $"{line.Object.LocalPosition}");
+            var radians = line.Object.LocalRotation * MathF.PI / 180f;
+            var length = line.lineSprite.Size!.Value.X;
+            var reached = start + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * length;
+            Assert.True(Vector3.Distance(end, reached) < 0.01f, $"{reached} is not {end}");
+        }
+    }
+
+    [Fact]
     public void Removing_every_view_returns_them_all_to_the_pool()
     {
         using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
