@@ -220,6 +220,7 @@ public static class EditorScene
         constructor.PacksDropdown = Choice(Inner - TitleWidth - 12f);
         constructor.ManagePacksButton = SmallButton("editor/manage_packs", null, Inner);
         constructor.searchIF = Field<InputField>(Inner - TitleWidth - 12f);
+        constructor.searchIF.ValueChanged += _ => constructor.OnSearchFieldValueChanged();
         constructor.levelsCountText = Line(Inner);
         var list = Column().Named("Levels").Spaced(8f);
         constructor.m_levelsScrollRect = Scroll(Inner, LibraryListHeight, list);

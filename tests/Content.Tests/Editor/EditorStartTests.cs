@@ -177,6 +177,27 @@ public sealed class EditorStartTests
         });
 
     [Fact]
+    public void Typing_in_the_search_field_narrows_the_library_to_the_names_that_hold_the_text() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(
+                out var controller,
+                "levels/level_001.json",
+                "levels/level_012.json",
+                "levels/level_060.json"
+            );
+            var constructor = controller.levelConstructor;
+            Assert.Equal("3", constructor.levelsCountText.Text);
+
+            constructor.searchIF.Focus();
+            game.Type("_01");
+            game.Step(2);
+
+            Assert.Equal(["level_012"], constructor.m_FilteredLevels.Select(level => level.levelName));
+            Assert.Equal("1", constructor.levelsCountText.Text);
+        });
+
+    [Fact]
     public void Every_shipped_levels_thumbnail_finds_every_picture_it_asks_for() =>
         Isolated.Run(() =>
         {
