@@ -219,7 +219,8 @@ public sealed partial class LevelConstructor
         var line = m_vPortalLineTemplate.Instantiate(portalLinesContainer);
         line.Object.LocalPosition = to;
         var sprite = line.lineSprite;
-        var height = sprite.Size?.Y ?? sprite.Sprite?.Size.Y ?? 1f;
+        // The renderer's size is in local units; a picture's own size is in pixels.
+        var height = sprite.Size?.Y ?? (sprite.Sprite is { } picture ? picture.Size.Y / picture.PixelsPerUnit : 1f);
         sprite.Size = new Vector2(Vector3.Distance(from, to), height);
         var way = from - to;
         var angle = MathF.Acos(Math.Clamp(Vector3.Normalize(way).X, -1f, 1f)) * 180f / MathF.PI;

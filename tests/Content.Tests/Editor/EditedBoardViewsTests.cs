@@ -103,6 +103,8 @@ public sealed class EditedBoardViewsTests
             var length = line.lineSprite.Size!.Value.X;
             var reached = start + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * length;
             Assert.True(Vector3.Distance(end, reached) < 0.01f, $"{reached} is not {end}");
+            // A line of dots, far thinner than a cell.
+            Assert.InRange(line.lineSprite.Size!.Value.Y, 0.01f, -below.Y / 2f);
         }
     }
 
