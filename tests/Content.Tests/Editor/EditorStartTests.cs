@@ -125,6 +125,9 @@ public sealed class EditorStartTests
                 game.Step(2);
                 Assert.True(Inside(window, constructor.RowsInput.Object.Require<UIRect>().WorldRect));
             }
+
+            // Every caption, field and button of the open level reads whole in both languages.
+            game.CheckLayouts("editor-level", () => controller.ConstructorGUI);
         });
 
     [Fact]
