@@ -468,8 +468,12 @@ public static class EditorScene
     private static LevelGridCell GridCell()
     {
         var root = Box("Grid Cell");
+        // A faint square on every place of the tier, so that an empty tier still shows where its cells can go.
+        var place = Box("Place")
+            .Stretched(new Padding(3f))
+            .Having(new Image { Color = new Color(0.1f, 0.16f, 0.4f, 0.22f), IsHitTarget = false });
         var shower = Box("Shower").Stretched().Having(new Image { Color = new Color(1f, 1f, 1f, 0f) });
-        root.With(shower);
+        root.With(place, shower);
         var cell = root.Add(
             new LevelGridCell
             {
