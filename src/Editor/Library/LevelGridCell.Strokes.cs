@@ -9,8 +9,12 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
 {
     private const float HiddenFadeSeconds = 0.0001f;
 
+    // The cell under the pointer, which ends a stroke released over it itself.
+    private static LevelGridCell? hovered;
+
     public void OnPointerEnter(PointerEvent pointer)
     {
+        hovered = this;
         (active, actionCanBeMaked, prevSide) = (true, true, LevelGridCellSide.kNone);
         cellShower.FadeTintAlpha(targetFade, fadeTime);
     }
@@ -20,6 +24,8 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         if (Mouse.IsHeld(MouseButton.Left))
             cellDelegate?.ProcessCellSide(this, ExitSide(pointer.Position));
         (active, actionCanBeMaked) = (false, false);
+        if (hovered == this)
+            hovered = null;
         cellShower.FadeTintAlpha(0f, fadeTime);
     }
 
@@ -57,6 +63,8 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     {
         (active, actionCanBeMaked, isJustClicked) = (false, false, false);
         (cellDelegate, row, col, prevSide) = (null, 0, 0, LevelGridCellSide.kNone);
+        if (hovered == this)
+            hovered = null;
     }
 
     protected override void OnEnable() => cellShower.OrNull()?.FadeTintAlpha(0f, HiddenFadeSeconds);
@@ -65,8 +73,13 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     {
         if (!active)
         {
-            // The first cell that sees a stroke end off the hovered cells ends it for all of them.
-            if ((Mouse.WasReleased(MouseButton.Left) || Mouse.WasReleased(MouseButton.Right)) && isJustClicked)
+            // The first cell that sees a stroke end off the hovered cells ends it for all of them; a stroke that ends
+            // over a cell is that cell's to end, once.
+            if (
+                (Mouse.WasReleased(MouseButton.Left) || Mouse.WasReleased(MouseButton.Right))
+                && isJustClicked
+                && hovered is not { active: true }
+            )
             {
                 isJustClicked = false;
                 cellDelegate?.AddFinished(null);

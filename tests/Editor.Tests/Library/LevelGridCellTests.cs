@@ -86,6 +86,20 @@ public sealed class LevelGridCellTests : GameTestBase
     }
 
     [Fact]
+    public void AStrokeReleasedOverACellThatUpdatesAfterAnotherEndsOnce()
+    {
+        // The second cell updates after the first, so the first sees the release while it is not the hovered one.
+        Game.Send(InputEvent.PointerMove(Zone(_second, 0.5f, 0.5f)));
+        Game.Step();
+        Game.Send(InputEvent.PointerDown(Zone(_second, 0.5f, 0.5f)));
+        Game.Step(2);
+        Game.Send(InputEvent.PointerUp(Zone(_second, 0.5f, 0.5f)));
+        Game.Step(2);
+
+        Assert.Equal(["add 1 kCenter first", "finished 1"], _editor.Calls);
+    }
+
+    [Fact]
     public void APopupThatOpensOverTheHoveredCellTakesItsClicks()
     {
         Game.Send(InputEvent.PointerMove(Zone(_first, 0.5f, 0.5f)));
