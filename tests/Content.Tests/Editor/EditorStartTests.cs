@@ -24,6 +24,13 @@ public sealed class EditorStartTests
     // Parts of the editor that are still to come say so when they are reached; that is not what these tests look at.
     private const string NotWrittenYet = "The method or operation is not implemented.";
 
+    private static readonly string[] ThreeLevels =
+    [
+        "levels/level_001.json",
+        "levels/level_012.json",
+        "levels/level_060.json",
+    ];
+
     [Fact]
     public void The_editor_starts_in_level_designer_mode_beside_the_match_scene_and_never_stays_on_its_loading_panel() =>
         Isolated.Run(() =>
@@ -134,12 +141,7 @@ public sealed class EditorStartTests
     public void The_packs_manager_shows_the_librarys_packs_and_levels_legibly_in_both_languages() =>
         Isolated.Run(() =>
         {
-            using var game = StartEditor(
-                out var controller,
-                "levels/level_001.json",
-                "levels/level_012.json",
-                "levels/level_060.json"
-            );
+            using var game = StartEditor(out var controller, ThreeLevels);
             var constructor = controller.levelConstructor;
             Assert.True(controller.libraryLoaded);
 
@@ -183,12 +185,7 @@ public sealed class EditorStartTests
     public void Typing_in_the_search_field_narrows_the_library_to_the_names_that_hold_the_text() =>
         Isolated.Run(() =>
         {
-            using var game = StartEditor(
-                out var controller,
-                "levels/level_001.json",
-                "levels/level_012.json",
-                "levels/level_060.json"
-            );
+            using var game = StartEditor(out var controller, ThreeLevels);
             var constructor = controller.levelConstructor;
             Assert.Equal("3", constructor.levelsCountText.Text);
 
