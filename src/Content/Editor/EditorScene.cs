@@ -40,7 +40,7 @@ public static class EditorScene
 
     private const float SideWidth = 440f;
     private const float BarHeight = 120f;
-    private const float SidePadding = 42f;
+    private const float SidePadding = 32f;
     private const float Inner = SideWidth - 2f * SidePadding;
     private const float PaletteWidth = 1920f - 2f * (SideWidth + 16f);
     private const float PaletteHeight = 132f;

@@ -128,6 +128,16 @@ public sealed class EditorStartTests
                 settingsScroll.VerticalNormalizedPosition = 0f;
                 game.Step(2);
                 Assert.True(Inside(window, constructor.SmartDropButton.Object.Require<UIRect>().WorldRect));
+                var rows = constructor.SpawnLimitItemContainter.Object.Children.Where(row => row.ActiveSelf).ToList();
+                Assert.NotEmpty(rows);
+                Assert.All(
+                    rows,
+                    row =>
+                    {
+                        var rect = row.Require<UIRect>().WorldRect;
+                        Assert.True(rect.X >= window.X - 1f && rect.XMax <= window.XMax + 1f, $"{rect} in {window}");
+                    }
+                );
                 settingsScroll.VerticalNormalizedPosition = 1f;
                 game.Step(2);
                 Assert.True(Inside(window, constructor.RowsInput.Object.Require<UIRect>().WorldRect));
