@@ -53,7 +53,7 @@ public static class ZentorGame
         Stage.Register(Bootstrap.LoadingSceneName, LoadingScene.Build);
         Stage.Register(Locations.TransitionScene, TransitionScene.Build);
         Stage.Register(Locations.CityScene, CityScene.Build);
-        Stage.Register(BuildingScenes.CafeScene, BuildingScenes.Build);
+        BuildingScenes.Register();
         EditorScene.Register();
     }
 

@@ -36,6 +36,7 @@ namespace Zentor.Content.City.Buildings;
 public static class BuildingScenes
 {
     public const string CafeScene = "Cafe";
+    public const string BakeryScene = "Bakery";
 
     /// <summary>The view's half height, in world units.</summary>
     private const float ViewHalfHeight = 5f;
@@ -59,7 +60,35 @@ public static class BuildingScenes
     [
         new Location { Name = "cafe_01", SceneName = CafeScene },
         new Location { Name = "cafe_story", SceneName = CafeScene },
+        new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
     ];
+
+    /// <summary>Ada and Rosa on either side of the café, Ada over the buttons of the HUD's left corner, Rosa beside the play button, whose level tag would hide her chin.</summary>
+    private static readonly Plan Cafe = new(
+        CafeScene,
+        CafeLayout.Layout,
+        CafeObjects.All,
+        [new(BuildingHeads.Ada, "characters/architect", -7.4f), new(BuildingHeads.Rosa, "characters/rosa", 4.3f)],
+        BuildingHeads.Cafe,
+        CafeEntities.AddTo
+    );
+
+    /// <summary>Ada and Nell where Ada and Rosa stand in the café. The bakery is restored only in the new meta.</summary>
+    private static readonly Plan Bakery = new(
+        BakeryScene,
+        BakeryLayout.Layout,
+        BakeryObjects.All,
+        [new(BuildingHeads.Ada, "characters/architect", -7.4f), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
+        BakeryHeads.Thoughts,
+        OldMetaEntities: null
+    );
+
+    /// <summary>Registers the scene of each building that can be entered.</summary>
+    public static void Register()
+    {
+        foreach (var plan in (Plan[])[Cafe, Bakery])
+            Stage.Register(plan.SceneName, scene => Build(scene, plan));
+    }
 
     public static Location? LocationOf(string buildingId) =>
         Locations.FirstOrDefault(location => location.Name == buildingId);
@@ -81,10 +110,27 @@ public static class BuildingScenes
             ],
         };
 
-    public static void Build(Scene scene)
+    /// <summary>
+    /// The bakery's shutters, cart, bench and sign, after its rubble, two by two, as its story asks for them; the flow
+    /// only counts what is restored on its bar.
+    /// </summary>
+    public static BuildingEntitiesFlow BakeryFlow() =>
+        new()
+        {
+            Entities =
+            [
+                Entry(BakeryObjects.Rubble, stages: 0, silent: true),
+                Entry(BakeryObjects.Shutters, stages: 0, silent: true, after: BakeryObjects.Rubble),
+                Entry(BakeryObjects.Cart, stages: 0, silent: true, after: BakeryObjects.Rubble),
+                Entry(BakeryObjects.Bench, stages: 0, silent: true, after: BakeryObjects.Cart),
+                Entry(BakeryObjects.Sign, stages: 0, silent: true, after: BakeryObjects.Bench),
+            ],
+        };
+
+    private static void Build(Scene scene, Plan plan)
     {
         var building = ZentorSettingsProvider.Instance.Settings.CityConfig.MainFlowBuildings.First(b =>
-            b.Location?.SceneName == CafeScene
+            b.Location?.SceneName == plan.SceneName
         );
         var root = new SceneObject("Building");
         var controller = root.Add(new BuildingController { Building = building });
@@ -95,19 +141,19 @@ public static class BuildingScenes
         root.Add(new ScreenTapCaster { SceneCamera = camera });
         if (newMeta)
             root.Add(new InteractivityController { ProcessorSettings = InteractionCatalog.ProcessorSettings() });
-        var body = AddBackdrop(root);
+        var body = AddBackdrop(root, plan.Layout);
         var world = root.AddChild("World");
         if (newMeta)
-            CafePlaces(world);
+            Place(world, plan);
         else
-            CafeEntities.AddTo(world, OutlineMaterial(), HighlightMaterial());
+            plan.OldMetaEntities?.Invoke(world, OutlineMaterial(), HighlightMaterial());
 
         controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
-        ShowRestoredWhenComplete(body, controller);
+        ShowRestoredWhenComplete(body, controller, plan.Layout);
         if (newMeta)
         {
             // The old meta's entities fill the bar after each stage; the new meta's objects would leave it as it read
-            // when the café was entered.
+            // when the building was entered.
             controller.EntitiesTriggers.EntityCompleted += (_, _) =>
                 Stage.Find<LocationProgressBar>()?.TrySetCurrentProgress(immediately: false);
         }
@@ -126,7 +172,7 @@ public static class BuildingScenes
         );
         if (newMeta)
         {
-            AddHeads(root);
+            AddHeads(root, plan);
             WorldTutorials.AddToBuilding(root);
         }
 
@@ -177,8 +223,8 @@ public static class BuildingScenes
         return lens.Add(new Camera { OrthographicSize = ViewHalfHeight, Background = Color.Hex(0x84D8F2) });
     }
 
-    /// <returns>The café itself, drawn broken and without its terrace, where what is restored on it stands.</returns>
-    private static SpriteRenderer AddBackdrop(SceneObject root)
+    /// <returns>The building itself, drawn broken and without what is restored on it, where that stands.</returns>
+    private static SpriteRenderer AddBackdrop(SceneObject root, BuildingLayout layout)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -190,57 +236,55 @@ public static class BuildingScenes
                 SortingOrder = -100,
             }
         );
-        var cafe = root.AddChild("Cafe");
-        cafe.LocalPosition = CafeLayout.Position.WithZ(4f);
-        return cafe.Add(
+        var front = root.AddChild("Front");
+        front.LocalPosition = layout.Position.WithZ(4f);
+        return front.Add(
             new SpriteRenderer
             {
-                Sprite = Sprites.Get(CafeLayout.Art(bare: true, restored: false)),
-                Size = new Vector2(CafeLayout.Width, CafeLayout.Width),
+                Sprite = Sprites.Get(layout.Art(bare: true, restored: false)),
+                Size = new Vector2(layout.Width, layout.Width),
                 SortingOrder = -10,
             }
         );
     }
 
-    /// <summary>The café stands whole once everything before it is restored, from the moment the last entity is.</summary>
-    private static void ShowRestoredWhenComplete(SpriteRenderer body, BuildingController controller)
+    /// <summary>The building stands whole once everything before it is restored, from the moment the last entity is.</summary>
+    private static void ShowRestoredWhenComplete(
+        SpriteRenderer body,
+        BuildingController controller,
+        BuildingLayout layout
+    )
     {
         void Refresh()
         {
             if (controller.IsCompleted())
-                body.Sprite = Sprites.Get(CafeLayout.Art(bare: true, restored: true));
+                body.Sprite = Sprites.Get(layout.Art(bare: true, restored: true));
         }
 
         Refresh();
         controller.EntitiesTriggers!.EntityCompleted += (_, _) => Refresh();
     }
 
-    /// <summary>The new meta's objects in their places, each over the café, the nearer ones over the farther.</summary>
-    private static void CafePlaces(SceneObject world)
+    /// <summary>The new meta's objects in their places, each over the building, the nearer ones over the farther.</summary>
+    private static void Place(SceneObject world, Plan plan)
     {
-        foreach (var (id, create) in CafeObjects.All)
+        foreach (var (id, create) in plan.Objects)
         {
             var placed = world.AddChild(create());
             var looks = placed.Get<InteractiveObject>()!.Action!.Content.Select(variant => variant.Template!);
-            CafeLayout.Place(placed, id, looks);
+            plan.Layout.Place(placed, id, looks);
         }
     }
 
-    /// <summary>
-    /// Ada and Rosa on either side of the café and as far from it, thinking aloud about it: Ada over the buttons of
-    /// the HUD's left corner, Rosa beside the play button, whose level tag would hide her chin.
-    /// </summary>
-    private static void AddHeads(SceneObject root)
+    /// <summary>The heads on either side of the building and as far from it, thinking aloud about it.</summary>
+    private static void AddHeads(SceneObject root, Plan plan)
     {
         var heads = root.AddChild("Heads");
         heads.Add<HeadsBehindPopups>();
         BuildingHeads.AddTo(
             heads,
-            new Dictionary<string, SceneObject>
-            {
-                [BuildingHeads.Ada] = Head(heads, "characters/architect", -7.4f),
-                [BuildingHeads.Rosa] = Head(heads, "characters/rosa", 4.3f),
-            }
+            plan.Heads.ToDictionary(head => head.Actor, head => Head(heads, head.Art, head.X)),
+            thoughts: plan.Thoughts
         );
     }
 
@@ -252,6 +296,20 @@ public static class BuildingScenes
         head.Add(new SpriteRenderer { Sprite = Sprites.Get(art), SortingOrder = HeadsOrder });
         return head;
     }
+
+    /// <summary>What makes one building's scene.</summary>
+    /// <param name="Heads">Who thinks aloud in the new meta, where, by the x of their shoulders.</param>
+    /// <param name="OldMetaEntities">What the old meta restores there, stage by stage, given its two outlines.</param>
+    private sealed record Plan(
+        string SceneName,
+        BuildingLayout Layout,
+        IReadOnlyDictionary<string, Func<SceneObject>> Objects,
+        IReadOnlyList<HeadPlace> Heads,
+        IReadOnlyList<BuildingHeads.Thought> Thoughts,
+        Action<SceneObject, Material, Material>? OldMetaEntities
+    );
+
+    private sealed record HeadPlace(string Actor, string Art, float X);
 
     private static Material OutlineMaterial() => OutlineEffect.CreateMaterial(OutlineColor, width: 0.06f);
 

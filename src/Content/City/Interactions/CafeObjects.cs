@@ -29,7 +29,8 @@ public static class CafeObjects
     public const string SetSound = "interaction_made";
     public const string ChangeSound = "edit_interaction_made";
 
-    private const string Art = "town/cafe/";
+    /// <summary>Where the café's looks are drawn; another building's objects name their own folder.</summary>
+    public const string Art = "town/cafe/";
 
     private const string Puff = "Puff";
 
@@ -69,16 +70,17 @@ public static class CafeObjects
         };
 
     /// <summary>The variants' pictures, which also draw them in the selector.</summary>
-    public static SceneObject Object(string id, string broken, InteractiveAction action)
+    /// <param name="folder">Where its looks are drawn, as <see cref="Art"/>.</param>
+    public static SceneObject Object(string id, string broken, InteractiveAction action, string folder = Art)
     {
         var root = new SceneObject(id);
         var container = root.AddChild("Content");
-        container.AddChild(Piece(broken));
+        container.AddChild(Piece(broken, folder));
 
         // Taps land, and the camera frames, on whatever any of its looks covers.
         var reach = action
-            .Content.Select(content => Sprites.Get(Art + content.Name).Bounds)
-            .Aggregate(Sprites.Get(Art + broken).Bounds, (all, bounds) => all.Union(bounds));
+            .Content.Select(content => Sprites.Get(folder + content.Name).Bounds)
+            .Aggregate(Sprites.Get(folder + broken).Bounds, (all, bounds) => all.Union(bounds));
         root.Add<PolygonShape>().SetRect(reach);
 
         // The task's icon floats just over the object's tallest look.
@@ -145,28 +147,36 @@ public static class CafeObjects
         };
 
     private static InteractiveAction Action(bool selection, params (string Art, int Price)[] variants) =>
+        Action(Art, selection, variants);
+
+    /// <param name="folder">Where the variants are drawn, as <see cref="Art"/>.</param>
+    internal static InteractiveAction Action(
+        string folder,
+        bool selection,
+        params (string Art, int Price)[] variants
+    ) =>
         new()
         {
             DisableSelection = !selection,
-            Content = [.. variants.Select(variant => Variant(variant.Art, variant.Price))],
+            Content = [.. variants.Select(variant => Variant(variant.Art, variant.Price, folder))],
         };
 
-    private static ActionContent Variant(string art, int price)
+    private static ActionContent Variant(string art, int price, string folder)
     {
         return new ActionContent
         {
             Name = art,
-            Template = Piece(art),
-            ConfiguredThumbnail = Sprites.Get(Art + art),
+            Template = Piece(art, folder),
+            ConfiguredThumbnail = Sprites.Get(folder + art),
             Price = price,
         };
     }
 
-    internal static SceneObject Piece(string art)
+    internal static SceneObject Piece(string art, string folder = Art)
     {
         // Each piece tidies itself away before the next comes, and the next pops up as it is repaired.
         var piece = new SceneObject(art);
-        var look = Sprites.Get(Art + art);
+        var look = Sprites.Get(folder + art);
         piece.Add(new SpriteRenderer { Sprite = look });
         piece.Add(new SimpleAnimation { States = [Repair, Tidy], PlayAutomatically = false });
 

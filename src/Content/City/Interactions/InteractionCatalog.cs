@@ -37,7 +37,7 @@ public static class InteractionCatalog
             [
                 new InteractivityDataContainer
                 {
-                    Name = "Harbour Cafe",
+                    Name = "Harbour Town",
                     WorldsData =
                     [
                         new WorldData
@@ -51,6 +51,7 @@ public static class InteractionCatalog
                                 Task(CafeObjects.Sign, 3),
                             ],
                         },
+                        new WorldData { WorldId = BakeryObjects.World, InteractionsData = [.. BakeryObjects.Tasks] },
                     ],
                 },
             ],
@@ -64,6 +65,7 @@ public static class InteractionCatalog
                     new(CafeObjects.Tables, "town/cafe/tables_garden"),
                     new(CafeObjects.Awning, "town/cafe/awning_red"),
                     new(CafeObjects.Sign, "town/cafe/sign_wood"),
+                    .. BakeryObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                 ],
             },
         };

@@ -20,6 +20,7 @@ internal static class DialogueActors
     public const string Architect = "architect";
     public const string Rosa = "rosa";
     public const string Bram = "bram";
+    public const string Nell = "nell";
 
     public const float PortraitWidth = 540f;
     public const float PortraitHeight = 675f;
@@ -64,6 +65,7 @@ internal static class DialogueActors
         Register(Architect, "dialogues/actors/architect");
         Register(Rosa, "dialogues/actors/rosa");
         Register(Bram, "dialogues/actors/bram");
+        Register(Nell, "dialogues/actors/nell");
     }
 
     private static void Register(string name, string viewName) =>

@@ -15,8 +15,8 @@ using static Quorvel.Platform.Animation.Clips;
 namespace Zentor.Content.Story.Speech;
 
 /// <summary>
-/// Ada's and Rosa's heads in the café, thinking aloud in bubbles: on coming back, after a level, now and then, and when
-/// tapped or when a finished part of the café is tapped.
+/// The heads in a building, thinking aloud in bubbles: on coming back, after a level, now and then, and when tapped or
+/// when a finished part of the building is tapped. Ada stands on the left in every building, its keeper on the right.
 /// </summary>
 public static class BuildingHeads
 {
@@ -31,34 +31,36 @@ public static class BuildingHeads
     private static readonly AnimationClip Vanish = Clip(ThoughtBubble.HideState)
         .Scale("", (0f, 1f), (0.18f, 0f, Ease.InQuad));
 
-    /// <summary>What the heads think, by category: each line is an actor and its key under "heads/".</summary>
-    private static readonly (string Name, string Category, (string Actor, string Key)[] Lines, string? Tag)[] Script =
+    /// <summary>What the heads in the café think, by category: each line is an actor and its key under "heads/".</summary>
+    public static IReadOnlyList<Thought> Cafe { get; } =
     [
-        ("welcome_back", "return_to_game", [(Ada, "welcome_back")], null),
-        ("missed_you", "return_to_game", [(Rosa, "missed_you")], null),
-        ("nice_win", "after_win", [(Ada, "nice_win")], null),
-        ("hard_win", "after_hard_level_win", [(Rosa, "hard_win")], null),
-        ("super_win", "after_super_win", [(Ada, "super_win")], null),
-        ("last_turn", "after_win_last_turn", [(Ada, "last_turn"), (Rosa, "last_turn_reply")], null),
-        ("streak_broken", "after_breaking_lose_streak", [(Rosa, "streak_broken")], null),
-        ("lose", "after_lose", [(Ada, "lose")], null),
-        ("two_loses", "after_2_loses", [(Rosa, "two_loses")], null),
-        ("three_loses", "after_3_loses", [(Ada, "three_loses")], null),
-        ("many_loses", "after_5_loses", [(Rosa, "many_loses")], null),
-        ("smell", "background", [(Rosa, "smell")], null),
-        ("plans", "background", [(Ada, "plans"), (Rosa, "plans_reply")], null),
-        ("ada_tapped", "interactive", [(Ada, "ada_tapped")], null),
-        ("rosa_tapped", "interactive", [(Rosa, "rosa_tapped")], null),
-        ("tables", "interactive", [(Rosa, "tables")], "cafe_tables"),
-        ("awning", "interactive", [(Ada, "awning")], "cafe_awning"),
-        ("sign", "interactive", [(Rosa, "sign")], "cafe_sign"),
+        new("welcome_back", "return_to_game", [(Ada, "welcome_back")]),
+        new("missed_you", "return_to_game", [(Rosa, "missed_you")]),
+        new("nice_win", "after_win", [(Ada, "nice_win")]),
+        new("hard_win", "after_hard_level_win", [(Rosa, "hard_win")]),
+        new("super_win", "after_super_win", [(Ada, "super_win")]),
+        new("last_turn", "after_win_last_turn", [(Ada, "last_turn"), (Rosa, "last_turn_reply")]),
+        new("streak_broken", "after_breaking_lose_streak", [(Rosa, "streak_broken")]),
+        new("lose", "after_lose", [(Ada, "lose")]),
+        new("two_loses", "after_2_loses", [(Rosa, "two_loses")]),
+        new("three_loses", "after_3_loses", [(Ada, "three_loses")]),
+        new("many_loses", "after_5_loses", [(Rosa, "many_loses")]),
+        new("smell", "background", [(Rosa, "smell")]),
+        new("plans", "background", [(Ada, "plans"), (Rosa, "plans_reply")]),
+        new("ada_tapped", "interactive", [(Ada, "ada_tapped")]),
+        new("rosa_tapped", "interactive", [(Rosa, "rosa_tapped")]),
+        new("tables", "interactive", [(Rosa, "tables")], "cafe_tables"),
+        new("awning", "interactive", [(Ada, "awning")], "cafe_awning"),
+        new("sign", "interactive", [(Rosa, "sign")], "cafe_sign"),
     ];
 
     /// <summary>Makes heads of the given objects, by actor name, and the controller that has them speak.</summary>
+    /// <param name="thoughts">What they think; the café's if none.</param>
     public static SpeakingHeadsController AddTo(
         SceneObject scene,
         IReadOnlyDictionary<string, SceneObject> heads,
-        ProfileProviderObject? profile = null
+        ProfileProviderObject? profile = null,
+        IReadOnlyList<Thought>? thoughts = null
     )
     {
         var actors = new Dictionary<string, SpeakingHead>();
@@ -69,34 +71,34 @@ public static class BuildingHeads
             if (head.Get<HitShape>() is null)
                 head.Add(new BoxShape { Center = new Vector3(bounds.Center, 0f), Size = new Vector3(bounds.Size, 1f) });
             var anchor = head.AddChild("Thought Anchor");
-            anchor.LocalPosition = new Vector3(actor == Rosa ? bounds.X : bounds.XMax, bounds.YMax, 0f);
-            actors[actor] = head.Add(new SpeakingHead { Anchor = anchor, ShowBubbleOnLeft = actor == Rosa });
+            // The keeper, on the right, thinks towards the middle of the screen, as Ada does from the left.
+            var keeper = actor != Ada;
+            anchor.LocalPosition = new Vector3(keeper ? bounds.X : bounds.XMax, bounds.YMax, 0f);
+            actors[actor] = head.Add(new SpeakingHead { Anchor = anchor, ShowBubbleOnLeft = keeper });
         }
         return scene.Add(
             new SpeakingHeadsController
             {
                 ProfileProvider = profile,
-                Config = Config(),
+                Config = Config(thoughts ?? Cafe),
                 Actors = actors,
             }
         );
     }
 
-    public static SpeakingHeadsConfig Config() =>
+    public static SpeakingHeadsConfig Config(IReadOnlyList<Thought> thoughts) =>
         new()
         {
             BubbleDuration = 4f,
             BubbleTemplate = Bubble(towardsRight: true),
             BubbleTemplateLeft = Bubble(towardsRight: false),
-            Dialogues = [.. Script.Select(Dialogue)],
+            Dialogues = [.. thoughts.Select(Dialogue)],
             IdleFirstCooldown = 20f,
             IdleCooldown = 45f,
             PopupCooldown = 6f,
         };
 
-    private static DialogueObject Dialogue(
-        (string Name, string Category, (string Actor, string Key)[] Lines, string? Tag) entry
-    )
+    private static DialogueObject Dialogue(Thought entry)
     {
         var dialogue = new DialogueObject { Name = $"heads_{entry.Name}" };
         var actors = entry.Lines.Select(line => line.Actor).Distinct();
@@ -116,6 +118,11 @@ public static class BuildingHeads
         }
         return dialogue;
     }
+
+    /// <summary>A short conversation of the heads, whose first change of mood names its category.</summary>
+    /// <param name="Lines">Each an actor and the key of its line under "heads/".</param>
+    /// <param name="Tag">The id of the object whose tap it answers, if any.</param>
+    public sealed record Thought(string Name, string Category, (string Actor, string Key)[] Lines, string? Tag = null);
 
     private static ThoughtBubble Bubble(bool towardsRight)
     {

@@ -1,0 +1,27 @@
+using Quorvel.Platform.Numerics;
+using Zentor.Content.City.Interactions;
+
+namespace Zentor.Content.City.Buildings;
+
+/// <summary>
+/// Where Nell's bakery stands in its scene, and where what is restored on it stands: the shutters on the shop window,
+/// the sign on its bracket over the door, the rubble before the door, the bread cart left of it and the bench right.
+/// </summary>
+internal static class BakeryLayout
+{
+    /// <summary>As wide as the café in its scene, and as far left, so that the heads stand clear of it as well.</summary>
+    public static BuildingLayout Layout { get; } =
+        new(
+            "bakery",
+            Width: 5.6f,
+            Position: new(-1.6f, -0.3f),
+            Offsets: new Dictionary<string, Vector2>
+            {
+                [BakeryObjects.Shutters] = new(-1.36f, -0.02f),
+                [BakeryObjects.Sign] = new(-0.43f, 0.38f),
+                [BakeryObjects.Cart] = new(-1.45f, -0.45f),
+                [BakeryObjects.Bench] = new(0.75f, -0.45f),
+                [BakeryObjects.Rubble] = new(-0.35f, -0.62f),
+            }
+        );
+}

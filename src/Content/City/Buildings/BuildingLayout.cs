@@ -1,0 +1,44 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+
+namespace Zentor.Content.City.Buildings;
+
+/// <summary>
+/// Where a building stands in its scene, and where what is restored on it stands, the same in both metas.
+/// </summary>
+/// <param name="Site">Names its art: "town/buildings/{site}_broken" and the rest.</param>
+/// <param name="Width">The building's width in the scene, in world units.</param>
+/// <param name="Position">Where its pivot, low in its art, stands.</param>
+/// <param name="Offsets">Each object's place, by id, from the building's foot, in the units of its art.</param>
+internal sealed record BuildingLayout(
+    string Site,
+    float Width,
+    Vector2 Position,
+    IReadOnlyDictionary<string, Vector2> Offsets
+)
+{
+    /// <summary>What is restored on it draws over the building, which stands at -10; the nearer over the farther.</summary>
+    private const int Order = 20;
+
+    /// <summary>What is restored is drawn to the building's own scale, to which the scene's building is stretched.</summary>
+    public float Scale => Width / Sprites.Get(Art(bare: true, restored: false)).Bounds.Width;
+
+    public string Art(bool bare, bool restored) =>
+        $"town/buildings/{Site}_{(restored ? "restored" : "broken")}{(bare ? "_bare" : "")}";
+
+    /// <summary>Stands the object in its place on the building, at the building's scale, with every look it may take.</summary>
+    /// <param name="looks">Templates that it copies in later, drawn in its place's order as well.</param>
+    public void Place(SceneObject placed, string id, IEnumerable<SceneObject> looks)
+    {
+        var place = Position + Offsets[id] * Scale;
+        placed.LocalPosition = place.WithZ(0f);
+        placed.LocalScale = new Vector3(Scale);
+        var order = Order - (int)MathF.Round(place.Y * 10f);
+        foreach (var look in looks.Prepend(placed))
+        {
+            foreach (var renderer in look.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                renderer.SortingOrder = order;
+        }
+    }
+}
