@@ -6,6 +6,7 @@ using Zentor.Content.Navigation;
 using Zentor.Content.Story;
 using Zentor.Content.Story.Dialogues;
 using Zentor.PlayerData.Items;
+using Zentor.Story.Graphs;
 
 namespace Zentor.Content.City;
 
@@ -58,16 +59,27 @@ public static class CityConfigs
             WorldId = IdOf(site, meta),
             Match3Background = Backdrop.ArtOf(site),
             IsEndContent = site == CitySite.All[^1].Name,
-            BuildingGraph = meta == MetaVersion.New && site == CitySite.All[0].Name ? StoryGraphs.Cafe() : null,
+            BuildingGraph = meta == MetaVersion.New ? Story(site) : null,
             // The new meta's café greets the player in its story instead.
             IntroDialogue = IdOf(site, meta) == CafeId ? StoryDialogues.Get(StoryDialogues.CafeUnlocked) : null,
             Location = BuildingScenes.LocationOf(IdOf(site, meta)),
             // The new meta's café counts its objects, which bear the old meta's entities' ids, on its bar.
-            EntitiesFlow =
-                site == CitySite.All[0].Name
-                    ? BuildingScenes.CafeFlow(newMeta: meta == MetaVersion.New)
-                    // With nothing left to restore, a building would count as complete from the start.
-                    : new() { Entities = [new BuildingEntity { Id = "building" }] },
+            EntitiesFlow = site switch
+            {
+                "cafe" => BuildingScenes.CafeFlow(newMeta: meta == MetaVersion.New),
+                "bakery" when meta == MetaVersion.New => BuildingScenes.BakeryFlow(),
+                // With nothing left to restore, a building would count as complete from the start.
+                _ => new() { Entities = [new BuildingEntity { Id = "building" }] },
+            },
+        };
+
+    /// <summary>The new meta's story of the building, where it has one.</summary>
+    private static StoryGraph? Story(string site) =>
+        site switch
+        {
+            "cafe" => StoryGraphs.Cafe(),
+            "bakery" => BakeryStory.Graph(),
+            _ => null,
         };
 
     private static ItemsPack Pack(params Item[] items) => new() { Items = [.. items] };

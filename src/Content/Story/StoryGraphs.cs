@@ -51,7 +51,9 @@ public static class StoryGraphs
             new StoryWaitForBuildingCompleted { Building = bakery },
             bakeryOpen
         );
-        graph.Add("city.final", new StoryFinalNode(), bakeryDone);
+        // As the café was, the bakery is shown being restored once it is.
+        var bakeryShown = graph.Add("city.bakery.shown", new PlayBuildingAnimation { Building = bakery }, bakeryDone);
+        graph.Add("city.final", new StoryFinalNode(), bakeryShown);
         return graph;
     }
 
@@ -93,21 +95,23 @@ public static class StoryGraphs
 
     /// <summary>Puts the object's task in the tablet and waits until the player has chosen a look for it.</summary>
     /// <param name="lesson">Runs beside the wait, once the task is in the tablet.</param>
-    private static StoryBaseNode Task(
+    /// <param name="story">Begins the GUIDs of its nodes, as "cafe" does "cafe.cafe_rubble.unlock".</param>
+    internal static StoryBaseNode Task(
         StoryGraph graph,
         string objectId,
         StoryBaseNode after,
-        StoryBaseNode? lesson = null
+        StoryBaseNode? lesson = null,
+        string story = "cafe"
     )
     {
         var unlock = graph.Add(
-            $"cafe.{objectId}.unlock",
+            $"{story}.{objectId}.unlock",
             new StoryUnlockInteractiveObjectNode { ObjectId = objectId },
             after
         );
         if (lesson is not null)
-            graph.Add($"cafe.{objectId}.lesson", lesson, unlock);
-        return graph.Add($"cafe.{objectId}.done", new StoryWaitForInteractionNode { ObjectId = objectId }, unlock);
+            graph.Add($"{story}.{objectId}.lesson", lesson, unlock);
+        return graph.Add($"{story}.{objectId}.done", new StoryWaitForInteractionNode { ObjectId = objectId }, unlock);
     }
 
     private static StoryRunTutorialNode Tutorial(string name) => new() { TutorialName = name };
@@ -120,7 +124,7 @@ public static class StoryGraphs
             Path = $"Building/{WorldTutorials.TutorialsObject}/{tutorial}",
         };
 
-    private static StoryWaitForPageCompletedNode Page(TabletDay day) => new() { Day = day };
+    internal static StoryWaitForPageCompletedNode Page(TabletDay day) => new() { Day = day };
 
-    private static StoryShowDialogue Dialogue(string name) => new() { Dialogue = StoryDialogues.Get(name) };
+    internal static StoryShowDialogue Dialogue(string name) => new() { Dialogue = StoryDialogues.Get(name) };
 }

@@ -1,0 +1,105 @@
+using Quorvel.Audio;
+using Zentor.Content.City.Interactions;
+using Zentor.PlayerData.Items;
+using Zentor.Story.Graphs;
+using Zentor.Story.Nodes;
+using Zentor.UI.Tablet;
+using static Zentor.Content.Story.StoryGraphs;
+
+namespace Zentor.Content.Story;
+
+/// <summary>
+/// Nell's bakery, the town's second building: Nell comes back on the ferry and the rubble is swept from her door (the
+/// first day); the shutters go up and the bread cart is mended (the second); the bench is set out and, after the
+/// twentieth win, the sign is hung (the third), and the ovens are lit. Each task waits for a level won, as the café's
+/// do, so that the bakery carries the player from about the sixth level to the twentieth.
+/// </summary>
+public static class BakeryStory
+{
+    public const string Arrival = "bakery_arrival";
+    public const string Flour = "bakery_flour";
+    public const string Opening = "bakery_opening";
+
+    public static readonly TabletDay Day1 = new()
+    {
+        Name = "Bakery Day 1",
+        Id = "bakery_day_1",
+        CompletionReward = Pack("popups/tablet/reward/bakery_day_1", new(ItemType.Coins, 3), new(ItemType.Life, 2)),
+    };
+
+    public static readonly TabletDay Day2 = new()
+    {
+        Name = "Bakery Day 2",
+        Id = "bakery_day_2",
+        CompletionReward = Pack(
+            "popups/tablet/reward/bakery_day_2",
+            new(ItemType.Coins, 5),
+            new(ItemType.Crystals, 20)
+        ),
+    };
+
+    public static readonly TabletDay Day3 = new()
+    {
+        Name = "Bakery Day 3",
+        Id = "bakery_day_3",
+        CompletionReward = Pack(
+            "popups/tablet/reward/bakery_day_3",
+            new(ItemType.Coins, 8),
+            new(ItemType.Crystals, 30)
+        ),
+    };
+
+    /// <summary>The journal's days of the bakery, which follow the café's; the last is the journal's last.</summary>
+    public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
+
+    /// <summary>The wins that each of the bakery's tasks waits for, by the level's number, counted from 1.</summary>
+    public static IReadOnlyDictionary<string, int> LevelBefore { get; } =
+        new Dictionary<string, int>
+        {
+            [BakeryObjects.Shutters] = 9,
+            [BakeryObjects.Cart] = 12,
+            [BakeryObjects.Bench] = 16,
+            [BakeryObjects.Sign] = 20,
+        };
+
+    public static StoryGraph Graph()
+    {
+        var graph = new StoryGraph { Name = "Bakery Story" };
+        var start = graph.Add("bakery.start", new StoryStartNode());
+        graph.Add("bakery.mood", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Peaceful }, start);
+        var arrival = graph.Add("bakery.arrival", Dialogue(Arrival), start);
+
+        var rubble = BakeryTask(graph, BakeryObjects.Rubble, arrival);
+        var dayOne = graph.Add("bakery.day_1", Page(Day1), rubble);
+
+        var shutters = BakeryTask(graph, BakeryObjects.Shutters, WinOf(graph, BakeryObjects.Shutters, dayOne));
+        // Rosa brings coffee and Bram the flour off the ferry while the player wins the next supplies.
+        graph.Add("bakery.flour", Dialogue(Flour), shutters);
+        var cart = BakeryTask(graph, BakeryObjects.Cart, WinOf(graph, BakeryObjects.Cart, shutters));
+        var dayTwo = graph.Add("bakery.day_2", Page(Day2), cart);
+
+        var bench = BakeryTask(graph, BakeryObjects.Bench, WinOf(graph, BakeryObjects.Bench, dayTwo));
+        var sign = BakeryTask(graph, BakeryObjects.Sign, WinOf(graph, BakeryObjects.Sign, bench));
+        // The third day is the journal's last, which is never completed, so the ovens are lit with the sign rather than
+        // with the page, which still closes the day's list of tasks.
+        graph.Add("bakery.day_3", Page(Day3), sign);
+
+        var opening = graph.Add("bakery.opening", Dialogue(Opening), sign);
+        graph.Add("bakery.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
+        graph.Add("bakery.final", new StoryFinalNode(), opening);
+        return graph;
+    }
+
+    private static StoryBaseNode BakeryTask(StoryGraph graph, string objectId, StoryBaseNode after) =>
+        Task(graph, objectId, after, story: "bakery");
+
+    /// <summary>Waits for the win that the object's task comes after.</summary>
+    private static StoryBaseNode WinOf(StoryGraph graph, string objectId, StoryBaseNode after)
+    {
+        var level = LevelBefore[objectId];
+        return graph.Add($"bakery.level_{level}", new StoryWaitForLevelCompletedNode { LevelIndex = level - 1 }, after);
+    }
+
+    private static ItemsPack Pack(string description, params Item[] items) =>
+        new() { Description = description, Items = [.. items] };
+}
