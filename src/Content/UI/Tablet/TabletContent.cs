@@ -1,3 +1,4 @@
+using Zentor.Content.Story;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Tablet;
 
@@ -38,8 +39,9 @@ public static class TabletContent
         return new TabletConfig
         {
             Name = "Tablet",
-            Days = [CafeDay1, CafeDay2],
-            LastDay = CafeDay2,
+            // The bakery's days follow the café's, and its last is the journal's.
+            Days = [CafeDay1, CafeDay2, .. BakeryStory.Days],
+            LastDay = BakeryStory.Days[^1],
             Notes = [cafe],
         };
     }

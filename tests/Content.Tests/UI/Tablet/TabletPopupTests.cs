@@ -286,7 +286,7 @@ public sealed class TabletPopupTests
         var bundle = new ZentorSettings
         {
             Name = "Cafe Story Settings",
-            TabletConfig = Config(),
+            TabletConfig = CafeOnly(Config()),
             GraphMetadata = Metadata(),
             CityConfig = city,
         };
@@ -296,6 +296,16 @@ public sealed class TabletPopupTests
             () => new ZentorSettingsProvider(new ABTestSettings(), bundles, bundles)
         );
     }
+
+    /// <summary>The shipped journal cut short after the café, whose second day is then the last.</summary>
+    private static TabletConfig CafeOnly(TabletConfig shipped) =>
+        new()
+        {
+            Name = shipped.Name,
+            Days = [CafeDay1, CafeDay2],
+            LastDay = CafeDay2,
+            Notes = shipped.Notes,
+        };
 
     /// <summary>The café's days as the story's own graph lays them out: the rubble and the terrace, then the awning and the sign.</summary>
     private static GraphMetadata Metadata() =>
