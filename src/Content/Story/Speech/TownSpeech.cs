@@ -17,12 +17,15 @@ namespace Zentor.Content.Story.Speech;
 /// <summary>The town's folk as speakers: now and then one of them says something in a bubble, and a tap makes them talk.</summary>
 public static class TownSpeech
 {
-    /// <summary>The speakers among the strollers, each with the art it walks in and how many idle phrases it has.</summary>
+    /// <summary>
+    /// The speakers among the strollers, each with the art it walks in and how many idle phrases it has. Bram's and the
+    /// lady's last tell of Nell's bakery.
+    /// </summary>
     private static readonly (string Name, string Art, int Phrases)[] Folk =
     [
-        ("bram", "folk/sailor", 4),
+        ("bram", "folk/sailor", 5),
         ("girl", "folk/girl", 4),
-        ("lady", "folk/lady", 4),
+        ("lady", "folk/lady", 5),
         ("boy", "folk/boy", 4),
     ];
 
