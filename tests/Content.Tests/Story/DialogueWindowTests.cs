@@ -40,15 +40,13 @@ public sealed class DialogueWindowTests
         Isolated.Run(() =>
         {
             using var ui = new UIGame();
-            var russian = JsonSerializer.Deserialize<Dictionary<string, string>>(
-                AssetFiles.ReadText("locales/ru/dialogues.json")
-            )!;
+            var russian = ShippedDialogueTests.Texts("ru");
             var longest = StoryDialogues
                 .Names.SelectMany(name => StoryDialogues.Get(name).Data.Commands)
                 .Where(command => command.ValueKey is not null)
                 .MaxBy(command => Math.Max(command.Value!.Length, russian[command.ValueKey!].Length));
             var script =
-                $"set actors architect and rosa, bram\n{longest.Actor} say [{longest.ValueKey}] \"{longest.Value}\"\n";
+                $"set actors architect, nell and rosa, bram\n{longest.Actor} say [{longest.ValueKey}] \"{longest.Value}\"\n";
             SceneObject.Create("Dialogues").Add<DialogueController>().SpawnPlayer("longest", script);
 
             ui.Game.CheckLayouts(

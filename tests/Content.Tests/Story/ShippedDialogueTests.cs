@@ -55,10 +55,7 @@ public sealed class ShippedDialogueTests
                 .Parse(AssetFiles.ReadText($"Dialogues/{name}.txt"))
                 .Commands.Any(command => command is { Type: DialogueCommandType.ReadInput, Value: "player_name" })
         );
-        var texts = AssetFiles
-            .List($"locales/{locale}", "*.json")
-            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(AssetFiles.ReadText(file))!)
-            .ToDictionary();
+        var texts = Texts(locale);
         // A text with a nameless fallback beside it is shown as that fallback while no name is known.
         var naming = texts
             .Where(entry => entry.Value.Contains("{player_name}", StringComparison.Ordinal))
@@ -67,8 +64,10 @@ public sealed class ShippedDialogueTests
         Assert.True(asks || !naming.Any(), $"Named with no name to give: {string.Join(", ", naming)}");
     }
 
-    private static Dictionary<string, string> Texts(string locale) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(
-            AssetFiles.ReadText($"locales/{locale}/dialogues.json")
-        )!;
+    /// <summary>Every text of the language, from all of its files, as the game reads them.</summary>
+    internal static Dictionary<string, string> Texts(string locale) =>
+        AssetFiles
+            .List($"locales/{locale}", "*.json")
+            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(AssetFiles.ReadText(file))!)
+            .ToDictionary();
 }

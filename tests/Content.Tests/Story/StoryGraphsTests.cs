@@ -3,12 +3,16 @@ using Zentor.City.Interactions;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story;
+using Zentor.Content.UI.Tablet;
 using Zentor.Content.UI.Tutorials;
+using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
+using Zentor.Story.Nodes;
 using Zentor.UI.Framework;
 
 namespace Zentor.Content.Tests.Story;
@@ -16,6 +20,7 @@ namespace Zentor.Content.Tests.Story;
 public sealed class StoryGraphsTests
 {
     private const string Cafe = "cafe_story";
+    private const string Bakery = "bakery_story";
 
     [Fact]
     public void TheCafesStoryPlaysThroughItsTasksDaysAndWinsAndSurvivesARestartAtEveryStep()
@@ -42,7 +47,7 @@ public sealed class StoryGraphsTests
                 var completed = Isolated.Run(() =>
                 {
                     using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
-                    var cafe = new CafeScene();
+                    var cafe = BuildingScene.Cafe();
                     game.Step(3);
                     Do(step, cafe);
                     game.Step(3);
@@ -66,21 +71,130 @@ public sealed class StoryGraphsTests
     }
 
     [Fact]
-    public void TheTabletsTwoCafeDaysEachHoldTheirTwoTasks()
+    public void TheBakerysStoryWaitsForItsWinsAndPlaysToItsOpeningThroughARestartAtEveryStep()
+    {
+        (string Step, string Completes)[] steps =
+        [
+            ("", "start mood arrival bakery_rubble.unlock"),
+            ("task bakery_rubble", "bakery_rubble.done"),
+            ("day 1", "day_1"),
+            // The shutters come with the ninth win, and no sooner.
+            ("win 8", ""),
+            ("win 9", "level_9 bakery_shutters.unlock"),
+            ("task bakery_shutters", "bakery_shutters.done flour"),
+            ("win 12", "level_12 bakery_cart.unlock"),
+            ("task bakery_cart", "bakery_cart.done"),
+            ("day 2", "day_2"),
+            ("win 16", "level_16 bakery_bench.unlock"),
+            ("task bakery_bench", "bakery_bench.done"),
+            ("win 19", ""),
+            ("win 20", "level_20 bakery_sign.unlock"),
+            // As in the café, the journal's last day is never completed, and the ovens are lit with the sign.
+            ("task bakery_sign", "bakery_sign.done opening festive final"),
+        ];
+        var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
+        List<string> newTasks = [];
+        try
+        {
+            foreach (var (step, completes) in steps)
+            {
+                var completed = Isolated.Run(() =>
+                {
+                    using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
+                    var bakery = BuildingScene.Bakery();
+                    game.Step(3);
+                    Do(step, bakery);
+                    game.Step(3);
+                    newTasks.AddRange(StateManager.Runtime.PendingNewTasks.Select(task => task.InteractiveObjectId!));
+                    WorldsManager.Instance.Unload(Bakery);
+                    return string.Join(
+                        ' ',
+                        bakery.Completed.Except(bakery.CompletedBefore).Select(guid => guid["bakery.".Length..])
+                    );
+                });
+                Assert.Equal(completes, completed);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        Assert.Equal(["bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign"], newTasks);
+    }
+
+    [Fact]
+    public void TheTabletsDaysHoldTheCafesTasksAndThenTheBakerysOverThreeDays()
     {
         using var game = new HeadlessGame();
         Locations.Register();
         var days = StoryMetadata.For(Zentor.Content.City.CityConfigs.For(MetaVersion.New)).TabletMetadata.Days;
         Assert.Equal(
-            ["cafe_day_1: cafe_rubble cafe_tables", "cafe_day_2: cafe_awning cafe_sign"],
+            [
+                "cafe_day_1: cafe_story/cafe_rubble cafe_story/cafe_tables",
+                "cafe_day_2: cafe_story/cafe_awning cafe_story/cafe_sign",
+                "bakery_day_1: bakery_story/bakery_rubble",
+                "bakery_day_2: bakery_story/bakery_shutters bakery_story/bakery_cart",
+                "bakery_day_3: bakery_story/bakery_bench bakery_story/bakery_sign",
+            ],
             days.Select(day =>
-                $"{day.DayId}: {string.Join(' ', day.Interactions.Select(task => task.InteractiveObjectId))}"
+                $"{day.DayId}: {string.Join(' ', day.Interactions.Select(task => $"{task.WorldId}/{task.InteractiveObjectId}"))}"
             )
         );
-        Assert.All(days.SelectMany(day => day.Interactions), task => Assert.Equal(Cafe, task.WorldId));
+        // The journal lists its days in the same order, and ends with the bakery's last.
+        var tablet = TabletContent.Config();
+        Assert.Equal(days.Select(day => day.DayId), tablet.Days.Select(day => day.Id));
+        Assert.Same(BakeryStory.Day3, tablet.LastDay);
     }
 
-    private static void Do(string step, CafeScene cafe)
+    [Fact]
+    public void EveryNodeOfTheTownsStoriesHasAGuidOfItsOwn()
+    {
+        using var game = new HeadlessGame();
+        StoryGraph[] graphs = [StoryGraphs.Cafe(), BakeryStory.Graph()];
+        var guids = graphs.SelectMany(graph => graph.OrderedNodes).Select(node => node.Guid).ToList();
+        Assert.Equal(guids.Count, guids.Distinct().Count());
+        Assert.All(BakeryStory.Graph().OrderedNodes, node => Assert.StartsWith("bakery.", node.Guid));
+    }
+
+    /// <summary>
+    /// A player who wins each level once from the sixth, with every coin of the café spent, and always picks the
+    /// dearest look, can pay for each of the bakery's tasks as soon as it comes, once the sixth level is won.
+    /// </summary>
+    [Fact]
+    public void TheWinsFromTheSixthLevelPayForEveryBakeryTaskAsItComesEvenInItsDearestLook()
+    {
+        using var game = new HeadlessGame();
+        var perWin = ConfigManager.Instance.Config.NewMeta_WinCoinsReward;
+        var (level, gifts, spent) = (6, 0, 0);
+        List<string> paid = [];
+        foreach (var node in BakeryStory.Graph().OrderedMasterBranchNodes)
+        {
+            switch (node)
+            {
+                case StoryWaitForLevelCompletedNode wait:
+                    level = Math.Max(level, wait.LevelIndex + 1);
+                    break;
+                case StoryWaitForPageCompletedNode { Day.CompletionReward: { } reward }:
+                    gifts += reward.Items.Where(item => item.Type == ItemType.Coins).Sum(item => item.Value);
+                    break;
+                case StoryWaitForInteractionNode task:
+                    spent += BakeryObjects.DearestPrice(task.ObjectId);
+                    var won = perWin * (level - 5) + gifts;
+                    Assert.True(spent <= won, $"{task.ObjectId} at level {level}: {spent} spent of {won} won");
+                    paid.Add(task.ObjectId);
+                    break;
+            }
+        }
+        Assert.Equal(BakeryObjects.All.Keys, paid);
+        Assert.Equal(20, level);
+        // The tablet asks the cheapest look's price, which the dearer ones only add to.
+        Assert.All(
+            BakeryObjects.Tasks,
+            task => Assert.True(task.Price > 0 && task.Price <= BakeryObjects.DearestPrice(task.InteractiveObjectId))
+        );
+    }
+
+    private static void Do(string step, BuildingScene cafe)
     {
         var profile = ProfileManager.Instance.ActiveProfile;
         switch (step.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -92,7 +206,7 @@ public sealed class StoryGraphsTests
                 WorldsManager.Instance.SaveActive();
                 break;
             case ["day", var day]:
-                profile.Journal.GetDayState($"cafe_day_{day}").Completed = true;
+                profile.Journal.GetDayState($"{cafe.Site}_day_{day}").Completed = true;
                 ProfileManager.Instance.Save();
                 break;
             case ["win", var level]:
@@ -103,29 +217,38 @@ public sealed class StoryGraphsTests
     }
 
     /// <summary>
-    /// The café's objects, which read their states from the world, under a story director. With no dialogue player in
+    /// A building's objects, which read their states from the world, under a story director. With no dialogue player in
     /// the scene the conversations pass at once; playing them is the dialogues' own tests' job.
     /// </summary>
-    private sealed class CafeScene
+    private sealed class BuildingScene
     {
-        public CafeScene()
+        private readonly string _world;
+
+        private BuildingScene(string site, IReadOnlyDictionary<string, Func<SceneObject>> objects, StoryGraph graph)
         {
-            WorldsManager.Instance.SetActive(Cafe);
+            (Site, _world) = (site, $"{site}_story");
+            WorldsManager.Instance.SetActive(_world);
             var world = WorldsManager.Instance.ActiveWorld!;
             SceneObject.Create("UI").Add(new UIController { PopupContainer = SceneObject.Create("Popups") });
             var root = SceneObject.Create("Building");
             root.Add<InteractivityController>();
-            foreach (var id in (string[])["cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign"])
+            foreach (var (id, create) in objects)
             {
                 if (!world.Objects.TryGetValue(id, out var state))
                     world.Objects[id] = state = new InteractiveObjectState();
-                Objects[id] = root.AddChild(CafeObjects.All[id]()).Get<InteractiveObject>()!;
+                Objects[id] = root.AddChild(create()).Get<InteractiveObject>()!;
             }
             WorldTutorials.AddToBuilding(root);
-            Graph = StoryGraphs.Cafe();
+            Graph = graph;
             CompletedBefore = [.. Completed];
             StoryStages.AddDirector(root, Graph);
         }
+
+        public static BuildingScene Cafe() => new("cafe", CafeObjects.All, StoryGraphs.Cafe());
+
+        public static BuildingScene Bakery() => new("bakery", BakeryObjects.All, BakeryStory.Graph());
+
+        public string Site { get; }
 
         public StoryGraph Graph { get; }
 
@@ -137,6 +260,6 @@ public sealed class StoryGraphsTests
         public IEnumerable<string> Completed =>
             Graph
                 .OrderedNodes.Select(node => node.Guid)
-                .Where(WorldsManager.Instance.Get(Cafe).GraphState.CompletedNodes.Contains);
+                .Where(WorldsManager.Instance.Get(_world).GraphState.CompletedNodes.Contains);
     }
 }
