@@ -1,0 +1,195 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.City.Sequencing;
+using Zentor.Content;
+using Zentor.DevTools.Debugging;
+using Zentor.Harness;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Worlds;
+using Zentor.UI.Tablet;
+
+namespace Zentor.WholeGame.Tests.City;
+
+/// <summary>The bakery, the town's second building in the new meta, played from the café's end to its own.</summary>
+public sealed class BakeryTests : IDisposable
+{
+    private const string Bakery = "bakery_story";
+
+    private const int CoinsPerWin = 3;
+
+    /// <summary>The bakery's conversations, in the order of its story, each by the start of its first line.</summary>
+    private static readonly (string Name, string First)[] Conversations =
+    [
+        ("bakery_arrival", "Ferry's in!"),
+        ("bakery_flour", "Nell Marsh, back at last!"),
+        ("bakery_opening", "The ovens are lit!"),
+    ];
+
+    private readonly Installation _installation = new() { Meta = MetaVersion.New };
+
+    public void Dispose() => _installation.Dispose();
+
+    /// <summary>
+    /// A player who has spent every coin on the café, and wins a level only when the tablet has nothing that they can
+    /// pay for, does each task through the tablet as it comes and lights the ovens with the twentieth win.
+    /// </summary>
+    [Fact]
+    public void APlayerPastTheCafeRestoresTheBakeryThroughTheTabletByTheTwentiethWinAndTheTownMovesOn() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            FinishTheCafe(game);
+            game.ReloadCity();
+            Picture(game, "town-after-cafe");
+            Settle(game);
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("bakery").Building));
+            Assert.True(game.City.TryEnterBuilding(Bakery));
+            game.WaitForLocation(Bakery);
+            Picture(game, "bakery-arrival");
+
+            List<string> done = [];
+            List<string> days = [];
+            List<string> heard = [];
+            game.FrameSeconds = 0.1f;
+            game.StepUntil(
+                "the bakery is restored",
+                () =>
+                {
+                    Play(game, days);
+                    foreach (var (name, first) in Conversations)
+                    {
+                        if (!heard.Contains(name) && game.Shows(first))
+                        {
+                            heard.Add(name);
+                            Picture(game, name);
+                        }
+                    }
+                    var world = WorldsManager.Instance.Get(Bakery);
+                    foreach (var (id, state) in world.Objects)
+                    {
+                        if (
+                            state.IsCompleted
+                            && !done.Exists(entry => entry.StartsWith(id + "@", StringComparison.Ordinal))
+                        )
+                        {
+                            done.Add($"{id}@{game.Profile.LevelCounter}");
+                            Picture(game, id);
+                        }
+                    }
+                    Assert.InRange(game.Profile.LevelCounter, 5, 20);
+                    return world.GraphState.CompletedNodes.Contains("bakery.final");
+                },
+                timeoutSeconds: 1800f
+            );
+
+            // Each task comes with the win it waits for, and is paid for at once.
+            Assert.Equal(
+                ["bakery_rubble@6", "bakery_shutters@9", "bakery_cart@12", "bakery_bench@16", "bakery_sign@20"],
+                done
+            );
+            Assert.Equal(["bakery_day_1", "bakery_day_2"], days);
+            Assert.Equal(Conversations.Select(entry => entry.Name), heard);
+            // With its story's end the bakery sends the player back to the town, which shows it restored.
+            game.WaitForLocation("city");
+            game.StepUntil(
+                "the town's story ends with the bakery",
+                () =>
+                    WorldsManager
+                        .Instance.Get(game.City.Config.WorldId)
+                        .GraphState.CompletedNodes.Contains("city.final"),
+                timeoutSeconds: 120f
+            );
+            Settle(game);
+            Picture(game, "town-after-bakery");
+            Assert.Equal("Fixed", game.LookOf("bakery"));
+        });
+
+    /// <summary>Answers what the town shows on entry, as a player would, until its sequence is over.</summary>
+    private static void Settle(HeadlessGame game) =>
+        game.StepUntil(
+            "the town is quiet",
+            () =>
+            {
+                game.ReadOn();
+                if (Guide.Popup is not null && Guide.NextClick() is { } point)
+                    game.ClickAt(point);
+                return Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false }
+                    && Guide.Popup is null;
+            },
+            timeoutSeconds: 90f
+        );
+
+    /// <summary>The café restored, its days closed and its coins spent, five levels won.</summary>
+    private static void FinishTheCafe(HeadlessGame game)
+    {
+        var city = game.City.Config;
+        Assert.True(ProgressDebugMenu.CompleteGraph(city.CityGraph!, "city.bakery.done").Found);
+        (game.Profile.LevelCounter, game.Profile.Coins) = (5, 0);
+        WorldsManager.Instance.SaveAll();
+        UserDataManager.Instance.SaveProfile();
+    }
+
+    /// <summary>
+    /// One step of a player who reads on, does the first task that they can pay for, starts the next day when it is
+    /// there, and otherwise wins a level.
+    /// </summary>
+    private static void Play(HeadlessGame game, List<string> days)
+    {
+        game.ReadOn();
+        if (Guide.Popup == TabletPopup.PopupName)
+        {
+            // Its cards are laid out once it has opened and lets go of the pointer.
+            if (!game.IsOpen(TabletPopup.PopupName) || !game.CanClick("Close"))
+            {
+                game.Step();
+                return;
+            }
+            var cards = Stage
+                .Find<TabletPopup>()!
+                .TasksPage.TasksListView.Views.Where(card => card.Object.ActiveInHierarchy);
+            var next =
+                cards.FirstOrDefault(card =>
+                    card.Model.Task.Type == TabletTaskType.Interaction && card.Model.Price <= game.Profile.Coins
+                ) ?? cards.FirstOrDefault(card => card.Model.Task.Type == TabletTaskType.StartNextDay);
+            if (next is null)
+            {
+                game.Click("Close");
+                Win(game);
+                return;
+            }
+            if (next.Model.Task.Type == TabletTaskType.StartNextDay)
+                days.Add(TabletUtility.GetActiveDay().Id);
+            if (Reach.Targets().Contains(next.Object))
+                game.Click(next);
+            else
+                game.Step();
+            return;
+        }
+        if (Guide.Popup is not null)
+        {
+            if (Guide.NextClick() is { } point)
+                game.ClickAt(point);
+            else
+                game.Step();
+            return;
+        }
+        if (Reach.Targets().Find(target => target.GetInParents<TabletButton>() is not null) is { } tablet)
+            game.ClickAt(Reach.PointOf(tablet));
+        else
+            game.Step();
+    }
+
+    /// <summary>What a won level leaves the player, without playing it, which the levels' own tests do.</summary>
+    private static void Win(HeadlessGame game)
+    {
+        game.Profile.LevelCounter++;
+        game.Profile.Coins += CoinsPerWin;
+    }
+
+    private static void Picture(HeadlessGame game, string name)
+    {
+        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+            game.Screenshot(Path.Combine(folder, name + ".png"));
+    }
+}
