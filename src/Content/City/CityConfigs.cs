@@ -45,9 +45,6 @@ public static class CityConfigs
         };
 
     // Ids name the saved worlds, which the two metas must not share.
-    /// <summary>The one building of the old meta that is restored inside, entity by entity.</summary>
-    private const string CafeId = "cafe_01";
-
     private static string IdOf(string site, MetaVersion meta) =>
         meta == MetaVersion.Old ? $"{site}_01" : $"{site}_story";
 
@@ -60,14 +57,17 @@ public static class CityConfigs
             Match3Background = Backdrop.ArtOf(site),
             IsEndContent = site == CitySite.All[^1].Name,
             BuildingGraph = meta == MetaVersion.New ? Story(site) : null,
-            // The new meta's café greets the player in its story instead.
-            IntroDialogue = IdOf(site, meta) == CafeId ? StoryDialogues.Get(StoryDialogues.CafeUnlocked) : null,
+            // The new meta's buildings greet the player in their stories instead.
+            IntroDialogue =
+                meta == MetaVersion.Old && (site is "cafe" or "bakery")
+                    ? StoryDialogues.Get(StoryDialogues.Unlocked(site))
+                    : null,
             Location = BuildingScenes.LocationOf(IdOf(site, meta)),
             // The new meta's café counts its objects, which bear the old meta's entities' ids, on its bar.
             EntitiesFlow = site switch
             {
                 "cafe" => BuildingScenes.CafeFlow(newMeta: meta == MetaVersion.New),
-                "bakery" when meta == MetaVersion.New => BuildingScenes.BakeryFlow(),
+                "bakery" => BuildingScenes.BakeryFlow(newMeta: meta == MetaVersion.New),
                 // With nothing left to restore, a building would count as complete from the start.
                 _ => new() { Entities = [new BuildingEntity { Id = "building" }] },
             },

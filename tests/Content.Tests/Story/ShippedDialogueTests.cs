@@ -41,6 +41,13 @@ public sealed class ShippedDialogueTests
                 "cafe_stage_tables_1",
                 "cafe_stage_awning_1",
                 "cafe_completed",
+                "bakery_arrival",
+                "bakery_flour",
+                "bakery_opening",
+                "bakery_unlocked",
+                "bakery_stage_rubble_1",
+                "bakery_stage_shutters_1",
+                "bakery_completed",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

@@ -60,6 +60,7 @@ public static class BuildingScenes
     [
         new Location { Name = "cafe_01", SceneName = CafeScene },
         new Location { Name = "cafe_story", SceneName = CafeScene },
+        new Location { Name = BakeryInteractions.World, SceneName = BakeryScene },
         new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
     ];
 
@@ -73,14 +74,15 @@ public static class BuildingScenes
         CafeEntities.AddTo
     );
 
-    /// <summary>Ada and Nell where Ada and Rosa stand in the café. The bakery is restored only in the new meta.</summary>
+    /// <summary>Ada and Nell where Ada and Rosa stand in the café.</summary>
     private static readonly Plan Bakery = new(
         BakeryScene,
         BakeryLayout.Layout,
         BakeryObjects.All,
         [new(BuildingHeads.Ada, "characters/architect", -7.4f), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
         BakeryHeads.Thoughts,
-        OldMetaEntities: null
+        (world, outline, highlight) =>
+            CafeEntities.AddTo(world, outline, highlight, BakeryInteractions.Stages, BakeryLayout.Layout)
     );
 
     /// <summary>Registers the scene of each building that can be entered.</summary>
@@ -103,27 +105,28 @@ public static class BuildingScenes
         {
             Entities =
             [
-                Entry(CafeObjects.Rubble, stages: 2, silent: newMeta),
-                Entry(CafeObjects.Tables, stages: 1, silent: newMeta, after: CafeObjects.Rubble),
-                Entry(CafeObjects.Awning, stages: 1, silent: newMeta, after: CafeObjects.Tables),
-                Entry(CafeObjects.Sign, stages: 0, silent: newMeta, after: CafeObjects.Awning),
+                Entry(Cafe, CafeObjects.Rubble, stages: 2, silent: newMeta),
+                Entry(Cafe, CafeObjects.Tables, stages: 1, silent: newMeta, after: CafeObjects.Rubble),
+                Entry(Cafe, CafeObjects.Awning, stages: 1, silent: newMeta, after: CafeObjects.Tables),
+                Entry(Cafe, CafeObjects.Sign, stages: 0, silent: newMeta, after: CafeObjects.Awning),
             ],
         };
 
     /// <summary>
-    /// The bakery's shutters, cart, bench and sign, after its rubble, two by two, as its story asks for them; the flow
-    /// only counts what is restored on its bar.
+    /// The bakery: its rubble, then its shutters and cart, then its bench, then its sign. In the old meta Ada and Nell
+    /// speak after the rubble's first stage and the shutters, and the sign ends with the bakery's completion; in the new
+    /// meta the bakery's story speaks, and the flow only counts what is restored on its bar.
     /// </summary>
-    public static BuildingEntitiesFlow BakeryFlow() =>
+    public static BuildingEntitiesFlow BakeryFlow(bool newMeta) =>
         new()
         {
             Entities =
             [
-                Entry(BakeryObjects.Rubble, stages: 0, silent: true),
-                Entry(BakeryObjects.Shutters, stages: 0, silent: true, after: BakeryObjects.Rubble),
-                Entry(BakeryObjects.Cart, stages: 0, silent: true, after: BakeryObjects.Rubble),
-                Entry(BakeryObjects.Bench, stages: 0, silent: true, after: BakeryObjects.Cart),
-                Entry(BakeryObjects.Sign, stages: 0, silent: true, after: BakeryObjects.Bench),
+                Entry(Bakery, BakeryObjects.Rubble, stages: 1, silent: newMeta),
+                Entry(Bakery, BakeryObjects.Shutters, stages: 1, silent: newMeta, after: BakeryObjects.Rubble),
+                Entry(Bakery, BakeryObjects.Cart, stages: 0, silent: newMeta, after: BakeryObjects.Rubble),
+                Entry(Bakery, BakeryObjects.Bench, stages: 0, silent: newMeta, after: BakeryObjects.Cart),
+                Entry(Bakery, BakeryObjects.Sign, stages: 0, silent: newMeta, after: BakeryObjects.Bench),
             ],
         };
 
@@ -196,9 +199,10 @@ public static class BuildingScenes
         scene.Add(hud.Root.Object);
     }
 
+    /// <param name="plan">The building, whose last object ends with its completion's conversation.</param>
     /// <param name="stages">How many of its stages have a conversation after them.</param>
     /// <param name="silent">Without its conversations, which tell of the old meta's stages.</param>
-    private static BuildingEntity Entry(string id, int stages, bool silent, string? after = null) =>
+    private static BuildingEntity Entry(Plan plan, string id, int stages, bool silent, string? after = null) =>
         new()
         {
             Id = id,
@@ -211,10 +215,14 @@ public static class BuildingScenes
                     null,
                     .. Enumerable
                         .Range(1, stages)
-                        .Select(stage => StoryDialogues.Get(StoryDialogues.CafeStage(id["cafe_".Length..], stage))),
+                        .Select(stage =>
+                            StoryDialogues.Get(StoryDialogues.Stage(plan.Site, id[(plan.Site.Length + 1)..], stage))
+                        ),
                 ],
             CompletionDialogue =
-                !silent && id == CafeObjects.Sign ? StoryDialogues.Get(StoryDialogues.CafeCompleted) : null,
+                !silent && id == plan.Objects.Keys.Last()
+                    ? StoryDialogues.Get(StoryDialogues.Completed(plan.Site))
+                    : null,
         };
 
     private static Camera CreateCamera()
@@ -307,7 +315,11 @@ public static class BuildingScenes
         IReadOnlyList<HeadPlace> Heads,
         IReadOnlyList<BuildingHeads.Thought> Thoughts,
         Action<SceneObject, Material, Material>? OldMetaEntities
-    );
+    )
+    {
+        /// <summary>As the texts and dialogues know the building, as "cafe".</summary>
+        public string Site => Layout.Site;
+    }
 
     private sealed record HeadPlace(string Actor, string Art, float X);
 

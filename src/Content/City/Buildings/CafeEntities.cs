@@ -13,14 +13,14 @@ using static Quorvel.Platform.Animation.Clips;
 namespace Zentor.Content.City.Buildings;
 
 /// <summary>
-/// What the player restores at the café in the old meta, each from broken to restored, for coins, standing where the
-/// new meta's objects stand on it.
+/// What the player restores at a building in the old meta, each from broken to restored, for coins, standing where the
+/// new meta's objects stand on it: the café's, and the bakery's in the same way.
 /// </summary>
 internal static class CafeEntities
 {
     private const string Content = "Content";
 
-    /// <summary>Over a look's top, in the units of the café's art.</summary>
+    /// <summary>Over a look's top, in the units of the building's art.</summary>
     private const float IconLift = 0.2f;
 
     private static readonly AnimationClip NoCoins = Clip(InteractiveEntity.NoCoinsAnimationName)
@@ -29,19 +29,29 @@ internal static class CafeEntities
     private static readonly AnimationClip NoInteraction = Clip(InteractiveEntity.NoInteractionAnimationName)
         .Rotation(Content, (0f, 0f), (0.08f, 4f), (0.16f, -4f), (0.24f, 0f));
 
-    public static void AddTo(SceneObject world, Material outline, Material highlight)
+    public static void AddTo(SceneObject world, Material outline, Material highlight) =>
+        AddTo(world, outline, highlight, CafeInteractions.Stages, CafeLayout.Layout);
+
+    public static void AddTo(
+        SceneObject world,
+        Material outline,
+        Material highlight,
+        BuildingStages stages,
+        BuildingLayout layout
+    )
     {
-        foreach (var entry in CafeInteractions.Entities)
+        foreach (var entry in stages.Entities)
         {
-            var flow = CafeInteractions.Flows[entry.Id]();
+            var flow = stages.Flows[entry.Id]();
             var looks = flow.OfType<InteractionObjectWithContent>().SelectMany(stage => stage.GetContentHolders());
-            var entity = world.AddChild(Entity(entry, flow, outline, highlight));
-            CafeLayout.Place(entity, entry.Id, looks.Select(holder => holder.Content!));
+            var entity = world.AddChild(Entity(stages, entry, flow, outline, highlight));
+            layout.Place(entity, entry.Id, looks.Select(holder => holder.Content!));
         }
     }
 
     private static SceneObject Entity(
-        CafeInteractions.Entry entry,
+        BuildingStages stages,
+        BuildingStages.Entry entry,
         InteractionObject[] flow,
         Material outline,
         Material highlight
@@ -51,13 +61,13 @@ internal static class CafeEntities
 
         // Taps land on whatever any of its looks covers.
         var reach = entry
-            .Stages.Select(stage => CafeInteractions.Art(stage.Look).Bounds)
-            .Aggregate(CafeInteractions.Art(entry.Broken).Bounds, (all, bounds) => all.Union(bounds));
+            .Stages.Select(stage => stages.Art(stage.Look).Bounds)
+            .Aggregate(stages.Art(entry.Broken).Bounds, (all, bounds) => all.Union(bounds));
         var shape = root.Add(new PolygonShape());
         shape.SetRect(reach);
         var content = root.AddChild(Content);
         var final = content.AddChild("Final");
-        final.AddChild(entry.Broken).Add(new SpriteRenderer { Sprite = CafeInteractions.Art(entry.Broken) });
+        final.AddChild(entry.Broken).Add(new SpriteRenderer { Sprite = stages.Art(entry.Broken) });
         var decorations = content.AddChild("Decorations");
         var anchor = root.AddChild("Anchor");
         // The tables stand under the awning's frame: their icon sits on them rather than on the frame.

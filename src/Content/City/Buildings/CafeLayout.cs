@@ -1,5 +1,4 @@
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Scenes;
 using Zentor.Content.City.Interactions;
 
 namespace Zentor.Content.City.Buildings;
@@ -27,8 +26,4 @@ internal static class CafeLayout
                 [CafeObjects.Rubble] = new(0.53f, -1.24f),
             }
         );
-
-    /// <summary>Stands the object in its place on the café, at the café's scale, with every look it may take.</summary>
-    public static void Place(SceneObject placed, string id, IEnumerable<SceneObject> looks) =>
-        Layout.Place(placed, id, looks);
 }

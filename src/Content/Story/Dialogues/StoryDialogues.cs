@@ -10,8 +10,6 @@ public static class StoryDialogues
     public const string CityIntro = "city_intro";
     public const string CafeArrival = "cafe_arrival";
     public const string CafeOpening = "cafe_opening";
-    public const string CafeUnlocked = "cafe_unlocked";
-    public const string CafeCompleted = "cafe_completed";
 
     /// <summary>Every script that the game ships.</summary>
     public static IReadOnlyList<string> Names =>
@@ -21,9 +19,16 @@ public static class StoryDialogues
                 .Select(path => Path.GetFileNameWithoutExtension(path)),
         ];
 
-    /// <summary>What the old meta's café says after a stage of one of its entities, counted from 1.</summary>
-    /// <param name="entity">The entity's id without the café's prefix, as "rubble".</param>
-    public static string CafeStage(string entity, int stage) => $"cafe_stage_{entity}_{stage}";
+    /// <summary>What an old meta's building says after a stage of one of its entities, counted from 1.</summary>
+    /// <param name="site">The building, as "cafe".</param>
+    /// <param name="entity">The entity's id without the building's prefix, as "rubble".</param>
+    public static string Stage(string site, string entity, int stage) => $"{site}_stage_{entity}_{stage}";
+
+    /// <summary>What an old meta's building says when it is opened, as "cafe_unlocked".</summary>
+    public static string Unlocked(string site) => $"{site}_unlocked";
+
+    /// <summary>What an old meta's building says when its last entity is restored, as "cafe_completed".</summary>
+    public static string Completed(string site) => $"{site}_completed";
 
     /// <summary>The conversation of that name, read once from its script.</summary>
     /// <exception cref="KeyNotFoundException">There is no such script.</exception>

@@ -4,45 +4,52 @@ using Quorvel.Platform.Scenes;
 using Zentor.City.Entities;
 using Zentor.City.Interactions;
 using Zentor.Content.City.Buildings;
+using Zentor.Content.City.Interactions;
 using Zentor.Content.Tests.UI;
 
 namespace Zentor.Content.Tests.City.Buildings;
 
+/// <summary>The old meta's entities of the café and of the bakery, which are made the same way.</summary>
 public sealed class CafeEntitiesTests
 {
-    [Fact]
-    public void EveryBuildOfTheCafeGivesItsInteractionsTheSameIds()
+    [Theory]
+    [InlineData("cafe", "cafe_rubble 101, cafe_rubble 102, cafe_tables 201, cafe_awning 301, cafe_sign 401")]
+    [InlineData(
+        "bakery",
+        "bakery_rubble 101, bakery_rubble 102, bakery_shutters 201, bakery_cart 301, bakery_bench 401, bakery_sign 501"
+    )]
+    public void EveryBuildOfTheBuildingGivesItsInteractionsTheSameIds(string site, string expected)
     {
         using var game = new HeadlessGame();
 
-        var first = InteractionIds();
-        var second = InteractionIds();
+        var first = InteractionIds(site);
+        var second = InteractionIds(site);
 
         Assert.Equal(first, second);
         Assert.Equal(first.Count, first.Distinct().Count());
-        Assert.Equal(
-            ["cafe_rubble 101", "cafe_rubble 102", "cafe_tables 201", "cafe_awning 301", "cafe_sign 401"],
-            first
-        );
+        Assert.Equal(expected, string.Join(", ", first));
     }
 
-    [Fact]
-    public void EveryLookOfEveryEntityStandsWithinTheCafesFootprint()
+    [Theory]
+    [InlineData("cafe", 4)]
+    [InlineData("bakery", 5)]
+    public void EveryLookOfEveryEntityStandsWithinTheBuildingsFootprint(string site, int count)
     {
         using var game = new HeadlessGame();
+        var (stages, layout) = Of(site);
         var world = new SceneObject("World");
-        CafeEntities.AddTo(world, Material.Default, Material.Default);
-        var cafe = Sprites.Get("town/buildings/cafe_broken_bare").Bounds;
-        var scale = 5.6f / cafe.Width;
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
+        var front = Sprites.Get($"town/buildings/{site}_broken_bare").Bounds;
+        var scale = layout.Width / front.Width;
         var footprint = new Rect(
-            -1.6f + cafe.X * scale,
-            -0.5f + cafe.Y * scale,
-            cafe.Width * scale,
-            cafe.Height * scale
+            layout.Position.X + front.X * scale,
+            layout.Position.Y + front.Y * scale,
+            front.Width * scale,
+            front.Height * scale
         );
 
         var entities = world.GetAllInChildren<InteractiveEntity>(includeInactive: true).ToList();
-        Assert.Equal(4, entities.Count);
+        Assert.Equal(count, entities.Count);
         foreach (var entity in entities)
         {
             var looks = entity
@@ -58,10 +65,16 @@ public sealed class CafeEntitiesTests
         }
     }
 
-    private static List<string> InteractionIds()
+    private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
+        site == "cafe"
+            ? (CafeInteractions.Stages, CafeLayout.Layout)
+            : (BakeryInteractions.Stages, BakeryLayout.Layout);
+
+    private static List<string> InteractionIds(string site)
     {
+        var (stages, layout) = Of(site);
         var world = new SceneObject("World");
-        CafeEntities.AddTo(world, Material.Default, Material.Default);
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
         return world
             .GetAllInChildren<InteractiveEntity>(includeInactive: true)
             .SelectMany(entity =>
