@@ -20,34 +20,11 @@ public static class BakeryStory
     public const string Flour = "bakery_flour";
     public const string Opening = "bakery_opening";
 
-    public static readonly TabletDay Day1 = new()
-    {
-        Name = "Bakery Day 1",
-        Id = "bakery_day_1",
-        CompletionReward = Pack("popups/tablet/reward/bakery_day_1", new(ItemType.Coins, 3), new(ItemType.Life, 2)),
-    };
+    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 3), new(ItemType.Life, 2));
 
-    public static readonly TabletDay Day2 = new()
-    {
-        Name = "Bakery Day 2",
-        Id = "bakery_day_2",
-        CompletionReward = Pack(
-            "popups/tablet/reward/bakery_day_2",
-            new(ItemType.Coins, 5),
-            new(ItemType.Crystals, 20)
-        ),
-    };
+    public static readonly TabletDay Day2 = Day(2, new(ItemType.Coins, 5), new(ItemType.Crystals, 20));
 
-    public static readonly TabletDay Day3 = new()
-    {
-        Name = "Bakery Day 3",
-        Id = "bakery_day_3",
-        CompletionReward = Pack(
-            "popups/tablet/reward/bakery_day_3",
-            new(ItemType.Coins, 8),
-            new(ItemType.Crystals, 30)
-        ),
-    };
+    public static readonly TabletDay Day3 = Day(3, new(ItemType.Coins, 8), new(ItemType.Crystals, 30));
 
     /// <summary>The journal's days of the bakery, which follow the café's; the last is the journal's last.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
@@ -100,6 +77,16 @@ public static class BakeryStory
         return graph.Add($"bakery.level_{level}", new StoryWaitForLevelCompletedNode { LevelIndex = level - 1 }, after);
     }
 
-    private static ItemsPack Pack(string description, params Item[] items) =>
-        new() { Description = description, Items = [.. items] };
+    /// <param name="gift">What the day gives once all of its tasks are done.</param>
+    private static TabletDay Day(int number, params Item[] gift) =>
+        new()
+        {
+            Name = $"Bakery Day {number}",
+            Id = $"bakery_day_{number}",
+            CompletionReward = new ItemsPack
+            {
+                Description = $"popups/tablet/reward/bakery_day_{number}",
+                Items = [.. gift],
+            },
+        };
 }

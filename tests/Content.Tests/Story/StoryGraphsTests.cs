@@ -19,9 +19,6 @@ namespace Zentor.Content.Tests.Story;
 
 public sealed class StoryGraphsTests
 {
-    private const string Cafe = "cafe_story";
-    private const string Bakery = "bakery_story";
-
     [Fact]
     public void TheCafesStoryPlaysThroughItsTasksDaysAndWinsAndSurvivesARestartAtEveryStep()
     {
@@ -38,35 +35,7 @@ public sealed class StoryGraphsTests
             // The journal's last day is never completed, so the café must open without it.
             ("task cafe_sign", "cafe_sign.done opening festive final"),
         ];
-        var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
-        List<string> newTasks = [];
-        try
-        {
-            foreach (var (step, completes) in steps)
-            {
-                var completed = Isolated.Run(() =>
-                {
-                    using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
-                    var cafe = BuildingScene.Cafe();
-                    game.Step(3);
-                    Do(step, cafe);
-                    game.Step(3);
-                    newTasks.AddRange(StateManager.Runtime.PendingNewTasks.Select(task => task.InteractiveObjectId!));
-
-                    // The world on the disk, as every pass saved it.
-                    WorldsManager.Instance.Unload(Cafe);
-                    return string.Join(
-                        ' ',
-                        cafe.Completed.Except(cafe.CompletedBefore).Select(guid => guid["cafe.".Length..])
-                    );
-                });
-                Assert.Equal(completes, completed);
-            }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var newTasks = PlayStepByStep(steps, BuildingScene.Cafe);
         Assert.Equal(["cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign"], newTasks);
     }
 
@@ -92,33 +61,7 @@ public sealed class StoryGraphsTests
             // As in the café, the journal's last day is never completed, and the ovens are lit with the sign.
             ("task bakery_sign", "bakery_sign.done opening festive final"),
         ];
-        var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
-        List<string> newTasks = [];
-        try
-        {
-            foreach (var (step, completes) in steps)
-            {
-                var completed = Isolated.Run(() =>
-                {
-                    using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
-                    var bakery = BuildingScene.Bakery();
-                    game.Step(3);
-                    Do(step, bakery);
-                    game.Step(3);
-                    newTasks.AddRange(StateManager.Runtime.PendingNewTasks.Select(task => task.InteractiveObjectId!));
-                    WorldsManager.Instance.Unload(Bakery);
-                    return string.Join(
-                        ' ',
-                        bakery.Completed.Except(bakery.CompletedBefore).Select(guid => guid["bakery.".Length..])
-                    );
-                });
-                Assert.Equal(completes, completed);
-            }
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var newTasks = PlayStepByStep(steps, BuildingScene.Bakery);
         Assert.Equal(["bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign"], newTasks);
     }
 
@@ -194,6 +137,47 @@ public sealed class StoryGraphsTests
         );
     }
 
+    /// <summary>
+    /// Plays each step in a run of its own on the same data folder, and checks what it completes, after a restart in
+    /// which the scene re-applies all that came before.
+    /// </summary>
+    /// <returns>The tasks that the steps put in the tablet, in order.</returns>
+    private static List<string> PlayStepByStep((string Step, string Completes)[] steps, Func<BuildingScene> scene)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
+        List<string> newTasks = [];
+        try
+        {
+            foreach (var (step, completes) in steps)
+            {
+                var completed = Isolated.Run(() =>
+                {
+                    using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
+                    var building = scene();
+                    game.Step(3);
+                    Do(step, building);
+                    game.Step(3);
+                    newTasks.AddRange(StateManager.Runtime.PendingNewTasks.Select(task => task.InteractiveObjectId!));
+
+                    // The world on the disk, as every pass saved it.
+                    WorldsManager.Instance.Unload(building.World);
+                    return string.Join(
+                        ' ',
+                        building
+                            .Completed.Except(building.CompletedBefore)
+                            .Select(guid => guid[(building.Site.Length + 1)..])
+                    );
+                });
+                Assert.Equal(completes, completed);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        return newTasks;
+    }
+
     private static void Do(string step, BuildingScene cafe)
     {
         var profile = ProfileManager.Instance.ActiveProfile;
@@ -222,12 +206,10 @@ public sealed class StoryGraphsTests
     /// </summary>
     private sealed class BuildingScene
     {
-        private readonly string _world;
-
         private BuildingScene(string site, IReadOnlyDictionary<string, Func<SceneObject>> objects, StoryGraph graph)
         {
-            (Site, _world) = (site, $"{site}_story");
-            WorldsManager.Instance.SetActive(_world);
+            (Site, World) = (site, $"{site}_story");
+            WorldsManager.Instance.SetActive(World);
             var world = WorldsManager.Instance.ActiveWorld!;
             SceneObject.Create("UI").Add(new UIController { PopupContainer = SceneObject.Create("Popups") });
             var root = SceneObject.Create("Building");
@@ -250,6 +232,8 @@ public sealed class StoryGraphsTests
 
         public string Site { get; }
 
+        public string World { get; }
+
         public StoryGraph Graph { get; }
 
         public HashSet<string> CompletedBefore { get; }
@@ -260,6 +244,6 @@ public sealed class StoryGraphsTests
         public IEnumerable<string> Completed =>
             Graph
                 .OrderedNodes.Select(node => node.Guid)
-                .Where(WorldsManager.Instance.Get(_world).GraphState.CompletedNodes.Contains);
+                .Where(WorldsManager.Instance.Get(World).GraphState.CompletedNodes.Contains);
     }
 }
