@@ -18,10 +18,10 @@ internal static class BakeryLayout
             Offsets: new Dictionary<string, Vector2>
             {
                 [BakeryObjects.Shutters] = new(-1.36f, -0.02f),
-                [BakeryObjects.Sign] = new(-0.43f, 0.38f),
-                [BakeryObjects.Cart] = new(-1.45f, -0.45f),
-                [BakeryObjects.Bench] = new(0.75f, -0.45f),
-                [BakeryObjects.Rubble] = new(-0.35f, -0.62f),
+                [BakeryObjects.Sign] = new(-0.67f, -0.605f),
+                [BakeryObjects.Cart] = new(-2.15f, -0.175f),
+                [BakeryObjects.Bench] = new(0.60f, -0.70f),
+                [BakeryObjects.Rubble] = new(-0.73f, -0.635f),
             }
         );
 }
