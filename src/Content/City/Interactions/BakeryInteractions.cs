@@ -14,7 +14,7 @@ public static class BakeryInteractions
             BakeryObjects.Art,
             [
                 new(BakeryObjects.Rubble, "rubble", [new("rubble_2", 150, 50), new("rubble_cleared", 250)]),
-                new(BakeryObjects.Shutters, "shutters_broken", [new("shutters_blue", 350, 100)]),
+                new(BakeryObjects.Shutters, "shutters_broken", [new("shutters_blue", 300, 100)]),
                 new(BakeryObjects.Cart, "cart_broken", [new("cart_wicker", 400)]),
                 new(BakeryObjects.Bench, "bench_broken", [new("bench_planters", 450, 150)]),
                 new(BakeryObjects.Sign, "sign_broken", [new("sign_pretzel", 600)]),
