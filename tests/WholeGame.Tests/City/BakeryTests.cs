@@ -28,7 +28,13 @@ public sealed class BakeryTests : IDisposable
 
     private readonly Installation _installation = new() { Meta = MetaVersion.New };
 
-    public void Dispose() => _installation.Dispose();
+    private readonly Installation _oldMeta = new() { Meta = MetaVersion.Old };
+
+    public void Dispose()
+    {
+        _installation.Dispose();
+        _oldMeta.Dispose();
+    }
 
     /// <summary>
     /// A player who has spent every coin on the café, and wins a level only when the tablet has nothing that they can
@@ -103,6 +109,38 @@ public sealed class BakeryTests : IDisposable
             Settle(game);
             Picture(game, "town-after-bakery");
             Assert.Equal("Fixed", game.LookOf("bakery"));
+        });
+
+    [Fact]
+    public void TheOldMetasBakeryIsRestoredStageByStageForCoinsAfterTheCafeAndReleasesTheFishMarket() =>
+        _oldMeta.RunFromCity(game =>
+        {
+            game.Restore(count: 1);
+            game.ReloadCity();
+            game.FollowGuideUntil(
+                "the town has celebrated the café and opened the bakery",
+                () =>
+                    Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false }
+                    && Guide.Popup is null
+                    && game.City.IsBuildingUnlocked(game.Building("bakery").Building)
+            );
+            var crystals = game.Profile.Crystals;
+            game.Profile.Coins = 5000;
+            Assert.True(game.City.TryEnterBuilding("bakery_01"));
+            game.WaitForLocation("bakery_01");
+            Picture(game, "old-bakery");
+
+            var bakery = WorldsManager.Instance.Get("bakery_01");
+            game.FollowGuideUntil("the bakery is restored", () => game.IsAt("city") && bakery.FinalSequencePlayed);
+            Assert.Equal(
+                [2, 1, 1, 1, 1],
+                new[] { "bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign" }.Select(id =>
+                    bakery.Entities[id].CurrentStage
+                )
+            );
+            // The stages cost 150, 250, 300, 400, 450 and 600, and the end gives 400 coins and 60 crystals.
+            Assert.Equal((3250, crystals + 60), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
         });
 
     /// <summary>Answers what the town shows on entry, as a player would, until its sequence is over.</summary>
