@@ -4,6 +4,7 @@ using Zentor.City.Entities;
 using Zentor.City.Interactions;
 using Zentor.City.Looks;
 using Zentor.City.Worlds;
+using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
@@ -16,9 +17,10 @@ namespace Zentor.City.Tutorials;
 
 /// <summary>
 /// Leads through the edit mode: switch it on, choose another look for one thing, and switch it off again. Leaving the
-/// edit mode at any point ends it.
+/// edit mode at any point ends it. The story may also run it and wait for that end; a lesson left unfinished with its
+/// scene is then given again on the next visit.
 /// </summary>
-public sealed class EditModeTutorial : TutorialBehaviour
+public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
 {
     public const string BubblePopup = "tutorial_popup_tinted";
 
@@ -39,6 +41,7 @@ public sealed class EditModeTutorial : TutorialBehaviour
     private HUDScope? _scope;
     private int? _entityFilterId;
     private bool _wasEditing;
+    private Action<ITutorial>? _finished;
 
     public ProfileProviderObject ProfileProvider { get; set; } = new();
 
@@ -58,6 +61,18 @@ public sealed class EditModeTutorial : TutorialBehaviour
     public Stage CurrentStage => _stage;
 
     public bool IsActivated { get; private set; }
+
+    /// <summary>Activates the lesson, and calls <paramref name="finished"/> once it has reached its end.</summary>
+    public void Run(Action<ITutorial> finished)
+    {
+        if (!StaticPreferences.IsTutorialsEnabled())
+        {
+            finished(this);
+            return;
+        }
+        _finished = finished;
+        Activate();
+    }
 
     public override void Activate()
     {
@@ -117,6 +132,11 @@ public sealed class EditModeTutorial : TutorialBehaviour
                 break;
             case Stage.MakeInteraction:
                 HighlightObject();
+                break;
+            case Stage.Final:
+                var finished = _finished;
+                _finished = null;
+                finished?.Invoke(this);
                 break;
         }
     }
