@@ -4,10 +4,12 @@ using Zentor.Content.Story.Cutscenes;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.UI.Tablet;
 using Zentor.Content.UI.Tutorials;
+using Zentor.PlayerData.Worlds;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
 using Zentor.UI.Tablet;
+using Zentor.UI.Tutorials;
 
 namespace Zentor.Content.Story;
 
@@ -30,7 +32,15 @@ public static class StoryGraphs
         // way in.
         var firstWin = graph.Add("city.level_1", new StoryWaitForLevelCompletedNode { LevelIndex = 0 }, cafeOpen);
         var welcome = graph.Add("city.cafe.welcome", new StoryRunLocationSequenceNode(), firstWin);
-        graph.Add("city.cafe.way_in", Tutorial(WorldTutorials.BuildingTutorialName), welcome);
+        // A player who has been inside already knows the way.
+        graph.Add(
+            "city.cafe.way_in",
+            Lesson(
+                Tutorial(WorldTutorials.BuildingTutorialName),
+                () => WorldsManager.Instance.Exists(cafe.WorldId) && cafe.SavedWorld.GraphState.CompletedNodes.Count > 0
+            ),
+            welcome
+        );
         var cafeDone = graph.Add("city.cafe.done", new StoryWaitForBuildingCompleted { Building = cafe }, cafeOpen);
         var cafeShown = graph.Add("city.cafe.shown", new PlayBuildingAnimation { Building = cafe }, cafeDone);
 
@@ -74,15 +84,17 @@ public static class StoryGraphs
         var tables = Task(graph, "cafe_tables", rubble, Switch(WorldTutorials.TablesTutorialName));
         var dayOne = graph.Add("cafe.day_1", Page(TabletContent.CafeDay1), tables);
 
-        // The next task needs a level won, so the player is sent to play one.
-        graph.Add("cafe.to_levels", Tutorial(WorldTutorials.CoinsTutorialName), dayOne);
-
+        // The next task needs a level won, so the player is sent to play one, unless they have won it already.
         var thirdWin = graph.Add("cafe.level_3", new StoryWaitForLevelCompletedNode { LevelIndex = 2 }, dayOne);
+        graph.Add("cafe.to_levels", Lesson(Tutorial(WorldTutorials.CoinsTutorialName), Done(thirdWin)), dayOne);
+
         var awning = Task(graph, "cafe_awning", thirdWin);
-        graph.Add("cafe.edit_mode", Dialogue("cafe_edit_mode"), awning);
-        graph.Add("cafe.note_2", new UnlockNote { Note = TabletContent.CafeNote2 }, awning);
         var fifthWin = graph.Add("cafe.level_5", new StoryWaitForLevelCompletedNode { LevelIndex = 4 }, awning);
         var sign = Task(graph, "cafe_sign", fifthWin);
+        // Once the sign is up, the player has found the edit mode without being shown.
+        var editMode = graph.Add("cafe.edit_mode", Lesson(Dialogue("cafe_edit_mode"), Done(sign)), awning);
+        graph.Add("cafe.edit_mode.lesson", Lesson(Tutorial(WorldTutorials.EditModeTutorialName), Done(sign)), editMode);
+        graph.Add("cafe.note_2", new UnlockNote { Note = TabletContent.CafeNote2 }, awning);
         // The second day is the journal's last, which is never completed (its "next day" tells of more to come), so the
         // café opens with its sign rather than with the page, which still closes the day's list of tasks.
         graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
@@ -94,7 +106,7 @@ public static class StoryGraphs
     }
 
     /// <summary>Puts the object's task in the tablet and waits until the player has chosen a look for it.</summary>
-    /// <param name="lesson">Runs beside the wait, once the task is in the tablet.</param>
+    /// <param name="lesson">Runs beside the wait, once the task is in the tablet, until the task is done.</param>
     /// <param name="story">Begins the GUIDs of its nodes, as "cafe" does "cafe.cafe_rubble.unlock".</param>
     internal static StoryBaseNode Task(
         StoryGraph graph,
@@ -109,10 +121,22 @@ public static class StoryGraphs
             new StoryUnlockInteractiveObjectNode { ObjectId = objectId },
             after
         );
+        var done = graph.Add(
+            $"{story}.{objectId}.done",
+            new StoryWaitForInteractionNode { ObjectId = objectId },
+            unlock
+        );
         if (lesson is not null)
-            graph.Add($"{story}.{objectId}.lesson", lesson, unlock);
-        return graph.Add($"{story}.{objectId}.done", new StoryWaitForInteractionNode { ObjectId = objectId }, unlock);
+            graph.Add($"{story}.{objectId}.lesson", Lesson(lesson, Done(done)), unlock);
+        return done;
     }
+
+    private static StoryLessonNode Lesson(StoryBaseNode lesson, Func<bool> isPassed) =>
+        new() { Lesson = lesson, IsPassed = isPassed };
+
+    /// <summary>Whether the active world's story has completed the node.</summary>
+    private static Func<bool> Done(StoryBaseNode node) =>
+        () => WorldsManager.Instance.ActiveWorld?.GraphState.CompletedNodes.Contains(node.Guid) is true;
 
     private static StoryRunTutorialNode Tutorial(string name) => new() { TutorialName = name };
 

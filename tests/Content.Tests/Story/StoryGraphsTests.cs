@@ -1,8 +1,10 @@
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
+using Zentor.City.Tutorials;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Navigation;
 using Zentor.Content.Story;
+using Zentor.Content.UI;
 using Zentor.Content.UI.Tablet;
 using Zentor.Content.UI.Tutorials;
 using Zentor.PlayerData.Configuration;
@@ -14,6 +16,9 @@ using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
 using Zentor.UI.Framework;
+using Zentor.UI.Tablet;
+using Zentor.UI.Tutorials;
+using Zentor.UI.Tutorials.Intro;
 
 namespace Zentor.Content.Tests.Story;
 
@@ -27,10 +32,11 @@ public sealed class StoryGraphsTests
         [
             ("", "start mood arrival cafe_rubble.unlock"),
             ("task cafe_rubble", "cafe_rubble.done note_1 cafe_tables.unlock cafe_tables.lesson"),
-            ("task cafe_tables", "cafe_tables.done"),
+            // A lesson cut short by a restart is not given again once its task is done.
+            ("task cafe_tables", "cafe_rubble.lesson cafe_tables.done"),
             ("day 1", "day_1"),
             ("win 3", "level_3 cafe_awning.unlock"),
-            ("task cafe_awning", "cafe_awning.done edit_mode note_2"),
+            ("task cafe_awning", "to_levels cafe_awning.done edit_mode note_2"),
             ("win 5", "level_5 cafe_sign.unlock"),
             // The journal's last day is never completed, so the café must open without it.
             ("task cafe_sign", "cafe_sign.done opening festive final"),
@@ -178,6 +184,89 @@ public sealed class StoryGraphsTests
         return newTasks;
     }
 
+    [Fact]
+    public void AnEditModeLessonLeftWithItsSceneIsGivenAgainOnTheNextVisitUntilItEnds()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"zentor-story-{Guid.NewGuid():N}");
+        try
+        {
+            // The awning is up: the conversation passes at once here, and the lesson starts; the player leaves.
+            Assert.True(Visit(data, ["cafe.cafe_awning.done"], _ => { }));
+            // Back in the café, the lesson is given again; this time the player goes through edit mode to its end.
+            Assert.True(
+                Visit(
+                    data,
+                    [],
+                    game =>
+                    {
+                        StateManager.Runtime.BuildingEditMode = true;
+                        game.Step(2);
+                        StateManager.Runtime.BuildingEditMode = false;
+                        game.Step(2);
+                    }
+                )
+            );
+            Assert.False(Visit(data, [], _ => { }));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        // Whether the lesson was running when the visit began.
+        static bool Visit(string data, string[] saved, Action<HeadlessGame> play) =>
+            Isolated.Run(() =>
+            {
+                using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
+                var cafe = BuildingScene.Cafe(saved);
+                game.Step(3);
+                var running = cafe.Lesson<EditModeTutorial>().IsActivated;
+                play(game);
+                WorldsManager.Instance.Unload(Cafe);
+                return running;
+            });
+    }
+
+    /// <summary>
+    /// A save from before the lessons holds only the story's main steps. A player past a lesson's place is not given it;
+    /// a player before it is, at its place.
+    /// </summary>
+    [Theory]
+    [InlineData("cafe.final", 5, "")]
+    [InlineData("cafe.cafe_sign.unlock", 5, "edit_mode")]
+    [InlineData("cafe.cafe_awning.done", 3, "edit_mode")]
+    [InlineData("cafe.cafe_awning.unlock", 3, "")]
+    [InlineData("cafe.day_1", 3, "")]
+    [InlineData("cafe.day_1", 1, "coins")]
+    [InlineData("cafe.cafe_tables.unlock", 1, "tables")]
+    [InlineData("cafe.cafe_rubble.unlock", 0, "tablet")]
+    public void ASaveFromBeforeTheLessonsMeetsOnlyThoseStillAhead(string savedStep, int wins, string lesson) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            ProfileManager.Instance.ActiveProfile.LevelCounter = wins;
+            var cafe = BuildingScene.Cafe([savedStep]);
+            game.Step(3);
+
+            List<string> given = [];
+            var running = Stage.Find<TutorialController>()!.ActiveTutorials;
+            if (running.OfType<TabletTutorial>().Any())
+                given.Add("tablet");
+            if (Stage.FindByName(WorldTutorials.TablesTutorialName) is { ActiveInHierarchy: true })
+                given.Add("tables");
+            if (running.OfType<CoinsTutorial>().Any())
+                given.Add("coins");
+            if (cafe.Lesson<EditModeTutorial>().IsActivated)
+                given.Add("edit_mode");
+            Assert.Equal(lesson, string.Join(' ', given));
+            // The café that has opened keeps every lesson as done, so that none turns up on a later visit either.
+            if (savedStep == "cafe.final")
+                Assert.All(
+                    cafe.Graph.OrderedNodes.OfType<StoryLessonNode>(),
+                    node => Assert.Contains(node.Guid, cafe.Completed)
+                );
+        });
+
     private static void Do(string step, BuildingScene cafe)
     {
         var profile = ProfileManager.Instance.ActiveProfile;
@@ -206,12 +295,27 @@ public sealed class StoryGraphsTests
     /// </summary>
     private sealed class BuildingScene
     {
-        private BuildingScene(string site, IReadOnlyDictionary<string, Func<SceneObject>> objects, StoryGraph graph)
+        /// <param name="saved">Story steps that the world on the disk holds as done.</param>
+        private BuildingScene(
+            string site,
+            IReadOnlyDictionary<string, Func<SceneObject>> objects,
+            StoryGraph graph,
+            string[]? saved = null
+        )
         {
             (Site, World) = (site, $"{site}_story");
             WorldsManager.Instance.SetActive(World);
             var world = WorldsManager.Instance.ActiveWorld!;
-            SceneObject.Create("UI").Add(new UIController { PopupContainer = SceneObject.Create("Popups") });
+            world.GraphState.CompletedNodes.UnionWith(saved ?? []);
+            SceneObject
+                .Create("UI")
+                .Add(
+                    new UIController
+                    {
+                        PopupContainer = SceneObject.Create("Popups"),
+                        PopupCollection = UICatalog.Current.Popups,
+                    }
+                );
             var root = SceneObject.Create("Building");
             root.Add<InteractivityController>();
             foreach (var (id, create) in objects)
@@ -226,7 +330,8 @@ public sealed class StoryGraphsTests
             StoryStages.AddDirector(root, Graph);
         }
 
-        public static BuildingScene Cafe() => new("cafe", CafeObjects.All, StoryGraphs.Cafe());
+        public static BuildingScene Cafe(string[]? saved = null) =>
+            new("cafe", CafeObjects.All, StoryGraphs.Cafe(), saved);
 
         public static BuildingScene Bakery() => new("bakery", BakeryObjects.All, BakeryStory.Graph());
 
@@ -239,6 +344,9 @@ public sealed class StoryGraphsTests
         public HashSet<string> CompletedBefore { get; }
 
         public Dictionary<string, InteractiveObject> Objects { get; } = [];
+
+        public T Lesson<T>()
+            where T : Component => Stage.FindAll<T>(includeInactive: true).Single();
 
         /// <summary>In the story's order, as the saved world has them.</summary>
         public IEnumerable<string> Completed =>
