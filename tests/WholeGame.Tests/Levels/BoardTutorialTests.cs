@@ -1,4 +1,6 @@
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
@@ -13,6 +15,7 @@ using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Match;
 using Zentor.GameFlow.Match.Tutorials;
+using Zentor.UI.Hud;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
@@ -184,6 +187,17 @@ public sealed class BoardTutorialTests
         );
         var hidden = Stage.FindByName("Spots")!.Children.Count(spot => IsUnder(view.BubbleContainer, spot));
         Assert.True(hidden == 0, $"\"{step.tutorialText}\" lights {hidden} places under its own bubble.");
+
+        // Only what the step points at acts: neither the back key nor, beside a tap area that ends the step, a click
+        // on the gear opens the settings over it.
+        game.Press(Key.Escape);
+        game.StepFor(0.5f);
+        Assert.False(game.IsOpen("settings"), $"Escape opens the settings over \"{step.tutorialText}\".");
+        if (step.tutorialKind == TutorialKind.UITutorial)
+            return;
+        game.ClickAt(Stage.Find<SettingsButton>()!.Object.Require<UIRect>().WorldPoint(new Vector2(0.5f)));
+        game.StepFor(0.5f);
+        Assert.False(game.IsOpen("settings"), $"A click on the gear opens the settings over \"{step.tutorialText}\".");
     }
 
     private static bool IsUnder(UIRect bubble, SceneObject spot) =>

@@ -54,11 +54,13 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
                 ElementPeriodSeconds
             );
         ShowStep(tutorial, clickElement);
+        HoldInterface(target: null);
     }
 
     public void ShowBoosterTutorial(TierTutorial tutorial, M3Element? clickElement)
     {
-        if (FindNamedTarget(tutorial) is { } button)
+        var button = FindNamedTarget(tutorial);
+        if (button is not null)
         {
             HighlightUIElements([button]);
             HintAt(UIHint, () => CanvasPositionOf(button), tutorial, FirstTapSeconds, BoosterPeriodSeconds);
@@ -73,6 +75,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
                 BoosterPeriodSeconds
             );
         ShowStep(tutorial, clickElement);
+        HoldInterface(button);
     }
 
     public void ShowUITutorial(TierTutorial tutorial, Action completeUITutorial)
@@ -129,7 +132,11 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
 
     protected override void OnDisable() => Localization.Instance.LocaleChanged -= LocalizeBubble;
 
-    protected override void OnDestroy() => ResetAllTutorialSequences();
+    protected override void OnDestroy()
+    {
+        ResetAllTutorialSequences();
+        ReleaseInterface();
+    }
 
     private static SceneObject? FindNamedTarget(TierTutorial tutorial) =>
         string.IsNullOrWhiteSpace(tutorial.uiElementName)
@@ -151,6 +158,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
 
     private void ClearStep()
     {
+        ReleaseInterface();
         RemoveHighlightMasks();
         Blackout.Object.SetActive(false);
         _currentTutorial = null;
