@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Logging;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -88,7 +89,7 @@ public sealed class TabletTutorial : Component, ITutorial
 
             var arrow = TutorialResources.Instance.ArrowEffect.Instantiate(card.Object);
             arrow.Rotation = -90f;
-            arrow.Position = card.CoinTarget.Position;
+            arrow.Position = BesidePrice(card.CoinTarget);
             arrow.SetActive(true);
 
             var ui = UIService.Instance.Controller!;
@@ -109,6 +110,15 @@ public sealed class TabletTutorial : Component, ITutorial
             locker?.Dispose();
         }
     }
+
+    /// <summary>
+    /// The right edge of the card's price, where the arrow, pointing left, touches it and hides neither the sum nor
+    /// its coin.
+    /// </summary>
+    private static Vector3 BesidePrice(SceneObject price) =>
+        price.Get<UIRect>() is { } rect
+            ? new Vector3(rect.WorldPoint(new Vector2(1f, 0.5f)), price.Position.Z)
+            : price.Position;
 
     private static TabletPopup? FindTablet() =>
         UIService.Instance.Controller?.ActivePopups.Find(entry => entry.Name == TabletPopup.PopupName).Popup

@@ -1,6 +1,7 @@
 using Quorvel.Locales;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Map;
 using Zentor.Content.Navigation;
 using Zentor.Content.Tests.UI;
@@ -192,6 +193,12 @@ public sealed class TabletPopupTests
                 "Tap a task to get it done. Levels give you the coins that pay for it.",
                 ui.Game.VisibleTexts()
             );
+            // The arrow points at the price from beside it, and leaves the sum and its coin in sight.
+            var card = Stage.FindAll<TabletTaskView>().Single(view => view.Object.ActiveInHierarchy);
+            var arrow = card.Object.Find("Arrow Effect/Arrow")!.Require<UIRect>().WorldRect;
+            var price = card.CoinTarget.Require<UIRect>().WorldRect;
+            Assert.False(arrow.Overlaps(price), $"The arrow at {arrow} covers the price at {price}.");
+            Assert.True(arrow.X - price.XMax < 24f, $"The arrow at {arrow} stands away from the price at {price}.");
 
             ui.Controller.CloseAll();
             ui.Game.StepFor(1f);
