@@ -31,6 +31,10 @@ internal sealed class TabletViews : IUIArea
     private const float PageHeight = 540f;
     private const float CardWidth = 1100f;
     private const float CardHeight = 150f;
+
+    // Where a card's price stands from its right end, and where it stands beside the way to another place.
+    private const float PriceX = -176f;
+    private const float AwayPriceX = -236f;
     private const float NoteHeight = 260f;
     private const string Body = UIClips.Body;
     private const string Check = Body + "/Check";
@@ -260,7 +264,7 @@ internal sealed class TabletViews : IUIArea
                 Surface("ui/tablet/task").Named("Card").Stretched(),
                 Medal(icon, "teal", 128f).At(Anchor.Left, 86f, 2f),
                 (view.Title = Text(Typography.OnPaper(38f), 560f)).Named("Title").At(Anchor.Left, 460f, 4f),
-                price.At(Anchor.Right, -176f, 2f),
+                price.At(Anchor.Right, PriceX, 2f),
                 Icon("ui/icons/next", 64f).Named("Away").At(Anchor.Right, -40f, 2f).Hidden(),
                 Tag("popups/tablet/new", "red", 130f).Named("New").At(Anchor.TopLeft, 80f, -6f).Hidden(),
                 Badge("check", Hue.Green).Named("Check").At(Anchor.Left, 120f, -40f).Hidden()
@@ -269,7 +273,7 @@ internal sealed class TabletViews : IUIArea
         view.Title.Object.GetOrAdd<UIRect>().Pivot = new Vector2(0.5f, 0.5f);
         view.Price = price.Caption;
         view.Icon = icon.Object.Add(new ImageView { Image = icon });
-        view.CoinTargetObject = price.Object;
+        view.CoinTargetObject = view.PricePlate = price.Object;
         price.Object.Add(new SpendOnLanding { View = view });
         view.SpendAnimation = SpendTemplate();
         view.Animator = new StateAnimator
@@ -278,9 +282,14 @@ internal sealed class TabletViews : IUIArea
             [
                 StateChart.Toggle(
                     TabletTaskView.OtherLocationParameter,
-                    Clip("here").Sprite(Body + "/Card", (0f, Sprites.Get("ui/tablet/task"))),
+                    Clip("here")
+                        .Sprite(Body + "/Card", (0f, Sprites.Get("ui/tablet/task")))
+                        .Position(Body + "/Price", (0f, PriceX, 2f))
+                        .Active(Body + "/Away", (0f, false)),
+                    // The way there stands at the card's end, and the price steps aside for it.
                     Clip("away")
                         .Sprite(Body + "/Card", (0f, Sprites.Get("ui/tablet/task_away")))
+                        .Position(Body + "/Price", (0f, AwayPriceX, 2f))
                         .Active(Body + "/Away", (0f, true))
                 ),
                 StateChart.Toggle(TabletTaskView.IsNewParameter, Clip("seen"), Clip("new").Active(Fresh, (0f, true))),

@@ -31,6 +31,9 @@ public sealed class TabletTaskView : Component, IContainerItemTemplate<TabletTas
 
     public Label? Price { get; set; }
 
+    /// <summary>What holds <see cref="Price"/>; a card that only leads to another place has no price to show.</summary>
+    public SceneObject? PricePlate { get; set; }
+
     public ImageView Icon { get; set; } = null!;
 
     /// <summary>Where the coins land; the card itself when unset.</summary>
@@ -51,6 +54,7 @@ public sealed class TabletTaskView : Component, IContainerItemTemplate<TabletTas
             OtherLocationParameter,
             model.Task.Type == TabletTaskType.OpenLocation || model.IsOtherLocation
         );
+        PricePlate?.SetActive(model.Task.Type != TabletTaskType.OpenLocation);
         Animator.SetBool(IsNewParameter, model.IsNew);
         Animator.SetBool(IsCompletingParameter, model.IsFinishing);
         OnLocalizationChanged();

@@ -226,6 +226,32 @@ public sealed class TabletPopupTests
         });
 
     [Fact]
+    public void ACardForAnotherPlaceShowsItsPriceBesideTheWayThereAndACardHereHasNoWayThere() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(1f);
+            var here = Card("Clear the rubble");
+            Assert.False(here.Object.Find("Body/Away")!.ActiveInHierarchy);
+            ui.Controller.CloseAll(immediately: true);
+
+            WorldsManager.Instance.SetActive(CityWorld);
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("tablet-away-card");
+            var away = Card("Clear the rubble");
+            var way = away.Object.Find("Body/Away")!;
+            Assert.True(way.ActiveInHierarchy);
+            var (price, arrow) = (away.PricePlate!.Require<UIRect>().WorldRect, way.Require<UIRect>().WorldRect);
+            Assert.False(price.Overlaps(arrow), $"The way there at {arrow} covers the price at {price}.");
+            Assert.True(away.PricePlate!.ActiveInHierarchy);
+        });
+
+    private static TabletTaskView Card(string title) =>
+        Stage.FindAll<TabletTaskView>().Single(view => view.Object.ActiveInHierarchy && view.Title?.Text == title);
+
+    [Fact]
     public void TheTabletFitsInEveryLayout() =>
         Isolated.Run(() =>
         {
