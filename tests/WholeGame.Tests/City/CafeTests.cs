@@ -1,8 +1,14 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
+using Zentor.City.Cameras;
 using Zentor.City.Entities;
+using Zentor.City.Icons;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI.Framework;
 using Zentor.UI.Hud.Buildings;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -19,6 +25,34 @@ public sealed class CafeTests : IDisposable
         {
             game.WinUntil(levelsWon: 1);
             Assert.True(game.Profile.PlayerSawNoCoinsPopup);
+        });
+
+    [Fact]
+    public void TheRubblesIconStandsOverItAndHidesNoPartOfIt() =>
+        _installation.RunFromCity(game =>
+        {
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            var rubble = Stage.FindAll<InteractiveEntity>().Single(entity => entity.Id == "cafe_rubble");
+            EntityIcon? icon = null;
+            game.StepUntil(
+                "the rubble's icon shows",
+                () =>
+                {
+                    game.ReadOn();
+                    icon = Stage.FindAll<EntityIcon>().Find(shown => shown.Entity == rubble.Object);
+                    return BackKeyTarget.IsReachable(icon?.Button);
+                }
+            );
+            game.StepFor(1f);
+
+            var camera = CameraTracker.ActiveCamera!;
+            var top = rubble
+                .Object.GetAllInChildren<SpriteRenderer>()
+                .Where(look => look.IsActiveAndEnabled)
+                .Max(look => camera.WorldToScreen(new Vector3(look.Bounds.Center.X, look.Bounds.YMax, 0f)).Y);
+            var bottom = icon!.Object.GetAllInChildren<UIRect>().Min(rect => rect.WorldRect.Y);
+            Assert.True(bottom >= top, $"The icon reaches down to {bottom}, over the rubble's top at {top}.");
         });
 
     [Fact]

@@ -370,8 +370,10 @@ public static class BuildingScenes
         var progress = Box("Progress", Surface("ui/bar_track").Sized(IconSize, 30f), bar).Sized(IconSize, 30f);
         progress.At(Anchor.Center, 0f, IconSize * 0.5f + 14f);
 
-        // Tall and wide enough to take in the tag and the bar, so that a click on either reaches the button.
+        // Tall and wide enough to take in the tag and the bar, so that a click on either reaches the button. It stands
+        // on the point that it marks, the tag's lower edge there, so that it hides no part of the thing below it.
         var root = Box("Entity Icon").Sized(IconSize * 1.3f, IconSize + TagHeight * 2f);
+        root.Require<UIRect>().Pivot = new Vector2(0.5f, 0f);
         var icon = root.Add<EntityIcon>();
 
         // On the part that the clips shrink, so that a hidden icon takes no taps.
