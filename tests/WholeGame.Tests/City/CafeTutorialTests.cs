@@ -1,4 +1,5 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI.Controls;
 using Zentor.City.Interactions;
 using Zentor.City.Tutorials;
 using Zentor.Content;
@@ -93,7 +94,8 @@ public sealed class CafeTutorialTests : IDisposable
             Assert.False(game.CanClick("Back"));
             Picture(game, "edit-mode-tutorial-enter");
 
-            Stage.Find<EditModeButtonController>()!.ToggleEditMode();
+            // The player taps the pencil itself, which stands over the lesson's tint.
+            game.Click(Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!);
             game.StepFor(0.5f);
             Assert.Equal(EditModeTutorial.Stage.MakeInteraction, tutorial.CurrentStage);
             Assert.False(game.Shows(EnterEditMode));
@@ -111,7 +113,8 @@ public sealed class CafeTutorialTests : IDisposable
             game.StepUntil("the new look is in place", () => controller.ActiveProcessor is null);
             Assert.True(controller.IsObjectAvailableForInteraction("cafe_awning"));
 
-            Stage.Find<EditModeButtonController>()!.ToggleEditMode();
+            // The player taps the pencil itself, which stands over the lesson's tint.
+            game.Click(Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!);
             game.StepFor(0.5f);
             Assert.Equal(EditModeTutorial.Stage.Final, tutorial.CurrentStage);
             Assert.False(game.Shows(ExitEditMode));

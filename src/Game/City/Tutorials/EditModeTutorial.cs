@@ -11,6 +11,7 @@ using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
+using Zentor.UI.Hud.Buildings;
 using Zentor.UI.Tutorials;
 
 namespace Zentor.City.Tutorials;
@@ -41,6 +42,7 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
     private HUDScope? _scope;
     private int? _entityFilterId;
     private bool _wasEditing;
+    private SceneObject? _liftedButton;
     private Action<ITutorial>? _finished;
 
     public ProfileProviderObject ProfileProvider { get; set; } = new();
@@ -154,15 +156,26 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
         if (_bubble.IsAlive())
             _bubble.Close();
         _bubble = null;
+        if (_liftedButton.IsAlive())
+            _liftedButton.Get<LayerOrderer>()?.ResetOrder();
+        _liftedButton = null;
     }
 
-    /// <summary>Only the edit-mode button stays, under a tinted bubble in the middle.</summary>
+    /// <summary>
+    /// Only the edit-mode button stays, with a tinted bubble in the middle. The button stands over the tint, whose shade
+    /// would otherwise take the very tap that the bubble asks for.
+    /// </summary>
     private void Explain(string text)
     {
         _scope = new HUDScope(show: HUDElementType.EditModeButton, hide: HUDElementType.All);
         UIService.Instance.RunWithUI(ui =>
             _bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(text, TutorialPopup.BubblePosition.Middle))
         );
+        if (Quorvel.Platform.Scenes.Stage.Find<EditModeButtonController>()?.Object is { } button)
+        {
+            button.DisplayOverHUD(interactive: true);
+            _liftedButton = button;
+        }
     }
 
     private void HighlightObject()
