@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
+using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Tutorials;
 using Zentor.Content;
@@ -101,6 +102,15 @@ public sealed class CafeTutorialTests : IDisposable
             Assert.False(game.Shows(EnterEditMode));
             Assert.True(controller.IsObjectAvailableForInteraction("cafe_tables"));
             Assert.False(controller.IsObjectAvailableForInteraction("cafe_awning"));
+            // The tables' icon shows their look, not the sign of a missing picture.
+            var drawer = Stage.Find<EntityIconDrawer>()!;
+            var tables = controller.InteractiveObjects.Single(target => target.ID == "cafe_tables");
+            game.StepUntil(
+                "the tables' icon shows",
+                () => Stage.FindAll<EntityIcon>().Exists(icon => icon.Entity == tables.Object)
+            );
+            var shown = Stage.FindAll<EntityIcon>().Single(icon => icon.Entity == tables.Object).IconImage!.Sprite;
+            Assert.True(shown is not null && shown != drawer.MissingIconSprite, $"The tables' icon shows {shown}.");
             Picture(game, "edit-mode-tutorial-tables");
 
             Assert.True(controller.HandleInteractiveObjectClicked("cafe_tables"));

@@ -60,7 +60,7 @@ public static class BakeryObjects
                         CafeObjects.Object(
                             entry.Id,
                             entry.Broken,
-                            CafeObjects.Action(Art, entry.Choice, entry.Looks),
+                            CafeObjects.Action(Art, entry.Choice, entry.Icon, entry.Looks),
                             Art
                         )
                 )

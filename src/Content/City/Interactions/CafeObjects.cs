@@ -53,20 +53,21 @@ public static class CafeObjects
     public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } =
         new Dictionary<string, Func<SceneObject>>
         {
-            [Rubble] = () => Object(Rubble, "rubble", Action(selection: false, ("rubble_cleared", 3))),
+            [Rubble] = () =>
+                Object(Rubble, "rubble", Action(selection: false, "rubble_cleared", ("rubble_cleared", 3))),
             [Tables] = () =>
                 Object(
                     Tables,
                     "tables_broken",
-                    Action(true, ("tables_bistro", 3), ("tables_garden", 4), ("tables_seaside", 5))
+                    Action(true, "tables_garden", ("tables_bistro", 3), ("tables_garden", 4), ("tables_seaside", 5))
                 ),
             [Awning] = () =>
                 Object(
                     Awning,
                     "awning_torn",
-                    Action(true, ("awning_red", 3), ("awning_teal", 3), ("awning_yellow", 3))
+                    Action(true, "awning_red", ("awning_red", 3), ("awning_teal", 3), ("awning_yellow", 3))
                 ),
-            [Sign] = () => Object(Sign, "sign_broken", Action(true, ("sign_wood", 3), ("sign_teal", 3))),
+            [Sign] = () => Object(Sign, "sign_broken", Action(true, "sign_wood", ("sign_wood", 3), ("sign_teal", 3))),
         };
 
     /// <summary>The variants' pictures, which also draw them in the selector.</summary>
@@ -146,18 +147,22 @@ public static class CafeObjects
             SortingOrder = 201,
         };
 
-    private static InteractiveAction Action(bool selection, params (string Art, int Price)[] variants) =>
-        Action(Art, selection, variants);
+    /// <param name="icon">The look that its icon shows in edit mode, as the tablet's card for it does.</param>
+    private static InteractiveAction Action(bool selection, string icon, params (string Art, int Price)[] variants) =>
+        Action(Art, selection, icon, variants);
 
     /// <param name="folder">Where the variants are drawn, as <see cref="Art"/>.</param>
+    /// <param name="icon">The look that its icon shows in edit mode, as the tablet's card for it does.</param>
     internal static InteractiveAction Action(
         string folder,
         bool selection,
+        string icon,
         params (string Art, int Price)[] variants
     ) =>
         new()
         {
             DisableSelection = !selection,
+            Icon = Sprites.Get(folder + icon),
             Content = [.. variants.Select(variant => Variant(variant.Art, variant.Price, folder))],
         };
 
