@@ -1,3 +1,6 @@
+using Zentor.Content;
+using Zentor.WholeGame.Tests.Driver;
+
 namespace Zentor.WholeGame.Tests.Settings;
 
 public sealed class SettingsTests
@@ -5,13 +8,15 @@ public sealed class SettingsTests
     [Fact]
     public void InALevelTheSettingsLeadBackToTheTownAndThereOutOfTheGame()
     {
-        using var installation = new Installation();
-        installation.RunFromCity(game =>
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.Run(game =>
         {
-            game.ClickWhenReady("Play");
-            game.WaitForPopup("start_level");
-            game.ClickWhenReady("Play");
-            game.WaitForLocation("match3");
+            // A level with no lesson, whose steps would hold the settings until they were followed.
+            game.UseLevel(LevelSteps.Hopeless(moves: 20));
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.EnterLevel();
             game.StepFor(6f);
 
             game.ClickWhenReady("Settings");
