@@ -41,7 +41,7 @@ public sealed class StoryGraphsTests
             // The journal's last day is never completed, so the café must open without it.
             ("task cafe_sign", "cafe_sign.done opening festive final"),
         ];
-        var newTasks = PlayStepByStep(steps, BuildingScene.Cafe);
+        var newTasks = PlayStepByStep(steps, () => BuildingScene.Cafe());
         Assert.Equal(["cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign"], newTasks);
     }
 
@@ -222,7 +222,7 @@ public sealed class StoryGraphsTests
                 game.Step(3);
                 var running = cafe.Lesson<EditModeTutorial>().IsActivated;
                 play(game);
-                WorldsManager.Instance.Unload(Cafe);
+                WorldsManager.Instance.Unload(cafe.World);
                 return running;
             });
     }
