@@ -120,6 +120,11 @@ public sealed class BoardEditTests : IDisposable
                 level => level.Editor.CreateTopazAt(1, 3, false, new M3Topaz { width = 2, height = 1 })
             },
             { "a spawner on a hole", level => level.Hold(PaletteItemKind.Spawner), level => level.Click(0, 3) },
+            {
+                "an element tool of no kind",
+                level => level.HoldElement(M3ElementKind.None, M3Color.None),
+                level => level.Click(1, 1)
+            },
         };
 
     [Theory]

@@ -282,7 +282,12 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
     {
         if (fromUndo)
             return undoElem is not null && RestoreElementFromUndo(row, col, undoElem);
-        if (m_cursorItem is not { } cursor || !CanEditElementWithCursorAt(row, col, true))
+        // A tool of no element kind puts nothing down: a piece of kind None would stop the level from opening again.
+        if (
+            m_cursorItem is not { } cursor
+            || cursor.elemKind == M3ElementKind.None
+            || !CanEditElementWithCursorAt(row, col, true)
+        )
             return false;
 
         if (Tier.elements[row, col] is { } present)
