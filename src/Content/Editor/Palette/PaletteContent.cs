@@ -129,7 +129,8 @@ public static class PaletteContent
                         Plain(M3ElementKind.Heart, "obstacles/heart_left"),
                         Cupcake(),
                         Mold(),
-                        Leveled(M3ElementKind.MatchAround, "goals/pearl", 2),
+                        // A match-around group is always made whole, at two lives, so its tool has one step.
+                        Plain(M3ElementKind.MatchAround, "goals/pearl"),
                         Plain(M3ElementKind.BigSouvenir, "obstacles/big-souvenir"),
                         Leveled(M3ElementKind.MatchAroundWhole, "obstacles/bookcase", 9),
                         Leveled(M3ElementKind.ColorizedMatchAround, "obstacles/bottle-crate", 6),
