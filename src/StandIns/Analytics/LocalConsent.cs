@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Quorvel.Saves;
@@ -12,8 +11,9 @@ namespace Zentor.StandIns.Analytics;
 /// data is offered where the region is the United States. Both are kept beside the data folder, so that they outlive
 /// the run.
 /// </summary>
+/// <param name="region">Two letters; null for the system's region, as the host gives it.</param>
 /// <param name="dialog">Shows the agreement, calling its argument when the player agrees; null answers at once.</param>
-public sealed class LocalConsent(string region, Func<Action, SceneObject>? dialog = null) : IConsentModule
+public sealed class LocalConsent(string? region, Func<Action, SceneObject>? dialog = null) : IConsentModule
 {
     private const string DoNotShareRegion = "US";
 
@@ -51,11 +51,11 @@ public sealed class LocalConsent(string region, Func<Action, SceneObject>? dialo
     private SaveFile<Choice>? _file;
 
     public LocalConsent(Func<Action, SceneObject>? dialog = null)
-        : this(RegionInfo.CurrentRegion.TwoLetterISORegionName, dialog) { }
+        : this(null, dialog) { }
 
     public static string FilePath => Path.Combine(StandInStorage.FolderOf("consent"), "choice.json");
 
-    public bool IsRequired => string.Equals(region, DoNotShareRegion, StringComparison.OrdinalIgnoreCase);
+    public bool IsRequired => string.Equals(Region, DoNotShareRegion, StringComparison.OrdinalIgnoreCase);
 
     public bool DoNotShare
     {
@@ -72,7 +72,10 @@ public sealed class LocalConsent(string region, Func<Action, SceneObject>? dialo
         }
     }
 
-    public bool IsInEu => EuRegions.Contains(region.ToUpperInvariant());
+    public bool IsInEu => EuRegions.Contains(Region.ToUpperInvariant());
+
+    // Asked as it is needed: the host says where the system is only once the game runs.
+    private string Region => region ?? SystemRegion.Current;
 
     public void ShowDialog(string appId, string language, Action accepted, Action<string> failed)
     {

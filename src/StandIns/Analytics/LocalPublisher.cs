@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvel.Threading;
 using Zentor.PlayerData.Records;
 using Zentor.Services.Publisher;
@@ -13,7 +12,7 @@ public sealed class LocalPublisher(EventJournal journal) : IPublisherSdk
 {
     public event Action<IReadOnlyDictionary<string, object?>>? ConversionDataReceived;
 
-    public string Country => RegionInfo.CurrentRegion.TwoLetterISORegionName;
+    public string Country => SystemRegion.Current;
 
     public string DeviceModel => "Desktop " + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture;
 

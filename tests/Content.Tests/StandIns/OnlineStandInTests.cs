@@ -106,6 +106,27 @@ public sealed class OnlineStandInTests : IDisposable
         });
     }
 
+    // The machine that runs the game, or its tests, has a locale of its own: only the host's word counts.
+    [Theory]
+    [InlineData("de-DE", true, false)]
+    [InlineData("fr", false, false)]
+    [InlineData("en-US", false, true)]
+    [InlineData("en-GB", false, false)]
+    public void ThePlayersRegionIsThatOfTheLanguageTheHostSaysTheSystemSpeaks(
+        string systemLanguage,
+        bool asksForAgreement,
+        bool offersNotToShare
+    )
+    {
+        var data = DataPath;
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { DataPath = data, SystemLanguage = systemLanguage });
+            var consent = new LocalConsent();
+            Assert.Equal((asksForAgreement, offersNotToShare), (consent.IsInEu, consent.IsRequired));
+        });
+    }
+
     private static void Fail(string error) => Assert.Fail(error);
 
     private static string[] EventsIn(string file) =>
