@@ -94,6 +94,29 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void APlayerInTheEuAgreesOnceOverTheLoadingScreenAndIsLetIntoTheTown()
+    {
+        _installation.Language = "de-DE";
+        _installation.Run(game =>
+        {
+            var asked = false;
+            game.FollowGuideUntil(
+                "the town opens",
+                () =>
+                {
+                    asked |= Stage.FindByName("Consent") is not null;
+                    return Autoplay.Inside.Guide.Place == "city";
+                }
+            );
+            Assert.True(asked);
+        });
+
+        _installation.Run(game =>
+            game.StepUntil("the play button shows", () => game.CanClick("Play"), timeoutSeconds: 5f)
+        );
+    }
+
+    [Fact]
     public void ADamagedCatalogueDoesNotKeepThePlayerOut() =>
         _installation.Run(game =>
         {

@@ -23,6 +23,9 @@ public static class Guide
 {
     private const string Shop = "shop";
 
+    /// <summary>The privacy agreement that a player whose system is in the EU meets over the loading screen.</summary>
+    private const string Agreement = "Consent/Panel/Footer/Agree";
+
     /// <summary>Goes by itself, and a click meant for it would land on whatever comes next.</summary>
     private const string Spinner = "full_screen_loading";
 
@@ -73,6 +76,9 @@ public static class Guide
     public static Vector2? NextClick(bool shopping = false)
     {
         var targets = Reach.Targets();
+        // It stands in front of everything, and the game goes on only once the player agrees, as a new one would.
+        if (PointOf(targets, Agreement) is { } agree)
+            return agree;
         if (FrontPopup is ({ } name, { } popup))
             return popup.State == PopupState.Shown && name != Spinner ? InPopup(targets, name, shopping) : null;
         if (FrontDialog is { } dialog)
