@@ -42,6 +42,8 @@ internal static class StartUp
             new ProcessStartInfo(executable, ["--data-dir", dataPath, "--size", "1280x720"])
             {
                 RedirectStandardError = true,
+                // Where the privacy agreement is asked, the time to the button would be the reader's.
+                Environment = { ["LC_ALL"] = "C.UTF-8" },
             }
         )!;
         var shown = Task.Run(() =>
