@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
 using Quorvel.Platform;
 using Zentor.Services.Analytics;
@@ -14,8 +15,9 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
 {
     private readonly List<string> _lines = [];
 
-    // Batches handed over for writing, in the order they were sent; whoever holds the gate writes them all.
-    private readonly Queue<string[]> _handedOver = [];
+    // Batches handed over for writing, in the order they were sent; whoever holds the gate writes them all. Handing
+    // over takes no lock, so that a frame never waits for a write that is under way.
+    private readonly ConcurrentQueue<string[]> _handedOver = [];
     private readonly object _fileGate = new();
     private float _interval = 10f;
     private double _lastFlush = double.NegativeInfinity;
@@ -139,8 +141,7 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
     {
         if (_lines.Count == 0)
             return false;
-        lock (_fileGate)
-            _handedOver.Enqueue([.. _lines]);
+        _handedOver.Enqueue([.. _lines]);
         _lines.Clear();
         return true;
     }
@@ -150,13 +151,13 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
         var path = FilePath;
         lock (_fileGate)
         {
-            if (_handedOver.Count == 0)
+            if (_handedOver.IsEmpty)
                 return;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             while (_handedOver.TryPeek(out var batch))
             {
                 File.AppendAllLines(path, batch);
-                _handedOver.Dequeue();
+                _handedOver.TryDequeue(out _);
             }
         }
     }
