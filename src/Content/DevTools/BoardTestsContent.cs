@@ -67,7 +67,8 @@ public static class BoardTestsContent
         view.Animator = view.Animate(UIClips.PopIn, UIClips.PopOut);
         view.Animator.PlayAutomatically = false;
 
-        // Narrow and low on the right, where it covers the least of a board being played.
+        // Low on the left, over the figure beside the board, so that no cell or booster of the level being played is
+        // hidden.
         var width = 440f;
         var inner = width - 80f;
         var idleTimer = Clock();
@@ -107,8 +108,8 @@ public static class BoardTestsContent
 
         var sheet = Surface("ui/panel")
             .Named("Sheet")
-            .Sized(width, 420f)
-            .Pinned(Anchor.BottomRight, -12f, 12f)
+            .Sized(width, 400f)
+            .Pinned(Anchor.BottomLeft, 12f, 12f)
             .With(
                 Label("board_tests/recorder", Typography.OnPaper(36f).Aligned(Alignment.Left), inner - 80f)
                     .Pinned(Anchor.TopLeft, 40f, -30f)

@@ -1,6 +1,9 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
@@ -12,6 +15,7 @@ using Zentor.DevTools.BoardTests.Popups;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using Zentor.Editor.Storage;
+using Zentor.GameFlow.Match.Boosters;
 
 namespace Zentor.Content.Tests.DevTools;
 
@@ -109,15 +113,7 @@ public sealed class BoardTestsContentTests
     public void AReplayOpensItsLevelByNameShowsItsBoardPlaysItsTapAndKeepsTheResult() =>
         Isolated.Run(() =>
         {
-            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            game.Log.Expect(NotWrittenYet);
-            Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
-            File.Copy(
-                AssetFiles.FullPath("levels/level_004.json"),
-                Path.Combine(ConstructorConstants.LevelsDirectory, "level_004.json")
-            );
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
+            using var game = StartWithLevel("level_004");
             var test = new MatchTest
             {
                 VisualName = "One tap",
@@ -139,6 +135,54 @@ public sealed class BoardTestsContentTests
             Assert.Equal(test.Actions, played);
             Assert.True(Until(game, () => TestsManager.Instance.Results.ContainsKey("tap")));
         });
+
+    [Fact]
+    public void TheRecorderBesideAPlayedLevelCoversNoCellAndNoBooster() =>
+        Isolated.Run(() =>
+        {
+            using var game = EditorStartTests.StartEditor(out var controller);
+            EditorStartTests.PlayLevel(game, controller, "levels/level_004.json");
+            game.Press(Key.F3);
+            game.StepFor(1f);
+            var recorder = Stage.Find<TestRecorderView>()!;
+            var sheet = recorder.Object.GetAllInChildren<UIRect>().First(rect => rect.Object.Name == "Sheet");
+
+            AssertNoCellUnder(sheet);
+            var boosters = Stage.FindAll<BoosterView>();
+            Assert.NotEmpty(boosters);
+            Assert.All(
+                boosters,
+                booster => Assert.False(sheet.WorldRect.Contains(booster.Object.Require<UIRect>().WorldRect.Center))
+            );
+        });
+
+    private static void AssertNoCellUnder(UIRect sheet)
+    {
+        var engine = M3EngineLine.SharedEngine!;
+        var camera = Camera.Main!;
+        var covered =
+            from row in Enumerable.Range(0, 8)
+            from column in Enumerable.Range(0, 8)
+            where engine.GetCellAt(row, column) is { isNoCell: false }
+            let point = camera.WorldToScreen(engine.GenerateScorePosition(row, column)).XY
+            where sheet.WorldRect.Contains(point)
+            select (row, column);
+        Assert.Empty(covered);
+    }
+
+    private static HeadlessGame StartWithLevel(string level)
+    {
+        var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        game.Log.Expect(NotWrittenYet);
+        Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
+        File.Copy(
+            AssetFiles.FullPath($"levels/{level}.json"),
+            Path.Combine(ConstructorConstants.LevelsDirectory, $"{level}.json")
+        );
+        ZentorGame.Start(new LaunchOptions { Editor = true });
+        game.StepFor(3f);
+        return game;
+    }
 
     // The folder's watcher reports on a thread of its own, in real time.
     private static bool Until(HeadlessGame game, Func<bool> condition)
