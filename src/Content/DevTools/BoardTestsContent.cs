@@ -29,6 +29,12 @@ public static class BoardTestsContent
     private const float ActionWidth = 118f;
     private const float ButtonHeight = 60f;
 
+    // The state bar is narrow enough for the corner beside the board, where the popup goes while a test plays.
+    private const float BarWidth = 460f;
+    private const float BarHeight = 310f;
+    private const float BarBottom = 36f;
+    private const float PlaybackHeight = 172f;
+
     private static readonly Typography NameLook = Typography.OnPaper(28f, FontWeight.ExtraBold).Aligned(Alignment.Left);
     private static readonly Typography LevelLook = Small.Aligned(Alignment.Left) with { Color = Palette.FadedInk };
 
@@ -158,20 +164,28 @@ public static class BoardTestsContent
             .Sized(Inner, ListHeight + 2f * ButtonHeight + 28f);
         foreach (var panel in (SceneObject[])[popup.MainPanel, popup.PlaylistView.Object])
             panel.Require<UIRect>().Pinned(Anchor.TopLeft);
-        var bar = Box("State Bar", playback.Object, popup.PreviewBarView.Object).Sized(Inner, 310f);
+        var bar = Box("State Bar", playback.Object, popup.PreviewBarView.Object).Sized(BarWidth, BarHeight);
+        var title = Label("board_tests/title", Typography.Heading.Aligned(Alignment.Left), Inner - 120f)
+            .Pinned(Anchor.TopLeft, 40f, -30f)
+            .Object;
+        var close = RoundButton("close", () => popup.Close(false), Hue.Red, 72f).Pinned(Anchor.TopRight, -16f, -16f);
         var sheet = Surface("ui/panel")
             .Named("Sheet")
             .Sized(SheetWidth, 1040f)
             .Pinned(Anchor.Right, -16f, 0f)
-            .With(
-                Label("board_tests/title", Typography.Heading.Aligned(Alignment.Left), Inner - 120f)
-                    .Pinned(Anchor.TopLeft, 40f, -30f)
-                    .Object,
-                RoundButton("close", () => popup.Close(false), Hue.Red, 72f).Pinned(Anchor.TopRight, -16f, -16f).Object,
-                body.Pinned(Anchor.Top, 0f, -104f),
-                bar.Pinned(Anchor.Bottom, 0f, 36f)
-            );
+            .With(title, close.Object, body.Pinned(Anchor.Top, 0f, -104f), bar.Pinned(Anchor.Bottom, 0f, BarBottom));
         root.With(Layer(UIClips.Body, sheet.Object));
+        root.Add(
+            new TestsPopupPlacement
+            {
+                Sheet = sheet.Object.Require<UIRect>(),
+                WholeOnly = [title, close.Object, body],
+                WholeSize = new Vector2(SheetWidth, 1040f),
+                // The playback bar keeps to the bottom of its place, which the preview controls fill.
+                CompactSize = new Vector2(BarWidth + 80f, PlaybackHeight + BarBottom + 44f),
+                PreviewSize = new Vector2(BarWidth + 80f, BarHeight + BarBottom + 44f),
+            }
+        );
         return popup;
     }
 
@@ -316,20 +330,20 @@ public static class BoardTestsContent
 
     private static TestPlayerView PlaybackBar()
     {
-        var name = Text(NameLook, Inner - 260f).Named("Name");
+        var name = Text(NameLook, BarWidth - 216f).Named("Name");
         var timer = Clock();
         var fill = Surface("ui/bar_fill_green").Named("Fill").Stretched(new Padding(6f));
         fill.FillMethod = FillMethod.LeftToRight;
         fill.FillAmount = 0f;
-        var track = Surface("ui/bar_track").Named("Progress").Sized(Inner, 44f).With(fill.Object);
+        var track = Surface("ui/bar_track").Named("Progress").Sized(BarWidth, 44f).With(fill.Object);
         var speeds = ((string Key, string Name)[])
             [("board_tests/speed_1", "1"), ("board_tests/speed_2", "2"), ("board_tests/speed_10", "10")];
-        var buttons = speeds.Select(speed => TextButton(Hue.Blue, speed.Key, null, 110f, ButtonHeight)).ToList();
-        var stop = TextButton(Hue.Red, "board_tests/stop", null, 180f, ButtonHeight);
+        var buttons = speeds.Select(speed => TextButton(Hue.Blue, speed.Key, null, 96f, ButtonHeight)).ToList();
+        var stop = TextButton(Hue.Red, "board_tests/stop", null, 136f, ButtonHeight);
         var bar = Column(
                 Row(name.Object, timer.Object).Spaced(16f).Object,
                 track.Object,
-                Row([.. buttons.Select(button => (SceneNode)button.Object), Space(40f), stop.Object]).Spaced(12f).Object
+                Row([.. buttons.Select(button => (SceneNode)button.Object), stop.Object]).Spaced(12f).Object
             )
             .Named("Playback Bar")
             .Spaced(12f)
@@ -348,16 +362,23 @@ public static class BoardTestsContent
 
     private static TestPreviewControlView PreviewBar()
     {
-        var name = Text(NameLook, Inner).Named("Name");
-        var recorded = TextButton(Hue.Blue, "board_tests/recorded", null, 240f, ButtonHeight);
-        var replayed = TextButton(Hue.Blue, "board_tests/replayed", null, 240f, ButtonHeight);
+        var name = Text(NameLook, BarWidth).Named("Name");
+        var recorded = TextButton(Hue.Blue, "board_tests/recorded", null, 220f, ButtonHeight);
+        var replayed = TextButton(Hue.Blue, "board_tests/replayed", null, 220f, ButtonHeight);
         var toggle = Switch();
         toggle.SetIsOnWithoutNotify(true);
         var bar = Column(
-                Label("board_tests/preview_hint", Small.Wrapping().Aligned(Alignment.Left), Inner).Object,
+                Label("board_tests/preview_hint", Small.Wrapping().Aligned(Alignment.Left), BarWidth).Object,
                 name.Object,
                 Row(recorded.Object, replayed.Object).Spaced(16f).Object,
-                Row(toggle.Object, Label("board_tests/mark_differences", Small.Aligned(Alignment.Left), 420f).Object)
+                Row(
+                        toggle.Object,
+                        Label(
+                            "board_tests/mark_differences",
+                            Small.Wrapping().Aligned(Alignment.Left),
+                            BarWidth - 184f
+                        ).Object
+                    )
                     .Spaced(16f)
                     .Object
             )

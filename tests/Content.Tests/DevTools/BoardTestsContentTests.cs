@@ -9,6 +9,7 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Content.DevTools;
 using Zentor.Content.Tests.Editor;
 using Zentor.DevTools.BoardTests;
 using Zentor.DevTools.BoardTests.Popups;
@@ -134,6 +135,49 @@ public sealed class BoardTestsContentTests
             Assert.Equal(PlayerState.Finished, player.Player.State);
             Assert.Equal(test.Actions, played);
             Assert.True(Until(game, () => TestsManager.Instance.Results.ContainsKey("tap")));
+        });
+
+    [Fact]
+    public void WhileATestReplaysOrIsShownTheTestsPopupLeavesEveryCellOfTheBoardInSight() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartWithLevel("level_004");
+            var test = new MatchTest
+            {
+                VisualName = "One tap",
+                LevelName = "level_004",
+                Length = 1,
+                Actions = [new MatchTestAction(0.5, new Position(3, 4), null, MatchTestActionType.Click)],
+            };
+            TestsManager.Instance.Save(test, "tap");
+            Until(game, () => TestsManager.Instance.Tests.ContainsKey("tap"));
+            game.Press(Key.F2);
+            game.StepFor(1f);
+            var popup = Stage.Find<TestsPopup>()!;
+            var placement = popup.Object.Require<TestsPopupPlacement>();
+            var sheet = placement.Sheet;
+            var whole = sheet.WorldRect;
+
+            game.Click(Assert.Single(popup.TestsList.Items).PlayButton);
+            var player = Stage.Find<TestPlayerController>()!.Player;
+            for (var step = 0; step < 300 && player.State != PlayerState.Playing; step++)
+                game.Step();
+            Assert.Equal(PlayerState.Playing, player.State);
+            AssertNoCellUnder(sheet);
+            Assert.True(popup.PlaybackBarView.ActiveInHierarchy);
+            game.StepFor(10f);
+            Assert.Equal(whole, sheet.WorldRect);
+            Assert.True(popup.TestsList.Object.ActiveInHierarchy);
+            Assert.True(Until(game, () => TestsManager.Instance.Results.ContainsKey("tap")));
+            test.FinalState = TestsManager.Instance.Results["tap"].FinalState;
+            TestsManager.Instance.Save(test, "tap");
+            Until(game, () => TestsManager.Instance.Tests["tap"].FinalState.ScreenState is not null);
+
+            game.Click(Assert.Single(popup.TestsList.Items).PreviewButton);
+            game.StepFor(2f);
+            Assert.Equal(PlayerState.Preview, player.State);
+            AssertNoCellUnder(sheet);
+            Assert.True(popup.PreviewBarView.ExpectedButton.Object.ActiveInHierarchy);
         });
 
     [Fact]
