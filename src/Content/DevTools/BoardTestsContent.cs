@@ -68,7 +68,7 @@ public static class BoardTestsContent
     /// <summary>The recorder: arm a recording, watch its clock while the level is played, then name and save it.</summary>
     public static TestRecorderView RecorderPopup()
     {
-        var root = Layer(nameof(TestRecorderView));
+        var root = Layer(nameof(TestRecorderView)).Having(new UIGroup());
         var view = root.Add(new TestRecorderView { EnableBackShade = false });
         view.Animator = view.Animate(UIClips.PopIn, UIClips.PopOut);
         view.Animator.PlayAutomatically = false;
@@ -132,7 +132,7 @@ public static class BoardTestsContent
     /// <summary>The tests and the playlists in two tabs, the playlist editor, and the bar of the replay at the bottom.</summary>
     public static TestsPopup TestsPopup()
     {
-        var root = Layer(nameof(TestsPopup));
+        var root = Layer(nameof(TestsPopup)).Having(new UIGroup());
         var popup = root.Add(new TestsPopup { EnableBackShade = false });
         popup.Animator = popup.Animate(UIClips.PopIn, UIClips.PopOut);
         popup.Animator.PlayAutomatically = false;

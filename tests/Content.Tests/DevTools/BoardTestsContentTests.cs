@@ -34,6 +34,10 @@ public sealed class BoardTestsContentTests
             game.Press(Key.F3);
             game.Step(2);
             var recorder = Assert.IsType<TestRecorderView>(Stage.Find<TestRecorderView>());
+            // It fades in as it springs up, and is whole once its clip has played.
+            Assert.InRange(UIGroup.AlphaOf(recorder.Object), 0.01f, 0.99f);
+            game.StepFor(0.5f);
+            Assert.Equal(1f, UIGroup.AlphaOf(recorder.Object));
             Assert.True(recorder.IdleStateContainer.ActiveInHierarchy);
             Assert.False(recorder.RecordingStateContainer.ActiveInHierarchy);
 
