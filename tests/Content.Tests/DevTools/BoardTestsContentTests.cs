@@ -119,15 +119,7 @@ public sealed class BoardTestsContentTests
         Isolated.Run(() =>
         {
             using var game = StartWithLevel("level_004");
-            var test = new MatchTest
-            {
-                VisualName = "One tap",
-                LevelName = "level_004",
-                Length = 1,
-                Actions = [new MatchTestAction(0.5, new Position(3, 4), null, MatchTestActionType.Click)],
-            };
-            TestsManager.Instance.Save(test, "tap");
-            Until(game, () => TestsManager.Instance.Tests.ContainsKey("tap"));
+            var test = SaveOneTap(game);
             var player = Stage.Find<TestPlayerController>()!;
             var played = new List<MatchTestAction>();
             player.Player.ActionExecuted += played.Add;
@@ -146,15 +138,7 @@ public sealed class BoardTestsContentTests
         Isolated.Run(() =>
         {
             using var game = StartWithLevel("level_004");
-            var test = new MatchTest
-            {
-                VisualName = "One tap",
-                LevelName = "level_004",
-                Length = 1,
-                Actions = [new MatchTestAction(0.5, new Position(3, 4), null, MatchTestActionType.Click)],
-            };
-            TestsManager.Instance.Save(test, "tap");
-            Until(game, () => TestsManager.Instance.Tests.ContainsKey("tap"));
+            var test = SaveOneTap(game);
             game.Press(Key.F2);
             game.StepFor(1f);
             var popup = Stage.Find<TestsPopup>()!;
@@ -216,6 +200,21 @@ public sealed class BoardTestsContentTests
             where sheet.WorldRect.Contains(point)
             select (row, column);
         Assert.Empty(covered);
+    }
+
+    /// <summary>A test of one tap on the level, saved as "tap" and seen by the manager.</summary>
+    private static MatchTest SaveOneTap(HeadlessGame game)
+    {
+        var test = new MatchTest
+        {
+            VisualName = "One tap",
+            LevelName = "level_004",
+            Length = 1,
+            Actions = [new MatchTestAction(0.5, new Position(3, 4), null, MatchTestActionType.Click)],
+        };
+        TestsManager.Instance.Save(test, "tap");
+        Until(game, () => TestsManager.Instance.Tests.ContainsKey("tap"));
+        return test;
     }
 
     private static HeadlessGame StartWithLevel(string level)
