@@ -28,6 +28,7 @@ public sealed class TestRecorder
     private List<MatchTestAction> actions = [];
     private TestLevelState levelState = new();
     private int middleware;
+    private IMatchStrategy? recorded;
     private string levelName = "";
 
     /// <summary>Raised with the old and the new state after every change.</summary>
@@ -69,7 +70,7 @@ public sealed class TestRecorder
         Reset();
         engine = board;
         (actions, levelState) = ([], new TestLevelState());
-        middleware = board.GetStartegy().AddMiddleware(new RecorderMiddleware { Recorder = this });
+        FollowStrategy();
         board.TestingMode = true;
         board.TierCompleted += OnTierCompleted;
         board.GameCompleted += OnGameCompleted;
@@ -82,6 +83,8 @@ public sealed class TestRecorder
     /// <summary>One fixed step of the engine; counted only while a level plays.</summary>
     public void Update(double delta)
     {
+        if (State == RecorderState.Recording)
+            FollowStrategy();
         if (State == RecorderState.Recording && IsLevelRunning)
             Time += delta;
     }
@@ -147,10 +150,21 @@ public sealed class TestRecorder
             board.TierCompleted -= OnTierCompleted;
             board.GameCompleted -= OnGameCompleted;
             board.BeforePreLoseScreen -= OnBeforePreLoseScreen;
-            board.GetStartegy().RemoveMiddlware(middleware);
+            recorded?.RemoveMiddlware(middleware);
         }
-        engine = null;
+        (engine, recorded) = (null, null);
         M3EngineRandom.Instance.ResetSeed();
+    }
+
+    // A rule switched from the debug menu replaces the engine's rule: the recording moves to the new one rather than
+    // losing every tap after the switch.
+    private void FollowStrategy()
+    {
+        if (engine?.GetStartegy() is not { } strategy || strategy == recorded)
+            return;
+        recorded?.RemoveMiddlware(middleware);
+        middleware = strategy.AddMiddleware(new RecorderMiddleware { Recorder = this });
+        recorded = strategy;
     }
 
     private void OnTierCompleted(int index)

@@ -1,3 +1,4 @@
+using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Randomness;
 using Zentor.Content;
@@ -55,6 +56,26 @@ public sealed class TestRecorderTests
         Assert.Null(recorder.Record);
         Assert.Equal("Not recording.", Assert.Throws<InvalidOperationException>(() => recorder.Stop(false)).Message);
         Assert.Throws<InvalidOperationException>(() => recorder.AddAction(MatchTestActionType.EmptyClick));
+    }
+
+    [Fact]
+    public void ARuleSwitchedWhileRecordingKeepsTheTapsMadeUnderTheNewRule()
+    {
+        using var game = new BoardGame(MatchRule.Tap).Open(Won().ToLevel());
+        var recorder = new TestRecorder();
+        recorder.Start(game.Engine);
+        game.Engine.SetMatchStrategy(MatchStrategyType.Swap);
+        game.Engine.SetMatchStrategy(MatchStrategyType.Tap2);
+        game.Settle();
+
+        recorder.Update(0.02);
+        game.Tap(0, 0).Settle();
+        game.Tap(2, 3).Settle();
+        recorder.Stop(reset: false);
+
+        var record = Assert.IsType<MatchTest>(recorder.Record);
+        Assert.Equal([new Position(0, 0), new Position(2, 3)], record.Actions.Select(action => action.Position!.Value));
+        Assert.False(game.Engine.TestingMode);
     }
 
     private static Sketch Won() => new Sketch(TwoPairs).Collect('R', 2).Moves(8);
