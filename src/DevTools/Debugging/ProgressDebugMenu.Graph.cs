@@ -24,8 +24,22 @@ public sealed partial class ProgressDebugMenu
     private static CityConfig NewMetaCity => ZentorSettingsProvider.Instance.NewMetaSettings.CityConfig;
 
     /// <summary>Starts the player over and completes the story up to, not including, the node with that identifier.</summary>
+    /// <remarks>
+    /// The identifier is checked before the player is started over: an empty field or a mistyped identifier leaves the
+    /// progress as it was.
+    /// </remarks>
     public static void CompleteGraph(string finalNodeGuid)
     {
+        if (string.IsNullOrWhiteSpace(finalNodeGuid))
+        {
+            Log.Warn("Type the GUID of a story node to complete the story up to it");
+            return;
+        }
+        if (!IsStoryNode(finalNodeGuid))
+        {
+            Log.Error("Failed to find node with specified guid " + finalNodeGuid);
+            return;
+        }
         ResetProfile();
         var result = NewMetaCity.CityGraph is { } graph ? CompleteGraph(graph, finalNodeGuid) : default;
         WorldsManager.Instance.SaveAll();
@@ -41,6 +55,16 @@ public sealed partial class ProgressDebugMenu
             _ = Navigator.Instance.LoadLocationAsync(location, Transition.DefaultName);
         else
             DebugUtility.LoadCity();
+    }
+
+    /// <summary>Whether the town's story or a building's names a node by the identifier.</summary>
+    private static bool IsStoryNode(string guid)
+    {
+        if (ZentorSettingsProvider.Instance is not { NewMetaSettings.CityConfig: { } city })
+            return false;
+        return new[] { city.CityGraph }
+            .Concat(city.MainFlowBuildings.Select(building => building.BuildingGraph))
+            .Any(graph => graph?.OrderedNodes.Any(node => node.Guid == guid) is true);
     }
 
     public static GraphResult CompleteGraph(StoryGraph graph, string finalNodeGuid)

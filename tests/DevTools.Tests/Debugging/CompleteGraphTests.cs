@@ -55,4 +55,21 @@ public sealed class CompleteGraphTests
             );
             Assert.Equal(2, world.Objects.Count);
         });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("city.no_such_node")]
+    public void AnEmptyOrUnknownNodeLeavesTheProgressAsItWas(string guid) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            game.Log.Expect("Failed to find node with specified guid");
+            var profile = UserDataManager.Instance.Profile;
+            profile.LevelCounter = 7;
+
+            ProgressDebugMenu.CompleteGraph(guid);
+
+            Assert.Same(profile, UserDataManager.Instance.Profile);
+            Assert.Equal(7, UserDataManager.Instance.Profile.LevelCounter);
+        });
 }
