@@ -14,35 +14,40 @@ public sealed class EntitiesTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void StepsPayAStageAndTheLastAppliesItWithoutItsPrice()
+    /// <summary>The last step takes only what is left of the price, so that a stage never costs more than it says.</summary>
+    [Theory]
+    [InlineData(25, 10, new[] { 0.4f, 0.8f, 0f }, 375)]
+    [InlineData(30, 10, new[] { 1f / 3f, 2f / 3f, 0f }, 370)]
+    [InlineData(350, 100, new[] { 100f / 350f, 200f / 350f, 300f / 350f, 0f }, 50)]
+    public void StepsPayAStageAndTheLastAppliesItWithoutItsPrice(int price, int step, float[] expected, int coinsLeft)
     {
-        WorldsManager.Instance.SetActive("steps");
-        ProfileManager.Instance.ActiveProfile.Coins = 100;
+        // A world of its own for each case, whose saved state the other cases would find.
+        WorldsManager.Instance.SetActive($"steps_{price}");
+        ProfileManager.Instance.ActiveProfile.Coins = 400;
         var entity = SceneObject
             .Create("Rubble")
             .Add(
                 new InteractiveEntity
                 {
                     CustomEntityId = "rubble",
-                    FlowInteractions = [new RemoveDecoration { Price = 25, ProgressStep = 10 }],
+                    FlowInteractions = [new RemoveDecoration { Price = price, ProgressStep = step }],
                 }
             );
         var made = 0;
         entity.InteractionMade += (_, _, _, _) => made++;
 
         var progress = new List<float>();
-        for (var tap = 0; tap < 3; tap++)
+        for (var tap = 0; tap < expected.Length; tap++)
         {
             entity.HandleTap(0);
             progress.Add(entity.EntityState!.StageProgress);
             _game.StepFor(0.2f);
         }
 
-        // The third step fills the stage, which is applied at once and starts the next from nothing.
-        Assert.Equal([0.4f, 0.8f, 0f], progress);
+        // The last step fills the stage, which is applied at once and starts the next from nothing.
+        Assert.Equal(expected, progress, (a, b) => MathF.Abs(a - b) < 1e-5f);
         Assert.Equal(
-            (70, 1, 0f, 0f, 1),
+            (coinsLeft, 1, 0f, 0f, 1),
             (
                 ProfileManager.Instance.ActiveProfile.Coins,
                 entity.EntityState!.CurrentStage,

@@ -433,16 +433,19 @@ public sealed class InteractiveEntity : Component, ITapHandler, IEntityIconProvi
         interaction.SetRuntimeData(RuntimeData);
     }
 
+    /// <summary>Pays one step of the stage's price, or only what is left of it on the last step.</summary>
     private void PayProgressStep(InteractiveEntityState state, InteractionObject interaction)
     {
-        if (!Profile.SpendCoins(interaction.ProgressStep))
+        var left = Math.Max(0, interaction.Price - (int)MathF.Round(state.CoinsSpent));
+        var step = Math.Min(interaction.ProgressStep, left);
+        if (!Profile.SpendCoins(step))
         {
             PlayNoCoins();
             return;
         }
-        state.CoinsSpent += interaction.ProgressStep;
+        state.CoinsSpent += step;
         state.StageProgress = interaction.Price == 0 ? 1f : Math.Clamp(state.CoinsSpent / interaction.Price, 0f, 1f);
-        OnCoinsSpent(interaction.ProgressStep);
+        OnCoinsSpent(step);
         if (state.StageProgress == 1f)
         {
             StartRoutine(ApplyInteraction(interaction, cyclic: false, free: true, state.CurrentStage));
