@@ -60,7 +60,7 @@ public static class CityConfigs
             // The new meta's buildings greet the player in their stories instead.
             IntroDialogue =
                 meta == MetaVersion.Old && (site is "cafe" or "bakery")
-                    ? StoryDialogues.Get(StoryDialogues.Unlocked(site))
+                    ? StoryDialogues.Find(StoryDialogues.Unlocked(site))
                     : null,
             Location = BuildingScenes.LocationOf(IdOf(site, meta)),
             // The new meta's café counts its objects, which bear the old meta's entities' ids, on its bar.

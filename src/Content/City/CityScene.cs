@@ -127,7 +127,7 @@ public static class CityScene
                 CameraUtility = camera.CameraUtility,
                 DialogueController = root.AddChild("Dialogues")
                     .Add(new DialogueController { NewDialoguePopup = StaticPreferences.IsNewMeta }),
-                IntroDialogue = StoryDialogues.Get(StoryDialogues.CityIntro),
+                IntroDialogue = StoryDialogues.Find(StoryDialogues.CityIntro),
                 StoryDirector = story,
                 HappymeterManager = root.Add(
                     new HappymeterManager { FlyingTemplate = HappinessViews.FlyingHappiness() }

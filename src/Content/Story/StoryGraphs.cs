@@ -150,5 +150,5 @@ public static class StoryGraphs
 
     internal static StoryWaitForPageCompletedNode Page(TabletDay day) => new() { Day = day };
 
-    internal static StoryShowDialogue Dialogue(string name) => new() { Dialogue = StoryDialogues.Get(name) };
+    internal static StoryShowDialogue Dialogue(string name) => new() { Dialogue = StoryDialogues.Find(name) };
 }

@@ -35,7 +35,8 @@ public sealed class Installation : IDisposable
     public string PathOf(string file) => _folder.Combine(file);
 
     /// <summary>Starts the game and hands it over in its first frame.</summary>
-    public void Run(Action<HeadlessGame> play)
+    /// <param name="beforeStart">Changes what the game will find, such as its assets, before it starts.</param>
+    public void Run(Action<HeadlessGame> play, Action<HeadlessGame>? beforeStart = null)
     {
         var (dataPath, meta, language, startedAt, isReadOnly, events) = (
             DataPath,
@@ -58,6 +59,7 @@ public sealed class Installation : IDisposable
             );
             if (!events)
                 AssetLibrary.Register(EventsCatalog.File, () => new TextAsset("{}"));
+            beforeStart?.Invoke(game);
             ZentorGame.Start(new LaunchOptions { Meta = meta });
             play(game);
             return game.Clock.UtcNow;

@@ -1,7 +1,9 @@
 using Quorvel.Audio;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
+using Zentor.Content.Story.Dialogues;
 using Zentor.GameFlow.Settings;
 using Zentor.GameFlow.Startup;
 using Zentor.GameFlow.Transitions;
@@ -10,6 +12,7 @@ using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Clock;
 using Zentor.StandIns;
 using Zentor.StandIns.Delivery;
+using Zentor.Story.Dialogues;
 
 namespace Zentor.WholeGame.Tests.Startup;
 
@@ -129,4 +132,36 @@ public sealed class StartupTests : IDisposable
             game.ReachCity();
             Assert.True(game.Log.Contains("Levels: Update failed"));
         });
+
+    /// <summary>
+    /// A conversation whose script is missing, in the town's configuration or in a building's story, costs only
+    /// itself: the game starts, says which in its log, and the story goes on without it.
+    /// </summary>
+    [Theory]
+    [InlineData(MetaVersion.New, new[] { "city_intro", "cafe_arrival", "bakery_arrival", "bakery_opening" })]
+    [InlineData(MetaVersion.Old, new[] { "city_intro", "cafe_unlocked", "bakery_unlocked", "cafe_stage_rubble_1" })]
+    public void AMissingConversationIsSkippedAndSaidInTheLog(MetaVersion meta, string[] missing)
+    {
+        using var installation = new Installation { Meta = meta };
+        installation.Run(
+            game =>
+            {
+                game.ClickWhenReady("Controls/Play");
+                game.WaitForLocation("city");
+                foreach (var name in missing)
+                    Assert.True(game.Log.Contains($"'{name}' is missing"), $"'{name}' is not in the log.");
+                game.WinUntil(levelsWon: 1);
+            },
+            beforeStart: game =>
+            {
+                // The scripts are listed from their folder once; each missing one then answers as an absent file does.
+                _ = StoryDialogues.Get(StoryDialogues.CafeOpening);
+                foreach (var name in missing)
+                {
+                    game.Log.Expect($"The dialogue script '{name}' is missing");
+                    AssetLibrary.Register<DialogueObject>(DialogueController.ScriptsFolder + name, () => null!);
+                }
+            }
+        );
+    }
 }

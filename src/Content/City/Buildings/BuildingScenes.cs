@@ -216,12 +216,12 @@ public static class BuildingScenes
                     .. Enumerable
                         .Range(1, stages)
                         .Select(stage =>
-                            StoryDialogues.Get(StoryDialogues.Stage(plan.Site, id[(plan.Site.Length + 1)..], stage))
+                            StoryDialogues.Find(StoryDialogues.Stage(plan.Site, id[(plan.Site.Length + 1)..], stage))
                         ),
                 ],
             CompletionDialogue =
                 !silent && id == plan.Objects.Keys.Last()
-                    ? StoryDialogues.Get(StoryDialogues.Completed(plan.Site))
+                    ? StoryDialogues.Find(StoryDialogues.Completed(plan.Site))
                     : null,
         };
 

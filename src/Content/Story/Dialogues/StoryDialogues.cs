@@ -1,3 +1,4 @@
+using Quorvel.Logging;
 using Quorvel.Platform.Assets;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Dialogues.Scripts;
@@ -32,11 +33,21 @@ public static class StoryDialogues
 
     /// <summary>The conversation of that name, read once from its script.</summary>
     /// <exception cref="KeyNotFoundException">There is no such script.</exception>
-    public static DialogueObject Get(string name)
+    public static DialogueObject Get(string name) =>
+        Find(name) ?? throw new KeyNotFoundException($"There is no dialogue script '{name}'.");
+
+    /// <summary>
+    /// The conversation of that name, or nothing, said in the log, when its script is missing: the game then plays on
+    /// without that conversation rather than fail to start.
+    /// </summary>
+    public static DialogueObject? Find(string name)
     {
         if (AssetLibrary.Paths<DialogueObject>(DialogueController.ScriptsFolder).Count == 0)
             Register();
-        return AssetLibrary.Require<DialogueObject>(DialogueController.ScriptsFolder + name);
+        if (AssetLibrary.Load<DialogueObject>(DialogueController.ScriptsFolder + name) is { } dialogue)
+            return dialogue;
+        ULog.Error($"The dialogue script '{name}' is missing; it is skipped.");
+        return null;
     }
 
     /// <summary>Has each script come as a conversation from the library, by the path of its text.</summary>

@@ -11,7 +11,8 @@ namespace Zentor.Story.Nodes;
 /// <summary>Shows a conversation once nothing else is on the screen, and waits until it is over. It is not shown again.</summary>
 public sealed class StoryShowDialogue : StoryBaseNode
 {
-    public required DialogueObject Dialogue { get; init; }
+    /// <summary>The conversation, or nothing when its script is missing, in which case the node passes at once.</summary>
+    public required DialogueObject? Dialogue { get; init; }
 
     public override string Name => "Show Dialogue";
 
@@ -21,7 +22,7 @@ public sealed class StoryShowDialogue : StoryBaseNode
 
     protected override IEnumerator ProcessStoryNodeRoutine()
     {
-        if (Stage.Find<DialogueController>() is not { } dialogues)
+        if (Dialogue is null || Stage.Find<DialogueController>() is not { } dialogues)
             yield break;
         yield return Wait.Until(() =>
             UIService.Instance.Controller is { VisiblePopups.Count: 0 } && !Navigator.Instance.IsLoading
