@@ -22,6 +22,9 @@ internal static class BakeryLayout
                 [BakeryObjects.Cart] = new(-2.15f, -0.175f),
                 [BakeryObjects.Bench] = new(0.60f, -0.70f),
                 [BakeryObjects.Rubble] = new(-0.73f, -0.635f),
-            }
+            },
+            // The sign hangs from its bracket over the door, and its picture is footed on the doorstep: taps on the
+            // door and the heap before it go to the rubble, not to the sign.
+            TapFloors: new Dictionary<string, float> { [BakeryObjects.Sign] = 0.5f }
         );
 }

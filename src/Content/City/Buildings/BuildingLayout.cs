@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 
@@ -11,11 +12,16 @@ namespace Zentor.Content.City.Buildings;
 /// <param name="Width">The building's width in the scene, in world units.</param>
 /// <param name="Position">Where its pivot, low in its art, stands.</param>
 /// <param name="Offsets">Each object's place, by id, from the building's foot, in the units of its art.</param>
+/// <param name="TapFloors">
+/// For an object whose picture reaches down past what it draws, over its neighbours, how far above its foot taps begin
+/// to land on it, in the units of its art; below that they go to what stands there.
+/// </param>
 internal sealed record BuildingLayout(
     string Site,
     float Width,
     Vector2 Position,
-    IReadOnlyDictionary<string, Vector2> Offsets
+    IReadOnlyDictionary<string, Vector2> Offsets,
+    IReadOnlyDictionary<string, float>? TapFloors = null
 )
 {
     /// <summary>What is restored on it draws over the building, which stands at -10; the nearer over the farther.</summary>
@@ -34,11 +40,23 @@ internal sealed record BuildingLayout(
         var place = Position + Offsets[id] * Scale;
         placed.LocalPosition = place.WithZ(0f);
         placed.LocalScale = new Vector3(Scale);
+        if (
+            TapFloors is not null
+            && TapFloors.TryGetValue(id, out var floor)
+            && placed.Get<PolygonShape>() is { } shape
+        )
+            shape.SetRect(Trimmed(shape.Points, floor));
         var order = Order - (int)MathF.Round(place.Y * 10f);
         foreach (var look in looks.Prepend(placed))
         {
             foreach (var renderer in look.GetAllInChildren<SpriteRenderer>(includeInactive: true))
                 renderer.SortingOrder = order;
         }
+    }
+
+    private static Rect Trimmed(Vector2[] points, float floor)
+    {
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        return Rect.FromMinMax(new(min.X, MathF.Max(min.Y, floor)), max);
     }
 }

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Entities;
@@ -63,6 +64,39 @@ public sealed class CafeEntitiesTests
                 Assert.True(footprint.Contains(centre), $"{entity.CustomEntityId}'s {look.Name} at {centre}");
             }
         }
+    }
+
+    /// <summary>
+    /// The bakery's sign hangs over its door, and its picture reaches down to the doorstep: a tap on the door's foot or
+    /// on the heap before it lands on the rubble, in either meta, and one on the board itself on the sign.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnderTheBakerysSignTapsLandOnTheRubbleAndOnItsBoardOnTheSign(bool newMeta)
+    {
+        using var game = new HeadlessGame();
+        var layout = BakeryLayout.Layout;
+        var world = new SceneObject("World");
+        if (newMeta)
+        {
+            foreach (var (id, create) in BakeryObjects.All)
+                layout.Place(world.AddChild(create()), id, []);
+        }
+        else
+            CafeEntities.AddTo(world, Material.Default, Material.Default, BakeryInteractions.Stages, layout);
+        var shapes = world
+            .GetAllInChildren<PolygonShape>(includeInactive: true)
+            .ToDictionary(shape => shape.Object.Name);
+        Vector2 OverTheSignsFoot(float height) =>
+            layout.Position + (layout.Offsets[BakeryObjects.Sign] + new Vector2(0f, height)) * layout.Scale;
+
+        foreach (var height in (float[])[0.05f, 0.3f])
+        {
+            Assert.False(shapes[BakeryObjects.Sign].Contains(OverTheSignsFoot(height)), $"{height} lands on the sign");
+            Assert.True(shapes[BakeryObjects.Rubble].Contains(OverTheSignsFoot(height)), $"{height} misses the rubble");
+        }
+        Assert.True(shapes[BakeryObjects.Sign].Contains(OverTheSignsFoot(0.9f)));
     }
 
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
