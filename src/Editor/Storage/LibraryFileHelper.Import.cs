@@ -1,4 +1,7 @@
+using Newtonsoft.Json;
 using Quorvel.Files;
+using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Sources;
 
 namespace Zentor.Editor.Storage;
 
@@ -17,6 +20,35 @@ public sealed partial class LibraryFileHelper
         {
             await ConstructorLevelsManager.SaveUserConfigRootAsync(new UserConfigRootModel());
         }
+    }
+
+    /// <summary>
+    /// The game's own pack, whose levels a new library starts with; a test points it elsewhere or leaves it out.
+    /// </summary>
+    internal string? shippedPackFile = AssetFiles.FullPath("levels/default.json");
+
+    /// <summary>
+    /// Copies the levels the game ships with into a new library, so that a designer's first start shows them; a level
+    /// of the same name that an older storage brought along is kept. Their thumbnails are drawn when the library loads.
+    /// </summary>
+    public async Task ImportShippedLevelsAsync()
+    {
+        if (shippedPackFile is not { } packFile || !File.Exists(packFile))
+            return;
+        PrintMessage("Import shipped levels");
+        var pack = JsonConvert.DeserializeObject<LevelPackContainer>(await FileAsync.ReadAllTextAsync(packFile));
+        var root = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(packFile)))!;
+        var copied = 0;
+        foreach (var entry in pack?.Levels ?? [])
+        {
+            var source = Path.Combine(root, entry + ConstructorLevelsManager.JsonExt);
+            var target = Path.Combine(ConstructorConstants.LevelsDirectory, Path.GetFileName(source));
+            if (!File.Exists(source) || File.Exists(target))
+                continue;
+            await FileAsync.Copy(source, target);
+            copied++;
+        }
+        PrintMessage(string.Format("Import shipped levels\nCopied level {0}", copied));
     }
 
     /// <summary>

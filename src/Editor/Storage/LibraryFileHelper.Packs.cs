@@ -72,6 +72,8 @@ public sealed partial class LibraryFileHelper
             .Where(IsLevelFile)
             .Select(Path.GetFileNameWithoutExtension)
             .Distinct(StringComparer.Ordinal)
+            // The folder's own order depends on the disk; a designer looks for level_2 before level_10.
+            .Order(AlphanumComparatorFast.Instance)
             .ToList();
         var presentSet = present.ToHashSet(StringComparer.Ordinal);
         foreach (var pack in packs.Values.ToList())

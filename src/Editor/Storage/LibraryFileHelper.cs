@@ -51,7 +51,10 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
         EnsureDirectory("Levels Directory", ConstructorConstants.LevelsDirectory, out var isLevelsCreated);
         EnsureDirectory("Levels Images Directory", ConstructorConstants.LevelsImagesDirectory, out _);
         if (isLevelsCreated)
+        {
             await ImportFromPreviousVersionAsync();
+            await ImportShippedLevelsAsync();
+        }
         await ValidatePacksAsync();
         await LoadPacksAsync();
         await ProcessUserConfigAsync();

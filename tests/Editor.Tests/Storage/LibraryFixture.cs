@@ -23,6 +23,9 @@ public sealed class LibraryFixture : IDisposable
 
     public static string Packs => ConstructorConstants.PacksDirectory;
 
+    /// <summary>The game's pack that a new library copies its levels from; none unless a test sets it.</summary>
+    public string? ShippedPackFile { get; set; }
+
     /// <summary>A fresh library on the same folder, as at the editor's next start.</summary>
     public LibraryFileHelper Restart()
     {
@@ -86,7 +89,7 @@ public sealed class LibraryFixture : IDisposable
 
     private LibraryFileHelper NewLibrary()
     {
-        var library = new LibraryFileHelper(new TextureComposer());
+        var library = new LibraryFileHelper(new TextureComposer()) { shippedPackFile = ShippedPackFile };
         library.Log += Messages.Add;
         return library;
     }

@@ -55,6 +55,35 @@ public sealed class StorageLayoutTests : IDisposable
     }
 
     [Fact]
+    public void AFirstStartBringsTheShippedLevelsInNameOrderButKeepsAnImportedOneAndALaterStartCopiesNothing()
+    {
+        var assets = Path.Combine(Application.DataPath, "shipped");
+        _fixture.WriteLevelFile("level_9", folder: Path.Combine(assets, "levels"));
+        _fixture.WriteLevelFile("level_10", folder: Path.Combine(assets, "levels"));
+        File.WriteAllText(
+            Path.Combine(assets, "levels", "default.json"),
+            "{\"Levels\":[\"levels/level_9\",\"levels/level_10\",\"levels/level_gone\"]}"
+        );
+        _fixture.WriteLevelFile("level_10", nameInside: "mine", folder: ConstructorConstants.GetLevelsDirectory(1));
+        _fixture.ShippedPackFile = Path.Combine(assets, "levels", "default.json");
+        _fixture.Restart();
+
+        _fixture.Await(_fixture.Library.InitializeAsync());
+
+        Assert.Equal(["level_9", "level_10"], _fixture.Library.packs[LibraryFileHelper.UnusedPackName].Levels);
+        Assert.Contains("\"mine\"", File.ReadAllText(Path.Combine(LibraryFixture.Levels, "level_10.json")));
+        _fixture.Await(_fixture.Library.LoadAllLevelsAsync());
+        Assert.Equal("level_9", _fixture.Library.levels["level_9"].levelName);
+
+        File.Delete(Path.Combine(LibraryFixture.Levels, "level_9.json"));
+        _fixture.Restart();
+        _fixture.Await(_fixture.Library.InitializeAsync());
+
+        Assert.False(File.Exists(Path.Combine(LibraryFixture.Levels, "level_9.json")));
+        Assert.DoesNotContain(_fixture.Messages, message => message.StartsWith("Import", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AFirstStartWithoutAnOlderFolderSaysSoAndCopiesNothing()
     {
         _fixture.Await(_fixture.Library.InitializeAsync());
