@@ -1,5 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model;
 using Zentor.Board.Model.Blockers;
@@ -29,6 +30,21 @@ public sealed partial class LevelConstructor
 
     private static ConstructorConfig? EditorConfig => ConstructorConfig.Instance;
 
+    /// <summary>
+    /// The mark of a spawner cell: the plain hopper for the tier's own spawner (level 0), else the icon its settings
+    /// chose, or the numbered hopper of its level when that icon is not in the set.
+    /// </summary>
+    private Sprite? SpawnerIcon(int level)
+    {
+        var icons = BoardConfig?.SpawnerIconsSet ?? FallbackConfig?.SpawnerIconsSet;
+        if (icons is null)
+            return null;
+        if (level <= 0)
+            return icons.GetSprite(icons.Icons.Keys.LastOrDefault());
+        var chosen = m_curTier?.Spawners.ElementAtOrDefault(level - 1)?.Icon ?? -1;
+        return (chosen >= 0 ? icons.GetSprite(chosen) : null) ?? icons.GetSprite(Math.Min(level, 3));
+    }
+
     public void UpdateVisualForCell(M3Cell cell, bool updateBorders, bool updateNear)
     {
         if (!m_cellViews.TryGetValue(cell, out var view))
@@ -45,6 +61,8 @@ public sealed partial class LevelConstructor
         }
 
         view.ResetSpawner();
+        if (cell.hasSpawner && SpawnerIcon(cell.spawnerLevel) is { } icon)
+            view.SetSpawnerIcon(icon);
         view.ConfigCellStatic(
             true,
             cell.hasSpawner,
