@@ -278,6 +278,10 @@ public sealed partial class LevelConstructor
         isConstructorActive = activeFlag;
         levelContainer.SetActive(activeFlag);
         m_cursorItem?.Object.SetActive(activeFlag);
+        // The match board's input lies over the edited board; while the editor shows its board, the pointer and the
+        // wheel are the grid's. A play-test switches it on again.
+        if (activeFlag)
+            Engine?.ChangeInputPanelState(false);
     }
 
     protected override void OnCreate()

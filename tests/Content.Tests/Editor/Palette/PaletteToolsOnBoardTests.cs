@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
@@ -59,6 +60,11 @@ public sealed class PaletteToolsOnBoardTests
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
             var (constructor, level) = OpenFirstLevel(game);
             var board = Reach.PointOf(constructor.grid[3, 3].centerRect.Object);
+            // The match board's input lies over the edited board: the pointer must reach the grid through it.
+            Assert.True(
+                HitTest.Frontmost(board)?.IsWithin(constructor.constructionGrid.Object),
+                $"the pointer lands on '{HitTest.Frontmost(board)?.Path}'"
+            );
 
             constructor.PaletteItemSelected(
                 constructor.palettePanel.Items.First(item => item.elemKind == M3ElementKind.Box)
