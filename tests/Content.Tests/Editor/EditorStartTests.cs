@@ -57,9 +57,12 @@ public sealed class EditorStartTests
             Assert.False(controller.ConstructorGUI.ActiveSelf);
             Assert.False(constructor.levelContainer.ActiveSelf);
             Assert.Same(constructor.ActiveLevel!.firstTier, M3EngineLine.SharedEngine.cachedTier);
+            var boardInput = Stage.Find<Zentor.UI.Match.InputPanel>()!.Object.Require<HitArea>();
+            Assert.True(boardInput.IsHitTarget);
 
             MatchDependencies.Manager!.ExitLevel();
             game.StepFor(1f);
+            Assert.False(boardInput.IsHitTarget);
 
             Assert.False(constructor.LevelIsRunning());
             Assert.True(controller.ConstructorGUI.ActiveSelf);

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
@@ -9,6 +10,7 @@ using Zentor.Board.Model.Sources;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.UI.Match;
 
 namespace Zentor.Content.Tests.Editor.Palette;
 
@@ -60,11 +62,8 @@ public sealed class PaletteToolsOnBoardTests
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
             var (constructor, level) = OpenFirstLevel(game);
             var board = Reach.PointOf(constructor.grid[3, 3].centerRect.Object);
-            // The match board's input lies over the edited board: the pointer must reach the grid through it.
-            Assert.True(
-                HitTest.Frontmost(board)?.IsWithin(constructor.constructionGrid.Object),
-                $"the pointer lands on '{HitTest.Frontmost(board)?.Path}'"
-            );
+            // The match board's input lies over the edited board; it must not take the pointer from the grid.
+            Assert.False(Stage.Find<InputPanel>()!.Object.Require<HitArea>().IsHitTarget);
 
             constructor.PaletteItemSelected(
                 constructor.palettePanel.Items.First(item => item.elemKind == M3ElementKind.Box)
