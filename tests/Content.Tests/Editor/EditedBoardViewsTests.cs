@@ -11,6 +11,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Views;
+using Zentor.Board.Views.Cells.Marks;
 using Zentor.Content.Board;
 using Zentor.Content.Board.Kit;
 using Zentor.Content.Editor;
@@ -46,6 +47,17 @@ public sealed class EditedBoardViewsTests
         Assert.All(constructor.m_elementViews, pair => Assert.Same(pair.Key, pair.Value.elementData));
         Assert.All(constructor.m_elementViews.Values, view => Assert.NotNull(view.elemView));
         Assert.Equal(cells, constructor.cellsContainer.Children.Count(child => child.ActiveSelf));
+        // A spawner cell, and only one, shows its hopper.
+        Assert.Contains(constructor.m_cellViews.Keys, cell => cell.hasSpawner);
+        Assert.All(
+            constructor.m_cellViews,
+            pair =>
+                Assert.Equal(
+                    pair.Key.hasSpawner,
+                    pair.Value.Object.SelfAndDescendants()
+                        .Any(part => part.ActiveInHierarchy && part.Get<SpawnerView>() is { Renderer.Sprite: not null })
+                )
+        );
         Assert.All(
             constructor.m_cellViews,
             pair =>
