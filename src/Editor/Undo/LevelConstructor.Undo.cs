@@ -311,7 +311,10 @@ public sealed partial class LevelConstructor
                     break;
                 case "spawner_changed" when action is EditorActionSpawner { Object: Spawner spawner } changed:
                     if (m_curTier is { } tier && changed.Level >= 1 && changed.Level <= tier.Spawners.Count)
+                    {
                         tier.Spawners[changed.Level - 1] = spawner;
+                        UpdateSpawnerCells(changed.Level);
+                    }
                     break;
                 case "protect" or "unprotect" when action is EditorActionProtection protection:
                     RestoreProtection(protection);

@@ -10,6 +10,7 @@ using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Cells.Marks;
 using Zentor.Content.Board;
@@ -118,6 +119,41 @@ public sealed class EditedBoardViewsTests
             // A line of dots, far thinner than a cell.
             Assert.InRange(line.lineSprite.Size!.Value.Y, 0.01f, -below.Y / 2f);
         }
+    }
+
+    [Fact]
+    public void A_spawner_saved_with_another_icon_shows_it_on_its_cells_and_undo_brings_the_old_one_back()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, "levels/level_017.json", out var tier);
+        constructor.RefreshGridAndVisuals();
+        var cell = constructor.m_cellViews.Keys.First(found => found.hasSpawner);
+        tier.Spawners.Add(WithIcon(1));
+        cell.spawnerLevel = tier.Spawners.Count;
+        constructor.UpdateVisualForCell(cell, false, false);
+        Sprite? Hopper() =>
+            constructor
+                .m_cellViews[cell]
+                .Object.SelfAndDescendants()
+                .Select(part => part.ActiveInHierarchy ? part.Get<SpawnerView>()?.Renderer.Sprite : null)
+                .FirstOrDefault(sprite => sprite is not null);
+        var first = Hopper();
+
+        constructor.SpawnerPanel_Saved(tier.Spawners[^1], WithIcon(2), tier.Spawners.Count);
+        var second = Hopper();
+        constructor.UndoOneAction();
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Same(first, Hopper());
+    }
+
+    private static Spawner WithIcon(int icon)
+    {
+        var spawner = Spawner.CreateEmpty();
+        spawner.Icon = icon;
+        return spawner;
     }
 
     [Fact]

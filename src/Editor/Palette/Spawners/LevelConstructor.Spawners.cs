@@ -32,9 +32,20 @@ public sealed partial class LevelConstructor
         if (m_curTier is not { } tier || level < 1 || level > tier.Spawners.Count)
             return;
         tier.Spawners[level - 1] = newSpawner;
+        UpdateSpawnerCells(level);
         StartUndoRecord();
         OnSpawnerChanged(oldSpawner, level);
         CommitUndoRecord();
+    }
+
+    /// <summary>Redraws the cells of one spawner, whose hopper shows the icon its settings chose.</summary>
+    internal void UpdateSpawnerCells(int level)
+    {
+        if (m_curTier is not { } tier)
+            return;
+        foreach (var cell in tier.cells)
+            if (cell is { hasSpawner: true } && cell.spawnerLevel == level)
+                UpdateVisualForCell(cell, false, false);
     }
 
     /// <summary>Appends an empty spawner to the tier, with its numbered item, in one undo record.</summary>
