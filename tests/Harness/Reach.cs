@@ -2,6 +2,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 
 namespace Zentor.Harness;
 
@@ -55,10 +56,15 @@ public static class Reach
             return $"it is off the screen, at {point}";
         if (HitTest.Frontmost(point) is not { } hit)
             return "nothing there takes the pointer";
-        return hit.IsWithin(target) || ShareClickHandler(hit, target)
-            ? null
-            : $"the pointer lands on '{hit.Path}' instead";
+        if (!hit.IsWithin(target) && !ShareClickHandler(hit, target))
+            return $"the pointer lands on '{hit.Path}' instead";
+        // A control in a held group, or switched off, looks the same but ignores the click.
+        return IgnoresClicks(Handlers.Find<IPointerClickHandler>(target)) ? "it takes no input now" : null;
     }
+
+    // What else a control's object hears of a click, such as its sound, follows the control.
+    private static bool IgnoresClicks(SceneObject? handlerObject) =>
+        handlerObject?.Get<Control>() is { AcceptsInput: false };
 
     // A caption is clicked through the button that it is on.
     private static bool ShareClickHandler(SceneObject hit, SceneObject target) =>

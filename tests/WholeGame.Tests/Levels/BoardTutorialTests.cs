@@ -195,7 +195,9 @@ public sealed class BoardTutorialTests
         Assert.False(game.IsOpen("settings"), $"Escape opens the settings over \"{step.tutorialText}\".");
         if (step.tutorialKind == TutorialKind.UITutorial)
             return;
-        game.ClickAt(Stage.Find<SettingsButton>()!.Object.Require<UIRect>().WorldPoint(new Vector2(0.5f)));
+        var gear = Stage.Find<SettingsButton>()!.Object;
+        Assert.Throws<UnreachableTargetException>(() => Reach.PointOf(gear));
+        game.ClickAt(gear.Require<UIRect>().WorldPoint(new Vector2(0.5f)));
         game.StepFor(0.5f);
         Assert.False(game.IsOpen("settings"), $"A click on the gear opens the settings over \"{step.tutorialText}\".");
     }
