@@ -79,6 +79,10 @@ public partial class LocationSequenceExecutor
     {
         if (Session.DailyAdAutomaticallyShown || Session.LastCompletionReason == LevelCompletionReason.None)
             yield break;
+        // The player may have opened something while the sequence ran, such as an object's variants: the adverts
+        // wait for a quiet run rather than cover it.
+        if (!IsQuiet)
+            yield break;
         _dailyAdIcon = _dailyAdIcon.OrNull() ?? Stage.Find<DailyAdIcon>();
         if (_dailyAdIcon is not { IsVisible: true })
             yield break;

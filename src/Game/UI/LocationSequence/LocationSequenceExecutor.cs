@@ -85,9 +85,11 @@ public partial class LocationSequenceExecutor : Component
 
     protected virtual bool CanContinueSequence() => IsSceneStaying;
 
-    protected virtual bool CanStartSequence() =>
+    protected virtual bool CanStartSequence() => IsQuiet && IsSceneStaying;
+
+    /// <summary>No popup is on screen, and no story node or interaction holds the scene.</summary>
+    private bool IsQuiet =>
         UIService.Instance.Controller is { VisiblePopups.Count: 0 }
-        && IsSceneStaying
         && StoryDirector is not { SequenceExecutorBlocked: true }
         && InteractivityController.Instance?.ActiveProcessor is null;
 
