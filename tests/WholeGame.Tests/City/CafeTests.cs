@@ -8,6 +8,7 @@ using Zentor.City.Entities;
 using Zentor.City.Icons;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud.Buildings;
 
@@ -53,6 +54,35 @@ public sealed class CafeTests : IDisposable
                 .Max(look => camera.WorldToScreen(new Vector3(look.Bounds.Center.X, look.Bounds.YMax, 0f)).Y);
             var bottom = icon!.Object.GetAllInChildren<UIRect>().Min(rect => rect.WorldRect.Y);
             Assert.True(bottom >= top, $"The icon reaches down to {bottom}, over the rubble's top at {top}.");
+        });
+
+    [Fact]
+    public void TheRubblesVariantsOpenBesideItRatherThanOverIt() =>
+        _installation.RunFromCity(game =>
+        {
+            game.Profile.Coins = 5000;
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.FollowGuideUntil("the variants open", () => game.IsOpen("selector"));
+            game.StepFor(2f);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "cafe-variants.png"));
+
+            var rubble = Stage.FindAll<InteractiveEntity>().Single(entity => entity.Id == "cafe_rubble");
+            var camera = CameraTracker.ActiveCamera!;
+            var looks = rubble
+                .Object.GetAllInChildren<SpriteRenderer>()
+                .Where(look => look.IsActiveAndEnabled)
+                .Select(look => camera.WorldToScreen(new Vector3(look.Bounds.Center.X, look.Bounds.Center.Y, 0f)))
+                .ToList();
+            Assert.NotEmpty(looks);
+            var popup = UIService.Instance.Controller!.ActivePopups.Find(open => open.Name == "selector").Popup;
+            var covering = popup
+                .Object.Children.SelectMany(child => child.GetAllInChildren<UIRect>())
+                .Where(rect => rect.Object.ActiveInHierarchy && rect.Get<Graphic>() is not null)
+                .Where(rect => looks.Exists(look => rect.WorldRect.Contains(new Vector2(look.X, look.Y))))
+                .Select(rect => rect.Object.Path);
+            Assert.Empty(covering);
         });
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Platform.Rendering;
+using Zentor.PlayerData.Configuration;
 using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
@@ -25,7 +26,12 @@ public sealed class ContentSelector
 
     public void SetAllowConfirm(bool value) => _setConfirmActive?.Invoke(value);
 
-    public IEnumerator SelectionRoutine(IReadOnlyList<ContentHolderObject> variants, Func<string, int> getPrice)
+    /// <param name="theme">The popup's side, "left" or "right", or none for the middle.</param>
+    public IEnumerator SelectionRoutine(
+        IReadOnlyList<ContentHolderObject> variants,
+        Func<string, int> getPrice,
+        string? theme = null
+    )
     {
         PopupController? popup = null;
         var args = new PopupArgs()
@@ -48,6 +54,9 @@ public sealed class ContentSelector
             .Add(SelectorKeys.SetConfirmActiveKey, (Action<Action<bool>>)(set => _setConfirmActive = set))
             .Add(SelectorKeys.DefaultIndexKey, Index != NoIndex ? Index : variants.Count / 2)
             .ConfigureForNewMeta();
+        // The new meta's look has a theme of its own.
+        if (theme is not null && !StaticPreferences.IsNewMeta)
+            args.Add(PopupArgs.ThemeKey, theme);
 
         while (UIService.Instance.Controller is null)
             yield return null;

@@ -1,6 +1,8 @@
 using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Platform;
 using Quorvel.Platform.Animation;
+using Zentor.City.Cameras;
 using Zentor.City.Entities;
 using Zentor.LiveOps.Buying;
 using Zentor.PlayerData.Profiles;
@@ -146,9 +148,16 @@ public abstract class InteractionObjectWithContent : InteractionObject
     {
         _selector.PreviewCallback = () => OnPreview(entity, GetContentAtIndex(_selector.Index));
         _selector.ConfirmationFilter = index => CanConfirm(entity, index);
-        yield return _selector.SelectionRoutine(GetSelectableVariants(entity), GetContentPrice);
+        yield return _selector.SelectionRoutine(GetSelectableVariants(entity), GetContentPrice, SideAwayFrom(entity));
         OnResetPreview(entity);
     }
+
+    // The variants are docked to the side of the screen that the object is not on, so that they do not cover it.
+    private static string SideAwayFrom(InteractiveEntity entity) =>
+        CameraTracker.ActiveCamera is { } camera
+        && camera.ScreenPositionOf(entity.PointOfInterestPosition).X > Screen.SafeArea.Center.X
+            ? "left"
+            : "right";
 
     public override IEnumerator AnimateRoutine(InteractiveEntity entity)
     {
