@@ -60,7 +60,8 @@ public sealed class PointerTests : CanvasFixture
     public void GroupsLockOrLetThroughAndMasksConfine()
     {
         var group = Root.Add(new UIGroup { Interactable = false });
-        Game.Click("Play");
+        Assert.Throws<UnreachableTargetException>(() => Game.Click("Play"));
+        Game.ClickAt(Middle);
         Assert.Equal(0, _clicks);
 
         group.BlocksPointer = false;
