@@ -125,6 +125,28 @@ public sealed class MatchHudTests
             Assert.False(level.Screens.IsOpen("win_streak_quit_warn"));
         });
 
+    // Moves can run out under the question, as the last move's cascade ends; the offer of moves must not come over it.
+    [Theory]
+    [InlineData("Continue", 0, true)]
+    [InlineData("Quit", 1, false)]
+    public void RunningOutOfMovesWaitsForTheAnswerToQuit(string button, int quits, bool offered) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            var left = 0;
+            level.UI.ShowQuitPrompt(() => left++);
+            level.Game.StepFor(0.4f);
+
+            level.UI.ShowPreLoseScreen();
+            level.Game.StepFor(0.4f);
+            Assert.False(level.Screens.IsOpen("pre_lose"));
+
+            level.Game.Click(button);
+            level.Game.StepUntil("the prompt closes", () => !level.Screens.IsOpen("quit_match3"));
+            level.Game.StepFor(0.2f);
+            Assert.Equal((quits, offered), (left, level.Screens.IsOpen("pre_lose")));
+        });
+
     [Theory]
     [InlineData(1f, 0.33f)]
     [InlineData(0.5f, 0.165f)]

@@ -20,10 +20,21 @@ public sealed partial class ZentorMatchUI
 
     private bool allowShowAd = true;
 
+    // While the player is asked whether to leave, running out of moves waits for the answer: staying shows the offer of
+    // moves then, and leaving needs none. Shown at once, it would be answered under the question.
+    private bool quitAsked;
+    private bool preLoseWaiting;
+
     public PlayController PlayController { get; set; } = null!;
 
     public override void ShowPreLoseScreen()
     {
+        if (quitAsked)
+        {
+            preLoseWaiting = true;
+            return;
+        }
+
         MusicManager.Instance.Handle(MusicManager.MusicEvent.PreLose);
         var args = new PopupArgs()
             .ConfigureForNewMeta()
@@ -46,12 +57,27 @@ public sealed partial class ZentorMatchUI
     public override void ShowQuitPrompt(Action onAccepted)
     {
         var accepted = false;
+        quitAsked = true;
         UIController.ShowPopup("quit_match3", new PopupArgs().Add<Action>("on_quit", () => accepted = true)).Closed +=
             () =>
             {
                 if (accepted)
-                    ShowQuitWanings(onAccepted, backCallback: null);
+                    ShowQuitWanings(() => EndQuitQuestion(onAccepted), () => EndQuitQuestion(leave: null));
+                else
+                    EndQuitQuestion(leave: null);
             };
+    }
+
+    /// <summary>Leaves, or stays and shows the offer of moves that came while the question was open.</summary>
+    private void EndQuitQuestion(Action? leave)
+    {
+        quitAsked = false;
+        var wasWaiting = preLoseWaiting;
+        preLoseWaiting = false;
+        if (leave is not null)
+            leave();
+        else if (wasWaiting)
+            ShowPreLoseScreen();
     }
 
     private static void ExitLoseLevel() => Stage.Find<MatchManagerBase>()?.ExitLoseLevel();

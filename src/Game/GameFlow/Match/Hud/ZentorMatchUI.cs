@@ -129,6 +129,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
 
     public override void OnEngineReset()
     {
+        (quitAsked, preLoseWaiting) = (false, false);
         CancelFlights();
         InfoPanel.ResetTasks();
         InfoPanel.ResetCharge();
