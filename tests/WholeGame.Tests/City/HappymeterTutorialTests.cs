@@ -69,4 +69,28 @@ public sealed class HappymeterTutorialTests : IDisposable
                 ui => ui.IsPopupActive(HappymeterTutorial.BubblePopup)
             );
         });
+
+    // A building finished in the new meta's town, or the lesson's preview from the debug menu there.
+    [Fact]
+    public void ATownWithoutHappinessEndsItAtOnceWithAWarning()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New };
+        installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var warnings = new List<string>();
+            void Listen(LogEntry entry)
+            {
+                if (entry.Tag == "happymeter-tutorial")
+                    warnings.Add(entry.Text);
+            }
+
+            EngineLog.Written += Listen;
+            var routine = new HappymeterTutorial(game.Building("cafe")).Run();
+            Assert.False(routine.MoveNext());
+            EngineLog.Written -= Listen;
+
+            Assert.Equal(["Happiness is not in play, stopping tutorial."], warnings);
+        });
+    }
 }

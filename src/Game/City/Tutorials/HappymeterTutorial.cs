@@ -33,6 +33,12 @@ public sealed class HappymeterTutorial(CityBuildingView? view)
             _log.Warn("View is null, stopping tutorial.");
             yield break;
         }
+        // The town of the new meta has no happiness to collect, nor a meter to fill.
+        if (!Happymeter.Instance.IsActive())
+        {
+            _log.Warn("Happiness is not in play, stopping tutorial.");
+            yield break;
+        }
         var building = view.Building;
         if (!Happymeter.Instance.CanCollect(building.Id, building.SavedWorld.HappinessState.LastCollectionTime))
         {
