@@ -79,6 +79,9 @@ public static class Guide
         // It stands in front of everything, and the game goes on only once the player agrees, as a new one would.
         if (PointOf(targets, Agreement) is { } agree)
             return agree;
+        // A developer's sheet covers the game, the front one first; a player who opened it by chance closes it.
+        if ((PointOf(targets, "Debug Menu/Panel/Close") ?? PointOf(targets, "Cheat Menu/Panel/Close")) is { } shut)
+            return shut;
         if (FrontPopup is ({ } name, { } popup))
             return popup.State == PopupState.Shown && name != Spinner ? InPopup(targets, name, shopping) : null;
         if (FrontDialog is { } dialog)
