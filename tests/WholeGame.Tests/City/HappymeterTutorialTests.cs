@@ -46,22 +46,11 @@ public sealed class HappymeterTutorialTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            var warnings = new List<string>();
-            void Listen(LogEntry entry)
-            {
-                if (entry.Tag == "happymeter-tutorial")
-                    warnings.Add(entry.Text);
-            }
 
             // Just collected, the café has nothing to give yet.
             var cafe = game.Building("cafe");
             Happymeter.Instance.ResetTimer(ref cafe.Building.SavedWorld.HappinessState);
-            EngineLog.Written += Listen;
-            var routine = new HappymeterTutorial(cafe).Run();
-            Assert.False(routine.MoveNext());
-            routine = new HappymeterTutorial(null).Run();
-            Assert.False(routine.MoveNext());
-            EngineLog.Written -= Listen;
+            var warnings = WarningsOfLessonsThatEndAtOnce(new HappymeterTutorial(cafe), new HappymeterTutorial(null));
 
             Assert.Equal(["Can't collect happiness, stopping tutorial.", "View is null, stopping tutorial."], warnings);
             Assert.DoesNotContain(
@@ -78,19 +67,29 @@ public sealed class HappymeterTutorialTests : IDisposable
         installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            var warnings = new List<string>();
-            void Listen(LogEntry entry)
-            {
-                if (entry.Tag == "happymeter-tutorial")
-                    warnings.Add(entry.Text);
-            }
-
-            EngineLog.Written += Listen;
-            var routine = new HappymeterTutorial(game.Building("cafe")).Run();
-            Assert.False(routine.MoveNext());
-            EngineLog.Written -= Listen;
-
+            var warnings = WarningsOfLessonsThatEndAtOnce(new HappymeterTutorial(game.Building("cafe")));
             Assert.Equal(["Happiness is not in play, stopping tutorial."], warnings);
         });
+    }
+
+    private static List<string> WarningsOfLessonsThatEndAtOnce(params HappymeterTutorial[] lessons)
+    {
+        var warnings = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Tag == "happymeter-tutorial")
+                warnings.Add(entry.Text);
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            Assert.All(lessons, lesson => Assert.False(lesson.Run().MoveNext()));
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+        return warnings;
     }
 }
