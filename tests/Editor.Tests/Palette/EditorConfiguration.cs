@@ -2,6 +2,7 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Kinds;
 using Zentor.Editor.Library;
+using Zentor.Editor.Palette;
 using Zentor.Harness;
 
 namespace Zentor.Editor.Tests.Palette;
@@ -19,7 +20,8 @@ public static class EditorConfiguration
     public static ConstructorResources Resources(
         List<M3SpawnKind>? elements = null,
         List<M3SpawnKind>? blockers = null,
-        List<M3SpawnKind>? limits = null
+        List<M3SpawnKind>? limits = null,
+        PaletteItem[]? storables = null
     ) =>
         SceneObject
             .Create("Resources")
@@ -34,7 +36,15 @@ public static class EditorConfiguration
                         Limits = limits ?? [],
                     },
                     DefaultSprites = new(),
-                    DefaultStorableElements = new(),
+                    DefaultStorableElements = new() { Collection = storables ?? [] },
                 }
             );
+
+    /// <summary>The entry a spawn picker copies for each kind it lists, with the background that marks the chosen one.</summary>
+    public static PaletteItem PickerEntry()
+    {
+        var entry = SceneObject.Create("Entry").Add(new PaletteItem());
+        entry.selectionBackground = entry.Object.AddChild("Selection");
+        return entry;
+    }
 }

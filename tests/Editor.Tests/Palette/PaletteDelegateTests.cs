@@ -25,17 +25,7 @@ public sealed class PaletteDelegateTests : IDisposable
         _editor.constructionGrid = SceneObject.Create("Grid").Add(new ConstructionGrid { m_mouseOver = true });
         _editor.CursorContainer = SceneObject.Create("Cursor").Add<UIRect>();
         _editor.m_paletteItemTemplate = Viewed(new PaletteItem());
-        _editor.resources = SceneObject
-            .Create("Resources")
-            .Add(
-                new ConstructorResources
-                {
-                    DefaultTaskPicker = new(),
-                    DefaultSpawnPicker = new(),
-                    DefaultSprites = new(),
-                    DefaultStorableElements = new() { Collection = [Element(M3ElementKind.Marble)] },
-                }
-            );
+        _editor.resources = EditorConfiguration.Resources(storables: [Element(M3ElementKind.Marble)]);
         (_editor.marble1ColorItem, _editor.marble2ColorItem, _editor.marble3ColorItem) = (Goal(), Goal(), Goal());
         _editor.taskPickerPanel = SceneObject.Create("Task Picker").Add<UIRect>();
         _level.Game.LoadEditorConfig();

@@ -26,9 +26,7 @@ public sealed class SpawnLimitTests : IDisposable
         _editor.SpawnLimitPickerPanel = picker.Add(
             new SpawnLimitPickerPanel { ElementsContainer = picker.AddChild("Entries").Add<UIRect>() }
         );
-        var entry = SceneObject.Create("Entry").Add(new PaletteItem());
-        entry.selectionBackground = entry.Object.AddChild("Selection");
-        _editor.SpawnLimitPickerPanel.Create(entry, _editor.resources);
+        _editor.SpawnLimitPickerPanel.Create(EditorConfiguration.PickerEntry(), _editor.resources);
         _editor.SpawnLimitItemContainter = SceneObject.Create("Limits").Add<UIRect>();
         var row = SceneObject.Create("Limit Row");
         _editor.SpawnLimitTemplate = row.Add(

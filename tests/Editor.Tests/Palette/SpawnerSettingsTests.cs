@@ -44,9 +44,7 @@ public sealed class SpawnerSettingsTests : IDisposable
                 BlockerContainer = picker.AddChild("Blockers").Add<UIRect>(),
             }
         );
-        var entry = SceneObject.Create("Entry").Add(new PaletteItem());
-        entry.selectionBackground = entry.Object.AddChild("Selection");
-        _editor.SpawnPickerPanel.Create(entry, _panel, _editor.resources);
+        _editor.SpawnPickerPanel.Create(EditorConfiguration.PickerEntry(), _panel, _editor.resources);
         _editor.SpawnerItemContainer = SceneObject.Create("Spawner Items").Add<UIRect>();
         _editor.SpawnerItemTemplate = SceneObject
             .Create("Spawner Item")
