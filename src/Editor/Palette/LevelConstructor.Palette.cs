@@ -395,9 +395,9 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
         var kind = m_cursorItem!.elemKind;
         if (m_curTier is not { } tier || m_level is not { } level || !IsTetrisForm(kind))
             return;
-        ref var count = ref TetrisCount(tier, kind);
-        count = Math.Clamp(count + (inc ? 1 : -1), 0, MaxTetrisCount);
-        TetrisSettingFor(kind).OrNull()?.SetCount(count);
+        var goal = TetrisGoalOf(tier, kind);
+        goal.Count = Math.Clamp(goal.Count + (inc ? 1 : -1), 0, MaxTetrisCount);
+        TetrisSettingFor(kind).OrNull()?.SetCount(goal.Count);
         level.hasUnsavedChanges = true;
     }
 
@@ -406,10 +406,10 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
         var kind = m_cursorItem!.elemKind;
         if (m_curTier is not { } tier || m_level is not { } level || !IsTetrisForm(kind))
             return;
-        ref var color = ref TetrisColor(tier, kind);
-        color = NextTetrisColor(color, inc);
+        var goal = TetrisGoalOf(tier, kind);
+        goal.Color = NextTetrisColor(goal.Color, inc);
         // A colour without a picture clears the old one, so that the slot never shows a colour the tier no longer has.
-        TetrisSettingFor(kind).OrNull()?.SetColorSprite(resources.GetMarbleSrite(color));
+        TetrisSettingFor(kind).OrNull()?.SetColorSprite(resources.GetMarbleSrite(goal.Color));
         level.hasUnsavedChanges = true;
     }
 
@@ -451,37 +451,25 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
         kind is >= M3ElementKind.TetrisS and <= M3ElementKind.TetrisLine;
 
     // The tier's count and colour of a tetris form; the kind is one of the five forms.
-    private static ref int TetrisCount(M3Tier tier, M3ElementKind kind)
-    {
-        switch (kind)
+    private static TetrisGoal TetrisGoalOf(M3Tier tier, M3ElementKind kind) =>
+        kind switch
         {
-            case M3ElementKind.TetrisS:
-                return ref tier.tetrisSCount;
-            case M3ElementKind.TetrisT:
-                return ref tier.tetrisTCount;
-            case M3ElementKind.TetrisSquare:
-                return ref tier.tetrisSquareCount;
-            case M3ElementKind.TetrisG:
-                return ref tier.tetrisGCount;
-            default:
-                return ref tier.tetrisLineCount;
-        }
-    }
+            M3ElementKind.TetrisS => new(ref tier.tetrisSCount, ref tier.tetrisSColor),
+            M3ElementKind.TetrisT => new(ref tier.tetrisTCount, ref tier.tetrisTColor),
+            M3ElementKind.TetrisSquare => new(ref tier.tetrisSquareCount, ref tier.tetrisSquareColor),
+            M3ElementKind.TetrisG => new(ref tier.tetrisGCount, ref tier.tetrisGColor),
+            _ => new(ref tier.tetrisLineCount, ref tier.tetrisLineColor),
+        };
 
-    private static ref M3Color TetrisColor(M3Tier tier, M3ElementKind kind)
+    private readonly ref struct TetrisGoal
     {
-        switch (kind)
+        public readonly ref int Count;
+        public readonly ref M3Color Color;
+
+        public TetrisGoal(ref int count, ref M3Color color)
         {
-            case M3ElementKind.TetrisS:
-                return ref tier.tetrisSColor;
-            case M3ElementKind.TetrisT:
-                return ref tier.tetrisTColor;
-            case M3ElementKind.TetrisSquare:
-                return ref tier.tetrisSquareColor;
-            case M3ElementKind.TetrisG:
-                return ref tier.tetrisGColor;
-            default:
-                return ref tier.tetrisLineColor;
+            Count = ref count;
+            Color = ref color;
         }
     }
 

@@ -269,6 +269,34 @@ public sealed class PaletteDelegateTests : IDisposable
         Assert.True(_level.Level.hasUnsavedChanges);
     }
 
+    [Theory]
+    [InlineData(M3ElementKind.TetrisS)]
+    [InlineData(M3ElementKind.TetrisT)]
+    [InlineData(M3ElementKind.TetrisSquare)]
+    [InlineData(M3ElementKind.TetrisG)]
+    [InlineData(M3ElementKind.TetrisLine)]
+    public void TheWheelStepsTheCountAndColourOfTheHeldTetrisFormOnly(M3ElementKind form)
+    {
+        _editor.m_cursorItem = Element(form);
+        _editor.m_cursorItem.kind = PaletteItemKind.Tetris;
+
+        _editor.ScrollCursorItem(1f, 5f, false, false);
+        _editor.ScrollCursorItem(1f, 6f, false, shift: true);
+
+        var tier = _level.Tier;
+        (M3ElementKind Form, int Count, M3Color Color)[] goals =
+        [
+            (M3ElementKind.TetrisS, tier.tetrisSCount, tier.tetrisSColor),
+            (M3ElementKind.TetrisT, tier.tetrisTCount, tier.tetrisTColor),
+            (M3ElementKind.TetrisSquare, tier.tetrisSquareCount, tier.tetrisSquareColor),
+            (M3ElementKind.TetrisG, tier.tetrisGCount, tier.tetrisGColor),
+            (M3ElementKind.TetrisLine, tier.tetrisLineCount, tier.tetrisLineColor),
+        ];
+        // Every form starts at no pieces of a random colour; one step up on each wheel gives one piece and the second marble.
+        foreach (var (goal, count, color) in goals)
+            Assert.Equal(goal == form ? (1, M3Color.Marble2) : (0, M3Color.Random), (count, color));
+    }
+
     [Fact]
     public void WithShiftTheWheelStepsTheTetrisLineColourAndItsPictureEvenToAColourWithoutOne()
     {
