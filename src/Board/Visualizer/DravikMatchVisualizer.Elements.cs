@@ -14,7 +14,8 @@ namespace Zentor.Board.Visualizer;
 // Making, refreshing and removing the views of elements.
 public sealed partial class DravikMatchVisualizer
 {
-    private const string ElementViewName = "M3ElementView";
+    /// <summary>The pooled holder that every element stands in, when the configuration names no template of its own.</summary>
+    public const string ElementViewName = "M3ElementView";
     private const string DestroyViewSuffix = " Destroy";
     private const string NoElementViewWarning = "No view for removing element";
 

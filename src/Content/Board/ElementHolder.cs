@@ -1,5 +1,6 @@
 using Quorvel.Platform.Animation.FlipBooks;
 using Zentor.Board.Views;
+using Zentor.Board.Visualizer;
 using Zentor.Content.Board.Kit;
 using static Zentor.Content.Board.Kit.BoardArt;
 using static Zentor.Content.Board.Kit.ViewKit;
@@ -12,7 +13,7 @@ public static class ElementHolder
     // Pieces are drawn with their contact shadow, so the holder has none of its own.
     public static M3ElementView Create() =>
         Template<M3ElementView>(
-            "M3ElementView",
+            DravikMatchVisualizer.ElementViewName,
             (holder, root) =>
             {
                 holder.PushTrans = root.AddChild("Push");

@@ -15,15 +15,13 @@ using Zentor.Board.Views.Hearts;
 using Zentor.Board.Views.Obstacles;
 using Zentor.Board.Views.Shapes;
 using Zentor.Board.Views.Tiles;
+using Zentor.Board.Visualizer;
 
 namespace Zentor.Editor.Constructor;
 
 // The standing views of the edited tier's elements, and what every view of the edited board shares.
 public sealed partial class LevelConstructor
 {
-    public const string ElementViewName = "M3ElementView";
-    public const string HeartLineViewName = "HeartLine";
-
     /// <summary>The board's view pool, looked up by name on first use and kept.</summary>
     public TemplatePool Match3Pool => match3Pool ??= TemplatePool.Get(Zentor.Board.Views.Match3Pool.Name);
 
@@ -37,7 +35,7 @@ public sealed partial class LevelConstructor
             RemoveVisualForElement(elem);
 
         var config = ElementsConfig;
-        if (Spawn(config?.ElementView, ElementViewName)?.Get<M3ElementView>() is not { } holder)
+        if (Spawn(config?.ElementView, DravikMatchVisualizer.ElementViewName)?.Get<M3ElementView>() is not { } holder)
             return;
 
         m_elementViews[elem] = holder;
@@ -115,7 +113,7 @@ public sealed partial class LevelConstructor
 
             holder.Object.LocalPosition = GenerateM3Position(row, col);
             var template = point is not null ? config?.HeartLineView : config?.HeartView;
-            var name = point is not null ? HeartLineViewName : heartName;
+            var name = point is not null ? DravikMatchVisualizer.HeartLineViewName : heartName;
             var view = (Spawn(template, name) ?? Spawn(null, name))?.Get<M3BaseView>();
             if (shown is not null)
             {
@@ -159,7 +157,7 @@ public sealed partial class LevelConstructor
 
     public M3ElementView? CreateHeartsVisualPart()
     {
-        var holder = Spawn(null, ElementViewName)?.Get<M3ElementView>();
+        var holder = Spawn(null, DravikMatchVisualizer.ElementViewName)?.Get<M3ElementView>();
         holder?.Object.SetParent(elementsContainer);
         return holder;
     }

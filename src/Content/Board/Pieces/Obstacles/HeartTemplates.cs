@@ -1,5 +1,6 @@
 using Quorvel.Platform.Animation.FlipBooks;
 using Zentor.Board.Views.Hearts;
+using Zentor.Board.Visualizer;
 using Zentor.Content.Board.Kit;
 using Zentor.Content.Board.Pieces.Parts;
 using static Zentor.Content.Board.Kit.BoardArt;
@@ -37,7 +38,7 @@ public static class HeartTemplates
 
     public static M3HalfHearthView Way() =>
         View<M3HalfHearthView>(
-            "HeartLine",
+            DravikMatchVisualizer.HeartLineViewName,
             (view, scale) =>
             {
                 var book = new FlipBook()
