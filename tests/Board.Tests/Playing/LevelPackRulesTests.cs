@@ -14,6 +14,9 @@ public sealed class LevelPackRulesTests
     private static readonly string[] TierKeys = ["ft", "st", "tt"];
     private static readonly string[] RequiredLists = ["clr", "cls", "els", "hw", "vw", "p"];
 
+    // Where a cell or an element keeps a blocker: its own, a mist over the cell, a heart's pair's.
+    private static readonly string[] BlockerKeys = ["b", "db", "hpb"];
+
     private static readonly M3Color[] MainColors =
     [
         M3Color.Marble3,
@@ -67,10 +70,28 @@ public sealed class LevelPackRulesTests
                     );
             }
 
+            // A blocker or a wall that a hit can break reads as already broken without its lives.
+            foreach (var cell in tier["cls"]!.Cast<JObject>())
+            foreach (var key in BlockerKeys)
+                Assert.True(
+                    cell[key] is not JObject blocker || (int?)blocker["l"] >= 1,
+                    $"{tierKey}: the \"{key}\" blocker of the cell at {At(cell)} has no life."
+                );
+            foreach (var wall in tier["hw"]!.Concat(tier["vw"]!).Cast<JObject>())
+                Assert.True(
+                    (bool?)wall["d"] != true || (int?)wall["l"] >= 1,
+                    $"{tierKey}: the breakable wall at {At(wall)} has no life."
+                );
+
             var elements = tier["els"]!.Cast<JObject>().ToDictionary(At);
             foreach (var (position, element) in elements)
             {
                 Assert.True((int?)element["l"] >= 1, $"{tierKey}: the element at {position} has no life.");
+                foreach (var key in BlockerKeys)
+                    Assert.True(
+                        element[key] is not JObject blocker || (int?)blocker["l"] >= 1,
+                        $"{tierKey}: the \"{key}\" blocker of the element at {position} has no life."
+                    );
                 foreach (var filler in FillersOf(element))
                 {
                     var expected = FillerKindOf((M3ElementKind)(int)element["k"]!);
