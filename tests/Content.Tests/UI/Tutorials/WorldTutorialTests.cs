@@ -16,7 +16,7 @@ public sealed class WorldTutorialTests
     [Theory]
     [InlineData(PreboosterType.SpawnLineAndBomb, "spring and a bomb")]
     [InlineData(PreboosterType.SpawnLightning, "lightning ball")]
-    [InlineData(PreboosterType.DoubleKites, "two kites")]
+    [InlineData(PreboosterType.DoubleKites, "kites fly in pairs")]
     public void AFreeBoostIsExplainedThenThePlayButtonAndTheBubbleGoesWithThePopup(PreboosterType boost, string told) =>
         Isolated.Run(() =>
         {
