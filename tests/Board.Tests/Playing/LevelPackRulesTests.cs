@@ -245,6 +245,28 @@ public sealed class LevelPackRulesTests
         }
     }
 
+    // A lesson that speaks of the whole board, such as a wind that blows everything one way, has nothing to point at.
+    private static readonly string[] WholeBoardLessons = ["board_tutorials/gravity"];
+
+    // A step that speaks of what is on the board or in the interface shows the player where to look: cells, a kind of
+    // piece, or a named part of the interface.
+    [Fact]
+    public void EveryTutorialStepPointsAtWhatItSpeaksOf()
+    {
+        var steps = Tutorials.Turorials.SelectMany(entry =>
+            entry.Value.Tier.Values.SelectMany(sequence => sequence.Tutorials).Select(step => (entry.Key, step))
+        );
+
+        Assert.All(
+            steps,
+            entry =>
+                Assert.True(
+                    PointsAtSomething(entry.step) || WholeBoardLessons.Contains(entry.step.tutorialText),
+                    $"Level {entry.Key + 1}: \"{entry.step.tutorialText}\" points at nothing."
+                )
+        );
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
@@ -257,6 +279,14 @@ public sealed class LevelPackRulesTests
 
         Assert.All(steps, step => Assert.False(string.IsNullOrWhiteSpace((string?)texts[step.tutorialText])));
     }
+
+    private static bool PointsAtSomething(TierTutorial step) =>
+        step.AnyClickableElement
+        || step.highlightableElements.Count > 0
+        || step.highlightByKind
+        || step.highlighAllCells
+        || !string.IsNullOrWhiteSpace(step.uiElementName)
+        || !string.IsNullOrWhiteSpace(step.uiElementTag);
 
     private static IEnumerable<(string Name, M3Tier Tier)> PlayedTiers(M3Level level) =>
         new[] { ("first", level.firstTier), ("second", level.secondTier), ("third", level.thirdTier) }.Where(tier =>
