@@ -124,18 +124,13 @@ public sealed partial class M3EngineLine
 
     private void ParseTetrisTasks(M3Tier tier)
     {
-        (M3TaskKind Kind, int Count, M3Color Color)[] shapes =
-        [
-            (M3TaskKind.TetrisS, tier.tetrisSCount, tier.tetrisSColor),
-            (M3TaskKind.TetrisT, tier.tetrisTCount, tier.tetrisTColor),
-            (M3TaskKind.TetrisSquare, tier.tetrisSquareCount, tier.tetrisSquareColor),
-            (M3TaskKind.TetrisG, tier.tetrisGCount, tier.tetrisGColor),
-            (M3TaskKind.TetrisLine, tier.tetrisLineCount, tier.tetrisLineColor),
-        ];
-        foreach (var (kind, count, color) in shapes)
-            ImplyTask(kind, count, color);
-
-        haveTetrisTask = shapes.Any(shape => shape.Count > 0);
+        haveTetrisTask = false;
+        foreach (var form in M3Tier.TetrisForms)
+        {
+            var goal = tier.TetrisGoalOf(form);
+            ImplyTask(form, goal.Count, goal.Color);
+            haveTetrisTask |= goal.Count > 0;
+        }
         if (haveTetrisTask)
             PrepareTetris();
     }

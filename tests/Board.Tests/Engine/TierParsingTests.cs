@@ -51,6 +51,32 @@ public sealed class TierParsingTests : EngineTest
     }
 
     [Fact]
+    public void EachTetrisFormAsksForTheCountAndColourOfItsOwnFields()
+    {
+        var sketch = WonAtOnce(5)
+            .With(tier =>
+            {
+                (tier.tetrisSCount, tier.tetrisSColor) = (1, M3Color.Marble2);
+                (tier.tetrisTCount, tier.tetrisTColor) = (2, M3Color.Marble3);
+                (tier.tetrisSquareCount, tier.tetrisSquareColor) = (3, M3Color.Marble4);
+                (tier.tetrisGCount, tier.tetrisGColor) = (4, M3Color.Marble5);
+                (tier.tetrisLineCount, tier.tetrisLineColor) = (5, M3Color.Marble6);
+            });
+
+        Build().Start(sketch.ToLevel(), seed: 1);
+
+        Assert.Equal(
+            "TetrisS 1 Marble2, TetrisT 2 Marble3, TetrisSquare 3 Marble4, TetrisG 4 Marble5, TetrisLine 5 Marble6",
+            string.Join(
+                ", ",
+                Engine
+                    .Tasks.Where(goal => goal.Key is >= M3TaskKind.TetrisS and <= M3TaskKind.TetrisLine)
+                    .Select(goal => $"{goal.Key} {goal.Value.targetProgress} {goal.Value.color}")
+            )
+        );
+    }
+
+    [Fact]
     public void BeltsNeedNoHoneyAndSouvenirsStillInASpawnerCount()
     {
         Open(

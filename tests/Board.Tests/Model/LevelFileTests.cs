@@ -58,6 +58,51 @@ public sealed class LevelFileTests : IDisposable
         Assert.False(level.hasUnsavedChanges);
     }
 
+    // Every form asks for a count and a colour of its own, so that two crossed forms cannot pass for each other.
+    [Fact]
+    public void EachTetrisRecordIsTheGoalOfItsOwnFormInTheTierTheFileAndACopy()
+    {
+        var level = Load(
+            Document(
+                """
+                "ttrs1":{"tc":1,"tcl":3}, "ttrs2":{"tc":2,"tcl":4}, "ttrs3":{"tc":3,"tcl":5},
+                "ttrs4":{"tc":4,"tcl":6}, "ttrs5":{"tc":5,"tcl":7}
+                """
+            )
+        );
+        (int, M3Color)[] goals =
+        [
+            (1, M3Color.Marble2),
+            (2, M3Color.Marble3),
+            (3, M3Color.Marble4),
+            (4, M3Color.Marble5),
+            (5, M3Color.Marble6),
+        ];
+
+        var tier = level.firstTier;
+        (int, M3Color)[] read =
+        [
+            (tier.tetrisSCount, tier.tetrisSColor),
+            (tier.tetrisTCount, tier.tetrisTColor),
+            (tier.tetrisSquareCount, tier.tetrisSquareColor),
+            (tier.tetrisGCount, tier.tetrisGColor),
+            (tier.tetrisLineCount, tier.tetrisLineColor),
+        ];
+        Assert.Equal(goals, read);
+        var written = level.ToModel().FirstTier.Clone();
+        Assert.Equal(
+            goals,
+            new[]
+            {
+                written.TetrisS,
+                written.TetrisT,
+                written.TetrisSquare,
+                written.TetrisG,
+                written.TetrisLine,
+            }.Select(record => (record!.Count, record.Color))
+        );
+    }
+
     [Fact]
     public void LoadingLinksWhatSpansSeveralCells()
     {

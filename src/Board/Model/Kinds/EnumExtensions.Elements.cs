@@ -41,6 +41,18 @@ public static partial class EnumExtensions
             _ => M3TaskKind.None,
         };
 
+    /// <summary>The tetris goal that a tetris form sets (the editor's palette holds the forms), or None.</summary>
+    public static M3TaskKind ToTetrisGoal(this M3ElementKind kind) =>
+        kind switch
+        {
+            TetrisS => M3TaskKind.TetrisS,
+            TetrisT => M3TaskKind.TetrisT,
+            TetrisSquare => M3TaskKind.TetrisSquare,
+            TetrisG => M3TaskKind.TetrisG,
+            TetrisLine => M3TaskKind.TetrisLine,
+            _ => M3TaskKind.None,
+        };
+
     public static QuestKind ToQuestKind(this M3ElementKind kind) =>
         kind switch
         {

@@ -26,13 +26,12 @@ public sealed partial class M3Tier
         task1 = CreateTask(model.Marble1Color, model.Marble1Goal, model.Task1Kind, M3TaskKind.MarbleOne);
         task2 = CreateTask(model.Marble2Color, model.Marble2Goal, model.Task2Kind, M3TaskKind.MarbleTwo);
         task3 = CreateTask(model.Marble3Color, model.Marble3Goal, model.Task3Kind, M3TaskKind.MarbleThree);
-        (tetrisSCount, tetrisSColor) = ReadShape(model.TetrisS);
-        (tetrisTCount, tetrisTColor) = ReadShape(model.TetrisT);
-        (tetrisSquareCount, tetrisSquareColor) = ReadShape(model.TetrisSquare);
-        (tetrisGCount, tetrisGColor) = ReadShape(model.TetrisG);
-        (tetrisLineCount, tetrisLineColor) = ReadShape(model.TetrisLine);
-
-        static (int, M3Color) ReadShape(TetrisModel? shape) => (shape?.Count ?? 0, shape?.Color ?? M3Color.Random);
+        foreach (var form in TetrisForms)
+        {
+            var goal = TetrisGoalOf(form);
+            var shape = model.TetrisGoalOf(form);
+            (goal.Count, goal.Color) = (shape?.Count ?? 0, shape?.Color ?? M3Color.Random);
+        }
     }
 
     private M3TaskHolder CreateTask(M3Color color, int goal, M3TaskKind kind, M3TaskKind colorKind)

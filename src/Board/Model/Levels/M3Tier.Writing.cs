@@ -26,11 +26,11 @@ public sealed partial class M3Tier
         (model.Task1Kind, model.Marble1Color, model.Marble1Goal) = Slot(task1);
         (model.Task2Kind, model.Marble2Color, model.Marble2Goal) = Slot(task2);
         (model.Task3Kind, model.Marble3Color, model.Marble3Goal) = Slot(task3);
-        model.TetrisS = Shape(tetrisSCount, tetrisSColor);
-        model.TetrisT = Shape(tetrisTCount, tetrisTColor);
-        model.TetrisSquare = Shape(tetrisSquareCount, tetrisSquareColor);
-        model.TetrisG = Shape(tetrisGCount, tetrisGColor);
-        model.TetrisLine = Shape(tetrisLineCount, tetrisLineColor);
+        foreach (var form in TetrisForms)
+        {
+            var goal = TetrisGoalOf(form);
+            model.TetrisGoalOf(form) = Shape(goal.Count, goal.Color);
+        }
 
         static (M3TaskKind, M3Color, int) Slot(M3TaskHolder task) =>
             task.IsValid ? (task.kind, task.color, task.target) : (M3TaskKind.None, M3Color.None, 0);

@@ -94,20 +94,66 @@ public sealed class M3TierModel
 
     public SpawnLimitModel[]? SpawnLimits { get; set; }
 
+    private TetrisModel? tetrisS;
+    private TetrisModel? tetrisT;
+    private TetrisModel? tetrisSquare;
+    private TetrisModel? tetrisG;
+    private TetrisModel? tetrisLine;
+
     [JsonProperty("ttrs1")]
-    public TetrisModel? TetrisS { get; set; }
+    public TetrisModel? TetrisS
+    {
+        get => tetrisS;
+        set => tetrisS = value;
+    }
 
     [JsonProperty("ttrs2")]
-    public TetrisModel? TetrisT { get; set; }
+    public TetrisModel? TetrisT
+    {
+        get => tetrisT;
+        set => tetrisT = value;
+    }
 
     [JsonProperty("ttrs3")]
-    public TetrisModel? TetrisSquare { get; set; }
+    public TetrisModel? TetrisSquare
+    {
+        get => tetrisSquare;
+        set => tetrisSquare = value;
+    }
 
     [JsonProperty("ttrs4")]
-    public TetrisModel? TetrisG { get; set; }
+    public TetrisModel? TetrisG
+    {
+        get => tetrisG;
+        set => tetrisG = value;
+    }
 
     [JsonProperty("ttrs5")]
-    public TetrisModel? TetrisLine { get; set; }
+    public TetrisModel? TetrisLine
+    {
+        get => tetrisLine;
+        set => tetrisLine = value;
+    }
+
+    /// <summary>The record of a tetris goal; the form is one of the five.</summary>
+    public ref TetrisModel? TetrisGoalOf(M3TaskKind form)
+    {
+        switch (form)
+        {
+            case M3TaskKind.TetrisS:
+                return ref tetrisS;
+            case M3TaskKind.TetrisT:
+                return ref tetrisT;
+            case M3TaskKind.TetrisSquare:
+                return ref tetrisSquare;
+            case M3TaskKind.TetrisG:
+                return ref tetrisG;
+            case M3TaskKind.TetrisLine:
+                return ref tetrisLine;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(form), form, "Not a tetris goal.");
+        }
+    }
 
     [JsonProperty("clr", Required = Required.Always)]
     public M3Color[] Colors { get; set; } = [];
@@ -139,11 +185,8 @@ public sealed class M3TierModel
         var copy = (M3TierModel)MemberwiseClone();
         copy.Spawners = Spawners?.Select(record => record.Clone()).ToArray();
         copy.SpawnLimits = SpawnLimits?.Select(record => record.Clone()).ToArray();
-        copy.TetrisS = TetrisS?.Clone();
-        copy.TetrisT = TetrisT?.Clone();
-        copy.TetrisSquare = TetrisSquare?.Clone();
-        copy.TetrisG = TetrisG?.Clone();
-        copy.TetrisLine = TetrisLine?.Clone();
+        foreach (var form in M3Tier.TetrisForms)
+            copy.TetrisGoalOf(form) = TetrisGoalOf(form)?.Clone();
         copy.Colors = Colors.ToArray();
         copy.ColorWeights = ColorWeights?.ToArray();
         copy.Cells = Cells.Select(record => record.Clone()).ToArray();
