@@ -392,24 +392,24 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
 
     public void ScrollCursorTetrisCount(bool inc)
     {
-        var kind = m_cursorItem!.elemKind;
-        if (m_curTier is not { } tier || m_level is not { } level || !IsTetrisForm(kind))
+        var form = m_cursorItem!.elemKind.ToTetrisGoal();
+        if (m_curTier is not { } tier || m_level is not { } level || form == M3TaskKind.None)
             return;
-        var goal = TetrisGoalOf(tier, kind);
+        var goal = tier.TetrisGoalOf(form);
         goal.Count = Math.Clamp(goal.Count + (inc ? 1 : -1), 0, MaxTetrisCount);
-        TetrisSettingFor(kind).OrNull()?.SetCount(goal.Count);
+        TetrisSettingFor(form).OrNull()?.SetCount(goal.Count);
         level.hasUnsavedChanges = true;
     }
 
     public void ScrollCursorTetrisColor(bool inc)
     {
-        var kind = m_cursorItem!.elemKind;
-        if (m_curTier is not { } tier || m_level is not { } level || !IsTetrisForm(kind))
+        var form = m_cursorItem!.elemKind.ToTetrisGoal();
+        if (m_curTier is not { } tier || m_level is not { } level || form == M3TaskKind.None)
             return;
-        var goal = TetrisGoalOf(tier, kind);
+        var goal = tier.TetrisGoalOf(form);
         goal.Color = NextTetrisColor(goal.Color, inc);
         // A colour without a picture clears the old one, so that the slot never shows a colour the tier no longer has.
-        TetrisSettingFor(kind).OrNull()?.SetColorSprite(resources.GetMarbleSrite(goal.Color));
+        TetrisSettingFor(form).OrNull()?.SetColorSprite(resources.GetMarbleSrite(goal.Color));
         level.hasUnsavedChanges = true;
     }
 
@@ -447,42 +447,8 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
 
     private static ColorData? ColorEntry(M3Tier tier, M3Color color) => tier.colors.Get(color) as ColorData;
 
-    private static bool IsTetrisForm(M3ElementKind kind) =>
-        kind is >= M3ElementKind.TetrisS and <= M3ElementKind.TetrisLine;
-
-    // The tier's count and colour of a tetris form; the kind is one of the five forms.
-    private static TetrisGoal TetrisGoalOf(M3Tier tier, M3ElementKind kind) =>
-        kind switch
-        {
-            M3ElementKind.TetrisS => new(ref tier.tetrisSCount, ref tier.tetrisSColor),
-            M3ElementKind.TetrisT => new(ref tier.tetrisTCount, ref tier.tetrisTColor),
-            M3ElementKind.TetrisSquare => new(ref tier.tetrisSquareCount, ref tier.tetrisSquareColor),
-            M3ElementKind.TetrisG => new(ref tier.tetrisGCount, ref tier.tetrisGColor),
-            _ => new(ref tier.tetrisLineCount, ref tier.tetrisLineColor),
-        };
-
-    private readonly ref struct TetrisGoal
-    {
-        public readonly ref int Count;
-        public readonly ref M3Color Color;
-
-        public TetrisGoal(ref int count, ref M3Color color)
-        {
-            Count = ref count;
-            Color = ref color;
-        }
-    }
-
-    private TetrisSetting? TetrisSettingFor(M3ElementKind kind) =>
-        kind switch
-        {
-            M3ElementKind.TetrisS => tetris1,
-            M3ElementKind.TetrisT => tetris2,
-            M3ElementKind.TetrisSquare => tetris3,
-            M3ElementKind.TetrisG => tetris4,
-            M3ElementKind.TetrisLine => tetris5,
-            _ => null,
-        };
+    // The settings panel shows the tetris goals in the tier's order of them.
+    private TetrisSetting? TetrisSettingFor(M3TaskKind form) => TetrisSettings[M3Tier.TetrisForms.IndexOf(form)];
 
     // The goal slot's top left corner, in the units of the main canvas.
     private Vector2 PickerPositionFor(PaletteItem item)

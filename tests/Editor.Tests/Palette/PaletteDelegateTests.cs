@@ -270,13 +270,21 @@ public sealed class PaletteDelegateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(M3ElementKind.TetrisS)]
-    [InlineData(M3ElementKind.TetrisT)]
-    [InlineData(M3ElementKind.TetrisSquare)]
-    [InlineData(M3ElementKind.TetrisG)]
-    [InlineData(M3ElementKind.TetrisLine)]
-    public void TheWheelStepsTheCountAndColourOfTheHeldTetrisFormOnly(M3ElementKind form)
+    [InlineData(M3ElementKind.TetrisS, 0)]
+    [InlineData(M3ElementKind.TetrisT, 1)]
+    [InlineData(M3ElementKind.TetrisSquare, 2)]
+    [InlineData(M3ElementKind.TetrisG, 3)]
+    [InlineData(M3ElementKind.TetrisLine, 4)]
+    public void TheWheelStepsTheCountAndColourOfTheHeldTetrisFormOnly(M3ElementKind form, int slot)
     {
+        TetrisSetting[] slots = [Tetris(), Tetris(), Tetris(), Tetris(), Tetris()];
+        (_editor.tetris1, _editor.tetris2, _editor.tetris3, _editor.tetris4, _editor.tetris5) = (
+            slots[0],
+            slots[1],
+            slots[2],
+            slots[3],
+            slots[4]
+        );
         _editor.m_cursorItem = Element(form);
         _editor.m_cursorItem.kind = PaletteItemKind.Tetris;
 
@@ -295,6 +303,11 @@ public sealed class PaletteDelegateTests : IDisposable
         // Every form starts at no pieces of a random colour; one step up on each wheel gives one piece and the second marble.
         foreach (var (goal, count, color) in goals)
             Assert.Equal(goal == form ? (1, M3Color.Marble2) : (0, M3Color.Random), (count, color));
+        // The panel's slot of that form shows the new count; the other slots were never touched.
+        Assert.Equal(
+            Enumerable.Range(0, slots.Length).Select(index => index == slot ? "1" : ""),
+            slots.Select(setting => setting.Count.Text)
+        );
     }
 
     [Fact]
