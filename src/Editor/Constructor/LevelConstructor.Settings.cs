@@ -154,18 +154,11 @@ public sealed partial class LevelConstructor
             ConfigSpawners();
             ConfigSpawnLimits();
 
-            (int Count, M3Color Color)[] tetris =
-            [
-                (tier.tetrisSCount, tier.tetrisSColor),
-                (tier.tetrisTCount, tier.tetrisTColor),
-                (tier.tetrisSquareCount, tier.tetrisSquareColor),
-                (tier.tetrisGCount, tier.tetrisGColor),
-                (tier.tetrisLineCount, tier.tetrisLineColor),
-            ];
-            foreach (var (setting, (count, color)) in TetrisGoals.Zip(tetris))
+            foreach (var (setting, form) in TetrisGoals.Zip(M3Tier.TetrisForms))
             {
-                setting.SetCount(count);
-                if (resources.GetMarbleSrite(color) is { } sprite)
+                var goal = tier.TetrisGoalOf(form);
+                setting.SetCount(goal.Count);
+                if (resources.GetMarbleSrite(goal.Color) is { } sprite)
                     setting.SetColorSprite(sprite);
             }
 

@@ -1,4 +1,7 @@
+using Quorvel.Platform.Rendering;
+using Zentor.Board.Model.Kinds;
 using Zentor.Editor.Constructor;
+using Zentor.Editor.Palette;
 
 namespace Zentor.Editor.Tests.Constructor;
 
@@ -122,6 +125,37 @@ public sealed class SettingsPanelTests
         world.Constructor.ChangeDifficulty(2);
 
         Assert.Equal(Zentor.Board.Model.Levels.LevelDifficulty.SuperHard, world.Level.Difficulty);
+    }
+
+    [Fact]
+    public void Each_tetris_slot_shows_the_count_and_colour_of_its_own_form()
+    {
+        using var world = new EditorWorld();
+        var tier = world.Edit();
+        var yellow = Sprite.FromSvg("yellow", "<svg/>");
+        world.Constructor.resources.DefaultSprites.Marbles[M3Color.Marble4] = yellow;
+        (tier.tetrisSCount, tier.tetrisTCount, tier.tetrisSquareCount, tier.tetrisGCount, tier.tetrisLineCount) = (
+            1,
+            2,
+            3,
+            4,
+            5
+        );
+        tier.tetrisGColor = M3Color.Marble4;
+
+        world.Constructor.ConfigUI();
+
+        var constructor = world.Constructor;
+        TetrisSetting[] slots =
+        [
+            constructor.tetris1,
+            constructor.tetris2,
+            constructor.tetris3,
+            constructor.tetris4,
+            constructor.tetris5,
+        ];
+        Assert.Equal(["1", "2", "3", "4", "5"], slots.Select(setting => setting.Count.Text));
+        Assert.Equal([null, null, null, yellow, null], slots.Select(setting => setting.Color.Sprite));
     }
 
     [Fact]
