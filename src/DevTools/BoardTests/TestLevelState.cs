@@ -10,8 +10,25 @@ namespace Zentor.DevTools.BoardTests;
 /// <summary>The board states of a level: one per tier reached, and the board when recording or replay ended.</summary>
 public sealed class TestLevelState
 {
+    private const int TierCount = 3;
+
     public List<TestLevelTierState> Tiers { get; set; } = [];
     public TestLevelTierState? ScreenState { get; set; }
+
+    /// <summary>
+    /// Keeps the board as it stands as the state of a completed tier, in place of any kept for it before, so that a
+    /// recording and its replay hold their tiers alike.
+    /// </summary>
+    public void CaptureTier(int index, M3EngineLine engine)
+    {
+        if ((uint)index >= TierCount)
+            throw new ArgumentOutOfRangeException(nameof(index), "Invalid tier index " + index);
+        var snapshot = CaptureState(engine);
+        if (Tiers.Count > index)
+            Tiers[index] = snapshot;
+        else
+            Tiers.Add(snapshot);
+    }
 
     /// <summary>A snapshot of the engine's board as it stands: copies of its cell blockers and elements.</summary>
     public static TestLevelTierState CaptureState(M3EngineLine engine)

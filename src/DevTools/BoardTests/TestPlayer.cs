@@ -26,7 +26,6 @@ public sealed class TestPlayer
     public const int OpenLevelStep = 10;
     public const int PlayLevelStep = 30;
     public const int StartStep = 60;
-    private const int TierCount = 3;
     private const float LeastSpeed = 0.1f;
 
     private PlayerState state;
@@ -288,15 +287,8 @@ public sealed class TestPlayer
 
     private void OnTierCompleted(int index)
     {
-        if (State != PlayerState.Playing)
-            return;
-        if ((uint)index >= TierCount)
-            throw new ArgumentOutOfRangeException(nameof(index), "Invalid tier index " + index);
-        var snapshot = TestLevelState.CaptureState(engine!);
-        if (Result!.Tiers.Count > index)
-            Result.Tiers[index] = snapshot;
-        else
-            Result.Tiers.Add(snapshot);
+        if (State == PlayerState.Playing)
+            Result!.CaptureTier(index, engine!);
     }
 
     private void OnGameCompleted()

@@ -21,8 +21,6 @@ public enum RecorderState
 /// </summary>
 public sealed class TestRecorder
 {
-    private const int TierCount = 3;
-
     private RecorderState state;
     private M3EngineLine? engine;
     private List<MatchTestAction> actions = [];
@@ -169,15 +167,8 @@ public sealed class TestRecorder
 
     private void OnTierCompleted(int index)
     {
-        if (State != RecorderState.Recording)
-            return;
-        if ((uint)index >= TierCount)
-            throw new ArgumentOutOfRangeException(nameof(index), "Invalid tier index " + index);
-        var snapshot = TestLevelState.CaptureState(engine!);
-        if (levelState.Tiers.Count > index)
-            levelState.Tiers[index] = snapshot;
-        else
-            levelState.Tiers.Add(snapshot);
+        if (State == RecorderState.Recording)
+            levelState.CaptureTier(index, engine!);
     }
 
     private void OnGameCompleted() => Stop(false);
