@@ -35,13 +35,11 @@ public sealed partial class LevelConstructor
 
     private IEnumerable<PaletteItem> GoalItems => [marble1ColorItem, marble2ColorItem, marble3ColorItem];
 
-    private IEnumerable<TetrisSetting> TetrisGoals => [tetris1, tetris2, tetris3, tetris4, tetris5];
-
     public void ConfigConstructor()
     {
         foreach (var field in (CustomInputField[])[turnIF, marble1IF, marble2IF, marble3IF])
             field.startEditDelegate += OnCustomInputFieldStartEdit;
-        foreach (var tetris in TetrisGoals)
+        foreach (var tetris in TetrisSettings)
             tetris.Form.itemDelegate = ItemDelegate;
         foreach (var item in GoalItems)
             item.itemDelegate = ItemDelegate;
@@ -154,7 +152,7 @@ public sealed partial class LevelConstructor
             ConfigSpawners();
             ConfigSpawnLimits();
 
-            foreach (var (setting, form) in TetrisGoals.Zip(M3Tier.TetrisForms))
+            foreach (var (setting, form) in TetrisSettings.Zip(M3Tier.TetrisForms))
             {
                 var goal = tier.TetrisGoalOf(form);
                 setting.SetCount(goal.Count);
