@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
@@ -6,6 +7,9 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Sources;
+using Zentor.City.Buildings;
+using Zentor.City.Cameras;
+using Zentor.City.Tutorials;
 using Zentor.GameFlow.Navigation;
 using Zentor.Harness;
 using Zentor.LiveOps.Events;
@@ -13,6 +17,7 @@ using Zentor.PlayerData;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Tablet;
 
 namespace Zentor.Benchmarks.Window.Driver;
 
@@ -32,6 +37,9 @@ internal sealed partial class WindowedGame
 
     private const int MostPopupsInTheWay = 4;
     private const float PopupDelaySeconds = 1.5f;
+
+    /// <summary>How long the town must ask nothing of the player before it counts as settled.</summary>
+    private const float QuietSeconds = 8f;
 
     private static bool IsShownPopupUp =>
         Stage
@@ -100,6 +108,83 @@ internal sealed partial class WindowedGame
                     && Stage.FindAll<UIController>().TrueForAll(ui => ui.ActiveDialogs.Count == 0);
             }
         );
+        SettleTheTown();
+    }
+
+    private static string? Place =>
+        Navigator.Instance is { IsLoading: false, ActiveLocations: [var open] } ? open.Location.Name : null;
+
+    /// <summary>The town's lesson that points into a building, while it does.</summary>
+    private static BuildingTutorial? WayIn => Stage.FindAll<BuildingTutorial>().Find(tutorial => tutorial.IsRunning);
+
+    /// <summary>
+    /// After the welcome, the town may still point the way into the café and offer the day's reward: a player answers
+    /// each, until the town has been quiet for a while. Untimed, as the welcome.
+    /// </summary>
+    private void SettleTheTown()
+    {
+        MemoryRises.Phase = "settling in the town";
+        for (var quiet = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(quiet).TotalSeconds < QuietSeconds; Step())
+        {
+            if (WayIn is not null)
+                FollowTheWayIn();
+            else if (IsShownPopupUp)
+                CloseFrontPopup();
+            else
+                continue;
+            StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
+            quiet = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>
+    /// A player who has won a level is pointed into the café, with the town's buttons put away until they have been in:
+    /// they tap it, read through what is said inside and its tablet's lesson, and come back.
+    /// </summary>
+    private void FollowTheWayIn()
+    {
+        var tutorial = WayIn!;
+        // The camera glides to the building first.
+        StepFor(2f);
+        var camera = Stage.Find<ZentorCamera>()!;
+        var building = Stage.FindAll<CityBuildingView>().Find(view => view.Tutorial == tutorial)!;
+        ClickAt(camera.EngineCamera.WorldToScreen(building.Object.Position).XY);
+        StepUntil("the building is open", () => Place is { } place && place != "city");
+        StepUntil(
+            "the way back is open",
+            () =>
+            {
+                ReadOn();
+                if (IsOpen(TabletPopup.PopupName) && Reach.IsReachable("Close"))
+                    ClickAt(Reach.PointOf("Close"));
+                else if (Stage.Find<TabletButton>() is { } button && IsOpen(TabletTutorial.ExplanationPopup))
+                    ClickAt(Reach.PointOf(button.Object));
+                return Reach.IsReachable("Back") && !IsOpen(TabletPopup.PopupName);
+            }
+        );
+        Click("Back");
+        StepUntil("the town is open again", () => Place == "city");
+        StepUntil(
+            "the town is free again",
+            () =>
+            {
+                ReadOn();
+                if (IsOpen(TabletPopup.PopupName) && Reach.IsReachable("Close"))
+                    ClickAt(Reach.PointOf("Close"));
+                return Reach.IsReachable("Stand/Play");
+            }
+        );
+    }
+
+    /// <summary>Turns the line of the dialogue on the screen, if there is one.</summary>
+    private void ReadOn()
+    {
+        var isShowing = Stage
+            .FindAll<UIController>()
+            .SelectMany(ui => ui.ActiveDialogs)
+            .Any(dialog => dialog.State == PopupState.Shown);
+        if (isShowing && Reach.IsReachable(Bubble))
+            ClickAt(Reach.PointOf(Bubble));
     }
 
     public void OpenLevelPopup()
@@ -119,15 +204,33 @@ internal sealed partial class WindowedGame
             // The offer comes once the reward's flights have landed.
             StepUntil("nothing is flying", () => Stage.Find<FlyingObjectMotor>() is null);
             StepFor(PopupDelaySeconds);
-            StepUntil("the play button or a popup over it", () => Reach.IsReachable("Stand/Play") || IsShownPopupUp);
-            if (!IsAnyPopupUp)
-                return;
-            if (IsOpen(ClassicDailyRewardPopup.ClaimablePopupName))
-                Click("Footer/Claim");
+            try
+            {
+                StepUntil(
+                    "the play button or a popup over it",
+                    () => Reach.IsReachable("Stand/Play") || IsShownPopupUp || WayIn is not null
+                );
+            }
+            catch (StepTimeoutException timeout)
+            {
+                throw new UnreachableTargetException($"{timeout.Message} {WhyNot("Stand/Play")}");
+            }
+            if (WayIn is not null)
+                FollowTheWayIn();
+            else if (IsAnyPopupUp)
+                CloseFrontPopup();
             else
-                Send(InputEvent.KeyDown(Key.Escape), InputEvent.KeyUp(Key.Escape));
-            StepUntil("the popup has gone", () => !IsAnyPopupUp);
+                return;
         }
+    }
+
+    private void CloseFrontPopup()
+    {
+        if (IsOpen(ClassicDailyRewardPopup.ClaimablePopupName))
+            Click("Footer/Claim");
+        else
+            Send(InputEvent.KeyDown(Key.Escape), InputEvent.KeyUp(Key.Escape));
+        StepUntil("the popup has gone", () => !IsAnyPopupUp);
     }
 
     /// <summary>From the level popup's button until the goals popup stands in full view.</summary>
