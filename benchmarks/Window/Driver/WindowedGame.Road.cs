@@ -98,12 +98,7 @@ internal sealed partial class WindowedGame
             "the town's welcome is over",
             () =>
             {
-                var isShowing = Stage
-                    .FindAll<UIController>()
-                    .SelectMany(ui => ui.ActiveDialogs)
-                    .Any(dialog => dialog.State == PopupState.Shown);
-                if (isShowing && Reach.IsReachable(Bubble))
-                    ClickAt(Reach.PointOf(Bubble));
+                ReadOn();
                 return UserDataManager.Instance.Profile.ShownDialogs.Contains(Welcome)
                     && Stage.FindAll<UIController>().TrueForAll(ui => ui.ActiveDialogs.Count == 0);
             }
@@ -150,8 +145,17 @@ internal sealed partial class WindowedGame
         var building = Stage.FindAll<CityBuildingView>().Find(view => view.Tutorial == tutorial)!;
         ClickAt(camera.EngineCamera.WorldToScreen(building.Object.Position).XY);
         StepUntil("the building is open", () => Place is { } place && place != "city");
+        AnswerUntil("the way back is open", () => Reach.IsReachable("Back") && !IsOpen(TabletPopup.PopupName));
+        Click("Back");
+        StepUntil("the town is open again", () => Place == "city");
+        // Back in the town, the tablet may open for the task found inside.
+        AnswerUntil("the town is free again", () => Reach.IsReachable("Stand/Play"));
+    }
+
+    /// <summary>Reads on, closes the tablet and follows its lesson, until the player is free to go on.</summary>
+    private void AnswerUntil(string what, Func<bool> isFree) =>
         StepUntil(
-            "the way back is open",
+            what,
             () =>
             {
                 ReadOn();
@@ -159,22 +163,9 @@ internal sealed partial class WindowedGame
                     ClickAt(Reach.PointOf("Close"));
                 else if (Stage.Find<TabletButton>() is { } button && IsOpen(TabletTutorial.ExplanationPopup))
                     ClickAt(Reach.PointOf(button.Object));
-                return Reach.IsReachable("Back") && !IsOpen(TabletPopup.PopupName);
+                return isFree();
             }
         );
-        Click("Back");
-        StepUntil("the town is open again", () => Place == "city");
-        StepUntil(
-            "the town is free again",
-            () =>
-            {
-                ReadOn();
-                if (IsOpen(TabletPopup.PopupName) && Reach.IsReachable("Close"))
-                    ClickAt(Reach.PointOf("Close"));
-                return Reach.IsReachable("Stand/Play");
-            }
-        );
-    }
 
     /// <summary>Turns the line of the dialogue on the screen, if there is one.</summary>
     private void ReadOn()
