@@ -44,6 +44,24 @@ public class SpeakerTests
         Assert.Equal(0, Amplitude(lastHalfSecond, 600), 0.005);
     }
 
+    [Fact]
+    public void ClosingTwiceClosesTheDeviceOnceAndItPullsNoMore()
+    {
+        using var game = new HeadlessGame();
+        var file = Path.Combine(game.DataPath, "closed.raw");
+        var speaker = OpenOntoDisk(file);
+        Assert.True(
+            SpinWait.SpinUntil(() => File.Exists(file) && new FileInfo(file).Length > 0, TimeSpan.FromSeconds(30))
+        );
+
+        speaker.Dispose();
+        var written = new FileInfo(file).Length;
+        speaker.Dispose();
+        Thread.Sleep(250);
+
+        Assert.Equal(written, new FileInfo(file).Length);
+    }
+
     private static Speaker OpenOntoDisk(string file)
     {
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");

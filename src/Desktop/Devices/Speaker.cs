@@ -11,7 +11,7 @@ internal sealed unsafe class Speaker : IDisposable
 {
     private const int BlockSamples = 1024 * AudioMixer.Channels;
 
-    private readonly SDL_AudioStream* _stream;
+    private SDL_AudioStream* _stream;
     private GCHandle<AudioMixer> _mixer = new(AudioOutput.Connect());
 
     private Speaker(SDL_AudioStream* stream)
@@ -42,10 +42,14 @@ internal sealed unsafe class Speaker : IDisposable
         return null;
     }
 
+    /// <summary>Closes the device once; SDL has stopped calling <see cref="Fill"/> before the mixer's handle goes.</summary>
     public void Dispose()
     {
+        if (_stream is null)
+            return;
         Application.PauseChanged -= SetPaused;
         SDL_DestroyAudioStream(_stream);
+        _stream = null;
         _mixer.Dispose();
     }
 
