@@ -5,6 +5,7 @@ using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Highlighting;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
 using static Zentor.Tests.UI.UIStage;
 
 namespace Zentor.Tests.UI;
@@ -33,6 +34,40 @@ public sealed class PopupTests : IDisposable
         Game.StepFor(0.5f);
         Assert.Equal([0f, 0.8f], _stage.Shades);
         Assert.Equal(2, Controller.VisiblePopups.Count);
+    }
+
+    // The old meta's popup that asks for coins keeps the play button within reach; the level's popup and the popup
+    // that sells a boost open over it, and a click on the button must not go through them to offer a second level.
+    [Fact]
+    public void WhatAPopupBringsForwardGoesBeneathAPopupThatCoversItAndComesBackWhenThatCloses()
+    {
+        var play = HudButton("Play");
+        var asking = Template("no_coins");
+        asking.Object.Add(new HUDRules { Show = HUDElementType.PlayButton, Hide = HUDElementType.All });
+        var lower = _stage.Open(asking);
+        Game.StepFor(0.5f);
+        Assert.True(Game.CanClick("Play"));
+
+        var shadeless = Template("coin");
+        shadeless.BackgroundEnabled = false;
+        _stage.Open(shadeless);
+        var upper = _stage.Open(Template("start_level"));
+        var top = _stage.Open(Template("buy_prelevel_booster"));
+        Game.StepFor(0.5f);
+        Assert.Equal((true, true, false), (lower.IsCovered, upper.IsCovered, top.IsCovered));
+        Assert.False(Game.CanClick("Play"));
+        Assert.True(play.IsShown);
+
+        upper.Close();
+        Assert.True(lower.IsCovered);
+        top.Close();
+        Game.StepFor(0.5f);
+        Assert.False(lower.IsCovered);
+        Assert.True(Game.CanClick("Play"));
+
+        lower.Close();
+        Game.StepFor(0.5f);
+        Assert.Equal(0, play.Require<Canvas>().SortingOrder);
     }
 
     [Theory]
@@ -205,5 +240,17 @@ public sealed class PopupTests : IDisposable
         }
 
         Assert.Equal((null, 7), (bare.Get<Canvas>(), own.Require<Canvas>().SortingOrder));
+    }
+
+    // A button of the HUD, beneath the popups as the real one is.
+    private HUDElement HudButton(string name)
+    {
+        var hud = _stage.Root.AddChild("HUD").Add<HUDController>();
+        hud.Object.SiblingIndex = 0;
+        var button = Rectangle(name, 200f, 120f, hud.Object).Object.Add<Canvas>().Object.Add<HUDElement>();
+        button.Object.Add<PlainFill>();
+        hud.HUDElements[HUDElementType.PlayButton] = button;
+        Game.Step();
+        return button;
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class UIController
 
         ActivePopups.Add((name, popup));
         popup.Closing += () => OnPopupClosing(name, popup);
+        RefreshCovers();
     }
 
     private void ListAsVisible(string name, PopupController popup)
@@ -88,12 +89,26 @@ public sealed partial class UIController
         if (!this.IsAlive() || !ActivePopups.Remove((name, popup)))
             return;
 
+        RefreshCovers();
         if (AutoManageBackShade && popup.ManagedBackground)
         {
             ActivePopups
                 .Select(entry => entry.Popup)
                 .LastOrDefault(lower => lower.ManagedBackground)
                 ?.ShowBackground(popup.GetBackgroundFadeOutDuration());
+        }
+    }
+
+    // Whatever a popup brings to the front of the screen goes back beneath the shade of a popup that opens over it.
+    private void RefreshCovers()
+    {
+        var covered = false;
+        for (var i = ActivePopups.Count - 1; i >= 0; i--)
+        {
+            if (ActivePopups[i].Popup.OrNull() is not { } popup)
+                continue;
+            popup.SetCovered(covered);
+            covered |= popup.BackgroundEnabled;
         }
     }
 }

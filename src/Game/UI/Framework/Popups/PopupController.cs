@@ -22,6 +22,9 @@ public abstract class PopupController : ShadedView
     /// <summary>Raised at most once, and not when the popup goes with its scene.</summary>
     public event Action? Closed;
 
+    /// <summary>Raised when <see cref="IsCovered"/> changes.</summary>
+    public event Action? CoveredChanged;
+
     public bool CloseOnBgClick { get; set; }
 
     /// <summary>The shade takes turns with those of the other popups in the stack.</summary>
@@ -34,6 +37,12 @@ public abstract class PopupController : ShadedView
     public string? CloseAudioClip { get; set; } = "popup_close";
 
     public PopupState State { get; private set; }
+
+    /// <summary>
+    /// Whether a popup with a shade, which takes the clicks meant for what lies beneath it, has opened over this one
+    /// and not begun to close.
+    /// </summary>
+    public bool IsCovered { get; private set; }
 
     /// <summary>Runs after creation and before <see cref="Show"/>.</summary>
     public virtual void Init(PopupArgs? args) { }
@@ -88,6 +97,7 @@ public abstract class PopupController : ShadedView
         if (State == PopupState.Closed)
             return;
 
+        CoveredChanged = null;
         State = PopupState.Closed;
         OnClosed();
         RaiseOnce(ref Closed);
@@ -115,6 +125,14 @@ public abstract class PopupController : ShadedView
 
         OnBackgroundClick();
         return true;
+    }
+
+    internal void SetCovered(bool covered)
+    {
+        if (IsCovered == covered)
+            return;
+        IsCovered = covered;
+        CoveredChanged?.Invoke();
     }
 
     public IEnumerator WaitTillShown() => WaitTill(PopupState.Shown);
