@@ -34,8 +34,10 @@ public sealed class TabletPopup : PopupController
 
     public List<TabletPage> Pages { get; set; } = [];
 
-    /// <summary>Covers the popup and swallows taps while its changes play.</summary>
+    /// <summary>Covers the popup and swallows taps while its changes play, while a task is under way, and as it closes.</summary>
     public SceneObject InputLocker { get; set; } = null!;
+
+    private bool _changesPlaying;
 
     private static RuntimeState Session => StateManager.Runtime;
 
@@ -66,12 +68,14 @@ public sealed class TabletPopup : PopupController
     {
         base.OnEnable();
         TasksPage.Close += Close;
+        TasksPage.TaskRunningChanged += HoldInput;
         MenuPanel.OpenClicked += OpenPage;
     }
 
     protected override void OnDisable()
     {
         TasksPage.Close -= Close;
+        TasksPage.TaskRunningChanged -= HoldInput;
         MenuPanel.OpenClicked -= OpenPage;
         base.OnDisable();
     }
@@ -79,7 +83,7 @@ public sealed class TabletPopup : PopupController
     protected override void OnClosing()
     {
         base.OnClosing();
-        InputLocker.SetActive(true);
+        HoldInput(TasksPage.IsTaskRunning);
         Object.Get<HUDRules>()?.Destroy();
     }
 
@@ -90,7 +94,8 @@ public sealed class TabletPopup : PopupController
         bool noDelay
     )
     {
-        InputLocker.SetActive(true);
+        _changesPlaying = true;
+        HoldInput(TasksPage.IsTaskRunning);
         var pendingCompleted = Session.PendingCompletedTasks.Count;
         var changesPending = pendingCompleted > 0 || Session.PendingNewTasks.Count > 0;
         var dayFinished = counters.IsFinished();
@@ -120,6 +125,11 @@ public sealed class TabletPopup : PopupController
 
         yield return TasksPage.TasksAppearRoutine();
         Session.PendingNewTasks.Clear();
-        InputLocker.SetActive(false);
+        _changesPlaying = false;
+        HoldInput(TasksPage.IsTaskRunning);
     }
+
+    // A tap on the other page or on the close button while a task's coin is on its way would end the task undone.
+    private void HoldInput(bool taskRunning) =>
+        InputLocker.OrNull()?.SetActive(taskRunning || _changesPlaying || State >= PopupState.Closing);
 }

@@ -36,6 +36,9 @@ public sealed class TabletTasksPage : Component
     /// <summary>Asks the popup to close, at once or with its clip.</summary>
     public event Action<bool>? Close;
 
+    /// <summary>Raised as a task begins and as it ends, with whether one is running.</summary>
+    public event Action<bool>? TaskRunningChanged;
+
     public TabletTasksList TasksListView { get; set; } = null!;
 
     public bool IsTaskRunning => _taskRoutine is { IsDone: false };
@@ -97,8 +100,10 @@ public sealed class TabletTasksPage : Component
 
     public void TaskActivateHandler(TabletTaskViewModel model)
     {
-        if (!IsTaskRunning)
-            _taskRoutine = StartRoutine(TaskRoutineRunner(model));
+        if (IsTaskRunning)
+            return;
+        _taskRoutine = StartRoutine(TaskRoutineRunner(model));
+        TaskRunningChanged?.Invoke(IsTaskRunning);
     }
 
     public void StashCoins(int value)
@@ -131,8 +136,15 @@ public sealed class TabletTasksPage : Component
 
     private IEnumerator TaskRoutineRunner(TabletTaskViewModel model)
     {
-        yield return TaskRoutine(model);
-        _taskRoutine = null;
+        try
+        {
+            yield return TaskRoutine(model);
+        }
+        finally
+        {
+            _taskRoutine = null;
+            TaskRunningChanged?.Invoke(false);
+        }
     }
 
     private IEnumerator TaskRoutine(TabletTaskViewModel model)

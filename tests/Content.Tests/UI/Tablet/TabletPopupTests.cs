@@ -2,6 +2,7 @@ using Quorvel.Locales;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.Content.Navigation;
 using Zentor.Content.Tests.UI;
@@ -120,6 +121,27 @@ public sealed class TabletPopupTests
             Assert.True(ui.IsOpen("no_coins"));
             Assert.False(ui.IsOpen(TabletPopup.PopupName) && tablet.State < PopupState.Closing);
             Assert.Equal(2, UIGame.Profile.Coins);
+        });
+
+    // Turning to the notes while the coin was on its way used to end the task unpaid and undone, and the card could
+    // then be tapped again for a second coin.
+    [Fact]
+    public void WhileTheCoinFliesToATaskTheTabletTakesNoTapsAndTheTaskIsCarriedOut() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            SceneObject.Create("Interactivity").Add<InteractivityController>();
+            UIGame.Profile.Coins = 30;
+            var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(0.5f);
+
+            ui.Game.Click(tablet.TasksPage.TasksListView.Views[0]);
+            ui.Game.StepFor(0.2f);
+            Assert.True(ui.IsOpen(TabletTasksPage.CoinSpentPopupName));
+            Assert.False(ui.Game.CanClick("Menu/Notes"));
+            Assert.False(ui.Game.CanClick("Cards/Task"));
+
+            ui.Game.StepUntil("the tablet makes way for the task", () => tablet.State >= PopupState.Closing);
         });
 
     [Fact]
