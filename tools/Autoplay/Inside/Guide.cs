@@ -26,6 +26,9 @@ public static class Guide
     /// <summary>The privacy agreement that a player whose system is in the EU meets over the loading screen.</summary>
     private const string Agreement = "Consent/Panel/Footer/Agree";
 
+    /// <summary>Leads from the town into the building, for when the town has been dragged away from the pin over it.</summary>
+    private const string HomeButton = "ReturnToBuildingButton/Body/Home";
+
     /// <summary>Goes by itself, and a click meant for it would land on whatever comes next.</summary>
     private const string Spinner = "full_screen_loading";
 
@@ -96,6 +99,7 @@ public static class Guide
                         ?? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
                         ?? PointOf(targets, "Pin")
                         ?? OnlyTarget(targets)
+                        ?? PointOf(targets, HomeButton)
                     : InBuilding(targets, shopping)
             );
     }
