@@ -10,7 +10,7 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>Does whatever a mouse, a keyboard and a window manager can, with a liking for what responds.</summary>
 internal sealed class Monkey
 {
-    private const int RememberedEvents = 20;
+    private const int RememberedEvents = 40;
 
     private static readonly float[] FrameLengths = [1f / 60f, 1f / 60f, 1f / 30f, 0.1f];
     private static readonly string[] Texts = ["a", "Ёж", "<b>", "{0}", "\\", "😀"];

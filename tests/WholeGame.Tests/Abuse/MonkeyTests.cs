@@ -13,6 +13,9 @@ public sealed class MonkeyTests
     /// <summary>Asks for the long run, as in "1-40".</summary>
     private const string SeedsVariable = "ZENTOR_MONKEY_SEEDS";
 
+    /// <summary>A folder that gets a picture of the screen as a run fails.</summary>
+    private const string PicturesVariable = "ZENTOR_SCREENSHOTS";
+
     private const int EventsInASpell = 100;
     private const int SpellsInTheLongRun = 50;
     private const int SpellsOtherwise = 6;
@@ -48,7 +51,12 @@ public sealed class MonkeyTests
             }
             catch (Exception failure)
             {
-                throw new InvalidOperationException($"The last events were:\n{monkey.Trail}", failure);
+                if (Environment.GetEnvironmentVariable(PicturesVariable) is { Length: > 0 } folder)
+                    game.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"monkey-{seed}.png"));
+                throw new InvalidOperationException(
+                    $"The last events were:\n{monkey.Trail}\nOpen: {string.Join(", ", OpenPopups())}",
+                    failure
+                );
             }
             TestContext.Current.TestOutputHelper?.WriteLine($"Events: {monkey.Coverage}");
         });
@@ -85,16 +93,15 @@ public sealed class MonkeyTests
     // That is what a double click leaves. The rewards of two purchases, though, may be in the air together.
     private static void AssertNoPopupCoversItsTwin()
     {
-        var names = Stage
-            .FindAll<UIController>()
-            .SelectMany(ui => ui.ActivePopups)
-            .Select(popup => popup.Name)
-            .ToList();
+        var names = OpenPopups();
         Assert.DoesNotContain(
             names.Zip(names.Skip(1)),
             pair => pair.First == pair.Second && pair.First != "auto_reward"
         );
     }
+
+    private static List<string> OpenPopups() =>
+        [.. Stage.FindAll<UIController>().SelectMany(ui => ui.ActivePopups).Select(popup => popup.Name)];
 
     // Left alone, a monkey would live in the shop: it would see few levels, end none and never run short of anything.
     private static void SetTheScene(HeadlessGame game, Random random)
