@@ -28,6 +28,23 @@ public sealed class AnalyticsTests
         }
     }
 
+    // A game kept counting through the connection of the one before it, into the other's file, or into one deleted.
+    [Fact]
+    public void EachStartCountsInTheFileOfItsOwnDataFolder() =>
+        Isolated.Run(() =>
+        {
+            using var folder = new TemporaryFolder();
+            int Count(string place)
+            {
+                using var game = new HeadlessGame(new HeadlessOptions { DataPath = folder.Combine(place) });
+                return LocalDatabase.Instance.IncrementCounter("calls");
+            }
+
+            Assert.Equal((1, 1, 2), (Count("first"), Count("second"), Count("first")));
+            File.Delete(LocalDatabase.PathOf(folder.Combine("first")));
+            Assert.Equal(1, Count("first"));
+        });
+
     [Fact]
     public void ADamagedDatabaseIsReplacedByAnEmptyOne()
     {

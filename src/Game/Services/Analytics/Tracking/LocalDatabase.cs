@@ -13,8 +13,6 @@ public sealed class LocalDatabase : IDisposable
     public const string FolderName = "Server";
     public const string FileName = "local.db";
 
-    private static LocalDatabase? _instance;
-
     private readonly object _connectionLock = new();
     private SQLiteConnection _connection;
     private bool _disposed;
@@ -44,10 +42,10 @@ public sealed class LocalDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opened on first use, under the data folder; a damaged file is replaced by an empty one. A copy of the game that
-    /// does not hold the data folder counts in memory, and writes nothing.
+    /// Opened on first use, under the data folder, and closed as the game quits; a damaged file is replaced by an empty
+    /// one. A copy of the game that does not hold the data folder counts in memory, and writes nothing.
     /// </summary>
-    public static LocalDatabase Instance => _instance ??= Open();
+    public static LocalDatabase Instance => Runtime.Current.Module<Holder>().Database ??= Open();
 
     private const string InMemory = ":memory:";
 
@@ -171,6 +169,15 @@ public sealed class LocalDatabase : IDisposable
             foreach (var id in ids)
                 _connection.Delete<T>(id);
         });
+
+    // A game started anew, on this data folder or another, opens the file again rather than writing through a
+    // connection that outlived the last one.
+    private sealed class Holder : IDisposable
+    {
+        public LocalDatabase? Database { get; set; }
+
+        public void Dispose() => Database?.Dispose();
+    }
 
     private T Locked<T>(Func<T> work)
     {
