@@ -67,6 +67,44 @@ public sealed class BoardTutorialOverlayTests
 
     private static Rect WorldRectOf(SceneObject widget) => widget.Require<UIRect>().WorldRect;
 
+    // The bottom rows of a tall board lie under a bubble at the bottom of the screen.
+    [Theory]
+    [InlineData(BubblePosition.Bottom, LastRow, true)]
+    [InlineData(BubblePosition.Bottom, 0, false)]
+    [InlineData(BubblePosition.Top, 0, false)]
+    [InlineData(BubblePosition.Top, LastRow, true)]
+    public void ABubbleGoesToTheOtherEndRatherThanCoverTheCellsThatItLights(
+        BubblePosition asked,
+        int row,
+        bool atTheTop
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                tutorialText = "board_tutorials/tap_group",
+                bubblePosition = asked,
+                clickableElements = [new Int2(4, row)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(row, 4));
+            for (var column = 0; column < 9; column++)
+                overlay.HighlightCell(level.Engine.GetCellAt(row, column)!);
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture($"tutorial-bubble-{asked}-row-{row}".ToLowerInvariant());
+
+            Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
+            var bubble = WorldRectOf(overlay.BubbleContainer.Object);
+            Assert.DoesNotContain(
+                overlay.HighlightsContainer.Object.Children,
+                spot => spot.ActiveSelf && WorldRectOf(spot).Overlaps(bubble)
+            );
+        });
+
     [Fact]
     public void OnlyAStepThatWaitsForNoCellAsksForATapToGoOn() =>
         Isolated.Run(() =>

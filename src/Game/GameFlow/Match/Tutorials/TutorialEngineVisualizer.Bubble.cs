@@ -64,10 +64,8 @@ public sealed partial class TutorialEngineVisualizer
         if (position == BubblePosition.Auto && element is not null)
             position = IsElementAtTheTopOfScreen(element) ? BubblePosition.Bottom : BubblePosition.Top;
 
-        if (position == BubblePosition.Top)
-            PlaceBubble(TopAnchor, BubbleTopPosition);
-        else if (position == BubblePosition.Bottom)
-            PlaceBubble(BottomAnchor, BubbleBottomPosition);
+        if (position is BubblePosition.Top or BubblePosition.Bottom)
+            PlaceBubble(atTheTop: position == BubblePosition.Top);
     }
 
     private void PlaceBubble(Vector2 anchor, Vector2 position)
@@ -75,6 +73,47 @@ public sealed partial class TutorialEngineVisualizer
         BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = anchor;
         BubbleContainer.AnchoredPosition = position;
         KeepPromptOffTheBoard(isBubbleAtTheTop: anchor.Y > 0.5f);
+    }
+
+    private void PlaceBubble(bool atTheTop)
+    {
+        if (atTheTop)
+            PlaceBubble(TopAnchor, BubbleTopPosition);
+        else
+            PlaceBubble(BottomAnchor, BubbleBottomPosition);
+    }
+
+    private bool IsBubbleAtTheTop => BubbleContainer.Pivot == TopAnchor;
+
+    /// <summary>
+    /// A bubble that covers lit spots, such as the bottom rows of a tall board, goes to the other end of the screen
+    /// if it covers fewer there. It is looked at as the spots come and as they follow their cells.
+    /// </summary>
+    private void KeepBubbleOffTheSpots()
+    {
+        if (_currentTutorial is null || _highlightMasks.Count == 0 || !Bubble.ActiveSelf)
+            return;
+
+        var covered = SpotsUnderBubble();
+        if (covered == 0)
+            return;
+        var wasAtTheTop = IsBubbleAtTheTop;
+        PlaceBubble(!wasAtTheTop);
+        if (SpotsUnderBubble() >= covered)
+            PlaceBubble(wasAtTheTop);
+    }
+
+    private int SpotsUnderBubble()
+    {
+        var space = HighlightsContainer.Object;
+        var bubble = BubbleContainer.BoundsIn(space);
+        var count = 0;
+        foreach (var (mask, _) in _highlightMasks)
+        {
+            if (mask.UIRect.BoundsIn(space).Overlaps(bubble))
+                count++;
+        }
+        return count;
     }
 
     /// <summary>The prompt to tap on goes on the side of the bubble that faces the screen's edge, not the board.</summary>

@@ -37,6 +37,7 @@ public sealed partial class TutorialEngineVisualizer
     {
         foreach (var (mask, target) in _highlightMasks)
             mask.UIRect.AnchoredPosition = target();
+        KeepBubbleOffTheSpots();
     }
 
     private void RemoveHighlightMasks()
