@@ -1,4 +1,5 @@
 using Zentor.City.Interactions;
+using Zentor.City.Map;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
@@ -77,7 +78,14 @@ public static class TabletUtility
 
         Collect(city.CityGraph, city.WorldId);
         foreach (var building in city.MainFlowBuildings)
-            Collect(building.BuildingGraph, building.WorldId);
+        {
+            // A building that the town has opened and the player has not entered yet has its first scene waiting, so
+            // the journal leads there rather than listing nothing until the player finds the way in alone.
+            if (IsOpenedAndNotEntered(city, building))
+                waitingWorlds.Add(building.WorldId);
+            else
+                Collect(building.BuildingGraph, building.WorldId);
+        }
 
         if (tasks.Count == 0 && waitingWorlds.Count > 0)
             tasks.Add(new TabletTask { Type = TabletTaskType.OpenLocation, WorldId = waitingWorlds[0] });
@@ -130,6 +138,20 @@ public static class TabletUtility
             previousCompleted = completed;
         }
         return objects;
+    }
+
+    /// <summary>Whether the town's story has opened the building and the building's own story has not begun.</summary>
+    private static bool IsOpenedAndNotEntered(CityConfig city, BuildingDefinition building)
+    {
+        var worlds = WorldsManager.Instance;
+        if (building.BuildingGraph is null || city.CityGraph is not { } graph || !worlds.Exists(city.WorldId))
+            return false;
+        if (worlds.Exists(building.WorldId) && worlds.Get(building.WorldId).GraphState.CompletedNodes.Count > 0)
+            return false;
+        var played = worlds.Get(city.WorldId).GraphState.CompletedNodes;
+        return graph.OrderedNodes.Any(node =>
+            node is StoryUnlockBuildingNode { Building.Id: var id } && id == building.Id && played.Contains(node.Guid)
+        );
     }
 
     /// <summary>The coins that the task costs. Only an interaction that the configuration does not know has no price.</summary>

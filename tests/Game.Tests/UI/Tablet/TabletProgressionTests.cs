@@ -126,6 +126,30 @@ public sealed class TabletProgressionTests
         });
 
     [Fact]
+    public void ABuildingOpenedAndNeverEnteredIsWhereTheJournalLeads() =>
+        Isolated.Run(() =>
+        {
+            using var town = new TabletWorld();
+            var trip = new TabletTask { Type = TabletTaskType.OpenLocation, WorldId = CafeWorld };
+            Played(CityWorld, "start", "unlock_fountain", "wait_fountain", "dialogue", "unlock_bench", "wait_bench");
+            Assert.Empty(TabletUtility.GetAvailableTasks());
+
+            Played(CityWorld, "open_cafe");
+            Assert.Equal([trip], TabletUtility.GetAvailableTasks());
+
+            // A task anywhere comes before the trip; a café whose world was loaded but not played still waits.
+            WorldsManager.Instance.Get(CityWorld).GraphState.CompletedNodes.Remove("wait_bench");
+            Assert.Equal([new TabletTask("bench", CityWorld)], TabletUtility.GetAvailableTasks());
+            Played(CityWorld, "wait_bench");
+            WorldsManager.Instance.Save(CafeWorld);
+            Assert.Equal([trip], TabletUtility.GetAvailableTasks());
+
+            // Once inside, the café's own story says what there is to do.
+            Played(CafeWorld, "cafe_start", "unlock_sign");
+            Assert.Equal([new TabletTask("cafe_sign", CafeWorld)], TabletUtility.GetAvailableTasks());
+        });
+
+    [Fact]
     public void AFinishedDayOffersToStartTheNextUntilItIsCompleted() =>
         Isolated.Run(() =>
         {

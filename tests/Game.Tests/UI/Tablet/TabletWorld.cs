@@ -15,7 +15,8 @@ using Zentor.UI.Tablet;
 namespace Zentor.Tests.UI.Tablet;
 
 /// <summary>
-/// A new-meta town whose story unlocks a fountain, then a bench after a dialogue, and whose café unlocks its sign. The
+/// A new-meta town whose story unlocks a fountain, then a bench after a dialogue, and whose café, once the town opens it,
+/// unlocks its sign. The
 /// first day asks for the fountain and the sign, the second for the bench. Make one only inside Isolated.Run.
 /// </summary>
 internal sealed class TabletWorld : IDisposable
@@ -25,6 +26,17 @@ internal sealed class TabletWorld : IDisposable
 
     public TabletWorld(Action<TabletWorld>? configure = null)
     {
+        CafeGraph = new StoryGraph { Name = "Cafe" };
+        var cafeStart = CafeGraph.Add("cafe_start", new StoryStartNode());
+        CafeGraph.Add("unlock_sign", new StoryUnlockInteractiveObjectNode { ObjectId = "cafe_sign" }, cafeStart);
+
+        Cafe = new BuildingDefinition
+        {
+            Id = "cafe",
+            WorldId = CafeWorld,
+            BuildingGraph = CafeGraph,
+        };
+
         CityGraph = new StoryGraph { Name = "City" };
         var start = CityGraph.Add("start", new StoryStartNode());
         var unlockFountain = CityGraph.Add(
@@ -48,10 +60,7 @@ internal sealed class TabletWorld : IDisposable
             dialogue
         );
         CityGraph.Add("wait_bench", new StoryWaitForInteractionNode { ObjectId = "bench" }, unlockBench);
-
-        CafeGraph = new StoryGraph { Name = "Cafe" };
-        var cafeStart = CafeGraph.Add("cafe_start", new StoryStartNode());
-        CafeGraph.Add("unlock_sign", new StoryUnlockInteractiveObjectNode { ObjectId = "cafe_sign" }, cafeStart);
+        CityGraph.Add("open_cafe", new StoryUnlockBuildingNode { Building = Cafe }, start);
 
         Days = [new TabletDay { Id = "day_1", CompletionReward = Reward }, new TabletDay { Id = "day_2" }];
         Metadata = new TabletMetadata
@@ -87,15 +96,7 @@ internal sealed class TabletWorld : IDisposable
                 WorldId = CityWorld,
                 CityLocations = [],
                 CityGraphs = [CityGraph],
-                MainFlowBuildings =
-                [
-                    new BuildingDefinition
-                    {
-                        Id = "cafe",
-                        WorldId = CafeWorld,
-                        BuildingGraph = CafeGraph,
-                    },
-                ],
+                MainFlowBuildings = [Cafe],
             },
             TabletConfig = config,
             GraphMetadata = new GraphMetadata { TabletMetadata = Metadata },
@@ -121,6 +122,8 @@ internal sealed class TabletWorld : IDisposable
     public StoryGraph CityGraph { get; }
 
     public StoryGraph CafeGraph { get; }
+
+    public BuildingDefinition Cafe { get; }
 
     public List<TabletDay> Days { get; set; }
 
