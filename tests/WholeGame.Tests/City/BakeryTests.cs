@@ -48,7 +48,7 @@ public sealed class BakeryTests : IDisposable
             FinishTheCafe(game);
             game.ReloadCity();
             Picture(game, "town-after-cafe");
-            Settle(game);
+            game.SettleTown();
             Assert.True(game.City.IsBuildingUnlocked(game.Building("bakery").Building));
             Assert.True(game.City.TryEnterBuilding(Bakery));
             game.WaitForLocation(Bakery);
@@ -106,7 +106,7 @@ public sealed class BakeryTests : IDisposable
                         .GraphState.CompletedNodes.Contains("city.final"),
                 timeoutSeconds: 120f
             );
-            Settle(game);
+            game.SettleTown();
             Picture(game, "town-after-bakery");
             Assert.Equal("Fixed", game.LookOf("bakery"));
         });
@@ -142,21 +142,6 @@ public sealed class BakeryTests : IDisposable
             Assert.Equal((3250, crystals + 60), (game.Profile.Coins, game.Profile.Crystals));
             Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
         });
-
-    /// <summary>Answers what the town shows on entry, as a player would, until its sequence is over.</summary>
-    private static void Settle(HeadlessGame game) =>
-        game.StepUntil(
-            "the town is quiet",
-            () =>
-            {
-                game.ReadOn();
-                if (Guide.Popup is not null && Guide.NextClick() is { } point)
-                    game.ClickAt(point);
-                return Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false }
-                    && Guide.Popup is null;
-            },
-            timeoutSeconds: 90f
-        );
 
     /// <summary>The café restored, its days closed and its coins spent, five levels won.</summary>
     private static void FinishTheCafe(HeadlessGame game)

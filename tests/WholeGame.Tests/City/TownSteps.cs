@@ -1,9 +1,11 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Map;
 using Zentor.City.Sequencing;
+using Zentor.Harness;
 using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -32,6 +34,21 @@ internal static class TownSteps
             game.StepUntil(
                 "the sequence is over",
                 () => Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false },
+                timeoutSeconds: 90f
+            );
+
+        /// <summary>Answers what the town shows on entry, as a player would, until its sequence is over.</summary>
+        public void SettleTown() =>
+            game.StepUntil(
+                "the town is quiet",
+                () =>
+                {
+                    game.ReadOn();
+                    if (Guide.Popup is not null && Guide.NextClick() is { } point)
+                        game.ClickAt(point);
+                    return Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false }
+                        && Guide.Popup is null;
+                },
                 timeoutSeconds: 90f
             );
 

@@ -256,7 +256,10 @@ public static class BuildingScenes
         );
     }
 
-    /// <summary>The building stands whole once everything before it is restored, from the moment the last entity is.</summary>
+    /// <summary>
+    /// The building stands whole from the moment its last entity is restored: in the new meta that is before its story
+    /// ends, so the opening that follows plays in front of the restored building.
+    /// </summary>
     private static void ShowRestoredWhenComplete(
         SpriteRenderer body,
         BuildingController controller,
@@ -265,7 +268,12 @@ public static class BuildingScenes
     {
         void Refresh()
         {
-            if (controller.IsCompleted())
+            if (
+                controller.IsCompleted()
+                || controller.CalculateEntities(controller.Building.SavedWorld) is (var done, var all)
+                    && all > 0
+                    && done == all
+            )
                 body.Sprite = Sprites.Get(layout.Art(bare: true, restored: true));
         }
 
