@@ -34,6 +34,44 @@ public sealed class TapRoutingTests : IDisposable
         Assert.Equal(["passes", "parent"], _tapped);
     }
 
+    /// <summary>
+    /// Two objects at one depth whose tap areas overlap, as a building's do: the one drawn in front takes the tap,
+    /// whichever was made first, whether it is in front by its order, by a sorting group around its picture or by its
+    /// layer. Each picture is a child of the object, as a look is.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5, 9, "")]
+    [InlineData(true, 5, 9, "")]
+    [InlineData(false, 10, 1, "group")]
+    [InlineData(true, 10, 1, "group")]
+    [InlineData(false, 100, 0, "layer")]
+    [InlineData(true, 100, 0, "layer")]
+    public void OfOverlappingObjectsTheOneDrawnInFrontTakesTheTap(
+        bool frontMadeFirst,
+        int backOrder,
+        int frontOrder,
+        string frontBy
+    )
+    {
+        SortingLayers.Define("Front", 1);
+        void Front()
+        {
+            var picture = Drawn("front", frontOrder);
+            if (frontBy == "group")
+                picture.Add(new SortingGroup { SortingOrder = 20 });
+            if (frontBy == "layer")
+                picture.Get<SpriteRenderer>()!.SortingLayer = "Front";
+        }
+        void Back() => Drawn("back", backOrder);
+
+        Action[] made = frontMadeFirst ? [Front, Back] : [Back, Front];
+        foreach (var make in made)
+            make();
+        _game.ClickAt(Middle);
+
+        Assert.Equal(["front"], _tapped);
+    }
+
     [Fact]
     public void TapsComeBackWithTheLastLockThatHoldsThem()
     {
@@ -57,6 +95,16 @@ public sealed class TapRoutingTests : IDisposable
         shape.LocalPosition = Vector3.UnitZ * depth;
         shape.Add<PolygonShape>().SetRect(new(-1f, -1f, 2f, 2f));
         return shape;
+    }
+
+    /// <returns>The picture, in a child of an object that takes taps over its shape.</returns>
+    private SceneObject Drawn(string name, int order)
+    {
+        var target = Shape(depth: 0f);
+        target.Add(new Handler(_tapped, name));
+        var picture = SceneObject.Create("Picture", target);
+        picture.Add(new SpriteRenderer { Sprite = Sprites.Beam, SortingOrder = order });
+        return picture;
     }
 
     private sealed class Handler(List<string> tapped, string name) : Component, ITapHandler
