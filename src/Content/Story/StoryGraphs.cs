@@ -83,6 +83,8 @@ public static class StoryGraphs
         graph.Add("cafe.note_1", new UnlockNote { Note = TabletContent.CafeNote1 }, rubble);
         var tables = Task(graph, "cafe_tables", rubble, Switch(WorldTutorials.TablesTutorialName));
         var dayOne = graph.Add("cafe.day_1", Page(TabletContent.CafeDay1), tables);
+        // With the first day's tasks done, the tablet's card for the next day is pointed out, until that day begins.
+        graph.Add("cafe.next_day.lesson", Lesson(Tutorial(WorldTutorials.NextDayTutorialName), Done(dayOne)), tables);
 
         // The next task needs a level won, so the player is sent to play one, unless they have won it already.
         var thirdWin = graph.Add("cafe.level_3", new StoryWaitForLevelCompletedNode { LevelIndex = 2 }, dayOne);

@@ -35,7 +35,8 @@ public sealed class StoryGraphsTests
             // A lesson cut short by a restart is not given again once its task is done.
             ("task cafe_tables", "cafe_rubble.lesson cafe_tables.done"),
             ("day 1", "day_1"),
-            ("win 3", "level_3 cafe_awning.unlock"),
+            // The next day's lesson, given again on every visit until the day has begun, is then passed.
+            ("win 3", "next_day.lesson level_3 cafe_awning.unlock"),
             ("task cafe_awning", "to_levels cafe_awning.done edit_mode note_2"),
             ("win 5", "level_5 cafe_sign.unlock"),
             // The journal's last day is never completed, so the café must open without it.

@@ -1,11 +1,15 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
+using Zentor.Autoplay.Inside;
 using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.Content.UI.Tutorials;
+using Zentor.DevTools.Debugging;
 using Zentor.Harness;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI.Hud.Buildings;
@@ -21,6 +25,8 @@ public sealed class CafeTutorialTests : IDisposable
     private const string ChooseTables = "The tables are waiting!";
     private const string EnterEditMode = "Tap the pencil to switch on edit mode.";
     private const string ExitEditMode = "Tap the pencil again to leave edit mode.";
+    private const string OpenForNextDay = "Today's tasks are all done!";
+    private const string TapNextDay = "Tap \"Next day\"";
 
     /// <summary>The node of the café's story that gives the tablet's lesson.</summary>
     private const string TabletLesson = "cafe.cafe_rubble.lesson";
@@ -80,6 +86,59 @@ public sealed class CafeTutorialTests : IDisposable
             game.StepFor(1f);
             Assert.False(game.Shows(ChooseTables));
             Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
+        });
+
+    /// <summary>The first day's tasks done, the player is sent to the tablet and shown the card that starts the next.</summary>
+    [Fact]
+    public void OnceTheFirstDaysTasksAreDoneTheTabletsNextDayCardIsPointedOut() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var cafe = game.Building("cafe").Building;
+            Assert.True(ProgressDebugMenu.CompleteGraph(cafe.BuildingGraph!, "cafe.day_1").Found);
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            EnterCafe(game);
+
+            game.StepUntil(
+                "the tablet is asked for",
+                () =>
+                {
+                    game.ReadOn();
+                    return game.Shows(OpenForNextDay);
+                }
+            );
+            Assert.False(game.CanClick("Back"));
+            game.StepFor(1f);
+            Picture(game, "next-day-tutorial-open");
+            game.Click(Stage.Find<TabletButton>()!);
+            // The day's gift comes first, and its popup is closed as a player would.
+            game.StepUntil(
+                "the next day's card is pointed at",
+                () =>
+                {
+                    if (Guide.Popup == TabletProgressBar.RewardPopup && Guide.NextClick() is { } collect)
+                        game.ClickAt(collect);
+                    return game.Shows(TapNextDay);
+                }
+            );
+            Assert.False(game.Shows(OpenForNextDay));
+            game.StepFor(1f);
+            Picture(game, "next-day-tutorial-card");
+
+            var card = Tablet()
+                .TasksPage.TasksListView.Views.Single(view =>
+                    view.Object.ActiveInHierarchy && view.Model.Task.Type == TabletTaskType.StartNextDay
+                );
+            TapWhenReady(game, card);
+            game.StepUntil(
+                "the next day begins and the lesson is over",
+                () =>
+                    game.Profile.Journal.GetDayState("cafe_day_1").Completed
+                    && !game.Shows(TapNextDay)
+                    && Stage.Find<TutorialController>()!.ActiveTutorials.Count == 0
+            );
+            Assert.Contains("cafe.next_day.lesson", WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
         });
 
     [Fact]

@@ -23,6 +23,9 @@ namespace Zentor.Content.UI.Tutorials;
 public static class WorldTutorials
 {
     public const string TabletTutorialName = "tablet_tutorial";
+
+    /// <summary>Points at the tablet's card that starts the next day, the first time a day's tasks are all done.</summary>
+    public const string NextDayTutorialName = "next_day_tutorial";
     public const string CoinsTutorialName = "coins_tutorial";
     public const string BuildingTutorialName = "building_tutorial";
     public const string EditModeTutorialName = "edit_mode_tutorial";
@@ -105,8 +108,8 @@ public static class WorldTutorials
     }
 
     /// <summary>
-    /// Adds the tutorials of a building of the new meta, which its story runs: the tablet's, the way to the next level,
-    /// the choice of a look for the tables and the edit mode. The tables' waits, switched off, until the story
+    /// Adds the tutorials of a building of the new meta, which its story runs: the tablet's, its next day's, the way to
+    /// the next level, the choice of a look for the tables and the edit mode. The tables' waits, switched off, until the story
     /// switches it on.
     /// </summary>
     public static void AddToBuilding(SceneObject root)
@@ -117,6 +120,16 @@ public static class WorldTutorials
 
         var tutorials = root.AddChild(TutorialsObject);
         tutorials.AddChild(TabletTutorialName).Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" });
+        tutorials
+            .AddChild(NextDayTutorialName)
+            .Add(
+                new TabletTutorial
+                {
+                    OpenTabletText = "tutorials/tablet/open_for_next_day",
+                    DoTaskText = "tutorials/tablet/next_day",
+                    PointsAtNextDay = true,
+                }
+            );
         tutorials.AddChild(CoinsTutorialName).Add<CoinsTutorial>();
         var objects = root.GetAllInChildren<InteractiveObject>(includeInactive: true);
         if (objects.Find(target => target.ID == CafeObjects.Tables) is { } tables)

@@ -5,6 +5,7 @@ using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Taps;
+using Zentor.PlayerData.Journal;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
@@ -15,7 +16,8 @@ namespace Zentor.UI.Tablet;
 
 /// <summary>
 /// Teaches the tablet: only its button stays on screen until the player opens it, and then a task that can be done
-/// here is pointed out. It ends when the tablet closes.
+/// here is pointed out, or the card that starts the next day once the day's tasks are done. It ends when the tablet
+/// closes.
 /// </summary>
 public sealed class TabletTutorial : Component, ITutorial
 {
@@ -25,6 +27,14 @@ public sealed class TabletTutorial : Component, ITutorial
     private static readonly UlvoLogger Log = new("tablet-tutorial");
 
     public string DoTaskText { get; set; } = "";
+
+    /// <summary>
+    /// Asks for the tablet in a bubble, for a player who knows it already, in place of the explanation of what it is.
+    /// </summary>
+    public string? OpenTabletText { get; set; }
+
+    /// <summary>Points at the card that starts the next day rather than at a task.</summary>
+    public bool PointsAtNextDay { get; set; }
 
     public float DelayBeforeTutorial { get; set; } = 1f;
 
@@ -58,7 +68,12 @@ public sealed class TabletTutorial : Component, ITutorial
             Stage.Find<TabletButton>()?.ShowPopupWithoutDelay = true;
 
             yield return Wait.Seconds(DelayBeforePopup);
-            var explanation = UIService.Instance.Controller!.ShowPopup(ExplanationPopup);
+            var explanation = string.IsNullOrEmpty(OpenTabletText)
+                ? UIService.Instance.Controller!.ShowPopup(ExplanationPopup)
+                : UIService.Instance.Controller!.ShowPopup(
+                    BubblePopup,
+                    TutorialPopup.Args(OpenTabletText, TutorialPopup.BubblePosition.Bottom)
+                );
             // A player who taps the button straight away opens the tablet over the explanation, which then goes.
             yield return Wait.While(() =>
                 explanation.State is PopupState.Showing or PopupState.Shown && FindTablet() is null
@@ -72,15 +87,24 @@ public sealed class TabletTutorial : Component, ITutorial
             // A tablet closed before it has finished opening ends the lesson, which would otherwise wait for ever.
             var tablet = FindTablet()!;
             yield return Wait.Until(() => !tablet.IsAlive() || tablet.State >= PopupState.Shown);
-            if (!tablet.IsAlive() || tablet.State >= PopupState.Closing)
+            if (IsClosing(tablet))
             {
                 finished(this);
                 yield break;
             }
 
-            var card = tablet.TasksPage.TasksListView.Views.FirstOrDefault(view =>
-                !view.Model.IsFinishing && !view.Model.IsOtherLocation
+            // The cards are pointed at once the tablet has shown its changes (the tasks just done saying goodbye, the
+            // day's gift, the new cards coming in) and lets the player tap; the next day's card is among the last.
+            TabletTaskView? card = null;
+            yield return Wait.Until(() =>
+                IsClosing(tablet)
+                || !tablet.InputLocker.ActiveSelf && ((card = FindCard(tablet)) is not null || !PointsAtNextDay)
             );
+            if (card is null && IsClosing(tablet))
+            {
+                finished(this);
+                yield break;
+            }
             if (card is null)
             {
                 Log.Warn("Failed to find suitable task to run tutorial on");
@@ -99,7 +123,7 @@ public sealed class TabletTutorial : Component, ITutorial
             ui.Highlighter.Highlight([card.Object, bubble.Object]);
             StartRoutine(DisplayCoinsSpentPopupOverHUD());
 
-            yield return Wait.Until(() => !tablet.IsAlive() || tablet.State >= PopupState.Closing);
+            yield return Wait.Until(() => IsClosing(tablet));
             bubble.Close();
             ui.Highlighter.ResetHighlight();
             finished(this);
@@ -119,6 +143,20 @@ public sealed class TabletTutorial : Component, ITutorial
         price.Get<UIRect>() is { } rect
             ? new Vector3(rect.WorldPoint(new Vector2(1f, 0.5f)), price.Position.Z)
             : price.Position;
+
+    private static bool IsClosing(TabletPopup tablet) => !tablet.IsAlive() || tablet.State >= PopupState.Closing;
+
+    private TabletTaskView? FindCard(TabletPopup tablet) =>
+        tablet.IsAlive()
+            ? tablet.TasksPage.TasksListView.Views.FirstOrDefault(view =>
+                !view.Model.IsFinishing
+                && !view.Model.IsOtherLocation
+                && (
+                    !PointsAtNextDay
+                    || view.Model.Task.Type == TabletTaskType.StartNextDay && view.Object.ActiveInHierarchy
+                )
+            )
+            : null;
 
     private static TabletPopup? FindTablet() =>
         UIService.Instance.Controller?.ActivePopups.Find(entry => entry.Name == TabletPopup.PopupName).Popup
