@@ -1,27 +1,19 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
-using Zentor.Content.UI;
-using Zentor.Story.Cutscenes;
 using static Quorvel.Platform.Animation.Clips;
+using static Zentor.Content.Story.Cutscenes.CutoutFigure;
 
 namespace Zentor.Content.Story.Cutscenes;
 
 /// <summary>
 /// The girl of the town as a cut-out figure: her body, its shadow, the arm she waves with and the balloon she holds
-/// are bones of their own. An animator picks what she does from its "mood" (0 stands, 1 waves, 2 cheers), and each
-/// of its states plays the figure's animation of the same name.
+/// are bones of their own.
 /// </summary>
 public static class GirlFigure
 {
-    public const string Idle = "idle";
-    public const string Wave = "wave";
-    public const string Cheer = "cheer";
-    public const string MoodParameter = "mood";
-
     private const string Shadow = "shadow";
     private const string Body = "body";
     private const string Arm = "body/arm";
@@ -41,48 +33,8 @@ public static class GirlFigure
         Bone(body, "arm", "girl_arm", new Vector2(-7f, 31f) * unit, order + 1);
         Bone(body, "balloon", "girl_balloon", new Vector2(12f, 24f) * unit, order + 1);
 
-        figure
-            .Add<SkeletonAnimation>()
-            .Animation(Idle, Standing())
-            .Animation(Wave, Waving())
-            .Animation(Cheer, Cheering());
-
-        var animator = actor.Add(new StateAnimator { Charts = [Chart()] });
-        actor.Add(new FigureCue { Animator = animator });
+        Animate(actor, figure, Standing(), Waving(), Cheering());
         return 100f * unit;
-    }
-
-    private static StateChart Chart()
-    {
-        var chart = new StateChart();
-        foreach (var (name, clip) in new[] { (Idle, Cue(Idle).Loop()), (Wave, Cue(Wave)), (Cheer, Cue(Cheer).Loop()) })
-        {
-            chart.State(
-                clip,
-                speed: 1f,
-                new SkeletalAnimationBehavior
-                {
-                    AnimationReference = new AnimationReferenceAsset { AnimationName = name },
-                }
-            );
-        }
-        return chart
-            .FromAny(Idle, When.Integer(MoodParameter, mood => mood == 0), fadeSeconds: 0f)
-            .FromAny(Wave, When.Integer(MoodParameter, mood => mood == 1), fadeSeconds: 0f)
-            .FromAny(Cheer, When.Integer(MoodParameter, mood => mood == 2), fadeSeconds: 0f);
-    }
-
-    // The animator's own clips only time its states: the figure does the moving.
-    private static AnimationClip Cue(string name) => Clip(name).Lasting(name == Wave ? 1.8f : 0.8f);
-
-    private static SceneObject Bone(SceneObject parent, string name, string art, Vector2 place, int order)
-    {
-        var bone = SceneObject.Create(name, parent);
-        bone.LocalPosition = place.WithZ(0f);
-        bone.Add<SpriteRenderer>(renderer =>
-            (renderer.Sprite, renderer.SortingOrder) = (Sprites.Get($"town/folk/cutout/{art}"), order)
-        );
-        return bone;
     }
 
     /// <summary>Breathing, with the balloon swaying on its string.</summary>
@@ -122,16 +74,4 @@ public static class GirlFigure
             .Rotation(Arm, (0f, -118f), (0.4f, -96f, Ease.InOutSine), (0.8f, -118f, Ease.InOutSine))
             .Rotation(Balloon, (0f, 8f), (0.4f, -6f, Ease.InOutSine), (0.8f, 8f, Ease.InOutSine))
             .Loop();
-}
-
-/// <summary>Lets a timeline set the mood of a figure's animator, as a property it can key.</summary>
-public sealed class FigureCue : Component
-{
-    public StateAnimator Animator { get; set; } = null!;
-
-    public int Mood
-    {
-        get => Animator.GetInteger(GirlFigure.MoodParameter);
-        set => Animator.SetInteger(GirlFigure.MoodParameter, value);
-    }
 }

@@ -1,0 +1,153 @@
+using Quorvel.Audio;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Animation.Keys;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Tweens;
+using Zentor.City.Cameras;
+using Zentor.Content.City.Scenery;
+using Zentor.Content.UI;
+using Zentor.Story.Cutscenes.Timeline;
+using Zentor.Story.Cutscenes.Tracks;
+using Zentor.Story.Dialogues;
+using Zentor.Story.Speech;
+using static Quorvel.Platform.Animation.Clips;
+
+namespace Zentor.Content.Story.Cutscenes;
+
+/// <summary>
+/// How the town's cutscenes of a building's opening are made: a caption over the dark, festive music, a camera that
+/// drifts to the building, and townsfolk who come out, speak in their bubbles and leave again.
+/// </summary>
+internal static class TownCutscene
+{
+    private static readonly Color Black = new(0f, 0f, 0f, 1f);
+    private static readonly Color Dark = Palette.Shadow;
+    private static readonly Color Clear = Palette.Shadow.WithAlpha(0f);
+
+    /// <summary>
+    /// The caption sits on the letterbox's own dark, so that the bars melt into it; the screen settles there from the
+    /// black that the cutscene begins on, and the town shows from 1.8 s. Festive music comes with it.
+    /// </summary>
+    public static void AddCaption(TimelineAsset timeline, DialoguePhrase caption)
+    {
+        var fade = timeline.Add(new ScreenFadeTrack { Name = "Caption" });
+        fade.Add(Fade(Black, Dark, caption), 0d, 0.5d);
+        fade.Add(Fade(Dark, Dark, caption), 0.5d, 1.3d);
+        fade.Add(Fade(Dark, Clear, caption), 1.8d, 1d);
+        // Once the caption has faded, it is cleared, so that a fade to black on a skip brings back no text.
+        fade.Add(Fade(Clear, Clear, null), 2.8d, 0.5d);
+
+        var music = timeline.Add(new MusicMoodTrack { Name = "Music" });
+        music.Add(new MusicMoodClip { Data = { Mood = MusicManager.MusicMood.Festive } }, 0d, 0.5d);
+    }
+
+    /// <summary>The cast comes out as the town shows and leaves as the cutscene ends, which is held for it.</summary>
+    public static void AddCast(TimelineAsset timeline, CutsceneDirector director, SceneObject cast, float length)
+    {
+        var leaving = timeline.Add(new ObjectFadeTrack { Name = "Cast" });
+        leaving.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Show }, 1.6d, 0.6d);
+        leaving.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Hide }, length - 0.8d, 0.8d).HoldsAfterEnd = true;
+        director.Bind(leaving, cast);
+        timeline.Add(new ScreenFadeTrack { Name = "End" }).Add(Fade(Clear, Clear, null), length - 0.1d, 0.1d);
+    }
+
+    /// <summary>A line in the speaker's bubble, from its start for as long as it lasts.</summary>
+    public static void Says(
+        TimelineAsset timeline,
+        CutsceneDirector director,
+        Speaker speaker,
+        DialoguePhrase phrase,
+        double start,
+        double seconds
+    )
+    {
+        var says = timeline.Add(new PhraseTrack { Name = $"{speaker.Name} says" });
+        says.Add(new PhraseClip { Data = { Phrase = phrase } }, start, seconds);
+        director.Bind(says, speaker);
+    }
+
+    /// <summary>Poses the object by the clip, from its start for as long as it lasts.</summary>
+    public static void Moves(
+        TimelineAsset timeline,
+        CutsceneDirector director,
+        SceneObject target,
+        string name,
+        AnimationClip clip,
+        double start,
+        double seconds
+    )
+    {
+        var track = timeline.Add(new AnimationTrack { Name = name });
+        track.Add(new AnimationPlayableAsset { Clip = clip }, start, seconds);
+        director.Bind(track, target);
+    }
+
+    /// <summary>A speaker drawn by one picture of the town's folk, with the bubble over its head.</summary>
+    public static Speaker Actor(SceneObject cast, string art, string name, Vector2 place, bool flip)
+    {
+        var actor = cast.Show(art, place, TownMap.OrderAt(place));
+        actor.Require<SpriteRenderer>().FlipX = flip;
+        var top = actor.Require<SpriteRenderer>().Sprite!.Bounds.Max.Y;
+        return WithBubble(actor, name, top);
+    }
+
+    /// <summary>A speaker drawn as a cut-out figure, whose animator the timeline sets in its moods.</summary>
+    /// <param name="build">Stands the figure on the object at a sorting order and gives the top of its head.</param>
+    public static Speaker Figure(SceneObject cast, string name, Vector2 place, Func<SceneObject, int, float> build)
+    {
+        var actor = cast.AddChild(name);
+        actor.LocalPosition = place.WithZ(0f);
+        return WithBubble(actor, name, build(actor, TownMap.OrderAt(place)));
+    }
+
+    /// <summary>The figure's moods (0 stands, 1 waves, 2 cheers), each from its time in seconds.</summary>
+    public static AnimationClip Moods(string name, float length, params (float At, int Mood)[] moods) =>
+        Clip(name).Switch<FigureCue, int>("", cue => cue.Mood, moods).Lasting(length);
+
+    /// <summary>From one place to another, closing in from one size of view to the other as it goes.</summary>
+    public static AnimationClip CameraDrift(Vector2 from, Vector2 to, float seconds, float wide, float close) =>
+        Clip("camera_drift")
+            .Property<ZentorCamera>("", view => view.Position, (0f, from), (seconds, to, Ease.InOutQuad))
+            .Property<Camera>("", lens => lens.OrthographicSize, (0f, wide), (seconds, close, Ease.InOutQuad));
+
+    /// <summary>Hops along a way, every other one higher, as a child goes when glad.</summary>
+    public static AnimationClip Hops(string name, int count, float seconds, Vector2 step, float height) =>
+        Clip(name)
+            .Move(
+                "",
+                [
+                    .. Enumerable
+                        .Range(0, count)
+                        .Select(hop => (PointKey)(hop * seconds, step.X * hop, step.Y * hop + (hop % 2) * height)),
+                ]
+            );
+
+    public static DialoguePhrase Phrase(string cutscene, string who, string text) =>
+        new()
+        {
+            Name = $"{cutscene}_{who}",
+            Actor = who,
+            Value = text,
+            ValueKey = $"cutscenes/{cutscene}/{who}",
+        };
+
+    private static Speaker WithBubble(SceneObject actor, string name, float top)
+    {
+        var anchor = actor.AddChild("Bubble Anchor");
+        anchor.LocalPosition = new Vector3(0f, top + 0.15f, 0f);
+        return actor.Add(new Speaker { Name = name, Anchor = anchor });
+    }
+
+    private static ScreenFadeClip Fade(Color from, Color to, DialoguePhrase? caption) =>
+        new()
+        {
+            Data =
+            {
+                StartColor = from,
+                TargetColor = to,
+                Phrase = caption,
+            },
+        };
+}
