@@ -70,7 +70,8 @@ public static class CityScene
             camera,
             voices.Phrases,
             voices.Animators,
-            stage => CafeOpening.Build(stage, camera, voices.Speakers)
+            stage => CafeOpening.Build(stage, camera, voices.Speakers),
+            stage => BakeryOpening.Build(stage, camera, voices.Speakers)
         );
         var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
         AddBeneathHud(

@@ -61,9 +61,14 @@ public static class StoryGraphs
             new StoryWaitForBuildingCompleted { Building = bakery },
             bakeryOpen
         );
-        // As the café was, the bakery is shown being restored once it is.
+        // As the café was, the bakery is shown being restored once it is, and the town plays the morning it opens.
         var bakeryShown = graph.Add("city.bakery.shown", new PlayBuildingAnimation { Building = bakery }, bakeryDone);
-        graph.Add("city.final", new StoryFinalNode(), bakeryShown);
+        var bakeryOpening = graph.Add(
+            "city.bakery.opening",
+            new StoryShowCutsceneNode { Cutscene = BakeryOpening.Name },
+            bakeryShown
+        );
+        graph.Add("city.final", new StoryFinalNode(), bakeryOpening);
         return graph;
     }
 

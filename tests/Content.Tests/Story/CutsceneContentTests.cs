@@ -120,6 +120,54 @@ public sealed class CutsceneContentTests
             Assert.All(played.Skip(1), moment => Assert.InRange(moment.Arm, -120f, -80f));
         });
 
+    /// <summary>
+    /// The bakery's morning, in either language: its caption over the dark, the boy's call, Nell waving her loaf to him
+    /// and then holding it up for the town as she says her line, and the end on the bakery.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Warm rolls! I could smell them from the beach!")]
+    [InlineData("ru", "Тёплые булочки! Их запах слышно даже на пляже!")]
+    public void TheBakerysOpeningCaptionsItsMorningAndNellWavesHerLoafThenHoldsItUp(string language, string boySays) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            Localization.Instance.SetLocale(language);
+            var finished = 0;
+            town.Cutscenes.Play(BakeryOpening.Name, () => finished++);
+            town.UI.Game.StepFor(1.5f);
+            Assert.Contains("cutscenes/bakery_opening/caption".Localize(), town.UI.Game.VisibleTexts());
+            Assert.Empty(town.UI.Game.ClippedLabels());
+            town.UI.Game.KeepPicture($"bakery_opening_caption_{language}");
+
+            var nell = Stage
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Speaker>(includeInactive: true))
+                .Single(speaker => speaker.Name == BakeryOpening.NellSpeaker);
+            var arm = nell.Object.GetInChildren<SkeletonAnimation>()!.FindBone("arm")!;
+            var seen = new List<(string State, float Arm)>();
+            foreach (var (wait, picture) in new[] { (1.4f, "stands"), (1.3f, "boy"), (2.4f, "loaf") })
+            {
+                town.UI.Game.StepFor(wait);
+                seen.Add((nell.Require<StateAnimator>().GetCurrentState()!.Name, arm.LocalRotation));
+                Assert.Empty(town.UI.Game.ClippedLabels());
+                town.UI.Game.KeepPicture($"bakery_opening_{picture}_{language}");
+                if (picture == "boy")
+                    Assert.Contains(boySays, town.UI.Game.VisibleTexts());
+                if (picture == "loaf")
+                    Assert.Contains("cutscenes/bakery_opening/nell".Localize(), town.UI.Game.VisibleTexts());
+            }
+            Assert.Equal(["idle", "wave", "cheer"], seen.Select(moment => moment.State));
+            // At her side as she stands; raised with the loaf as she waves, and higher still as she holds it up.
+            Assert.InRange(seen[0].Arm, -5f, 5f);
+            Assert.InRange(seen[1].Arm, -125f, -85f);
+            Assert.InRange(seen[2].Arm, -155f, -130f);
+
+            town.UI.Game.StepFor(4f);
+            Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
+            Assert.InRange(Vector2.Distance(town.Camera.Position, TownPlots.Bakery.Position), 0.5f, 2f);
+            Assert.Equal(0f, UIGroup.AlphaOf(town.Letterbox.Object));
+        });
+
     [Fact]
     public void ASkipAfterTheCaptionFadesToTheTownWithoutIt() =>
         Isolated.Run(() =>
@@ -185,7 +233,7 @@ public sealed class CutsceneContentTests
             Assert.InRange(perFrame, 0f, 1024f);
         });
 
-    /// <summary>The town's scenery, folk and HUD, with the café's opening ready to play.</summary>
+    /// <summary>The town's scenery, folk and HUD, with the café's and the bakery's openings ready to play.</summary>
     private sealed class Town : IDisposable
     {
         public Town()
@@ -206,7 +254,8 @@ public sealed class CutsceneContentTests
                         Camera,
                         voices.Phrases,
                         voices.Animators,
-                        stage => CafeOpening.Build(stage, Camera, voices.Speakers)
+                        stage => CafeOpening.Build(stage, Camera, voices.Speakers),
+                        stage => BakeryOpening.Build(stage, Camera, voices.Speakers)
                     );
                     scene.Add(Camera.Object.Root);
                     scene.Add(town);

@@ -97,15 +97,25 @@ public sealed class BakeryTests : IDisposable
             Assert.Equal(["bakery_day_1", "bakery_day_2"], days);
             Assert.Equal(Conversations.Select(entry => entry.Name), heard);
             // With its story's end the bakery sends the player back to the town, which shows it restored.
+            // The town then plays the morning the bakery opens, and its story ends.
             game.WaitForLocation("city");
+            var cutscene = false;
             game.StepUntil(
                 "the town's story ends with the bakery",
                 () =>
-                    WorldsManager
+                {
+                    if (!cutscene && game.Shows("The first loaf is for the town."))
+                    {
+                        cutscene = true;
+                        Picture(game, "bakery-opening-cutscene");
+                    }
+                    return WorldsManager
                         .Instance.Get(game.City.Config.WorldId)
-                        .GraphState.CompletedNodes.Contains("city.final"),
+                        .GraphState.CompletedNodes.Contains("city.final");
+                },
                 timeoutSeconds: 120f
             );
+            Assert.True(cutscene, "The bakery's opening did not play in the town.");
             game.SettleTown();
             Picture(game, "town-after-bakery");
             Assert.Equal("Fixed", game.LookOf("bakery"));

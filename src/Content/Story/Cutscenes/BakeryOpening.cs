@@ -1,0 +1,79 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Zentor.City.Cameras;
+using Zentor.Content.City.Scenery;
+using Zentor.Story.Cutscenes;
+using Zentor.Story.Cutscenes.Timeline;
+using Zentor.Story.Speech;
+using static Zentor.Content.Story.Cutscenes.TownCutscene;
+
+namespace Zentor.Content.Story.Cutscenes;
+
+/// <summary>
+/// The morning Nell's bakery opens: a caption over black, then the camera drifts along the harbour to the bakery, where
+/// a boy of the town runs up to the smell of warm bread and Nell, at her door, holds up her first loaf.
+/// </summary>
+public static class BakeryOpening
+{
+    public const string Name = "bakery_opening";
+    public const string NellSpeaker = "nell_at_bakery";
+    public const string BoySpeaker = "boy_at_bakery";
+
+    private const float Length = 8.6f;
+    private const float CameraSeconds = 7.6f;
+
+    private static readonly Vector2 Bakery = TownPlots.Bakery.Position;
+
+    /// <summary>Builds the cutscene under the stage; its two speakers join the scene's.</summary>
+    public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
+    {
+        var scene = stage.AddChild(Name);
+        var cast = scene.AddChild("Cast");
+        var nell = Figure(cast, NellSpeaker, Bakery + new Vector2(-0.9f, -1.35f), NellFigure.Build);
+        var boy = Actor(cast, "folk/boy", BoySpeaker, Bakery + new Vector2(1.6f, -2.6f), flip: true);
+        speakers.Speakers.AddRange([nell, boy]);
+
+        var timeline = new TimelineAsset { Name = Name };
+        var director = scene.Add(new CutsceneDirector { Timeline = timeline });
+        scene.Add(new CutsceneSettings { AutofocusCamera = true });
+
+        AddCaption(
+            timeline,
+            Phrase(Name, "caption", "The next morning, the smell of fresh bread drifted over the harbour…")
+        );
+        // Along the harbour from the café's side to the bakery, closing in as it goes.
+        var drift = CameraDrift(
+            Bakery + new Vector2(-3.8f, 1.4f),
+            Bakery + new Vector2(0.1f, 1f),
+            CameraSeconds,
+            7.2f,
+            5.4f
+        );
+        Moves(timeline, director, camera.Object, "Camera", drift, 0d, CameraSeconds);
+        // He hops up from the quay towards her door as he calls out.
+        Moves(timeline, director, boy.Object, "Boy", Hops("run_up", 8, 0.28f, new(-0.13f, 0.07f), 0.16f), 2.6d, 2d);
+        // She stands at her door, waves her loaf to him as he comes, and holds it up high for the town.
+        var moods = Moods("nell_moods", Length, (0f, 0), (3.2f, 1), (5.6f, 2));
+        Moves(timeline, director, nell.Object, "Nell's mood", moods, 0d, Length);
+        AddCast(timeline, director, cast, Length);
+
+        // One after the other, so that the two bubbles never overlap.
+        Says(
+            timeline,
+            director,
+            boy,
+            Phrase(Name, "boy", "Warm rolls! I could smell them from the beach!"),
+            2.8d,
+            2.5d
+        );
+        Says(
+            timeline,
+            director,
+            nell,
+            Phrase(Name, "nell", "The first loaf is for the town. Come and get it!"),
+            5.6d,
+            2.4d
+        );
+        return director;
+    }
+}
