@@ -160,7 +160,7 @@ public sealed class CutsceneContentTests
             // At her side as she stands; raised with the loaf as she waves, and higher still as she holds it up.
             Assert.InRange(seen[0].Arm, -5f, 5f);
             Assert.InRange(seen[1].Arm, -125f, -85f);
-            Assert.InRange(seen[2].Arm, -155f, -130f);
+            Assert.InRange(seen[2].Arm, -150f, -125f);
 
             town.UI.Game.StepFor(4f);
             Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));

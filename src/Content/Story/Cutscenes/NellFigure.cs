@@ -64,6 +64,6 @@ public static class NellFigure
             .Scale(Shadow, (0f, 1f), (0.4f, 0.9f, Ease.OutQuad), (0.8f, 1f, Ease.InQuad))
             .Move(Body, (0f, 0f, 0f), (0.4f, 0f, 0.1f, Ease.OutQuad), (0.8f, 0f, 0f, Ease.InQuad))
             .Scale(Body, (0f, 1.03f, 0.96f), (0.12f, 0.98f, 1.02f, Ease.OutQuad), (0.8f, 1.03f, 0.96f, Ease.InQuad))
-            .Rotation(Arm, (0f, -150f), (0.4f, -136f, Ease.InOutSine), (0.8f, -150f, Ease.InOutSine))
+            .Rotation(Arm, (0f, -142f), (0.4f, -130f, Ease.InOutSine), (0.8f, -142f, Ease.InOutSine))
             .Loop();
 }
