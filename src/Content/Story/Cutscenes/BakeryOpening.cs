@@ -27,15 +27,10 @@ public static class BakeryOpening
     /// <summary>Builds the cutscene under the stage; its two speakers join the scene's.</summary>
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
     {
-        var scene = stage.AddChild(Name);
-        var cast = scene.AddChild("Cast");
+        var (cast, timeline, director) = Begin(stage, Name);
         var nell = Figure(cast, NellSpeaker, Bakery + new Vector2(-0.9f, -1.35f), NellFigure.Build);
         var boy = Actor(cast, "folk/boy", BoySpeaker, Bakery + new Vector2(1.6f, -2.6f), flip: true);
         speakers.Speakers.AddRange([nell, boy]);
-
-        var timeline = new TimelineAsset { Name = Name };
-        var director = scene.Add(new CutsceneDirector { Timeline = timeline });
-        scene.Add(new CutsceneSettings { AutofocusCamera = true });
 
         AddCaption(
             timeline,

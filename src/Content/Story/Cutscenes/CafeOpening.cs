@@ -27,15 +27,10 @@ public static class CafeOpening
     /// <summary>Builds the cutscene under the stage; its two speakers join the scene's.</summary>
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
     {
-        var scene = stage.AddChild(Name);
-        var cast = scene.AddChild("Cast");
+        var (cast, timeline, director) = Begin(stage, Name);
         var bram = Actor(cast, "folk/sailor", BramSpeaker, Cafe + new Vector2(1.3f, -1.5f), flip: true);
         var girl = Figure(cast, GirlSpeaker, Cafe + new Vector2(-1.9f, -2.5f), GirlFigure.Build);
         speakers.Speakers.AddRange([bram, girl]);
-
-        var timeline = new TimelineAsset { Name = Name };
-        var director = scene.Add(new CutsceneDirector { Timeline = timeline });
-        scene.Add(new CutsceneSettings { AutofocusCamera = true });
 
         AddCaption(timeline, Phrase(Name, "caption", "That evening, the Harbour Café opened its doors again…"));
         // From over the square to the café, closing in as it goes.

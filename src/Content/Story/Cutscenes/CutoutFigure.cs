@@ -20,8 +20,35 @@ public static class CutoutFigure
     public const string Cheer = "cheer";
     public const string MoodParameter = "mood";
 
+    /// <summary>
+    /// Stands the figure at the object's place: the animator goes on the object, the figure beneath, with its shadow,
+    /// its body and the parts that hang from the body at their joints. Its pictures are "town/folk/cutout/{name}_{part}",
+    /// cut from one drawing whose points are in pixels, downwards, and whose ground point is its origin.
+    /// </summary>
+    /// <param name="top">The top of the drawing over its ground point, in its pixels.</param>
+    /// <returns>The top of the figure, over the object.</returns>
+    public static float Stand(
+        SceneObject actor,
+        int order,
+        string name,
+        float top,
+        (AnimationClip Standing, AnimationClip Waving, AnimationClip Cheering) clips,
+        params (string Part, Vector2 Joint)[] parts
+    )
+    {
+        var figure = actor.AddChild("Figure");
+        // The shadow stays on the ground when the figure hops.
+        Bone(figure, "shadow", $"{name}_shadow", Vector2.Zero, order - 1);
+        var body = Bone(figure, "body", $"{name}_body", Vector2.Zero, order);
+        var unit = 1f / body.Require<SpriteRenderer>().Sprite!.PixelsPerUnit;
+        foreach (var (part, joint) in parts)
+            Bone(body, part, $"{name}_{part}", joint * unit, order + 1);
+        Animate(actor, figure, clips.Standing, clips.Waving, clips.Cheering);
+        return top * unit;
+    }
+
     /// <summary>A part of the figure, drawn from its picture under "town/folk/cutout", whose pivot is its joint.</summary>
-    public static SceneObject Bone(SceneObject parent, string name, string art, Vector2 place, int order)
+    private static SceneObject Bone(SceneObject parent, string name, string art, Vector2 place, int order)
     {
         var bone = SceneObject.Create(name, parent);
         bone.LocalPosition = place.WithZ(0f);
@@ -32,7 +59,7 @@ public static class CutoutFigure
     }
 
     /// <summary>Gives the figure its three animations, and the actor above it the animator that chooses between them.</summary>
-    public static void Animate(
+    private static void Animate(
         SceneObject actor,
         SceneObject figure,
         AnimationClip standing,

@@ -21,21 +21,16 @@ public static class GirlFigure
 
     /// <summary>Stands the figure at the object's place: the animator goes on the object, the figure beneath.</summary>
     /// <returns>The top of her head, over the object.</returns>
-    public static float Build(SceneObject actor, int order)
-    {
-        var figure = actor.AddChild("Figure");
-        // Her shadow stays on the ground when she hops.
-        Bone(figure, "shadow", "girl_shadow", Vector2.Zero, order - 1);
-        var body = Bone(figure, "body", "girl_body", Vector2.Zero, order);
-        var bodySprite = body.Require<SpriteRenderer>().Sprite!;
-        // The parts were cut from one drawing, whose points are in pixels, downwards.
-        var unit = 1f / bodySprite.PixelsPerUnit;
-        Bone(body, "arm", "girl_arm", new Vector2(-7f, 31f) * unit, order + 1);
-        Bone(body, "balloon", "girl_balloon", new Vector2(12f, 24f) * unit, order + 1);
-
-        Animate(actor, figure, Standing(), Waving(), Cheering());
-        return 100f * unit;
-    }
+    public static float Build(SceneObject actor, int order) =>
+        Stand(
+            actor,
+            order,
+            "girl",
+            top: 100f,
+            (Standing(), Waving(), Cheering()),
+            ("arm", new Vector2(-7f, 31f)),
+            ("balloon", new Vector2(12f, 24f))
+        );
 
     /// <summary>Breathing, with the balloon swaying on its string.</summary>
     private static AnimationClip Standing() =>

@@ -20,18 +20,8 @@ public static class NellFigure
 
     /// <summary>Stands the figure at the object's place: the animator goes on the object, the figure beneath.</summary>
     /// <returns>The top of her headscarf, over the object.</returns>
-    public static float Build(SceneObject actor, int order)
-    {
-        var figure = actor.AddChild("Figure");
-        Bone(figure, "shadow", "nell_shadow", Vector2.Zero, order - 1);
-        var body = Bone(figure, "body", "nell_body", Vector2.Zero, order);
-        // The parts were cut from one drawing, whose points are in pixels, downwards.
-        var unit = 1f / body.Require<SpriteRenderer>().Sprite!.PixelsPerUnit;
-        Bone(body, "arm", "nell_arm", new Vector2(-9f, 41f) * unit, order + 1);
-
-        Animate(actor, figure, Standing(), Waving(), Cheering());
-        return 80f * unit;
-    }
+    public static float Build(SceneObject actor, int order) =>
+        Stand(actor, order, "nell", top: 80f, (Standing(), Waving(), Cheering()), ("arm", new Vector2(-9f, 41f)));
 
     /// <summary>Breathing, the loaf swinging a little at her side.</summary>
     private static AnimationClip Standing() =>

@@ -8,6 +8,7 @@ using Quorvel.Platform.Tweens;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.UI;
+using Zentor.Story.Cutscenes;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Cutscenes.Tracks;
 using Zentor.Story.Dialogues;
@@ -25,6 +26,20 @@ internal static class TownCutscene
     private static readonly Color Black = new(0f, 0f, 0f, 1f);
     private static readonly Color Dark = Palette.Shadow;
     private static readonly Color Clear = Palette.Shadow.WithAlpha(0f);
+
+    /// <summary>The cutscene's object under the stage, its cast, its timeline and the director that plays it.</summary>
+    public static (SceneObject Cast, TimelineAsset Timeline, CutsceneDirector Director) Begin(
+        SceneObject stage,
+        string name
+    )
+    {
+        var scene = stage.AddChild(name);
+        var cast = scene.AddChild("Cast");
+        var timeline = new TimelineAsset { Name = name };
+        var director = scene.Add(new CutsceneDirector { Timeline = timeline });
+        scene.Add(new CutsceneSettings { AutofocusCamera = true });
+        return (cast, timeline, director);
+    }
 
     /// <summary>
     /// The caption sits on the letterbox's own dark, so that the bars melt into it; the screen settles there from the
