@@ -109,6 +109,7 @@ public sealed partial class LevelConstructor
             if (cell.topaz is { } topaz && topaz.row == cell.row && topaz.col == cell.col)
                 CreateTopazView(cell.row, cell.col);
         }
+        RedrawFrame();
 
         foreach (var cell in tier.cells)
             if (cell?.portalEnter is { } portal)
@@ -166,6 +167,7 @@ public sealed partial class LevelConstructor
     public void RemoveAllVisuals()
     {
         DespawnDictionaryGeneric(ref m_cellViews);
+        RemoveFrame();
         DespawnDictionaryGeneric(ref m_elementViews);
         DespawnDictionaryGeneric(ref m_heartLineViews);
         DespawnDictionaryGeneric(ref m_wallViews);

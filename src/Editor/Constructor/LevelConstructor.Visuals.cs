@@ -86,6 +86,7 @@ public sealed partial class LevelConstructor
                 foreach (var near in Around(position))
                     if (CellAt(near) is { } other && m_cellViews.ContainsKey(other))
                         UpdateVisualForCell(other, true, false);
+            RedrawFrameAround(position);
         }
 
         ReleaseCellBlockerViews(view);

@@ -7,11 +7,13 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Pools;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views;
+using Zentor.Board.Views.Cells;
 using Zentor.Board.Views.Cells.Marks;
 using Zentor.Content.Board;
 using Zentor.Content.Board.Kit;
@@ -47,7 +49,10 @@ public sealed class EditedBoardViewsTests
         Assert.Equal(elements.Count(), constructor.m_elementViews.Count);
         Assert.All(constructor.m_elementViews, pair => Assert.Same(pair.Key, pair.Value.elementData));
         Assert.All(constructor.m_elementViews.Values, view => Assert.NotNull(view.elemView));
-        Assert.Equal(cells, constructor.cellsContainer.Children.Count(child => child.ActiveSelf));
+        Assert.Equal(
+            cells + constructor.m_frameViews.Count,
+            constructor.cellsContainer.Children.Count(child => child.ActiveSelf)
+        );
         // A spawner cell, and only one, shows its hopper.
         Assert.Contains(constructor.m_cellViews.Keys, cell => cell.hasSpawner);
         Assert.All(
@@ -73,6 +78,87 @@ public sealed class EditedBoardViewsTests
             Path.Combine(Path.GetTempPath(), "editor-board-" + Path.GetFileNameWithoutExtension(file) + ".png")
         );
     }
+
+    [Theory]
+    [InlineData("levels/level_022.json")]
+    [InlineData("levels/level_056.json")]
+    public void The_board_is_framed_as_in_the_match_by_a_piece_in_every_hole_that_touches_a_cell(string file)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, file, out var tier);
+
+        constructor.RefreshGridAndVisuals();
+        game.Step();
+
+        bool IsCell(Position at) =>
+            at.Row >= 0
+            && at.Column >= 0
+            && at.Row < tier.MaxRowCount
+            && at.Column < tier.MaxColCount
+            && tier.cells[at.Row, at.Column] is { isNoCell: false };
+        var holes = new HashSet<Position>();
+        for (var row = -1; row <= tier.MaxRowCount; row++)
+        for (var col = -1; col <= tier.MaxColCount; col++)
+        {
+            var at = new Position(row, col);
+            if (!IsCell(at) && TileConnections.Around(at, IsCell) != default)
+                holes.Add(at);
+        }
+        Assert.True(
+            holes.SetEquals(constructor.m_frameViews.Keys),
+            $"{holes.Count} holes, {constructor.m_frameViews.Count} pieces"
+        );
+        Assert.All(
+            constructor.m_frameViews,
+            pair =>
+            {
+                Assert.True(pair.Value.Object.ActiveInHierarchy);
+                Assert.Equal(
+                    constructor.GenerateM3Position(pair.Key.Row, pair.Key.Column),
+                    pair.Value.Object.LocalPosition
+                );
+            }
+        );
+
+        // The hole left of the top row's first cell: the frame turns inwards below that cell, and runs along the cell
+        // under the hole on its other side.
+        var first = Enumerable.Range(0, tier.MaxColCount).First(col => IsCell(new Position(0, col)));
+        var corner = Assert.IsType<NativeCellBorderView>(constructor.m_frameViews[new Position(0, first - 1)]);
+        Assert.Same(corner.Template.Frame.RightTop.Vertical, Shown(corner.Quarters.RightTop));
+        Assert.Null(Shown(corner.Quarters.LeftTop));
+        var top = Assert.IsType<NativeCellBorderView>(constructor.m_frameViews[new Position(-1, first)]);
+        Assert.Same(top.Template.Frame.LeftBottom.Horizontal, Shown(top.Quarters.LeftBottom));
+        Assert.Null(Shown(top.Quarters.LeftTop));
+
+        game.StepFor(1f);
+        game.Screenshot(
+            Path.Combine(Path.GetTempPath(), "editor-frame-" + Path.GetFileNameWithoutExtension(file) + ".png")
+        );
+    }
+
+    [Fact]
+    public void A_cell_taken_off_leaves_a_framed_hole_and_one_put_back_takes_the_frame_away_again()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        var constructor = EditorOn(game, "levels/level_056.json", out var tier);
+        constructor.RefreshGridAndVisuals();
+        var middle = new Position(4, 4);
+        Assert.DoesNotContain(middle, constructor.m_frameViews.Keys);
+
+        Assert.True(constructor.RemoveCellAt(middle.Row, middle.Column, false));
+        var hole = Assert.IsType<NativeCellBorderView>(constructor.m_frameViews[middle]);
+        // Every side of a hole in the middle of the board turns a corner of the frame.
+        Assert.Same(hole.Template.Frame.LeftTop.Inner, Shown(hole.Quarters.LeftTop));
+        Assert.Same(hole.Template.Frame.RightBottom.Inner, Shown(hole.Quarters.RightBottom));
+
+        Assert.True(constructor.CreateCellAt(middle.Row, middle.Column, false, null));
+        Assert.DoesNotContain(middle, constructor.m_frameViews.Keys);
+        Assert.NotNull(tier.cells[middle.Row, middle.Column]);
+        constructor.RemoveAllVisuals();
+        Assert.Empty(constructor.m_frameViews);
+    }
+
+    private static Sprite? Shown(SpriteRenderer quarter) => quarter.Enabled ? quarter.Sprite : null;
 
     [Fact]
     public void The_marks_of_a_layer_that_is_off_stay_hidden_from_the_first_rebuild_until_the_layer_is_switched_on()

@@ -147,6 +147,7 @@ public sealed partial class LevelConstructor
             UpdateVisualForCell(cell, true, false);
             UpdateGravityVisual(cell);
         }
+        RedrawFrame();
         if (!fromUndo)
         {
             FieldShifted(direction);
