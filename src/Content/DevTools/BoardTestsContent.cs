@@ -367,20 +367,23 @@ public static class BoardTestsContent
         var replayed = TextButton(Hue.Blue, "board_tests/replayed", null, 220f, ButtonHeight);
         var toggle = Switch();
         toggle.SetIsOnWithoutNotify(true);
+        var differences = Row(
+                toggle.Object,
+                Label("board_tests/mark_differences", Small.Wrapping().Aligned(Alignment.Left), BarWidth - 184f).Object
+            )
+            .Spaced(16f)
+            .Object;
+        // In the place of the switch, which has nothing to compare without a final board.
+        var missing = Label("board_tests/no_final_board", Small.Wrapping().Aligned(Alignment.Left), BarWidth)
+            .Named("No Final Board")
+            .Object;
+        missing.SetActive(false);
         var bar = Column(
                 Label("board_tests/preview_hint", Small.Wrapping().Aligned(Alignment.Left), BarWidth).Object,
                 name.Object,
                 Row(recorded.Object, replayed.Object).Spaced(16f).Object,
-                Row(
-                        toggle.Object,
-                        Label(
-                            "board_tests/mark_differences",
-                            Small.Wrapping().Aligned(Alignment.Left),
-                            BarWidth - 184f
-                        ).Object
-                    )
-                    .Spaced(16f)
-                    .Object
+                differences,
+                missing
             )
             .Named("Preview Bar")
             .Spaced(12f)
@@ -391,6 +394,8 @@ public static class BoardTestsContent
                 Name = name,
                 ExpectedButton = recorded,
                 ActualButton = replayed,
+                DifferencesRow = differences,
+                MissingStateNote = missing,
             }
         );
         toggle.ValueChanged += view.OnHighlightToggleChanged;

@@ -65,7 +65,13 @@ public static class BoardTestFiles
 
     public static void SaveResult(string name, TestResult result) => Save(name + ResultExtension, result);
 
-    public static MatchTest LoadTest(string name) => Load<MatchTest>(name + TestExtension);
+    /// <summary>A test whose file says nothing of its final states has none: an empty set, as a new test has.</summary>
+    public static MatchTest LoadTest(string name)
+    {
+        var test = Load<MatchTest>(name + TestExtension);
+        test.FinalState ??= new();
+        return test;
+    }
 
     public static Playlist LoadPlaylist(string name) => Load<Playlist>(name + PlaylistExtension);
 

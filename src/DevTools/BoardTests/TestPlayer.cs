@@ -1,6 +1,7 @@
 using System.Reflection;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
@@ -65,6 +66,12 @@ public sealed class TestPlayer
     public int PreviewTier { get; private set; } = -1;
 
     public bool PreviewResultState { get; private set; }
+
+    /// <summary>
+    /// The file holds no board for the state asked of the preview, which shows the level's start board instead, with
+    /// the recorded taps marked on it.
+    /// </summary>
+    public bool PreviewStateMissing { get; private set; }
 
     public double Time { get; private set; }
 
@@ -150,7 +157,7 @@ public sealed class TestPlayer
     public void Reset()
     {
         (Record, PreviewTestResult, queue, Result) = (null, null, null, null);
-        (PreviewResultState, PreviewTier, Time) = (false, -1, 0);
+        (PreviewResultState, PreviewStateMissing, PreviewTier, Time) = (false, false, -1, 0);
         State = PlayerState.Waiting;
     }
 
@@ -168,6 +175,12 @@ public sealed class TestPlayer
         if (State is not (PlayerState.Waiting or PlayerState.Finished or PlayerState.Preview))
             throw new InvalidOperationException("Can't show preview now.");
 
+        // The state is looked up before the editor is touched, so that an index outside the list leaves it as it was.
+        var states = previewResultState && result is not null ? result.FinalState : record.Data.FinalState;
+        var shown =
+            states is null ? null
+            : previewTier == -1 ? states.ScreenState
+            : states.Tiers[previewTier];
         Reset();
         (Record, PreviewTestResult, PreviewTier, PreviewResultState) = (
             record,
@@ -175,13 +188,23 @@ public sealed class TestPlayer
             previewTier,
             previewResultState
         );
+        PreviewStateMissing = shown is null;
+        // Without a stored board the start one is shown, filled from the tests' seed as the recording was.
+        if (shown is null)
+            M3EngineRandom.Instance.SetSeed(MatchTest.Seed);
         Constructor?.OpenLevel(record.Data.LevelName);
         Constructor?.PlayLevel();
-        var states = previewResultState && result is not null ? result.FinalState : record.Data.FinalState;
-        var shown = previewTier == -1 ? states.ScreenState : states.Tiers[previewTier];
-        board.LoadTierPreview((shown ?? throw new InvalidOperationException("Can't show preview now.")).ToM3Tier());
+        var tier = shown?.ToM3Tier() ?? StartTier(board);
+        if (tier is not null)
+            board.LoadTierPreview(tier);
         State = PlayerState.Preview;
     }
+
+    /// <summary>The first tier of the level being played: the editor's own when it runs the play-test.</summary>
+    private static M3Tier? StartTier(M3EngineLine board) =>
+        Constructor is { ActiveLevel: not null } editor
+            ? editor.PrepareLevelForPlay().firstTier
+            : board.cachedLevel?.firstTier;
 
     /// <summary>The editor stopped its play-test: a replay or a preview in progress is given up.</summary>
     public void OnLevelStopped()

@@ -18,6 +18,12 @@ public sealed class TestPreviewControlView : Component
 
     public Button ActualButton { get; set; } = null!;
 
+    /// <summary>The switch that marks the cells that differ, with its caption; hidden when there is no board to compare.</summary>
+    public SceneObject? DifferencesRow { get; set; }
+
+    /// <summary>Says that the file holds no final board, so that the start board and the taps are shown instead.</summary>
+    public SceneObject? MissingStateNote { get; set; }
+
     [NotCopied]
     public bool highlightEnabled { get; private set; } = true;
 
@@ -31,6 +37,16 @@ public sealed class TestPreviewControlView : Component
         ActualButton.Interactable = showing && !player!.PreviewResultState;
         ActualButton.Object.SetActive(player?.PreviewTestResult is not null);
         Name.Text = showing && player!.Record is { } record ? record.Data.VisualName ?? "" : "no name";
+        var missing = player is { State: PlayerState.Preview, PreviewStateMissing: true };
+        MissingStateNote?.SetActive(missing);
+        DifferencesRow?.SetActive(!missing);
+        if (missing && player!.Record is { } shown)
+        {
+            if (visualizer?.IsShowingActions == false)
+                visualizer.ShowActions(shown.Data.Actions);
+        }
+        else
+            visualizer?.StopShowingActions();
 
         if (player is { State: PlayerState.Preview, PreviewTestResult: { } result } && highlightEnabled)
         {
@@ -68,6 +84,7 @@ public sealed class TestPreviewControlView : Component
     {
         Player?.StateChanged -= OnStateChanged;
         visualizer?.ResetHighlightedCells();
+        visualizer?.StopShowingActions();
     }
 
     private void ShowState(bool replayed)

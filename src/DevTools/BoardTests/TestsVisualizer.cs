@@ -1,3 +1,5 @@
+using System.Collections;
+using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
@@ -14,7 +16,42 @@ public sealed class TestsVisualizer : Component
     /// <summary>The editor's configuration, with the marker templates.</summary>
     public ConstructorConfig? Config { get; set; }
 
+    /// <summary>Seconds between two markers of <see cref="ShowActions"/>, and the pause before the first comes again.</summary>
+    public const float ActionPause = 0.6f;
+
+    private Routine? showing;
+
     public IReadOnlyList<SceneObject> Highlighted => highlighted;
+
+    /// <summary>Whether the recorded actions are being marked over and over.</summary>
+    public bool IsShowingActions => showing is { IsDone: false };
+
+    /// <summary>Marks the actions one after the other, in their order, and then again, until told to stop.</summary>
+    public void ShowActions(IReadOnlyList<MatchTestAction> actions)
+    {
+        StopShowingActions();
+        if (actions.Count > 0)
+            showing = StartRoutine(Repeat(actions));
+    }
+
+    public void StopShowingActions()
+    {
+        showing?.Stop();
+        showing = null;
+    }
+
+    private IEnumerator Repeat(IReadOnlyList<MatchTestAction> actions)
+    {
+        while (true)
+        {
+            foreach (var action in actions)
+            {
+                VisualizeAction(action);
+                yield return Wait.Seconds(ActionPause);
+            }
+            yield return Wait.Seconds(ActionPause * 2f);
+        }
+    }
 
     public void VisualizeAction(MatchTestAction action)
     {

@@ -36,6 +36,23 @@ public sealed class BoardTestFilesTests
             Assert.Equal(BoardTestFiles.Write(test), BoardTestFiles.Write(BoardTestFiles.LoadTest(name)));
         });
 
+    [Theory]
+    [InlineData("""{"LevelName":"Level 3","Length":2.0,"Actions":[],"FinalState":null}""")]
+    [InlineData("""{"LevelName":"Level 3","Length":2.0,"Actions":[]}""")]
+    public void ATestFileWithoutFinalStatesReadsAsOneWithNoStatesYet(string json) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            File.WriteAllText(Path.Combine(BoardTestFiles.Folder, "bare.test"), json);
+
+            var test = BoardTestFiles.LoadTest("bare");
+
+            Assert.Equal("Level 3", test.LevelName);
+            Assert.NotNull(test.FinalState);
+            Assert.Empty(test.FinalState.Tiers);
+            Assert.Null(test.FinalState.ScreenState);
+        });
+
     [Fact]
     public void AGridHasARowOfEveryColumnAndBlockersKeepTheirThreeValues()
     {

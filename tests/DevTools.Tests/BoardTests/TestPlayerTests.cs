@@ -79,6 +79,49 @@ public sealed class TestPlayerTests
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APreviewOfAStateTheFileLacksShowsTheStartBoardAndSaysTheStateIsMissing(bool replayed)
+    {
+        var record = Recorded();
+        var result = new Zentor.DevTools.BoardTests.TestResult { FinalState = new TestLevelState() };
+        if (!replayed)
+            record.FinalState = new TestLevelState();
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var start = game.Picture;
+        game.Tap(0, 0).Settle();
+        game.Tap(0, 0).Settle();
+        Assert.NotEqual(start, game.Picture);
+        var player = new TestPlayer();
+
+        player.Preview(new MatchTestData("a", record), result, -1, replayed, game.Engine);
+
+        Assert.Equal((PlayerState.Preview, true), (player.State, player.PreviewStateMissing));
+        Assert.Equal(start, game.Picture);
+        // The other state of the same test is in the file, and shows as it was stored.
+        player.Preview(new MatchTestData("a", record), replayed ? null : result, -1, false, game.Engine);
+        Assert.Equal(replayed, !player.PreviewStateMissing);
+        player.Stop(reset: true);
+        Assert.False(player.PreviewStateMissing);
+    }
+
+    [Fact]
+    public void APreviewOfATierOutsideTheListFailsBeforeTheBoardOrThePlayerChanges()
+    {
+        var record = Recorded();
+        using var game = new BoardGame(MatchRule.Tap).Open(Level());
+        var player = new TestPlayer();
+        var before = game.Picture;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            player.Preview(new MatchTestData("a", record), null, 5, false, game.Engine)
+        );
+
+        Assert.Equal((PlayerState.Waiting, null), (player.State, player.Record));
+        Assert.Equal(before, game.Picture);
+    }
+
     [Fact]
     public void ARebuiltTierKeepsElementsOnlyWhereThereIsACell()
     {
