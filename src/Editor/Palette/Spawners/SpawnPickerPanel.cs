@@ -46,11 +46,56 @@ public sealed class SpawnPickerPanel : Component
     public PaletteItem? GetBlockerItem(M3SpawnKind kind) =>
         kind == M3SpawnKind.None ? null : spawnerPickerBlockerItems.FirstOrDefault(entry => entry.SpawnKind == kind);
 
-    public void SetPosition(Vector3 position) => FloatingPanel.Object.Position = position;
+    /// <summary>The space kept between the picker and the row it was opened from, in screen pixels.</summary>
+    public const float RowGap = 12f;
 
-    // The floating part stands where the row that opened it is, moved inward as far as it must to be seen whole.
+    private UIRect? openedFrom;
+
+    public void SetPosition(Vector3 position)
+    {
+        openedFrom = null;
+        FloatingPanel.Object.Position = position;
+    }
+
+    /// <summary>Opens the picker beside the row, or below or above it when there is no room at its sides.</summary>
+    public void PlaceBeside(UIRect row)
+    {
+        openedFrom = row;
+        Place();
+    }
+
+    /// <summary>
+    /// Where the centre of a picker of the given size goes so that it leaves the row in sight: to the right of the row,
+    /// else to its left, else below it, else above it (screen pixels grow upwards), moved along the row as far as it
+    /// must to lie within the bounds. When no side has room it is only kept within the bounds.
+    /// </summary>
+    public static Vector2 BesideRow(Rect row, Vector2 size, Rect bounds)
+    {
+        var half = size / 2f;
+        var along = new Vector2(
+            Clamp(row.Center.X, bounds.X + half.X, bounds.XMax - half.X),
+            Clamp(row.Center.Y, bounds.Y + half.Y, bounds.YMax - half.Y)
+        );
+        if (row.XMax + RowGap + size.X <= bounds.XMax)
+            return new(row.XMax + RowGap + half.X, along.Y);
+        if (row.X - RowGap - size.X >= bounds.X)
+            return new(row.X - RowGap - half.X, along.Y);
+        if (row.Y - RowGap - size.Y >= bounds.Y)
+            return new(along.X, row.Y - RowGap - half.Y);
+        if (row.YMax + RowGap + size.Y <= bounds.YMax)
+            return new(along.X, row.YMax + RowGap + half.Y);
+        return along;
+    }
+
+    // The floating part stays beside the row that opened it, which may scroll, or where it was put, moved inward as
+    // far as it must to be seen whole.
     protected override void OnUpdate()
     {
+        if (openedFrom.OrNull() is not null)
+        {
+            Place();
+            return;
+        }
         if (FloatingPanel.OrNull() is not { } floating || Object.Get<UIRect>() is not { } bounds)
             return;
         var (inner, outer) = (floating.WorldRect, bounds.WorldRect);
@@ -61,6 +106,27 @@ public sealed class SpawnPickerPanel : Component
         if (shift != Vector2.Zero)
             floating.Object.Position += shift.WithZ(0f);
     }
+
+    private void Place()
+    {
+        if (
+            openedFrom.OrNull() is not { } row
+            || FloatingPanel.OrNull() is not { } floating
+            || Object.Get<UIRect>() is not { } bounds
+        )
+            return;
+        var shown = floating.WorldRect;
+        if (shown.IsEmpty)
+            return;
+        var centre = BesideRow(row.WorldRect, shown.Size, bounds.WorldRect);
+        var shift = centre - shown.Center;
+        if (shift.LengthSquared() > 0.25f)
+            floating.Object.Position += shift.WithZ(0f);
+    }
+
+    // A span wider than its bounds keeps its start inside them.
+    private static float Clamp(float value, float min, float max) =>
+        value > max ? Math.Max(max, min) : Math.Max(value, min);
 
     /// <summary>How far a span must move to lie within another; a span longer than the other keeps its start inside.</summary>
     public static float Inward(float min, float max, float outerMin, float outerMax) =>
@@ -73,6 +139,7 @@ public sealed class SpawnPickerPanel : Component
     {
         var closed = Closed;
         Closed = null;
+        openedFrom = null;
         Object.SetActive(false);
         closed?.Invoke();
     }
