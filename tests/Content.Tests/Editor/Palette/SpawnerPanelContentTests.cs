@@ -71,10 +71,53 @@ public sealed class SpawnerPanelContentTests
             Assert.True(picker.Object.ActiveSelf);
             ui.Game.Step(2);
             ui.Game.KeepPicture("editor-spawner-picker");
+            // The row that opened the picker stays in sight, and the picker on the screen.
+            var (shown, row) = (picker.FloatingPanel.WorldRect, panel.cells[0].Object.Require<UIRect>().WorldRect);
+            Assert.False(shown.Overlaps(row), $"{shown} covers the row {row}");
+            var screen = picker.Object.Require<UIRect>().WorldRect;
+            Assert.True(shown.X >= screen.X - 0.5f && shown.XMax <= screen.XMax + 0.5f, $"{shown} in {screen}");
+            Assert.True(shown.Y >= screen.Y - 0.5f && shown.YMax <= screen.YMax + 0.5f, $"{shown} in {screen}");
             ui.Game.Click(picker.spawnerPickerItems.First(e => e.SpawnKind == M3SpawnKind.Marble3));
             Assert.Equal(M3SpawnKind.Marble3, panel.cells[0].SpawnItem.Kind);
             Assert.Equal(M3SpawnKind.None, panel.cells[0].SpawnItem.BlockerKind);
         });
+
+    [Theory]
+    // A row in the middle: the picker goes to its right, a gap of 12 away, at its height.
+    [InlineData(400f, 500f, 712f, 500f)]
+    // A row at the right edge: to its left.
+    [InlineData(1500f, 500f, 1188f, 500f)]
+    // A row low on the screen: to its right, lifted to lie on the screen.
+    [InlineData(400f, 60f, 712f, 200f)]
+    public void ThePickerGoesBesideTheRowThatOpenedItAndStaysOnTheScreen(
+        float rowX,
+        float rowY,
+        float centreX,
+        float centreY
+    )
+    {
+        var screen = new Quorvel.Platform.Numerics.Rect(0f, 0f, 1920f, 1080f);
+        var row = Quorvel.Platform.Numerics.Rect.FromCenter(new(rowX, rowY), new(200f, 60f));
+
+        var centre = SpawnPickerPanel.BesideRow(row, new(400f, 400f), screen);
+
+        Assert.Equal(new Vector2(centreX, centreY), centre);
+    }
+
+    [Fact]
+    public void APickerWithNoRoomBesideTheRowGoesBelowOrAboveIt()
+    {
+        var screen = new Quorvel.Platform.Numerics.Rect(0f, 0f, 800f, 1080f);
+        var high = Quorvel.Platform.Numerics.Rect.FromCenter(new(400f, 900f), new(600f, 60f));
+        var low = Quorvel.Platform.Numerics.Rect.FromCenter(new(400f, 100f), new(600f, 60f));
+        var size = new Vector2(500f, 400f);
+
+        var below = SpawnPickerPanel.BesideRow(high, size, screen);
+        var above = SpawnPickerPanel.BesideRow(low, size, screen);
+
+        Assert.Equal(new Vector2(400f, high.Y - SpawnPickerPanel.RowGap - 200f), below);
+        Assert.Equal(new Vector2(400f, low.YMax + SpawnPickerPanel.RowGap + 200f), above);
+    }
 
     [Fact]
     public void EveryKindThePickersOfferCanBeSpawnedAndShowsItsPicture() =>
