@@ -35,8 +35,21 @@ public sealed class SpawnLimitPickerPanel : Component, IPaletteItemDelegate
     {
         (currentCell, currentTier) = (cell, tier);
         Object.SetActive(true);
-        FloatingPanel.OrNull()?.Object.Position = cell.Object.Position;
+        Place();
         SetSelected(cell.SpawnLimit.Kind, spawnerPickerItems);
+    }
+
+    // Beside the row that opened it, which the settings column may scroll, and whole on the screen.
+    protected override void OnUpdate() => Place();
+
+    private void Place()
+    {
+        if (
+            currentCell.OrNull() is { } cell
+            && FloatingPanel.OrNull() is { } floating
+            && Object.Get<UIRect>() is { } bounds
+        )
+            PickerPlacement.Follow(floating, cell.Object.Require<UIRect>(), bounds);
     }
 
     public void Close()

@@ -18,6 +18,8 @@ public sealed class SpawnPickerPanel : Component
     public UIRect BlockerContainer = null!;
     public UIRect ElementsContainer = null!;
 
+    private UIRect? openedFrom;
+
     public event Action? Closed;
 
     public M3SpawnKind SelectedKind { get; private set; } = M3SpawnKind.None;
@@ -46,11 +48,6 @@ public sealed class SpawnPickerPanel : Component
     public PaletteItem? GetBlockerItem(M3SpawnKind kind) =>
         kind == M3SpawnKind.None ? null : spawnerPickerBlockerItems.FirstOrDefault(entry => entry.SpawnKind == kind);
 
-    /// <summary>The space kept between the picker and the row it was opened from, in screen pixels.</summary>
-    public const float RowGap = 12f;
-
-    private UIRect? openedFrom;
-
     public void SetPosition(Vector3 position)
     {
         openedFrom = null;
@@ -62,29 +59,6 @@ public sealed class SpawnPickerPanel : Component
     {
         openedFrom = row;
         Place();
-    }
-
-    /// <summary>
-    /// Where the centre of a picker of the given size goes so that it leaves the row in sight: to the right of the row,
-    /// else to its left, else below it, else above it (screen pixels grow upwards), moved along the row as far as it
-    /// must to lie within the bounds. When no side has room it is only kept within the bounds.
-    /// </summary>
-    public static Vector2 BesideRow(Rect row, Vector2 size, Rect bounds)
-    {
-        var half = size / 2f;
-        var along = new Vector2(
-            Clamp(row.Center.X, bounds.X + half.X, bounds.XMax - half.X),
-            Clamp(row.Center.Y, bounds.Y + half.Y, bounds.YMax - half.Y)
-        );
-        if (row.XMax + RowGap + size.X <= bounds.XMax)
-            return new(row.XMax + RowGap + half.X, along.Y);
-        if (row.X - RowGap - size.X >= bounds.X)
-            return new(row.X - RowGap - half.X, along.Y);
-        if (row.Y - RowGap - size.Y >= bounds.Y)
-            return new(along.X, row.Y - RowGap - half.Y);
-        if (row.YMax + RowGap + size.Y <= bounds.YMax)
-            return new(along.X, row.YMax + RowGap + half.Y);
-        return along;
     }
 
     // The floating part stays beside the row that opened it, which may scroll, or where it was put, moved inward as
@@ -110,23 +84,12 @@ public sealed class SpawnPickerPanel : Component
     private void Place()
     {
         if (
-            openedFrom.OrNull() is not { } row
-            || FloatingPanel.OrNull() is not { } floating
-            || Object.Get<UIRect>() is not { } bounds
+            openedFrom.OrNull() is { } row
+            && FloatingPanel.OrNull() is { } floating
+            && Object.Get<UIRect>() is { } bounds
         )
-            return;
-        var shown = floating.WorldRect;
-        if (shown.IsEmpty)
-            return;
-        var centre = BesideRow(row.WorldRect, shown.Size, bounds.WorldRect);
-        var shift = centre - shown.Center;
-        if (shift.LengthSquared() > 0.25f)
-            floating.Object.Position += shift.WithZ(0f);
+            PickerPlacement.Follow(floating, row, bounds);
     }
-
-    // A span wider than its bounds keeps its start inside them.
-    private static float Clamp(float value, float min, float max) =>
-        value > max ? Math.Max(max, min) : Math.Max(value, min);
 
     /// <summary>How far a span must move to lie within another; a span longer than the other keeps its start inside.</summary>
     public static float Inward(float min, float max, float outerMin, float outerMax) =>

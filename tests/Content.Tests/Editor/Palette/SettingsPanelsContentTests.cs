@@ -50,6 +50,33 @@ public sealed class SettingsPanelsContentTests
         });
 
     [Fact]
+    public void TheLimitPickerOpensBesideARowAtTheRightEdgeAndWholeOnTheScreen() =>
+        Isolated.Run(() =>
+        {
+            var row = SettingsPanelsContent.LimitRow();
+            var picker = SettingsPanelsContent.LimitPicker();
+            using var ui = new UIGame(() =>
+                new UIRoot().Add(row.Object.Pinned(Anchor.BottomRight, -40f, 80f), picker.Object)
+            );
+            var resources = Resources(ui);
+            resources.DefaultSpawnPicker = SpawnerPanelContent.Kinds();
+            picker.Create(PaletteContent.ItemTemplate("Limit Entry"), resources);
+            picker.Object.SetActive(false);
+            row.Setup(new SpawnLimit(), resources);
+            ui.Game.Step(2);
+
+            picker.Open(row, null);
+            ui.Game.Step(2);
+
+            var (shown, opened) = (picker.FloatingPanel.WorldRect, row.Object.Require<UIRect>().WorldRect);
+            var screen = picker.Object.Require<UIRect>().WorldRect;
+            Assert.False(shown.Overlaps(opened), $"{shown} covers the row {opened}");
+            Assert.True(shown.X >= screen.X - 0.5f && shown.XMax <= screen.XMax + 0.5f, $"{shown} in {screen}");
+            Assert.True(shown.Y >= screen.Y - 0.5f && shown.YMax <= screen.YMax + 0.5f, $"{shown} in {screen}");
+            ui.Game.KeepPicture("editor-limit-picker");
+        });
+
+    [Fact]
     public void TheSmartDropPopupShowsATiersPercentagesAndOkHandsThemBack() =>
         Isolated.Run(() =>
         {

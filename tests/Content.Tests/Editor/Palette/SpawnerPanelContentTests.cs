@@ -99,7 +99,7 @@ public sealed class SpawnerPanelContentTests
         var screen = new Quorvel.Platform.Numerics.Rect(0f, 0f, 1920f, 1080f);
         var row = Quorvel.Platform.Numerics.Rect.FromCenter(new(rowX, rowY), new(200f, 60f));
 
-        var centre = SpawnPickerPanel.BesideRow(row, new(400f, 400f), screen);
+        var centre = PickerPlacement.BesideRow(row, new(400f, 400f), screen);
 
         Assert.Equal(new Vector2(centreX, centreY), centre);
     }
@@ -112,11 +112,11 @@ public sealed class SpawnerPanelContentTests
         var low = Quorvel.Platform.Numerics.Rect.FromCenter(new(400f, 100f), new(600f, 60f));
         var size = new Vector2(500f, 400f);
 
-        var below = SpawnPickerPanel.BesideRow(high, size, screen);
-        var above = SpawnPickerPanel.BesideRow(low, size, screen);
+        var below = PickerPlacement.BesideRow(high, size, screen);
+        var above = PickerPlacement.BesideRow(low, size, screen);
 
-        Assert.Equal(new Vector2(400f, high.Y - SpawnPickerPanel.RowGap - 200f), below);
-        Assert.Equal(new Vector2(400f, low.YMax + SpawnPickerPanel.RowGap + 200f), above);
+        Assert.Equal(new Vector2(400f, high.Y - PickerPlacement.RowGap - 200f), below);
+        Assert.Equal(new Vector2(400f, low.YMax + PickerPlacement.RowGap + 200f), above);
     }
 
     [Fact]
