@@ -40,7 +40,7 @@ public static class EditorScene
 
     private const float SideWidth = 440f;
     private const float BarHeight = 120f;
-    private const float SidePadding = 32f;
+    private const float SidePadding = 40f;
     private const float Inner = SideWidth - 2f * SidePadding;
     private const float PaletteWidth = 1920f - 2f * (SideWidth + 16f);
     private const float PaletteHeight = 132f;
@@ -414,7 +414,7 @@ public static class EditorScene
         var panel = Surface("ui/panel")
             .Named(anchor == Anchor.TopLeft ? "Library" : "Settings")
             .With(Column(children).Spaced(8f).Padded(new Padding(SidePadding, 36f)).Pinned(Anchor.TopLeft));
-        panel.PixelSize = 1.4f;
+        panel.PixelSize = 1.15f;
         var x = anchor == Anchor.TopLeft ? 8f : -8f;
         panel.Rect().Place(anchor, new Vector2(x, -BarHeight + 4f), new Vector2(SideWidth, 1080f - BarHeight - 4f));
         return panel.Object;

@@ -144,6 +144,29 @@ public sealed class EditorStartTests
                 settingsScroll.VerticalNormalizedPosition = 1f;
                 game.Step(2);
                 Assert.True(Inside(window, constructor.RowsInput.Object.Require<UIRect>().WorldRect));
+
+                // Each caption and field of the two columns starts on the paper, clear of the frame's rim, whose
+                // paper begins 26 pixels into the picture.
+                foreach (var panel in (UIRect[])[library, settings])
+                {
+                    var rim = 26f * panel.Object.Require<Image>().PixelSize * width / 1920f;
+                    var paper = Rect.FromMinMax(
+                        panel.WorldRect.Min + new Vector2(rim),
+                        panel.WorldRect.Max - new Vector2(rim)
+                    );
+                    foreach (
+                        var label in panel
+                            .Object.GetAllInChildren<Label>()
+                            .Where(label => label.Object.ActiveInHierarchy)
+                    )
+                    {
+                        var rect = label.Object.Require<UIRect>().WorldRect;
+                        Assert.True(
+                            rect.X >= paper.X && rect.XMax <= paper.XMax,
+                            $"{label.Object.Path}: {rect} in {paper}"
+                        );
+                    }
+                }
             }
 
             // Every caption, field and button of the open level reads whole in both languages.

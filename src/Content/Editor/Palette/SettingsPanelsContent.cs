@@ -16,7 +16,7 @@ public static class SettingsPanelsContent
     private const float FieldWidth = 120f;
 
     // A limit row fits the settings column: its card, three numbers and its delete button.
-    private const float LimitFieldWidth = 72f;
+    private const float LimitFieldWidth = 66f;
 
     /// <summary>One limit: the kind's card, then the least and most on the board, how many in all, and delete.</summary>
     public static SpawnLimitItemCell LimitRow()
