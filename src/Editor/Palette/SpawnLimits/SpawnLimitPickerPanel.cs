@@ -45,11 +45,11 @@ public sealed class SpawnLimitPickerPanel : Component, IPaletteItemDelegate
     private void Place()
     {
         if (
-            currentCell.OrNull() is { } cell
+            currentCell.OrNull()?.Object.Get<UIRect>() is { } row
             && FloatingPanel.OrNull() is { } floating
             && Object.Get<UIRect>() is { } bounds
         )
-            PickerPlacement.Follow(floating, cell.Object.Require<UIRect>(), bounds);
+            PickerPlacement.Follow(floating, row, bounds);
     }
 
     public void Close()

@@ -54,10 +54,18 @@ public sealed class SpawnPickerPanel : Component
         FloatingPanel.Object.Position = position;
     }
 
-    /// <summary>Opens the picker beside the row, or below or above it when there is no room at its sides.</summary>
-    public void PlaceBeside(UIRect row)
+    /// <summary>
+    /// Opens the picker beside the row, or below or above it when there is no room at its sides; at the row's place
+    /// when it has no rectangle to keep clear.
+    /// </summary>
+    public void PlaceBeside(SceneObject row)
     {
-        openedFrom = row;
+        if (row.Get<UIRect>() is not { } rect)
+        {
+            SetPosition(row.Position);
+            return;
+        }
+        openedFrom = rect;
         Place();
     }
 

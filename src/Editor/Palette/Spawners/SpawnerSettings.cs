@@ -170,7 +170,7 @@ public sealed class SpawnerSettings : Component, IPaletteItemDelegate
     /// <summary>Opens the picker beside the row, marked with what the row drops now.</summary>
     public void Cell_Clicked(SpawnItemCell cell)
     {
-        pickerPanel.PlaceBeside(cell.Object.Require<UIRect>());
+        pickerPanel.PlaceBeside(cell.Object);
         pickerPanel.SetSelected(cell.SpawnItem.Kind, cell.SpawnItem.BlockerKind);
         pickerPanel.Object.SetActive(true);
         currentCell = cell;
