@@ -214,6 +214,9 @@ public sealed partial class LevelConstructor
     private M3Element? ElementAt(Position position) =>
         m_curTier is { } tier && IsOnTier(position) ? tier.elements[position.Row, position.Column] : null;
 
+    public LevelGridCell? GridCellAt(int row, int column) =>
+        row >= 0 && column >= 0 && row < grid.GetLength(0) && column < grid.GetLength(1) ? grid[row, column] : null;
+
     private bool IsOnTier(Position position) =>
         m_curTier is { } tier
         && position.Row >= 0

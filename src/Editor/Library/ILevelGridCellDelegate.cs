@@ -14,4 +14,7 @@ public interface ILevelGridCellDelegate
 
     /// <summary>The pointer left the cell through <paramref name="side"/> during a stroke.</summary>
     void ProcessCellSide(LevelGridCell cell, LevelGridCellSide side);
+
+    /// <summary>The grid's cell at a place, for a stroke that crossed it between two frames; none outside the grid.</summary>
+    LevelGridCell? GridCellAt(int row, int column) => null;
 }

@@ -12,6 +12,9 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     // The cell under the pointer, which ends a stroke released over it itself.
     private static LevelGridCell? hovered;
 
+    // The cell that the stroke acted on last, so that the cells the pointer crossed between two frames are not left out.
+    private static LevelGridCell? strokeLast;
+
     public void OnPointerEnter(PointerEvent pointer)
     {
         hovered = this;
@@ -65,6 +68,8 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         (cellDelegate, row, col, prevSide) = (null, 0, 0, LevelGridCellSide.kNone);
         if (hovered == this)
             hovered = null;
+        if (strokeLast == this)
+            strokeLast = null;
     }
 
     protected override void OnEnable() => cellShower.OrNull()?.FadeTintAlpha(0f, HiddenFadeSeconds);
@@ -81,7 +86,7 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
                 && hovered is not { active: true }
             )
             {
-                isJustClicked = false;
+                (isJustClicked, strokeLast) = (false, null);
                 cellDelegate?.AddFinished(null);
             }
             return;
@@ -95,22 +100,56 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
 
         if (Pressed(MouseButton.Left) && actionCanBeMaked)
         {
+            if (!isJustClicked)
+                strokeLast = null;
+            ActOnCrossed((crossed, editor) => editor.AddObjectToCell(crossed, LevelGridCellSide.kCenter, false));
             if (cellDelegate?.AddObjectToCell(this, side, !isJustClicked) == true)
                 (actionCanBeMaked, prevSide) = (false, side);
-            isJustClicked = true;
+            (isJustClicked, strokeLast) = (true, this);
         }
         if (Mouse.WasReleased(MouseButton.Left))
         {
             cellDelegate?.AddFinished(this);
-            (actionCanBeMaked, isJustClicked, prevSide) = (true, false, LevelGridCellSide.kNone);
+            (actionCanBeMaked, isJustClicked, prevSide, strokeLast) = (true, false, LevelGridCellSide.kNone, null);
         }
         if (Pressed(MouseButton.Right) && actionCanBeMaked)
         {
+            if (Mouse.WasPressed(MouseButton.Right))
+                strokeLast = null;
+            ActOnCrossed((crossed, editor) => editor.RemoveObjectFromCell(crossed, LevelGridCellSide.kCenter));
             if (cellDelegate?.RemoveObjectFromCell(this, side) == true)
                 (actionCanBeMaked, prevSide) = (false, side);
+            strokeLast = this;
         }
         if (Mouse.WasReleased(MouseButton.Right))
-            (actionCanBeMaked, prevSide) = (true, LevelGridCellSide.kNone);
+            (actionCanBeMaked, prevSide, strokeLast) = (true, LevelGridCellSide.kNone, null);
+    }
+
+    /// <summary>
+    /// The places that a stroke from one cell to another crosses, both left out, each beside the one before it: the
+    /// pointer can pass over several cells between two frames.
+    /// </summary>
+    public static IEnumerable<(int Row, int Column)> Crossed(int fromRow, int fromColumn, int toRow, int toColumn)
+    {
+        var (row, column) = (fromRow, fromColumn);
+        while (Math.Abs(toRow - row) + Math.Abs(toColumn - column) > 1)
+        {
+            if (Math.Abs(toColumn - column) >= Math.Abs(toRow - row))
+                column += Math.Sign(toColumn - column);
+            else
+                row += Math.Sign(toRow - row);
+            yield return (row, column);
+        }
+    }
+
+    // The same edit on each cell between the one the stroke acted on last and this one.
+    private void ActOnCrossed(Func<LevelGridCell, ILevelGridCellDelegate, bool> edit)
+    {
+        if (strokeLast is not { } last || last == this || cellDelegate is not { } editor || last.cellDelegate != editor)
+            return;
+        foreach (var (crossedRow, crossedColumn) in Crossed(last.row, last.col, row, col))
+            if (editor.GridCellAt(crossedRow, crossedColumn) is { } crossed)
+                edit(crossed, editor);
     }
 
     // A quick click can go down and up within one frame; it still counts as held in that frame.

@@ -5,6 +5,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Editor.Constructor;
+using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
 
 namespace Zentor.Content.Tests.Editor;
@@ -43,6 +44,70 @@ public sealed class EditorPaletteOnBoardTests
             game.Send(InputEvent.KeyUp(Key.Z), InputEvent.KeyUp(Key.LeftControl));
             Assert.Null(level.firstTier.elements[2, 3]);
         });
+
+    [Fact]
+    public void A_stroke_that_crosses_several_cells_between_two_frames_edits_every_cell_it_crossed() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            ZentorGame.Start(new LaunchOptions { Editor = true });
+            game.StepFor(3f);
+            var controller = LibraryController.SharedController!;
+            controller.CloseErrorPressed();
+            var constructor = controller.levelConstructor;
+            var level = new M3Level { levelName = "Harbour" };
+            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
+            constructor.OpenLevel(level);
+            game.StepFor(1f);
+            var tier = level.firstTier;
+            var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
+            Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell), strip);
+            Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
+            Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[2, column]));
+
+            // From the first cell of the row to the last in two frames, as a quick hand does.
+            foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
+            {
+                game.Send(InputEvent.PointerMove(At(0)), InputEvent.PointerDown(At(0), button));
+                game.Step(2);
+                game.Send(InputEvent.PointerMove(At(3)));
+                game.Step();
+                game.Send(InputEvent.PointerMove(At(6)));
+                game.Step(2);
+                game.Send(InputEvent.PointerUp(At(6), button));
+                game.Step(2);
+
+                var gone = button == MouseButton.Right;
+                Assert.All(
+                    Enumerable.Range(0, 7),
+                    column => Assert.True((tier.cells[2, column] is null) == gone, $"column {column}")
+                );
+                Assert.Equal(
+                    gone ? 7 : 0,
+                    constructor.m_frameViews.Keys.Count(place => place is { Row: 2, Column: >= 0 and < 7 })
+                );
+            }
+        });
+
+    [Theory]
+    [InlineData(0, 0, 0, 4, "0,1 0,2 0,3")]
+    [InlineData(2, 2, 0, 4, "2,3 1,3 1,4")]
+    [InlineData(1, 1, 2, 2, "1,2")]
+    [InlineData(3, 3, 3, 2, "")]
+    public void A_stroke_crosses_the_cells_between_two_each_beside_the_one_before(
+        int fromRow,
+        int fromColumn,
+        int toRow,
+        int toColumn,
+        string crossed
+    ) =>
+        Assert.Equal(
+            crossed,
+            string.Join(
+                ' ',
+                LevelGridCell.Crossed(fromRow, fromColumn, toRow, toColumn).Select(p => $"{p.Row},{p.Column}")
+            )
+        );
 
     /// <summary>Turns the wheel over the palette until the tool has scrolled into reach, then clicks it.</summary>
     private static void Take(HeadlessGame game, PaletteItem tool, Vector2 strip)
