@@ -5,7 +5,7 @@ using Quorvel.Platform.UI;
 namespace Zentor.Editor.Library;
 
 // Turns mouse strokes over the cell into add and remove requests: at most one per visit of each of its five zones.
-public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHandler
+public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler
 {
     private const float HiddenFadeSeconds = 0.0001f;
 
@@ -14,6 +14,12 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
 
     // The cell that the stroke acted on last, so that the cells the pointer crossed between two frames are not left out.
     private static LevelGridCell? strokeLast;
+
+    // The cell that the left button went down on: it begins the stroke even when the pointer has left it by the first
+    // frame that sees the button held.
+    private static LevelGridCell? pressedOn;
+
+    public void OnPointerDown(PointerEvent pointer) => pressedOn = this;
 
     public void OnPointerEnter(PointerEvent pointer)
     {
@@ -70,6 +76,8 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             hovered = null;
         if (strokeLast == this)
             strokeLast = null;
+        if (pressedOn == this)
+            pressedOn = null;
     }
 
     protected override void OnEnable() => cellShower.OrNull()?.FadeTintAlpha(0f, HiddenFadeSeconds);
@@ -101,9 +109,9 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         if (Pressed(MouseButton.Left) && actionCanBeMaked)
         {
             if (!isJustClicked)
-                strokeLast = null;
+                BeginStroke();
             ActOnCrossed((crossed, editor) => editor.AddObjectToCell(crossed, LevelGridCellSide.kCenter, false));
-            if (cellDelegate?.AddObjectToCell(this, side, !isJustClicked) == true)
+            if (cellDelegate?.AddObjectToCell(this, side, !isJustClicked && strokeLast is null) == true)
                 (actionCanBeMaked, prevSide) = (false, side);
             (isJustClicked, strokeLast) = (true, this);
         }
@@ -140,6 +148,19 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
                 row += Math.Sign(toRow - row);
             yield return (row, column);
         }
+    }
+
+    // A stroke seen first on this cell begins on the one the button went down on, if that is another of this grid.
+    private void BeginStroke()
+    {
+        strokeLast = null;
+        if (pressedOn is { } start && start != this && start.IsAlive() && start.cellDelegate is { } editor)
+            if (editor == cellDelegate)
+            {
+                editor.AddObjectToCell(start, LevelGridCellSide.kCenter, true);
+                strokeLast = start;
+            }
+        pressedOn = null;
     }
 
     // The same edit on each cell between the one the stroke acted on last and this one.

@@ -65,12 +65,22 @@ public sealed class EditorPaletteOnBoardTests
             Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
             Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[2, column]));
 
-            // From the first cell of the row to the last in two frames, as a quick hand does.
+            // From the first cell of the row to the last in two frames, as a quick hand does; the left button leaves
+            // the cell it went down on within the frame.
             foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
             {
-                game.Send(InputEvent.PointerMove(At(0)), InputEvent.PointerDown(At(0), button));
-                game.Step(2);
-                game.Send(InputEvent.PointerMove(At(3)));
+                if (button == MouseButton.Right)
+                {
+                    game.Send(InputEvent.PointerMove(At(0)), InputEvent.PointerDown(At(0), button));
+                    game.Step(2);
+                    game.Send(InputEvent.PointerMove(At(3)));
+                }
+                else
+                    game.Send(
+                        InputEvent.PointerMove(At(0)),
+                        InputEvent.PointerDown(At(0), button),
+                        InputEvent.PointerMove(At(3))
+                    );
                 game.Step();
                 game.Send(InputEvent.PointerMove(At(6)));
                 game.Step(2);
