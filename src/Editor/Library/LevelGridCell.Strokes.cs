@@ -173,6 +173,8 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
                 edit(crossed, editor);
     }
 
-    // A quick click can go down and up within one frame; it still counts as held in that frame.
-    private static bool Pressed(MouseButton button) => Mouse.IsHeld(button) || Mouse.WasPressed(button);
+    // A quick click can go down and up within one frame, and a quick stroke can reach its last cell in the frame that
+    // lets go: either still counts as held in that frame.
+    private static bool Pressed(MouseButton button) =>
+        Mouse.IsHeld(button) || Mouse.WasPressed(button) || Mouse.WasReleased(button);
 }

@@ -65,8 +65,8 @@ public sealed class EditorPaletteOnBoardTests
             Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
             Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[2, column]));
 
-            // From the first cell of the row to the last in two frames, as a quick hand does; the left button leaves
-            // the cell it went down on within the frame.
+            // From the first cell of the row to the last in two frames, as a quick hand does, letting go in the frame
+            // that reaches the last; the left button also leaves the cell it went down on within its first frame.
             foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
             {
                 if (button == MouseButton.Right)
@@ -82,9 +82,7 @@ public sealed class EditorPaletteOnBoardTests
                         InputEvent.PointerMove(At(3))
                     );
                 game.Step();
-                game.Send(InputEvent.PointerMove(At(6)));
-                game.Step(2);
-                game.Send(InputEvent.PointerUp(At(6), button));
+                game.Send(InputEvent.PointerMove(At(6)), InputEvent.PointerUp(At(6), button));
                 game.Step(2);
 
                 var gone = button == MouseButton.Right;
