@@ -4,6 +4,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Content.Tests.Editor.Palette;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
@@ -18,15 +19,7 @@ public sealed class EditorPaletteOnBoardTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
-            var controller = LibraryController.SharedController!;
-            controller.CloseErrorPressed();
-            var constructor = controller.levelConstructor;
-            var level = new M3Level { levelName = "Harbour" };
-            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
-            constructor.OpenLevel(level);
-            game.StepFor(1f);
+            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
             Assert.Equal(M3ElementKind.Marble, level.firstTier.elements[2, 3]?.kind);
 
             var items = constructor.palettePanel.Items;
@@ -50,15 +43,7 @@ public sealed class EditorPaletteOnBoardTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            ZentorGame.Start(new LaunchOptions { Editor = true });
-            game.StepFor(3f);
-            var controller = LibraryController.SharedController!;
-            controller.CloseErrorPressed();
-            var constructor = controller.levelConstructor;
-            var level = new M3Level { levelName = "Harbour" };
-            level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
-            constructor.OpenLevel(level);
-            game.StepFor(1f);
+            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
             var tier = level.firstTier;
             var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
             Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell), strip);

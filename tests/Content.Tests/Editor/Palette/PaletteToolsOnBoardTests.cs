@@ -84,7 +84,7 @@ public sealed class PaletteToolsOnBoardTests
         });
 
     /// <summary>Starts the editor and opens the first shipped level in it.</summary>
-    private static (LevelConstructor Constructor, M3Level Level) OpenFirstLevel(HeadlessGame game)
+    internal static (LevelConstructor Constructor, M3Level Level) OpenFirstLevel(HeadlessGame game)
     {
         ZentorGame.Start(new LaunchOptions { Editor = true });
         game.StepFor(3f);
