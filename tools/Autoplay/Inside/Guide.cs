@@ -8,7 +8,10 @@ using Zentor.City.Buildings;
 using Zentor.City.Happiness;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Navigation;
+using Zentor.GameFlow.Startup;
 using Zentor.Harness;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Journal;
 using Zentor.Playtest.Players;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
@@ -74,9 +77,13 @@ public static class Guide
     private static DialogController? FrontDialog =>
         Stage.FindAll<UIController>().SelectMany(ui => ui.ActiveDialogs).LastOrDefault(dialog => dialog.IsAlive());
 
+    /// <summary>Whether the privacy agreement is waiting for the player's answer.</summary>
+    public static bool AsksConsent => PointOf(Reach.Targets(), Agreement) is not null;
+
     /// <summary>Where to click now, in screen pixels; null when there is nothing to do but wait.</summary>
     /// <param name="shopping">Go to the shop, and buy crystals there.</param>
-    public static Vector2? NextClick(bool shopping = false)
+    /// <param name="restoring">Do the tablet's tasks as soon as the coins pay for one, and start its next day.</param>
+    public static Vector2? NextClick(bool shopping = false, bool restoring = false)
     {
         var targets = Reach.Targets();
         // It stands in front of everything, and the game goes on only once the player agrees, as a new one would.
@@ -86,13 +93,16 @@ public static class Guide
         if ((PointOf(targets, "Debug Menu/Panel/Close") ?? PointOf(targets, "Cheat Menu/Panel/Close")) is { } shut)
             return shut;
         if (FrontPopup is ({ } name, { } popup))
-            return popup.State == PopupState.Shown && name != Spinner ? InPopup(targets, name, shopping) : null;
+            return popup.State != PopupState.Shown || name == Spinner ? null
+                : restoring && name == TabletPopup.PopupName ? OnTablet(targets)
+                : InPopup(targets, name, shopping);
         if (FrontDialog is { } dialog)
             return dialog.State == PopupState.Shown ? PointOf(targets, "Bubble") ?? Screen.Size / 2f : null;
         if (WaitingBoard is { } board)
             return PointOf(targets, "Tap Area") ?? OnBoard(targets, board);
 
         return PointOf(targets, "Controls/Play")
+            ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
             ?? (
                 Place == "city"
                     ? Happiness(targets)
@@ -100,7 +110,7 @@ public static class Guide
                         ?? PointOf(targets, "Pin")
                         ?? OnlyTarget(targets)
                         ?? PointOf(targets, HomeButton)
-                    : InBuilding(targets, shopping)
+                    : InBuilding(targets, shopping, restoring)
             );
     }
 
@@ -136,22 +146,53 @@ public static class Guide
 
     // The old meta shows the play button once a tap inside the first building has found that coins are needed; a
     // tutorial that leaves one button, as the tablet's does, is answered by tapping it.
-    private static Vector2? InBuilding(List<SceneObject> targets, bool shopping) =>
+    private static Vector2? InBuilding(List<SceneObject> targets, bool shopping, bool restoring) =>
         Stage.Find<BuildingController>() is null
             ? null
             : TabletLesson(targets)
+                ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
                 ?? (
                     shopping
                         ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
                         : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body") ?? OnlyTarget(targets)
-                );
+                )
+                // A building whose tasks wait for coins or wins has nothing more to offer now than the way back.
+                ?? (restoring ? PointOf(targets, "Back") : null);
 
     // While the tablet is being taught, its button is the way on.
     private static Vector2? TabletLesson(List<SceneObject> targets) =>
         Stage.Find<TutorialController>()?.ActiveTutorials.OfType<TabletTutorial>().Any() == true
-            ? targets.Find(target => target.GetInParents<TabletButton>() is not null) is { } button
-                ? Reach.PointOf(button)
-                : null
+            ? TabletButton(targets)
+            : null;
+
+    // The tablet's first card that the coins pay for; with none, or while a lesson holds the tablet, as any popup.
+    private static Vector2? OnTablet(List<SceneObject> targets)
+    {
+        var affordable = AffordableTasks().Select(task => task.Task).ToList();
+        return
+            targets.Find(target =>
+                target.GetInParents<TabletTaskView>() is { Model: { } card } && affordable.Contains(card.Task)
+            )
+                is { } found
+            ? Reach.PointOf(found)
+            : InPopup(targets, TabletPopup.PopupName, shopping: false);
+    }
+
+    // What the tablet lists now that the player has the coins for: a trip or the next day costs nothing. Where someone
+    // is waiting already, the tablet only stands in their way.
+    private static IEnumerable<TabletTaskViewModel> AffordableTasks() =>
+        TabletUtility.Config is { Days.Count: > 0 } && Bootstrap.Initialized
+            ? TabletTasksPage
+                .GetAvailableTasks(TabletUtility.GetActiveDay())
+                .Where(card =>
+                    card.Price <= UserDataManager.Instance.Profile.Coins
+                    && (card.Task.Type != TabletTaskType.OpenLocation || card.IsOtherLocation)
+                )
+            : [];
+
+    private static Vector2? TabletButton(List<SceneObject> targets) =>
+        targets.Find(target => target.GetInParents<TabletButton>() is not null) is { } button
+            ? Reach.PointOf(button)
             : null;
 
     // Happiness that a building has made is collected as soon as it is ready, as the town's tutorial teaches.

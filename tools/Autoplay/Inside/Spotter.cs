@@ -11,7 +11,10 @@ internal sealed class Spotter
 {
     public const string Tag = "spotter";
 
-    /// <summary>The environment variable that asks for a faster game, with a purchase before each level.</summary>
+    /// <summary>
+    /// The environment variable that asks for a faster game, with a purchase before each level and the tablet's tasks
+    /// done as soon as the coins pay for them.
+    /// </summary>
     public const string SpreeVariable = "ZENTOR_SPREE";
 
     private const float SpreeTimeScale = 4f;
@@ -50,7 +53,8 @@ internal sealed class Spotter
     private void Look(Holdings? holdings)
     {
         _nextLook = Time.RealNow + SecondsBetweenLooks;
-        var advice = Guide.NextClick(shopping: _isSpree && holdings?.Payments <= holdings?.LevelsWon) is { } point
+        var shopping = _isSpree && holdings?.Payments <= holdings?.LevelsWon;
+        var advice = Guide.NextClick(shopping, restoring: _isSpree) is { } point
             ? new Sighting.Spot((int)point.X, Screen.Height - (int)point.Y)
             : null;
         var sighting = new Sighting(
@@ -58,6 +62,7 @@ internal sealed class Spotter
             Guide.Place,
             Guide.Popup,
             Guide.WaitingBoard is not null,
+            Guide.AsksConsent,
             advice,
             holdings
         );

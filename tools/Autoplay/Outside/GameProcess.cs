@@ -22,7 +22,14 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private int _clicksBeforeMine = -1;
 
-    public GameProcess(string executable, string dataFolder, string[] options, bool spree = false)
+    /// <param name="language">The system's language, as the host reports it, such as "de_DE".</param>
+    public GameProcess(
+        string executable,
+        string dataFolder,
+        string[] options,
+        bool spree = false,
+        string? language = null
+    )
     {
         var start = new ProcessStartInfo(executable, ["--data-dir", dataFolder, "--dev", .. options])
         {
@@ -31,11 +38,16 @@ internal sealed class GameProcess : IDisposable
         };
         if (spree)
             start.Environment[Spotter.SpreeVariable] = "1";
+        if (language is not null)
+            start.Environment["LC_ALL"] = $"{language}.UTF-8";
 
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, line) => Read(line.Data);
         _process.BeginErrorReadLine();
     }
+
+    /// <summary>Raised on the reading thread for each report, as it comes.</summary>
+    public event Action<Sighting>? Seen;
 
     /// <summary>The last that the player was shown.</summary>
     public Sighting? Latest { get; private set; }
@@ -134,8 +146,11 @@ internal sealed class GameProcess : IDisposable
         }
 
         _log.Enqueue(line);
-        if (line.StartsWith(SightingPrefix, StringComparison.Ordinal) && line.EndsWith('}'))
-            _unread.Add(Latest = JsonSerializer.Deserialize<Sighting>(line[SightingPrefix.Length..])!);
+        if (!line.StartsWith(SightingPrefix, StringComparison.Ordinal) || !line.EndsWith('}'))
+            return;
+        var seen = JsonSerializer.Deserialize<Sighting>(line[SightingPrefix.Length..])!;
+        _unread.Add(Latest = seen);
+        Seen?.Invoke(seen);
     }
 
     private CheckFailedException Failure(string complaint) =>

@@ -6,13 +6,25 @@ namespace Zentor.Autoplay.Outside;
 /// <summary>Plays and shops, kills the game at a random moment, and holds what the restart has against what was shown.</summary>
 internal sealed class KillRun(string executable, int seed)
 {
-    /// <summary>A new player now and then covers the first start and the tutorials, in both metas by turns.</summary>
-    private const int KillsPerPlayer = 20;
+    /// <summary>
+    /// A new player now and then covers the first start and the tutorials, in both metas by turns; each lasts long
+    /// enough to pass the café and play the bakery's days.
+    /// </summary>
+    private const int KillsPerPlayer = 50;
 
     /// <summary>One move in so many is the cheat that wins, or few rounds would last until a win.</summary>
     private const int MovesPerCheat = 3;
 
     private const int SigkillExitCode = 128 + 9;
+
+    /// <summary>By turns, each meta with a system whose region is asked for the privacy agreement and one that is not.</summary>
+    private static readonly (string Meta, string Language, bool AsksConsent)[] Players =
+    [
+        ("new", "en_US", false),
+        ("old", "de_DE", true),
+        ("new", "fr_FR", true),
+        ("old", "en_GB", false),
+    ];
 
     private readonly Random _random = new(seed);
 
@@ -20,8 +32,14 @@ internal sealed class KillRun(string executable, int seed)
     {
         for (var done = 0; done < kills; done += KillsPerPlayer)
         {
-            var meta = done / KillsPerPlayer % 2 == 0 ? "new" : "old";
-            PlayAsNewPlayer(Math.Min(KillsPerPlayer, kills - done), ["--size", "480x270", "--meta", meta]);
+            var (meta, language, asksConsent) = Players[done / KillsPerPlayer % Players.Length];
+            Console.WriteLine($"a new player, {meta} meta, system in {language}");
+            PlayAsNewPlayer(
+                Math.Min(KillsPerPlayer, kills - done),
+                ["--size", "480x270", "--meta", meta],
+                language,
+                asksConsent
+            );
         }
         Console.WriteLine($"ok: {kills} kills, and nothing lost");
     }
@@ -35,26 +53,58 @@ internal sealed class KillRun(string executable, int seed)
         && kept.Lives >= shown.Lives - 1
         && (kept.Crystals >= shown.Crystals || kept.Lives > shown.Lives);
 
-    private static void RequireNothingLost(GameProcess game, Holdings? shown)
+    private static bool IsCity(Sighting seen) => seen.Place == "city";
+
+    private static void RequireNothingLost(GameProcess game, Holdings? shown, Sighting? city = null)
     {
-        var kept = game.PlayUntil("the city is open", seen => seen.Place == "city").Holdings!;
+        var kept = (city ?? game.PlayUntil("the city is open", IsCity)).Holdings!;
         game.Require(shown is null || Follows(kept, shown), $"The player was shown {shown}, and has {kept}.");
     }
 
-    private void PlayAsNewPlayer(int kills, string[] options)
+    /// <param name="asksConsent">Whether the system's region asks for the privacy agreement, which is killed until answered.</param>
+    private void PlayAsNewPlayer(int kills, string[] options, string language, bool asksConsent)
     {
         using var folder = new TemporaryFolder();
         var dataFolder = folder.Combine("zentor");
         Holdings? shown = null;
+        var isAsked = asksConsent;
         for (var round = 0; round <= kills; round++)
         {
-            using var game = new GameProcess(executable, dataFolder, options, spree: true);
-            RequireNothingLost(game, shown);
+            using var game = new GameProcess(executable, dataFolder, options, spree: true, language);
+            Sighting? city = null;
+            if (isAsked && round < kills)
+            {
+                // Until the answer has been kept, which a kill a moment after the click may or may not have let happen.
+                if ((city = PlayUntilCityOrKilledAtConsent(game, mustAsk: round == 0)) is null)
+                    continue;
+                isAsked = false;
+            }
+            RequireNothingLost(game, shown, city);
             if (round == kills)
                 game.Quit();
             else
                 shown = PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
         }
+    }
+
+    /// <returns>The city's first sighting, or null once the game has been killed on its way there.</returns>
+    private Sighting? PlayUntilCityOrKilledAtConsent(GameProcess game, bool mustAsk)
+    {
+        using var killer = Killer.AtConsent(game, _random);
+        var city = game.TryPlayUntil("the city is open", IsCity);
+        game.Require(killer.IsArmed || !mustAsk, "A new player was not asked for the privacy agreement.");
+        if (city is not null)
+            return city;
+
+        RequireKilled(game);
+        Console.WriteLine($"killed {killer.Moment}");
+        return null;
+    }
+
+    private static void RequireKilled(GameProcess game)
+    {
+        game.RequireCleanLog();
+        game.Require(game.ExitCode == SigkillExitCode, $"The game ended by itself, with code {game.ExitCode}.");
     }
 
     private Holdings? PlayUntilKilled(GameProcess game, string folder)
@@ -65,8 +115,7 @@ internal sealed class KillRun(string executable, int seed)
         )
             game.Press("w");
 
-        game.RequireCleanLog();
-        game.Require(game.ExitCode == SigkillExitCode, $"The game ended by itself, with code {game.ExitCode}.");
+        RequireKilled(game);
         var last = game.Latest!;
         Console.WriteLine($"killed {killer.Moment}, in {last.Popup ?? last.Place ?? "a transition"}: {last.Holdings}");
         return last.Holdings;

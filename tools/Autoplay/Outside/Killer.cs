@@ -1,3 +1,5 @@
+using Zentor.Autoplay.Inside;
+
 namespace Zentor.Autoplay.Outside;
 
 /// <summary>Kills the game after a random time or, as often, in the middle of a random one of its saves.</summary>
@@ -5,6 +7,9 @@ internal sealed class Killer : IDisposable
 {
     private const int LongestMilliseconds = 12_000;
     private const int MostSaves = 16;
+
+    /// <summary>Long enough for the answer to be clicked and saved on some kills, and too short on others.</summary>
+    private const int LongestGlanceMilliseconds = 1_500;
 
     private readonly IDisposable _trigger;
 
@@ -18,7 +23,37 @@ internal sealed class Killer : IDisposable
                 : Watch(game, folder, 1 + random.Next(MostSaves));
     }
 
+    private Killer(IDisposable trigger, string moment) => (_trigger, Moment) = (trigger, moment);
+
     public string Moment { get; private set; }
+
+    /// <summary>Whether what it waits for has come.</summary>
+    public bool IsArmed { get; private set; }
+
+    /// <summary>Kills the game a random moment after it has asked for the privacy agreement, whether answered or not.</summary>
+    public static Killer AtConsent(GameProcess game, Random random)
+    {
+        var delay = random.Next(LongestGlanceMilliseconds);
+        var timer = new Timer(_ => game.Kill());
+        Killer? killer = null;
+        void Arm(Sighting seen)
+        {
+            if (!seen.AsksConsent)
+                return;
+            game.Seen -= Arm;
+            killer!.IsArmed = true;
+            timer.Change(delay, Timeout.Infinite);
+        }
+        game.Seen += Arm;
+        return killer = new Killer(
+            new Disarming(() =>
+            {
+                game.Seen -= Arm;
+                timer.Dispose();
+            }),
+            $"{delay} ms after the privacy agreement was asked"
+        );
+    }
 
     public void Dispose() => _trigger.Dispose();
 
@@ -35,5 +70,10 @@ internal sealed class Killer : IDisposable
         };
         watcher.EnableRaisingEvents = true;
         return watcher;
+    }
+
+    private sealed class Disarming(Action disarm) : IDisposable
+    {
+        public void Dispose() => disarm();
     }
 }
