@@ -68,8 +68,10 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
 
     public World Get(string id) => LoadedFile(id).Instance!;
 
+    /// <summary>Whether the world has been saved: a backup left without its file still holds it.</summary>
     public bool Exists(string id) =>
-        _files.ContainsKey(id) || (!_deleted.Contains(id) && File.Exists(GetWorldPath(id)));
+        _files.ContainsKey(id)
+        || (!_deleted.Contains(id) && Open(id) is var file && (File.Exists(file.Path) || File.Exists(file.BackupPath)));
 
     /// <summary>Reads the world's file, dropping unsaved changes if it was loaded before.</summary>
     public void Load(string id)
