@@ -162,14 +162,23 @@ public sealed class LocalAccountBackend : IAccountBackend
             return _accounts = new Accounts();
         try
         {
-            return _accounts = JsonConvert.DeserializeObject<Accounts>(File.ReadAllText(FilePath)) ?? new Accounts();
+            if (
+                JsonConvert.DeserializeObject<Accounts>(File.ReadAllText(FilePath)) is
+                { ByCustomId: not null, Data: not null } read
+            )
+                return _accounts = read;
+            Lost("it holds no accounts");
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            // A spoilt file is a service that has lost its data: every device starts a new account.
-            return _accounts = new Accounts();
+            Lost(exception.Message);
         }
+        // A spoilt file is a service that has lost its data: every device starts a new account.
+        return _accounts = new Accounts();
     }
+
+    private static void Lost(string why) =>
+        EngineLog.Warning($"The accounts in \"{FilePath}\" cannot be read, and every device starts anew: {why}");
 
     /// <summary>
     /// A copy of the game that does not hold the data folder keeps what it changes for its own run, as a service would

@@ -24,6 +24,7 @@ public sealed class LocalDatabase : IDisposable
         _connection = Open(path);
         if (path != InMemory && !IsSound(_connection))
         {
+            DravikLog.Warn($"The local database at \"{path}\" is damaged, and starts anew without its unsent events.");
             _connection.Close();
             _connection.Dispose();
             File.Delete(path);

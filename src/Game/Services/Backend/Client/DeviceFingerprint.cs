@@ -91,9 +91,17 @@ public sealed class DeviceFingerprint
             // Read as it stands, line end and all.
             var text = File.ReadAllText(CachePath, Utf8);
             if (string.IsNullOrWhiteSpace(text))
+            {
+                DravikLog.Warn($"The remembered device identity in \"{CachePath}\" is empty, and is forgotten.");
                 File.Delete(CachePath);
-            else
-                CachedIdentifier = text;
+                return;
+            }
+            CachedIdentifier = text;
+            // A file spoilt on the disk reads as another identity, as a device that has changed does.
+            if (DeviceIdentifierChanged)
+                DravikLog.Warn(
+                    $"The device identity remembered in \"{CachePath}\" is not this device's; logins use it."
+                );
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
