@@ -34,6 +34,24 @@ public sealed class WorldsTests
         });
 
     [Fact]
+    public void AWorldWhoseFileIsLostIsStillSavedAndReadFromItsBackup() =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch.On();
+            var worlds = WorldsManager.Instance;
+            worlds.Get("kept").FinalSequencePlayed = true;
+            worlds.Save("kept");
+            worlds.Save("other");
+            worlds.Unload("kept");
+            File.Delete(WorldsManager.GetWorldPath("kept"));
+
+            game.Log.Expect("Trying to load backup");
+            Assert.Equal(["kept", "other"], worlds.AllSavedWorlds.Order());
+            Assert.True(worlds.Exists("kept"));
+            Assert.True(worlds.Get("kept").FinalSequencePlayed);
+        });
+
+    [Fact]
     public void AWorldDeletedOnADiskThatKeptItsFilesIsNotReadAgain() =>
         Isolated.Run(() =>
         {

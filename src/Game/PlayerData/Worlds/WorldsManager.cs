@@ -9,6 +9,7 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
 {
     public const int CurrentWorldVersion = 1;
     public const string WorldExtension = ".world";
+    private const string BackupExtension = ".backup";
 
     private readonly OrderedDictionary<string, SaveFile<World>> _files = [];
 
@@ -36,14 +37,23 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
     public IEnumerable<(string Id, World World)> AllLoadedWorlds =>
         _files.Select(file => (file.Key, file.Value.Instance!));
 
+    /// <summary>The worlds that have a file, or only the backup that a lost file left.</summary>
     public IReadOnlyList<string> AllSavedWorlds =>
         Directory.Exists(GetWorldsDirectory())
             ?
             [
                 .. Directory
-                    .EnumerateFiles(GetWorldsDirectory(), "*" + WorldExtension)
-                    .Select(path => Path.GetFileNameWithoutExtension(path))
-                    .Where(id => WorldId.IsValid(id) && !_deleted.Contains(id)),
+                    .EnumerateFiles(GetWorldsDirectory(), "*" + WorldExtension + "*")
+                    .Select(path => Path.GetFileName(path))
+                    .Select(name =>
+                        name.EndsWith(BackupExtension, StringComparison.Ordinal)
+                            ? name[..^BackupExtension.Length]
+                            : name
+                    )
+                    .Where(name => name.EndsWith(WorldExtension, StringComparison.Ordinal))
+                    .Select(name => name[..^WorldExtension.Length])
+                    .Where(id => WorldId.IsValid(id) && !_deleted.Contains(id))
+                    .Distinct(),
             ]
             : [];
 
