@@ -178,15 +178,15 @@ public static class Guide
             : InPopup(targets, TabletPopup.PopupName, shopping: false);
     }
 
-    // What the tablet lists now that the player has the coins for: a trip or the next day costs nothing. Where someone
-    // is waiting already, the tablet only stands in their way.
+    // What the tablet lists now that the player has the coins for: the next day costs nothing. A trip to someone who is
+    // waiting is left to the town's own pointers, which lead there when the story is ready.
     private static IEnumerable<TabletTaskViewModel> AffordableTasks() =>
         TabletUtility.Config is { Days.Count: > 0 } && Bootstrap.Initialized
             ? TabletTasksPage
                 .GetAvailableTasks(TabletUtility.GetActiveDay())
                 .Where(card =>
                     card.Price <= UserDataManager.Instance.Profile.Coins
-                    && (card.Task.Type != TabletTaskType.OpenLocation || card.IsOtherLocation)
+                    && card.Task.Type != TabletTaskType.OpenLocation
                 )
             : [];
 

@@ -7,10 +7,10 @@ namespace Zentor.Autoplay.Outside;
 internal sealed class KillRun(string executable, int seed)
 {
     /// <summary>
-    /// A new player now and then covers the first start and the tutorials, in both metas by turns; each lasts long
-    /// enough to pass the café and play the bakery's days.
+    /// A new player now and then covers the first start and the tutorials, in both metas by turns; in the old one, each
+    /// lasts long enough to reach the bakery.
     /// </summary>
-    private const int KillsPerPlayer = 50;
+    private const int KillsPerPlayer = 25;
 
     /// <summary>One move in so many is the cheat that wins, or few rounds would last until a win.</summary>
     private const int MovesPerCheat = 3;
