@@ -150,6 +150,7 @@ public static class Guide
         Stage.Find<BuildingController>() is null
             ? null
             : TabletLesson(targets)
+                ?? (restoring ? EditModeLesson(targets) : null)
                 ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
                 ?? (
                     shopping
@@ -158,6 +159,12 @@ public static class Guide
                 )
                 // A building whose tasks wait for coins or wins has nothing more to offer now than the way back.
                 ?? (restoring ? PointOf(targets, "Back") : null);
+
+    // The lesson that follows the first look restored asks for the pencil, to take the building into edit mode and out.
+    private static Vector2? EditModeLesson(List<SceneObject> targets) =>
+        Stage.Find<TutorialController>()?.ActiveTutorials.Any() == true
+            ? PointOf(targets, "EditModeButton/Body/Edit")
+            : null;
 
     // While the tablet is being taught, its button is the way on.
     private static Vector2? TabletLesson(List<SceneObject> targets) =>
