@@ -13,30 +13,51 @@ namespace Zentor.WholeGame.Tests.Abuse;
 
 public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<PlayedInstallation>, IDisposable
 {
-    private const string WorldId = "city_story";
-
     private readonly Installation _installation = played.Copy();
 
-    public static MatrixTheoryData<string, Damage> EachFileAndDamage =>
-        new(PlayedInstallation.Files, Enum.GetValues<Damage>());
+    public static TheoryData<string, Damage> EachFileAndDamage
+    {
+        get
+        {
+            var data = new TheoryData<string, Damage>();
+            foreach (var file in PlayedInstallation.Files)
+            {
+                foreach (var damage in Enum.GetValues<Damage>())
+                {
+                    if (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
+                        data.Add(file, damage);
+                }
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(EachFileAndDamage))]
     public void OneDamagedFileCostsNothing(string file, Damage damage)
     {
+        // Each world as it was saved; one whose file is spoilt comes back from its backup, unless it was read whole.
+        var worlds = PlayedInstallation
+            .Worlds.Where(world => world.Key != file || damage != Damage.Nulls)
+            .ToDictionary(world => world.Value, world => Read(_installation.PathOf(world.Key)));
         Vandal.Inflict(damage, _installation.PathOf(file));
 
-        // A missing file is how every game begins, and a backup is read only when it is needed.
+        // A missing file is how every game begins, a backup is read only when it is needed, and an empty database is
+        // a new one.
         var isReported =
             file == PlayedInstallation.ProfileFile
-            || (damage is not (Damage.Missing or Damage.Nulls) && file != PlayedInstallation.BackupFile);
+            || (
+                damage is not (Damage.Missing or Damage.Nulls)
+                && file != PlayedInstallation.BackupFile
+                && (file, damage) is not (PlayedInstallation.AnalyticsQueueFile, Damage.Empty)
+            );
         var name = Path.GetFileNameWithoutExtension(file);
-        var worldPath =
-            file == PlayedInstallation.WorldFile ? null : _installation.PathOf(PlayedInstallation.WorldFile);
         _installation.Run(game =>
         {
-            var world = worldPath is null ? null : Read(worldPath);
             game.Log.Expect("Failed to load save");
+            // As the game reads them, before the player has gone on in any.
+            foreach (var (id, world) in worlds)
+                Assert.Equal(world, JsonConvert.SerializeObject(WorldsManager.Instance.Get(id)));
             game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
 
             Assert.Equal(
@@ -46,8 +67,12 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             var volume = Preferences.GetInt("volume");
             if (file != PlayedInstallation.PreferencesFile)
                 Assert.Equal(7, volume);
-            if (world is not null)
-                Assert.Equal(world, JsonConvert.SerializeObject(WorldsManager.Instance.Get(WorldId)));
+            // The town is where the player has been since: it is saved again as it was read.
+            if (worlds.TryGetValue(PlayedInstallation.CityWorld, out var town))
+                Assert.Equal(
+                    town,
+                    JsonConvert.SerializeObject(WorldsManager.Instance.Get(PlayedInstallation.CityWorld))
+                );
             if (isReported)
                 Assert.Contains(
                     game.Log.Entries,

@@ -16,8 +16,26 @@ public sealed class PlayedInstallation : IDisposable
     public const string CatalogFile = "zentor/ContentCache/catalog.json";
     public const string ServerCatalogFile = "zentor-services/content/catalog.json";
     public const string LedgerFile = "zentor-services/store/ledger.json";
+    public const string CafeFile = "zentor/UserData/Worlds/cafe_story.world";
+    public const string BakeryFile = "zentor/UserData/Worlds/bakery_story.world";
+    public const string ConsentFile = "zentor-services/consent/choice.json";
+    public const string AccountsFile = "zentor-services/backend/accounts.json";
+    public const string AnalyticsQueueFile = "zentor/Server/local.db";
+    public const string DeviceFile = "zentor/Server/device";
 
-    private readonly Installation _original = new() { Meta = MetaVersion.New };
+    public const string CityWorld = "city_story";
+    public const string BakeryWorld = "bakery_story";
+
+    /// <summary>The worlds that the player has saved, by their files.</summary>
+    public static readonly Dictionary<string, string> Worlds = new()
+    {
+        [WorldFile] = CityWorld,
+        [CafeFile] = "cafe_story",
+        [BakeryFile] = BakeryWorld,
+    };
+
+    // A system in the EU, whose player has been asked for the privacy agreement and has agreed.
+    private readonly Installation _original = new() { Meta = MetaVersion.New, Language = "de-DE" };
 
     public PlayedInstallation() =>
         _original.Run(game =>
@@ -33,14 +51,41 @@ public sealed class PlayedInstallation : IDisposable
                 true
             );
             WorldsManager.Instance.SaveActive();
+            // The next building's world, as a day there leaves it.
+            var bakery = WorldsManager.Instance.Get(BakeryWorld);
+            (bakery.CameraLastPosition, bakery.HaveLastCameraPosition) = (new Vector3(-1f, 4f, 0f), true);
+            WorldsManager.Instance.Save(BakeryWorld);
         });
 
     public static string[] Files =>
-        [ProfileFile, BackupFile, StateFile, WorldFile, PreferencesFile, CatalogFile, ServerCatalogFile, LedgerFile];
+        [
+            ProfileFile,
+            BackupFile,
+            StateFile,
+            WorldFile,
+            CafeFile,
+            BakeryFile,
+            PreferencesFile,
+            CatalogFile,
+            ServerCatalogFile,
+            LedgerFile,
+            ConsentFile,
+            AccountsFile,
+            AnalyticsQueueFile,
+            DeviceFile,
+        ];
+
+    /// <summary>Files that are not JSON, in which members cannot be made null.</summary>
+    public static bool IsJson(string file) => file is not (AnalyticsQueueFile or DeviceFile);
 
     public Installation Copy()
     {
-        var copy = new Installation { Meta = _original.Meta, UtcNow = _original.UtcNow };
+        var copy = new Installation
+        {
+            Meta = _original.Meta,
+            Language = _original.Language,
+            UtcNow = _original.UtcNow,
+        };
         var root = _original.PathOf("");
         foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
         {
