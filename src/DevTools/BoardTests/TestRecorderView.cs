@@ -69,7 +69,12 @@ public sealed class TestRecorderView : ConstructorPopup
 
     public void OnStopClicked() => Recorder?.Stop(false);
 
-    public void OnDiscardClicked() => controller?.Discard();
+    // Throwing a finished recording away changes no recorder state, so no state event shows the record panel again.
+    public void OnDiscardClicked()
+    {
+        controller?.Discard();
+        Refresh();
+    }
 
     public void OnNameChanged(string text) => Recorder?.Record?.VisualName = text;
 

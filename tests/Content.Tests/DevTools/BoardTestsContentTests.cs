@@ -188,6 +188,30 @@ public sealed class BoardTestsContentTests
             );
         });
 
+    [Fact]
+    public void DiscardingAFinishedRecordingShowsTheRecordButtonAgain() =>
+        Isolated.Run(() =>
+        {
+            using var game = EditorStartTests.StartEditor(out var controller);
+            EditorStartTests.OpenLevel(controller, "levels/level_004.json");
+            game.Press(Key.F3);
+            game.StepFor(1f);
+            var recorder = Stage.Find<TestRecorderView>()!;
+            game.Click(recorder.RecordButton);
+            controller.PlayPressed();
+            game.StepFor(2f);
+            game.Click(recorder.StopButton!);
+            game.Step();
+            Assert.True(recorder.SavingStateContainer.ActiveInHierarchy);
+
+            game.Click(recorder.DiscardButton!);
+            game.Step();
+
+            Assert.Null(Stage.Find<TestRecorderController>(includeInactive: true)!.Recorder.Record);
+            Assert.True(recorder.IdleStateContainer.ActiveInHierarchy);
+            Assert.False(recorder.SavingStateContainer.ActiveInHierarchy);
+        });
+
     private static void AssertNoCellUnder(UIRect sheet)
     {
         var engine = M3EngineLine.SharedEngine!;

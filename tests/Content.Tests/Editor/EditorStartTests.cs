@@ -278,7 +278,7 @@ public sealed class EditorStartTests
         && inner.XMax <= outer.XMax + 1f
         && inner.YMax <= outer.YMax + 1f;
 
-    private static LevelConstructor OpenLevel(LibraryController controller, string file)
+    internal static LevelConstructor OpenLevel(LibraryController controller, string file)
     {
         controller.CloseErrorPressed();
         var constructor = controller.levelConstructor;
