@@ -36,6 +36,9 @@ public static class Sprites
 
     private static string Filled => """<rect width="100" height="100" fill="url(#g)"/>""";
 
+    /// <summary>What the parsed drawings behind the sprites' rasters hold now, in bytes.</summary>
+    public static long ParsedBytes => SvgArtwork.HeldBytes;
+
     /// <summary>The named sprite. A missing one is reported and shows nothing.</summary>
     public static Sprite Get(string name)
     {

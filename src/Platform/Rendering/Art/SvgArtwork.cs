@@ -21,6 +21,8 @@ internal sealed class SvgArtwork : Artwork
         "symbol",
     ];
 
+    private static long _heldBytes;
+
     private readonly Func<TextReader> _open;
     private readonly Action<XElement>? _edit;
     private readonly Lazy<SvgHeader> _header;
@@ -43,6 +45,9 @@ internal sealed class SvgArtwork : Artwork
 
     public override IEnumerable<Artwork> Family => _variants.Values.SelectMany(variant => variant.Family).Prepend(this);
 
+    /// <summary>What the parsed drawings of every SVG in the process hold, as Skia reckons it.</summary>
+    public static long HeldBytes => Interlocked.Read(ref _heldBytes);
+
     public override void Paint(SKCanvas canvas)
     {
         if (_drawing.Value is { } picture)
@@ -64,6 +69,13 @@ internal sealed class SvgArtwork : Artwork
 
     // Only the picture is kept: the document behind it is many times its size.
     private SKPicture? Parse()
+    {
+        var picture = Read();
+        Interlocked.Add(ref _heldBytes, picture?.ApproximateBytesUsed ?? 0);
+        return picture;
+    }
+
+    private SKPicture? Read()
     {
         using var reader = _open();
         if (_edit is null)
