@@ -18,6 +18,8 @@ internal static class MemoryRises
     private const double Mebibyte = 1 << 20;
 
     private static readonly Queue<string> Rises = new();
+    private static readonly List<string> Stretches = [];
+    private static string? _phaseTold;
     private static readonly long Began = Stopwatch.GetTimestamp();
     private static volatile bool _stopped;
     private static long _peakKilobytes;
@@ -51,6 +53,9 @@ internal static class MemoryRises
         Console.Error.WriteLine($"The last rises of the highest resident memory, read every {PollMilliseconds} ms:");
         foreach (var rise in Rises)
             Console.Error.WriteLine(rise);
+        Console.Error.WriteLine("Resident memory as each stretch of the script began:");
+        foreach (var stretch in Stretches)
+            Console.Error.WriteLine(stretch);
     }
 
     private static void Sample()
@@ -72,29 +77,34 @@ internal static class MemoryRises
             if (resident > _peakKilobytes + StepKilobytes)
             {
                 _peakKilobytes = resident;
-                Tell(resident, anonymous, file, shared);
+                Rises.Enqueue(Tell(resident, anonymous, file, shared));
+                if (Rises.Count > ToldRises)
+                    Rises.Dequeue();
+            }
+            // Read apart from the rises, so that what a stretch leaves behind shows where the peak does not.
+            if (Phase is var phase && phase != _phaseTold)
+            {
+                _phaseTold = phase;
+                Stretches.Add(Tell(resident, anonymous, file, shared));
             }
             Thread.Sleep(PollMilliseconds);
         }
     }
 
-    private static void Tell(long resident, long anonymous, long file, long shared)
+    private static string Tell(long resident, long anonymous, long file, long shared)
     {
         var collector = GC.GetGCMemoryInfo();
         var heap = CHeap();
         var collections = $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}";
-        Rises.Enqueue(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"  {Stopwatch.GetElapsedTime(Began).TotalSeconds, 6:0.0} s, frame {_frame, 5}, {Phase}, {LastScene}: {resident / 1024.0:0.0} MiB "
-                    + $"(anonymous {anonymous / 1024.0:0.0}, files {file / 1024.0:0.0}, shared {shared / 1024.0:0.0}); "
-                    + $"collector {collector.TotalCommittedBytes / Mebibyte:0.0} committed after {collections} ({Generations(collector)}); "
-                    + $"C heap {heap.Arenas / Mebibyte:0.0} in arenas, {heap.Free / Mebibyte:0.0} of it free, "
-                    + $"{heap.Mapped / Mebibyte:0.0} mapped; rasters {(Renderer?.RasterBytes ?? 0) / Mebibyte:0.0}; {Arenas()}"
-            )
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"  {Stopwatch.GetElapsedTime(Began).TotalSeconds, 6:0.0} s, frame {_frame, 5}, {Phase}, {LastScene}: {resident / 1024.0:0.0} MiB "
+                + $"(anonymous {anonymous / 1024.0:0.0}, files {file / 1024.0:0.0}, shared {shared / 1024.0:0.0}); "
+                + $"collector {collector.TotalCommittedBytes / Mebibyte:0.0} committed after {collections} ({Generations(collector)}); "
+                + $"C heap {heap.Arenas / Mebibyte:0.0} in arenas, {heap.Free / Mebibyte:0.0} of it free, "
+                + $"{heap.Mapped / Mebibyte:0.0} mapped; rasters {(Renderer?.RasterBytes ?? 0) / Mebibyte:0.0}, "
+                + $"parsed drawings {Sprites.ParsedBytes / Mebibyte:0.0}; {Arenas()}"
         );
-        if (Rises.Count > ToldRises)
-            Rises.Dequeue();
     }
 
     // What each generation held after the last collection, and how much of that was free space between objects.
