@@ -145,9 +145,11 @@ internal sealed partial class WindowedGame
         var building = Stage.FindAll<CityBuildingView>().Find(view => view.Tutorial == tutorial)!;
         ClickAt(camera.EngineCamera.WorldToScreen(building.Object.Position).XY);
         StepUntil("the building is open", () => Place is { } place && place != "city");
+        MemoryRises.Phase = "inside a building";
         AnswerUntil("the way back is open", () => Reach.IsReachable("Back") && !IsOpen(TabletPopup.PopupName));
         Click("Back");
         StepUntil("the town is open again", () => Place == "city");
+        MemoryRises.Phase = "back from a building";
         // Back in the town, the tablet may open for the task found inside.
         AnswerUntil("the town is free again", () => Reach.IsReachable("Stand/Play"));
     }
