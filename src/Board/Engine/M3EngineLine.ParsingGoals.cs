@@ -31,6 +31,12 @@ public sealed partial class M3EngineLine
             M3TaskKind.Souvenir,
             souvenirsToCome + census[M3ElementKind.Souvenir] + census[M3ElementKind.BigSouvenir]
         );
+        // Spawners bring small souvenirs only, so a goal of big ones alone shows the big one's picture.
+        if (
+            souvenirsToCome + census[M3ElementKind.Souvenir] == 0
+            && Tasks.TryGetValue(M3TaskKind.Souvenir, out var souvenirs)
+        )
+            souvenirs.look = M3ElementKind.BigSouvenir;
         ImplyTask(M3TaskKind.Migrator, census[M3ElementKind.Migrator]);
         ImplyTask(M3TaskKind.ColorizedMatchAround, census[M3ElementKind.ColorizedMatchAround]);
         ImplyTask(M3TaskKind.MatchAroundWhole, census[M3ElementKind.MatchAroundWhole]);

@@ -50,6 +50,30 @@ public sealed class TierParsingTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData("R R BigSouvenir BigSouvenir", false, M3ElementKind.BigSouvenir)]
+    [InlineData("R s BigSouvenir", false, M3ElementKind.None)]
+    [InlineData("R R s", false, M3ElementKind.None)]
+    [InlineData("R B+Spawner:1/G BigSouvenir", true, M3ElementKind.None)]
+    public void TheSouvenirGoalShowsTheBigOnesPictureOnlyWhenNoSmallOneComes(
+        string picture,
+        bool spawnsSouvenirs,
+        M3ElementKind look
+    )
+    {
+        var sketch = new Sketch(picture);
+        var level = (spawnsSouvenirs ? sketch.Spawns(M3SpawnKind.Souvenir) : sketch).ToLevel();
+
+        Build().Start(level, seed: 1);
+
+        Assert.Equal(look, Engine.Tasks[M3TaskKind.Souvenir].look);
+        if (!spawnsSouvenirs)
+            Assert.Equal(
+                look,
+                level.GetFirstTierTasks(new ElementParameters()).Single(goal => goal.kind == M3TaskKind.Souvenir).look
+            );
+    }
+
     [Fact]
     public void EachTetrisFormAsksForTheCountAndColourOfItsOwnFields()
     {

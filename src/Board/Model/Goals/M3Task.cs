@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Kinds;
+
 namespace Zentor.Board.Model.Goals;
 
 /// <summary>A goal of the running tier. The engine keeps these in a map by goal kind.</summary>
@@ -10,6 +12,9 @@ public sealed class M3Task
     public bool canBeNegateiveProgress;
     public bool needForWin = true;
 
+    /// <summary>The board piece whose picture stands for the goal, where a kind counts more than one (None: the kind's own).</summary>
+    public M3ElementKind look;
+
     public M3Task() { }
 
     public M3Task(M3Task task)
@@ -20,6 +25,7 @@ public sealed class M3Task
         canBeOverFinished = task.canBeOverFinished;
         canBeNegateiveProgress = task.canBeNegateiveProgress;
         needForWin = task.needForWin;
+        look = task.look;
     }
 
     public bool IsFinished => curProgress >= targetProgress;

@@ -1,3 +1,4 @@
+using Zentor.Board.Model.Kinds;
 using static Zentor.Board.Model.Kinds.M3TaskKind;
 
 namespace Zentor.Board.Model.Goals;
@@ -8,6 +9,9 @@ public sealed class M3TaskHolder(M3TaskKind kind, M3Color color, int target)
     public M3TaskKind kind = kind;
     public M3Color color = color;
     public int target = target;
+
+    /// <summary>The board piece whose picture stands for the goal, where a kind counts more than one (None: the kind's own).</summary>
+    public M3ElementKind look;
 
     public M3TaskHolder()
         : this(None, M3Color.None, 0) { }

@@ -40,7 +40,7 @@ public sealed partial class M3Tier
         foreach (var kind in BoardGoalOrder)
         {
             if (BoardTargetOf(kind, census) is { } target)
-                yield return new M3TaskHolder(kind, M3Color.None, target);
+                yield return new M3TaskHolder(kind, M3Color.None, target) { look = LookOf(kind, census) };
         }
     }
 
@@ -56,6 +56,12 @@ public sealed partial class M3Tier
             M3TaskKind.ColorizedMatchAround => census.Count(M3ElementKind.ColorizedMatchAround),
             _ => null,
         };
+
+    /// <summary>Souvenirs and big souvenirs share one goal: it shows the big one's picture when only big ones come.</summary>
+    private static M3ElementKind LookOf(M3TaskKind kind, TierCensus census) =>
+        kind == M3TaskKind.Souvenir && census.Count(M3ElementKind.Souvenir) is null
+            ? M3ElementKind.BigSouvenir
+            : M3ElementKind.None;
 
     private bool CheckTasksForDuplicate(M3TaskKind taskKind) => GoalSlots.All(slot => slot.kind != taskKind);
 }
