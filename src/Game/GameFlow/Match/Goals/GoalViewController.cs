@@ -32,9 +32,10 @@ public sealed class GoalViewController : Component
     public Label Counter { get; set; } = null!;
     public SimpleAnimation? Animator { get; set; }
 
-    public void Setup(M3TaskKind kind, M3Task task) => Setup(kind, task.color, Missing(task));
+    public void Setup(M3TaskKind kind, M3Task task) => Setup(kind, task.color, task.look, Missing(task));
 
-    public void Setup(M3TaskHolder taskHolder) => Setup(taskHolder.kind, taskHolder.color, taskHolder.target);
+    public void Setup(M3TaskHolder taskHolder) =>
+        Setup(taskHolder.kind, taskHolder.color, taskHolder.look, taskHolder.target);
 
     public void Refresh(M3Task task)
     {
@@ -69,9 +70,9 @@ public sealed class GoalViewController : Component
 
     private static int Missing(M3Task task) => task.targetProgress - task.curProgress;
 
-    private void Setup(M3TaskKind kind, M3Color color, int missing)
+    private void Setup(M3TaskKind kind, M3Color color, M3ElementKind look, int missing)
     {
-        Image.Sprite = Config.GetSprite(kind, color, out _);
+        Image.Sprite = Config.GetSprite(kind, color, look, out _);
         currentValue = previousDisplayValue = missing;
         Refresh();
     }

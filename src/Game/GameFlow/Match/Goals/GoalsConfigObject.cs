@@ -12,6 +12,20 @@ public sealed class GoalsConfigObject : Asset
     public Dictionary<M3TaskKind, IconData> TaskIcons { get; init; } = [];
     public Dictionary<M3TaskKind, ColorizedIconData> TaskIconsForColorizedElements { get; init; } = [];
 
+    /// <summary>Pictures of board pieces that share a goal kind with others, for goals that show one of them.</summary>
+    public Dictionary<M3ElementKind, IconData> LookIcons { get; init; } = [];
+
+    /// <summary>The goal's own picture where it names a piece with one, else the picture of its kind.</summary>
+    public Sprite? GetSprite(M3TaskKind taskKind, M3Color color, M3ElementKind look, out bool found)
+    {
+        if (LookIcons.GetValueOrDefault(look)?.Base is { } sprite)
+        {
+            found = true;
+            return sprite;
+        }
+        return GetSprite(taskKind, color, out found);
+    }
+
     public Sprite? GetSprite(M3TaskKind taskKind, M3Color color, out bool found)
     {
         var sprite = FindColorized(taskKind, color) ?? FindPlain(taskKind, color)?.Base;

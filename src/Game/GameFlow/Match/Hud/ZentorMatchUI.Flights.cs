@@ -178,7 +178,7 @@ public sealed partial class ZentorMatchUI
             return sprite;
 
         var color = flying.task is { color: not M3Color.None } task ? task.color : flying.color;
-        return GoalsConfig.GetSprite(flying.taskKind, color, out _);
+        return GoalsConfig.GetSprite(flying.taskKind, color, flying.task?.look ?? M3ElementKind.None, out _);
     }
 
     // Every canvas is laid out in screen pixels.
