@@ -325,6 +325,13 @@ public sealed class MatchHudTests
                 Sprites.Get("board/obstacles/bucket_red"),
                 GoalIcons.Config.GetSprite(M3TaskKind.ColorizedBlocker, M3Color.Marble3, out _)
             );
+            Assert.Equal(
+                (Sprites.Get("board/obstacles/big-souvenir"), Sprites.Get("board/obstacles/souvenir")),
+                (
+                    GoalIcons.Config.GetSprite(M3TaskKind.Souvenir, M3Color.None, M3ElementKind.BigSouvenir, out _),
+                    GoalIcons.Config.GetSprite(M3TaskKind.Souvenir, M3Color.None, M3ElementKind.None, out _)
+                )
+            );
         });
 
     private static SceneObject Part(SceneObject whole, string name) =>

@@ -92,6 +92,7 @@ public static class GoalIcons
                 goal => goal.Kind,
                 goal => InEveryColor(goal.Family)
             ),
+            LookIcons = new() { [M3ElementKind.BigSouvenir] = new IconData(Art("obstacles/big-souvenir")) },
         };
 
     private static ColorizedIconData InEveryColor(string family) =>
