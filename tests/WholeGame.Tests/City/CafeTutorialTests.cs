@@ -141,6 +141,35 @@ public sealed class CafeTutorialTests : IDisposable
             Assert.Contains("cafe.next_day.lesson", WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
         });
 
+    /// <summary>
+    /// A player who began the next day from the town's tablet before coming back to the café is not sent to a card that
+    /// is gone: the lesson is passed, and the café's second day goes on.
+    /// </summary>
+    [Fact]
+    public void ANextDayBegunInTheTownPassesTheNextDaysLesson() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var cafe = game.Building("cafe").Building;
+            Assert.True(ProgressDebugMenu.CompleteGraph(cafe.BuildingGraph!, "cafe.day_1").Found);
+            game.Profile.Journal.GetDayState("cafe_day_1").Completed = true;
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            EnterCafe(game);
+
+            game.StepUntil(
+                "the café's first day is closed",
+                () =>
+                {
+                    game.ReadOn();
+                    return WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Contains("cafe.day_1");
+                }
+            );
+            game.StepFor(3f);
+            Assert.False(game.Shows(OpenForNextDay));
+            Assert.Contains("cafe.next_day.lesson", WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
+        });
+
     [Fact]
     public void TheEditModeLessonGoesFromTheButtonToTheTablesAndBack() =>
         _installation.RunFromCity(game =>
