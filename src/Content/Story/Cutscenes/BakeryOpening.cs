@@ -29,7 +29,7 @@ public static class BakeryOpening
     {
         var (cast, timeline, director) = Begin(stage, Name);
         var nell = Figure(cast, NellSpeaker, Bakery + new Vector2(-0.9f, -1.35f), NellFigure.Build);
-        var boy = Actor(cast, "folk/boy", BoySpeaker, Bakery + new Vector2(1.6f, -2.6f), flip: true);
+        var boy = Actor(cast, "folk/boy", BoySpeaker, Bakery + new Vector2(1.5f, -2.15f), flip: true);
         speakers.Speakers.AddRange([nell, boy]);
 
         AddCaption(
@@ -45,7 +45,7 @@ public static class BakeryOpening
             5.4f
         );
         Moves(timeline, director, camera.Object, "Camera", drift, 0d, CameraSeconds);
-        // He hops up from the quay towards her door as he calls out.
+        // He hops up from the quay towards her door as he calls out, and stops in the open, clear of the palms.
         Moves(timeline, director, boy.Object, "Boy", Hops("run_up", 8, 0.28f, new(-0.13f, 0.07f), 0.16f), 2.6d, 2d);
         // She stands at her door, waves her loaf to him as he comes, and holds it up high for the town.
         var moods = Moods("nell_moods", Length, (0f, 0), (3.2f, 1), (5.6f, 2));
