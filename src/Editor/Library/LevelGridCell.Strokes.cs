@@ -32,6 +32,9 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     {
         if (Mouse.IsHeld(MouseButton.Left))
             cellDelegate?.ProcessCellSide(this, ExitSide(pointer.Position));
+        // A stroke that leaves the grid takes up again where the pointer comes back, not along a line to there.
+        if (!IsOnGrid(pointer.Target))
+            (strokeLast, pressedOn) = (null, null);
         (active, actionCanBeMaked) = (false, false);
         if (hovered == this)
             hovered = null;
@@ -148,6 +151,15 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
                 row += Math.Sign(toRow - row);
             yield return (row, column);
         }
+    }
+
+    // Whether the pointer stands over a cell of the same grid as this one.
+    private bool IsOnGrid(SceneObject? target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+            if (node.Get<LevelGridCell>() is { } cell)
+                return cell.cellDelegate == cellDelegate;
+        return false;
     }
 
     // A stroke seen first on this cell begins on the one the button went down on, if that is another of this grid.

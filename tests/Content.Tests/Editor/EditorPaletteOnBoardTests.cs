@@ -82,6 +82,42 @@ public sealed class EditorPaletteOnBoardTests
             }
         });
 
+    [Fact]
+    public void A_stroke_that_leaves_the_board_and_comes_back_elsewhere_leaves_the_cells_it_went_round() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
+            var tier = level.firstTier;
+            var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
+            Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell), strip);
+            Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
+            var (first, top) = (
+                constructor.grid[2, 0].Object.Require<UIRect>().WorldRect,
+                constructor.grid[0, 6].Object.Require<UIRect>().WorldRect
+            );
+
+            // Out past the row's first cell, round above the board, and back in at the row's last cell in one frame.
+            game.Send(InputEvent.PointerMove(At(0)), InputEvent.PointerDown(At(0), MouseButton.Right));
+            game.Step(2);
+            foreach (
+                var outside in (Vector2[])
+                    [new(first.X - first.Width, first.Center.Y), new(top.Center.X, top.YMax + top.Height)]
+            )
+            {
+                game.Send(InputEvent.PointerMove(outside));
+                game.Step(2);
+            }
+            game.Send(InputEvent.PointerMove(At(6)));
+            game.Step();
+            game.Send(InputEvent.PointerUp(At(6), MouseButton.Right));
+            game.Step(2);
+
+            Assert.Null(tier.cells[2, 0]);
+            Assert.Null(tier.cells[2, 6]);
+            Assert.All(Enumerable.Range(1, 5), column => Assert.NotNull(tier.cells[2, column]));
+        });
+
     [Theory]
     [InlineData(0, 0, 0, 4, "0,1 0,2 0,3")]
     [InlineData(2, 2, 0, 4, "2,3 1,3 1,4")]
