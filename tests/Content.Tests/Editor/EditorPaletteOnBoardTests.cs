@@ -43,10 +43,7 @@ public sealed class EditorPaletteOnBoardTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
-            var tier = level.firstTier;
-            var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
-            Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell), strip);
+            var (constructor, tier) = OpenWithCellTool(game);
             Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
             Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[2, column]));
 
@@ -87,10 +84,7 @@ public sealed class EditorPaletteOnBoardTests
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
-            var tier = level.firstTier;
-            var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
-            Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell), strip);
+            var (constructor, tier) = OpenWithCellTool(game);
             Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
             var (first, top) = (
                 constructor.grid[2, 0].Object.Require<UIRect>().WorldRect,
@@ -137,6 +131,15 @@ public sealed class EditorPaletteOnBoardTests
                 LevelGridCell.Crossed(fromRow, fromColumn, toRow, toColumn).Select(p => $"{p.Row},{p.Column}")
             )
         );
+
+    /// <summary>The first shipped level open in the editor, with the cell tool in hand.</summary>
+    private static (LevelConstructor Constructor, M3Tier Tier) OpenWithCellTool(HeadlessGame game)
+    {
+        var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
+        var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
+        Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell), strip);
+        return (constructor, level.firstTier);
+    }
 
     /// <summary>Turns the wheel over the palette until the tool has scrolled into reach, then clicks it.</summary>
     private static void Take(HeadlessGame game, PaletteItem tool, Vector2 strip)
