@@ -1,6 +1,7 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
@@ -110,6 +111,59 @@ public sealed class EditorPaletteOnBoardTests
             Assert.Null(tier.cells[2, 0]);
             Assert.Null(tier.cells[2, 6]);
             Assert.All(Enumerable.Range(1, 5), column => Assert.NotNull(tier.cells[2, column]));
+        });
+
+    [Fact]
+    public void The_frame_stands_in_every_hole_beside_a_cell_through_undo_a_shift_and_another_level() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var (constructor, _) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
+            void AssertFramed(string after)
+            {
+                var tier = constructor.m_curTier!;
+                bool Open(int row, int col) =>
+                    row >= 0
+                    && col >= 0
+                    && row < tier.MaxRowCount
+                    && col < tier.MaxColCount
+                    && tier.cells[row, col] is { isNoCell: false };
+                var holes = new List<string>();
+                for (var row = -1; row <= tier.MaxRowCount; row++)
+                for (var col = -1; col <= tier.MaxColCount; col++)
+                    if (
+                        !Open(row, col)
+                        && Enumerable.Range(-1, 3).Any(r => Enumerable.Range(-1, 3).Any(c => Open(row + r, col + c)))
+                    )
+                        holes.Add($"{row},{col}");
+                var framed = constructor
+                    .m_frameViews.Keys.OrderBy(p => (p.Row, p.Column))
+                    .Select(p => $"{p.Row},{p.Column}");
+                Assert.True(holes.SequenceEqual(framed), after);
+                // No piece is left behind on the board when its place is given up.
+                var shown = constructor.cellsContainer.Children.Count(child =>
+                    child.ActiveSelf && child.Name == LevelConstructor.FrameViewName
+                );
+                Assert.True(shown == holes.Count, $"{after}: {shown} pieces shown for {holes.Count} holes");
+            }
+
+            AssertFramed("opening");
+            constructor.StartUndoRecord();
+            constructor.RemoveCellAt(2, 3, false);
+            constructor.RemoveCellAt(0, 1, false);
+            constructor.CommitUndoRecord();
+            AssertFramed("taking cells off");
+            constructor.UndoOneAction();
+            AssertFramed("undo");
+            constructor.ShiftFieldTo(M3Direction.Right, false);
+            AssertFramed("a shift");
+            constructor.UndoOneAction();
+            AssertFramed("undoing the shift");
+            var other = new M3Level { levelName = "Split" };
+            other.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_022.json"))));
+            constructor.OpenLevel(other);
+            game.StepFor(1f);
+            AssertFramed("another level");
         });
 
     [Theory]
