@@ -233,6 +233,36 @@ public sealed class InteractivityTests
         });
 
     [Fact]
+    public void AKillAfterAnyOfAPurchasesWritesKeepsEitherTheCoinsOrTheLookTheyBought() =>
+        Isolated.Run(() =>
+        {
+            using var game = InWorld();
+            var controller = Controller();
+            var target = Add("rubble", price: 30);
+            target.Action!.DisableSelection = true;
+            controller.SetUnlocked("rubble", isNew: false);
+            Profile.Coins = 50;
+            ProfileManager.Instance.Save();
+            WorldsManager.Instance.SaveActive();
+            // What the files hold after each write, as a restart killed just after it would read them.
+            var (coinsOnDisk, lookOnDisk) = (50, false);
+            List<(int Coins, bool Look)> afterEachWrite = [];
+            ProfileManager.Instance.ProfileSaved += profile =>
+                afterEachWrite.Add((coinsOnDisk = profile.Coins, lookOnDisk));
+            WorldsManager.Instance.WorldSaved += (_, world) =>
+                afterEachWrite.Add(
+                    (coinsOnDisk, lookOnDisk = world.Objects.GetValueOrDefault("rubble")?.IsCompleted ?? false)
+                );
+
+            Assert.True(controller.HandleInteractiveObjectClicked(target));
+            game.Step(2);
+            game.StepUntil("the interaction ends", () => controller.ActiveProcessor is null);
+
+            Assert.Equal((20, true), afterEachWrite[^1]);
+            Assert.All(afterEachWrite, saved => Assert.True(saved.Look || saved.Coins == 50, $"{saved}"));
+        });
+
+    [Fact]
     public void EditModeOutlinesWhatCanBeChangedAndGivesEveryRendererItsMaterialBack() =>
         Isolated.Run(() =>
         {

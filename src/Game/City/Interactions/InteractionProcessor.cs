@@ -192,9 +192,10 @@ public sealed class InteractionProcessor : Component
             yield break;
         }
         ZentorAnalytics.CoinsSpend("interaction", price);
-        UserDataManager.Instance.SaveProfile();
-
+        // The world that holds the look is written before the profile that has paid for it: a kill between the two
+        // leaves the look and the coins, never the coins taken for nothing.
         target.SetContent(_index);
+        UserDataManager.Instance.SaveProfile();
         _success = true;
         State = InteractionProcessorState.Animating;
 
