@@ -59,6 +59,47 @@ public sealed class EntitiesTests : IDisposable
         Assert.Same(entity.EntityState, WorldsManager.World!.Entities["rubble"]);
     }
 
+    [Fact]
+    public void AKillAfterAnyOfAStagesWritesKeepsEitherTheCoinsOrWhatTheyPaidFor()
+    {
+        WorldsManager.Instance.SetActive("steps_killed");
+        ProfileManager.Instance.ActiveProfile.Coins = 400;
+        var entity = SceneObject
+            .Create("Rubble")
+            .Add(
+                new InteractiveEntity
+                {
+                    CustomEntityId = "rubble",
+                    FlowInteractions = [new RemoveDecoration { Price = 25, ProgressStep = 10 }],
+                }
+            );
+        // What the files hold after each write, as a restart killed just after it would read them: the coins and
+        // what the building's record says was paid into it.
+        var (coinsOnDisk, paidOnDisk) = (400, 0f);
+        List<float> worthAfterEachWrite = [];
+        void Written() => worthAfterEachWrite.Add(coinsOnDisk + paidOnDisk);
+        ProfileManager.Instance.ProfileSaved += profile =>
+        {
+            coinsOnDisk = profile.Coins;
+            Written();
+        };
+        WorldsManager.Instance.WorldSaved += (_, world) =>
+        {
+            var state = world.Entities.GetValueOrDefault("rubble");
+            paidOnDisk = state is null ? 0f : state.CurrentStage * 25 + state.CoinsSpent;
+            Written();
+        };
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            entity.HandleTap(0);
+            _game.StepFor(0.2f);
+        }
+
+        Assert.Equal(400f, worthAfterEachWrite[^1]);
+        Assert.All(worthAfterEachWrite, worth => Assert.True(worth >= 400f, $"{worth}"));
+    }
+
     [Theory]
     [InlineData(EntityUnlockMode.Any, "b c")]
     [InlineData(EntityUnlockMode.All, "b")]

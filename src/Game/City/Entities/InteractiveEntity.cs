@@ -511,7 +511,7 @@ public sealed class InteractiveEntity : Component, ITapHandler, IEntityIconProvi
             state.TotalInteractions++;
 
             Profile.LastProgressCheckpoint = $"{WorldsManager.Instance.ActiveWorldID}_{Id}";
-            ProfileManager.Instance.Save();
+            // The stage is written before the profile that paid for it, so that a kill between the two keeps both.
             StoreState(state);
             SaveWorld();
             ProfileManager.Instance.Save();
