@@ -24,15 +24,7 @@ public sealed class EntitiesTests : IDisposable
         // A world of its own for each case, whose saved state the other cases would find.
         WorldsManager.Instance.SetActive($"steps_{price}");
         ProfileManager.Instance.ActiveProfile.Coins = 400;
-        var entity = SceneObject
-            .Create("Rubble")
-            .Add(
-                new InteractiveEntity
-                {
-                    CustomEntityId = "rubble",
-                    FlowInteractions = [new RemoveDecoration { Price = price, ProgressStep = step }],
-                }
-            );
+        var entity = Rubble(price, step);
         var made = 0;
         entity.InteractionMade += (_, _, _, _) => made++;
 
@@ -64,15 +56,7 @@ public sealed class EntitiesTests : IDisposable
     {
         WorldsManager.Instance.SetActive("steps_killed");
         ProfileManager.Instance.ActiveProfile.Coins = 400;
-        var entity = SceneObject
-            .Create("Rubble")
-            .Add(
-                new InteractiveEntity
-                {
-                    CustomEntityId = "rubble",
-                    FlowInteractions = [new RemoveDecoration { Price = 25, ProgressStep = 10 }],
-                }
-            );
+        var entity = Rubble(25, 10);
         // What the files hold after each write, as a restart killed just after it would read them: the coins and
         // what the building's record says was paid into it.
         var (coinsOnDisk, paidOnDisk) = (400, 0f);
@@ -162,4 +146,15 @@ public sealed class EntitiesTests : IDisposable
         Assert.Equal([0, 20, 0, 0, 70], metadata.PricesData[0].Prices);
         Assert.Equal([5, 0, 0], metadata.PricesData[1].Prices);
     }
+
+    private static InteractiveEntity Rubble(int price, int step) =>
+        SceneObject
+            .Create("Rubble")
+            .Add(
+                new InteractiveEntity
+                {
+                    CustomEntityId = "rubble",
+                    FlowInteractions = [new RemoveDecoration { Price = price, ProgressStep = step }],
+                }
+            );
 }

@@ -214,16 +214,10 @@ public sealed class InteractivityTests
         Isolated.Run(() =>
         {
             using var game = InWorld();
-            var controller = Controller();
-            var target = Add("rubble", price: 30);
-            target.Action!.DisableSelection = true;
-            controller.SetUnlocked("rubble", isNew: false);
-            Profile.Coins = 50;
+            var (controller, target) = RubbleAtThirtyWithFiftyCoins();
             var outline = target.Object.Add(new InteractiveObjectOutline { SelectionOutlineMaterial = Material.Grey });
 
-            Assert.True(controller.HandleInteractiveObjectClicked(target));
-            game.Step(2);
-            game.StepUntil("the interaction ends", () => controller.ActiveProcessor is null);
+            Take(game, controller, target);
 
             Assert.Equal((20, "cafe_story_rubble"), (Profile.Coins, Profile.LastProgressCheckpoint));
             Assert.Equal([new TabletTask("rubble", WorldId)], StateManager.Runtime.PendingCompletedTasks);
@@ -237,11 +231,7 @@ public sealed class InteractivityTests
         Isolated.Run(() =>
         {
             using var game = InWorld();
-            var controller = Controller();
-            var target = Add("rubble", price: 30);
-            target.Action!.DisableSelection = true;
-            controller.SetUnlocked("rubble", isNew: false);
-            Profile.Coins = 50;
+            var (controller, target) = RubbleAtThirtyWithFiftyCoins();
             ProfileManager.Instance.Save();
             WorldsManager.Instance.SaveActive();
             // What the files hold after each write, as a restart killed just after it would read them.
@@ -254,9 +244,7 @@ public sealed class InteractivityTests
                     (coinsOnDisk, lookOnDisk = world.Objects.GetValueOrDefault("rubble")?.IsCompleted ?? false)
                 );
 
-            Assert.True(controller.HandleInteractiveObjectClicked(target));
-            game.Step(2);
-            game.StepUntil("the interaction ends", () => controller.ActiveProcessor is null);
+            Take(game, controller, target);
 
             Assert.Equal((20, true), afterEachWrite[^1]);
             Assert.All(afterEachWrite, saved => Assert.True(saved.Look || saved.Coins == 50, $"{saved}"));
@@ -383,6 +371,24 @@ public sealed class InteractivityTests
         ABTestService.Instance.Register(isNewUser: true);
         WorldsManager.Instance.SetActive(WorldId);
         return game;
+    }
+
+    /// <summary>A rubble that takes its one variant without a choice, for 30 of the player's 50 coins.</summary>
+    private static (InteractivityController, InteractiveObject) RubbleAtThirtyWithFiftyCoins()
+    {
+        var controller = Controller();
+        var target = Add("rubble", price: 30);
+        target.Action!.DisableSelection = true;
+        controller.SetUnlocked("rubble", isNew: false);
+        Profile.Coins = 50;
+        return (controller, target);
+    }
+
+    private static void Take(HeadlessGame game, InteractivityController controller, InteractiveObject target)
+    {
+        Assert.True(controller.HandleInteractiveObjectClicked(target));
+        game.Step(2);
+        game.StepUntil("the interaction ends", () => controller.ActiveProcessor is null);
     }
 
     private static InteractivityController Controller() =>
