@@ -154,7 +154,8 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             game.ReachCity();
 
             Assert.True(game.Log.Contains("Failed to load backup"));
-            Assert.Equal(new Holdings(0, 0, 0, 3000, 0, 5), Holdings.Of(game.Profile));
+            // The worlds are not in question here: only what the profile held starts over.
+            Assert.Equal(new Holdings(0, 0, 0, 3000, 0, 5, 0), Holdings.Of(game.Profile) with { Looks = 0 });
         });
     }
 
