@@ -70,6 +70,22 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(0, play.Require<Canvas>().SortingOrder);
     }
 
+    // A popup that plays its way out still holds the button in front, over the shade of one that opens meanwhile.
+    [Fact]
+    public void APopupThatIsClosingGivesUpTheFrontToAPopupOpenedOverIt()
+    {
+        HudButton("Play");
+        var asking = Template("no_coins");
+        asking.Object.Add(new HUDRules { Show = HUDElementType.PlayButton, Hide = HUDElementType.All });
+        var lower = _stage.Open(asking);
+        Game.StepFor(0.5f);
+        lower.Close();
+        _stage.Open(Template("start_level"));
+        Game.StepFor(0.1f);
+        Assert.Equal(PopupState.Closing, lower.State);
+        Assert.False(Game.CanClick("Play"));
+    }
+
     [Theory]
     [InlineData("Init", true)]
     [InlineData("Init", false)]

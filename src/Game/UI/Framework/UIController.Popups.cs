@@ -30,6 +30,7 @@ public sealed partial class UIController
             ListAsActive(name, popup);
         if (popup.State < PopupState.Closed)
             ListAsVisible(name, popup);
+        RefreshCovers();
         return popup;
     }
 
@@ -70,7 +71,6 @@ public sealed partial class UIController
 
         ActivePopups.Add((name, popup));
         popup.Closing += () => OnPopupClosing(name, popup);
-        RefreshCovers();
     }
 
     private void ListAsVisible(string name, PopupController popup)
@@ -99,16 +99,17 @@ public sealed partial class UIController
         }
     }
 
-    // Whatever a popup brings to the front of the screen goes back beneath the shade of a popup that opens over it.
+    // Whatever a popup brings to the front of the screen goes back beneath the shade of a popup that opens over it,
+    // even while it plays its way out: only the shades of popups that have not begun to close take clicks.
     private void RefreshCovers()
     {
         var covered = false;
-        for (var i = ActivePopups.Count - 1; i >= 0; i--)
+        for (var i = VisiblePopups.Count - 1; i >= 0; i--)
         {
-            if (ActivePopups[i].Popup.OrNull() is not { } popup)
+            if (VisiblePopups[i].Popup.OrNull() is not { } popup)
                 continue;
             popup.SetCovered(covered);
-            covered |= popup.BackgroundEnabled;
+            covered |= popup.BackgroundEnabled && popup.State < PopupState.Closing;
         }
     }
 }

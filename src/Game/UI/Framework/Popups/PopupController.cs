@@ -40,7 +40,7 @@ public abstract class PopupController : ShadedView
 
     /// <summary>
     /// Whether a popup with a shade, which takes the clicks meant for what lies beneath it, has opened over this one
-    /// and not begun to close.
+    /// and not begun to close. A popup that is closing itself can be covered too.
     /// </summary>
     public bool IsCovered { get; private set; }
 
