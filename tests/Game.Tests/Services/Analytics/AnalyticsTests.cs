@@ -45,6 +45,40 @@ public sealed class AnalyticsTests
             Assert.Equal(1, Count("first"));
         });
 
+    // The game closes the file as it quits, while another thread may still be counting.
+    [Fact]
+    public void ACountRacingTheCloseFindsTheDatabaseClosedAndNothingWorse()
+    {
+        using var folder = new TemporaryFolder();
+        var database = LocalDatabase.OpenAt(folder.Combine("local.db"));
+        var failures = new System.Collections.Concurrent.ConcurrentBag<Exception>();
+        using var started = new CountdownEvent(4);
+        var counters = Enumerable
+            .Range(0, 4)
+            .Select(_ => new Thread(() =>
+            {
+                started.Signal();
+                try
+                {
+                    while (true)
+                        database.IncrementCounter("calls");
+                }
+                catch (ObjectDisposedException) { }
+                catch (Exception failure)
+                {
+                    failures.Add(failure);
+                }
+            }))
+            .ToList();
+        counters.ForEach(thread => thread.Start());
+        started.Wait(TestContext.Current.CancellationToken);
+        Thread.Sleep(50);
+        database.Dispose();
+        counters.ForEach(thread => thread.Join());
+
+        Assert.Empty(failures);
+    }
+
     [Fact]
     public void ADamagedDatabaseIsReplacedByAnEmptyOne()
     {

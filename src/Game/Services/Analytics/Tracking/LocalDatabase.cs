@@ -130,14 +130,14 @@ public sealed class LocalDatabase : IDisposable
 
     public void Dispose()
     {
-        if (_disposed)
-            return;
         lock (_connectionLock)
         {
+            if (_disposed)
+                return;
+            _disposed = true;
             _connection.Close();
             _connection.Dispose();
         }
-        _disposed = true;
     }
 
     private static SQLiteConnection Open(string path) =>
@@ -182,9 +182,12 @@ public sealed class LocalDatabase : IDisposable
 
     private T Locked<T>(Func<T> work)
     {
-        ObjectDisposedException.ThrowIf(_disposed, nameof(LocalDatabase));
+        // Checked under the lock: a thread that waits on it while the game quits finds the connection closed.
         lock (_connectionLock)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, nameof(LocalDatabase));
             return work();
+        }
     }
 
     private void Locked(Action work) =>
