@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
 using Zentor.LiveOps.Buying;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
@@ -69,7 +70,12 @@ public partial class LocationSequenceExecutor
         _earnedCoinsForTask = false;
         if (IsTabletAskedForHere)
             Session.ForceOpenTabletInWorld = null;
-        yield return ShowUntilClosed("tablet");
+        // The player may have opened it with its button meanwhile; that one shows the changes, and a second would stack.
+        yield return UIServiceExtensions.CreateRoutineWithUI(ui =>
+            ui.ActivePopups.Find(entry => entry.Name == TabletPopup.PopupName).Popup.OrNull() is { } open
+                ? open.WaitTillClosed()
+                : ui.ShowPopup(TabletPopup.PopupName).WaitTillClosed()
+        );
     }
 
     private IEnumerator FollowUpLastLevel()
