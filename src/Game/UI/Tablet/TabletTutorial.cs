@@ -94,11 +94,14 @@ public sealed class TabletTutorial : Component, ITutorial
             }
 
             // The cards are pointed at once the tablet has shown its changes (the tasks just done saying goodbye, the
-            // day's gift, the new cards coming in) and lets the player tap; the next day's card is among the last.
+            // day's gift, the new cards coming in) and lets the player tap; the next day's card is among the last. A
+            // player who has turned to the notes meanwhile is turned back, for the lesson's shade lets only the card
+            // it points at be tapped, and a card on a hidden page would leave nothing in reach.
             TabletTaskView? card = null;
             yield return Wait.Until(() =>
                 IsClosing(tablet)
-                || !tablet.InputLocker.ActiveSelf && ((card = FindCard(tablet)) is not null || !PointsAtNextDay)
+                || !tablet.InputLocker.ActiveSelf
+                    && ((card = FindCard(TurnToTasks(tablet))) is not null || !PointsAtNextDay)
             );
             if (card is null && IsClosing(tablet))
             {
@@ -143,6 +146,13 @@ public sealed class TabletTutorial : Component, ITutorial
         price.Get<UIRect>() is { } rect
             ? new Vector3(rect.WorldPoint(new Vector2(1f, 0.5f)), price.Position.Z)
             : price.Position;
+
+    private static TabletPopup TurnToTasks(TabletPopup tablet)
+    {
+        if (tablet.IsAlive() && tablet.Pages.Any(page => page.Type == TabletPageType.Tasks && !page.IsOpen))
+            tablet.OpenPage(TabletPageType.Tasks);
+        return tablet;
+    }
 
     private static bool IsClosing(TabletPopup tablet) => !tablet.IsAlive() || tablet.State >= PopupState.Closing;
 

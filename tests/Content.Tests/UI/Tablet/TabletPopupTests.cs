@@ -228,6 +228,30 @@ public sealed class TabletPopupTests
             Assert.True(ui.Game.CanClick("Play"));
         });
 
+    // A tablet turned to its notes before the lesson pointed left the bubble pointing at a hidden card, and its shade
+    // then held every tap.
+    [Fact]
+    public void TheTutorialTurnsTheTabletBackToItsTasksBeforePointing() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            ui.Root.Object.AddChild("tablet")
+                .Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" })
+                .Run(_ => { });
+            ui.Game.StepUntil("the explanation shows", () => ui.IsOpen(TabletTutorial.ExplanationPopup));
+            ui.Controller.CloseAll();
+            ui.Game.StepFor(0.5f);
+            Stage.Find<TabletButton>()!.OpenTablet();
+            ui.Game.StepUntil("the tablet opens", () => ui.IsOpen(TabletPopup.PopupName));
+            var tablet = Stage.Find<TabletPopup>()!;
+            tablet.OpenPage(TabletPageType.Notes);
+
+            ui.Game.StepUntil("the task is pointed at", () => ui.IsOpen(TabletTutorial.BubblePopup));
+            ui.Game.StepFor(1f);
+            Assert.True(tablet.Pages.Single(page => page.Type == TabletPageType.Tasks).IsOpen);
+            Assert.True(ui.Game.CanClick("Cards/Task"));
+        });
+
     [Fact]
     public void TheTutorialStopsWhenNoTaskCanBeDoneHere() =>
         Isolated.Run(() =>
