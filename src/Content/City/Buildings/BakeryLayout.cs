@@ -25,6 +25,9 @@ internal static class BakeryLayout
             },
             // The sign hangs from its bracket over the door, and its picture is footed on the doorstep: taps on the
             // door and the heap before it go to the rubble, not to the sign.
-            TapFloors: new Dictionary<string, float> { [BakeryObjects.Sign] = 0.5f }
+            TapFloors: new Dictionary<string, float> { [BakeryObjects.Sign] = 0.5f },
+            // The shutters stay open while the cart, then the bench, then the sign are restored: the cart's icon stands
+            // to the left of theirs and the sign's to the right, where the bench's stood, so that each price reads whole.
+            IconShifts: new Dictionary<string, float> { [BakeryObjects.Cart] = -0.95f, [BakeryObjects.Sign] = 1.02f }
         );
 }

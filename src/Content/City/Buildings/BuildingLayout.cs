@@ -16,12 +16,17 @@ namespace Zentor.Content.City.Buildings;
 /// For an object whose picture reaches down past what it draws, over its neighbours, how far above its foot taps begin
 /// to land on it, in the units of its art; below that they go to what stands there.
 /// </param>
+/// <param name="IconShifts">
+/// For an object whose icon would cover the icon of a neighbour open at the same time, how far aside of its top its
+/// icon stands, in the scene's units.
+/// </param>
 internal sealed record BuildingLayout(
     string Site,
     float Width,
     Vector2 Position,
     IReadOnlyDictionary<string, Vector2> Offsets,
-    IReadOnlyDictionary<string, float>? TapFloors = null
+    IReadOnlyDictionary<string, float>? TapFloors = null,
+    IReadOnlyDictionary<string, float>? IconShifts = null
 )
 {
     /// <summary>What is restored on it draws over the building, which stands at -10; the nearer over the farther.</summary>

@@ -45,6 +45,23 @@ public static class BuildingScenes
 
     private const float TagHeight = 52f;
 
+    /// <summary>
+    /// What an old-meta object's icon covers in the building's scene, in world units, from the point that it stands on:
+    /// its plate, the price tag under it and the bar over it, at the view's height of 1080 pixels.
+    /// </summary>
+    internal static Rect IconFootprint(Vector2 anchor)
+    {
+        var perUnit = 1080f / (ViewHalfHeight * 2f);
+        var (width, height) = (IconSize * 1.2f / perUnit, (IconSize + TagHeight * 2f) / perUnit);
+        return new Rect(anchor.X - width / 2f, anchor.Y, width, height);
+    }
+
+    /// <summary>How wide the price's text may run on its tag, in pixels.</summary>
+    internal const float PriceWidth = IconSize * 1.2f;
+
+    /// <summary>The price on an icon's tag, coins and their mark.</summary>
+    internal static Label PriceLabel() => Text(Typography.OnColor(36f, Palette.Shadow), IconSize * 1.6f);
+
     private const int HeadsOrder = 200;
 
     /// <summary>Large enough that the faces rise clear of the buttons in the HUD's lower corners.</summary>
@@ -370,7 +387,7 @@ public static class BuildingScenes
 
         // The price hangs below the plate and the coins paid towards it fill a bar above, both clear of the picture of
         // what it will become: the tag gives the stage's price and the bar the share paid, so it needs no number.
-        var price = Text(Typography.OnColor(36f, Palette.Shadow), IconSize * 1.6f);
+        var price = PriceLabel();
         // Stretched to its own height rather than fitted into a square, where it stood twice as tall over the picture.
         var tag = Box("Price Tag", Surface("ui/tag_green").Sized(IconSize * 1.2f, TagHeight), price)
             .Sized(IconSize * 1.2f, TagHeight);

@@ -46,6 +46,9 @@ internal static class CafeEntities
             var looks = flow.OfType<InteractionObjectWithContent>().SelectMany(stage => stage.GetContentHolders());
             var entity = world.AddChild(Entity(stages, entry, flow, outline, highlight));
             layout.Place(entity, entry.Id, looks.Select(holder => holder.Content!));
+            if (layout.IconShifts?.GetValueOrDefault(entry.Id) is { } shift and not 0f)
+                entity.Get<InteractiveEntity>()!.CustomAnchorTransform!.LocalPosition +=
+                    Vector3.UnitX * shift / layout.Scale;
         }
     }
 
