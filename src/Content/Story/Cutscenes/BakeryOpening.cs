@@ -32,19 +32,17 @@ public static class BakeryOpening
         var boy = Actor(cast, "folk/boy", BoySpeaker, Bakery + new Vector2(1.5f, -2.15f), flip: true);
         speakers.Speakers.AddRange([nell, boy]);
 
-        AddCaption(
+        // Along the harbour from the café's side to the bakery.
+        var caption = Phrase(Name, "caption", "The next morning, the smell of fresh bread drifted over the harbour…");
+        OpenOn(
             timeline,
-            Phrase(Name, "caption", "The next morning, the smell of fresh bread drifted over the harbour…")
-        );
-        // Along the harbour from the café's side to the bakery, closing in as it goes.
-        var drift = CameraDrift(
+            director,
+            camera,
+            caption,
             Bakery + new Vector2(-3.8f, 1.4f),
             Bakery + new Vector2(0.1f, 1f),
-            CameraSeconds,
-            7.2f,
-            5.4f
+            CameraSeconds
         );
-        Moves(timeline, director, camera.Object, "Camera", drift, 0d, CameraSeconds);
         // He hops up from the quay towards her door as he calls out, and stops in the open, clear of the palms.
         Moves(timeline, director, boy.Object, "Boy", Hops("run_up", 8, 0.28f, new(-0.13f, 0.07f), 0.16f), 2.6d, 2d);
         // She stands at her door, waves her loaf to him as he comes, and holds it up high for the town.

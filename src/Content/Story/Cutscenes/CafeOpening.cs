@@ -32,16 +32,17 @@ public static class CafeOpening
         var girl = Figure(cast, GirlSpeaker, Cafe + new Vector2(-1.9f, -2.5f), GirlFigure.Build);
         speakers.Speakers.AddRange([bram, girl]);
 
-        AddCaption(timeline, Phrase(Name, "caption", "That evening, the Harbour Café opened its doors again…"));
-        // From over the square to the café, closing in as it goes.
-        var drift = CameraDrift(
+        // From over the square to the café.
+        var caption = Phrase(Name, "caption", "That evening, the Harbour Café opened its doors again…");
+        OpenOn(
+            timeline,
+            director,
+            camera,
+            caption,
             Cafe + new Vector2(3.6f, -1.6f),
             Cafe + new Vector2(0.2f, 1.1f),
-            CameraSeconds,
-            7.2f,
-            5.4f
+            CameraSeconds
         );
-        Moves(timeline, director, camera.Object, "Camera", drift, 0d, CameraSeconds);
         // Four hops towards the café's door.
         Moves(timeline, director, girl.Object, "Girl", Hops("skip", 9, 0.3f, new(0.11f, 0.11f), 0.18f), 2.8d, 2.4d);
         // She stands until Bram speaks, waves to him as she skips over, and cheers for the cake.

@@ -58,6 +58,24 @@ internal static class TownCutscene
         music.Add(new MusicMoodClip { Data = { Mood = MusicManager.MusicMood.Festive } }, 0d, 0.5d);
     }
 
+    /// <summary>
+    /// A town opening begins alike for every building: its caption, then the camera drifting from one point to the
+    /// building, closing in from the town's wide view as it goes, over the first seconds.
+    /// </summary>
+    public static void OpenOn(
+        TimelineAsset timeline,
+        CutsceneDirector director,
+        ZentorCamera camera,
+        DialoguePhrase caption,
+        Vector2 from,
+        Vector2 to,
+        float seconds
+    )
+    {
+        AddCaption(timeline, caption);
+        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, 5.4f), 0d, seconds);
+    }
+
     /// <summary>The cast comes out as the town shows and leaves as the cutscene ends, which is held for it.</summary>
     public static void AddCast(TimelineAsset timeline, CutsceneDirector director, SceneObject cast, float length)
     {
