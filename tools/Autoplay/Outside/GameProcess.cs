@@ -101,6 +101,9 @@ internal sealed class GameProcess : IDisposable
         Require(problem is null, $"The game logged: {problem}");
     }
 
+    /// <summary>Writes every line that the game has logged so far.</summary>
+    public void SaveLog(string file) => File.WriteAllLines(file, _log);
+
     public void Require(bool holds, string complaint)
     {
         if (!holds)

@@ -71,22 +71,61 @@ internal sealed class KillRun(string executable, int seed)
         var dataFolder = folder.Combine("zentor");
         Holdings? shown = null;
         var isAsked = asksConsent;
+        var roundStart = folder.Combine("round-start");
         for (var round = 0; round <= kills; round++)
         {
+            CopyFolder(dataFolder, roundStart);
             using var game = new GameProcess(executable, dataFolder, options, spree: true, language);
-            Sighting? city = null;
-            if (isAsked && round < kills)
+            try
             {
-                // Until the answer has been kept, which a kill a moment after the click may or may not have let happen.
-                if ((city = PlayUntilCityOrKilledAtConsent(game, mustAsk: round == 0)) is null)
-                    continue;
-                isAsked = false;
+                Sighting? city = null;
+                if (isAsked && round < kills)
+                {
+                    // Until the answer has been kept, which a kill a moment after the click may or may not have let happen.
+                    if ((city = PlayUntilCityOrKilledAtConsent(game, mustAsk: round == 0)) is null)
+                        continue;
+                    isAsked = false;
+                }
+                RequireNothingLost(game, shown, city);
+                if (round == kills)
+                    game.Quit();
+                else
+                    shown = PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
             }
-            RequireNothingLost(game, shown, city);
-            if (round == kills)
-                game.Quit();
-            else
-                shown = PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
+            catch (CheckFailedException failure)
+            {
+                throw new CheckFailedException($"{failure.Message}\n{Keep(game, dataFolder, roundStart)}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps the failed round's data folder, as it was when the round began and as it is now, and the game's whole log,
+    /// where they outlast the run.
+    /// </summary>
+    /// <returns>Where they are.</returns>
+    private static string Keep(GameProcess game, string dataFolder, string roundStart)
+    {
+        game.Kill();
+        var kept = Directory.CreateTempSubdirectory("zentor-failed-round-").FullName;
+        CopyFolder(roundStart, Path.Combine(kept, "at-start"));
+        CopyFolder(dataFolder, Path.Combine(kept, "at-failure"));
+        game.SaveLog(Path.Combine(kept, "game.log"));
+        return $"The round's data folders and log are kept in {kept}.";
+    }
+
+    /// <summary>Makes the target a copy of the source, which may not exist yet.</summary>
+    private static void CopyFolder(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        if (!Directory.Exists(from))
+            return;
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
     }
 
