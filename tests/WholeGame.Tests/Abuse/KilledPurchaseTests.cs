@@ -11,7 +11,6 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>A kill that falls while a bought look is being shown, before its task and the story have moved on.</summary>
 public sealed class KilledPurchaseTests : IDisposable
 {
-    private const string DoTheTask = "Tap a task to get it done.";
     private const string ChooseTables = "The tables are waiting!";
     private const string UserData = "zentor/UserData";
 
@@ -28,28 +27,14 @@ public sealed class KilledPurchaseTests : IDisposable
             game.WaitForQuiet();
             // The coins for the rubble and no more, as the player of the kill run had.
             game.Profile.Coins = 3;
-            Assert.True(game.City.TryEnterBuilding("cafe_story"));
-            game.WaitForLocation("cafe_story");
-            game.StepUntil(
-                "the tablet is explained",
-                () =>
-                {
-                    game.ReadOn();
-                    return game.IsOpen(TabletTutorial.ExplanationPopup);
-                }
-            );
-            game.Click(Stage.Find<TabletButton>()!);
-            game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
-            var card = Stage.Find<TabletPopup>()?.TasksPage.TasksListView.Views.FirstOrDefault();
-            Assert.NotNull(card);
-            game.StepUntil("the task can be tapped", () => Reach.Targets().Contains(card.Object));
+            var card = game.ReachTheRubblesCard();
             game.Click(card);
             // The kill falls as soon as the café's world holds the look: the profile is the one of the frame before,
             // with the coins not yet paid, and neither the task nor the story's checkpoint is recorded.
             var rubble = WorldsManager.Instance.Get("cafe_story").Objects;
             while (!(rubble.GetValueOrDefault("cafe_rubble")?.IsCompleted ?? false))
             {
-                CopyFolder(userData, atKill);
+                KilledCafe.CopyFolder(userData, atKill);
                 game.Step();
             }
             foreach (var world in Directory.EnumerateFiles(Path.Combine(userData, "Worlds")))
@@ -57,7 +42,7 @@ public sealed class KilledPurchaseTests : IDisposable
             Assert.Equal(InteractionProcessorState.Animating, InteractivityController.Instance!.ActiveProcessor!.State);
         });
         Directory.Delete(userData, recursive: true);
-        CopyFolder(atKill, userData);
+        KilledCafe.CopyFolder(atKill, userData);
 
         _installation.RunFromCity(game =>
         {
@@ -79,7 +64,7 @@ public sealed class KilledPurchaseTests : IDisposable
                     if (game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close"))
                         game.Click("Close");
                     return game.Shows(ChooseTables)
-                        || Stage.Find<TabletPopup>()?.TasksPage.TasksListView.Views.Any(IsTables) == true;
+                        || Stage.Find<TabletPopup>()?.TasksPage.TasksListView.Views.Any(KilledCafe.IsTables) == true;
                 },
                 timeoutSeconds: 120f
             );
@@ -91,20 +76,7 @@ public sealed class KilledPurchaseTests : IDisposable
             );
             // The coins that the kill left pay for the tables, and the tablet leads to them.
             Assert.True(InteractionUtility.GetLowestPrice(Tables()) <= game.Profile.Coins);
-            game.StepUntil(
-                "the tables' task is in the tablet",
-                () =>
-                {
-                    game.ReadOn();
-                    if (!game.IsOpen(TabletPopup.PopupName) && game.CanClick(Stage.Find<TabletButton>()!.Object.Name))
-                        game.Click(Stage.Find<TabletButton>()!);
-                    return game.IsOpen(TabletPopup.PopupName)
-                        && Stage.Find<TabletPopup>()!.TasksPage.TasksListView.Views.Any(IsTables);
-                },
-                timeoutSeconds: 60f
-            );
-            var tables = Stage.Find<TabletPopup>()!.TasksPage.TasksListView.Views.First(IsTables);
-            game.StepUntil("the tables' task can be tapped", () => Reach.Targets().Contains(tables.Object));
+            var tables = game.ReachTheTablesCard();
             game.Click(tables);
             game.WaitForPopup(InteractionProcessor.SelectorPopup);
         });
@@ -112,17 +84,4 @@ public sealed class KilledPurchaseTests : IDisposable
 
     private static InteractiveObject Tables() =>
         InteractivityController.Instance!.InteractiveObjects.Single(target => target.ID == "cafe_tables");
-
-    private static bool IsTables(TabletTaskView card) =>
-        card.Object.ActiveInHierarchy && card.Model.Task.InteractiveObjectId == "cafe_tables";
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
 }

@@ -6,12 +6,14 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.City.Buildings;
 using Zentor.City.Happiness;
+using Zentor.City.Tutorials;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Startup;
 using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Players;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
@@ -32,6 +34,9 @@ public static class Guide
     /// <summary>Leads from the town into the building, for when the town has been dragged away from the pin over it.</summary>
     private const string HomeButton = "ReturnToBuildingButton/Body/Home";
 
+    /// <summary>Takes a building into edit mode and, pressed again, out of it.</summary>
+    private const string EditButton = "EditModeButton/Body/Edit";
+
     /// <summary>Goes by itself, and a click meant for it would land on whatever comes next.</summary>
     private const string Spinner = "full_screen_loading";
 
@@ -39,6 +44,7 @@ public static class Guide
     private static readonly Dictionary<string, string> WaysOn = new()
     {
         ["start_level"] = "Footer/Play",
+        ["start_level_unclosable"] = "Footer/Play",
         ["retry_level"] = "Footer/Retry",
         ["win"] = "Continue",
         ["no_lives"] = "Refill",
@@ -150,20 +156,25 @@ public static class Guide
         Stage.Find<BuildingController>() is null
             ? null
             : TabletLesson(targets)
-                ?? (restoring ? EditModeLesson(targets) : null)
+                ?? EditModeWayOut(targets, restoring)
                 ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
                 ?? (
                     shopping
                         ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
-                        : PointOf(targets, "Stand/Play") ?? PointOf(targets, "Entity Icon/Body") ?? OnlyTarget(targets)
+                        : PointOf(targets, "Stand/Play")
+                            ?? PointOf(targets, "Entity Icon/Body")
+                            // The pencil, left alone while a lesson holds the rest back, is no way on.
+                            ?? (targets is [var only] && !Reach.IsNamed(only, EditButton) ? Reach.PointOf(only) : null)
                 )
                 // A building whose tasks wait for coins or wins has nothing more to offer now than the way back.
                 ?? (restoring ? PointOf(targets, "Back") : null);
 
     // The lesson that follows the first look restored asks for the pencil, to take the building into edit mode and out.
-    private static Vector2? EditModeLesson(List<SceneObject> targets) =>
-        Stage.Find<TutorialController>()?.ActiveTutorials.Any() == true
-            ? PointOf(targets, "EditModeButton/Body/Edit")
+    // Edit mode puts the play button and the way back away, so a player who is in it otherwise leaves it by the pencil.
+    private static Vector2? EditModeWayOut(List<SceneObject> targets, bool restoring) =>
+        StateManager.Runtime.BuildingEditMode
+        || (restoring && Stage.Find<TutorialController>()?.ActiveTutorials.OfType<EditModeTutorial>().Any() == true)
+            ? PointOf(targets, EditButton)
             : null;
 
     // While the tablet is being taught, its button is the way on.
