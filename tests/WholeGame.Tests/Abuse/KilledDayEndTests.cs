@@ -1,9 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
-using Zentor.DevTools.Debugging;
 using Zentor.Harness;
-using Zentor.PlayerData;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
@@ -28,7 +26,7 @@ public sealed class KilledDayEndTests : IDisposable
         || (Guide.Popup is null && (Reach.IsReachable("Controls/Play") || Reach.IsReachable("Stand/Play")));
 
     [Fact]
-    public void EveryWriteFromTheTablesToTheNextDayLeavesAWayToALevel()
+    public void FromTheTablesToTheSecondDaysLevelThePlayerAndEveryRestartFindALevel()
     {
         var (dataPath, writes) = (_installation.DataPath, _installation.PathOf("writes"));
         _installation.RunFromCity(game =>
@@ -45,11 +43,20 @@ public sealed class KilledDayEndTests : IDisposable
             ProfileManager.Instance.ProfileSaved += _ => Snap();
             WorldsManager.Instance.WorldSaved += (_, _) => Snap();
             game.Click(tables);
+            // Sent to the levels, the player taps nothing but what the lesson shows: the pencil, alone in reach for a
+            // moment, would put the play button away.
             Follow(
                 game,
                 "the next day is begun and a level is in reach",
-                () => game.Profile.Journal.GetDayState("cafe_day_1").Completed && IsLevelInReach
+                () => game.Profile.Journal.GetDayState("cafe_day_1").Completed && IsLevelInReach,
+                mayEdit: false
             );
+            Assert.True(game.Profile.PlayerSawNoCoinsPopup);
+            // In edit mode by chance, the player leaves it by the pencil.
+            game.Click(EditButton);
+            game.StepUntil("the edit mode is on", () => StateManager.Runtime.BuildingEditMode);
+            Assert.False(IsLevelInReach);
+            Follow(game, "a level is in reach again", () => IsLevelInReach);
         });
 
         var stuck = new List<string>();
@@ -69,33 +76,6 @@ public sealed class KilledDayEndTests : IDisposable
         Assert.NotEmpty(Directory.EnumerateDirectories(writes));
         Assert.True(stuck.Count == 0, string.Join("\n", stuck));
     }
-
-    /// <summary>
-    /// The kill run's player, sent to the levels at the start of the second day, taps nothing but what that lesson shows;
-    /// once in edit mode by chance, it leaves by the pencil, since edit mode puts the play button away.
-    /// </summary>
-    [Fact]
-    public void TheKillRunsPlayerLeavesTheEditModeThatHidesThePlayButton() =>
-        _installation.RunFromCity(game =>
-        {
-            game.WaitForQuiet();
-            var cafe = game.Building("cafe").Building;
-            Assert.True(ProgressDebugMenu.CompleteGraph(cafe.BuildingGraph!, "cafe.day_1").Found);
-            game.Profile.Journal.GetDayState("cafe_day_1").Completed = true;
-            WorldsManager.Instance.SaveAll();
-            UserDataManager.Instance.SaveProfile();
-            Assert.True(game.City.TryEnterBuilding("cafe_story"));
-            game.WaitForLocation("cafe_story");
-
-            Follow(game, "a level is in reach", () => IsLevelInReach, mayEdit: false);
-            // The lesson that sends the player to the levels has been given.
-            Assert.True(game.Profile.PlayerSawNoCoinsPopup);
-            game.Click(EditButton);
-            game.StepUntil("the edit mode is on", () => StateManager.Runtime.BuildingEditMode);
-            Assert.False(IsLevelInReach);
-            Follow(game, "a level is in reach again", () => IsLevelInReach);
-            Assert.False(StateManager.Runtime.BuildingEditMode);
-        });
 
     private static void Follow(HeadlessGame game, string what, Func<bool> isReached, bool mayEdit = true)
     {
