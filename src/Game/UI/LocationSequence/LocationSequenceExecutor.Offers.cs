@@ -9,7 +9,11 @@ namespace Zentor.UI.LocationSequence;
 
 public partial class LocationSequenceExecutor
 {
-    private bool _chestOfferShown;
+    /// <summary>
+    /// The offers this scene has shown. Each opens at most once a scene: an offer whose countdown runs out while the
+    /// player is in the scene, or whose record a synchronised profile replaces, waits for the next scene to come back.
+    /// </summary>
+    private readonly HashSet<string> _offersShown = [];
     private DailyAdIcon? _dailyAdIcon;
 
     /// <summary>Whether any scene has shown the starter pack since the game was started.</summary>
@@ -22,18 +26,22 @@ public partial class LocationSequenceExecutor
 
     private static RegularSaleOffer Sale => RegularSaleOffer.Instance;
 
-    private static bool IsStarterPackPopupDue =>
+    private bool IsStarterPackPopupDue =>
         StarterPack.IsActive(Profile.StarterPackOffer)
-        && (!StarterPackOfferShown || StarterPack.TimedOut(Profile.StarterPackOffer));
+        && (!StarterPackOfferShown || StarterPack.TimedOut(Profile.StarterPackOffer))
+        && !_offersShown.Contains(StarterPackOfferPopup.PopupName);
 
-    private static bool IsStarterPackDue =>
+    private bool IsStarterPackDue =>
         Profile.StarterPackOffer is { Dissmissed.Value: false } state
         && (StarterPack.IsActive(state) ? IsStarterPackPopupDue : StarterPack.ShouldActivate(state));
 
-    private static bool IsSalePopupDue => Sale.ShouldShowPopup(Profile.RegularSaleOffer, Profile.SessionsCounter);
+    private bool IsSalePopupDue =>
+        !_offersShown.Contains(RegularSalePopup.PopupName)
+        && Sale.ShouldShowPopup(Profile.RegularSaleOffer, Profile.SessionsCounter);
 
     private bool IsChestDue =>
-        !_chestOfferShown && ZentoryChestOffer.Instance.ShouldShowPopup(Profile.ZentoryChestOffer);
+        !_offersShown.Contains(ZentoryChestPopup.PopupName)
+        && ZentoryChestOffer.Instance.ShouldShowPopup(Profile.ZentoryChestOffer);
 
     private bool IsOfferDue =>
         IsChestDue
@@ -46,16 +54,17 @@ public partial class LocationSequenceExecutor
         || IsSalePopupDue
         || IsStarterPackDue;
 
-    private static IEnumerator OfferStarterPack()
+    private IEnumerator OfferStarterPack()
     {
         StarterPack.Advance(ref Profile.StarterPackOffer, Profile.SessionsCounter);
         if (!IsStarterPackPopupDue)
             yield break;
         StarterPackOfferShown = true;
+        _offersShown.Add(StarterPackOfferPopup.PopupName);
         yield return OffersUtility.StarterPackOfferPopupRoutine();
     }
 
-    private static IEnumerator OfferRegularSale()
+    private IEnumerator OfferRegularSale()
     {
         Sale.Advance(
             ref Profile.RegularSaleOffer,
@@ -63,15 +72,17 @@ public partial class LocationSequenceExecutor
             Profile.StarterPackOffer,
             Profile.SessionsCounter
         );
-        if (IsSalePopupDue)
-            yield return OffersUtility.RegularSaleOfferPopupRoutine();
+        if (!IsSalePopupDue)
+            yield break;
+        _offersShown.Add(RegularSalePopup.PopupName);
+        yield return OffersUtility.RegularSaleOfferPopupRoutine();
     }
 
     private IEnumerator OfferChest()
     {
         if (!IsChestDue)
             yield break;
-        _chestOfferShown = true;
+        _offersShown.Add(ZentoryChestPopup.PopupName);
         yield return OffersUtility.ShowZentoryChestPopup();
     }
 

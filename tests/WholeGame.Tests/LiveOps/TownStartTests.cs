@@ -1,0 +1,104 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
+using Zentor.Content;
+using Zentor.DevTools.Debugging;
+using Zentor.LiveOps.Offers;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Worlds;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
+using Zentor.WholeGame.Tests.City;
+
+namespace Zentor.WholeGame.Tests.LiveOps;
+
+/// <summary>What a returning player far into the game meets when the town opens, with the timed events on.</summary>
+public sealed class TownStartTests : IDisposable
+{
+    /// <summary>How long the player spends in the town: the offer's countdown runs out halfway.</summary>
+    private const float StaySeconds = 60f;
+
+    private readonly Installation _installation = new() { Meta = MetaVersion.New, TimedEvents = true };
+
+    public void Dispose() => _installation.Dispose();
+
+    // Once its countdown is over an offer comes at every entry to the town until it is answered, but never twice in one.
+    [Theory]
+    [InlineData(StarterPackOfferPopup.PopupName)]
+    [InlineData(RegularSalePopup.PopupName)]
+    public void AnOfferWhoseCountdownEndsWhileThePlayerIsInTheTownIsShownOnceThereAndAgainAtTheNextEntry(string offer)
+    {
+        MakeReturningPlayer(starterPackOver: offer == RegularSalePopup.PopupName);
+        _installation.Run(game =>
+        {
+            game.StepUntil("the offers are ready", () => RegularSaleOffer.Instance.Initialized);
+            var now = GameTime.Current;
+            if (offer == StarterPackOfferPopup.PopupName)
+            {
+                var countdown = StarterPackOffer.Instance.Config.TimerDuration;
+                game.Profile.StarterPackOffer.Activate(now.AddSeconds(StaySeconds / 2 - countdown));
+            }
+            else
+            {
+                var countdown = RegularSaleOffer.Instance.Config.SaleEntities[0].TimerDuration;
+                game.Profile.RegularSaleOffer = new() { ActivatedTime = now.AddSeconds(StaySeconds / 2 - countdown) };
+            }
+
+            var shown = StayInTown(game);
+            Assert.Contains("classic_daily_reward_claimable", shown);
+            Assert.Single(shown, offer);
+
+            // Entering again, the player meets the offer's last call; closing it ends the offer.
+            game.ReloadCity();
+            shown = StayInTown(game);
+            Assert.Single(shown, offer);
+            Assert.False(
+                StarterPackOffer.Instance.IsActive(game.Profile.StarterPackOffer)
+                    || RegularSaleOffer.Instance.IsActive(game.Profile.RegularSaleOffer)
+            );
+        });
+    }
+
+    /// <summary>A player at level 25, with the café and the bakery done, who comes back a day later.</summary>
+    private void MakeReturningPlayer(bool starterPackOver)
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.done").Found);
+            game.Profile.LevelCounter = 25;
+            if (starterPackOver)
+                game.Profile.StarterPackOffer.Buy(GameTime.Current.AddDays(-10), game.Profile.SessionsCounter);
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+        });
+        _installation.UtcNow += TimeSpan.FromDays(1);
+    }
+
+    /// <summary>Answers every popup as the guide would, short of leaving the town, and names each in the order shown.</summary>
+    private static List<string> StayInTown(HeadlessGame game)
+    {
+        var until = GameTime.Current.AddSeconds(StaySeconds);
+        var (shown, seen) = (new List<string>(), new HashSet<PopupController>());
+        game.FrameSeconds = 0.1f;
+        game.StepUntil(
+            "the player has stayed a while",
+            () =>
+            {
+                foreach (var open in Stage.FindAll<UIController>().SelectMany(ui => ui.ActivePopups))
+                {
+                    if (open.Popup is { } popup && seen.Add(popup))
+                        shown.Add(open.Name);
+                }
+                game.ReadOn();
+                if (game.CanClick("Controls/Play") && !game.IsAt("city"))
+                    game.Click("Controls/Play");
+                else if (Guide.Popup is { } name && name != "helping_hand" && Guide.NextClick() is { } point)
+                    game.ClickAt(point);
+                return GameTime.Current > until;
+            },
+            timeoutSeconds: StaySeconds * 2
+        );
+        return shown;
+    }
+}
