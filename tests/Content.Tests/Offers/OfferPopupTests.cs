@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
 using Zentor.Content.Tests.Shop;
@@ -32,6 +33,21 @@ public sealed class OfferPopupTests
             ui.CheckPopup(BoosterOfferPopup.PopupName, () => Arguments.Booster(), $"booster_offer-{newMeta}");
             ui.CheckPopup(ZentoryChestPopup.PopupName, () => Arguments.Chest(), $"chest-{newMeta}");
             ui.CheckPopup(DailyAdRewardPopupNew.PopupName, null, $"daily_ad-{newMeta}");
+        });
+
+    // A returning player can meet both in one visit to the town: each needs a name and an icon of its own.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheDaysAdvertsAreNamedApartFromTheDailyCalendar(string locale) =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start(newMeta: true);
+            Localization.Instance.SetLocale(locale);
+            string Text(string key) => Assert.IsType<string>(Localization.Instance.FindString(key));
+
+            Assert.NotEqual(Text("events/daily/title"), Text("offers/daily_ad/title"));
+            Assert.NotEqual(Text("events/daily/icon"), Text("offers/daily_ad/icon"));
         });
 
     private sealed record ShopPackCollectionView(LiveOps.Shop.ShopPackCollection Store)
