@@ -199,6 +199,10 @@ public sealed class TabletTasksPage : Component
     private void OpenLocation(string? worldId)
     {
         Close?.Invoke(false);
+        // The player is there already, and what waits here comes with this place's own sequence: asking for the tablet
+        // here again would only reopen it over that.
+        if (worldId == WorldsManager.Instance.ActiveWorldID)
+            return;
         Session.ForceOpenTabletInWorld = worldId;
         var city = Stage.Find<CityController>();
         if (GetTargetBuilding(worldId) is { } building)

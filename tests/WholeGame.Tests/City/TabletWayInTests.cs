@@ -1,0 +1,63 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Content;
+using Zentor.DevTools.Debugging;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Worlds;
+using Zentor.UI;
+using Zentor.UI.Tablet;
+
+namespace Zentor.WholeGame.Tests.City;
+
+public sealed class TabletWayInTests : IDisposable
+{
+    private readonly Installation _installation = new() { Meta = MetaVersion.New };
+
+    public void Dispose() => _installation.Dispose();
+
+    // On entering the bakery, its story has not begun and the tablet still says someone is waiting there. Tapping that
+    // card used to ask for the tablet here again, over and over, with the bakery's arrival held back behind it, and to
+    // send the player back into the bakery at their next visit to the town.
+    [Fact]
+    public void TheCardThatLeadsToThePlaceThePlayerIsInClosesTheTabletAndTheStoryGoesOn() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.done").Found);
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            game.ReloadCity();
+            game.SettleTown();
+            Assert.True(game.City.TryEnterBuilding("bakery_story"));
+            game.WaitForLocation("bakery_story");
+            game.StepUntil(
+                "the player opens the tablet",
+                () => Stage.Find<TabletButton>() is { } button && Tap(button)
+            );
+            game.StepUntil(
+                "the tablet lets the player tap",
+                () => game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close")
+            );
+            var card = Stage
+                .Find<TabletPopup>()!
+                .TasksPage.TasksListView.Views.Single(view => view.Object.ActiveInHierarchy);
+            Assert.Equal((TabletTaskType.OpenLocation, false), (card.Model.Task.Type, card.Model.IsOtherLocation));
+
+            game.Click(card);
+            game.StepFor(1f);
+            Assert.Equal(
+                (null, null),
+                (StateManager.Runtime.ForceOpenTabletInWorld, StateManager.Runtime.ForceOpenBuildingWorld)
+            );
+            game.StepUntil("the bakery's arrival is told", () => game.Shows("Ferry's in!"));
+        });
+
+    private static bool Tap(TabletButton button)
+    {
+        if (UIService.Instance.Controller is not { VisiblePopups.Count: 0 })
+            return false;
+        button.OpenTablet();
+        return true;
+    }
+}
