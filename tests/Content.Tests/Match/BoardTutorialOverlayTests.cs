@@ -105,6 +105,56 @@ public sealed class BoardTutorialOverlayTests
             );
         });
 
+    // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows
+    // unlit. The bubble moves towards its edge of the screen, and is drawn smaller if it must, until no cell is under
+    // it; it stays whole on the screen.
+    [Fact]
+    public void ABubbleLeavesEveryCellOfAShortBoardInSight() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(
+                new Sketch("RRRBGYB/GYBGBGY/BGYBGYB/YBGYBGY/GYBGYBG/BGYBGYB").Collect('R', 10)
+            );
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                tutorialText = "board_tutorials/tap_group",
+                bubblePosition = BubblePosition.Bottom,
+                clickableElements = [new Int2(3, 2)],
+                highlightableElements = [new Int2(3, 1), new Int2(2, 2), new Int2(3, 2), new Int2(4, 2)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(2, 3));
+            foreach (var cell in step.highlightableElements)
+                overlay.HighlightCell(level.Engine.GetCellAt(cell.Y, cell.X)!);
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture("tutorial-short-board");
+
+            var bubble = WorldRectOf(overlay.BubbleContainer.Object);
+            var under = (
+                from row in Enumerable.Range(0, 6)
+                from column in Enumerable.Range(0, 7)
+                where CellRect(level, row, column).Overlaps(bubble)
+                select (row, column)
+            ).ToList();
+            Assert.True(under.Count == 0, $"The bubble at {bubble} covers the cells {string.Join(", ", under)}.");
+            var screen = WorldRectOf(overlay.Object);
+            Assert.True(
+                bubble.Y >= screen.Y && bubble.YMax <= screen.YMax,
+                $"The bubble at {bubble} leaves the screen at {screen}."
+            );
+        });
+
+    // A cell's square on the screen, from the centres of the cells beside it.
+    private static Rect CellRect(HudGame level, int row, int column)
+    {
+        var (centre, next) = (level.PointOf(row, column), level.PointOf(row + 1, column + 1));
+        var half = new Vector2(MathF.Abs(next.X - centre.X), MathF.Abs(next.Y - centre.Y)) / 2f;
+        return Rect.FromCenter(centre, half * 2f).Inflated(new Vector2(-1f));
+    }
+
     [Fact]
     public void OnlyAStepThatWaitsForNoCellAsksForATapToGoOn() =>
         Isolated.Run(() =>

@@ -1,10 +1,13 @@
 using Quorvel.Animation;
 using Quorvel.Audio;
 using Quorvel.Locales;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Tutorials;
+using Zentor.Board.Views.Cells;
 using Zentor.UI.Framework;
 
 namespace Zentor.GameFlow.Match.Tutorials;
@@ -64,15 +67,118 @@ public sealed partial class TutorialEngineVisualizer
         if (position == BubblePosition.Auto && element is not null)
             position = IsElementAtTheTopOfScreen(element) ? BubblePosition.Bottom : BubblePosition.Top;
 
-        if (position is BubblePosition.Top or BubblePosition.Bottom)
-            PlaceBubble(atTheTop: position == BubblePosition.Top);
+        // Without a cell to talk about, an automatic bubble keeps its end, and is fitted again to its new text.
+        PlaceBubble(atTheTop: position is BubblePosition.Auto ? IsBubbleAtTheTop : position == BubblePosition.Top);
     }
 
     private void PlaceBubble(Vector2 anchor, Vector2 position)
     {
         BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = anchor;
         BubbleContainer.AnchoredPosition = position;
-        KeepPromptOffTheBoard(isBubbleAtTheTop: anchor.Y > 0.5f);
+        var atTheTop = anchor.Y > 0.5f;
+        KeepPromptOffTheBoard(atTheTop);
+        SlideOffTheCells(atTheTop);
+    }
+
+    /// <summary>
+    /// A bubble over the board's outer rows moves towards its edge of the screen until it leaves them, as far as the
+    /// bubble and its prompt stay whole on the screen: the player sees every cell that the step shows. Where the board
+    /// leaves too little room for it, as a short board does, the bubble is drawn smaller to fit, down to a size that
+    /// still reads well.
+    /// </summary>
+    private void SlideOffTheCells(bool atTheTop)
+    {
+        BubbleContainer.Object.LocalScale = Vector3.One;
+        if (Visualizer?.CellViews is not { Count: > 0 } cells)
+            return;
+
+        var space = HighlightsContainer.Object;
+        var bubble = BubbleContainer.BoundsIn(space);
+        var cellsEdge = atTheTop ? float.MinValue : float.MaxValue;
+        foreach (var cell in CellsOnCanvas(cells))
+        {
+            if (cell.XMax <= bubble.X || cell.X >= bubble.XMax)
+                continue;
+            cellsEdge = atTheTop ? MathF.Max(cellsEdge, cell.YMax) : MathF.Min(cellsEdge, cell.Y);
+        }
+        var needed = atTheTop ? cellsEdge - bubble.Y : bubble.YMax - cellsEdge;
+        if (cellsEdge is float.MaxValue or float.MinValue || needed <= 0f)
+            return;
+
+        var beyond = PromptBeyond(atTheTop);
+        var whole = atTheTop
+            ? bubble with
+            {
+                Height = bubble.Height + beyond,
+            }
+            : bubble with
+            {
+                Y = bubble.Y - beyond,
+                Height = bubble.Height + beyond,
+            };
+        var screen = HighlightsContainer.Rect;
+        var room = MathF.Max(
+            atTheTop ? screen.YMax - whole.YMax - ScreenMargin : whole.Y - screen.Y - ScreenMargin,
+            0f
+        );
+        var shift = MathF.Min(needed, room);
+        BubbleContainer.AnchoredPosition += new Vector2(0f, atTheTop ? shift : -shift);
+        if (shift >= needed)
+            return;
+
+        // What is left between the cells and the screen's edge, for the bubble and what its prompt adds beyond it.
+        var fits = atTheTop ? screen.YMax - ScreenMargin - cellsEdge : cellsEdge - screen.Y - ScreenMargin;
+        // On a board too tall for that, the bubble keeps its size: smaller, it would be harder to read and would still
+        // hide cells.
+        var scale = (fits - beyond) / bubble.Height;
+        if (scale >= SmallestBubble)
+            BubbleContainer.Object.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private const float ScreenMargin = 8f;
+    private const float SmallestBubble = 0.5f;
+
+    /// <summary>
+    /// How far the prompt, its box and the ink of its letters, stands out beyond the bubble's outer edge. It is
+    /// measured in the bubble's own space, which its show and hide clips scale.
+    /// </summary>
+    private float PromptBeyond(bool atTheTop)
+    {
+        var prompt = BubbleAdditionalText;
+        if (
+            string.IsNullOrEmpty(prompt.Text)
+            || !prompt.Object.ActiveSelf
+            || prompt.Get<UIRect>() is not { } box
+            || Bubble.Get<UIRect>() is not { } card
+        )
+            return 0f;
+        var ink = box.BoundsIn(Bubble)
+            .Union(prompt.Block.Bounds.Transformed(prompt.Object.LocalToWorld * Bubble.WorldToLocal));
+        var own = card.Rect;
+        return MathF.Max(atTheTop ? ink.YMax - own.YMax : own.Y - ink.Y, 0f);
+    }
+
+    /// <summary>The square of each cell on the tutorial's canvas, from the cells' centres and spacing.</summary>
+    private List<Rect> CellsOnCanvas(IReadOnlyDictionary<M3Cell, BaseCellView> cells)
+    {
+        var centres = cells
+            .Where(pair => !pair.Key.isNoCell && pair.Value.Object.ActiveInHierarchy)
+            .Select(pair => (pair.Key, At: TransformVectorToTutorialCanvas(pair.Value.Object.Position)))
+            .ToList();
+        if (centres.Count == 0)
+            return [];
+
+        var (first, at) = centres[0];
+        var size = Vector2.Zero;
+        foreach (var (cell, centre) in centres)
+        {
+            if (size.Y == 0f && cell.row != first.row)
+                size.Y = MathF.Abs(centre.Y - at.Y) / Math.Abs(cell.row - first.row);
+            if (size.X == 0f && cell.col != first.col)
+                size.X = MathF.Abs(centre.X - at.X) / Math.Abs(cell.col - first.col);
+        }
+        size = new Vector2(size.X == 0f ? size.Y : size.X, size.Y == 0f ? size.X : size.Y);
+        return [.. centres.Select(pair => Rect.FromCenter(pair.At, size))];
     }
 
     private void PlaceBubble(bool atTheTop)
