@@ -56,6 +56,13 @@ public sealed partial class M3EngineLine
     /// <summary>Colours the opened tier, creates its views and starts its intro.</summary>
     public IEnumerator RunLevel()
     {
+        yield return BuildBoard();
+        visualizer.AnimateBoardShow(0f);
+    }
+
+    /// <summary>Colours the opened tier and creates its views, all unseen.</summary>
+    private IEnumerator BuildBoard()
+    {
         yield return EndSlice();
         ui.SetBackground(levelKind);
         RandomizeElementsColors();
@@ -66,7 +73,6 @@ public sealed partial class M3EngineLine
         inputDebugContainer?.SetActive(useDebugInput);
         yield return EndSlice();
         _needToStopEngine = true;
-        visualizer.AnimateBoardShow(0f);
     }
 
     /// <summary>Hands the board to the player: at the start of a tier, and when they continue after a loss.</summary>

@@ -87,7 +87,12 @@ public sealed partial class M3EngineLine
         {
             yield return SlideField(Vector3.Zero, switchFromPosition, HiddenTasksViewOffset);
             yield return ReplaceTier(isRestart);
-            yield return SlideField(isRestart ? switchFromPosition : switchToPosition, Vector3.Zero, 0f);
+
+            // The new board is built unseen and comes in whole: a wave in place would follow a slide of nothing,
+            // and would show cells before the frame around them.
+            MoveMatch3Field(isRestart ? switchFromPosition : switchToPosition, Vector3.Zero, switchTierDuration);
+            visualizer.ShowBoardAtRest();
+            yield return ui.MoveTasksViewRoutine(0f, switchTierDuration);
             if (carriesTurns)
                 yield return ui.AddTurnsRoutine(turnsLeft, OnAddTurn);
         }
@@ -124,7 +129,7 @@ public sealed partial class M3EngineLine
         yield return ResetEngine(fullReset: false);
         ui.Setup();
         yield return PrepareNextTier(needToSavePos: true);
-        yield return RunLevel();
+        yield return BuildBoard();
     }
 
     private IEnumerator SlideField(Vector3 from, Vector3 to, float tasksViewOffset)

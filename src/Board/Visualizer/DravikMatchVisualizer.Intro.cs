@@ -18,6 +18,20 @@ public sealed partial class DravikMatchVisualizer
         OnAnimateBoardShow?.Invoke((wave?.Duration() ?? 0f) + ElementShowAnimDuration);
     }
 
+    /// <summary>
+    /// Shows the whole board in one frame, already at rest: every cell and piece of the frame without its entrance, and
+    /// every element idle. For a board that moves into view, which a wave or a cell's pop would show half built.
+    /// </summary>
+    public void ShowBoardAtRest()
+    {
+        foreach (var (cell, view) in m_cellViews)
+        {
+            view.SetState(BaseCellView.State.Show);
+            view.SetState(BaseCellView.State.Idle);
+            GetElementViewAt(cell.row, cell.col)?.Show(true);
+        }
+    }
+
     private void ShowBoardAtOnce()
     {
         foreach (var (cell, view) in m_cellViews)

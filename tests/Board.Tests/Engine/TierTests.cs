@@ -87,6 +87,39 @@ public sealed class TierTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false, 20f)]
+    [InlineData(true, -20f)]
+    public void EveryFrameOfTheSwitchShowsAWholeBoardOrNone(bool restart, float entrySide)
+    {
+        OpenTwoTiers();
+        if (restart)
+            Engine.RestartLevel(resetTurns: false);
+        else
+            Game.Touch((0, 0));
+
+        var views = Game.Rig.Board.Visualizer.CellViews;
+        List<(int Shown, int Views, float X)> frames = [];
+        Game.Host.StepUntil(
+            "the board is back in play",
+            () =>
+            {
+                var shown = views.Values.Count(view => view.Object.ActiveInHierarchy);
+                frames.Add((shown, views.Count, Engine.match3Container.LocalPosition.X));
+                return frames.Count > 1 && Engine.CanRestartLevel() && Engine.GameState == M3GameState.PlayerTurn;
+            }
+        );
+
+        var seen = string.Join(' ', frames);
+        Assert.All(frames, frame => Assert.True(frame.Shown == 0 || frame.Shown == frame.Views, seen));
+        var gone = frames.FindIndex(frame => frame.Shown == 0);
+        var back = frames.FindIndex(Math.Max(gone, 0), frame => frame.Shown > 0);
+        Assert.True(gone >= 0 && back > gone, seen);
+        Assert.InRange(frames[back].X / entrySide, 0.8f, 1f);
+        Assert.Contains(views.Keys, cell => cell.isNoCell);
+        Assert.All(views.Values, view => Assert.True(view.Object.ActiveInHierarchy));
+    }
+
+    [Theory]
     [InlineData(0.1f)]
     [InlineData(1f)]
     public void StoppingInMidSwitchStopsTheSwitch(float secondsIn)
