@@ -82,6 +82,23 @@ public sealed class LiveBoardTests
     }
 
     [Fact]
+    public void TheIntroShowsTheWholeFrameWithTheFirstCell()
+    {
+        using var game = new BoardGame(frameSeconds: Frame);
+        var views = game.Engine.Visualizer.CellViews;
+        ((BoardShowTween)game.Engine.BoardConfig.TweenFactories!.BoardShow!).Center = new Vector2(3f, 0f);
+
+        // Two rows of three, in a ring of fourteen pieces of frame.
+        game.Start(new Sketch("RRB/BYR").Collect('R', 9).ToLevel(), seed: 1);
+        game.Host.StepUntil("a cell shows", () => views.Any(pair => !pair.Key.isNoCell && IsSeen(pair.Value)));
+
+        var frame = views.Where(pair => pair.Key.isNoCell).Select(pair => pair.Value).ToList();
+        Assert.Equal(14, frame.Count);
+        Assert.All(frame, piece => Assert.True(IsSeen(piece)));
+        Assert.Contains(views, pair => !pair.Key.isNoCell && !IsSeen(pair.Value));
+    }
+
+    [Fact]
     public void AMarbleBobsUpBeforeItFallsFromRest()
     {
         using var game = Bench.Open("R/.");
