@@ -1,4 +1,5 @@
 using Zentor.Board.Engine;
+using Zentor.Board.Views.Cells;
 using Zentor.Playtest.Stress;
 
 namespace Zentor.Board.Tests.Engine;
@@ -60,21 +61,7 @@ public sealed class TierTests : EngineTest
     [InlineData(true, -20f)]
     public void TheBoardSlidesOutToTheLeftAndTheNextComesInFromItsSide(bool restart, float entrySide)
     {
-        OpenTwoTiers();
-        if (restart)
-            Engine.RestartLevel(resetTurns: false);
-        else
-            Game.Touch((0, 0));
-
-        List<float> path = [];
-        Game.Host.StepUntil(
-            "the board is back in play",
-            () =>
-            {
-                path.Add(Engine.match3Container.LocalPosition.X);
-                return path.Count > 1 && Engine.CanRestartLevel() && Engine.GameState == M3GameState.PlayerTurn;
-            }
-        );
+        var path = RecordSwitch(restart, () => Engine.match3Container.LocalPosition.X);
 
         // Out to the far left; back in the middle while the next board is made; then in from the side.
         var outAt = path.FindIndex(x => x <= -18f);
@@ -91,23 +78,16 @@ public sealed class TierTests : EngineTest
     [InlineData(true, -20f)]
     public void EveryFrameOfTheSwitchShowsAWholeBoardOrNone(bool restart, float entrySide)
     {
-        OpenTwoTiers();
-        if (restart)
-            Engine.RestartLevel(resetTurns: false);
-        else
-            Game.Touch((0, 0));
-
-        var views = Game.Rig.Board.Visualizer.CellViews;
-        List<(int Shown, int Views, float X)> frames = [];
-        Game.Host.StepUntil(
-            "the board is back in play",
+        var frames = RecordSwitch(
+            restart,
             () =>
-            {
-                var shown = views.Values.Count(view => view.Object.ActiveInHierarchy);
-                frames.Add((shown, views.Count, Engine.match3Container.LocalPosition.X));
-                return frames.Count > 1 && Engine.CanRestartLevel() && Engine.GameState == M3GameState.PlayerTurn;
-            }
+                (
+                    Shown: CellViews.Values.Count(IsShown),
+                    Views: CellViews.Count,
+                    X: Engine.match3Container.LocalPosition.X
+                )
         );
+        var views = CellViews;
 
         var seen = string.Join(' ', frames);
         Assert.All(frames, frame => Assert.True(frame.Shown == 0 || frame.Shown == frame.Views, seen));
@@ -116,7 +96,7 @@ public sealed class TierTests : EngineTest
         Assert.True(gone >= 0 && back > gone, seen);
         Assert.InRange(frames[back].X / entrySide, 0.8f, 1f);
         Assert.Contains(views.Keys, cell => cell.isNoCell);
-        Assert.All(views.Values, view => Assert.True(view.Object.ActiveInHierarchy));
+        Assert.All(views.Values, view => Assert.True(IsShown(view)));
     }
 
     [Theory]
@@ -156,6 +136,31 @@ public sealed class TierTests : EngineTest
         Assert.Equal((TwoPairs, M3GameState.None), (Game.Picture, Engine.GameState));
         Assert.Empty(Engine.Tasks);
         new BoardAudit(Game).CheckAtRest();
+    }
+
+    private IReadOnlyDictionary<M3Cell, BaseCellView> CellViews => Game.Rig.Board.Visualizer.CellViews;
+
+    private static bool IsShown(BaseCellView view) => view.Object.ActiveInHierarchy;
+
+    /// <summary>Wins the first of two tiers, or restarts it, and takes a sample each frame until the board is in play again.</summary>
+    private List<T> RecordSwitch<T>(bool restart, Func<T> sample)
+    {
+        OpenTwoTiers();
+        if (restart)
+            Engine.RestartLevel(resetTurns: false);
+        else
+            Game.Touch((0, 0));
+
+        List<T> frames = [];
+        Game.Host.StepUntil(
+            "the board is back in play",
+            () =>
+            {
+                frames.Add(sample());
+                return frames.Count > 1 && Engine.CanRestartLevel() && Engine.GameState == M3GameState.PlayerTurn;
+            }
+        );
+        return frames;
     }
 
     private void OpenTwoTiers(M3LevelKind kind = M3LevelKind.Main)
