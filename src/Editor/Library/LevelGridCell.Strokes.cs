@@ -5,7 +5,7 @@ using Quorvel.Platform.UI;
 namespace Zentor.Editor.Library;
 
 // Turns mouse strokes over the cell into add and remove requests: at most one per visit of each of its five zones.
-public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler
+public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHandler
 {
     private const float HiddenFadeSeconds = 0.0001f;
 
@@ -15,26 +15,29 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     // The cell that the stroke acted on last, so that the cells the pointer crossed between two frames are not left out.
     private static LevelGridCell? strokeLast;
 
-    // The cell that the left button went down on: it begins the stroke even when the pointer has left it by the first
-    // frame that sees the button held.
-    private static LevelGridCell? pressedOn;
-
-    public void OnPointerDown(PointerEvent pointer) => pressedOn = this;
+    // The cells that a held button took the pointer over since the stroke last acted, each with the zone it was in,
+    // in the order of the pointer's events: a quick hand passes several in one frame, the one pressed on included,
+    // and a stroke's cells are edited in that order, whichever button holds it. A cell reached from off the grid is
+    // joined to the place beyond the grid where the pointer was at the event before, not to the last cell edited.
+    private static readonly List<(LevelGridCell Cell, LevelGridCellSide Side, (int Row, int Col)? From)> trail = [];
 
     public void OnPointerEnter(PointerEvent pointer)
     {
         hovered = this;
         (active, actionCanBeMaked, prevSide) = (true, true, LevelGridCellSide.kNone);
         cellShower.FadeTintAlpha(targetFade, fadeTime);
+        if (IsStrokeHeld())
+            NoteEntered(pointer);
     }
 
     public void OnPointerExit(PointerEvent pointer)
     {
         if (Mouse.IsHeld(MouseButton.Left))
             cellDelegate?.ProcessCellSide(this, ExitSide(pointer.Position));
-        // A stroke that leaves the grid takes up again where the pointer comes back, not along a line to there.
-        if (!IsOnGrid(pointer.Target))
-            (strokeLast, pressedOn) = (null, null);
+        // A cell the button went down on and left before a frame saw it is still the stroke's; the pointer's last
+        // place over it tells the zone. A cell that something opened over a still pointer is not.
+        if (IsStrokeHeld() && pointer.Delta != Vector2.Zero && (trail.Count > 0 ? trail[^1].Cell : strokeLast) != this)
+            Note(SideAt(pointer.Position - pointer.Delta));
         (active, actionCanBeMaked) = (false, false);
         if (hovered == this)
             hovered = null;
@@ -79,8 +82,7 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             hovered = null;
         if (strokeLast == this)
             strokeLast = null;
-        if (pressedOn == this)
-            pressedOn = null;
+        trail.RemoveAll(entry => entry.Cell == this);
     }
 
     protected override void OnEnable() => cellShower.OrNull()?.FadeTintAlpha(0f, HiddenFadeSeconds);
@@ -89,14 +91,15 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     {
         if (!active)
         {
-            // The first cell that sees a stroke end off the hovered cells ends it for all of them; a stroke that ends
-            // over a cell is that cell's to end, once.
+            // The first cell that sees a stroke end off the hovered cells ends it for all of them, after the cells it
+            // crossed on its way off; a stroke that ends over a cell is that cell's to end, once.
             if (
                 (Mouse.WasReleased(MouseButton.Left) || Mouse.WasReleased(MouseButton.Right))
-                && isJustClicked
+                && (isJustClicked || trail.Count > 0)
                 && hovered is not { active: true }
             )
             {
+                FollowTrail(Mouse.WasReleased(MouseButton.Left), LevelGridCellSide.kCenter);
                 (isJustClicked, strokeLast) = (false, null);
                 cellDelegate?.AddFinished(null);
             }
@@ -109,28 +112,32 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         if (side != prevSide && prevSide != LevelGridCellSide.kNone)
             actionCanBeMaked = true;
 
-        if (Pressed(MouseButton.Left) && actionCanBeMaked)
+        if (Pressed(MouseButton.Left))
         {
-            if (!isJustClicked)
-                BeginStroke();
-            ActOnCrossed((crossed, editor) => editor.AddObjectToCell(crossed, LevelGridCellSide.kCenter, false));
-            if (cellDelegate?.AddObjectToCell(this, side, !isJustClicked && strokeLast is null) == true)
-                (actionCanBeMaked, prevSide) = (false, side);
-            (isJustClicked, strokeLast) = (true, this);
+            FollowTrail(true, side);
+            if (actionCanBeMaked)
+            {
+                ActOnCrossed(strokeLast, this, side, true);
+                if (cellDelegate?.AddObjectToCell(this, side, !isJustClicked && strokeLast is null) == true)
+                    (actionCanBeMaked, prevSide) = (false, side);
+                (isJustClicked, strokeLast) = (true, this);
+            }
         }
         if (Mouse.WasReleased(MouseButton.Left))
         {
             cellDelegate?.AddFinished(this);
             (actionCanBeMaked, isJustClicked, prevSide, strokeLast) = (true, false, LevelGridCellSide.kNone, null);
         }
-        if (Pressed(MouseButton.Right) && actionCanBeMaked)
+        if (Pressed(MouseButton.Right))
         {
-            if (Mouse.WasPressed(MouseButton.Right))
-                strokeLast = null;
-            ActOnCrossed((crossed, editor) => editor.RemoveObjectFromCell(crossed, LevelGridCellSide.kCenter));
-            if (cellDelegate?.RemoveObjectFromCell(this, side) == true)
-                (actionCanBeMaked, prevSide) = (false, side);
-            strokeLast = this;
+            FollowTrail(false, side);
+            if (actionCanBeMaked)
+            {
+                ActOnCrossed(strokeLast, this, side, false);
+                if (cellDelegate?.RemoveObjectFromCell(this, side) == true)
+                    (actionCanBeMaked, prevSide) = (false, side);
+                strokeLast = this;
+            }
         }
         if (Mouse.WasReleased(MouseButton.Right))
             (actionCanBeMaked, prevSide, strokeLast) = (true, LevelGridCellSide.kNone, null);
@@ -153,36 +160,78 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         }
     }
 
-    // Whether the pointer stands over a cell of the same grid as this one.
-    private bool IsOnGrid(SceneObject? target)
+    private static bool IsStrokeHeld() => Mouse.IsHeld(MouseButton.Left) || Mouse.IsHeld(MouseButton.Right);
+
+    private void Note(LevelGridCellSide side, (int Row, int Col)? from = null) => trail.Add((this, side, from));
+
+    // The pointer came over the cell with a button held: from another cell of the grid, or from beyond the grid, where
+    // a stroke that starts off the board or comes back to it takes up from the place it came from.
+    private void NoteEntered(PointerEvent pointer)
     {
-        for (var node = target; node is not null; node = node.Parent)
-            if (node.Get<LevelGridCell>() is { } cell)
-                return cell.cellDelegate == cellDelegate;
-        return false;
+        var before = PlaceOf(pointer.Position - pointer.Delta);
+        var fromGrid = cellDelegate?.GridCellAt(before.Row, before.Col) is not null;
+        Note(SideAt(pointer.Position), fromGrid ? null : before);
     }
 
-    // A stroke seen first on this cell begins on the one the button went down on, if that is another of this grid.
-    private void BeginStroke()
+    /// <summary>The grid's row and column at a point, counted on from this cell beyond the grid's edges too.</summary>
+    public (int Row, int Col) PlaceOf(Vector2 point)
     {
-        strokeLast = null;
-        if (pressedOn is { } start && start != this && start.IsAlive() && start.cellDelegate is { } editor)
-            if (editor == cellDelegate)
+        var corners = Object.Require<UIRect>().WorldCorners;
+        var (bottomLeft, size) = (corners[0], corners[2] - corners[0]);
+        var right = (int)MathF.Floor((point.X - bottomLeft.X) / size.X);
+        var up = (int)MathF.Floor((point.Y - bottomLeft.Y) / size.Y);
+        return (row - up, col + right);
+    }
+
+    /// <summary>
+    /// Edits the cells of the trail in turn, each after the cells between it and the one before, all but the hovered
+    /// one, which edits itself by the zone the pointer is in; a cell noted with no zone takes the given one.
+    /// </summary>
+    private void FollowTrail(bool adding, LevelGridCellSide zone)
+    {
+        foreach (var (cell, noted, from) in trail)
+        {
+            var side = noted == LevelGridCellSide.kNone ? zone : noted;
+            if (from is { } place)
             {
-                editor.AddObjectToCell(start, LevelGridCellSide.kCenter, true);
-                strokeLast = start;
+                strokeLast = null;
+                ActOnCrossed(place, cell, side, adding);
             }
-        pressedOn = null;
+            if ((cell == this && active) || !cell.IsAlive() || cell.cellDelegate is not { } editor)
+                continue;
+            ActOnCrossed(strokeLast, cell, side, adding);
+            if (adding)
+            {
+                editor.AddObjectToCell(cell, side, !isJustClicked && strokeLast is null);
+                isJustClicked = true;
+            }
+            else
+                editor.RemoveObjectFromCell(cell, side);
+            strokeLast = cell;
+        }
+        trail.Clear();
     }
 
-    // The same edit on each cell between the one the stroke acted on last and this one.
-    private void ActOnCrossed(Func<LevelGridCell, ILevelGridCellDelegate, bool> edit)
+    // The same edit, in the given zone, on each cell between the one the stroke acted on last and the one it reached.
+    private static void ActOnCrossed(LevelGridCell? last, LevelGridCell reached, LevelGridCellSide side, bool adding)
     {
-        if (strokeLast is not { } last || last == this || cellDelegate is not { } editor || last.cellDelegate != editor)
+        if (last is not null && last != reached && last.cellDelegate == reached.cellDelegate)
+            ActOnCrossed((last.row, last.col), reached, side, adding);
+    }
+
+    // The same edit on each cell between a place, which may lie beyond the grid, and the cell reached.
+    private static void ActOnCrossed(
+        (int Row, int Col) from,
+        LevelGridCell reached,
+        LevelGridCellSide side,
+        bool adding
+    )
+    {
+        if (reached.cellDelegate is not { } editor)
             return;
-        foreach (var (crossedRow, crossedColumn) in Crossed(last.row, last.col, row, col))
+        foreach (var (crossedRow, crossedColumn) in Crossed(from.Row, from.Col, reached.row, reached.col))
             if (editor.GridCellAt(crossedRow, crossedColumn) is { } crossed)
-                edit(crossed, editor);
+                _ = adding ? editor.AddObjectToCell(crossed, side, false) : editor.RemoveObjectFromCell(crossed, side);
     }
 
     // A quick click can go down and up within one frame, and a quick stroke can reach its last cell in the frame that

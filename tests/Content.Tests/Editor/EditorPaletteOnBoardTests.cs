@@ -39,31 +39,31 @@ public sealed class EditorPaletteOnBoardTests
             Assert.Null(level.firstTier.elements[2, 3]);
         });
 
-    [Fact]
-    public void A_stroke_that_crosses_several_cells_between_two_frames_edits_every_cell_it_crossed() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stroke_that_crosses_several_cells_between_two_frames_edits_every_cell_it_crossed(
+        bool fromOffTheBoard
+    ) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
             var (constructor, tier) = OpenWithCellTool(game);
             Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
+            var first = constructor.grid[2, 0].Object.Require<UIRect>().WorldRect;
+            var start = fromOffTheBoard ? new Vector2(first.X - first.Width * 0.6f, first.Center.Y) : At(0);
             Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[2, column]));
 
-            // From the first cell of the row to the last in two frames, as a quick hand does, letting go in the frame
-            // that reaches the last; the left button also leaves the cell it went down on within its first frame.
+            // From the first cell of the row, or from the frame before it, to the last in two frames, as a quick hand
+            // does: the button leaves the place it went down on within its first frame, and lets go in the frame that
+            // reaches the last cell.
             foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
             {
-                if (button == MouseButton.Right)
-                {
-                    game.Send(InputEvent.PointerMove(At(0)), InputEvent.PointerDown(At(0), button));
-                    game.Step(2);
-                    game.Send(InputEvent.PointerMove(At(3)));
-                }
-                else
-                    game.Send(
-                        InputEvent.PointerMove(At(0)),
-                        InputEvent.PointerDown(At(0), button),
-                        InputEvent.PointerMove(At(3))
-                    );
+                game.Send(
+                    InputEvent.PointerMove(start),
+                    InputEvent.PointerDown(start, button),
+                    InputEvent.PointerMove(At(3))
+                );
                 game.Step();
                 game.Send(InputEvent.PointerMove(At(6)), InputEvent.PointerUp(At(6), button));
                 game.Step(2);
@@ -71,12 +71,39 @@ public sealed class EditorPaletteOnBoardTests
                 var gone = button == MouseButton.Right;
                 Assert.All(
                     Enumerable.Range(0, 7),
-                    column => Assert.True((tier.cells[2, column] is null) == gone, $"column {column}")
+                    column => Assert.True((tier.cells[2, column] is null) == gone, $"{button}: column {column}")
                 );
                 Assert.Equal(
                     gone ? 7 : 0,
                     constructor.m_frameViews.Keys.Count(place => place is { Row: 2, Column: >= 0 and < 7 })
                 );
+                Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[1, column]));
+            }
+        });
+
+    [Fact]
+    public void A_quick_wall_stroke_along_a_row_walls_every_cell_it_crossed_and_a_right_stroke_takes_them_off() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
+            var strip = constructor.palettePanel.AreasContainer.Object.Parent!.Require<UIRect>().WorldRect.Center;
+            Take(game, constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Wall), strip);
+            var tier = level.firstTier;
+            // Along the top edge of row 3: in each cell's top zone.
+            Vector2 At(int column) => Reach.PointOf(constructor.grid[3, column].topRect.Object);
+            int Walled() => Enumerable.Range(0, 7).Count(column => tier.horWalls[3, column] is not null);
+            Assert.Equal(0, Walled());
+
+            foreach (var button in (MouseButton[])[MouseButton.Left, MouseButton.Right])
+            {
+                game.Send(InputEvent.PointerMove(At(0)), InputEvent.PointerDown(At(0), button));
+                game.Send(InputEvent.PointerMove(At(3)));
+                game.Step();
+                game.Send(InputEvent.PointerMove(At(6)), InputEvent.PointerUp(At(6), button));
+                game.Step(2);
+
+                Assert.Equal(button == MouseButton.Left ? 7 : 0, Walled());
             }
         });
 
