@@ -468,7 +468,8 @@ public static class EditorScene
     private static LevelGridCell GridCell()
     {
         var root = Box("Grid Cell");
-        // A faint square on every place of the tier, so that an empty tier still shows where its cells can go.
+        // A faint square on an empty place of the tier away from its cells, so that an empty tier still shows where
+        // its cells can go; beside a cell the board's frame shows it.
         var place = Box("Place")
             .Stretched(new Padding(3f))
             .Having(new Image { Color = new Color(0.1f, 0.16f, 0.4f, 0.22f), IsHitTarget = false });
@@ -478,6 +479,7 @@ public static class EditorScene
             new LevelGridCell
             {
                 cellShower = shower.Require<Image>(),
+                placeShower = place.Require<Image>(),
                 centerRect = Zone("Center", new Vector2(0.25f, 0.25f), new Vector2(0.75f, 0.75f)),
                 topRect = Zone("Top", new Vector2(0f, 0.75f), Vector2.One),
                 bottomRect = Zone("Bottom", Vector2.Zero, new Vector2(1f, 0.25f)),

@@ -42,6 +42,8 @@ public sealed partial class LevelConstructor
         if (!IsInFrameRing(position))
             return;
         var around = TileConnections.Around(position, HoldsCell);
+        // The faint square of an empty place shows only where neither a cell nor the frame stands.
+        GridCellAt(position.Row, position.Column)?.ShowPlace(!HoldsCell(position) && around == default);
         if (HoldsCell(position) || around == default)
         {
             RemoveFrameAt(position);

@@ -19,8 +19,13 @@ public sealed partial class LevelGridCell : Component
     public UIRect leftRect = null!;
     public UIRect rightRect = null!;
     public Image cellShower = null!;
+
+    /// <summary>The faint square that shows an empty place where a cell can go; none in a bare grid.</summary>
+    public Image? placeShower;
     public float targetFade = 0.1f;
     public float fadeTime = 0.2f;
     public LevelGridCellSide prevSide;
     public ILevelGridCellDelegate? cellDelegate;
+
+    public void ShowPlace(bool shown) => placeShower?.Object.SetActive(shown);
 }

@@ -172,6 +172,18 @@ public sealed class EditorPaletteOnBoardTests
                     child.ActiveSelf && child.Name == LevelConstructor.FrameViewName
                 );
                 Assert.True(shown == holes.Count, $"{after}: {shown} pieces shown for {holes.Count} holes");
+                // The faint square of an empty place stands neither on a cell nor over the frame.
+                var squares = new List<string>();
+                for (var row = 0; row < tier.MaxRowCount; row++)
+                for (var col = 0; col < tier.MaxColCount; col++)
+                    if (constructor.grid[row, col].placeShower!.Object.ActiveSelf)
+                        squares.Add($"{row},{col}");
+                var bare = Enumerable
+                    .Range(0, tier.MaxRowCount)
+                    .SelectMany(row => Enumerable.Range(0, tier.MaxColCount).Select(col => (row, col)))
+                    .Where(place => !Open(place.row, place.col) && !holes.Contains($"{place.row},{place.col}"))
+                    .Select(place => $"{place.row},{place.col}");
+                Assert.True(squares.SequenceEqual(bare), $"{after}: squares at {string.Join(' ', squares)}");
             }
 
             AssertFramed("opening");
