@@ -173,6 +173,7 @@ public sealed partial class LevelConstructor
             return;
 
         m_level = lvl;
+        fileHelper.RememberSavedForm(lvl);
         ResetUndoStacks();
         OpenTier(lvl.lastOpenedTier ?? lvl.firstTier);
 

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Records;
+using Zentor.Board.Model.Sources;
 
 namespace Zentor.Editor.Storage;
 
@@ -15,6 +17,9 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
     internal readonly TextureComposer textureComposer = textureComposer;
     internal readonly Dictionary<string, LevelsPackModel> packs = [];
     internal readonly Dictionary<string, M3Level> levels = [];
+
+    // Each level's file form as it was last saved or read unchanged, to tell when undo has brought it back there.
+    private readonly ConditionalWeakTable<M3Level, string> savedForms = [];
 
     /// <summary>How a file of the library is deleted; a test puts a disk that ignores case in its place.</summary>
     internal Action<string> deleteFile = File.Delete;
@@ -160,6 +165,7 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
             var model = level.ToModel();
             level.CommitLastSavedVersion(model);
             level.hasUnsavedChanges = false;
+            savedForms.AddOrUpdate(level, LevelsUtils.SerializeLevel(model));
             await ConstructorLevelsManager.SaveLevelAsync(model);
             saved++;
             PrintMessage(string.Format("Saved {0} of {1} Levels\n", saved, total));
@@ -169,6 +175,17 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
 
         await Task.WhenAll(levels.Values.ToList().Select(SaveOne).ToList());
     }
+
+    /// <summary>Remembers the level as it stands as its saved form, when it has nothing unsaved and none is known.</summary>
+    public void RememberSavedForm(M3Level level)
+    {
+        if (!level.hasUnsavedChanges && !savedForms.TryGetValue(level, out _))
+            savedForms.Add(level, LevelsUtils.SerializeLevel(level.ToModel()));
+    }
+
+    /// <summary>Whether the level stands as it was last saved, so that nothing of it is unsaved.</summary>
+    public bool IsAsSaved(M3Level level) =>
+        savedForms.TryGetValue(level, out var saved) && saved == LevelsUtils.SerializeLevel(level.ToModel());
 
     /// <summary>Makes the folder with its parents when it is missing.</summary>
     public void EnsureDirectory(string name, string path, out bool isCreated)

@@ -324,8 +324,9 @@ public sealed partial class LevelConstructor
 
         if (shiftUndone)
             UpdateMolds();
-        level.hasUnsavedChanges = true;
         curUndoStack.Remove(record);
+        // Undoing every change since the level was saved leaves nothing unsaved.
+        level.hasUnsavedChanges = !fileHelper.IsAsSaved(level);
     }
 
     private static M3Direction Opposite(M3Direction direction) =>

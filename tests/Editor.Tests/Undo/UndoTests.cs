@@ -150,6 +150,31 @@ public sealed class UndoTests : IDisposable
         Assert.False(_level.Level.hasUnsavedChanges, when);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UndoingEveryEditSinceTheLevelWasOpenedLeavesNothingUnsaved(bool alsoChangedTheTurns)
+    {
+        // The level opens as saved: nothing to save yet.
+        _level.Level.hasUnsavedChanges = false;
+        (_level.Editor.m_level, _level.Editor.m_curTier) = (null, null);
+        _level.Editor.OpenLevel(_level.Level);
+        Element(_level, M3ElementKind.Marble, 1, 1);
+        Element(_level, M3ElementKind.Marble, 2, 2);
+        if (alsoChangedTheTurns)
+        {
+            // A change of the settings, which no undo takes back.
+            _level.Editor.turnIF.SetTextWithoutNotify("31");
+            _level.Editor.TurnLimitEndEdit();
+        }
+
+        _level.Editor.UndoOneAction();
+        Assert.True(_level.Level.hasUnsavedChanges, "one of two edits undone");
+        _level.Editor.UndoOneAction();
+        Assert.Equal(alsoChangedTheTurns, _level.Level.hasUnsavedChanges);
+        Assert.Equal(alsoChangedTheTurns, !_level.Editor.CanLeaveLevel());
+    }
+
     [Fact]
     public void EachTierKeepsItsOwnHistory()
     {
