@@ -189,12 +189,13 @@ public sealed class TestPlayer
             previewResultState
         );
         PreviewStateMissing = shown is null;
-        // Without a stored board the start one is shown, filled from the tests' seed as the recording was.
-        if (shown is null)
-            M3EngineRandom.Instance.SetSeed(MatchTest.Seed);
         Constructor?.OpenLevel(record.Data.LevelName);
         Constructor?.PlayLevel();
         var tier = shown?.ToM3Tier() ?? StartTier(board);
+        // Without a stored board the start one is shown, filled from the tests' seed as the recording was: the seed is
+        // set just before the fill, since starting the play-test has drawn from the random source already.
+        if (shown is null)
+            M3EngineRandom.Instance.SetSeed(MatchTest.Seed);
         if (tier is not null)
             board.LoadTierPreview(tier);
         State = PlayerState.Preview;

@@ -7,7 +7,9 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
+using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Sources;
 using Zentor.Content.DevTools;
 using Zentor.Content.Tests.Editor;
@@ -210,6 +212,43 @@ public sealed class BoardTestsContentTests
             Assert.Null(Stage.Find<TestRecorderController>(includeInactive: true)!.Recorder.Record);
             Assert.True(recorder.IdleStateContainer.ActiveInHierarchy);
             Assert.False(recorder.SavingStateContainer.ActiveInHierarchy);
+        });
+
+    [Fact]
+    public void APreviewWithoutAFinalBoardShowsTheStartBoardThatTheRecordingsSeedFills() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartWithLevel("level_004");
+            var controller = Stage.Find<LibraryController>()!;
+            var constructor = controller.levelConstructor;
+            // The level's animals are left to the board's random fill.
+            var level = constructor.fileHelper.AllLevels.Single(level => level.levelName == "level_004");
+            var tier = level.firstTier;
+            for (var row = 0; row < tier.MaxRowCount; row++)
+            for (var col = 0; col < tier.MaxColCount; col++)
+                if (tier.elements[row, col] is { kind: M3ElementKind.Marble })
+                    tier.elements[row, col] = null;
+            constructor.OpenLevel(level);
+
+            // The board a recording starts from: the tests' seed set as the level is played.
+            M3EngineRandom.Instance.SetSeed(MatchTest.Seed);
+            controller.PlayPressed();
+            game.StepFor(2f);
+            var recorded = TestLevelState.CaptureState(M3EngineLine.SharedEngine!);
+            controller.StopLevel(true);
+            game.StepFor(1f);
+
+            var player = Stage.Find<TestPlayerController>(includeInactive: true)!.Player;
+            var test = new MatchTest { LevelName = "level_004", FinalState = new TestLevelState() };
+            player.Preview(new MatchTestData("start", test), null, -1, false, M3EngineLine.SharedEngine!);
+            game.StepFor(1f);
+
+            Assert.True(player.PreviewStateMissing);
+            var shown = TestLevelStateComparer.Compare(
+                TestLevelState.CaptureState(M3EngineLine.SharedEngine!),
+                recorded
+            );
+            Assert.True(shown.Success, $"{shown.DifferentElements.Count} animals differ from the recorded start");
         });
 
     private static void AssertNoCellUnder(UIRect sheet)
