@@ -264,6 +264,11 @@ public static class EditorScene
         );
 
         constructor.SpawnerItemContainer = Row().Named("Spawners").Spaced(6f).Rect();
+        // A spawner's settings open on a right click on its icon, which nothing else on the panel tells.
+        constructor.SpawnerHint = Label("editor/spawner_hint", Small.Aligned(Alignment.Left).Wrapping(), Inner)
+            .Named("Spawner Hint")
+            .Hidden()
+            .Object;
         constructor.SpawnLimitItemContainter = Column().Named("Limits").Spaced(6f).Rect();
         // A green plus in either language, which leaves the long captions of both lists their room.
         constructor.CreateSpawnerButton = RoundButton("plus", null, Hue.Green, AddWidth);
@@ -307,6 +312,7 @@ public static class EditorScene
                 Row([.. tetris]).Spaced(6f),
                 Pair(Title("editor/spawners", Inner - AddWidth - 12f), constructor.CreateSpawnerButton),
                 constructor.SpawnerItemContainer,
+                constructor.SpawnerHint,
                 Pair(Title("editor/limits", Inner - AddWidth - 12f), constructor.CreateLimitButton),
                 SettingsPanelsContent.LimitHeader(),
                 constructor.SpawnLimitItemContainter,

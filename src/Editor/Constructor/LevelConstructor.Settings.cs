@@ -180,6 +180,7 @@ public sealed partial class LevelConstructor
             return;
         for (var i = 0; i < tier.Spawners.Count; i++)
             CreateSpawnerItemView(tier.Spawners[i], i + 1);
+        UpdateSpawnerHint();
     }
 
     public void ConfigSpawnLimits()

@@ -40,6 +40,9 @@ public sealed partial class LevelConstructor : Component
     internal PaletteItem? m_selectedPaletteItem;
     public PaletteItem SpawnerItemTemplate = null!;
     public UIRect SpawnerItemContainer = null!;
+
+    /// <summary>The line under the spawner items that says how their settings open; shown while there are any.</summary>
+    public SceneObject? SpawnerHint;
     public UIRect SpawnLimitItemContainter = null!;
     public bool isConfiguringUI;
     internal PaletteItem? m_cursorItem;

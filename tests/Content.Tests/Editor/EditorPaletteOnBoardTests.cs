@@ -141,6 +141,34 @@ public sealed class EditorPaletteOnBoardTests
         });
 
     [Fact]
+    public void A_spawner_item_comes_with_a_line_that_says_a_right_click_opens_its_settings_which_it_does() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var (constructor, level) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
+            var hint = constructor.SpawnerHint!;
+            Assert.Empty(level.firstTier.Spawners);
+            Assert.False(hint.ActiveInHierarchy);
+
+            constructor.CreateSpawnerItemAction();
+            game.Step(2);
+            Assert.True(hint.ActiveInHierarchy);
+            Assert.Equal("Right-click a spawner to open its settings", hint.Require<Label>().Text);
+            var item = constructor.SpawnerItemContainer.Object.Children.Single().Require<PaletteItem>();
+            var point = Reach.PointOf(item.Object);
+            game.Send(InputEvent.PointerMove(point), InputEvent.PointerDown(point, MouseButton.Right));
+            game.Send(InputEvent.PointerUp(point, MouseButton.Right));
+            game.Step(2);
+            Assert.True(constructor.SpawnerPanel.Object.ActiveInHierarchy);
+
+            constructor.SpawnerPanel.Hide();
+            constructor.UndoOneAction();
+            game.Step(2);
+            Assert.Empty(level.firstTier.Spawners);
+            Assert.False(hint.ActiveInHierarchy);
+        });
+
+    [Fact]
     public void The_frame_stands_in_every_hole_beside_a_cell_through_undo_a_shift_and_another_level() =>
         Isolated.Run(() =>
         {

@@ -74,6 +74,7 @@ public sealed partial class LevelConstructor
         item.Object.SiblingIndex = level - 1;
         foreach (var later in SpawnerItems.Skip(level))
             later.ChangeSpawnerTo(later.spawnerLevel + 1);
+        UpdateSpawnerHint();
     }
 
     /// <summary>Puts a removed spawner back at its number, as undo does.</summary>
@@ -120,5 +121,9 @@ public sealed partial class LevelConstructor
             items[level - 1].Object.Destroy();
         foreach (var later in items.Skip(level))
             later.ChangeSpawnerTo(later.spawnerLevel - 1);
+        UpdateSpawnerHint();
     }
+
+    // The hint under the spawner items shows while the tier has any.
+    private void UpdateSpawnerHint() => SpawnerHint?.SetActive(m_curTier is { Spawners.Count: > 0 });
 }
