@@ -18,8 +18,17 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     // The cells that a held button took the pointer over since the stroke last acted, each with the zone it was in,
     // in the order of the pointer's events: a quick hand passes several in one frame, the one pressed on included,
     // and a stroke's cells are edited in that order, whichever button holds it. A cell reached from off the grid is
-    // joined to the place beyond the grid where the pointer was at the event before, not to the last cell edited.
-    private static readonly List<(LevelGridCell Cell, LevelGridCellSide Side, (int Row, int Col)? From)> trail = [];
+    // joined to the place beyond the grid where the pointer was at the event before, not to the last cell edited; a
+    // cell the pointer left the grid from is joined to the place beyond it that the pointer went to.
+    private static readonly List<TrailStep> trail = [];
+
+    private readonly record struct TrailStep(
+        LevelGridCell Cell,
+        LevelGridCellSide Side,
+        (int Row, int Col)? From = null,
+        (int Row, int Col)? To = null,
+        bool Edited = false
+    );
 
     public void OnPointerEnter(PointerEvent pointer)
     {
@@ -36,8 +45,8 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             cellDelegate?.ProcessCellSide(this, ExitSide(pointer.Position));
         // A cell the button went down on and left before a frame saw it is still the stroke's; the pointer's last
         // place over it tells the zone. A cell that something opened over a still pointer is not.
-        if (IsStrokeHeld() && pointer.Delta != Vector2.Zero && (trail.Count > 0 ? trail[^1].Cell : strokeLast) != this)
-            Note(SideAt(pointer.Position - pointer.Delta));
+        if (IsStrokeHeld() && pointer.Delta != Vector2.Zero)
+            NoteLeft(pointer);
         (active, actionCanBeMaked) = (false, false);
         if (hovered == this)
             hovered = null;
@@ -162,15 +171,29 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
 
     private static bool IsStrokeHeld() => Mouse.IsHeld(MouseButton.Left) || Mouse.IsHeld(MouseButton.Right);
 
-    private void Note(LevelGridCellSide side, (int Row, int Col)? from = null) => trail.Add((this, side, from));
+    private bool IsOnGrid((int Row, int Col) place) => cellDelegate?.GridCellAt(place.Row, place.Col) is not null;
 
     // The pointer came over the cell with a button held: from another cell of the grid, or from beyond the grid, where
     // a stroke that starts off the board or comes back to it takes up from the place it came from.
     private void NoteEntered(PointerEvent pointer)
     {
         var before = PlaceOf(pointer.Position - pointer.Delta);
-        var fromGrid = cellDelegate?.GridCellAt(before.Row, before.Col) is not null;
-        Note(SideAt(pointer.Position), fromGrid ? null : before);
+        trail.Add(new TrailStep(this, SideAt(pointer.Position), From: IsOnGrid(before) ? null : before));
+    }
+
+    // The pointer left the cell with a button held. The cell is the stroke's even when no frame saw the pointer on it
+    // (the one the button went down on), and a pointer that went off the grid passed the cells on the way there.
+    private void NoteLeft(PointerEvent pointer)
+    {
+        var side = SideAt(pointer.Position - pointer.Delta);
+        var after = PlaceOf(pointer.Position);
+        (int Row, int Col)? to = IsOnGrid(after) ? null : after;
+        if (trail.Count > 0 && trail[^1].Cell == this)
+            trail[^1] = trail[^1] with { To = to };
+        else if (strokeLast != this)
+            trail.Add(new TrailStep(this, side, To: to));
+        else if (to is not null)
+            trail.Add(new TrailStep(this, side, To: to, Edited: true));
     }
 
     /// <summary>The grid's row and column at a point, counted on from this cell beyond the grid's edges too.</summary>
@@ -189,25 +212,36 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     /// </summary>
     private void FollowTrail(bool adding, LevelGridCellSide zone)
     {
-        foreach (var (cell, noted, from) in trail)
+        foreach (var (cell, noted, from, to, edited) in trail)
         {
+            if (!cell.IsAlive() || cell.cellDelegate is not { } editor)
+                continue;
             var side = noted == LevelGridCellSide.kNone ? zone : noted;
             if (from is { } place)
             {
                 strokeLast = null;
                 ActOnCrossed(place, cell, side, adding);
             }
-            if ((cell == this && active) || !cell.IsAlive() || cell.cellDelegate is not { } editor)
+            // The hovered cell edits itself after the trail, joined to the cell before it.
+            if (cell == this && active)
                 continue;
-            ActOnCrossed(strokeLast, cell, side, adding);
-            if (adding)
+            if (!edited)
             {
-                editor.AddObjectToCell(cell, side, !isJustClicked && strokeLast is null);
-                isJustClicked = true;
+                ActOnCrossed(strokeLast, cell, side, adding);
+                if (adding)
+                {
+                    editor.AddObjectToCell(cell, side, !isJustClicked && strokeLast is null);
+                    isJustClicked = true;
+                }
+                else
+                    editor.RemoveObjectFromCell(cell, side);
             }
-            else
-                editor.RemoveObjectFromCell(cell, side);
             strokeLast = cell;
+            if (to is { } beyond)
+            {
+                ActOnCrossed(beyond, cell, side, adding);
+                strokeLast = null;
+            }
         }
         trail.Clear();
     }

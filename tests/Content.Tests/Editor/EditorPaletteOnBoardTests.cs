@@ -40,10 +40,12 @@ public sealed class EditorPaletteOnBoardTests
         });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
     public void A_stroke_that_crosses_several_cells_between_two_frames_edits_every_cell_it_crossed(
-        bool fromOffTheBoard
+        bool fromOffTheBoard,
+        bool offTheBoardAgain
     ) =>
         Isolated.Run(() =>
         {
@@ -51,12 +53,14 @@ public sealed class EditorPaletteOnBoardTests
             var (constructor, tier) = OpenWithCellTool(game);
             Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
             var first = constructor.grid[2, 0].Object.Require<UIRect>().WorldRect;
+            var last = constructor.grid[2, 6].Object.Require<UIRect>().WorldRect;
             var start = fromOffTheBoard ? new Vector2(first.X - first.Width * 0.6f, first.Center.Y) : At(0);
+            var end = offTheBoardAgain ? new Vector2(last.XMax + last.Width * 0.6f, last.Center.Y) : At(6);
             Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[2, column]));
 
-            // From the first cell of the row, or from the frame before it, to the last in two frames, as a quick hand
-            // does: the button leaves the place it went down on within its first frame, and lets go in the frame that
-            // reaches the last cell.
+            // From the first cell of the row, or from the frame before it, to the last or past it in two frames, as a
+            // quick hand does: the button leaves the place it went down on within its first frame, and lets go in the
+            // frame that reaches the end; no pointer event falls on another cell.
             foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
             {
                 game.Send(
@@ -65,7 +69,7 @@ public sealed class EditorPaletteOnBoardTests
                     InputEvent.PointerMove(At(3))
                 );
                 game.Step();
-                game.Send(InputEvent.PointerMove(At(6)), InputEvent.PointerUp(At(6), button));
+                game.Send(InputEvent.PointerMove(end), InputEvent.PointerUp(end, button));
                 game.Step(2);
 
                 var gone = button == MouseButton.Right;
