@@ -40,12 +40,14 @@ public sealed class EditorPaletteOnBoardTests
         });
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(true, true, true)]
     public void A_stroke_that_crosses_several_cells_between_two_frames_edits_every_cell_it_crossed(
         bool fromOffTheBoard,
-        bool offTheBoardAgain
+        bool offTheBoardAgain,
+        bool inOneFrame
     ) =>
         Isolated.Run(() =>
         {
@@ -63,14 +65,21 @@ public sealed class EditorPaletteOnBoardTests
             // frame that reaches the end; no pointer event falls on another cell.
             foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
             {
-                game.Send(
+                InputEvent[] down =
+                [
                     InputEvent.PointerMove(start),
                     InputEvent.PointerDown(start, button),
-                    InputEvent.PointerMove(At(3))
-                );
+                    InputEvent.PointerMove(At(3)),
+                ];
+                InputEvent[] up = [InputEvent.PointerMove(end), InputEvent.PointerUp(end, button)];
+                if (inOneFrame)
+                    game.Send([.. down, .. up]);
+                else
+                {
+                    game.Send(down);
+                    game.Send(up);
+                }
                 game.Step();
-                game.Send(InputEvent.PointerMove(end), InputEvent.PointerUp(end, button));
-                game.Step(2);
 
                 var gone = button == MouseButton.Right;
                 Assert.All(
