@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
@@ -245,7 +246,7 @@ public static class EditorScene
         constructor.turnIF = Field<CustomInputField>(Number);
         constructor.levelVersionIF = Field<InputField>(Number);
         constructor.DifficultyDropdown = Choice(Half);
-        constructor.DifficultyDropdown.Options = [.. Enum.GetNames<LevelDifficulty>()];
+        constructor.DifficultyDropdown.Options = [.. Enum.GetValues<LevelDifficulty>().Select(DifficultyName)];
         constructor.RowsInput.EditEnded += _ => constructor.OnRowsInputEndEdit();
         constructor.ColumnsInput.EditEnded += _ => constructor.OnColumnsInputEndEdit();
         constructor.turnIF.EditEnded += _ => constructor.TurnLimitEndEdit();
@@ -450,6 +451,11 @@ public static class EditorScene
             }
         );
     }
+
+    /// <summary>A difficulty as the designer reads it, in the locale's language.</summary>
+    internal static string DifficultyName(LevelDifficulty difficulty) =>
+        L10N.GetString("editor/difficulty_" + difficulty.ToString().ToLowerInvariant(), difficulty.ToString())
+        ?? difficulty.ToString();
 
     /// <summary>A tool of the palette or of a picker: its picture, its level and its selected mark.</summary>
     private static PaletteItem Tool(string name)

@@ -181,6 +181,25 @@ public sealed class EditorPaletteOnBoardTests
             Assert.False(hint.ActiveInHierarchy);
         });
 
+    [Theory]
+    [InlineData("en", "Normal|Hard|Super hard")]
+    [InlineData("ru", "Обычный|Сложный|Жёсткий")]
+    public void The_difficulties_read_in_the_designers_language(string language, string names) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(
+                new HeadlessOptions
+                {
+                    Width = 1280,
+                    Height = 720,
+                    SystemLanguage = language,
+                }
+            );
+            var (constructor, _) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
+
+            Assert.Equal(names, string.Join('|', constructor.DifficultyDropdown.Options));
+        });
+
     [Fact]
     public void The_frame_stands_in_every_hole_beside_a_cell_through_undo_a_shift_and_another_level() =>
         Isolated.Run(() =>
