@@ -104,17 +104,23 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             // crossed on its way off; a stroke that ends over a cell is that cell's to end, once.
             if (
                 (Mouse.WasReleased(MouseButton.Left) || Mouse.WasReleased(MouseButton.Right))
-                && (isJustClicked || trail.Count > 0)
                 && hovered is not { active: true }
             )
             {
-                FollowTrail(Mouse.WasReleased(MouseButton.Left), LevelGridCellSide.kCenter);
-                (isJustClicked, strokeLast) = (false, null);
-                cellDelegate?.AddFinished(null);
+                if (isJustClicked || trail.Count > 0)
+                {
+                    FollowTrail(Mouse.WasReleased(MouseButton.Left), LevelGridCellSide.kCenter);
+                    isJustClicked = false;
+                    cellDelegate?.AddFinished(null);
+                }
+                strokeLast = null;
             }
             return;
         }
 
+        // A stroke begins anew with each press: the last one may have ended where no cell saw it let go.
+        if (Mouse.WasPressed(MouseButton.Left) || Mouse.WasPressed(MouseButton.Right))
+            strokeLast = null;
         var side = SideAt(Mouse.Position);
         if (side == LevelGridCellSide.kNone)
             return;

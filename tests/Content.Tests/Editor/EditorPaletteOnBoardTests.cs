@@ -95,6 +95,39 @@ public sealed class EditorPaletteOnBoardTests
         });
 
     [Fact]
+    public void A_right_stroke_that_a_cell_lost_sight_of_is_not_joined_to_the_next_click() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var (constructor, tier) = OpenWithCellTool(game);
+            var last = constructor.grid[2, 6].Object.Require<UIRect>().WorldRect;
+            Vector2 At(int column) => Reach.PointOf(constructor.grid[2, column].centerRect.Object);
+            var (unseen, beyond) = (At(3), new Vector2(last.XMax + last.Width, last.Center.Y));
+            // A place of the board that no cell receives, as the line between two cells can be.
+            foreach (var part in constructor.grid[2, 3].Object.SelfAndDescendants())
+                part.Get<Graphic>()?.IsHitTarget = false;
+
+            // From the row's second cell onto that place, off the board's right edge and let go there; then a right
+            // click two rows down.
+            game.Send(InputEvent.PointerMove(At(1)), InputEvent.PointerDown(At(1), MouseButton.Right));
+            game.Step(2);
+            foreach (var point in (Vector2[])[unseen, beyond])
+            {
+                game.Send(InputEvent.PointerMove(point));
+                game.Step(2);
+            }
+            game.Send(InputEvent.PointerUp(beyond, MouseButton.Right));
+            game.Step(2);
+            Press(game, Reach.PointOf(constructor.grid[4, 3].centerRect.Object), MouseButton.Right);
+
+            Assert.Null(tier.cells[4, 3]);
+            Assert.NotNull(tier.cells[2, 0]);
+            for (var row = 3; row <= 4; row++)
+            for (var col = 0; col < 7; col++)
+                Assert.True((tier.cells[row, col] is null) == (row, col) is (4, 3), $"cell {row},{col}");
+        });
+
+    [Fact]
     public void A_quick_wall_stroke_along_a_row_walls_every_cell_it_crossed_and_a_right_stroke_takes_them_off() =>
         Isolated.Run(() =>
         {
