@@ -1,6 +1,7 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine.Hosts;
+using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Turns;
 using Zentor.Board.Views.Configuration;
@@ -19,6 +20,9 @@ namespace Zentor.Content.Board;
 public static class BoardConfiguration
 {
     public const string Name = "Board Configuration";
+
+    private const string PreboostersName = "Board Preboosters";
+    private const string ParametersName = "Board Parameters";
 
     /// <summary>From the hint that is given last to the one that is given first.</summary>
     private static readonly HighlightType[] HintOrder =
@@ -39,10 +43,22 @@ public static class BoardConfiguration
     {
         BoardLayers.Define();
         AssetLibrary.Register(Name, Create);
+        AssetLibrary.Register(PreboostersName, PreboosterIcons.Create);
+        AssetLibrary.Register(ParametersName, BoardTuning.CreateParameters);
         AssetLibrary.Register(M3BoardConfigProvider.FallbackName, CreateFallback);
         AssetLibrary.Register(HighlightPriority.AssetPath, CreateHighlightPriority);
         AssetLibrary.Register(MatchDependencies.AssetKey, CreateDependencies);
     }
+
+    /// <summary>
+    /// The boosts offered before a level, the same that the board's configuration holds, without the rest of it: what
+    /// leads into a level is set up before the loading screen shows, and the board's catalogues are not needed until a
+    /// board is built.
+    /// </summary>
+    public static PreboosterCollection Preboosters => AssetLibrary.Require<PreboosterCollection>(PreboostersName);
+
+    /// <summary>How the rules treat each element, the same that the board's configuration holds, without the rest of it.</summary>
+    public static ElementParameters Parameters => AssetLibrary.Require<ElementParameters>(ParametersName);
 
     /// <summary>What the board asks its pool for by name, rather than through its configuration.</summary>
     public static IEnumerable<SceneObject> CreateNamedTemplates() =>
@@ -82,7 +98,7 @@ public static class BoardConfiguration
             KitePriorityConfig = KitePriorities.Create(),
             LevelCharacters = PetCatalog.CreateCharacters(),
             UseFlyingObjectForFinalBlow = true,
-            Preboosters = PreboosterIcons.Create(),
+            Preboosters = Preboosters,
             Timings = BoardPace.CreateTimings(),
             // A match's bonus appears where the marbles meet, long before a firefly could bring it.
             FirefliesStrategy = FirefliesStrategyType.FinalBlow,
@@ -99,7 +115,7 @@ public static class BoardConfiguration
         {
             ElementView = ElementHolder.Create(),
             Colors = BoardPalette.CreateColors(),
-            Parameters = BoardTuning.CreateParameters(),
+            Parameters = Parameters,
             ProtectionConfig = BoardTuning.CreateProtections(),
             FlyingEffectorLayer = BoardLayers.Flying,
         };

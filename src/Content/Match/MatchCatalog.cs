@@ -46,12 +46,12 @@ public static class MatchCatalog
     {
         var unlocks = Read<UnlockQueue>(UnlocksFile);
         unlocks.Tutorials = Tutorials;
-        var board = AssetLibrary.Require<M3BoardConfig>(BoardConfiguration.Name);
+        var preboosters = BoardConfiguration.Preboosters;
         return new PlayController
         {
-            Preboosters = board.Preboosters!,
-            SelectablePreboosters = [.. board.Preboosters!.Info.Keys],
-            Parameters = board.ElementsConfig.Parameters,
+            Preboosters = preboosters,
+            SelectablePreboosters = [.. preboosters.Info.Keys],
+            Parameters = BoardConfiguration.Parameters,
             BoostersUnlockQueue = unlocks,
             RewardsConfig = Rewards,
             ThemeSelector = UICatalog.Current.Themes,

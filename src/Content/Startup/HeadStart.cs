@@ -4,6 +4,7 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Content.UI;
@@ -41,7 +42,18 @@ internal static class HeadStart
         FrameRenderer.Current.RehearseShaders();
         Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale, forNextPlace: true));
         Routine.Start(BuildPopups());
+        Routine.Start(BuildBoardConfiguration());
         _ = ReadSampleLevelAsync();
+    }
+
+    /// <summary>
+    /// The board's catalogues, which nothing before the play button needs: built in a frame after it, so that the first
+    /// level does not wait for them behind its transition.
+    /// </summary>
+    private static IEnumerator BuildBoardConfiguration()
+    {
+        yield return null;
+        AssetLibrary.Require<MatchDependencies>(MatchDependencies.AssetKey);
     }
 
     /// <summary>
