@@ -20,7 +20,11 @@ public static class SettingsCatalog
         AssetLibrary.Register(
             ZentorSettingsProvider.AssetPath,
             () =>
-                new ZentorSettingsProvider(ABTests(newPlayersMeta), Bundles(MetaVersion.Old), Bundles(MetaVersion.New))
+                new ZentorSettingsProvider(
+                    ABTests(newPlayersMeta),
+                    () => Bundles(MetaVersion.Old),
+                    () => Bundles(MetaVersion.New)
+                )
         );
         AssetLibrary.Register(ContentDeliverySettings.AssetPath, ContentDelivery);
     }
