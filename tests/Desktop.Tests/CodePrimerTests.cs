@@ -160,6 +160,33 @@ public class CodePrimerTests
         Assert.True(primed + 1 <= unprimed, $"{primed} methods compiled after priming, {unprimed} without");
     }
 
+    [Fact]
+    public async Task ThreadsSharingTheListPrimeEachOfItsTypesOnce()
+    {
+        // Types of the list come first, and nothing but the primer goes near Cliff's or Dune's dictionaries.
+        var list = string.Join(
+            '\n',
+            typeof(Dictionary<Cliff, object>).AssemblyQualifiedName,
+            "\tFindValue",
+            "\tTryGetValue",
+            "No.Such.Type, Nowhere",
+            "\tAnything",
+            typeof(Dictionary<Dune, object>).AssemblyQualifiedName,
+            "\tFindValue",
+            "\tTryGetValue",
+            "\tNoSuchMethod"
+        );
+        var alone = OnAnotherThread(() => CodePrimer.PrimeListed(new StringReader(list)));
+        var shared = CodePrimer.Listing.Of(new StringReader(list));
+
+        var primed = await Task.WhenAll(
+            Enumerable.Range(0, 3).Select(_ => Task.Run(() => CodePrimer.PrimeInTurn(shared)))
+        );
+
+        Assert.Equal(4, alone);
+        Assert.Equal(alone, primed.Sum());
+    }
+
     private static string Arguments(params Type[] types) =>
         $"[{string.Join(',', types.Select(type => $"[{type.AssemblyQualifiedName}]"))}]";
 

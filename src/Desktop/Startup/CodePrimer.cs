@@ -25,40 +25,79 @@ internal static class CodePrimer
         | BindingFlags.Static
         | BindingFlags.DeclaredOnly;
 
+    /// <summary>
+    /// The list is in the order in which a first visit meets its methods, and the loading screen meets its own as
+    /// the primer starts: one thread alone fell behind it, and the main thread compiled those itself.
+    /// </summary>
+    private const int Threads = 3;
+
     public static void Begin()
     {
-        var thread = new Thread(PrimeListed)
+        var list = ReadList();
+        for (var index = 0; index < Threads; index++)
         {
-            IsBackground = true,
-            Name = "Code primer",
-            Priority = ThreadPriority.BelowNormal,
-        };
-        thread.Start();
+            new Thread(() => PrimeInTurn(list))
+            {
+                IsBackground = true,
+                Name = "Code primer",
+                Priority = ThreadPriority.BelowNormal,
+            }.Start();
+        }
     }
 
     /// <summary>How many methods were compiled. Anything else that goes wrong only costs the speed-up.</summary>
-    internal static int PrimeListed(TextReader list)
+    internal static int PrimeListed(TextReader list) => PrimeInTurn(Listing.Of(list));
+
+    /// <summary>
+    /// Takes the list's types one at a time, each with its methods, in their order, until none is left: threads that
+    /// share a listing share the work and keep to that order between them.
+    /// </summary>
+    internal static int PrimeInTurn(Listing list)
     {
         var primed = 0;
-        Type? type = null;
-        while (list.ReadLine() is { } line)
+        while (list.Next() is var (name, entries))
         {
-            if (!line.StartsWith('\t'))
-                type = Resolve(line);
-            else if (type is not null)
-                primed += Prime(type, line[1..]);
+            if (Resolve(name) is not { } type)
+                continue;
+            foreach (var entry in entries)
+                primed += Prime(type, entry);
         }
         return primed;
     }
 
-    private static void PrimeListed()
+    private static Listing ReadList()
     {
         using var stream = typeof(CodePrimer).Assembly.GetManifestResourceStream(ListName);
         if (stream is null)
-            return;
+            return new([]);
 
         using var reader = new StreamReader(stream);
-        PrimeListed(reader);
+        return Listing.Of(reader);
+    }
+
+    /// <summary>Each type's line with the lines of its methods.</summary>
+    private static List<(string Type, List<string> Entries)> Blocks(TextReader list)
+    {
+        var blocks = new List<(string Type, List<string> Entries)>();
+        while (list.ReadLine() is { } line)
+        {
+            if (!line.StartsWith('\t'))
+                blocks.Add((line, []));
+            else if (blocks.Count > 0)
+                blocks[^1].Entries.Add(line[1..]);
+        }
+        return blocks;
+    }
+
+    /// <summary>The types of the list, handed out one at a time to whichever thread asks next.</summary>
+    internal sealed class Listing(List<(string Type, List<string> Entries)> blocks)
+    {
+        private int _next = -1;
+
+        public static Listing Of(TextReader list) => new(Blocks(list));
+
+        public (string Type, List<string> Entries)? Next() =>
+            Interlocked.Increment(ref _next) is var index && index < blocks.Count ? blocks[index] : null;
     }
 
     private static Type? Resolve(string name)
