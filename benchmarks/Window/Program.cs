@@ -11,6 +11,9 @@ switch (args)
     case ["tour"]:
         WindowedGame.Play(Tour.Measure);
         break;
+    case ["loading"]:
+        WindowedGame.Play(Loading.Measure);
+        break;
     case ["marathon"]:
         WindowedGame.Play(Marathon.Measure);
         break;
