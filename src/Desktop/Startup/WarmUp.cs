@@ -47,41 +47,46 @@ internal static class WarmUp
     /// </summary>
     private static void ReadConfigurationsAhead()
     {
-        ReadAhead<EventsConfig>("Configs/events.json");
-        ReadAhead<UnlockQueue>("Configs/unlocks.json");
-        ReadAhead<TutorialsCollection>("Configs/board_tutorials.json");
-        ReadAhead<RewardsConfig>("Configs/rewards.json");
-        ReadAhead<LevelPackContainer>("levels/default.json");
-        ReadAhead<LevelBundleVersion>("levels/default.json");
-        // Both metas' catalogues have the same format; the placements that they name are looked up in the game's own
-        // catalogue of adverts, which is made once the game runs.
-        ReadAhead<ShopCatalog>("Configs/shop_new_meta.json", new PlacementSkipped());
+        foreach (var read in Configurations)
+            Background.Run(() =>
+            {
+                try
+                {
+                    read();
+                }
+                catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or JsonException)
+                {
+                    // The game's own reading says what is wrong with it, and what it does without.
+                }
+            });
     }
 
-    private static void ReadAhead<T>(string file, params JsonConverter[] converters) =>
-        Background.Run(() =>
-        {
-            try
-            {
-                JsonConvert.DeserializeObject<T>(AssetFiles.ReadText(file), converters);
-            }
-            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or JsonException)
-            {
-                // The game's own reading says what is wrong with it, and what it does without.
-            }
-        });
+    /// <summary>Each reads one of the configurations that the start reads, as the game reads it.</summary>
+    internal static readonly Func<object?>[] Configurations =
+    [
+        () => Read<EventsConfig>("Configs/events.json"),
+        () => Read<UnlockQueue>("Configs/unlocks.json"),
+        () => Read<TutorialsCollection>("Configs/board_tutorials.json"),
+        () => Read<RewardsConfig>("Configs/rewards.json"),
+        () => Read<LevelPackContainer>("levels/default.json"),
+        () => Read<LevelBundleVersion>("levels/default.json"),
+        // Both metas' catalogues have the same format; the placements that they name are looked up in the game's own
+        // catalogue of adverts, which is made once the game runs.
+        () => Read<ShopCatalog>("Configs/shop_new_meta.json", new PlacementSkipped()),
+    ];
 
-    private sealed class PlacementSkipped : JsonConverter<AdPlacement>
+    private static T? Read<T>(string file, params JsonConverter[] converters) =>
+        JsonConvert.DeserializeObject<T>(AssetFiles.ReadText(file), converters);
+
+    /// <summary>Reads every advert placement as none.</summary>
+    private sealed class PlacementSkipped : JsonConverter
     {
-        public override AdPlacement? ReadJson(
-            JsonReader reader,
-            Type objectType,
-            AdPlacement? existingValue,
-            bool hasExistingValue,
-            JsonSerializer serializer
-        ) => null;
+        public override bool CanConvert(Type objectType) => objectType == typeof(AdPlacement);
 
-        public override void WriteJson(JsonWriter writer, AdPlacement? value, JsonSerializer serializer) =>
+        public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) =>
+            null;
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
             throw new NotSupportedException();
     }
 
