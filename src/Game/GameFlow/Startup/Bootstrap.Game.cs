@@ -18,22 +18,22 @@ namespace Zentor.GameFlow.Startup;
 
 public static partial class Bootstrap
 {
+    /// <summary>
+    /// Each step is short, and the loading screen shows no progress between them, so they all run in one frame: a frame
+    /// between two of them would only hold the play button back by the time it takes to draw the loading screen.
+    /// </summary>
     public static IEnumerator SetupGameRoutine(ZentorSettings? settings)
     {
         Measures.Start("setup_game");
-        yield return null;
         MainThreadDispatcher.Init();
-        yield return null;
         ApplyLanguage();
-        yield return null;
         ApplyAudioSwitches();
-        yield return null;
         Stage.KeptScene.Add("Timed Events Watchdog").Add<TimedEventsWatchdog>();
         Stage.KeptScene.Add("Back Key").Add<BackKey>();
-        yield return null;
         if (settings is not null)
             ApplyBundle(settings);
         Measures.Flush();
+        yield break;
     }
 
     public static void SetupEvents(ZentorSettings settings)

@@ -149,7 +149,6 @@ public sealed class LoadingScreen : Component
         Report(0.1f);
         ULog.Info("Loading: setup game");
         yield return Bootstrap.SetupGameRoutine(settings);
-        yield return null;
 
         Report(0.2f);
         Bootstrap.ProcessPreviousSessionLevelResults(PlayController);
