@@ -27,16 +27,19 @@ internal static class CodePrimer
 
     /// <summary>
     /// The list is in the order in which a first visit meets its methods, and the loading screen meets its own as
-    /// the primer starts: one thread alone fell behind it, and the main thread compiled those itself.
+    /// the primer starts: one thread alone fell behind it, and the main thread compiled those itself. The primer's
+    /// threads run beside the main thread and the driver's, so a machine with few cores gets fewer of them: on two
+    /// cores, three would take the main thread's own turns from it.
     /// </summary>
-    private const int Threads = 3;
+    private static int Threads(int processors) => Math.Clamp(processors - 2, 1, 3);
 
     public static void Begin()
     {
-        var list = ReadList();
-        for (var index = 0; index < Threads; index++)
+        // Read by the first thread that gets to it: the main thread goes straight on to open the window.
+        var list = new Lazy<Listing>(ReadList);
+        for (var index = 0; index < Threads(Environment.ProcessorCount); index++)
         {
-            new Thread(() => PrimeInTurn(list))
+            new Thread(() => PrimeInTurn(list.Value))
             {
                 IsBackground = true,
                 Name = "Code primer",
