@@ -26,10 +26,10 @@ internal static class CodePrimer
         | BindingFlags.DeclaredOnly;
 
     /// <summary>
-    /// The list is in the order in which a first visit meets its methods, and the loading screen meets its own as
-    /// the primer starts: one thread alone fell behind it, and the main thread compiled those itself. The primer's
-    /// threads run beside the main thread and the driver's, so a machine with few cores gets fewer of them: on two
-    /// cores, three would take the main thread's own turns from it.
+    /// The list is sorted by type name, not by when a visit first meets its methods, and the loading screen meets its
+    /// own as the primer starts: one thread alone reached many of them only after the main thread had compiled them
+    /// itself, so several threads share the list. They run beside the main thread and the driver's, so a machine
+    /// with few cores gets fewer of them: on two cores, three would take the main thread's own turns from it.
     /// </summary>
     private static int Threads(int processors) => Math.Clamp(processors - 2, 1, 3);
 
@@ -52,8 +52,8 @@ internal static class CodePrimer
     internal static int PrimeListed(TextReader list) => PrimeInTurn(Listing.Of(list));
 
     /// <summary>
-    /// Takes the list's types one at a time, each with its methods, in their order, until none is left: threads that
-    /// share a listing share the work and keep to that order between them.
+    /// Takes the list's types one at a time, each with its methods, until none is left: threads that share a listing
+    /// share the work, and each type is primed by one of them.
     /// </summary>
     internal static int PrimeInTurn(Listing list)
     {
