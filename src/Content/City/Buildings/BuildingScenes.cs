@@ -49,15 +49,24 @@ public static class BuildingScenes
     /// What an old-meta object's icon covers in the building's scene, in world units, from the point that it stands on:
     /// its plate, the price tag under it and the bar over it, at the view's height of 1080 pixels.
     /// </summary>
-    internal static Rect IconFootprint(Vector2 anchor)
+    internal static Rect IconFootprint(Vector2 anchor) => IconFootprint(anchor, new Vector2(IconWidth, IconHeight));
+
+    /// <summary>The same for any box of that many pixels that stands on the point, as an icon's tap box does.</summary>
+    internal static Rect IconFootprint(Vector2 anchor, Vector2 pixels)
     {
         var perUnit = 1080f / (ViewHalfHeight * 2f);
-        var (width, height) = (IconSize * 1.2f / perUnit, (IconSize + TagHeight * 2f) / perUnit);
+        var (width, height) = (pixels.X / perUnit, pixels.Y / perUnit);
         return new Rect(anchor.X - width / 2f, anchor.Y, width, height);
     }
 
+    /// <summary>How wide an icon is drawn, its price tag being its widest part, in pixels.</summary>
+    private const float IconWidth = IconSize * 1.2f;
+
+    /// <summary>How tall an icon is drawn, from the tag's lower edge to the bar's upper one, in pixels.</summary>
+    private const float IconHeight = IconSize + TagHeight * 2f;
+
     /// <summary>How wide the price's text may run on its tag, in pixels.</summary>
-    internal const float PriceWidth = IconSize * 1.2f;
+    internal const float PriceWidth = IconWidth;
 
     /// <summary>The price on an icon's tag, coins and their mark.</summary>
     internal static Label PriceLabel() => Text(Typography.OnColor(36f, Palette.Shadow), IconSize * 1.6f);
@@ -375,7 +384,7 @@ public static class BuildingScenes
         return drawer;
     }
 
-    private static EntityIcon EntityIconTemplate()
+    internal static EntityIcon EntityIconTemplate()
     {
         var show = Clip(EntityIcon.ShowClip).Scale(UIClips.Body, (0f, 0f), (0.3f, 1f, Ease.OutBack));
         var hide = Clip(EntityIcon.HideClip).Scale(UIClips.Body, (0f, 1f), (0.16f, 0f, Ease.InQuad));
@@ -389,15 +398,16 @@ public static class BuildingScenes
         // what it will become: the tag gives the stage's price and the bar the share paid, so it needs no number.
         var price = PriceLabel();
         // Stretched to its own height rather than fitted into a square, where it stood twice as tall over the picture.
-        var tag = Box("Price Tag", Surface("ui/tag_green").Sized(IconSize * 1.2f, TagHeight), price)
-            .Sized(IconSize * 1.2f, TagHeight);
+        var tag = Box("Price Tag", Surface("ui/tag_green").Sized(IconWidth, TagHeight), price)
+            .Sized(IconWidth, TagHeight);
         tag.At(Anchor.Center, 0f, -(IconSize + TagHeight) * 0.5f);
         var progress = Box("Progress", Surface("ui/bar_track").Sized(IconSize, 30f), bar).Sized(IconSize, 30f);
         progress.At(Anchor.Center, 0f, IconSize * 0.5f + 14f);
 
-        // Tall and wide enough to take in the tag and the bar, so that a click on either reaches the button. It stands
-        // on the point that it marks, the tag's lower edge there, so that it hides no part of the thing below it.
-        var root = Box("Entity Icon").Sized(IconSize * 1.3f, IconSize + TagHeight * 2f);
+        // Just as tall and wide as the tag and the bar, so that a click on either reaches the button, and a click beside
+        // them reaches the icon of a neighbour open at the same time. It stands on the point that it marks, the tag's
+        // lower edge there, so that it hides no part of the thing below it.
+        var root = Box("Entity Icon").Sized(IconWidth, IconHeight);
         root.Require<UIRect>().Pivot = new Vector2(0.5f, 0f);
         var icon = root.Add<EntityIcon>();
 

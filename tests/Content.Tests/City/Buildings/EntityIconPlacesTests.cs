@@ -1,6 +1,7 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Entities;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
@@ -17,7 +18,8 @@ public sealed class EntityIconPlacesTests
 {
     /// <summary>
     /// Two objects are open at once unless one waits for the other to be finished: the bakery's shutters stand open
-    /// beside its cart, then its bench, then its sign, and each icon must leave the other's plate and price clear.
+    /// beside its cart, then its bench, then its sign, and each icon must leave the other's plate and price clear, and take
+    /// no click meant for the other.
     /// </summary>
     [Theory]
     [InlineData("cafe")]
@@ -36,6 +38,12 @@ public sealed class EntityIconPlacesTests
             entity => entity.CustomEntityId!,
             entity => BuildingScenes.IconFootprint(entity.AnchorPosition.XY)
         );
+        // The icon's button takes clicks over the whole of its box, which may be larger than what is drawn.
+        var tapBox = BuildingScenes.EntityIconTemplate().Button!.Object.Require<UIRect>();
+        var taps = entities.ToDictionary(
+            entity => entity.CustomEntityId!,
+            entity => BuildingScenes.IconFootprint(entity.AnchorPosition.XY, tapBox.Size)
+        );
 
         var pairs = icons
             .Keys.SelectMany(
@@ -46,7 +54,10 @@ public sealed class EntityIconPlacesTests
             .ToList();
         Assert.Equal(site == "bakery" ? 3 : 0, pairs.Count);
         foreach (var (id, other) in pairs)
+        {
             Assert.False(icons[id].Overlaps(icons[other]), $"{id}'s icon {icons[id]} covers {other}'s {icons[other]}");
+            Assert.False(taps[id].Overlaps(taps[other]), $"{id}'s taps {taps[id]} reach over {other}'s {taps[other]}");
+        }
 
         ItemIcons.DefineInlineSprites();
         var price = BuildingScenes.PriceLabel();
