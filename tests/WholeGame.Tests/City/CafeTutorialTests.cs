@@ -71,6 +71,20 @@ public sealed class CafeTutorialTests : IDisposable
             Assert.Contains(WorldTutorials.TablesTutorialName, game.Profile.ShownTutorials);
             Picture(game, "tables-tutorial");
 
+            // The tables' icon, the one left on the screen, opens the tablet where their task is.
+            if (Stage.Find<TabletPopup>() is { } open)
+                open.Close();
+            game.StepUntil("the tablet is closed", () => !game.IsOpen(TabletPopup.PopupName));
+            var tables = Stage.FindAll<InteractiveObject>().Single(target => target.ID == "cafe_tables");
+            var icon = Stage.Find<EntityIconDrawer>()!.IconOf(tables)!;
+            game.StepUntil(
+                "the tables' icon is up",
+                () => icon.State == EntityIcon.IconState.Shown && !icon.IsAnimating
+            );
+            game.Click(icon.Button!);
+            game.StepFor(1f);
+            Assert.True(game.IsOpen(TabletPopup.PopupName), "the tables' icon led nowhere");
+
             // Choosing the tables' look from the tablet ends the lesson, and it is gone for good.
             game.StepUntil(
                 "the tables' task is in the tablet",

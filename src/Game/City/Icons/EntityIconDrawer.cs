@@ -73,6 +73,9 @@ public sealed class EntityIconDrawer : Component
     public EntityIcon? IconOf(InteractiveEntity entity) =>
         _targets.FindIndex(target => target.Entity == entity) is >= 0 and var index ? _icons[index] : null;
 
+    public EntityIcon? IconOf(InteractiveObject target) =>
+        _targets.FindIndex(state => state.Obj == target) is >= 0 and var index ? _icons[index] : null;
+
     public void SetFlag(string id, EntityIconFlag flag) => _flags[id] = _flags.GetValueOrDefault(id) | flag;
 
     public void ResetFlag(string id, EntityIconFlag flag) => _flags[id] = _flags.GetValueOrDefault(id) & ~flag;

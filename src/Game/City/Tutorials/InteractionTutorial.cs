@@ -1,13 +1,17 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI.Controls;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
+using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Looks;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
+using Zentor.PlayerData.Levels;
 using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Tablet;
 using Zentor.UI.Tutorials;
 
 namespace Zentor.City.Tutorials;
@@ -16,6 +20,10 @@ namespace Zentor.City.Tutorials;
 /// Points at something to buy or change as soon as the player can pay for its cheapest look, and ends when the
 /// player opens its choice of looks. It is shown once.
 /// </summary>
+/// <remarks>
+/// A new-meta object's icon shows outside the edit mode only while this points at it, and a tap there does not start
+/// its interaction, which the tablet's task does: the icon then opens the tablet, so that it does not lead nowhere.
+/// </remarks>
 public sealed class InteractionTutorial : TutorialBehaviour
 {
     public const string BubblePopup = "tutorial_popup";
@@ -23,6 +31,7 @@ public sealed class InteractionTutorial : TutorialBehaviour
     private readonly List<string> _hiddenEntities = [];
     private PopupController? _bubble;
     private bool _activated;
+    private Button? _iconButton;
 
     /// <summary>An old-meta entity; <see cref="Obj"/> wins when both are set.</summary>
     public InteractiveEntity? Entity { get; set; }
@@ -84,8 +93,25 @@ public sealed class InteractionTutorial : TutorialBehaviour
             _bubble.Close();
         _bubble = null;
         Arrow?.SetActive(false);
+        if (_iconButton is not null)
+            _iconButton.Clicked -= OpenTablet;
+        _iconButton = null;
         _activated = false;
         Object.Destroy();
+    }
+
+    private void ListenToIcon(InteractiveObject target)
+    {
+        if (Stage.Find<EntityIconDrawer>()?.IconOf(target)?.Button is not { } button)
+            return;
+        _iconButton = button;
+        button.Clicked += OpenTablet;
+    }
+
+    private static void OpenTablet()
+    {
+        if (!StateManager.Runtime.BuildingEditMode)
+            Stage.Find<TabletButton>()?.OpenTablet();
     }
 
     protected override void OnCreate()
@@ -102,6 +128,8 @@ public sealed class InteractionTutorial : TutorialBehaviour
         {
             if (ui.IsPopupActive(InteractionProcessor.SelectorPopup))
                 Deactivate();
+            else if (_iconButton is null && Obj is not null)
+                ListenToIcon(Obj);
         }
         else if (LowestPrice() is { } price && UserDataManager.Instance.Profile.Coins >= price)
             Activate();
