@@ -1,4 +1,8 @@
+using System.Numerics;
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Autoplay.Inside;
 using Zentor.City.Icons;
@@ -12,6 +16,7 @@ using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud.Buildings;
 using Zentor.UI.Tablet;
 using Zentor.UI.Tutorials;
@@ -125,6 +130,22 @@ public sealed class CafeTutorialTests : IDisposable
             Assert.False(game.CanClick("Back"));
             game.StepFor(1f);
             Picture(game, "next-day-tutorial-open");
+            // The bubble stands beside the tablet's button that it asks for, and clear of the pencil too.
+            var bubble = Stage
+                .FindAll<TutorialPopup>()
+                .Single(popup => popup.State == PopupState.Shown)
+                .Card!.WorldRect;
+            Assert.True(
+                new Rect(Vector2.Zero, Screen.Size).Intersection(bubble) == bubble,
+                $"{bubble} leaves the screen"
+            );
+            foreach (
+                var button in new SceneNode[] { Stage.Find<TabletButton>()!, Stage.Find<EditModeButtonController>()! }
+            )
+            {
+                var box = button.Object.Require<UIRect>().WorldRect;
+                Assert.False(bubble.Overlaps(box), $"The bubble {bubble} covers {button.Object.Name} at {box}");
+            }
             game.Click(Stage.Find<TabletButton>()!);
             // The day's gift comes first, and its popup is closed as a player would.
             game.StepUntil(

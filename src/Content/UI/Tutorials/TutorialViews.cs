@@ -47,9 +47,9 @@ internal sealed class TutorialViews : IUIArea
             // The bubble only talks: clicks go through it to whatever it is talking about.
             popup.Require<UIGroup>().BlocksPointer = false;
             popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
-            popup.Bubble = Box("Bubble", Speech(popup.Text = Text()).Named(UIClips.Body))
-                .Having(new UIGroup())
-                .Playing(UIClips.PopIn);
+            var card = Speech(popup.Text = Text()).Named(UIClips.Body);
+            popup.Card = card.UIRect;
+            popup.Bubble = Box("Bubble", card).Having(new UIGroup()).Playing(UIClips.PopIn);
             return Layer(
                 "Places",
                 popup.Positions[BubblePosition.Top] = Box("Top").At(Anchor.Top, 0f, -280f),

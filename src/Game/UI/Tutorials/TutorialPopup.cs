@@ -1,8 +1,13 @@
+using System.Numerics;
 using Quorvel.Locales;
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
 
 namespace Zentor.UI.Tutorials;
 
@@ -17,6 +22,11 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
 
     private string _textKey = PlaceholderKey;
 
+    /// <summary>The HUD's elements that hold a button, found when the bubble first opens.</summary>
+    private List<HUDElement>? _buttons;
+
+    private readonly List<Rect> _shown = [];
+
     /// <summary>The heights on the screen at which the bubble can stand.</summary>
     public enum BubblePosition
     {
@@ -30,6 +40,12 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
     public Dictionary<BubblePosition, SceneObject> Positions { get; } = [];
 
     public SceneObject Bubble { get; set; } = null!;
+
+    /// <summary>The bubble's card, whose size it keeps clear of the buttons on the screen.</summary>
+    public UIRect? Card { get; set; }
+
+    /// <summary>How much room, in screen pixels at the reference height, the bubble leaves beside a button it moves off.</summary>
+    public float ButtonGap { get; set; } = 16f;
 
     public Canvas? Canvas { get; set; }
 
@@ -52,7 +68,62 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
         var anchor = Positions[args.GetValueType(PositionKey, BubblePosition.Middle)];
         Bubble.SetParent(anchor);
         Bubble.Position = anchor.Position;
+        _buttons = null;
+        KeepClearOfButtons();
         OnLocalizationChanged();
+    }
+
+    /// <summary>
+    /// Moves the bubble sideways off the buttons of the HUD that are up, the nearest way that keeps it whole on the
+    /// screen, so that it hides neither the button that a lesson asks for nor one it says nothing of. The buttons
+    /// come and go with the lesson's requests, so the place is looked at again every frame.
+    /// </summary>
+    protected override void OnLateUpdate() => KeepClearOfButtons();
+
+    /// <summary>
+    /// The shortest sideways move that leaves <paramref name="bubble"/> over none of <paramref name="buttons"/> and
+    /// inside <paramref name="screen"/>, with <paramref name="gap"/> beside a button it moves off. Where there is no
+    /// such place, the move that keeps it on the screen over the least of them.
+    /// </summary>
+    public static float ClearShift(Rect bubble, IReadOnlyList<Rect> buttons, Rect screen, float gap)
+    {
+        var inWay = buttons.Where(button => button.Y < bubble.YMax && button.YMax > bubble.Y).ToList();
+        float[] shifts =
+        [
+            0f,
+            .. inWay.SelectMany(button => new[] { button.XMax + gap - bubble.X, button.X - gap - bubble.XMax }),
+        ];
+        return shifts
+            .Where(shift => bubble.X + shift >= screen.X && bubble.XMax + shift <= screen.XMax)
+            .Select(shift => (Shift: shift, Covered: Covered(bubble with { X = bubble.X + shift }, inWay)))
+            .OrderBy(place => place.Covered)
+            .ThenBy(place => MathF.Abs(place.Shift))
+            .Select(place => place.Shift)
+            .FirstOrDefault();
+    }
+
+    private static float Covered(Rect bubble, List<Rect> buttons) =>
+        buttons
+            .Where(bubble.Overlaps)
+            .Sum(button => bubble.Intersection(button) is var common ? common.Width * common.Height : 0f);
+
+    private void KeepClearOfButtons()
+    {
+        if (Card is null || Bubble.Parent is not { } anchor)
+            return;
+        var scale = anchor.WorldScale;
+        var size = Card.Size * new Vector2(scale.X, scale.Y);
+        var bubble = Rect.FromCenter(anchor.Position.XY, size);
+        _buttons ??= Stage
+            .FindAll<HUDElement>()
+            .Where(element => element.Object.GetInChildren<Control>() is not null)
+            .ToList();
+        _shown.Clear();
+        foreach (var element in _buttons)
+            if (element.IsAlive() && element.IsShown && element.Object.ActiveInHierarchy)
+                _shown.Add(element.Require<UIRect>().WorldRect);
+        var shift = ClearShift(bubble, _shown, new Rect(Vector2.Zero, Screen.Size), ButtonGap * scale.X);
+        Bubble.Position = (anchor.Position.XY + new Vector2(shift, 0f)).WithZ(Bubble.Position.Z);
     }
 
     public virtual void OnLocalizationChanged() => Text.Text = _textKey.Localize() ?? "";
