@@ -153,6 +153,41 @@ public sealed class BakeryTests : IDisposable
             Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
         });
 
+    /// <summary>
+    /// A player who goes back into the restored café before the bakery finds the tablet's card for the place where
+    /// someone waits, and it takes them through the town into the bakery.
+    /// </summary>
+    [Fact]
+    public void TheTabletsWayToTheBakeryLeadsFromTheCafeThroughTheTownIntoIt() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            FinishTheCafe(game);
+            Assert.True(game.City.TryEnterBuilding("cafe_story"));
+            game.WaitForLocation("cafe_story");
+            game.StepUntil(
+                "the tablet shows the way to the bakery",
+                () =>
+                {
+                    game.ReadOn();
+                    var button = Stage.Find<TabletButton>();
+                    if (!game.IsOpen(TabletPopup.PopupName) && button is not null && game.CanClick(button.Object.Name))
+                        game.Click(button);
+                    return game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close") && WayAway() is not null;
+                }
+            );
+            Assert.Equal(Bakery, WayAway()!.Model.Task.WorldId);
+            game.Click(WayAway()!);
+            game.WaitForLocation(Bakery);
+        });
+
+    private static TabletTaskView? WayAway() =>
+        Stage
+            .Find<TabletPopup>()
+            ?.TasksPage.TasksListView.Views.FirstOrDefault(card =>
+                card.Object.ActiveInHierarchy && card.Model.Task.Type == TabletTaskType.OpenLocation
+            );
+
     /// <summary>The café restored, its days closed and its coins spent, five levels won.</summary>
     private static void FinishTheCafe(HeadlessGame game)
     {

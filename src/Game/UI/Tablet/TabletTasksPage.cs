@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Zentor.City.Buildings;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.GameFlow.Settings;
@@ -196,6 +197,10 @@ public sealed class TabletTasksPage : Component
         yield return popup.WaitTillClosed();
     }
 
+    /// <summary>
+    /// Takes the player where the task is: into its building from the town, and from a building through the town,
+    /// which opens that building on its way in when there is one.
+    /// </summary>
     private void OpenLocation(string? worldId)
     {
         Close?.Invoke(false);
@@ -205,12 +210,18 @@ public sealed class TabletTasksPage : Component
             return;
         Session.ForceOpenTabletInWorld = worldId;
         var city = Stage.Find<CityController>();
-        if (GetTargetBuilding(worldId) is { } building)
+        if (city is not null)
         {
-            if (city is not null)
+            if (GetTargetBuilding(worldId) is { } building)
                 city.TryEnterBuilding(building);
-            else
-                Session.ForceOpenBuildingWorld = worldId;
+            return;
+        }
+        if (GetTargetBuilding(worldId) is not null)
+            Session.ForceOpenBuildingWorld = worldId;
+        if (Stage.Find<BuildingController>() is { } screen)
+        {
+            Session.ForceCameraInitialTarget = screen.Building;
+            screen.ReturnBackToCity();
         }
     }
 
