@@ -32,15 +32,6 @@ public static class StoryGraphs
         // way in.
         var firstWin = graph.Add("city.level_1", new StoryWaitForLevelCompletedNode { LevelIndex = 0 }, cafeOpen);
         var welcome = graph.Add("city.cafe.welcome", new StoryRunLocationSequenceNode(), firstWin);
-        // A player who has been inside already knows the way.
-        graph.Add(
-            "city.cafe.way_in",
-            Lesson(
-                Tutorial(WorldTutorials.BuildingTutorialName),
-                () => WorldsManager.Instance.Exists(cafe.WorldId) && cafe.SavedWorld.GraphState.CompletedNodes.Count > 0
-            ),
-            welcome
-        );
         var cafeDone = graph.Add("city.cafe.done", new StoryWaitForBuildingCompleted { Building = cafe }, cafeOpen);
         var cafeShown = graph.Add("city.cafe.shown", new PlayBuildingAnimation { Building = cafe }, cafeDone);
 
@@ -49,6 +40,17 @@ public static class StoryGraphs
             "city.cafe.opening",
             new StoryShowCutsceneNode { Cutscene = CafeOpening.Name },
             cafeShown
+        );
+        // A player who has been inside already knows the way. Added after the opening, which stands as deep in the
+        // graph, so that the node just before the opening is the one it follows: the tablet takes a cutscene whose
+        // node before it is done for one that waits to be played, and would send the player to the town for it.
+        graph.Add(
+            "city.cafe.way_in",
+            Lesson(
+                Tutorial(WorldTutorials.BuildingTutorialName),
+                () => WorldsManager.Instance.Exists(cafe.WorldId) && cafe.SavedWorld.GraphState.CompletedNodes.Count > 0
+            ),
+            welcome
         );
         var bakeryOpen = graph.Add(
             "city.bakery.unlock",

@@ -107,6 +107,50 @@ public sealed class StoryGraphsTests
     }
 
     /// <summary>
+    /// The tablet tells the player that someone waits in a place whose story has a conversation or a cutscene right
+    /// after a node that is done, in the graph's order. That is true only where the node before it is the one it
+    /// follows, or comes after it: the town's opening of the café once stood after the lesson that points the way in,
+    /// and the tablet sent the player to the town for it while the café was still being restored.
+    /// </summary>
+    [Fact]
+    public void NoConversationOrCutsceneOfTheTownsStoriesSeemsToWaitBeforeItsTurn()
+    {
+        using var game = new HeadlessGame();
+        Locations.Register();
+        StoryGraph[] graphs =
+        [
+            .. Zentor.Content.City.CityConfigs.For(MetaVersion.New).CityGraphs,
+            StoryGraphs.Cafe(),
+            BakeryStory.Graph(),
+        ];
+        foreach (var graph in graphs)
+        {
+            var nodes = graph.OrderedNodes.ToList();
+            foreach (var (node, index) in nodes.Select((node, index) => (node, index)))
+            {
+                if (node is not (StoryShowDialogue or StoryShowCutsceneNode) || index == 0)
+                    continue;
+                var before = nodes[index - 1];
+                var done = Ancestors(before).Append(before).ToHashSet();
+                Assert.All(
+                    node.IncomingEdges.Select(edge => edge.Source),
+                    source =>
+                        Assert.True(
+                            done.Contains(source),
+                            $"{node.Guid} seems to wait once {before.Guid} is done, before {source.Guid} is"
+                        )
+                );
+            }
+        }
+    }
+
+    private static IEnumerable<GraphNode> Ancestors(GraphNode node) =>
+        node
+            .IncomingEdges.Select(edge => edge.Source)
+            .SelectMany(source => Ancestors(source).Append(source))
+            .Distinct();
+
+    /// <summary>
     /// A player who wins each level once from the sixth, with every coin of the café spent, and always picks the
     /// dearest look, can pay for each of the bakery's tasks as soon as it comes, once the sixth level is won.
     /// </summary>
