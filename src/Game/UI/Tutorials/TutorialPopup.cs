@@ -87,25 +87,37 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
     /// </summary>
     public static float ClearShift(Rect bubble, IReadOnlyList<Rect> buttons, Rect screen, float gap)
     {
-        var inWay = buttons.Where(button => button.Y < bubble.YMax && button.YMax > bubble.Y).ToList();
-        float[] shifts =
-        [
-            0f,
-            .. inWay.SelectMany(button => new[] { button.XMax + gap - bubble.X, button.X - gap - bubble.XMax }),
-        ];
-        return shifts
-            .Where(shift => bubble.X + shift >= screen.X && bubble.XMax + shift <= screen.XMax)
-            .Select(shift => (Shift: shift, Covered: Covered(bubble with { X = bubble.X + shift }, inWay)))
-            .OrderBy(place => place.Covered)
-            .ThenBy(place => MathF.Abs(place.Shift))
-            .Select(place => place.Shift)
-            .FirstOrDefault();
+        // Looked at every frame while a bubble stands, so it walks the list itself rather than allocate.
+        var (best, bestCovered) = (0f, float.PositiveInfinity);
+        Consider(0f);
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (button.Y >= bubble.YMax || button.YMax <= bubble.Y)
+                continue;
+            Consider(button.XMax + gap - bubble.X);
+            Consider(button.X - gap - bubble.XMax);
+        }
+        return best;
+
+        void Consider(float shift)
+        {
+            if (bubble.X + shift < screen.X || bubble.XMax + shift > screen.XMax)
+                return;
+            var covered = Covered(bubble with { X = bubble.X + shift }, buttons);
+            if (covered < bestCovered || covered == bestCovered && MathF.Abs(shift) < MathF.Abs(best))
+                (best, bestCovered) = (shift, covered);
+        }
     }
 
-    private static float Covered(Rect bubble, List<Rect> buttons) =>
-        buttons
-            .Where(bubble.Overlaps)
-            .Sum(button => bubble.Intersection(button) is var common ? common.Width * common.Height : 0f);
+    private static float Covered(Rect bubble, IReadOnlyList<Rect> buttons)
+    {
+        var covered = 0f;
+        for (var i = 0; i < buttons.Count; i++)
+            if (bubble.Overlaps(buttons[i]) && bubble.Intersection(buttons[i]) is var common)
+                covered += common.Width * common.Height;
+        return covered;
+    }
 
     private void KeepClearOfButtons()
     {
