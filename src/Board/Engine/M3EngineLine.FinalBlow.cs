@@ -67,6 +67,10 @@ public sealed partial class M3EngineLine
 
     private void WinActions()
     {
+        // The win cheat settles the level at once, and the board may still be moving; a settled level has no final blow.
+        if (wasGameCompletedCalled)
+            return;
+
         AbandonChain();
 
         // When the obstacles' turn finishes a tier, its spare moves belong to the next tier.
