@@ -40,6 +40,8 @@ public sealed partial class ProgressDebugMenu
             Log.Error("Failed to find node with specified guid " + finalNodeGuid);
             return;
         }
+        if (!DebugUtility.CanReloadProgress("Completing the story"))
+            return;
         ResetProfile();
         var result = NewMetaCity.CityGraph is { } graph ? CompleteGraph(graph, finalNodeGuid) : default;
         WorldsManager.Instance.SaveAll();

@@ -47,12 +47,16 @@ public sealed partial class ProgressDebugMenu : IDebugMenuOptionProvider
 
     private static void SwitchMeta(Action register)
     {
+        if (!DebugUtility.CanReloadProgress("Switching the meta"))
+            return;
         register();
         DebugUtility.LoadCity();
     }
 
     private static void ResetAndLoad(Action register)
     {
+        if (!DebugUtility.CanReloadProgress("Resetting all progress"))
+            return;
         DebugUtility.ResetAllProgress();
         register();
         DebugUtility.LoadCity();
