@@ -1,4 +1,6 @@
 using Zentor.Autoplay.Inside;
+using Zentor.DevTools.Hosting;
+using Zentor.PlayerData.Levels;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -15,13 +17,7 @@ public sealed class MonkeyFaultTests : IDisposable
     public void AWinCheatedWhileTheBoardIsStillMovingEndsTheLevelOnce() =>
         _installation.Run(game =>
         {
-            game.UseLevel(LevelSteps.Hopeless(moves: 20));
-            game.Profile.PlayerSawNoCoinsPopup = true;
-            game.ReachCity();
-            game.OpenLevelPopup();
-            var level = game.Profile.LevelCounter;
-            game.Click("Footer/Play");
-            game.WaitForPopup("level_goals");
+            var level = ShowTheGoals(game);
 
             game.Board.CheatWinCompleteTasks();
             game.Board.CheatWin();
@@ -30,4 +26,40 @@ public sealed class MonkeyFaultTests : IDisposable
             game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
             Assert.Equal(level + 1, game.Profile.LevelCounter);
         });
+
+    // The goals are shown before the level has finished opening, and the way to the town is refused until it has. A reset
+    // then wiped the state of the level under way and stayed in it, and the win that followed found no level to settle.
+    [Fact]
+    public void AResetAskedForWhileTheLevelOpensIsRefusedAndTheLevelPlaysOn() =>
+        _installation.Run(game =>
+        {
+            var level = ShowTheGoals(game);
+            Choose("Reset <b>All</b> progress");
+            Assert.NotNull(StateManager.Persistent.LevelState);
+
+            game.Board.CheatWinCompleteTasks();
+            game.FollowGuideUntil("the win is shown", () => Guide.Popup == "win");
+            game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
+            Assert.Equal(level + 1, game.Profile.LevelCounter);
+        });
+
+    /// <summary>Opens a level that cannot be won by play, as far as its goals; returns its index.</summary>
+    private static int ShowTheGoals(HeadlessGame game)
+    {
+        game.UseLevel(LevelSteps.Hopeless(moves: 20));
+        game.Profile.PlayerSawNoCoinsPopup = true;
+        game.ReachCity();
+        game.OpenLevelPopup();
+        game.Click("Footer/Play");
+        game.WaitForPopup("level_goals");
+        return game.Profile.LevelCounter;
+    }
+
+    private static void Choose(string entry) =>
+        DevToolsHost
+            .BuildModel()
+            .Tabs.SelectMany(tab => tab.Groups)
+            .SelectMany(group => group.Items)
+            .Single(item => item.Name == entry)
+            .Action?.Invoke(null);
 }
