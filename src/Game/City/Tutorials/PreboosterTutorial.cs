@@ -85,29 +85,41 @@ public sealed class PreboosterTutorial : Component
         // switched on again: once the bubble has been read, the tutorial moves on to the play button.
         yield return Wait.Until(() => UIService.Instance.Controller is not null);
         var ui = UIService.Instance.Controller!;
+
+        // The bubble leaves with its popup at once: the popup closes for a boost's purchase and comes back as a new one,
+        // whose own lesson would otherwise speak over this one's bubble.
+        Popup.Closing += CloseBubble;
         try
         {
             _bubble = ShowBubble(ui, GetActivationText(type), ExplanationPosition);
             ui.Highlighter.Highlight(button.Object, ShowTintDuration);
-            yield return Wait.Seconds(ShowTintDuration);
-            yield return Wait.Until(() => button.Activated);
+            var tinted = 0f;
+            yield return Wait.Until(() => IsOver || (tinted += Time.RealDelta) >= ShowTintDuration);
+            yield return Wait.Until(() => IsOver || button.Activated);
 
             // The free boost is on from the start, so the explanation stays until a tap or until it has been read.
             var read = 0f;
-            yield return Wait.Until(() =>
-                Mouse.WasPressed() || (read += Time.RealDelta) >= ReadSeconds || Popup.State >= PopupState.Closing
-            );
+            yield return Wait.Until(() => Mouse.WasPressed() || (read += Time.RealDelta) >= ReadSeconds || IsOver);
 
+            ui.Highlighter.ResetHighlight(HideTintDuration);
+            if (IsOver)
+                yield break;
             _bubble.Close();
             _bubble = ShowBubble(ui, PlayLevelText, PlayPosition);
-            ui.Highlighter.ResetHighlight(HideTintDuration);
-            yield return Wait.Until(() => Popup.State >= PopupState.Closing);
+            yield return Wait.Until(() => IsOver);
         }
         finally
         {
-            if (_bubble.IsAlive())
-                _bubble.Close();
+            CloseBubble();
         }
+    }
+
+    private bool IsOver => Popup.State >= PopupState.Closing;
+
+    private void CloseBubble()
+    {
+        if (_bubble.IsAlive())
+            _bubble.Close();
     }
 
     private static PopupController ShowBubble(UIController ui, string text, TutorialPopup.BubblePosition position) =>
