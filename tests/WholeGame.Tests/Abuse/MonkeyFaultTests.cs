@@ -1,6 +1,11 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
+using Zentor.Board.Model.Boosters;
+using Zentor.City.Tutorials;
+using Zentor.Content.Match;
 using Zentor.DevTools.Hosting;
 using Zentor.PlayerData.Levels;
+using Zentor.UI.Framework;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -42,6 +47,36 @@ public sealed class MonkeyFaultTests : IDisposable
             game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
             Assert.Equal(level + 1, game.Profile.LevelCounter);
         });
+
+    // The level popup closes as a boost is bought and comes back as a new popup when the purchase is done. The closed
+    // one's lesson kept its bubble a while, and the new one's lesson showed a second bubble beside it.
+    [Fact]
+    public void AFreeBoostsLessonLeavesWithItsPopupAndSpeaksOnceWhenThePopupComesBack() =>
+        _installation.Run(game =>
+        {
+            game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.DoubleKites);
+            game.SkipOffers();
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            game.ReachCity();
+            game.OpenLevelPopup();
+            game.StepFor(0.2f);
+            Assert.Equal(1, Bubbles());
+
+            // The purchase is left at once, while the level popup is still fading out.
+            game.Click("Boosts/SpawnLineAndBomb/Buy");
+            Assert.Equal(0, Bubbles());
+            game.Step(3);
+            game.Click("buy_prelevel_booster/Body/Panel/Close");
+            game.WaitForPopup("start_level");
+            game.StepFor(0.5f);
+            Assert.Equal(1, Bubbles());
+        });
+
+    private static int Bubbles() =>
+        Stage
+            .FindAll<UIController>()
+            .SelectMany(ui => ui.ActivePopups)
+            .Count(popup => popup.Name == PreboosterTutorial.BubblePopup);
 
     /// <summary>Opens a level that cannot be won by play, as far as its goals; returns its index.</summary>
     private static int ShowTheGoals(HeadlessGame game)
