@@ -22,9 +22,18 @@ internal static class HeadStart
 
     /// <summary>
     /// What turns up in the middle of a move, made ahead for the first level and kept only while a level is open. A
-    /// level's own obstacles are made behind its transition.
+    /// level's own obstacles are made behind its transition. The cells and their frame are here too: the board's intro
+    /// lays the whole frame in one frame, and a piece whose picture was still being made would be missing from it.
     /// </summary>
-    private static readonly string[] Areas = ["board/marbles", "board/bonuses", "effects", "board/boosters", "items"];
+    private static readonly string[] Areas =
+    [
+        "board/marbles",
+        "board/bonuses",
+        "effects",
+        "board/boosters",
+        "items",
+        "board/cells",
+    ];
 
     private static readonly string[] Popups =
     [
