@@ -107,9 +107,11 @@ public sealed class BoardTutorialOverlayTests
 
     // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows
     // unlit. The bubble moves towards its edge of the screen, and is drawn smaller if it must, until no cell is under
-    // it; it stays whole on the screen.
-    [Fact]
-    public void ABubbleLeavesEveryCellOfAShortBoardInSight() =>
+    // it; it stays whole on the screen, the architect who stands out of its top included.
+    [Theory]
+    [InlineData(BubblePosition.Bottom)]
+    [InlineData(BubblePosition.Top)]
+    public void ABubbleLeavesEveryCellOfAShortBoardInSight(BubblePosition position) =>
         Isolated.Run(() =>
         {
             using var level = new HudGame(
@@ -121,7 +123,7 @@ public sealed class BoardTutorialOverlayTests
             {
                 tutorialKind = TutorialKind.ElementTutorial,
                 tutorialText = "board_tutorials/tap_group",
-                bubblePosition = BubblePosition.Bottom,
+                bubblePosition = position,
                 clickableElements = [new Int2(3, 2)],
                 highlightableElements = [new Int2(3, 1), new Int2(2, 2), new Int2(3, 2), new Int2(4, 2)],
             };
@@ -130,7 +132,7 @@ public sealed class BoardTutorialOverlayTests
             foreach (var cell in step.highlightableElements)
                 overlay.HighlightCell(level.Engine.GetCellAt(cell.Y, cell.X)!);
             level.Game.StepFor(0.5f);
-            level.Game.KeepPicture("tutorial-short-board");
+            level.Game.KeepPicture($"tutorial-short-board-{position}");
 
             var bubble = WorldRectOf(overlay.BubbleContainer.Object);
             var under = (
@@ -141,9 +143,13 @@ public sealed class BoardTutorialOverlayTests
             ).ToList();
             Assert.True(under.Count == 0, $"The bubble at {bubble} covers the cells {string.Join(", ", under)}.");
             var screen = WorldRectOf(overlay.Object);
+            var drawn = overlay
+                .Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object != overlay.BubbleAdditionalText.Object)
+                .Aggregate(bubble, (all, part) => all.Union(part.WorldRect));
             Assert.True(
-                bubble.Y >= screen.Y && bubble.YMax <= screen.YMax,
-                $"The bubble at {bubble} leaves the screen at {screen}."
+                drawn.Y >= screen.Y && drawn.YMax <= screen.YMax,
+                $"The bubble at {drawn} leaves the screen at {screen}."
             );
         });
 

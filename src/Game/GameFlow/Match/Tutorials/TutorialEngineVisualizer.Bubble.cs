@@ -105,7 +105,8 @@ public sealed partial class TutorialEngineVisualizer
         if (cellsEdge is float.MaxValue or float.MinValue || needed <= 0f)
             return;
 
-        var beyond = PromptBeyond(atTheTop);
+        // Beyond its outer edge stand the prompt and, over a bubble at the top, the architect's head: both stay whole.
+        var beyond = MathF.Max(PromptBeyond(atTheTop), InkBeyond(towardsTheTop: atTheTop));
         var whole = atTheTop
             ? bubble with
             {
@@ -126,11 +127,12 @@ public sealed partial class TutorialEngineVisualizer
         if (shift >= needed)
             return;
 
-        // What is left between the cells and the screen's edge, for the bubble and what its prompt adds beyond it.
-        var fits = atTheTop ? screen.YMax - ScreenMargin - cellsEdge : cellsEdge - screen.Y - ScreenMargin;
-        // On a board too tall for that, the bubble keeps its size: smaller, it would be harder to read and would still
-        // hide cells.
-        var scale = (fits - beyond) / bubble.Height;
+        // The bubble shrinks towards its pivot, which stays where the slide left it: what lies between the pivot and the
+        // cells is all that the bubble may reach towards them. On a board too tall for that, the bubble keeps its size:
+        // smaller, it would be harder to read and would still hide cells.
+        var pivot = bubble.Y + (atTheTop ? shift : -shift) + BubbleContainer.Pivot.Y * bubble.Height;
+        var towardsTheCells = (atTheTop ? BubbleContainer.Pivot.Y : 1f - BubbleContainer.Pivot.Y) * bubble.Height;
+        var scale = (atTheTop ? pivot - cellsEdge : cellsEdge - pivot) / towardsTheCells;
         if (scale >= SmallestBubble)
             BubbleContainer.Object.LocalScale = new Vector3(scale, scale, 1f);
     }
@@ -156,6 +158,26 @@ public sealed partial class TutorialEngineVisualizer
             .Union(prompt.Block.Bounds.Transformed(prompt.Object.LocalToWorld * Bubble.WorldToLocal));
         var own = card.Rect;
         return MathF.Max(atTheTop ? ink.YMax - own.YMax : own.Y - ink.Y, 0f);
+    }
+
+    /// <summary>
+    /// How far what the bubble holds, other than its prompt, stands out beyond the card's edge on one side, in the
+    /// bubble's own space: the architect stands taller than the card.
+    /// </summary>
+    private float InkBeyond(bool towardsTheTop)
+    {
+        if (Bubble.Get<UIRect>() is not { } card)
+            return 0f;
+        var own = card.Rect;
+        var beyond = 0f;
+        foreach (var part in Bubble.GetAllInChildren<UIRect>(includeInactive: true))
+        {
+            if (part == card || !part.Object.ActiveSelf || part.Object == BubbleAdditionalText.Object)
+                continue;
+            var box = part.BoundsIn(Bubble);
+            beyond = MathF.Max(beyond, towardsTheTop ? box.YMax - own.YMax : own.Y - box.Y);
+        }
+        return beyond;
     }
 
     /// <summary>The square of each cell on the tutorial's canvas, from the cells' centres and spacing.</summary>
