@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
@@ -70,6 +72,24 @@ public sealed class MonkeyFaultTests : IDisposable
             game.WaitForPopup("start_level");
             game.StepFor(0.5f);
             Assert.Equal(1, Bubbles());
+        });
+
+    // A developer's slow motion lasts while its key is held on a board. Let go after the level had been left, the key
+    // came up where nothing listened, and the town and every level after it ran at a tenth of their pace, so that the
+    // streak's warning took so long to drain its bottles that leaving a level seemed to hang.
+    [Fact]
+    public void SlowMotionHeldAsTheLevelIsLeftEndsWithTheLevel() =>
+        _installation.Run(game =>
+        {
+            ShowTheGoals(game);
+            game.StepUntil("the board waits for a move", () => Guide.WaitingBoard is not null);
+            game.Send(InputEvent.KeyDown(Key.Backquote));
+            Assert.Equal(0.1f, Time.Scale);
+
+            game.LeaveLevel();
+            game.Send(InputEvent.KeyUp(Key.Backquote));
+            Assert.True(game.IsAt("city"));
+            Assert.Equal(1f, Time.Scale);
         });
 
     private static int Bubbles() =>

@@ -23,6 +23,8 @@ public sealed partial class MatchGameStart : Component
     private const int WorkPerFrame = 50;
     private const float SlowMotionScale = 0.1f;
 
+    private bool _isSlowMotion;
+
     public M3EngineLine Engine { get; set; } = null!;
     public ProfileProviderObject Profile { get; set; } = new();
     public ThemeSelector ThemeSelector { get; set; } = null!;
@@ -94,15 +96,22 @@ public sealed partial class MatchGameStart : Component
         await LoadAndStartAsync();
     }
 
+    // Slow motion lasts while the key is held on the board. The level may end under it: the normal pace then comes back
+    // with the scene, and is never left behind for the town and the levels after it.
     protected override void OnUpdate()
     {
-        if (!Application.IsDevMode)
-            return;
+        if (Application.IsDevMode && Keyboard.IsHeld(Key.Backquote) != _isSlowMotion)
+            SetSlowMotion(!_isSlowMotion);
+    }
 
-        if (Keyboard.WasPressed(Key.Backquote))
-            Time.Scale = SlowMotionScale;
-        if (Keyboard.WasReleased(Key.Backquote))
-            Time.Scale = 1f;
+    protected override void OnDisable() => SetSlowMotion(false);
+
+    private void SetSlowMotion(bool slow)
+    {
+        if (slow == _isSlowMotion)
+            return;
+        _isSlowMotion = slow;
+        Time.Scale = slow ? SlowMotionScale : 1f;
     }
 
     private static async Task<M3LevelModel?> LoadAsync(LevelConfig config) =>
