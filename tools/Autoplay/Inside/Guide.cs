@@ -156,7 +156,7 @@ public static class Guide
         Stage.Find<BuildingController>() is null
             ? null
             : TabletLesson(targets)
-                ?? EditModeWayOut(targets, restoring)
+                ?? EditModeWayOut(targets)
                 ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
                 ?? (
                     shopping
@@ -171,9 +171,9 @@ public static class Guide
 
     // The lesson that follows the first look restored asks for the pencil, to take the building into edit mode and out.
     // Edit mode puts the play button and the way back away, so a player who is in it otherwise leaves it by the pencil.
-    private static Vector2? EditModeWayOut(List<SceneObject> targets, bool restoring) =>
+    private static Vector2? EditModeWayOut(List<SceneObject> targets) =>
         StateManager.Runtime.BuildingEditMode
-        || (restoring && Stage.Find<TutorialController>()?.ActiveTutorials.OfType<EditModeTutorial>().Any() == true)
+        || Stage.Find<TutorialController>()?.ActiveTutorials.OfType<EditModeTutorial>().Any() == true
             ? PointOf(targets, EditButton)
             : null;
 
