@@ -115,7 +115,7 @@ internal readonly struct WorldPainter(Painter painter, Camera? camera, Vector2 t
 
         var saved = painter.Canvas.Save();
         if (group.Clip is { } clip && Enter(group.ClipSpace.OrNull() ?? group.Object))
-            painter.Canvas.ClipRect(clip.ToCanvas());
+            PixelClip.Set(painter.Canvas, clip.ToCanvas());
         if (group.Alpha < 1f)
             painter.BeginLayer(Color.White with { A = group.Alpha });
         Draw(members, masks);

@@ -192,7 +192,7 @@ internal sealed class CanvasPainter
         var shape = mask is ImageMask ? mask.Get<Graphic>() : null;
         var saved = _painter.Canvas.Save();
         _painter.SetTransform(mask.Object.LocalToWorld);
-        _painter.Canvas.ClipRect(mask.UIRect.Rect.ToCanvas());
+        PixelClip.Set(_painter.Canvas, mask.UIRect.Rect.ToCanvas());
         if (shape is not null)
             _painter.Canvas.SaveLayer();
         DrawChildren(mask.Object, alpha);

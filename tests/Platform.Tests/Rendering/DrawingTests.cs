@@ -66,6 +66,20 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal("FF0000 000000", _studio.At((-0.1f, 0f), (0.1f, 0f)));
     }
 
+    // A half of the world given as a vast rectangle, as a piece coming in over the board's edge is clipped to, and one
+    // that lies wholly off the screen.
+    [Theory]
+    [InlineData(-1e5f, 0f, "FF0000 000000")]
+    [InlineData(1e4f, 1e5f, "000000 000000")]
+    public void AClipFarLargerThanTheScreenStillCutsAtItsEdges(float bottom, float top, string seen)
+    {
+        var group = SceneObject
+            .Create("Group")
+            .Add(new SortingGroup { Clip = Rect.FromMinMax(new Vector2(-1e5f, bottom), new Vector2(1e5f, top)) });
+        Square(Red, parent: group.Object);
+        Assert.Equal(seen, _studio.At((0f, -0.1f), (0f, 0.1f)));
+    }
+
     [Fact]
     public void WhatIsNoLongerDrawnIsNotKeptAlive()
     {
