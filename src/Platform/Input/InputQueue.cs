@@ -26,6 +26,8 @@ public sealed class InputQueue
 
     internal Vector2 WheelNotches { get; private set; }
 
+    internal List<PointerSegment> Segments { get; } = [];
+
     public void Post(InputEvent input) => _pending.Enqueue(input);
 
     /// <summary>Lets go of all that is held, for when the window loses focus and will not hear of the release.</summary>
@@ -42,6 +44,7 @@ public sealed class InputQueue
         Keys.BeginFrame();
         Buttons.BeginFrame();
         WheelNotches = Vector2.Zero;
+        Segments.Clear();
         while (_pending.TryDequeue(out var input))
         {
             Record(input);
@@ -58,7 +61,17 @@ public sealed class InputQueue
     private void Record(in InputEvent input)
     {
         if (input.IsPointer)
+        {
+            Segments.Add(
+                new PointerSegment(
+                    PointerPosition,
+                    input.Position,
+                    Buttons.Held.Contains(MouseButton.Left),
+                    Buttons.Held.Contains(MouseButton.Right)
+                )
+            );
             PointerPosition = input.Position;
+        }
         switch (input.Kind)
         {
             case InputEventKind.PointerDown:

@@ -14,6 +14,12 @@ public static class Mouse
     /// <summary>How many pixels a press may wander and still be a tap rather than a drag.</summary>
     public static float TapRadius => TapRadiusAt1080 * MathF.Max(1f, Screen.Height / 1080f);
 
+    /// <summary>
+    /// Every stretch the pointer went in this frame, one for each of its events, in order: a quick hand can cross much
+    /// of the screen between two frames, and a frame's position alone tells only where it ended.
+    /// </summary>
+    public static IReadOnlyList<PointerSegment> Segments => InputQueue.Current.Segments;
+
     public static bool IsHeld(MouseButton button = MouseButton.Left) =>
         InputQueue.Current.Buttons.Held.Contains(button);
 
