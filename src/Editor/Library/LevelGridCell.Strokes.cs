@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -22,13 +23,21 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     // cell the pointer left the grid from is joined to the place beyond it that the pointer went to.
     private static readonly List<TrailStep> trail = [];
 
+    // The frame whose pointer stretches have been looked over for cells that no pointer event fell on, and whose input
+    // they were (a game started anew counts its frames from the start again).
+    private static (object Segments, int Frame)? crossingsSeen;
+
     private readonly record struct TrailStep(
         LevelGridCell Cell,
         LevelGridCellSide Side,
         (int Row, int Col)? From = null,
         (int Row, int Col)? To = null,
         bool Edited = false
-    );
+    )
+    {
+        // Where the pointer's event that noted the cell stands among all of them, across frames.
+        public long Order { get; init; } = OrderOf(Mouse.Segments.Count);
+    }
 
     public void OnPointerEnter(PointerEvent pointer)
     {
@@ -98,14 +107,12 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
 
     protected override void OnUpdate()
     {
+        NoteUnseenCrossings();
         if (!active)
         {
             // The first cell that sees a stroke end off the hovered cells ends it for all of them, after the cells it
             // crossed on its way off; a stroke that ends over a cell is that cell's to end, once.
-            if (
-                (Mouse.WasReleased(MouseButton.Left) || Mouse.WasReleased(MouseButton.Right))
-                && hovered is not { active: true }
-            )
+            if ((Mouse.WasReleased(MouseButton.Left) || Mouse.WasReleased(MouseButton.Right)) && !IsHoverLive())
             {
                 if (isJustClicked || trail.Count > 0)
                 {
@@ -174,6 +181,90 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             yield return (row, column);
         }
     }
+
+    // A cell that went with its scene, not through the pool, may still be the last one hovered.
+    private static bool IsHoverLive() =>
+        hovered is { active: true } cell && cell.IsAlive() && cell.Object.ActiveInHierarchy;
+
+    private static long OrderOf(int segment) => ((long)Time.Frame << 20) + segment;
+
+    // A stroke that goes from beyond the grid to beyond it between two of the pointer's events crosses cells that no
+    // event fell on, as a quick hand or a scripted drag does: those cells join the trail where the stretch stands
+    // among the frame's events, each one that the pointer would reach there and not a popup over it.
+    private void NoteUnseenCrossings()
+    {
+        var segments = Mouse.Segments;
+        if (crossingsSeen == (segments, Time.Frame) || cellDelegate is not { } editor)
+            return;
+        crossingsSeen = (segments, Time.Frame);
+        for (var index = 0; index < segments.Count; index++)
+        {
+            var segment = segments[index];
+            var (from, to) = (PlaceOf(segment.From), PlaceOf(segment.To));
+            if (!(segment.LeftHeld || segment.RightHeld) || from == to || IsOnGrid(from) || IsOnGrid(to))
+                continue;
+            var crossed = PlacesAlong(segment.From, segment.To)
+                .Select(place => editor.GridCellAt(place.Row, place.Col))
+                .OfType<LevelGridCell>()
+                .Where(cell => cell.Reachable())
+                .ToList();
+            if (crossed.Count == 0)
+                continue;
+            var order = OrderOf(index + 1);
+            var at = trail.FindIndex(step => step.Order > order);
+            trail.InsertRange(
+                at < 0 ? trail.Count : at,
+                crossed.Select(
+                    (cell, step) =>
+                        new TrailStep(
+                            cell,
+                            LevelGridCellSide.kNone,
+                            From: step == 0 ? from : null,
+                            To: step == crossed.Count - 1 ? to : null
+                        )
+                        {
+                            Order = order,
+                        }
+                )
+            );
+        }
+    }
+
+    /// <summary>
+    /// The grid's places that the straight stretch between two points passes through, in order, those of its ends
+    /// included, counted on from this cell beyond the grid's edges too.
+    /// </summary>
+    public IEnumerable<(int Row, int Col)> PlacesAlong(Vector2 from, Vector2 to)
+    {
+        var corners = Object.Require<UIRect>().WorldCorners;
+        var (bottomLeft, size) = (corners[0], corners[2] - corners[0]);
+        // In cells, rightward and downward from this cell's top left corner.
+        Vector2 InCells(Vector2 point) =>
+            new((point.X - bottomLeft.X) / size.X, (bottomLeft.Y + size.Y - point.Y) / size.Y);
+        var (start, end) = (InCells(from), InCells(to));
+        var (x, y) = ((int)MathF.Floor(start.X), (int)MathF.Floor(start.Y));
+        var steps = Math.Abs((int)MathF.Floor(end.X) - x) + Math.Abs((int)MathF.Floor(end.Y) - y);
+        var way = end - start;
+        var (stepX, stepY) = (Math.Sign(way.X), Math.Sign(way.Y));
+        // How far along the stretch, from 0 to 1, the next column and the next row begin, and the length of one.
+        var (spanX, spanY) = (1f / MathF.Abs(way.X), 1f / MathF.Abs(way.Y));
+        var nextX = stepX == 0 ? float.PositiveInfinity : (stepX > 0 ? x + 1 - start.X : start.X - x) * spanX;
+        var nextY = stepY == 0 ? float.PositiveInfinity : (stepY > 0 ? y + 1 - start.Y : start.Y - y) * spanY;
+        yield return (row + y, col + x);
+        for (var step = 0; step < steps; step++)
+        {
+            if (nextX < nextY)
+                (x, nextX) = (x + stepX, nextX + spanX);
+            else
+                (y, nextY) = (y + stepY, nextY + spanY);
+            yield return (row + y, col + x);
+        }
+    }
+
+    private bool Reachable() =>
+        Object.ActiveInHierarchy
+        && HitTest.Frontmost(Object.Require<UIRect>().WorldRect.Center) is { } hit
+        && hit.IsWithin(Object);
 
     private static bool IsStrokeHeld() => Mouse.IsHeld(MouseButton.Left) || Mouse.IsHeld(MouseButton.Right);
 

@@ -40,14 +40,16 @@ public sealed class EditorPaletteOnBoardTests
         });
 
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, false)]
-    [InlineData(true, true, false)]
-    [InlineData(true, true, true)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, true, false)]
     public void A_stroke_that_crosses_several_cells_between_two_frames_edits_every_cell_it_crossed(
         bool fromOffTheBoard,
         bool offTheBoardAgain,
-        bool inOneFrame
+        bool inOneFrame,
+        bool overACell
     ) =>
         Isolated.Run(() =>
         {
@@ -62,14 +64,15 @@ public sealed class EditorPaletteOnBoardTests
 
             // From the first cell of the row, or from the frame before it, to the last or past it in two frames, as a
             // quick hand does: the button leaves the place it went down on within its first frame, and lets go in the
-            // frame that reaches the end; no pointer event falls on another cell.
+            // frame that reaches the end; no pointer event falls on another cell, or, as a scripted drag goes, none on
+            // any cell at all.
             foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Left])
             {
                 InputEvent[] down =
                 [
                     InputEvent.PointerMove(start),
                     InputEvent.PointerDown(start, button),
-                    InputEvent.PointerMove(At(3)),
+                    .. overACell ? [InputEvent.PointerMove(At(3))] : Array.Empty<InputEvent>(),
                 ];
                 InputEvent[] up = [InputEvent.PointerMove(end), InputEvent.PointerUp(end, button)];
                 if (inOneFrame)

@@ -19,6 +19,7 @@ public sealed class LevelGridCellTests : GameTestBase
         Stage.ActiveScene.Add(root);
         _first = Cell(root, 0, -200f);
         _second = Cell(root, 1, 200f);
+        _editor.Cells.AddRange([_first, _second]);
         Game.Step();
     }
 
@@ -44,6 +45,37 @@ public sealed class LevelGridCellTests : GameTestBase
             ["add 0 kCenter first", "add 0 kTop", "leave 0 kRight", "add 1 kCenter", "leave 1 kTop", "finished none"],
             _editor.Calls
         );
+    }
+
+    [Theory]
+    [InlineData(MouseButton.Left, false, "add 0 kCenter first", "add 1 kCenter", "finished none")]
+    [InlineData(MouseButton.Right, false, "remove 0 kCenter", "remove 1 kCenter", "finished none")]
+    [InlineData(MouseButton.Left, true)]
+    public void AStrokeFromBeyondTheCellsToBeyondThemInOneFrameEditsTheCellsBetweenUnlessAPopupCoversThem(
+        MouseButton button,
+        bool covered,
+        params string[] expected
+    )
+    {
+        if (covered)
+        {
+            var popup = _first.Object.Parent!.AddChild("Popup");
+            popup.Add<UIRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(800f, 400f));
+            popup.Add(new Image());
+        }
+        var (left, right) = (Zone(_first, -1f, 0.5f), Zone(_second, 2f, 0.5f));
+        Game.Send(InputEvent.PointerMove(left));
+        Game.Step();
+
+        // No event of the stroke falls on a cell, as when a script drags across the board at once.
+        Game.Send(
+            InputEvent.PointerDown(left, button),
+            InputEvent.PointerMove(right),
+            InputEvent.PointerUp(right, button)
+        );
+        Game.Step(2);
+
+        Assert.Equal(expected, _editor.Calls);
     }
 
     [Fact]
@@ -161,6 +193,11 @@ public sealed class LevelGridCellTests : GameTestBase
         public List<string> Calls { get; } = [];
 
         public int Refuse { get; set; }
+
+        public List<LevelGridCell> Cells { get; } = [];
+
+        public LevelGridCell? GridCellAt(int row, int column) =>
+            row == 0 && column >= 0 && column < Cells.Count ? Cells[column] : null;
 
         public bool AddObjectToCell(LevelGridCell cell, LevelGridCellSide side, bool justClicked)
         {
