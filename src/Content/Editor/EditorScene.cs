@@ -485,7 +485,11 @@ public static class EditorScene
         var place = Box("Place")
             .Stretched(new Padding(3f))
             .Having(new Image { Color = new Color(0.1f, 0.16f, 0.4f, 0.22f), IsHitTarget = false });
-        var shower = Box("Shower").Stretched().Having(new Image { Color = new Color(1f, 1f, 1f, 0f) });
+        // The cell's tint, which takes the pointer a little beyond the cell's edges: placed side by side, two cells'
+        // edges can round apart and leave a line of pixels that neither takes.
+        var shower = Box("Shower")
+            .Stretched(new Padding(-LevelGridCell.EdgeOverlap))
+            .Having(new Image { Color = new Color(1f, 1f, 1f, 0f) });
         root.With(place, shower);
         var cell = root.Add(
             new LevelGridCell

@@ -1,5 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 
@@ -9,6 +10,9 @@ namespace Zentor.Editor.Library;
 public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHandler
 {
     private const float HiddenFadeSeconds = 0.0001f;
+
+    /// <summary>How far, in canvas units, a cell takes the pointer beyond its own edges.</summary>
+    public const float EdgeOverlap = 1f;
 
     // The cell under the pointer, which ends a stroke released over it itself.
     private static LevelGridCell? hovered;
@@ -77,7 +81,10 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         return right > distance ? LevelGridCellSide.kRight : side;
     }
 
-    /// <summary>The first zone that holds the point, the centre first; none when it lies in none.</summary>
+    /// <summary>
+    /// The first zone that holds the point, the centre first; for a point that the cell takes and no zone holds (on
+    /// the line between two zones, or just past the cell's edge), the nearest zone; none when the cell does not take it.
+    /// </summary>
     public LevelGridCellSide SideAt(Vector2 pointer)
     {
         if (centerRect.Contains(pointer))
@@ -88,8 +95,23 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             return LevelGridCellSide.kBottom;
         if (leftRect.Contains(pointer))
             return LevelGridCellSide.kLeft;
-        return rightRect.Contains(pointer) ? LevelGridCellSide.kRight : LevelGridCellSide.kNone;
+        if (rightRect.Contains(pointer))
+            return LevelGridCellSide.kRight;
+        if (cellShower.OrNull()?.UIRect.Contains(pointer) != true)
+            return LevelGridCellSide.kNone;
+        (UIRect Zone, LevelGridCellSide Side)[] zones =
+        [
+            (centerRect, LevelGridCellSide.kCenter),
+            (topRect, LevelGridCellSide.kTop),
+            (bottomRect, LevelGridCellSide.kBottom),
+            (leftRect, LevelGridCellSide.kLeft),
+            (rightRect, LevelGridCellSide.kRight),
+        ];
+        return zones.MinBy(zone => DistanceTo(zone.Zone.WorldRect, pointer)).Side;
     }
+
+    private static float DistanceTo(Rect rect, Vector2 point) =>
+        Vector2.Distance(point, Vector2.Clamp(point, new Vector2(rect.X, rect.Y), new Vector2(rect.XMax, rect.YMax)));
 
     /// <summary>Back in the pool: the cell forgets its stroke, its place and its editor.</summary>
     public void OnDespawned()

@@ -97,6 +97,48 @@ public sealed class EditorPaletteOnBoardTests
             }
         });
 
+    [Theory]
+    [InlineData(1280, 720, "levels/level_004.json")]
+    [InlineData(1024, 576, "levels/level_004.json")]
+    [InlineData(1920, 1080, "levels/level_004.json")]
+    [InlineData(1280, 720, "levels/level_001.json")]
+    public void Every_pixel_across_and_down_the_board_lies_in_a_cell_and_in_one_of_its_zones(
+        int width,
+        int height,
+        string file
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = width, Height = height });
+            var (constructor, _) = PaletteToolsOnBoardTests.OpenFirstLevel(game, file);
+            var (rows, columns) = (constructor.grid.GetLength(0), constructor.grid.GetLength(1));
+            var (first, last) = (
+                constructor.grid[0, 0].Object.Require<UIRect>().WorldRect,
+                constructor.grid[rows - 1, columns - 1].Object.Require<UIRect>().WorldRect
+            );
+
+            // Whole pixels, as the pointer reports them, along every row's middle and down every column's.
+            var missed = new List<string>();
+            void Probe(Vector2 point)
+            {
+                var hit = HitTest.Frontmost(point);
+                var cell = hit?.Get<LevelGridCell>() ?? hit?.Parent?.Get<LevelGridCell>();
+                if (cell?.SideAt(point) is null or Zentor.Editor.Library.LevelGridCellSide.kNone)
+                    missed.Add($"({point.X}, {point.Y}): {hit?.Name ?? "nothing"}");
+            }
+            for (var row = 0; row < rows; row++)
+            for (var x = MathF.Ceiling(first.X); x < last.XMax; x++)
+                Probe(
+                    new Vector2(x, MathF.Round(constructor.grid[row, 0].Object.Require<UIRect>().WorldRect.Center.Y))
+                );
+            for (var column = 0; column < columns; column++)
+            for (var y = MathF.Ceiling(last.Y); y < first.YMax; y++)
+                Probe(
+                    new Vector2(MathF.Round(constructor.grid[0, column].Object.Require<UIRect>().WorldRect.Center.X), y)
+                );
+            Assert.Equal([], missed.Take(10));
+        });
+
     [Fact]
     public void A_right_stroke_that_a_cell_lost_sight_of_is_not_joined_to_the_next_click() =>
         Isolated.Run(() =>

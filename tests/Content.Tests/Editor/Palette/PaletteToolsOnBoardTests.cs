@@ -84,7 +84,10 @@ public sealed class PaletteToolsOnBoardTests
         });
 
     /// <summary>Starts the editor and opens the first shipped level in it.</summary>
-    internal static (LevelConstructor Constructor, M3Level Level) OpenFirstLevel(HeadlessGame game)
+    internal static (LevelConstructor Constructor, M3Level Level) OpenFirstLevel(
+        HeadlessGame game,
+        string file = "levels/level_001.json"
+    )
     {
         ZentorGame.Start(new LaunchOptions { Editor = true });
         game.StepFor(3f);
@@ -92,7 +95,7 @@ public sealed class PaletteToolsOnBoardTests
         controller.CloseErrorPressed();
         var constructor = controller.levelConstructor;
         var level = new M3Level { levelName = "Harbour" };
-        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath("levels/level_001.json"))));
+        level.Config(LevelsUtils.DeserializeLevel(File.ReadAllText(AssetFiles.FullPath(file))));
         constructor.OpenLevel(level);
         game.StepFor(1f);
         return (constructor, level);
