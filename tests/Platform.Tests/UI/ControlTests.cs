@@ -101,6 +101,30 @@ public sealed class ControlTests : CanvasFixture
         Assert.Equal(["Hard"], Game.VisibleTexts());
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 1f)]
+    public void ADropdownsListOpensWhollyOnTheScreenBesideAnyOfItsEdges(float anchorX, float anchorY)
+    {
+        var dropdown = AddControl<Dropdown>("Difficulty");
+        var side = new Vector2(anchorX * 2f - 1f, anchorY * 2f - 1f);
+        dropdown.UIRect.Place(new Vector2(anchorX, anchorY), -side * 60f, new Vector2(100f, 100f));
+        // Wider and taller than the room between the control's middle and the screen's edges.
+        dropdown.ListTemplate = Add<ColumnLayout>("List", 400f, 300f, parent: dropdown.Object).Object;
+        dropdown.ListTemplate.SetActive(false);
+        AddControl<Toggle>("Item", parent: dropdown.ListTemplate).Object.AddChild("Text").Add<Label>();
+        dropdown.Options = ["Normal", "Hard", "Super hard"];
+
+        Game.Click(dropdown);
+
+        var list = dropdown.Object.ChildSpan.ToArray().Single(child => child.ActiveInHierarchy && child.Name != "Text");
+        var rect = list.Require<UIRect>().WorldRect;
+        Assert.True(rect.X >= -0.01f && rect.Y >= -0.01f && rect.XMax <= 1920.01f && rect.YMax <= 1080.01f, $"{rect}");
+        Game.Click("Super hard");
+        Assert.Equal(2, dropdown.Value);
+    }
+
     private InputField FocusedField(string text)
     {
         var field = AddControl<InputField>("Field", 400f);

@@ -99,10 +99,19 @@ public class Dropdown : ClickableControl
             }
         );
 
+    // The list opens from the control's corner; beside an edge of the screen it moves back inside, the top and left
+    // edges winning over the bottom and right ones when it is larger than the screen.
     private static void KeepOnScreen(UIRect list)
     {
         list.UpdateLayout();
-        list.Object.Position -= Vector3.UnitY * MathF.Min(0f, list.WorldRect.Y);
+        var rect = list.WorldRect;
+        static float Inside(float min, float max, float limit) =>
+            min < 0f ? -min
+            : max > limit ? MathF.Max(limit - max, -min)
+            : 0f;
+        var x = Inside(rect.X, rect.XMax, Screen.Width);
+        var y = -Inside(Screen.Height - rect.YMax, Screen.Height - rect.Y, Screen.Height);
+        list.Object.Position += new Vector3(x, y, 0f);
     }
 
     private SceneObject CreateBlocker()
