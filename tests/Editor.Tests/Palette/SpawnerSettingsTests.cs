@@ -226,6 +226,47 @@ public sealed class SpawnerSettingsTests : IDisposable
         Assert.Equal([1, 2, 3], SpawnerNumbers());
     }
 
+    [Fact]
+    public void TheSpawnerToolAndOpenSettingsFollowTheirSpawnerThroughUndoAndDeletion()
+    {
+        _editor.CursorContainer = SceneObject.Create("Cursor").Add<UIRect>();
+        _editor.m_paletteItemTemplate = SceneObject
+            .Create("Template")
+            .Add(new PaletteItem { spawnerSprites = [Sprite.FromSvg("spawner", "<svg/>")] });
+        PaletteItem Item(int number) =>
+            _editor
+                .SpawnerItemContainer.Object.Children.Select(child => child.Get<PaletteItem>()!)
+                .Single(item => item.spawnerLevel == number && item.IsAlive());
+        var (first, second, third) = (Spawners[0], Spawners[1], Spawners[2]);
+
+        // A spawner added, taken up as the tool with its settings open, then undone: the tool and the settings go.
+        _editor.CreateSpawnerItemAction();
+        _editor.PaletteItemSelected(Item(4));
+        _editor.OpenSpawnerPanel(Spawners[3], 4);
+        _editor.UndoOneAction();
+        Assert.Equal((null, null), (_editor.m_selectedPaletteItem, _editor.m_cursorItem));
+        Assert.False(_panel.Object.ActiveSelf);
+
+        // The third spawner's tool, as the first is deleted and the deletion undone, places that spawner's cells.
+        _editor.PaletteItemSelected(Item(3));
+        _editor.OpenSpawnerPanel(first, 1);
+        _panel.Delete();
+        Assert.Equal(2, _editor.m_cursorItem!.spawnerLevel);
+        _editor.UndoOneAction();
+        Assert.Equal(3, _editor.m_cursorItem!.spawnerLevel);
+
+        // Settings open while an undo moves their spawner on a number are saved into that spawner.
+        _editor.OpenSpawnerPanel(first, 1);
+        _panel.Delete();
+        _editor.OpenSpawnerPanel(second, 1);
+        _panel.spawnerCopy!.PredefinedLoops = 7;
+        _editor.UndoOneAction();
+        _panel.Save();
+        Assert.Same(first, Spawners[0]);
+        Assert.Equal(7, Spawners[1].PredefinedLoops);
+        Assert.Same(third, Spawners[2]);
+    }
+
     private IEnumerable<int> SpawnerNumbers() =>
         _editor.SpawnerItemContainer.Object.Children.Select(c => c.Get<PaletteItem>()!.spawnerLevel);
 

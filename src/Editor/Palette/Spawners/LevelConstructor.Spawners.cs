@@ -31,6 +31,11 @@ public sealed partial class LevelConstructor
     {
         if (m_curTier is not { } tier || level < 1 || level > tier.Spawners.Count)
             return;
+        // An undo or a deletion since the panel opened may have moved the spawner to another number, or taken it away.
+        if (tier.Spawners.IndexOf(oldSpawner) is var at and >= 0)
+            level = at + 1;
+        else
+            return;
         tier.Spawners[level - 1] = newSpawner;
         UpdateSpawnerCells(level);
         StartUndoRecord();
@@ -74,6 +79,7 @@ public sealed partial class LevelConstructor
         item.Object.SiblingIndex = level - 1;
         foreach (var later in SpawnerItems.Skip(level))
             later.ChangeSpawnerTo(later.spawnerLevel + 1);
+        FollowSpawnerTool();
         UpdateSpawnerHint();
     }
 
@@ -115,13 +121,33 @@ public sealed partial class LevelConstructor
     {
         if (m_curTier is not { } tier || level < 1 || level > tier.Spawners.Count)
             return;
+        var removed = tier.Spawners[level - 1];
         tier.Spawners.RemoveAt(level - 1);
         var items = SpawnerItems.ToList();
         if (level - 1 < items.Count)
+        {
+            // The tool that placed this spawner's cells goes with its item, and so do its open settings.
+            if (m_selectedPaletteItem == items[level - 1])
+                PaletteItemUnselected();
             items[level - 1].Object.Destroy();
+        }
+        if (SpawnerPanel.OrNull() is { originalSpawner: { } edited } panel && edited == removed)
+            panel.Close();
         foreach (var later in items.Skip(level))
             later.ChangeSpawnerTo(later.spawnerLevel - 1);
+        FollowSpawnerTool();
         UpdateSpawnerHint();
+    }
+
+    // A spawner tool places cells of its item's number, which moves when a spawner before it comes or goes.
+    private void FollowSpawnerTool()
+    {
+        if (
+            m_selectedPaletteItem is { kind: PaletteItemKind.Spawner } selected
+            && m_cursorItem.OrNull() is { kind: PaletteItemKind.Spawner } cursor
+            && cursor.spawnerLevel != selected.spawnerLevel
+        )
+            cursor.ChangeSpawnerTo(selected.spawnerLevel);
     }
 
     // The hint under the spawner items shows while the tier has any.
