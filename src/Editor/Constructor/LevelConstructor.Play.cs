@@ -11,6 +11,7 @@ using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
+using Zentor.Editor.Library;
 
 namespace Zentor.Editor.Constructor;
 
@@ -160,8 +161,8 @@ public sealed partial class LevelConstructor
 
     private bool HandleKeys()
     {
-        var control = Keyboard.Control;
-        var shift = Keyboard.Shift;
+        var control = ConstructorHelper.CtrlPressed;
+        var shift = ConstructorHelper.ShiftPressed;
         if (Keyboard.WasPressed(Key.Escape))
         {
             if (isLevelRunning)

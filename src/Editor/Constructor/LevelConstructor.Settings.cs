@@ -249,7 +249,7 @@ public sealed partial class LevelConstructor
 
         var fields = PanelFields().Where(field => field.IsActiveAndEnabled && field.Interactable).ToList();
         var index = fields.IndexOf(focused);
-        var next = Keyboard.Shift ? index - 1 : index + 1;
+        var next = ConstructorHelper.ShiftPressed ? index - 1 : index + 1;
         focused.Unfocus();
         if (index >= 0 && next >= 0 && next < fields.Count)
             fields[next].Focus();

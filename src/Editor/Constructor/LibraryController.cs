@@ -8,6 +8,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Randomness;
+using Zentor.Editor.Library;
 using Zentor.GameFlow.Match;
 
 namespace Zentor.Editor.Constructor;
@@ -268,10 +269,10 @@ public sealed partial class LibraryController : Component, ILevelLibrary
     /// <summary>Ctrl+S saves the changed levels, Ctrl+Shift+S every level.</summary>
     public bool HandleInput()
     {
-        if (!Keyboard.WasPressed(Key.S) || !Keyboard.Control)
+        if (!Keyboard.WasPressed(Key.S) || !ConstructorHelper.CtrlPressed)
             return false;
 
-        SavePressed(Keyboard.Shift);
+        SavePressed(ConstructorHelper.ShiftPressed);
         return true;
     }
 

@@ -2,12 +2,19 @@ using Quorvel.Platform.Input;
 
 namespace Zentor.Editor.Library;
 
-/// <summary>The modifier keys, either key of each pair.</summary>
+/// <summary>
+/// The modifier keys, either key of each pair, held now or let go in this frame: a chord typed quickly, or by a
+/// script, can go down and up within one frame, the modifier's release with it.
+/// </summary>
 public static class ConstructorHelper
 {
-    public static bool CtrlPressed => Keyboard.IsHeld(Key.LeftControl) || Keyboard.IsHeld(Key.RightControl);
+    /// <summary>Control, or Command on a Mac.</summary>
+    public static bool CtrlPressed =>
+        Held(Key.LeftControl) || Held(Key.RightControl) || Held(Key.LeftCommand) || Held(Key.RightCommand);
 
-    public static bool ShiftPressed => Keyboard.IsHeld(Key.LeftShift) || Keyboard.IsHeld(Key.RightShift);
+    public static bool ShiftPressed => Held(Key.LeftShift) || Held(Key.RightShift);
 
-    public static bool AltPressed => Keyboard.IsHeld(Key.LeftAlt) || Keyboard.IsHeld(Key.RightAlt);
+    public static bool AltPressed => Held(Key.LeftAlt) || Held(Key.RightAlt);
+
+    private static bool Held(Key key) => Keyboard.IsHeld(key) || Keyboard.WasReleased(key);
 }

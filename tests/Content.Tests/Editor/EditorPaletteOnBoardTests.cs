@@ -34,8 +34,13 @@ public sealed class EditorPaletteOnBoardTests
             Assert.Equal(M3ElementKind.Box, level.firstTier.elements[2, 3]?.kind);
             Assert.True(level.hasUnsavedChanges);
 
-            game.Send(InputEvent.KeyDown(Key.LeftControl), InputEvent.KeyDown(Key.Z));
-            game.Send(InputEvent.KeyUp(Key.Z), InputEvent.KeyUp(Key.LeftControl));
+            // The whole chord within one frame, as a script types it.
+            game.Send(
+                InputEvent.KeyDown(Key.LeftControl),
+                InputEvent.KeyDown(Key.Z),
+                InputEvent.KeyUp(Key.Z),
+                InputEvent.KeyUp(Key.LeftControl)
+            );
             Assert.Null(level.firstTier.elements[2, 3]);
         });
 
