@@ -266,7 +266,7 @@ public sealed partial class LevelConstructor
             new LevelCharacter
             {
                 Id = 0,
-                Name = "None",
+                Name = "editor_palette/no_character",
                 Description = "",
                 Icon = DefaultCharacterIcon,
             },

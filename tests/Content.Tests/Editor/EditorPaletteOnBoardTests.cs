@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
@@ -265,9 +266,13 @@ public sealed class EditorPaletteOnBoardTests
         });
 
     [Theory]
-    [InlineData("en", "Normal|Hard|Super hard")]
-    [InlineData("ru", "Обычный|Сложный|Жёсткий")]
-    public void The_difficulties_read_in_the_designers_language(string language, string names) =>
+    [InlineData("en", "Normal|Hard|Super hard", "Biscuit")]
+    [InlineData("ru", "Обычный|Сложный|Жёсткий", "Коржик")]
+    public void The_difficulties_and_the_characters_read_in_the_designers_language(
+        string language,
+        string names,
+        string dog
+    ) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(
@@ -281,6 +286,15 @@ public sealed class EditorPaletteOnBoardTests
             var (constructor, _) = PaletteToolsOnBoardTests.OpenFirstLevel(game);
 
             Assert.Equal(names, string.Join('|', constructor.DifficultyDropdown.Options));
+
+            constructor.OpenCharacterPickerPanel();
+            game.Step(2);
+            var texts = Stage
+                .FindAll<CharacterPanelItem>()
+                .SelectMany(row => (string[])[row.Name.Text, row.Description.Text])
+                .ToList();
+            Assert.Contains(dog, texts);
+            Assert.DoesNotContain(texts, text => text.Contains('/', StringComparison.Ordinal));
         });
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Configuration;
@@ -20,9 +21,12 @@ public sealed class CharacterSelectorPopup : ConstructorPopup
         foreach (var character in args.OfType<LevelCharacter>())
         {
             var row = ItemTemplate.Instantiate(ItemsContainer.OrNull()?.Object ?? Object);
-            row.Setup(character.Icon, character.Name, character.Description, () => OnSelected(character));
+            // A character's name and description are keys of the player's texts, or texts of their own.
+            row.Setup(character.Icon, Text(character.Name), Text(character.Description), () => OnSelected(character));
         }
     }
+
+    private static string Text(string text) => Localization.Instance.FindString(text, text) ?? text;
 
     public void OnSelected(LevelCharacter character) => Selected?.Invoke(character);
 
