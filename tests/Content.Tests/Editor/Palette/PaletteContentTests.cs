@@ -96,6 +96,19 @@ public sealed class PaletteContentTests
         Assert.All(areas, name => Assert.True(texts.ContainsKey(AreaTitle.KeyFor(name)), $"{name} has no title"));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheSmartDropButtonIsCalledAsThePopupItOpens(string language)
+    {
+        string Text(string file, string key) =>
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+                File.ReadAllText(AssetFiles.FullPath($"locales/{language}/{file}.json"))
+            )![key];
+
+        Assert.Equal(Text("editor_palette", "editor_palette/smart_drop"), Text("editor", "editor/smart_drop"));
+    }
+
     [Fact]
     public void EachBuriedToolShowsTheSizeThatTheBoardBuriesAtEachStep() =>
         Isolated.Run(() =>
