@@ -225,30 +225,32 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             var (from, to) = (PlaceOf(segment.From), PlaceOf(segment.To));
             if (!(segment.LeftHeld || segment.RightHeld) || from == to || IsOnGrid(from) || IsOnGrid(to))
                 continue;
-            var crossed = PlacesAlong(segment.From, segment.To)
-                .Select(place => editor.GridCellAt(place.Row, place.Col))
-                .OfType<LevelGridCell>()
-                .Where(cell => cell.Reachable())
+            var places = PlacesAlong(segment.From, segment.To).ToList();
+            var cells = places
+                .Select(place => editor.GridCellAt(place.Row, place.Col) is { } cell && cell.Reachable() ? cell : null)
                 .ToList();
-            if (crossed.Count == 0)
+            if (cells.All(cell => cell is null))
                 continue;
+            // Each run of cells that the stroke reaches is joined to the places just before and after it on the line,
+            // and to nothing farther: a way walked from a place far along the line to the run would leave the line
+            // and edit cells that it passes by, or go under a popup that parts two runs.
             var order = OrderOf(index + 1);
-            var at = trail.FindIndex(step => step.Order > order);
-            trail.InsertRange(
-                at < 0 ? trail.Count : at,
-                crossed.Select(
-                    (cell, step) =>
+            var steps = new List<TrailStep>();
+            for (var at = 0; at < places.Count; at++)
+                if (cells[at] is { } cell)
+                    steps.Add(
                         new TrailStep(
                             cell,
                             LevelGridCellSide.kNone,
-                            From: step == 0 ? from : null,
-                            To: step == crossed.Count - 1 ? to : null
+                            From: at > 0 && cells[at - 1] is null ? places[at - 1] : null,
+                            To: at < places.Count - 1 && cells[at + 1] is null ? places[at + 1] : null
                         )
                         {
                             Order = order,
                         }
-                )
-            );
+                    );
+            var first = trail.FindIndex(step => step.Order > order);
+            trail.InsertRange(first < 0 ? trail.Count : first, steps);
         }
     }
 

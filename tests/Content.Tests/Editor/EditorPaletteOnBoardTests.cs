@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Geometry;
@@ -101,6 +102,49 @@ public sealed class EditorPaletteOnBoardTests
                 );
                 Assert.All(Enumerable.Range(0, 7), column => Assert.NotNull(tier.cells[1, column]));
             }
+        });
+
+    [Fact]
+    public void A_slanting_stroke_from_beyond_the_board_to_beyond_it_in_one_frame_edits_only_the_cells_on_its_line() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+            var (constructor, tier) = OpenWithCellTool(game);
+            var (rows, columns) = (constructor.grid.GetLength(0), constructor.grid.GetLength(1));
+            Rect RectOf(int row, int column) => constructor.grid[row, column].Object.Require<UIRect>().WorldRect;
+            var (corner, size) = (RectOf(0, 0), RectOf(0, 0).Size);
+            // From a cell and a half left of the board, level with the second row, falling two fifths of a cell for
+            // each cell across: the line comes onto the board in the third row, below a cell that it never touches.
+            var start = new Vector2(corner.X - size.X * 1.5f, corner.YMax - size.Y * 1.5f);
+            var across = columns + 2.7f;
+            var end = start + new Vector2(across * size.X, -across * 0.4f * size.Y);
+            Assert.NotNull(tier.cells[1, 0]);
+            var onTheLine = new HashSet<(int, int)>();
+            for (var step = 0; step <= 4000; step++)
+            {
+                var point = Vector2.Lerp(start, end, step / 4000f);
+                for (var row = 0; row < rows; row++)
+                for (var column = 0; column < columns; column++)
+                    if (RectOf(row, column).Contains(point))
+                        onTheLine.Add((row, column));
+            }
+            var before = Enumerable
+                .Range(0, rows)
+                .SelectMany(row => Enumerable.Range(0, columns).Select(column => (row, column)))
+                .Where(place => tier.cells[place.row, place.column] is not null)
+                .ToList();
+
+            game.Send(
+                InputEvent.PointerMove(start),
+                InputEvent.PointerDown(start, MouseButton.Right),
+                InputEvent.PointerMove(end),
+                InputEvent.PointerUp(end, MouseButton.Right)
+            );
+            game.Step(2);
+
+            var removed = before.Where(place => tier.cells[place.row, place.column] is null).ToList();
+            Assert.Equal(before.Where(onTheLine.Contains), removed);
+            Assert.Contains((2, 0), removed);
         });
 
     [Theory]
