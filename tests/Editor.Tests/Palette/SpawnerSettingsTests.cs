@@ -141,6 +141,27 @@ public sealed class SpawnerSettingsTests : IDisposable
     }
 
     [Fact]
+    public void SettingsOpenWhileAnEarlierSaveOfTheirSpawnerIsUndoneStillSaveIntoIt()
+    {
+        var original = Spawners[0];
+        _editor.OpenSpawnerPanel(original, 1);
+        _panel.spawnerCopy!.PredefinedLoops = 4;
+        _panel.Save();
+        _editor.OpenSpawnerPanel(Spawners[0], 1);
+
+        // The undo puts the first spawner back as it was before the save, under the open settings.
+        _editor.UndoOneAction();
+        Assert.Same(original, Spawners[0]);
+        _panel.spawnerCopy!.PredefinedLoops = 9;
+        _panel.Save();
+
+        Assert.Equal(9, Spawners[0].PredefinedLoops);
+        Assert.Equal([9, 2, 0], Spawners.Select(spawner => spawner.PredefinedLoops));
+        _editor.UndoOneAction();
+        Assert.Same(original, Spawners[0]);
+    }
+
+    [Fact]
     public void PasteTakesOnlyThePredefinedListAndLoopsAsCopies()
     {
         _editor.OpenSpawnerPanel(Spawners[0], 1);

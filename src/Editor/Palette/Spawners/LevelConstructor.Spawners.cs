@@ -29,17 +29,19 @@ public sealed partial class LevelConstructor
     /// <summary>Puts the saved copy in the place of the tier's spawner, in one undo record.</summary>
     public void SpawnerPanel_Saved(Spawner oldSpawner, Spawner newSpawner, int level)
     {
-        if (m_curTier is not { } tier || level < 1 || level > tier.Spawners.Count)
+        if (m_curTier is not { } tier)
             return;
-        // An undo or a deletion since the panel opened may have moved the spawner to another number, or taken it away.
+        // An undo since the panel opened may have moved the spawner to another number (a deletion closes the panel),
+        // or put back the version of it that an earlier save replaced, in the same place.
         if (tier.Spawners.IndexOf(oldSpawner) is var at and >= 0)
             level = at + 1;
-        else
+        if (level < 1 || level > tier.Spawners.Count)
             return;
+        var replaced = tier.Spawners[level - 1];
         tier.Spawners[level - 1] = newSpawner;
         UpdateSpawnerCells(level);
         StartUndoRecord();
-        OnSpawnerChanged(oldSpawner, level);
+        OnSpawnerChanged(replaced, level);
         CommitUndoRecord();
     }
 
