@@ -150,6 +150,8 @@ public sealed class EditorPaletteOnBoardTests
     [Theory]
     [InlineData(1280, 720, "levels/level_004.json")]
     [InlineData(1024, 576, "levels/level_004.json")]
+    [InlineData(800, 450, "levels/level_004.json")]
+    [InlineData(640, 360, "levels/level_004.json")]
     [InlineData(1920, 1080, "levels/level_004.json")]
     [InlineData(1280, 720, "levels/level_001.json")]
     public void Every_pixel_across_and_down_the_board_lies_in_a_cell_and_in_one_of_its_zones(
