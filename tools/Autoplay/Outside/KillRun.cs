@@ -44,24 +44,12 @@ internal sealed class KillRun(string executable, int seed)
         Console.WriteLine($"ok: {kills} kills, and nothing lost");
     }
 
-    /// <summary>
-    /// A win, a purchase or a lost life may have been under way, but only one, and nothing else is ever spent. Coins go
-    /// only for a look whose frame the kill cut short, which the restart must then have.
-    /// </summary>
-    private static bool Follows(Holdings kept, Holdings shown) =>
-        kept.LevelsWon - shown.LevelsWon is 0 or 1
-        && kept.Payments - shown.Payments is 0 or 1
-        && (kept.Coins >= shown.Coins || kept.Looks > shown.Looks)
-        && kept.Boosters >= shown.Boosters
-        && kept.Lives >= shown.Lives - 1
-        && (kept.Crystals >= shown.Crystals || kept.Lives > shown.Lives);
-
     private static bool IsCity(Sighting seen) => seen.Place == "city";
 
     private static void RequireNothingLost(GameProcess game, Holdings? shown, Sighting? city = null)
     {
         var kept = (city ?? game.PlayUntil("the city is open", IsCity)).Holdings!;
-        game.Require(shown is null || Follows(kept, shown), $"The player was shown {shown}, and has {kept}.");
+        game.Require(shown is null || kept.Keeps(shown), $"The player was shown {shown}, and has {kept}.");
     }
 
     /// <param name="asksConsent">Whether the system's region asks for the privacy agreement, which is killed until answered.</param>
