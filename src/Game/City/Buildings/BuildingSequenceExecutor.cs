@@ -3,8 +3,10 @@ using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Entities;
 using Zentor.City.Map;
+using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Rewards;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
@@ -43,11 +45,17 @@ public sealed class BuildingSequenceExecutor : LocationSequenceExecutor
         {
             if (Building.BuildingFinalDialogue is { } dialogue)
                 yield return DialogueController.SpawnPlayer(dialogue).WaitTillFinished();
-            foreach (var reward in RewardsConfig?.FindRewards(RewardTriggerType.BuildingCompleted, Building.Id) ?? [])
+            Reward[] rewards = [.. RewardsConfig?.FindRewards(RewardTriggerType.BuildingCompleted, Building.Id) ?? []];
+            // The rewards are saved at once with their note, so that an end played again because the game stopped
+            // before the world below recorded it shows them without giving them twice.
+            if (rewards.Length > 0 && UserDataManager.Instance.Profile.TryNoteBuildingReward(Building.Id))
             {
-                ItemsManager.Instance.Consume(reward, CompletionRewardContext, autoSave: true);
-                yield return ShowLocationCompletionRewardSequence(reward);
+                foreach (var reward in rewards)
+                    ItemsManager.Instance.Consume(reward, CompletionRewardContext, autoSave: false);
+                ProfileManager.Instance.Save();
             }
+            foreach (var reward in rewards)
+                yield return ShowLocationCompletionRewardSequence(reward);
             world.FinalSequencePlayed = true;
             WorldsManager.Instance.SaveActive();
         }
