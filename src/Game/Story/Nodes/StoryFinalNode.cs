@@ -24,6 +24,10 @@ public sealed class StoryFinalNode : StoryBaseNode
         if (Runtime.IsRunning && Stage.Find<BuildingController>() is { } building)
         {
             world.FinalSequencePlayed = true;
+            // Recorded as done in the same write: a world saved as played with its end still open would keep the town
+            // from ever celebrating the building after a restart, and so from opening the next one.
+            if (SaveNode)
+                world.GraphState.CompletedNodes.Add(Guid);
             WorldsManager.Instance.SaveActive();
             building.ReturnBackToCity();
         }
