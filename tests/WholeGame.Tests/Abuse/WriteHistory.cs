@@ -1,0 +1,153 @@
+using System.Text.Json;
+using Zentor.Autoplay.Inside;
+using Zentor.Harness;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
+using Zentor.WholeGame.Tests.Driver;
+
+namespace Zentor.WholeGame.Tests.Abuse;
+
+/// <summary>
+/// The player's files after each write of a stretch of play, as a restart killed during the next write would read them,
+/// each with what the screen had shown in the last whole frame before it. Made inside a game's run, and kept on the disk
+/// for the restarts, which are other runs.
+/// </summary>
+internal sealed class WriteHistory : IDisposable
+{
+    private const string ShownFile = "shown.json";
+
+    /// <summary>The game's data folder and the stand-ins' records, among them the store's ledger.</summary>
+    private static readonly string[] Folders = ["zentor", "zentor-services"];
+
+    /// <summary>
+    /// Where the saves lie that are not announced, such as the level's state and the store's ledger: the rest of the
+    /// folders is written too often (the analytics' queue) to restart on each.
+    /// </summary>
+    private static readonly string[] Watched = ["zentor/UserData", "zentor-services/store"];
+
+    private readonly string _root;
+    private readonly string _into;
+    private int _count;
+    private Holdings _shown;
+    private string _signature;
+
+    /// <summary>Begins to take the writes of the running game.</summary>
+    /// <param name="root">The installation's folder, which holds the data folder and the stand-ins' records.</param>
+    /// <param name="into">Where the writes go, one folder each.</param>
+    public WriteHistory(string root, string into)
+    {
+        (_root, _into) = (root, into);
+        (_shown, _signature) = (Shown(), Signature());
+        ProfileManager.Instance.ProfileSaved += OnProfileSaved;
+        WorldsManager.Instance.WorldSaved += OnWorldSaved;
+    }
+
+    /// <summary>What the last frame showed: the holdings of every world the game has loaded, and the profile's.</summary>
+    public static Holdings Shown() => Holdings.Of(ProfileManager.Instance.ActiveProfile);
+
+    /// <summary>What a restart holds, counting the looks of every world on the disk, loaded or not.</summary>
+    public static Holdings Kept()
+    {
+        foreach (var id in WorldsManager.Instance.AllSavedWorlds)
+            WorldsManager.Instance.Get(id);
+        return Shown();
+    }
+
+    /// <summary>Keeps holdings beside the writes, for a restart to hold its own against.</summary>
+    public static void Note(string into, string name, Holdings holdings)
+    {
+        Directory.CreateDirectory(into);
+        File.WriteAllText(Path.Combine(into, name + ".json"), JsonSerializer.Serialize(holdings));
+    }
+
+    public static Holdings Noted(string into, string name) =>
+        JsonSerializer.Deserialize<Holdings>(File.ReadAllText(Path.Combine(into, name + ".json")))!;
+
+    public static int Count(string into) =>
+        Directory.Exists(into) ? Directory.EnumerateFiles(into, ShownFile, SearchOption.AllDirectories).Count() : 0;
+
+    /// <summary>
+    /// Starts the game again on the files of each write. Each restart must reach the city holding all that was shown
+    /// before the write, and then go on as the play that made the writes did.
+    /// </summary>
+    /// <returns>What went wrong, by the write after which it did.</returns>
+    public static List<string> RestartOnEach(Installation installation, string into, Action<HeadlessGame> goOn)
+    {
+        var failures = new List<string>();
+        foreach (var write in Directory.EnumerateDirectories(into).Order(StringComparer.Ordinal))
+        {
+            Restore(installation, write);
+            var shown = File.ReadAllText(Path.Combine(write, ShownFile));
+            try
+            {
+                installation.RunFromCity(game =>
+                {
+                    var kept = Kept();
+                    var before = JsonSerializer.Deserialize<Holdings>(shown)!;
+                    if (!kept.Keeps(before))
+                        throw new InvalidOperationException($"The player was shown {before}, and has {kept}.");
+                    goOn(game);
+                });
+            }
+            catch (Exception failure)
+            {
+                failures.Add($"after write {Path.GetFileName(write)}: {failure.Message}");
+            }
+        }
+        return failures;
+    }
+
+    /// <summary>Ends a frame: takes a write that no event told of, and what the frame has shown.</summary>
+    public void FrameShown()
+    {
+        if (Signature() != _signature)
+            Take();
+        _shown = Shown();
+    }
+
+    public void Dispose()
+    {
+        ProfileManager.Instance.ProfileSaved -= OnProfileSaved;
+        WorldsManager.Instance.WorldSaved -= OnWorldSaved;
+    }
+
+    /// <summary>Makes the installation's files those of the write, as the restart after a kill would find them.</summary>
+    private static void Restore(Installation installation, string write)
+    {
+        foreach (var folder in Folders)
+        {
+            var live = installation.PathOf(folder);
+            if (Directory.Exists(live))
+                Directory.Delete(live, recursive: true);
+            var kept = Path.Combine(write, folder);
+            if (Directory.Exists(kept))
+                KilledCafe.CopyFolder(kept, live);
+        }
+    }
+
+    private void OnProfileSaved(Profile _) => Take();
+
+    private void OnWorldSaved(string _, World __) => Take();
+
+    private void Take()
+    {
+        var snapshot = Path.Combine(_into, $"{_count++:D3}");
+        foreach (var folder in Folders.Where(folder => Directory.Exists(Path.Combine(_root, folder))))
+            KilledCafe.CopyFolder(Path.Combine(_root, folder), Path.Combine(snapshot, folder));
+        Directory.CreateDirectory(snapshot);
+        File.WriteAllText(Path.Combine(snapshot, ShownFile), JsonSerializer.Serialize(_shown));
+        _signature = Signature();
+    }
+
+    private string Signature() =>
+        string.Join(
+            '\n',
+            Watched
+                .Select(folder => Path.Combine(_root, folder))
+                .Where(Directory.Exists)
+                .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+                .Order(StringComparer.Ordinal)
+                .Select(file => new FileInfo(file))
+                .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+        );
+}
