@@ -27,9 +27,12 @@ public sealed class UserDataManager : SingletonBase<UserDataManager>
 
     public void SaveWorld(string id) => WorldsManager.Instance.Save(id);
 
+    /// <summary>Starts the world afresh, and its building's completion reward with it.</summary>
     public bool RemoveWorld(string id)
     {
         WorldsManager.Instance.Reset(id);
+        if (Profile.ForgetBuildingReward(id))
+            SaveProfile();
         return true;
     }
 

@@ -91,6 +91,31 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingsRewardNoteOutlivesARestartAndGoesWithItsWorld()
+    {
+        var data = _folder.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Launch.On(data);
+            Assert.True(Launch.Profile.TryNoteBuildingReward("cafe_01"));
+            UserDataManager.Instance.SaveWorld("cafe_01");
+            UserDataManager.Instance.SaveProfile();
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch.On(data);
+            Assert.False(Launch.Profile.TryNoteBuildingReward("cafe_01"));
+            // Started afresh, as the location's reset does, without another save of the profile.
+            UserDataManager.Instance.RemoveWorld("cafe_01");
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch.On(data);
+            Assert.True(Launch.Profile.TryNoteBuildingReward("cafe_01"));
+        });
+    }
+
+    [Fact]
     public void ASnapshotReplacesEverythingOrWithAnUnsafeWorldIdNothing() =>
         Isolated.Run(() =>
         {
