@@ -48,7 +48,7 @@ public sealed class BuildingSequenceExecutor : LocationSequenceExecutor
             Reward[] rewards = [.. RewardsConfig?.FindRewards(RewardTriggerType.BuildingCompleted, Building.Id) ?? []];
             // The rewards are saved at once with their note, so that an end played again because the game stopped
             // before the world below recorded it shows them without giving them twice.
-            if (rewards.Length > 0 && UserDataManager.Instance.Profile.TryNoteBuildingReward(Building.Id))
+            if (rewards.Length > 0 && UserDataManager.Instance.Profile.TryNoteBuildingReward(Building.WorldId))
             {
                 foreach (var reward in rewards)
                     ItemsManager.Instance.Consume(reward, CompletionRewardContext, autoSave: false);
