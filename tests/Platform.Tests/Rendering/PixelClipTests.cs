@@ -81,7 +81,10 @@ public sealed class PixelClipTests
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
         surface.Canvas.Scale(0.75f);
         var clip = new SKRect(1.5f, 2.5f, 40.25f, 30.75f);
+        // A first round warms up what the canvas's save and restore set up once.
+        surface.Canvas.Save();
         PixelClip.Set(surface.Canvas, clip);
+        surface.Canvas.Restore();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {
