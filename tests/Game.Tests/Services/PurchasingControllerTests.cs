@@ -38,6 +38,19 @@ public sealed class PurchasingControllerTests : PurchasingController.IPurchaseMa
         Assert.Equal(["asked", "asked", "asked"], _heard);
     }
 
+    [Fact]
+    public void LookingUpAProductMakesNoGarbage()
+    {
+        // The town's offers ask for their packs' products in every frame.
+        var controller = new PurchasingController(new DummyPurchasingBackend(0f, 0f), this);
+        _game.StepFor(2.1f);
+        Assert.NotNull(controller.GetProduct("b"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = (controller.GetProduct("a")?.Id, controller.GetProduct("b")?.Id, controller.GetProduct("c"));
+        Assert.Equal((("a", "b", (Product?)null), before), (found, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
     public void Dispose() => _game.Dispose();
 
     void PurchasingController.IPurchaseManager.OnProductsLoaded() => _heard.Add("loaded");

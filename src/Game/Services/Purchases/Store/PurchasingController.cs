@@ -50,7 +50,16 @@ public sealed partial class PurchasingController : IPurchasingBackendEventsHandl
 
     public void Consume(PurchaseData data) => _backend.Consume(data.ProductId, data.TransactionId);
 
-    public Product? GetProduct(string productId) => _recievedProducts.Find(product => product.Id == productId);
+    /// <summary>The town asks this every frame, for each offer's packs, so it makes no garbage.</summary>
+    public Product? GetProduct(string productId)
+    {
+        foreach (var product in _recievedProducts)
+        {
+            if (product.Id == productId)
+                return product;
+        }
+        return null;
+    }
 
     public void OnProductsRecieved(List<Product> products)
     {
