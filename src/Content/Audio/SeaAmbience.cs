@@ -26,10 +26,14 @@ public static class SeaAmbience
         // The channels belong to the scene: stopping leaves them at volume 0, and only registering raises it again.
         AudioChannels.Effects(SurfChannel, AudioChannels.AmbienceGroup).Object.SetParent(root);
         AudioChannels.Effects(ShoreChannel, AudioChannels.AmbienceGroup).Object.SetParent(root);
+        // The calls are made ahead, as the board's and the menus' sounds are: one that is only made when it is due
+        // comes late, and its making would fall in the middle of the town's quiet moments.
+        var calls = AudioCatalog.Library(book, "sounds/shore");
+        AudioOutput.Preload(calls.ClipRecords.Values.Select(record => record.Clip!));
         root.Add<AmbientSoundController>(ambience =>
         {
             ambience.AmbientMusic = AudioCatalog.Library(book, "music/sea");
-            ambience.AmbientEffects = AudioCatalog.Library(book, "sounds/shore");
+            ambience.AmbientEffects = calls;
             ambience.AmbientMusicSource = SurfChannel;
             ambience.AmbientEffectsSource = ShoreChannel;
             ambience.CrossFadeDuration = 3f;

@@ -16,4 +16,7 @@ public sealed class AudioOutput
 
     /// <summary>Renders clips in the background, in order, so that they are ready when first played.</summary>
     public static void Preload(IEnumerable<AudioClip> clips) => Mixer?.Waveforms.Preload(clips);
+
+    /// <summary>Whether the clip would start at once, its samples made; false while no device is connected.</summary>
+    public static bool IsReady(AudioClip clip) => Mixer?.Waveforms.IsReady(clip) ?? false;
 }

@@ -64,6 +64,23 @@ public sealed class AudioCatalogTests : IDisposable
     }
 
     [Fact]
+    public void TheCallsOverTheSeaAreMadeBeforeTheFirstIsDue()
+    {
+        var town = SceneObject.Create("Town");
+        var calls = SeaAmbience.AddTo(town).Get<AmbientSoundController>()!.AmbientEffects!.ClipRecords.Values;
+        Assert.Equal(4, calls.Count);
+
+        // Short of the least wait before the first call, in frames given real time, as the calls are made elsewhere.
+        for (var frame = 0; frame < 300 && !calls.All(call => AudioOutput.IsReady(call.Clip!)); frame++)
+        {
+            _game.Step();
+            Thread.Sleep(20);
+        }
+
+        Assert.All(calls, call => Assert.True(AudioOutput.IsReady(call.Clip!), call.Clip!.Name));
+    }
+
+    [Fact]
     public void TheFirstLookOfAnObjectSoundsItsClipAndLaterChangesTheEditClip()
     {
         var root = new SceneObject("Sign");

@@ -21,6 +21,10 @@ internal sealed class WaveformCache
         return rendering;
     }
 
+    /// <summary>Whether the clip's samples are made, so that it would start at once; asking renders nothing.</summary>
+    public bool IsReady(AudioClip clip) =>
+        _renderings.TryGetValue(clip, out var rendering) && rendering.IsCompletedSuccessfully;
+
     /// <summary>Renders in two queues, so that music does not hold up the effects and the game keeps its cores.</summary>
     public void Preload(IEnumerable<AudioClip> clips)
     {
