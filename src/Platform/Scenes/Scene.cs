@@ -34,11 +34,15 @@ public sealed class Scene
         ];
 
     public T? Find<T>(bool includeInactive = false)
-        where T : class =>
-        RootList
-            .Where(root => includeInactive || root.ActiveSelf)
-            .Select(root => root.GetInChildren<T>(includeInactive))
-            .FirstOrDefault(found => found is not null);
+        where T : class
+    {
+        foreach (var root in RootList)
+        {
+            if ((includeInactive || root.ActiveSelf) && root.GetInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public override string ToString() => Name;
 }

@@ -78,9 +78,18 @@ public static class Stage
 
     public static Scene? FindScene(string name) => Scenes.LastOrDefault(scene => scene.Name == name);
 
+    /// <summary>The first in the search order; some look every frame, so it makes no garbage.</summary>
     public static T? Find<T>(bool includeInactive = false)
-        where T : class =>
-        SearchOrder.Select(scene => scene.Find<T>(includeInactive)).FirstOrDefault(found => found is not null);
+        where T : class
+    {
+        var scenes = Directory.Scenes;
+        for (var i = scenes.Count - 1; i >= 0; i--)
+        {
+            if (scenes[i].Find<T>(includeInactive) is { } found)
+                return found;
+        }
+        return KeptScene.Find<T>(includeInactive);
+    }
 
     public static List<T> FindAll<T>(bool includeInactive = false)
         where T : class => [.. SearchOrder.SelectMany(scene => scene.FindAll<T>(includeInactive))];

@@ -35,6 +35,20 @@ public sealed class SearchTests : IDisposable
         Assert.Equal(named, Stage.FindByName("b", includeInactive)?.Name ?? "");
     }
 
+    // Some components look for another in every frame.
+    [Fact]
+    public void FindingTheFirstSkipsSleepingRootsAndMakesNoGarbage()
+    {
+        Marked("asleep", null).SetActive(false);
+        Marked("child", SceneObject.Create("root"));
+        Stage.Find<IMarked>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = (Stage.Find<IMarked>()?.Object.Name, Stage.Find<Marker>(includeInactive: true)?.Object.Name);
+        var missing = Stage.Find<SearchTests>();
+        Assert.Equal((("child", "asleep"), null, before), (found, missing, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
     [Fact]
     public void AFoundListIsASnapshotThatOutlivesWhatItFound()
     {
