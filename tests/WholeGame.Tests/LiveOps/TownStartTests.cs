@@ -59,6 +59,27 @@ public sealed class TownStartTests : IDisposable
         });
     }
 
+    // Every second some countdown makes its text and its wait, a few dozen bytes; a check made in every frame that
+    // allocates shows as hundreds.
+    [Fact]
+    public void AnIdleFrameOfTheTownWithTheStarterPackOnAllocatesAlmostNothing()
+    {
+        const int Frames = 120;
+        MakeReturningPlayer(starterPackOver: false);
+        _installation.RunFromCity(game =>
+        {
+            game.StepUntil("the offers are ready", () => StarterPackOffer.Instance.Initialized);
+            game.Profile.StarterPackOffer.Activate(GameTime.Current);
+            game.SettleTown();
+            game.StepFor(2f);
+            Assert.True(StarterPackOffer.Instance.IsActive(game.Profile.StarterPackOffer));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(Frames);
+            Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 150);
+        });
+    }
+
     /// <summary>A player at level 25, with the café and the bakery done, who comes back a day later.</summary>
     private void MakeReturningPlayer(bool starterPackOver)
     {
