@@ -70,12 +70,9 @@ public sealed class AudioCatalogTests : IDisposable
         var calls = SeaAmbience.AddTo(town).Get<AmbientSoundController>()!.AmbientEffects!.ClipRecords.Values;
         Assert.Equal(4, calls.Count);
 
-        // Short of the least wait before the first call, in frames given real time, as the calls are made elsewhere.
+        // Five seconds, short of the least wait before the first call; each frame lets the pool's work finish first.
         for (var frame = 0; frame < 300 && !calls.All(call => AudioOutput.IsReady(call.Clip!)); frame++)
-        {
             _game.Step();
-            Thread.Sleep(20);
-        }
 
         Assert.All(calls, call => Assert.True(AudioOutput.IsReady(call.Clip!), call.Clip!.Name));
     }
