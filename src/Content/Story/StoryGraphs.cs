@@ -76,7 +76,7 @@ public static class StoryGraphs
 
     /// <summary>
     /// Rosa's café: the rubble is cleared and the terrace laid on the first day; after some levels the awning goes up
-    /// and the sign is hung on the second; then the café opens.
+    /// and the sign is hung on the second; the café opens as the next day begins.
     /// </summary>
     public static StoryGraph Cafe()
     {
@@ -104,11 +104,11 @@ public static class StoryGraphs
         var editMode = graph.Add("cafe.edit_mode", Lesson(Dialogue("cafe_edit_mode"), Done(sign)), awning);
         graph.Add("cafe.edit_mode.lesson", Lesson(Tutorial(WorldTutorials.EditModeTutorialName), Done(sign)), editMode);
         graph.Add("cafe.note_2", new UnlockNote { Note = TabletContent.CafeNote2 }, awning);
-        // The second day is the journal's last, which is never completed (its "next day" tells of more to come), so the
-        // café opens with its sign rather than with the page, which still closes the day's list of tasks.
-        graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
+        // The café opens as its second day ends: the bakery's days follow in the journal, and the bakery's first task must
+        // be listed under the next day, not under the café's, whose "next day" would lead back here.
+        var dayTwo = graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
 
-        var opening = graph.Add("cafe.opening", Dialogue(StoryDialogues.CafeOpening), sign);
+        var opening = graph.Add("cafe.opening", Dialogue(StoryDialogues.CafeOpening), dayTwo);
         graph.Add("cafe.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
         graph.Add("cafe.final", new StoryFinalNode(), opening);
         return graph;

@@ -39,8 +39,10 @@ public sealed class StoryGraphsTests
             ("win 3", "next_day.lesson level_3 cafe_awning.unlock"),
             ("task cafe_awning", "to_levels cafe_awning.done edit_mode note_2"),
             ("win 5", "level_5 cafe_sign.unlock"),
-            // The journal's last day is never completed, so the café must open without it.
-            ("task cafe_sign", "cafe_sign.done opening festive final"),
+            ("task cafe_sign", "cafe_sign.done"),
+            // The café opens as its second day ends, before the bakery's days begin; the edit mode's lesson, cut short
+            // by the restart, is passed with the sign.
+            ("day 2", "edit_mode.lesson day_2 opening festive final"),
         ];
         var newTasks = PlayStepByStep(steps, () => BuildingScene.Cafe());
         Assert.Equal(["cafe_rubble", "cafe_tables", "cafe_awning", "cafe_sign"], newTasks);
@@ -94,6 +96,25 @@ public sealed class StoryGraphsTests
         var tablet = TabletContent.Config();
         Assert.Equal(days.Select(day => day.DayId), tablet.Days.Select(day => day.Id));
         Assert.Same(BakeryStory.Day3, tablet.LastDay);
+    }
+
+    /// <summary>
+    /// The tablet heads its list with the first day not yet begun, and lists every place's tasks under it. A building
+    /// that opened before its days were all begun left its last day open while the next building's tasks came, so
+    /// the bakery's first task stood under the café's "Day 2", beside a "Next day" card that led back to the café.
+    /// </summary>
+    [Fact]
+    public void EveryBuildingOpensOnlyOnceItsDaysHaveBegunSaveTheJournalsLast()
+    {
+        using var game = new HeadlessGame();
+        var last = TabletContent.Config().LastDay;
+        foreach (var graph in new[] { StoryGraphs.Cafe(), BakeryStory.Graph() })
+        {
+            var final = graph.FindMasterBranchFinalNode()!;
+            var before = Ancestors(final).ToHashSet();
+            var days = graph.OrderedNodes.OfType<StoryWaitForPageCompletedNode>().Where(page => page.Day != last);
+            Assert.All(days, page => Assert.True(before.Contains(page), $"{final.Guid} does not wait for {page.Guid}"));
+        }
     }
 
     [Fact]
