@@ -100,12 +100,15 @@ public static class BuildingScenes
         CafeEntities.AddTo
     );
 
-    /// <summary>Ada and Nell where Ada and Rosa stand in the café.</summary>
+    /// <summary>
+    /// Ada beside Nell, on the right: on the left she stood behind the tablet's, the back and the pencil buttons, and right
+    /// of them her hat would hide the doorstep, the bakery's first task.
+    /// </summary>
     private static readonly Plan Bakery = new(
         BakeryScene,
         BakeryLayout.Layout,
         BakeryObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", -7.4f), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
+        [new(BuildingHeads.Ada, "characters/architect", 2.3f), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
         BakeryHeads.Thoughts,
         (world, outline, highlight) =>
             CafeEntities.AddTo(world, outline, highlight, BakeryInteractions.Stages, BakeryLayout.Layout)
