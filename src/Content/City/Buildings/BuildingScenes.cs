@@ -73,6 +73,9 @@ public static class BuildingScenes
 
     private const int HeadsOrder = 200;
 
+    /// <summary>Where Ada's shoulders stand: right of the building, beside its keeper, clear of every HUD button.</summary>
+    private const float AdaX = 2.3f;
+
     /// <summary>Large enough that the faces rise clear of the buttons in the HUD's lower corners.</summary>
     private const float HeadScale = 0.68f;
 
@@ -90,25 +93,26 @@ public static class BuildingScenes
         new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
     ];
 
-    /// <summary>Ada and Rosa on either side of the café, Ada over the buttons of the HUD's left corner, Rosa beside the play button, whose level tag would hide her chin.</summary>
+    /// <summary>
+    /// Ada and Rosa side by side right of the café, Rosa beside the play button, whose level tag would hide her chin. On
+    /// the left Ada stood behind the tablet's, the back and the pencil buttons, and right of them her hat would hide the
+    /// terrace.
+    /// </summary>
     private static readonly Plan Cafe = new(
         CafeScene,
         CafeLayout.Layout,
         CafeObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", -7.4f), new(BuildingHeads.Rosa, "characters/rosa", 4.3f)],
+        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(BuildingHeads.Rosa, "characters/rosa", 4.3f)],
         BuildingHeads.Cafe,
         CafeEntities.AddTo
     );
 
-    /// <summary>
-    /// Ada beside Nell, on the right: on the left she stood behind the tablet's, the back and the pencil buttons, and right
-    /// of them her hat would hide the doorstep, the bakery's first task.
-    /// </summary>
+    /// <summary>Ada and Nell where Ada and Rosa stand in the café.</summary>
     private static readonly Plan Bakery = new(
         BakeryScene,
         BakeryLayout.Layout,
         BakeryObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", 2.3f), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
+        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
         BakeryHeads.Thoughts,
         (world, outline, highlight) =>
             CafeEntities.AddTo(world, outline, highlight, BakeryInteractions.Stages, BakeryLayout.Layout)

@@ -16,7 +16,7 @@ namespace Zentor.Content.Story.Speech;
 
 /// <summary>
 /// The heads in a building, thinking aloud in bubbles: on coming back, after a level, now and then, and when tapped or
-/// when a finished part of the building is tapped. Ada stands on the left in every building, its keeper on the right.
+/// when a finished part of the building is tapped. Ada stands beside each building's keeper, right of the building.
 /// </summary>
 public static class BuildingHeads
 {
@@ -71,7 +71,8 @@ public static class BuildingHeads
             if (head.Get<HitShape>() is null)
                 head.Add(new BoxShape { Center = new Vector3(bounds.Center, 0f), Size = new Vector3(bounds.Size, 1f) });
             var anchor = head.AddChild("Thought Anchor");
-            // The keeper, on the right, thinks towards the middle of the screen, as Ada does from the left.
+            // The keeper thinks towards the middle of the screen, over the building, and Ada, beside the keeper, into the
+            // sky on the right, so that both can think at once.
             var keeper = actor != Ada;
             anchor.LocalPosition = new Vector3(keeper ? bounds.X : bounds.XMax, bounds.YMax, 0f);
             actors[actor] = head.Add(new SpeakingHead { Anchor = anchor, ShowBubbleOnLeft = keeper });
