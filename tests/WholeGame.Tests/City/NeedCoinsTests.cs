@@ -6,7 +6,6 @@ using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
-using Zentor.UI;
 using Zentor.UI.Hud;
 using Zentor.UI.Tablet;
 
@@ -59,7 +58,7 @@ public sealed class NeedCoinsTests : IDisposable
             if (opening is "button" or "after a level left")
                 game.StepUntil(
                     "the player opens the tablet",
-                    () => Stage.Find<TabletButton>() is { } button && Tap(button)
+                    () => Stage.Find<TabletButton>() is { } button && TabletWayInTests.Tap(button)
                 );
             game.StepUntil(
                 "the tablet lets the player tap",
@@ -90,12 +89,4 @@ public sealed class NeedCoinsTests : IDisposable
             ?.TasksPage.TasksListView.Views.FirstOrDefault(card =>
                 card.Object.ActiveInHierarchy && card.Model.Task.InteractiveObjectId == Sign
             );
-
-    private static bool Tap(TabletButton button)
-    {
-        if (UIService.Instance.Controller is not { VisiblePopups.Count: 0 })
-            return false;
-        button.OpenTablet();
-        return true;
-    }
 }

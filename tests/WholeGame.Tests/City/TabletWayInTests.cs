@@ -53,7 +53,8 @@ public sealed class TabletWayInTests : IDisposable
             game.StepUntil("the bakery's arrival is told", () => game.Shows("Ferry's in!"));
         });
 
-    private static bool Tap(TabletButton button)
+    /// <summary>Taps the tablet's button once nothing covers it; whether it did.</summary>
+    internal static bool Tap(TabletButton button)
     {
         if (UIService.Instance.Controller is not { VisiblePopups.Count: 0 })
             return false;
