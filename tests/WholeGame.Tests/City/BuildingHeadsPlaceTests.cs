@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -10,11 +11,15 @@ using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Speech;
 using Zentor.UI.Hud;
 
 namespace Zentor.WholeGame.Tests.City;
 
-/// <summary>Inside a building the heads that think aloud hide none of its objects, and Ada none of the HUD's buttons.</summary>
+/// <summary>
+/// Inside a building the heads that think aloud hide none of its objects, and Ada none of the HUD's buttons; their
+/// thoughts stay on the screen, apart, each rising from its own head.
+/// </summary>
 public sealed class BuildingHeadsPlaceTests : IDisposable
 {
     private readonly Installation _installation = new() { Meta = MetaVersion.New };
@@ -70,5 +75,41 @@ public sealed class BuildingHeadsPlaceTests : IDisposable
             // The keeper's shoulder stands behind the play button's edge, so that its level tag does not hide her chin.
             var ada = heads.Single(head => head.Name == "architect").Rect;
             Assert.All(buttons, button => Assert.False(ada.Overlaps(button.WorldRect), $"Ada over {button.Name}"));
+
+            // Both think at once, as in a conversation. Standing side by side, a bubble whose dots rose from the edge
+            // nearer the other head seemed to be the other's thought.
+            var controller = Stage.Find<SpeakingHeadsController>()!;
+            foreach (var head in controller.Actors.Values)
+                head.ShowBubble(
+                    "A thought that runs long enough to fill the widest bubble there is",
+                    controller.Config.BubbleTemplate,
+                    controller.Config.BubbleTemplateLeft
+                );
+            game.StepFor(1f);
+            var thoughts = controller
+                .Actors.Values.Select(head =>
+                {
+                    var bubble = head.Anchor!.GetInChildren<ThoughtBubble>()!;
+                    var dots = bubble.Object.Find("Dots")!.Require<SpriteRenderer>();
+                    return (
+                        Head: heads.Single(shown => shown.Name == head.Object.Name).Rect,
+                        Card: OnScreen(bubble.Card!.Bounds),
+                        Dots: OnScreen(dots.Bounds)
+                    );
+                })
+                .ToList();
+            Assert.Equal(2, thoughts.Count);
+            Assert.False(thoughts[0].Card.Overlaps(thoughts[1].Card), "the two thoughts overlap");
+            foreach (var thought in thoughts)
+            {
+                var card = thought.Card;
+                Assert.True(
+                    card.X >= 0f && card.Y >= 0f && card.XMax <= Screen.Width && card.YMax <= Screen.Height,
+                    $"a thought leaves the screen: {card}"
+                );
+                var other = thoughts.Single(each => each != thought).Head;
+                float Distance(Rect head) => MathF.Abs(thought.Dots.Center.X - head.Center.X);
+                Assert.True(Distance(thought.Head) < Distance(other), "a thought rises from the other head");
+            }
         });
 }

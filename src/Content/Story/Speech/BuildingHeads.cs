@@ -71,11 +71,11 @@ public static class BuildingHeads
             if (head.Get<HitShape>() is null)
                 head.Add(new BoxShape { Center = new Vector3(bounds.Center, 0f), Size = new Vector3(bounds.Size, 1f) });
             var anchor = head.AddChild("Thought Anchor");
-            // The keeper thinks towards the middle of the screen, over the building, and Ada, beside the keeper, into the
-            // sky on the right, so that both can think at once.
-            var keeper = actor != Ada;
-            anchor.LocalPosition = new Vector3(keeper ? bounds.X : bounds.XMax, bounds.YMax, 0f);
-            actors[actor] = head.Add(new SpeakingHead { Anchor = anchor, ShowBubbleOnLeft = keeper });
+            // Each thinks from the top of their own head, outwards, so that both can think at once and the dots of
+            // either bubble lead to the one who thinks it: Ada, on the keeper's left, towards the building, and the
+            // keeper into the sky on the right. From the edge nearer the other, the dots would rise from the other's hat.
+            anchor.LocalPosition = new Vector3(bounds.Center.X, bounds.YMax, 0f);
+            actors[actor] = head.Add(new SpeakingHead { Anchor = anchor, ShowBubbleOnLeft = actor == Ada });
         }
         return scene.Add(
             new SpeakingHeadsController
