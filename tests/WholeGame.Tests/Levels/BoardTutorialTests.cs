@@ -4,6 +4,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
+using Zentor.Board.Engine;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Damage;
@@ -47,7 +48,13 @@ public sealed class BoardTutorialTests
                 game.OpenLevelPopup();
                 game.EnterLevel();
 
-                game.FollowTutorial(step => Inspect(game, step));
+                var shown = 0;
+                game.FollowTutorial(step =>
+                {
+                    if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                        game.Screenshot(Path.Combine(folder, $"lesson-{index + 1:00}-{++shown}-{language}.png"));
+                    Inspect(game, step);
+                });
 
                 Assert.False(game.Board.tutorialEngine.IsTutorialRunning, $"Level {index + 1} goes on teaching.");
                 game.LeaveLevel();
@@ -187,6 +194,14 @@ public sealed class BoardTutorialTests
         );
         var hidden = Stage.FindByName("Spots")!.Children.Count(spot => IsUnder(view.BubbleContainer, spot));
         Assert.True(hidden == 0, $"\"{step.tutorialText}\" lights {hidden} places under its own bubble.");
+        var covered = HiddenPieces(game, step, view);
+        Assert.True(
+            covered.Count == 0
+                || LightsAnOuterRow(game, step)
+                || !string.IsNullOrEmpty(step.uiElementName)
+                || HasPiecesAtBothEnds(game),
+            $"\"{step.tutorialText}\" hides under its bubble {string.Join(", ", covered)}."
+        );
 
         // Only what the step points at acts: neither the back key nor, beside a tap area that ends the step, a click
         // on the gear opens the settings over it.
@@ -200,6 +215,60 @@ public sealed class BoardTutorialTests
         game.ClickAt(gear.Require<UIRect>().WorldPoint(new Vector2(0.5f)));
         game.StepFor(0.5f);
         Assert.False(game.IsOpen("settings"), $"A click on the gear opens the settings over \"{step.tutorialText}\".");
+    }
+
+    // What the step points at or lights, and every piece but a plain animal, must stay in sight: a goal's piece or a
+    // bonus under the bubble, or the architect who stands out of it, is one that the player is not shown.
+    private static List<string> HiddenPieces(HeadlessGame game, TierTutorial step, TutorialEngineVisualizer view)
+    {
+        var parts = view
+            .Bubble.GetAllInChildren<UIRect>()
+            .Where(part => part.Object.ActiveInHierarchy)
+            .Select(part => part.WorldRect)
+            .ToList();
+        var shown = step
+            .highlightableElements.Concat(step.clickableElements)
+            .Select(cell => (Position)cell)
+            .ToHashSet();
+        var board = game.Board;
+        var hidden = new List<string>();
+        foreach (var cell in board.cells.Filled())
+        {
+            var element = board.GetElementAt(cell.Position);
+            var plain = element is null or { kind: M3ElementKind.Marble, blocker: null };
+            if (plain && !shown.Contains(cell.Position))
+                continue;
+            var centre = Guide.PointOf(board, cell.Position);
+            var half = (Guide.PointOf(board, cell.Position + Position.Right) - centre).Length() / 4f;
+            var middle = Rect.FromCenter(centre, new Vector2(half * 2f));
+            if (parts.Exists(part => part.Overlaps(middle)))
+                hidden.Add(
+                    $"{element?.kind.ToString() ?? "the lit cell"} at row {cell.Position.Row}, column {cell.Position.Column}"
+                );
+        }
+        return hidden;
+    }
+
+    // A lesson that lights the board's top or bottom rows, or a button beside the board, keeps its bubble off what it
+    // lights: on a board as tall as the screen the bubble then lies over the other end, whatever stands there.
+    private static bool LightsAnOuterRow(HeadlessGame game, TierTutorial step)
+    {
+        var rows = game.Board.cells.Filled().Select(cell => cell.Position.Row).ToList();
+        var (top, bottom) = (rows.Min(), rows.Max());
+        return step
+            .highlightableElements.Concat(step.clickableElements)
+            .Any(cell => cell.Y <= top + 1 || cell.Y >= bottom - 1);
+    }
+
+    private static bool HasPiecesAtBothEnds(HeadlessGame game)
+    {
+        var pieces = game
+            .Board.elements.Filled()
+            .Where(element => element is not { kind: M3ElementKind.Marble, blocker: null })
+            .Select(element => element.Position.Row)
+            .ToList();
+        var rows = game.Board.cells.Filled().Select(cell => cell.Position.Row).ToList();
+        return pieces.Exists(row => row <= rows.Min() + 1) && pieces.Exists(row => row >= rows.Max() - 1);
     }
 
     private static bool IsUnder(UIRect bubble, SceneObject spot) =>

@@ -6,6 +6,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
+using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Board.Views.Cells;
 using Zentor.UI.Framework;
@@ -68,7 +69,48 @@ public sealed partial class TutorialEngineVisualizer
             position = IsElementAtTheTopOfScreen(element) ? BubblePosition.Bottom : BubblePosition.Top;
 
         // Without a cell to talk about, an automatic bubble keeps its end, and is fitted again to its new text.
-        PlaceBubble(atTheTop: position is BubblePosition.Auto ? IsBubbleAtTheTop : position == BubblePosition.Top);
+        var atTheTop = position is BubblePosition.Auto ? IsBubbleAtTheTop : position == BubblePosition.Top;
+        PlaceBubble(atTheTop);
+        var hidden = PiecesUnderBubble();
+        if (hidden == 0)
+            return;
+        PlaceBubble(!atTheTop);
+        if (PiecesUnderBubble() >= hidden)
+            PlaceBubble(atTheTop);
+    }
+
+    /// <summary>
+    /// How many pieces other than plain animals the bubble hides, the architect who stands out of it included: the
+    /// goals' pieces, bonuses and blockers are what a lesson talks about, and a bubble over a tall board, which must lie
+    /// over some cells, goes to the end where it hides fewer of them. Plain animals are many and alike.
+    /// </summary>
+    private int PiecesUnderBubble()
+    {
+        if (Visualizer?.ElementViews is not { Count: > 0 } pieces)
+            return 0;
+        if (Bubble.Get<UIRect>() is not { } card)
+            return 0;
+
+        // Measured in the bubble's own space, which its show and hide clips scale, and laid over where the card rests.
+        var (own, rest) = (card.Rect, BubbleContainer.BoundsIn(HighlightsContainer.Object));
+        var stretch = rest.Size / own.Size;
+        var parts = Bubble
+            .GetAllInChildren<UIRect>(includeInactive: true)
+            .Where(part => part.Object.ActiveSelf)
+            .Select(part => part.BoundsIn(Bubble))
+            .Select(box => new Rect(rest.Min + (box.Min - own.Min) * stretch, box.Size * stretch))
+            .ToList();
+        var middleOfACell = CellsOnCanvas(Visualizer.CellViews) is [var cell, ..] ? cell.Size / 2f : Vector2.Zero;
+        var count = 0;
+        foreach (var (element, view) in pieces)
+        {
+            if (element is { kind: M3ElementKind.Marble, blocker: null } || !view.Object.ActiveInHierarchy)
+                continue;
+            var middle = Rect.FromCenter(GetElementCanvasPosition(element), middleOfACell);
+            if (parts.Exists(part => part.Overlaps(middle)))
+                count++;
+        }
+        return count;
     }
 
     private void PlaceBubble(Vector2 anchor, Vector2 position)
@@ -226,8 +268,10 @@ public sealed partial class TutorialEngineVisualizer
         if (covered == 0)
             return;
         var wasAtTheTop = IsBubbleAtTheTop;
+        var hidden = PiecesUnderBubble();
         PlaceBubble(!wasAtTheTop);
-        if (SpotsUnderBubble() >= covered)
+        var there = SpotsUnderBubble();
+        if (there > covered || there == covered && PiecesUnderBubble() >= hidden)
             PlaceBubble(wasAtTheTop);
     }
 
