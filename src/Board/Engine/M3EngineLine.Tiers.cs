@@ -129,6 +129,7 @@ public sealed partial class M3EngineLine
         yield return ResetEngine(fullReset: false);
         ui.Setup();
         yield return PrepareNextTier(needToSavePos: true);
+        visualizer.BuildsUnseen = true;
         yield return BuildBoard();
     }
 
@@ -155,6 +156,7 @@ public sealed partial class M3EngineLine
     {
         switchTierCor?.Stop();
         switchTierCor = null;
+        visualizer.BuildsUnseen = false;
     }
 
     private void OnAddTurn() => ChangeTurnLimitBy(1);

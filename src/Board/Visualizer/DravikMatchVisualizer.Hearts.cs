@@ -180,6 +180,7 @@ public sealed partial class DravikMatchVisualizer
         var piece = layer as M3HalfHearthView;
         piece?.SetViewAlignment(line.alignment);
         view.Show(true);
+        KeepUnseenWhileBuilding(view);
         return piece;
     }
 

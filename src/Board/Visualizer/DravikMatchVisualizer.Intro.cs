@@ -1,3 +1,4 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Views.Cells;
 
 namespace Zentor.Board.Visualizer;
@@ -19,6 +20,18 @@ public sealed partial class DravikMatchVisualizer
     }
 
     /// <summary>
+    /// Set while a board is made that will move into view: its fences, belts and heart ways, which have no entrance of
+    /// their own, wait unseen with the cells until <see cref="ShowBoardAtRest"/> shows them all.
+    /// </summary>
+    public bool BuildsUnseen { get; set; }
+
+    private void KeepUnseenWhileBuilding(SceneNode view)
+    {
+        if (BuildsUnseen)
+            view.Object.SetActive(false);
+    }
+
+    /// <summary>
     /// Shows the whole board in one frame, already at rest: every cell and piece of the frame without its entrance, and
     /// every element idle. For a board that moves into view, which a wave or a cell's pop would show half built.
     /// </summary>
@@ -30,6 +43,13 @@ public sealed partial class DravikMatchVisualizer
             view.SetState(BaseCellView.State.Idle);
             GetElementViewAt(cell.row, cell.col)?.Show(true);
         }
+        foreach (var view in m_wallViews.Values)
+            view.Object.SetActive(true);
+        foreach (var view in m_conveyorViews.Values)
+            view.Object.SetActive(true);
+        foreach (var view in m_heartLineViews.Values)
+            view.Object.SetActive(true);
+        BuildsUnseen = false;
     }
 
     private void ShowBoardAtOnce()

@@ -13,6 +13,7 @@ public sealed partial class DravikMatchVisualizer
         var view = m_wallViews[wall] = SpawnRequired(ElementsConfig.Wall?.View, WallViewName);
         Place(view, wallsContainer, _geometry.CenterOf(wall));
         view.UpdateWall(wall.horizontal, wall.isDestroyable, wall.lives);
+        KeepUnseenWhileBuilding(view);
     }
 
     public void RemoveM3WallView(M3Wall wall)
@@ -38,6 +39,7 @@ public sealed partial class DravikMatchVisualizer
         Place(view, conveyorContainer, CenterOf(conveyor));
         view.SetDirection(conveyor.direction);
         UpdateConveyorView(conveyor);
+        KeepUnseenWhileBuilding(view);
     }
 
     public void AnimateConveyorTurn()

@@ -99,6 +99,33 @@ public sealed class TierTests : EngineTest
         Assert.All(views.Values, view => Assert.True(IsShown(view)));
     }
 
+    // A fence of the next tier belongs to its board: it comes in with the cells, not before them in the old board's place.
+    [Fact]
+    public void ANextTiersFenceComesInWithItsBoard()
+    {
+        var frames = RecordSwitch(
+            restart: false,
+            () =>
+                (
+                    Cells: CellViews.Values.Count(IsShown),
+                    Walls: Game.Rig.Board.Visualizer.wallsContainer.Children.Count(wall => wall.ActiveInHierarchy),
+                    X: Engine.match3Container.LocalPosition.X
+                ),
+            secondTier =>
+                secondTier.horWalls[1, 1] = new M3Wall
+                {
+                    row = 1,
+                    col = 1,
+                    horizontal = true,
+                    lives = 1,
+                }
+        );
+
+        var seen = string.Join(' ', frames);
+        Assert.All(frames, frame => Assert.True(frame.Walls == 0 || frame.Cells > 0, seen));
+        Assert.Equal(1, frames[^1].Walls);
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1f)]
@@ -143,9 +170,9 @@ public sealed class TierTests : EngineTest
     private static bool IsShown(BaseCellView view) => view.Object.ActiveInHierarchy;
 
     /// <summary>Wins the first of two tiers, or restarts it, and takes a sample each frame until the board is in play again.</summary>
-    private List<T> RecordSwitch<T>(bool restart, Func<T> sample)
+    private List<T> RecordSwitch<T>(bool restart, Func<T> sample, Action<M3Tier>? dressSecondTier = null)
     {
-        OpenTwoTiers();
+        OpenTwoTiers(dressSecondTier: dressSecondTier);
         if (restart)
             Engine.RestartLevel(resetTurns: false);
         else
@@ -163,9 +190,11 @@ public sealed class TierTests : EngineTest
         return frames;
     }
 
-    private void OpenTwoTiers(M3LevelKind kind = M3LevelKind.Main)
+    private void OpenTwoTiers(M3LevelKind kind = M3LevelKind.Main, Action<M3Tier>? dressSecondTier = null)
     {
-        Build(kind: kind).Open(WonAtOnce(moves: 8).ToLevel(NeverWon(SecondBoard)));
+        var level = WonAtOnce(moves: 8).ToLevel(NeverWon(SecondBoard));
+        dressSecondTier?.Invoke(level.secondTier);
+        Build(kind: kind).Open(level);
         Engine.TierCompleted += _completed.Add;
     }
 }
