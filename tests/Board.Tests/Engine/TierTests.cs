@@ -1,5 +1,8 @@
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Views.Cells;
+using Zentor.Board.Visualizer;
+using Zentor.Playtest.Sketches;
 using Zentor.Playtest.Stress;
 
 namespace Zentor.Board.Tests.Engine;
@@ -99,31 +102,41 @@ public sealed class TierTests : EngineTest
         Assert.All(views.Values, view => Assert.True(IsShown(view)));
     }
 
-    // A fence of the next tier belongs to its board: it comes in with the cells, not before them in the old board's place.
-    [Fact]
-    public void ANextTiersFenceComesInWithItsBoard()
+    // A fence, a belt or a heart way of the next tier belongs to its board: it comes in with the cells, not before
+    // them in the old board's place.
+    [Theory]
+    [InlineData("fence")]
+    [InlineData("belt")]
+    [InlineData("heart way")]
+    public void ANextTiersFixturesComeInWithItsBoard(string fixture)
     {
+        Func<DravikMatchVisualizer, IEnumerable<SceneObject>> views = fixture switch
+        {
+            "fence" => visualizer => visualizer.wallsContainer.Children,
+            "belt" => visualizer => visualizer.conveyorContainer!.Children,
+            _ => visualizer =>
+                visualizer.elementsContainer.Children.Where(view =>
+                    view.Name == DravikMatchVisualizer.HeartLineViewName
+                ),
+        };
         var frames = RecordSwitch(
             restart: false,
             () =>
                 (
                     Cells: CellViews.Values.Count(IsShown),
-                    Walls: Game.Rig.Board.Visualizer.wallsContainer.Children.Count(wall => wall.ActiveInHierarchy),
-                    X: Engine.match3Container.LocalPosition.X
+                    Fixtures: views(Game.Rig.Board.Visualizer).Count(view => view.ActiveInHierarchy)
                 ),
-            secondTier =>
-                secondTier.horWalls[1, 1] = new M3Wall
-                {
-                    row = 1,
-                    col = 1,
-                    horizontal = true,
-                    lives = 1,
-                }
+            fixture switch
+            {
+                "fence" => second => second.Wall((1, 1), M3Direction.Up, lives: 1),
+                "belt" => second => second.Conveyor((0, 0), (0, 1), (1, 1), (1, 0), (0, 0)),
+                _ => second => second.Heart((1, 0), (1, 1), (1, 2)),
+            }
         );
 
         var seen = string.Join(' ', frames);
-        Assert.All(frames, frame => Assert.True(frame.Walls == 0 || frame.Cells > 0, seen));
-        Assert.Equal(1, frames[^1].Walls);
+        Assert.All(frames, frame => Assert.True(frame.Fixtures == 0 || frame.Cells > 0, seen));
+        Assert.True(frames[^1].Fixtures > 0, seen);
     }
 
     [Theory]
@@ -141,6 +154,26 @@ public sealed class TierTests : EngineTest
 
         Assert.Null(Engine.cachedTier);
         Assert.Equal(Vector3.Zero, Engine.match3Container.LocalPosition);
+    }
+
+    // The next board's fences wait unseen only while that board is built: a switch stopped by leaving the level
+    // leaves none hidden in the next level.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.2f)]
+    public void AFenceOfTheLevelAfterASwitchStoppedInTheMiddleIsSeen(float secondsIn)
+    {
+        OpenTwoTiers(dressSecondTier: second => second.Wall((1, 1), M3Direction.Up, lives: 1));
+        Game.Touch((0, 0));
+        Game.Host.StepUntil("the switch begins", () => _completed.Count > 0);
+        Game.Host.StepFor(secondsIn);
+        Engine.StopM3Engine().CompleteNow();
+
+        Game.Start(NeverWon().Wall((1, 1), M3Direction.Up, lives: 1).ToLevel(), seed: 1);
+        Game.Host.StepFor(5f);
+
+        var fences = Game.Rig.Board.Visualizer.wallsContainer.Children;
+        Assert.Equal((1, 1), (fences.Count, fences.Count(fence => fence.ActiveInHierarchy)));
     }
 
     [Fact]
@@ -170,7 +203,7 @@ public sealed class TierTests : EngineTest
     private static bool IsShown(BaseCellView view) => view.Object.ActiveInHierarchy;
 
     /// <summary>Wins the first of two tiers, or restarts it, and takes a sample each frame until the board is in play again.</summary>
-    private List<T> RecordSwitch<T>(bool restart, Func<T> sample, Action<M3Tier>? dressSecondTier = null)
+    private List<T> RecordSwitch<T>(bool restart, Func<T> sample, Func<Sketch, Sketch>? dressSecondTier = null)
     {
         OpenTwoTiers(dressSecondTier: dressSecondTier);
         if (restart)
@@ -190,11 +223,10 @@ public sealed class TierTests : EngineTest
         return frames;
     }
 
-    private void OpenTwoTiers(M3LevelKind kind = M3LevelKind.Main, Action<M3Tier>? dressSecondTier = null)
+    private void OpenTwoTiers(M3LevelKind kind = M3LevelKind.Main, Func<Sketch, Sketch>? dressSecondTier = null)
     {
-        var level = WonAtOnce(moves: 8).ToLevel(NeverWon(SecondBoard));
-        dressSecondTier?.Invoke(level.secondTier);
-        Build(kind: kind).Open(level);
+        var second = NeverWon(SecondBoard);
+        Build(kind: kind).Open(WonAtOnce(moves: 8).ToLevel(dressSecondTier?.Invoke(second) ?? second));
         Engine.TierCompleted += _completed.Add;
     }
 }
