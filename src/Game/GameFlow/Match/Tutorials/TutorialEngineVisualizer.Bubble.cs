@@ -70,6 +70,7 @@ public sealed partial class TutorialEngineVisualizer
 
         // Without a cell to talk about, an automatic bubble keeps its end, and is fitted again to its new text.
         var atTheTop = position is BubblePosition.Auto ? IsBubbleAtTheTop : position == BubblePosition.Top;
+        _spotsWeighed = null;
         PlaceBubble(atTheTop);
         var hidden = PiecesUnderBubble();
         if (hidden == 0)
@@ -257,35 +258,45 @@ public sealed partial class TutorialEngineVisualizer
 
     /// <summary>
     /// A bubble that covers lit spots, such as the bottom rows of a tall board, goes to the other end of the screen
-    /// if it covers fewer there. It is looked at as the spots come and as they follow their cells.
+    /// if it covers fewer there. It is looked at as the spots come and as they follow their cells; spots and a bubble
+    /// that have not moved since they were last weighed are not weighed again, which would cost a frame its work.
     /// </summary>
     private void KeepBubbleOffTheSpots()
     {
         if (_currentTutorial is null || _highlightMasks.Count == 0 || !Bubble.ActiveSelf)
             return;
 
-        var covered = SpotsUnderBubble();
-        if (covered == 0)
+        var (covered, places) = SpotsUnderBubble();
+        if (covered == 0 || places == _spotsWeighed)
             return;
         var wasAtTheTop = IsBubbleAtTheTop;
         var hidden = PiecesUnderBubble();
         PlaceBubble(!wasAtTheTop);
-        var there = SpotsUnderBubble();
+        var there = SpotsUnderBubble().Count;
         if (there > covered || there == covered && PiecesUnderBubble() >= hidden)
             PlaceBubble(wasAtTheTop);
+        _spotsWeighed = SpotsUnderBubble().Places;
     }
 
-    private int SpotsUnderBubble()
+    /// <summary>Where the spots and the bubble stood when the bubble last chose its end for them.</summary>
+    private int? _spotsWeighed;
+
+    /// <summary>How many spots the bubble covers, and a digest of where they and the bubble are.</summary>
+    private (int Count, int Places) SpotsUnderBubble()
     {
         var space = HighlightsContainer.Object;
         var bubble = BubbleContainer.BoundsIn(space);
+        var places = new HashCode();
+        places.Add(bubble);
         var count = 0;
         foreach (var (mask, _) in _highlightMasks)
         {
-            if (mask.UIRect.BoundsIn(space).Overlaps(bubble))
+            var spot = mask.UIRect.BoundsIn(space);
+            places.Add(spot);
+            if (spot.Overlaps(bubble))
                 count++;
         }
-        return count;
+        return (count, places.ToHashCode());
     }
 
     /// <summary>The prompt to tap on goes on the side of the bubble that faces the screen's edge, not the board.</summary>
