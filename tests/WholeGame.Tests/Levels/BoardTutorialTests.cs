@@ -197,10 +197,13 @@ public sealed class BoardTutorialTests
         var covered = HiddenPieces(game, step, view);
         Assert.True(
             covered.Count == 0
-                || LightsAnOuterRow(game, step)
-                || !string.IsNullOrEmpty(step.uiElementName)
-                || HasPiecesAtBothEnds(game),
-            $"\"{step.tutorialText}\" hides under its bubble {string.Join(", ", covered)}."
+                || covered.TrueForAll(piece => InTheOuterRowsUnder(game, view, piece.Cell))
+                    && (
+                        LightsAnOuterRow(game, step)
+                        || !string.IsNullOrEmpty(step.uiElementName)
+                        || HasPiecesAtBothEnds(game)
+                    ),
+            $"\"{step.tutorialText}\" hides under its bubble {string.Join(", ", covered.Select(piece => piece.Name))}."
         );
 
         // Only what the step points at acts: neither the back key nor, beside a tap area that ends the step, a click
@@ -219,7 +222,11 @@ public sealed class BoardTutorialTests
 
     // What the step points at or lights, and every piece but a plain animal, must stay in sight: a goal's piece or a
     // bonus under the bubble, or the architect who stands out of it, is one that the player is not shown.
-    private static List<string> HiddenPieces(HeadlessGame game, TierTutorial step, TutorialEngineVisualizer view)
+    private static List<(Position Cell, string Name)> HiddenPieces(
+        HeadlessGame game,
+        TierTutorial step,
+        TutorialEngineVisualizer view
+    )
     {
         var parts = view
             .Bubble.GetAllInChildren<UIRect>()
@@ -231,7 +238,7 @@ public sealed class BoardTutorialTests
             .Select(cell => (Position)cell)
             .ToHashSet();
         var board = game.Board;
-        var hidden = new List<string>();
+        var hidden = new List<(Position Cell, string Name)>();
         foreach (var cell in board.cells.Filled())
         {
             var element = board.GetElementAt(cell.Position);
@@ -243,7 +250,10 @@ public sealed class BoardTutorialTests
             var middle = Rect.FromCenter(centre, new Vector2(half * 2f));
             if (parts.Exists(part => part.Overlaps(middle)))
                 hidden.Add(
-                    $"{element?.kind.ToString() ?? "the lit cell"} at row {cell.Position.Row}, column {cell.Position.Column}"
+                    (
+                        cell.Position,
+                        $"{element?.kind.ToString() ?? "the lit cell"} at row {cell.Position.Row}, column {cell.Position.Column}"
+                    )
                 );
         }
         return hidden;
@@ -258,6 +268,13 @@ public sealed class BoardTutorialTests
         return step
             .highlightableElements.Concat(step.clickableElements)
             .Any(cell => cell.Y <= top + 1 || cell.Y >= bottom - 1);
+    }
+
+    // Where a bubble must lie over the board, it lies over the two rows at its own end of the screen, never further in.
+    private static bool InTheOuterRowsUnder(HeadlessGame game, TutorialEngineVisualizer view, Position cell)
+    {
+        var rows = game.Board.cells.Filled().Select(filled => filled.Position.Row).ToList();
+        return view.BubbleContainer.Pivot.Y > 0.5f ? cell.Row <= rows.Min() + 1 : cell.Row >= rows.Max() - 1;
     }
 
     private static bool HasPiecesAtBothEnds(HeadlessGame game)
