@@ -6,14 +6,18 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.City.Buildings;
 using Zentor.City.Happiness;
+using Zentor.City.Map;
 using Zentor.City.Tutorials;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Navigation;
+using Zentor.GameFlow.Navigation.Entities;
 using Zentor.GameFlow.Startup;
 using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 using Zentor.Playtest.Players;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
@@ -88,7 +92,10 @@ public static class Guide
 
     /// <summary>Where to click now, in screen pixels; null when there is nothing to do but wait.</summary>
     /// <param name="shopping">Go to the shop, and buy crystals there.</param>
-    /// <param name="restoring">Do the tablet's tasks as soon as the coins pay for one, and start its next day.</param>
+    /// <param name="restoring">
+    /// Do the tablet's tasks as soon as the coins pay for one, start its next day, and follow its card to someone who is
+    /// waiting.
+    /// </param>
     public static Vector2? NextClick(bool shopping = false, bool restoring = false)
     {
         var targets = Reach.Targets();
@@ -106,6 +113,9 @@ public static class Guide
             return dialog.State == PopupState.Shown ? PointOf(targets, "Bubble") ?? Screen.Size / 2f : null;
         if (WaitingBoard is { } board)
             return PointOf(targets, "Tap Area") ?? OnBoard(targets, board);
+        // Sent through the town by the tablet's card, the player waits to be taken into the building it named.
+        if (Place == "city" && (StateManager.Runtime.ForceOpenBuildingWorld is not null || IsBeingTaken()))
+            return null;
 
         return PointOf(targets, "Controls/Play")
             ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
@@ -196,17 +206,88 @@ public static class Guide
             : InPopup(targets, TabletPopup.PopupName, shopping: false);
     }
 
-    // What the tablet lists now that the player has the coins for: the next day costs nothing. A trip to someone who is
-    // waiting is left to the town's own pointers, which lead there when the story is ready.
+    // What the tablet lists now that the player has the coins for: the next day costs nothing, and neither does the
+    // trip to someone who is waiting.
     private static IEnumerable<TabletTaskViewModel> AffordableTasks() =>
         TabletUtility.Config is { Days.Count: > 0 } && Bootstrap.Initialized
             ? TabletTasksPage
                 .GetAvailableTasks(TabletUtility.GetActiveDay())
                 .Where(card =>
-                    card.Price <= UserDataManager.Instance.Profile.Coins
-                    && card.Task.Type != TabletTaskType.OpenLocation
+                    card.Task.Type == TabletTaskType.OpenLocation
+                        ? LeadsOn(card.Task.WorldId)
+                        : card.Price <= UserDataManager.Instance.Profile.Coins
                 )
             : [];
+
+    /// <summary>The trip that the card for someone who is waiting last advised, and from which visit.</summary>
+    private static Trip? _trip;
+
+    // The card for someone who is waiting takes the player out of the place they are in, towards that world. A player
+    // takes it as often as it leads somewhere new: not where they are, nor into a building that is shut, nor on the same
+    // trip again from a later visit when nothing in the story or the levels has moved since it last led there.
+    private static bool LeadsOn(string? world)
+    {
+        if (
+            world is null
+            || world == WorldsManager.Instance.ActiveWorldID
+            || Navigator.Instance is not { IsLoading: false, ActiveLocations: [var visit] }
+        )
+            return false;
+        var city = Stage.Find<CityController>();
+        if (city is not null && !city.CanEnterBuilding(city.Config.FindBuildingObjectByWorld(world)))
+            return false;
+
+        var profile = UserDataManager.Instance.Profile;
+        var progress =
+            profile.LevelCounter
+            + WorldsManager.Instance.AllLoadedWorlds.Sum(loaded => loaded.World.GraphState.CompletedNodes.Count);
+        if (_trip is { } last && last.IsFor(profile, world, progress) && !last.IsFrom(visit))
+            return false;
+        _trip = new Trip(new(profile), world, progress, new(visit), FromTown: city is not null);
+        return true;
+    }
+
+    /// <summary>How long a player who has come into the town by the card waits there to be taken on.</summary>
+    private const float PatienceOnTheWay = 1f;
+
+    // The town takes the player on into the building a moment after it opens, once the building has been loaded.
+    private static bool IsBeingTaken()
+    {
+        if (
+            _trip is not { FromTown: false } trip
+            || !trip.Of.TryGetTarget(out var of)
+            || of != UserDataManager.Instance.Profile
+            || Navigator.Instance is not { ActiveLocations: [var visit] }
+            || trip.IsFrom(visit)
+        )
+            return false;
+        if (trip.Arrival is null || !trip.Arrival.TryGetTarget(out var arrival) || arrival != visit)
+        {
+            if (trip.Arrival is not null)
+                return false;
+            (trip.Arrival, trip.ArrivedAt) = (new(visit), Time.Now);
+        }
+        return Time.Now - trip.ArrivedAt < PatienceOnTheWay;
+    }
+
+    private sealed record Trip(
+        WeakReference<Profile> Of,
+        string World,
+        int Progress,
+        WeakReference<LocationHandle> From,
+        bool FromTown
+    )
+    {
+        /// <summary>The first visit after the one the trip began in, and when it began.</summary>
+        public WeakReference<LocationHandle>? Arrival { get; set; }
+
+        public float ArrivedAt { get; set; }
+
+        public bool IsFor(Profile profile, string world, int progress) =>
+            Of.TryGetTarget(out var of) && of == profile && World == world && Progress == progress;
+
+        public bool IsFrom(LocationHandle visit) => From.TryGetTarget(out var from) && from == visit;
+    }
 
     private static Vector2? TabletButton(List<SceneObject> targets) =>
         targets.Find(target => target.GetInParents<TabletButton>() is not null) is { } button
