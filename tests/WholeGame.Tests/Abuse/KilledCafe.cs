@@ -53,7 +53,7 @@ internal static class KilledCafe
                 quiet = Guide.Popup is null ? quiet + 1 : 0;
                 if (frame * FrameSeconds > PatienceSeconds)
                     throw new InvalidOperationException(
-                        $"Stuck at {Guide.Place}/{Guide.Popup}, waiting until {what}, with {game.Profile.Coins} coins. In reach: {string.Join(", ", Reach.Targets().Select(target => target.Path))}\n{string.Join("\n", trace.TakeLast(40))}"
+                        $"Stuck at {Guide.Place}/{Guide.Popup}, waiting until {what}, with {game.Profile.Coins} coins. In reach: {string.Join(", ", Reach.Targets().Select(target => target.Path))}\n{string.Join("\n", trace.Take(25))}\n...\n{string.Join("\n", trace.TakeLast(40))}"
                     );
                 // The levels are not what is being tried: each is won as soon as it waits for a move.
                 if (Guide.WaitingBoard is { } board)

@@ -63,6 +63,17 @@ internal sealed class WriteHistory : IDisposable
     public static Holdings Noted(string into, string name) =>
         JsonSerializer.Deserialize<Holdings>(File.ReadAllText(Path.Combine(into, name + ".json")))!;
 
+    /// <summary>What the screen showed before each write, in their order.</summary>
+    public static List<Holdings> AllShown(string into) =>
+        [
+            .. Directory
+                .EnumerateDirectories(into)
+                .Order(StringComparer.Ordinal)
+                .Select(write => Path.Combine(write, ShownFile))
+                .Where(File.Exists)
+                .Select(file => JsonSerializer.Deserialize<Holdings>(File.ReadAllText(file))!),
+        ];
+
     public static int Count(string into) =>
         Directory.Exists(into) ? Directory.EnumerateFiles(into, ShownFile, SearchOption.AllDirectories).Count() : 0;
 
@@ -70,8 +81,16 @@ internal sealed class WriteHistory : IDisposable
     /// Starts the game again on the files of each write. Each restart must reach the city holding all that was shown
     /// before the write, and then go on as the play that made the writes did.
     /// </summary>
+    /// <param name="beforeStart">Changes what each restart finds, such as its assets, as the play that wrote had it.</param>
+    /// <param name="keeps">Whether a restart's holdings keep what was shown; by default <see cref="Holdings.Keeps"/>.</param>
     /// <returns>What went wrong, by the write after which it did.</returns>
-    public static List<string> RestartOnEach(Installation installation, string into, Action<HeadlessGame> goOn)
+    public static List<string> RestartOnEach(
+        Installation installation,
+        string into,
+        Action<HeadlessGame> goOn,
+        Action<HeadlessGame>? beforeStart = null,
+        Func<Holdings, Holdings, bool>? keeps = null
+    )
     {
         var failures = new List<string>();
         foreach (var write in Directory.EnumerateDirectories(into).Order(StringComparer.Ordinal))
@@ -80,18 +99,24 @@ internal sealed class WriteHistory : IDisposable
             var shown = File.ReadAllText(Path.Combine(write, ShownFile));
             try
             {
-                installation.RunFromCity(game =>
-                {
-                    var kept = Kept();
-                    var before = JsonSerializer.Deserialize<Holdings>(shown)!;
-                    if (!kept.Keeps(before))
-                        throw new InvalidOperationException($"The player was shown {before}, and has {kept}.");
-                    goOn(game);
-                });
+                installation.Run(
+                    game =>
+                    {
+                        game.ReachCity();
+                        var kept = Kept();
+                        var before = JsonSerializer.Deserialize<Holdings>(shown)!;
+                        if (!(keeps ?? ((kept, shown) => kept.Keeps(shown)))(kept, before))
+                            throw new InvalidOperationException($"The player was shown {before}, and has {kept}.");
+                        goOn(game);
+                    },
+                    beforeStart
+                );
             }
             catch (Exception failure)
             {
-                failures.Add($"after write {Path.GetFileName(write)}: {failure.Message}");
+                // A check that failed says enough; anything else is the game's or the test's fault, told where.
+                var what = failure is InvalidOperationException ? failure.Message : failure.ToString();
+                failures.Add($"after write {Path.GetFileName(write)}: {what}");
             }
         }
         return failures;

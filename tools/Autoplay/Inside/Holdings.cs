@@ -33,7 +33,7 @@ public sealed record Holdings(int LevelsWon, int Payments, int Coins, int Crysta
     /// <summary>
     /// Whether a restart that has these holds all that was shown before a kill. A win, a purchase or a lost life may
     /// have been under way, but only one, and nothing else is ever spent. Coins go only for a look whose frame the kill
-    /// cut short, which the restart must then have.
+    /// cut short, which the restart must then have; crystals only for lives or boosters, likewise.
     /// </summary>
     public bool Keeps(Holdings shown) =>
         LevelsWon - shown.LevelsWon is 0 or 1
@@ -41,5 +41,5 @@ public sealed record Holdings(int LevelsWon, int Payments, int Coins, int Crysta
         && (Coins >= shown.Coins || Looks > shown.Looks)
         && Boosters >= shown.Boosters
         && Lives >= shown.Lives - 1
-        && (Crystals >= shown.Crystals || Lives > shown.Lives);
+        && (Crystals >= shown.Crystals || Lives > shown.Lives || Boosters > shown.Boosters);
 }
