@@ -6,6 +6,7 @@ using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.Harness;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.WholeGame.Tests.City;
 using Zentor.WholeGame.Tests.Driver;
@@ -22,6 +23,10 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     private const string Cafe = "cafe_story";
     private const string Bakery = "bakery_story";
     private const string OldCafe = "cafe_01";
+    private const string BakeryFirstDay = "bakery_day_1";
+
+    /// <summary>The levels won when the bakery is first entered.</summary>
+    private const int FirstBakeryLevel = 6;
 
     private readonly Installation _installation = new() { Meta = MetaVersion.New };
 
@@ -76,6 +81,78 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         );
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
+
+    [Fact]
+    public void TheBakerysFirstDayKeepsItsLookAndGivesItsGiftOnceThroughAKillAtAnyWrite()
+    {
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            // The café restored and celebrated, the bakery opened by the town, and nobody has been in yet.
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.icon").Found);
+            game.Profile.LevelCounter = FirstBakeryLevel;
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+        });
+
+        var (root, writes) = (_installation.PathOf(""), _installation.PathOf("writes"));
+        _installation.RunFromCity(game =>
+        {
+            game.SettleTown();
+            game.Profile.Coins = 100;
+            // The day gives lives too, which show only below the most.
+            game.Profile.RemoveLives(Profile.MaxLives - 1);
+            UserDataManager.Instance.SaveProfile();
+            WriteHistory.Note(writes, "start", WriteHistory.Shown());
+            using (var history = new WriteHistory(root, writes))
+                EndTheBakerysFirstDay(game, history.FrameShown);
+            WriteHistory.Note(writes, "end", WriteHistory.Shown());
+        });
+
+        var (start, last) = (WriteHistory.Noted(writes, "start"), WriteHistory.Noted(writes, "end"));
+        // The rubble's look paid for, and the day's gift of coins and lives.
+        Assert.True(last.Looks > start.Looks && last.Lives > start.Lives, $"From {start} to {last}");
+        Assert.True(WriteHistory.Count(writes) >= 3, $"{WriteHistory.Count(writes)} writes");
+        // What the look cost, as the screen showed it being paid.
+        var shown = WriteHistory.AllShown(writes);
+        var price = shown.Zip(shown.Skip(1)).Single(pair => pair.Second.Looks > pair.First.Looks) is var (before, after)
+            ? before.Coins - after.Coins
+            : 0;
+        Assert.True(price > 0, $"The look cost {price}.");
+        var failures = WriteHistory.RestartOnEach(
+            _installation,
+            writes,
+            game =>
+            {
+                EndTheBakerysFirstDay(game);
+                var (kept, end) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "end"));
+                // The look is taken once, the level's reward and the day's gift are given once, and the look's coins
+                // are paid once, unless the kill fell after the look was written and before it was paid for.
+                if (
+                    (kept.Looks, kept.Crystals, kept.LevelsWon, kept.Lives)
+                        != (end.Looks, end.Crystals, end.LevelsWon, end.Lives)
+                    || kept.Coins - end.Coins is not 0 && kept.Coins - end.Coins != price
+                )
+                    throw new InvalidOperationException($"The bakery's first day left {end}, and the restart {kept}.");
+            }
+        );
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>
+    /// Into the bakery by the tablet, through its arrival, its rubble's look, a level and its next day, to a level: the
+    /// player takes the level that the bakery offers while its arrival waits for a quiet screen.
+    /// </summary>
+    private static void EndTheBakerysFirstDay(HeadlessGame game, Action? frameShown = null) =>
+        game.Follow(
+            "the bakery's first day is over, a level won, and the next in reach",
+            () =>
+                game.Profile.Journal.GetDayState(BakeryFirstDay).Completed
+                && game.Profile.LevelCounter > FirstBakeryLevel
+                && KilledCafe.IsLevelInReach,
+            patient: true,
+            frameShown: frameShown
+        );
 
     [Fact]
     public void APurchaseInTheStoreCutShortAtAnyWriteIsGrantedOnceOnRestart()

@@ -93,9 +93,12 @@ internal sealed class WriteHistory : IDisposable
     )
     {
         var failures = new List<string>();
+        // Each restart is another way on from its write, and begins when the play that wrote ended, not after the last.
+        var startedAt = installation.UtcNow;
         foreach (var write in Directory.EnumerateDirectories(into).Order(StringComparer.Ordinal))
         {
             Restore(installation, write);
+            installation.UtcNow = startedAt;
             var shown = File.ReadAllText(Path.Combine(write, ShownFile));
             try
             {
