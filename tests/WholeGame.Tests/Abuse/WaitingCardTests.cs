@@ -4,7 +4,6 @@ using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.Harness;
 using Zentor.PlayerData;
-using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI.Tablet;
@@ -51,37 +50,15 @@ public sealed class WaitingCardTests : IDisposable
                 () => Reach.Targets().Exists(target => target.GetInParents<TabletButton>() is not null)
             );
             var won = game.Profile.LevelCounter;
+            // The card alone asks for the tablet to be opened in the place that it leads to.
             var tapped = false;
-            var trace = new List<string>();
-            game.FrameSeconds = 0.1f;
-            for (var frame = 0; Guide.Place != Bakery; frame++)
-            {
-                Assert.True(frame < 3000, $"Stuck at {Guide.Place}/{Guide.Popup} on the way to the bakery.");
-                var next = Guide.NextClick(restoring: true);
-                tapped |= next is { } point && IsWaitingCard(point);
-                var line =
-                    $"{Guide.Place}/{Guide.Popup}: {(next is { } p ? Reach.Targets().FirstOrDefault(t => (Reach.PointOf(t) - p).Length() < 1f)?.Path ?? p.ToString() : "-")}";
-                if (trace.LastOrDefault() != line)
-                    trace.Add(line);
-                if (next is { } click)
-                    game.ClickAt(click);
-                else
-                    game.Step();
-            }
-            Assert.True(tapped, "The bakery was reached without the tablet's card:\n" + string.Join("\n", trace));
-            Assert.True(won == game.Profile.LevelCounter, "A level was played:\n" + string.Join("\n", trace));
+            game.Follow(
+                "the bakery is reached",
+                () => Guide.Place == Bakery,
+                frameShown: () => tapped |= StateManager.Runtime.ForceOpenTabletInWorld == Bakery
+            );
+            Assert.True(tapped, "The bakery was reached without the tablet's card.");
+            Assert.Equal(won, game.Profile.LevelCounter);
         });
     }
-
-    private static bool IsWaitingCard(Vector2 point) =>
-        Stage.Find<TabletPopup>() is { } tablet
-        && tablet.TasksPage.TasksListView.Views.Any(view =>
-            view.Object.ActiveInHierarchy
-            && view.Model.Task is { Type: TabletTaskType.OpenLocation, WorldId: Bakery }
-            && Reach
-                .Targets()
-                .Any(target =>
-                    target.GetInParents<TabletTaskView>() == view && (Reach.PointOf(target) - point).Length() < 1f
-                )
-        );
 }
