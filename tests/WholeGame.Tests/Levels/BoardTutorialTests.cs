@@ -198,11 +198,7 @@ public sealed class BoardTutorialTests
         Assert.True(
             covered.Count == 0
                 || covered.TrueForAll(piece => InTheOuterRowsUnder(game, view, piece.Cell))
-                    && (
-                        LightsAnOuterRow(game, step)
-                        || !string.IsNullOrEmpty(step.uiElementName)
-                        || HasPiecesAtBothEnds(game)
-                    ),
+                    && (LightsAnOuterRow(game, step) || HasPiecesAtBothEnds(game)),
             $"\"{step.tutorialText}\" hides under its bubble {string.Join(", ", covered.Select(piece => piece.Name))}."
         );
 
@@ -259,8 +255,9 @@ public sealed class BoardTutorialTests
         return hidden;
     }
 
-    // A lesson that lights the board's top or bottom rows, or a button beside the board, keeps its bubble off what it
-    // lights: on a board as tall as the screen the bubble then lies over the other end, whatever stands there.
+    // A lesson that lights the board's top or bottom rows keeps its bubble off what it lights: on a board as tall as the
+    // screen the bubble then lies over the other end, whatever stands there. A button beside the board is no excuse: a
+    // bubble at either end leaves it in sight.
     private static bool LightsAnOuterRow(HeadlessGame game, TierTutorial step)
     {
         var rows = game.Board.cells.Filled().Select(cell => cell.Position.Row).ToList();

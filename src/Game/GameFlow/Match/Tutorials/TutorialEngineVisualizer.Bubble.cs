@@ -281,7 +281,11 @@ public sealed partial class TutorialEngineVisualizer
     /// <summary>Where the spots and the bubble stood when the bubble last chose its end for them.</summary>
     private int? _spotsWeighed;
 
-    /// <summary>How many spots the bubble covers, and a digest of where they and the bubble are.</summary>
+    /// <summary>
+    /// How many spots the bubble covers, and a digest of where they and the bubble are. A spot is covered when the
+    /// bubble lies over its middle half, where what it shows stands: its glow reaches well past a cell or a button, and
+    /// a bubble that only grazes the glow of a booster's button beside the board hides nothing of it.
+    /// </summary>
     private (int Count, int Places) SpotsUnderBubble()
     {
         var space = HighlightsContainer.Object;
@@ -293,7 +297,7 @@ public sealed partial class TutorialEngineVisualizer
         {
             var spot = mask.UIRect.BoundsIn(space);
             places.Add(spot);
-            if (spot.Overlaps(bubble))
+            if (Rect.FromCenter(spot.Center, spot.Size / 2f).Overlaps(bubble))
                 count++;
         }
         return (count, places.ToHashCode());
