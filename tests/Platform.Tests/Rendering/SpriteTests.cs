@@ -232,6 +232,54 @@ public sealed class SpriteTests : IDisposable
         Assert.Equal(400, cache.Get(artwork, 4f)!.Width);
     }
 
+    [Fact]
+    public void AFinerRasterLetsTheCoarseOnesThatItStandsInForGoOnceNoFrameDrawsThem()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
+        var artwork = Drawing("").Artwork;
+        var (oneStep, twoSteps) = (MathF.Pow(2f, 1f / 6f), MathF.Pow(2f, 2f / 6f));
+        var coarse = cache.Get(artwork, 1f)!;
+        var far = MakeInTurn(cache, artwork, 0.5f);
+        var finer = MakeInTurn(cache, artwork, twoSteps);
+        Assert.Equal(126, finer.Width);
+
+        // Drawn every frame, the coarse raster stays, since its own scale looks best from it.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Same(coarse, cache.Get(artwork, 1f));
+            cache.BeginFrame();
+        }
+        cache.BeginFrame();
+        cache.BeginFrame();
+        Assert.Equal(far.Bytes + finer.Bytes, cache.Bytes);
+
+        // The finer one stands in at the scales that the coarse one drew, and nothing is made again for them.
+        var made = cache.Made;
+        Assert.Same(finer, cache.Get(artwork, 1f));
+        Assert.Same(finer, cache.Get(artwork, oneStep));
+        Assert.Same(far, cache.Get(artwork, 0.5f));
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        Assert.Equal(made, cache.Made);
+
+        // A frame that must be exact keeps a raster for every scale it draws.
+        using var exact = new RasterCache();
+        var (exactCoarse, exactFiner) = (exact.Get(artwork, 1f), exact.Get(artwork, twoSteps));
+        exact.BeginFrame();
+        exact.BeginFrame();
+        Assert.Same(exactCoarse, exact.Get(artwork, 1f));
+        Assert.Same(exactFiner, exact.Get(artwork, twoSteps));
+    }
+
+    // Has a raster made in the background and taken in, as a live frame meets it.
+    private static Raster MakeInTurn(RasterCache cache, Artwork artwork, float scale)
+    {
+        cache.Get(artwork, scale);
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        return cache.Get(artwork, scale)!;
+    }
+
     /// <summary>A small picture that paints only once it is let go.</summary>
     private sealed class SlowArtwork : Artwork, IDisposable
     {

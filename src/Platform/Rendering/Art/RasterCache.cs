@@ -27,6 +27,7 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
     private readonly List<RasterLadder> _working = [];
     private readonly List<Unused> _unused = [];
+    private readonly List<(Artwork Artwork, Raster Raster)> _covered = [];
     private readonly PaintingQueue _painting = new(PaintedAtOnce);
     private long _frame;
     private long _bytesSincePurge;
@@ -145,6 +146,8 @@ internal sealed class RasterCache : IDisposable
                 uploaded += TakeIn(ladder);
             }
         }
+        if (_covered.Count > 0)
+            DropCovered();
         if (Bytes > BudgetBytes)
         {
             var evicting = Stopwatch.GetTimestamp();
@@ -166,6 +169,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var ladder in _ladders.Values)
             ladder.Rasters.ForEach(raster => raster.Dispose());
         _ladders.Clear();
+        _covered.Clear();
         Bytes = 0;
     }
 
@@ -239,6 +243,8 @@ internal sealed class RasterCache : IDisposable
             if (DrawCensus.IsOn)
                 DrawCensus.Note($"raster {raster.Width}x{raster.Height}", began);
             raster.LastUsedFrame = _frame;
+            if (AllowsStandIns)
+                NoteCovered(ladder, raster);
             ladder.Rasters.Add(raster);
             Made++;
             Bytes += raster.Bytes;
@@ -251,6 +257,48 @@ internal sealed class RasterCache : IDisposable
             EngineLog.Exception(exception);
             return null;
         }
+    }
+
+    // A live frame draws from a raster up to two levels too fine rather than have one made for its scale, so a raster
+    // finer than others of its picture leaves those up to two levels below it spare. Each goes after a frame that did
+    // not draw it, and its scale is then drawn from the finer one: as the camera comes closer, or a sprite grows, the
+    // rasters that it passed through no longer stay beside the one it ends on.
+    private void NoteCovered(RasterLadder ladder, Raster finer)
+    {
+        foreach (var raster in ladder.Rasters)
+        {
+            if (
+                raster.Level < finer.Level
+                && raster.Level >= finer.Level - SpareLevels
+                && !_covered.Contains((ladder.Artwork, raster))
+            )
+                _covered.Add((ladder.Artwork, raster));
+        }
+    }
+
+    private void DropCovered()
+    {
+        var dropped = 0L;
+        for (var i = _covered.Count - 1; i >= 0; i--)
+        {
+            var (artwork, raster) = _covered[i];
+            if (raster.LastUsedFrame >= _frame)
+                continue;
+            _covered.RemoveAt(i);
+            if (
+                !_ladders.TryGetValue(artwork, out var ladder)
+                || !ladder.Rasters.Contains(raster)
+                || !ladder.Rasters.Exists(finer =>
+                    finer.Level > raster.Level && finer.Level <= raster.Level + SpareLevels
+                )
+            )
+                continue;
+            ladder.Rasters.Remove(raster);
+            if (raster.Image.IsTextureBacked)
+                dropped += raster.Bytes;
+            Release(raster);
+        }
+        _texturesToFree += dropped;
     }
 
     // Skia keeps the result of each blur and shadow that it has painted, though a raster is painted only once.

@@ -13,6 +13,8 @@ internal sealed class RasterLadder(Artwork artwork)
 
     private readonly (int Lowest, int Highest) _levels = LevelsOf(artwork);
 
+    public Artwork Artwork => artwork;
+
     public List<Raster> Rasters { get; } = [];
 
     /// <summary>The raster being made on another thread.</summary>
