@@ -249,7 +249,12 @@ public sealed class SpriteTests : IDisposable
             Assert.Same(coarse, cache.Get(artwork, 1f));
             cache.BeginFrame();
         }
+        // An exact frame, such as a screenshot of the live game, draws each scale from its own raster: none goes then.
+        cache.AllowsStandIns = false;
         cache.BeginFrame();
+        cache.BeginFrame();
+        Assert.Equal(coarse.Bytes + far.Bytes + finer.Bytes, cache.Bytes);
+        cache.AllowsStandIns = true;
         cache.BeginFrame();
         Assert.Equal(far.Bytes + finer.Bytes, cache.Bytes);
 

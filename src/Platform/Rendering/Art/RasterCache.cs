@@ -146,7 +146,7 @@ internal sealed class RasterCache : IDisposable
                 uploaded += TakeIn(ladder);
             }
         }
-        if (_covered.Count > 0)
+        if (_covered.Count > 0 && AllowsStandIns)
             DropCovered();
         if (Bytes > BudgetBytes)
         {
