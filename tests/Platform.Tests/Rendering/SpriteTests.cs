@@ -285,6 +285,47 @@ public sealed class SpriteTests : IDisposable
         return cache.Get(artwork, scale)!;
     }
 
+    public static TheoryData<string, Func<int, float>, int> Motions =>
+        new()
+        {
+            // Within half a doubling of the raster drawn, a glide is painted only once it comes to rest.
+            { "a glide", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141 },
+            { "a glide, the picture drawn smaller too", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141 },
+            // A pulse settles on the largest scale that it reaches.
+            { "a pulse", frame => frame < 2 ? 1f : 1.15f + 0.08f * MathF.Sin(frame * MathF.Tau / 10f), 126 },
+            // Beyond half a doubling the raster drawn would be too soft, or too fine, to wait with.
+            { "a leap", frame => frame < 2 ? 1f : 4f, 400 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void AMovingScaleIsPaintedWhereItSettles(string motion, Func<int, float> scaleIn, int width)
+    {
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
+        var artwork = Drawing("").Artwork;
+        var alsoSmaller = motion.Contains("smaller");
+        var (firstNew, last) = (-1, 0f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var raster = cache.Get(artwork, last = scaleIn(frame))!;
+            if (firstNew < 0 && raster.Width != 100)
+                firstNew = frame;
+            // The picture is drawn a second time, smaller and still, after the moving one.
+            if (alsoSmaller)
+                cache.Get(artwork, 0.9f);
+            Background.WaitUntilIdle();
+            cache.BeginFrame();
+        }
+        Assert.InRange(cache.Get(artwork, last)!.Width, width - 1, width + 1);
+        Assert.Equal(2, cache.Made);
+        Assert.Equal(2, cache.KeptOf(artwork));
+        // A leap is painted at once; the others only once they have held their level for some frames.
+        if (motion == "a leap")
+            Assert.Equal(3, firstNew);
+        else if (motion == "a glide")
+            Assert.InRange(firstNew, 12, 24);
+    }
+
     /// <summary>A small picture that paints only once it is let go.</summary>
     private sealed class SlowArtwork : Artwork, IDisposable
     {

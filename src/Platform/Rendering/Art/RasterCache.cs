@@ -15,6 +15,13 @@ internal sealed class RasterCache : IDisposable
     private const long BytesBetweenPurges = 2 << 20;
     private const float LargestAreaMadeInFrame = 384 * 384;
 
+    // A zoom glides through several levels in a few frames each, and a raster painted for each of them came in after
+    // the zoom had gone on, while its painting took the processors from the driver that fills the frame. So while the
+    // raster drawn is within half a doubling of the right scale, a live frame starts on a new one only once the sprite
+    // has wanted it for this many frames; one that grows or shrinks on waits, and one that pulses settles on its largest.
+    private const int SettlingFrames = 8;
+    private const int LevelsToSettleWithin = RasterLadder.LevelsPerDoubling / 2;
+
     // A software driver takes from one to several milliseconds to upload a megabyte, so both are bounded.
     private const long UploadedBytesPerFrame = 2 << 20;
     private const long FreedBytesPerFrame = 2 << 20;
@@ -83,7 +90,7 @@ internal sealed class RasterCache : IDisposable
         else if (raster is null)
             raster = MakeIfQuick(ladder, level, artwork.Size * scale);
         else if (raster.Level < level || raster.Level > level + SpareLevels)
-            MakeInBackground(ladder, level);
+            MakeOnceSettled(ladder, level, raster.Level);
 
         raster?.LastUsedFrame = _frame;
         return raster;
@@ -205,6 +212,24 @@ internal sealed class RasterCache : IDisposable
 
     private Raster? MakeNow(RasterLadder ladder, int level) =>
         ladder.IsBroken ? null : Keep(ladder, () => ladder.Make(level));
+
+    // Only the first time a ladder is asked in a frame counts, so that an artwork drawn at two scales still settles.
+    private void MakeOnceSettled(RasterLadder ladder, int level, int drawnLevel)
+    {
+        if (Math.Abs(level - drawnLevel) > LevelsToSettleWithin)
+        {
+            MakeInBackground(ladder, level);
+            return;
+        }
+        var (wanted, since, asked) = ladder.Wanted;
+        if (asked == _frame)
+            return;
+        if (level > wanted || level < wanted - SpareLevels)
+            (wanted, since) = (level, _frame);
+        ladder.Wanted = (wanted, since, _frame);
+        if (_frame - since >= SettlingFrames && ladder.Nearest(wanted)?.Level != wanted)
+            MakeInBackground(ladder, wanted);
+    }
 
     private void MakeInBackground(RasterLadder ladder, int level)
     {

@@ -3,7 +3,7 @@ namespace Quorvel.Platform.Rendering.Art;
 /// <summary>The rasters that one artwork has so far, at scales that rise in even steps.</summary>
 internal sealed class RasterLadder(Artwork artwork)
 {
-    private const int LevelsPerDoubling = 6;
+    public const int LevelsPerDoubling = 6;
     private const float SmallestSide = 16f;
     private const float LargestSide = 8192f;
     private const float LargestArea = 4096f * 4096f;
@@ -22,6 +22,13 @@ internal sealed class RasterLadder(Artwork artwork)
 
     /// <summary>Whether it is made ahead for the middle of play in the next place, and so outlives the one it was made in.</summary>
     public bool IsForNextPlace { get; set; }
+
+    /// <summary>
+    /// The finest level that a live frame has wanted a raster at while another stood in, the frame since which it has
+    /// wanted it, and the frame that last asked: a sprite whose scale is moving, as in a zoom, skips the levels that it
+    /// only passes through.
+    /// </summary>
+    public (int Level, long Since, long Asked) Wanted { get; set; } = (int.MinValue, 0, -1);
 
     /// <summary>Set once painting has failed, so that it is reported once and not tried every frame.</summary>
     public bool IsBroken { get; set; }
