@@ -276,30 +276,38 @@ public sealed class SpriteTests : IDisposable
         Assert.Same(exactFiner, exact.Get(artwork, twoSteps));
     }
 
-    // Has a raster made in the background and taken in, as a live frame meets it.
+    // Has a raster made in the background and taken in, as a live frame meets it once the scale has held.
     private static Raster MakeInTurn(RasterCache cache, Artwork artwork, float scale)
     {
-        cache.Get(artwork, scale);
-        Background.WaitUntilIdle();
-        cache.BeginFrame();
+        var wanted = (int)MathF.Round(100 * scale);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var raster = cache.Get(artwork, scale)!;
+            if (Math.Abs(raster.Width - wanted) <= 1)
+                return raster;
+            Background.WaitUntilIdle();
+            cache.BeginFrame();
+        }
         return cache.Get(artwork, scale)!;
     }
 
-    public static TheoryData<string, Func<int, float>, int> Motions =>
+    // The last figure is how many rasters stay: where the settled one lies within two steps of the first, it stands in
+    // for that one, which goes.
+    public static TheoryData<string, Func<int, float>, int, int> Motions =>
         new()
         {
             // Within half a doubling of the raster drawn, a glide is painted only once it comes to rest.
-            { "a glide", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141 },
-            { "a glide, the picture drawn smaller too", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141 },
+            { "a glide", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141, 2 },
+            { "a glide, the picture drawn smaller too", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141, 2 },
             // A pulse settles on the largest scale that it reaches.
-            { "a pulse", frame => frame < 2 ? 1f : 1.15f + 0.08f * MathF.Sin(frame * MathF.Tau / 10f), 126 },
+            { "a pulse", frame => frame < 2 ? 1f : 1.15f + 0.08f * MathF.Sin(frame * MathF.Tau / 10f), 126, 1 },
             // Beyond half a doubling the raster drawn would be too soft, or too fine, to wait with.
-            { "a leap", frame => frame < 2 ? 1f : 4f, 400 },
+            { "a leap", frame => frame < 2 ? 1f : 4f, 400, 2 },
         };
 
     [Theory]
     [MemberData(nameof(Motions))]
-    public void AMovingScaleIsPaintedWhereItSettles(string motion, Func<int, float> scaleIn, int width)
+    public void AMovingScaleIsPaintedWhereItSettles(string motion, Func<int, float> scaleIn, int width, int kept)
     {
         using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
         var artwork = Drawing("").Artwork;
@@ -318,7 +326,7 @@ public sealed class SpriteTests : IDisposable
         }
         Assert.InRange(cache.Get(artwork, last)!.Width, width - 1, width + 1);
         Assert.Equal(2, cache.Made);
-        Assert.Equal(2, cache.KeptOf(artwork));
+        Assert.Equal(kept, cache.KeptOf(artwork));
         // A leap is painted at once; the others only once they have held their level for some frames.
         if (motion == "a leap")
             Assert.Equal(3, firstNew);
