@@ -4,10 +4,15 @@ using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
 using Zentor.City.Tutorials;
+using Zentor.Content;
 using Zentor.Content.Match;
+using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
 using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Worlds;
 using Zentor.UI.Framework;
+using Zentor.UI.Tutorials;
+using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -91,6 +96,33 @@ public sealed class MonkeyFaultTests : IDisposable
             Assert.True(game.IsAt("city"));
             Assert.Equal(1f, Time.Scale);
         });
+
+    // The café's edit-mode lesson holds back everything but the pencil. The guided player tapped the pencil only while it
+    // was doing the tablet's tasks, so one on its way to a level stood before the lesson for ever.
+    [Fact]
+    public void TheGuidedPlayerOnItsWayToALevelTakesTheEditModeLesson()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New };
+        installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            game.Profile.ShownTutorials.Add(WorldTutorials.TablesTutorialName);
+            WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add("cafe.cafe_rubble.lesson");
+            Assert.True(game.City.TryEnterBuilding("cafe_story"));
+            game.WaitForLocation("cafe_story");
+            game.StepFor(3f);
+
+            // The story runs the lesson, as after the first look restored.
+            var lessons = Stage.Find<TutorialController>()!;
+            var ended = false;
+            lessons.Run(WorldTutorials.EditModeTutorialName, () => ended = true);
+            Assert.Contains(lessons.ActiveTutorials, lesson => lesson is EditModeTutorial);
+
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+            Assert.True(ended);
+            Assert.False(StateManager.Runtime.BuildingEditMode);
+        });
+    }
 
     private static int Bubbles() =>
         Stage
