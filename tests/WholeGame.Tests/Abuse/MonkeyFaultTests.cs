@@ -8,8 +8,10 @@ using Zentor.Content;
 using Zentor.Content.Match;
 using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
+using Zentor.LiveOps.Buying;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Tutorials;
 using Zentor.WholeGame.Tests.City;
@@ -79,6 +81,33 @@ public sealed class MonkeyFaultTests : IDisposable
             Assert.Equal(1, Bubbles());
         });
 
+    // Buying a boost closes the level popup until the purchase is done. The coins' notice, opened from the counter over
+    // the purchase, lifts the play button; tapped there it opened a second level popup over the purchase, whose own boost
+    // then opened a second purchase over the first.
+    [Fact]
+    public void ThePlayButtonTappedDuringABoostsPurchaseBringsBackTheOneLevelPopup()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New };
+        installation.Run(game =>
+        {
+            game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.DoubleKites);
+            game.SkipOffers();
+            game.ReachCity();
+            game.Profile.Coins = 0;
+            game.OpenLevelPopup();
+            game.StepFor(1f);
+            Tap(game, "Boosts/SpawnLineAndBomb/Buy");
+            game.WaitForPopup(BuyPreLevelBoosterPopup.PopupName);
+            // The counter opens it while the shop, opened from the purchase, fades out in front.
+            UIService.Instance.ShowPopup("coins_info");
+            game.WaitForPopup("coins_info");
+
+            Tap(game, "PlayButton/Body/Stand/Play");
+            game.StepFor(2f);
+            Assert.Equal(["start_level"], OpenPopups().Where(name => name != PreboosterTutorial.BubblePopup));
+        });
+    }
+
     // A developer's slow motion lasts while its key is held on a board. Let go after the level had been left, the key
     // came up where nothing listened, and the town and every level after it ran at a tenth of their pace, so that the
     // streak's warning took so long to drain its bottles that leaving a level seemed to hang.
@@ -124,11 +153,16 @@ public sealed class MonkeyFaultTests : IDisposable
         });
     }
 
-    private static int Bubbles() =>
-        Stage
-            .FindAll<UIController>()
-            .SelectMany(ui => ui.ActivePopups)
-            .Count(popup => popup.Name == PreboosterTutorial.BubblePopup);
+    private static void Tap(HeadlessGame game, string target)
+    {
+        game.StepUntil($"'{target}' can be tapped", () => game.CanClick(target));
+        game.Click(target);
+    }
+
+    private static int Bubbles() => OpenPopups().Count(name => name == PreboosterTutorial.BubblePopup);
+
+    private static List<string> OpenPopups() =>
+        [.. Stage.FindAll<UIController>().SelectMany(ui => ui.ActivePopups).Select(popup => popup.Name)];
 
     /// <summary>Opens a level that cannot be won by play, as far as its goals; returns its index.</summary>
     private static int ShowTheGoals(HeadlessGame game)

@@ -122,6 +122,17 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         if (IsOpen(style))
             return;
 
+        // A boost bought from the level popup puts that popup away until the purchase ends, and ending it brings the
+        // popup back: one opened beside it would be a second, over a purchase that is still open.
+        if (
+            UIService.Instance.Controller?.ActivePopups.Find(open => open.Name == BuyPreLevelBoosterPopup.PopupName) is
+            { Popup: { } purchase }
+        )
+        {
+            purchase.Close();
+            return;
+        }
+
         var returnScreen = City.FindBuildingObject(Profile.LastOpenedBuilding)?.Location?.Name;
         if (
             await PlayController.ShowLevelPopupAsync(
