@@ -83,7 +83,7 @@ public sealed class MonkeyFaultTests : IDisposable
 
     // Buying a boost closes the level popup until the purchase is done. The coins' notice, opened from the counter over
     // the purchase, lifts the play button; tapped there it opened a second level popup over the purchase, whose own boost
-    // then opened a second purchase over the first.
+    // then opened a second purchase over the first. Ending the purchase instead, a double tap still made two level popups.
     [Fact]
     public void ThePlayButtonTappedDuringABoostsPurchaseBringsBackTheOneLevelPopup()
     {
@@ -102,7 +102,17 @@ public sealed class MonkeyFaultTests : IDisposable
             UIService.Instance.ShowPopup("coins_info");
             game.WaitForPopup("coins_info");
 
-            Tap(game, "PlayButton/Body/Stand/Play");
+            // Twice within one frame: the purchase that the first tap ends brings its popup back a few frames later.
+            const string play = "PlayButton/Body/Stand/Play";
+            game.StepUntil("the play button can be tapped", () => game.CanClick(play));
+            var point = Reach.PointOf(play);
+            InputEvent[] tap =
+            [
+                InputEvent.PointerMove(point),
+                InputEvent.PointerDown(point),
+                InputEvent.PointerUp(point),
+            ];
+            game.Send([.. tap, .. tap]);
             game.StepFor(2f);
             Assert.Equal(["start_level"], OpenPopups().Where(name => name != PreboosterTutorial.BubblePopup));
         });

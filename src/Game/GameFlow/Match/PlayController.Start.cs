@@ -100,7 +100,13 @@ public sealed partial class PlayController
             .Set<Action<List<PreboosterType>>>(StartLevelPopup.StartKey, chosen => StartMatch(offer, chosen))
             .Set<Action<PreboosterType, bool>>(StartLevelPopup.ActivatedChangedKey, PreboosterActivatedChanged)
             .Set(StartLevelPopup.RewardMultiplierKey, RewardMultiplierOf(offer.Model.Difficulty));
-        UIService.Instance.RunWithUI(ui => offer.Popup = ui.ShowPopup(offer.Style, args));
+        UIService.Instance.RunWithUI(ui =>
+        {
+            // Two ways to the popup may cross while the level loads, such as a purchase that brings it back and a tap
+            // on the play button: the one that comes second finds it open, and the player sees it once.
+            if (!ui.IsPopupActive(offer.Style))
+                offer.Popup = ui.ShowPopup(offer.Style, args);
+        });
     }
 
     private void BuyPrebooster(Offer offer, PreboosterType type)
