@@ -1,9 +1,11 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
+using Zentor.UI.Framework;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -34,7 +36,7 @@ internal sealed class Monkey
     private readonly HeadlessGame _game;
     private readonly Random _random;
     private readonly Func<string>[] _lottery;
-    private readonly Queue<string> _trail = [];
+    private readonly List<string> _trail = [];
     private readonly SortedDictionary<string, int> _visits = [];
 
     public Monkey(HeadlessGame game, Random random)
@@ -71,13 +73,14 @@ internal sealed class Monkey
         var scene = Guide.Popup ?? Guide.Place ?? "loading";
         _visits[scene] = _visits.GetValueOrDefault(scene) + 1;
         _game.FrameSeconds = Any(FrameLengths);
-        _trail.Enqueue($"{scene}: {Any(_lottery)()}");
+        _trail.Add($"{scene}: {Any(_lottery)()}");
         if (_trail.Count > RememberedEvents)
-            _trail.Dequeue();
+            _trail.RemoveAt(0);
 
         // Most events follow each other within an animation; some leave the game time to get somewhere.
         _game.FrameSeconds = FrameLengths[^1];
         _game.Step(_random.Next(8) == 0 ? _random.Next(12) : 0);
+        _trail[^1] += $", leaving [{string.Join(", ", OpenPopups())}]";
     }
 
     private string ClickATarget()
@@ -116,8 +119,10 @@ internal sealed class Monkey
 
     private string Click(string what, Vector2 point)
     {
+        // A click beside every target says where it landed.
+        var landed = HitTest.Frontmost(point)?.Path ?? "nothing";
         _game.ClickAt(point);
-        return $"click {what} at {point}";
+        return $"click {what} at {point}, on {landed}";
     }
 
     private string Drag()
@@ -177,6 +182,9 @@ internal sealed class Monkey
         _game.Step();
         return $"minimise for {absence}";
     }
+
+    private static IEnumerable<string> OpenPopups() =>
+        Stage.FindAll<UIController>().SelectMany(ui => ui.ActivePopups).Select(popup => popup.Name);
 
     private static InputEvent[] ClickEvents(Vector2 point) =>
         [InputEvent.PointerMove(point), InputEvent.PointerDown(point), InputEvent.PointerUp(point)];
