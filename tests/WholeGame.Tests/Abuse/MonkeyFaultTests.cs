@@ -9,6 +9,7 @@ using Zentor.Content.Match;
 using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
 using Zentor.LiveOps.Buying;
+using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
@@ -82,8 +83,9 @@ public sealed class MonkeyFaultTests : IDisposable
         });
 
     // Buying a boost closes the level popup until the purchase is done. The coins' notice, opened from the counter over
-    // the purchase, lifts the play button; tapped there it opened a second level popup over the purchase, whose own boost
-    // then opened a second purchase over the first. Ending the purchase instead, a double tap still made two level popups.
+    // the purchase and the shop that it opened, lifts the play button; tapped there it opened a second level popup over them,
+    // whose own boost then opened a second purchase over the first. Ending the purchase alone left its shop open over
+    // the level popup's earlier place, and a double tap still made two level popups.
     [Fact]
     public void ThePlayButtonTappedDuringABoostsPurchaseBringsBackTheOneLevelPopup()
     {
@@ -93,12 +95,14 @@ public sealed class MonkeyFaultTests : IDisposable
             game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.DoubleKites);
             game.SkipOffers();
             game.ReachCity();
-            game.Profile.Coins = 0;
+            (game.Profile.Coins, game.Profile.Crystals) = (0, 0);
             game.OpenLevelPopup();
             game.StepFor(1f);
             Tap(game, "Boosts/SpawnLineAndBomb/Buy");
             game.WaitForPopup(BuyPreLevelBoosterPopup.PopupName);
-            // The counter opens it while the shop, opened from the purchase, fades out in front.
+            Tap(game, "Footer/Single");
+            game.WaitForPopup(ShopPopup.PopupName);
+            // The counters in front of the shop open it.
             UIService.Instance.ShowPopup("coins_info");
             game.WaitForPopup("coins_info");
 
@@ -115,6 +119,7 @@ public sealed class MonkeyFaultTests : IDisposable
             game.Send([.. tap, .. tap]);
             game.StepFor(2f);
             Assert.Equal(["start_level"], OpenPopups().Where(name => name != PreboosterTutorial.BubblePopup));
+            Assert.Equal(1, Bubbles());
         });
     }
 

@@ -123,14 +123,17 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             return;
 
         // A boost bought from the level popup puts that popup away until the purchase ends, and ending it brings the
-        // popup back: one opened beside it would be a second, over a purchase that is still open.
-        if (
-            UIService.Instance.Controller?.ActivePopups.Find(open => open.Name == BuyPreLevelBoosterPopup.PopupName) is
-            { Popup: { } purchase }
-        )
+        // popup back: one opened beside it would be a second, over a purchase that is still open. What the purchase
+        // opened, such as the shop, ends with it, from the top down.
+        if (UIService.Instance.Controller?.ActivePopups is { } open)
         {
-            purchase.Close();
-            return;
+            var purchase = open.FindIndex(popup => popup.Name == BuyPreLevelBoosterPopup.PopupName);
+            if (purchase >= 0)
+            {
+                foreach (var (_, popup) in open[purchase..].AsEnumerable().Reverse())
+                    popup.Close();
+                return;
+            }
         }
 
         var returnScreen = City.FindBuildingObject(Profile.LastOpenedBuilding)?.Location?.Name;
