@@ -291,46 +291,58 @@ public sealed class SpriteTests : IDisposable
         return cache.Get(artwork, scale)!;
     }
 
-    // The last figure is how many rasters stay: where the settled one lies within two steps of the first, it stands in
-    // for that one, which goes.
-    public static TheoryData<string, Func<int, float>, int, int> Motions =>
+    // The last figures are how many rasters are made and how many stay: where the settled one lies within two steps of
+    // the first, it stands in for that one, which goes.
+    public static TheoryData<string, Func<int, float>, int, int, int> Motions =>
         new()
         {
             // Within half a doubling of the raster drawn, a glide is painted only once it comes to rest.
-            { "a glide", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141, 2 },
-            { "a glide, the picture drawn smaller too", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141, 2 },
+            { "a glide", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141, 2, 2 },
+            // Drawn smaller too, at a scale that wants a raster of its own, the glide still settles first, and then the
+            // smaller one has its own.
+            { "a glide, the picture drawn smaller too", frame => 1f + 0.4f * MathF.Min(1f, frame / 12f), 141, 3, 3 },
             // A pulse settles on the largest scale that it reaches.
-            { "a pulse", frame => frame < 2 ? 1f : 1.15f + 0.08f * MathF.Sin(frame * MathF.Tau / 10f), 126, 1 },
+            { "a pulse", frame => frame < 2 ? 1f : 1.15f + 0.08f * MathF.Sin(frame * MathF.Tau / 10f), 126, 2, 1 },
             // Beyond half a doubling the raster drawn would be too soft, or too fine, to wait with.
-            { "a leap", frame => frame < 2 ? 1f : 4f, 400, 2 },
+            { "a leap", frame => frame < 2 ? 1f : 4f, 400, 2, 2 },
         };
 
     [Theory]
     [MemberData(nameof(Motions))]
-    public void AMovingScaleIsPaintedWhereItSettles(string motion, Func<int, float> scaleIn, int width, int kept)
+    public void AMovingScaleIsPaintedWhereItSettles(
+        string motion,
+        Func<int, float> scaleIn,
+        int width,
+        int made,
+        int kept
+    )
     {
         using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
         var artwork = Drawing("").Artwork;
-        var alsoSmaller = motion.Contains("smaller");
+        var alsoSmaller = motion.Contains("smaller", StringComparison.Ordinal);
+        const float Smaller = 0.7f;
         var (firstNew, last) = (-1, 0f);
         for (var frame = 0; frame < 60; frame++)
         {
             var raster = cache.Get(artwork, last = scaleIn(frame))!;
             if (firstNew < 0 && raster.Width != 100)
                 firstNew = frame;
-            // The picture is drawn a second time, smaller and still, after the moving one.
+            // The picture is drawn a second time, smaller and still, after the moving one: the raster that the
+            // glide starts from is three steps too fine for it.
             if (alsoSmaller)
-                cache.Get(artwork, 0.9f);
+                cache.Get(artwork, Smaller);
             Background.WaitUntilIdle();
             cache.BeginFrame();
         }
         Assert.InRange(cache.Get(artwork, last)!.Width, width - 1, width + 1);
-        Assert.Equal(2, cache.Made);
+        if (alsoSmaller)
+            Assert.InRange(cache.Get(artwork, Smaller)!.Width, 70, 72);
+        Assert.Equal(made, cache.Made);
         Assert.Equal(kept, cache.KeptOf(artwork));
         // A leap is painted at once; the others only once they have held their level for some frames.
         if (motion == "a leap")
             Assert.Equal(3, firstNew);
-        else if (motion == "a glide")
+        else if (motion.StartsWith("a glide", StringComparison.Ordinal))
             Assert.InRange(firstNew, 12, 24);
     }
 
