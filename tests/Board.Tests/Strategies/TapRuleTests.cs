@@ -33,6 +33,9 @@ public sealed class TapRuleTests
     [InlineData("R R+Ice R", "RRR", 0)]
     [InlineData("R R R+Ice R", "..RR", 1)]
     [InlineData("R R+Chain R", ".R.", 1)]
+    [InlineData("R+Vine R+Vine", "RR", 0)]
+    [InlineData("R+Vine R", "RR", 0)]
+    [InlineData("R R+Vine", ".R", 1)]
     [InlineData("R R+Mist R", "RRR", 0)]
     [InlineData("RRB/GRR", ".../G.B", 1)]
     public void ATapClearsTheFreeMarblesOfItsGroupOrCostsNothing(string board, string after, int moves)

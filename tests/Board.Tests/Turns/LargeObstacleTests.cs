@@ -17,6 +17,26 @@ public sealed class LargeObstacleTests
     }
 
     [Fact]
+    public void EveryTapTakesOneLifeFromEachCakeBesideItsGroup()
+    {
+        // The left cake takes two lives, so a tray is eaten only once every cake beside it has been reached twice.
+        var sketch = Bench
+            .Sketch("GGRY/BBRY/....")
+            .Pieces(M3ElementKind.Cupcake, (2, 0), (2, 1), (2, 2))
+            .With(tier => tier.elements[2, 0]!.SetLives(2))
+            .Goal(M3TaskKind.Cupcake, 1);
+        using var game = BoardGame.Open(sketch);
+        string Cakes() => string.Concat(Enumerable.Range(0, 3).Select(column => game.LivesAt(2, column)));
+
+        game.Tap(1, 0);
+        Assert.Equal(("101", 0), (Cakes(), game.Progress(M3TaskKind.Cupcake)));
+        game.Tap(1, 1);
+        Assert.Equal(("001", 0), (Cakes(), game.Progress(M3TaskKind.Cupcake)));
+        game.Tap(1, 2);
+        Assert.Equal(("...", 1), (game.Seen().Split('/')[2][..3], game.Progress(M3TaskKind.Cupcake)));
+    }
+
+    [Fact]
     public void DisjointPiecesStayUntilAllAreHit()
     {
         using var game = Bench.Open("DisjointGroup d DisjointGroup");
