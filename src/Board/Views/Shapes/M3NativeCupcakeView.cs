@@ -21,6 +21,9 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
     /// <summary>The cake itself.</summary>
     public SpriteRenderer FlowerHolder { get; set; } = null!;
 
+    /// <summary>The cover over a cake that takes two hits; the first one breaks it.</summary>
+    public SpriteRenderer? CoverHolder { get; set; }
+
     public override void PreshowConfig()
     {
         base.PreshowConfig();
@@ -32,6 +35,7 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
     {
         base.SetSortOrder(order);
         (BodyHolder.SortingOrder, StandHolder.SortingOrder, FlowerHolder.SortingOrder) = (order, order + 1, order + 2);
+        CoverHolder?.SortingOrder = order + 3;
     }
 
     public override bool TryChangeLayerTo(string layer)
@@ -40,7 +44,11 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
         return true;
     }
 
-    public override void UpdateLives(int lives) => FlowerHolder.SetShown(lives > 0);
+    public override void UpdateLives(int lives)
+    {
+        FlowerHolder.SetShown(lives > 0);
+        CoverHolder?.SetShown(lives > 1);
+    }
 
     public override void UpdateVisual(int lives, TileConnections around)
     {
@@ -49,7 +57,7 @@ public sealed class M3NativeCupcakeView : M3TileableBaseView
             Corners.Show(around);
     }
 
-    // The cake never changes its layer, so it remembers where the other two belong.
+    // The cake and its cover never change their layer, so the cake remembers where the other two belong.
     protected override void ResetSortLayerToDefault()
     {
         base.ResetSortLayerToDefault();

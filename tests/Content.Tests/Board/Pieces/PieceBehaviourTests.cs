@@ -119,6 +119,25 @@ public sealed class PieceBehaviourTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACakeOfTwoLivesStandsUnderGlassThatItsFirstHitBreaks()
+    {
+        var holder = _stage.Show(Element(Cupcake, lives: 2));
+        var cake = (M3NativeCupcakeView)holder.elemView!;
+        bool[] Shown() => [cake.FlowerHolder.Object.ActiveSelf, cake.CoverHolder!.Object.ActiveSelf];
+
+        Assert.Equal([true, true], Shown());
+        Assert.True(cake.CoverHolder!.SortingOrder > cake.FlowerHolder.SortingOrder);
+        cake.UpdateLives(1);
+        Assert.Equal([true, false], Shown());
+        cake.UpdateLives(0);
+        Assert.Equal([false, false], Shown());
+
+        var breakups = _stage.Config.BlockerSet.Blockers[Cupcake];
+        Assert.NotSame(breakups.DestroyViewAt(1), breakups.DestroyViewAt(2));
+        Assert.NotSame(breakups.DestroyView, breakups.DestroyViewAt(2));
+    }
+
     // The pieces hang from the middle of their lower edge, so a turned piece is moved back onto its cell.
     [Theory]
     [InlineData(false, false, false, true, "cupcake_body_1", 180f, 0f, 1.28f)]

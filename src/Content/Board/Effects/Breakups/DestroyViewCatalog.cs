@@ -122,6 +122,8 @@ public sealed class DestroyViewCatalog
             entry.PseudoDamage = knock;
         }
         _config.BlockerSet.Blockers[HoneyPot].DestroyViewPerLives[3] = FlipBookBreakups.HoneyPotCap("Honey Pot Lid");
+        // The first hit on a cake of two breaks the glass over it.
+        _config.BlockerSet.Blockers[Cupcake].DestroyViewPerLives[2] = Broken(Substance.Ice);
     }
 
     private void EnterColorBoundObstacles()

@@ -74,6 +74,7 @@ public static class ShapeTemplates
             .AddSprite("Cake", Art("obstacles/cupcake_cake"), order: 2)
             .Scaled(0.9f)
             .Looping(PieceClips.Swaying("", degrees: 2.5f));
+        view.CoverHolder = scale.AddSprite("Cover", Art("obstacles/cupcake_cover"), order: 3);
     }
 
     private static void Mold(M3NativeMoldView view, SceneObject scale)
