@@ -27,6 +27,7 @@ public sealed class DamageTests
     [InlineData("g", 1)]
     [InlineData("B+Ice:2", 2)]
     [InlineData("B+Chain", 2)]
+    [InlineData("Cupcake:2", 1)]
     [InlineData("ColorizedBlocker+R", 0)]
     [InlineData("ColorizedBlocker+B", 1)]
     public void AMatchHitsANeighbourOnceHoweverManySidesItTouches(string square, int livesLeft)
