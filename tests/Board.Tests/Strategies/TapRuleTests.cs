@@ -48,6 +48,16 @@ public sealed class TapRuleTests
     }
 
     [Fact]
+    public void ATapOnTheFreeMarbleCutsTheVineOfItsNeighbour()
+    {
+        using var game = OpenWithIsland("R R+Vine", MatchRule.Tap);
+
+        game.Tap(0, 0);
+
+        Assert.False(game[0, 1].IsBlockedByVine());
+    }
+
+    [Fact]
     public void ElementsFallThroughHolesAndNeitherSlideNorCascade()
     {
         using var game = OpenWithIsland("B G B/# Ground:2 B/R R B", MatchRule.Tap);
