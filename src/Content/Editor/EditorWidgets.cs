@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using Quorvel.Platform.UI.Layouts;
 using Zentor.Content.UI;
 using Zentor.Editor.Library;
 using static Zentor.Content.UI.Kit;
@@ -13,6 +14,7 @@ namespace Zentor.Content.Editor;
 internal static class EditorWidgets
 {
     public const float RowHeight = 52f;
+    private const float ListFrameScale = 0.6f;
     public static readonly Typography Small = Typography.OnPaper(26f, FontWeight.Bold);
     public static readonly Typography Caption = Typography.OnPaper(32f, FontWeight.ExtraBold);
 
@@ -53,12 +55,14 @@ internal static class EditorWidgets
             .Sized(width, RowHeight)
             .With(Text(Small.Aligned(Alignment.Center)).Stretched(new Padding(8f, 4f)))
             .AsToggle(Box("On"), Box("Off"));
-        var list = Surface("ui/panel")
-            .Named("Options")
-            .With(Column(pattern).Spaced(4f).Padded(new Padding(12f)))
-            .Fitted()
-            .Pinned(Anchor.TopLeft, 0f, -RowHeight)
-            .Hidden();
+        // The panel lines the options up itself, so that it is as tall as they are: around a column of its own it
+        // would keep its art's size, an empty row above and below two options and too short for six.
+        // Its frame is drawn at a little over half the art's size, which keeps the whole frame round two rows, and
+        // the rows stay inside the frame's ring.
+        var list = Surface("ui/panel").Named("Options").With(pattern);
+        list.PixelSize = ListFrameScale;
+        list.Object.Add(new ColumnLayout { Spacing = 4f, Padding = new Padding(20f, 22f, 20f, 28f) });
+        list.Fitted().Pinned(Anchor.TopLeft, 0f, -RowHeight).Hidden();
         var dropdown = box.With(caption, list).AsControl<Dropdown>();
         (dropdown.Caption, dropdown.ListTemplate) = (caption, list.Object);
         return dropdown;

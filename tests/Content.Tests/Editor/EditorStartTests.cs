@@ -195,6 +195,36 @@ public sealed class EditorStartTests
             Assert.Contains("unused (3)", shown);
         });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_pack_list_is_as_tall_as_its_packs_with_no_empty_row_above_or_below_them(int customPacks) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, ThreeLevels);
+            var dropdown = controller.levelConstructor.PacksDropdown;
+            dropdown.Options = [.. dropdown.Options, .. Enumerable.Range(1, customPacks).Select(n => $"harbour_{n}")];
+
+            game.Click(dropdown);
+            game.Step(2);
+
+            static SceneObject? ListOf(SceneObject? item) =>
+                item is null || item.Name == "Options" ? item : ListOf(item.Parent);
+            var list = Stage
+                .FindAll<Toggle>()
+                .Where(toggle => toggle.Object.ActiveInHierarchy && ListOf(toggle.Object.Parent) is not null)
+                .ToList();
+            Assert.Equal(dropdown.Options, list.Select(toggle => toggle.GetInChildren<Label>()!.Text));
+            var rows = list.Select(toggle => toggle.Object.Require<UIRect>().WorldRect).ToList();
+            var panel = ListOf(list[0].Object.Parent)!.Require<UIRect>().WorldRect;
+            var (top, bottom) = (rows.Max(row => row.YMax), rows.Min(row => row.Y));
+            // The rows fill the panel but for its frame: no room for another row above the first or below the last.
+            Assert.InRange(panel.YMax - top, 0f, rows[0].Height * 0.75f);
+            Assert.InRange(bottom - panel.Y, 0f, rows[0].Height * 0.75f);
+            Assert.All(rows, row => Assert.True(row.X >= panel.X && row.XMax <= panel.XMax, $"{row} in {panel}"));
+        });
+
     [Fact]
     public void Renaming_the_open_level_renames_its_files_its_card_and_the_title_over_the_board() =>
         Isolated.Run(() =>
