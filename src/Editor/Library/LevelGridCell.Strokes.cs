@@ -225,33 +225,43 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
             var (from, to) = (PlaceOf(segment.From), PlaceOf(segment.To));
             if (!(segment.LeftHeld || segment.RightHeld) || from == to || IsOnGrid(from) || IsOnGrid(to))
                 continue;
-            var places = PlacesAlong(segment.From, segment.To).ToList();
-            var cells = places
-                .Select(place => editor.GridCellAt(place.Row, place.Col) is { } cell && cell.Reachable() ? cell : null)
-                .ToList();
-            if (cells.All(cell => cell is null))
-                continue;
-            // Each run of cells that the stroke reaches is joined to the places just before and after it on the line,
-            // and to nothing farther: a way walked from a place far along the line to the run would leave the line
-            // and edit cells that it passes by, or go under a popup that parts two runs.
             var order = OrderOf(index + 1);
-            var steps = new List<TrailStep>();
-            for (var at = 0; at < places.Count; at++)
-                if (cells[at] is { } cell)
-                    steps.Add(
-                        new TrailStep(
-                            cell,
-                            LevelGridCellSide.kNone,
-                            From: at > 0 && cells[at - 1] is null ? places[at - 1] : null,
-                            To: at < places.Count - 1 && cells[at + 1] is null ? places[at + 1] : null
-                        )
-                        {
-                            Order = order,
-                        }
-                    );
+            var steps = StepsAlong(editor, [.. PlacesAlong(segment.From, segment.To)], order);
+            if (steps.Count == 0)
+                continue;
             var first = trail.FindIndex(step => step.Order > order);
             trail.InsertRange(first < 0 ? trail.Count : first, steps);
         }
+    }
+
+    // The steps of the cells that a stroke reaches at the given places of a line, in order, those of its two ends left
+    // out. Each run of them is joined to the places just before and after it on the line,
+    // and to nothing farther: a way walked from a place far along the line to the run would leave the line and edit
+    // cells that it passes by, or go under a popup that parts two runs.
+    private static List<TrailStep> StepsAlong(
+        ILevelGridCellDelegate editor,
+        List<(int Row, int Col)> places,
+        long order
+    )
+    {
+        var cells = places
+            .Select(place => editor.GridCellAt(place.Row, place.Col) is { } cell && cell.Reachable() ? cell : null)
+            .ToList();
+        var steps = new List<TrailStep>();
+        for (var at = 1; at < places.Count - 1; at++)
+            if (cells[at] is { } cell)
+                steps.Add(
+                    new TrailStep(
+                        cell,
+                        LevelGridCellSide.kNone,
+                        From: at > 0 && cells[at - 1] is null ? places[at - 1] : null,
+                        To: at < places.Count - 1 && cells[at + 1] is null ? places[at + 1] : null
+                    )
+                    {
+                        Order = order,
+                    }
+                );
+        return steps;
     }
 
     /// <summary>
@@ -295,26 +305,49 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
     private bool IsOnGrid((int Row, int Col) place) => cellDelegate?.GridCellAt(place.Row, place.Col) is not null;
 
     // The pointer came over the cell with a button held: from another cell of the grid, or from beyond the grid, where
-    // a stroke that starts off the board or comes back to it takes up from the place it came from.
+    // a stroke that starts off the board or comes back to it takes up from the place it came from. One move can go
+    // a long way, as a script's drag does: the cells that its line crosses on the way come first.
     private void NoteEntered(PointerEvent pointer)
     {
-        var before = PlaceOf(pointer.Position - pointer.Delta);
-        trail.Add(new TrailStep(this, SideAt(pointer.Position), From: IsOnGrid(before) ? null : before));
+        if (cellDelegate is not { } editor)
+            return;
+        var places = PlacesToward(pointer.Position - pointer.Delta, pointer.Position, arriving: true);
+        var before = places.Count > 1 ? places[^2] : PlaceOf(pointer.Position - pointer.Delta);
+        trail.AddRange(StepsAlong(editor, places, OrderOf(Mouse.Segments.Count)));
+        var joined = editor.GridCellAt(before.Row, before.Col) is { } cell && cell.Reachable();
+        trail.Add(new TrailStep(this, SideAt(pointer.Position), From: joined ? null : before));
     }
 
     // The pointer left the cell with a button held. The cell is the stroke's even when no frame saw the pointer on it
-    // (the one the button went down on), and a pointer that went off the grid passed the cells on the way there.
+    // (the one the button went down on), and a pointer that went off the grid passed the cells on its line there.
     private void NoteLeft(PointerEvent pointer)
     {
         var side = SideAt(pointer.Position - pointer.Delta);
         var after = PlaceOf(pointer.Position);
-        (int Row, int Col)? to = IsOnGrid(after) ? null : after;
+        var places = IsOnGrid(after) ? [] : PlacesToward(pointer.Position - pointer.Delta, pointer.Position, false);
+        var steps = cellDelegate is { } editor ? StepsAlong(editor, places, OrderOf(Mouse.Segments.Count)) : [];
+        (int Row, int Col)? to =
+            IsOnGrid(after) ? null
+            : places.Count < 2 ? after
+            : steps.FirstOrDefault().Cell is { } next && (next.row, next.col) == places[1] ? null
+            : places[1];
         if (trail.Count > 0 && trail[^1].Cell == this)
             trail[^1] = trail[^1] with { To = to };
         else if (strokeLast != this)
             trail.Add(new TrailStep(this, side, To: to));
         else if (to is not null)
             trail.Add(new TrailStep(this, side, To: to, Edited: true));
+        trail.AddRange(steps);
+    }
+
+    // The places along the line of one move of the pointer, from where it was to this cell or from this cell to where
+    // it went. The end on this cell is taken just inside it: the cell also takes the pointer a little past its edges.
+    private List<(int Row, int Col)> PlacesToward(Vector2 from, Vector2 to, bool arriving)
+    {
+        var rect = Object.Require<UIRect>().WorldRect;
+        var inside = new Vector2(MathF.Min(rect.Width, rect.Height) * 0.01f);
+        Vector2 Inside(Vector2 point) => Vector2.Clamp(point, rect.Min + inside, rect.Max - inside);
+        return [.. arriving ? PlacesAlong(from, Inside(to)) : PlacesAlong(Inside(from), to)];
     }
 
     /// <summary>The grid's row and column at a point, counted on from this cell beyond the grid's edges too.</summary>

@@ -104,8 +104,27 @@ public sealed class EditorPaletteOnBoardTests
             }
         });
 
-    [Fact]
-    public void A_slanting_stroke_from_beyond_the_board_to_beyond_it_in_one_frame_edits_only_the_cells_on_its_line() =>
+    // Strokes in cells from the first cell's top left corner, rightward and downward, and whether each of the drag's
+    // press, move and release has a frame of its own, as a script's drag may; otherwise all come in one frame.
+    [Theory]
+    // From a cell and a half left of the board, level with the second row, falling two fifths of a cell for each cell
+    // across: the line comes onto the board in the third row, below a cell that it never touches, and leaves it.
+    [InlineData(-1.5f, 1.5f, 8.2f, 5.38f, false)]
+    [InlineData(-1.5f, 1.5f, 8.2f, 5.38f, true)]
+    // From far above and left of the board straight onto a cell in its middle, and from a cell to far beyond it.
+    [InlineData(-6.3f, -4.1f, 3.45f, 2.55f, false)]
+    [InlineData(-6.3f, -4.1f, 3.45f, 2.55f, true)]
+    [InlineData(0.45f, 4.55f, 12.2f, -3.7f, true)]
+    [InlineData(2.55f, 8.2f, 4.45f, 3.55f, true)]
+    // From a cell to another far across the board in one move.
+    [InlineData(0.55f, 0.45f, 6.45f, 4.55f, true)]
+    public void A_two_point_stroke_edits_only_the_cells_on_its_line(
+        float fromX,
+        float fromY,
+        float toX,
+        float toY,
+        bool framePerEvent
+    ) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
@@ -113,39 +132,57 @@ public sealed class EditorPaletteOnBoardTests
             var (rows, columns) = (constructor.grid.GetLength(0), constructor.grid.GetLength(1));
             Rect RectOf(int row, int column) => constructor.grid[row, column].Object.Require<UIRect>().WorldRect;
             var (corner, size) = (RectOf(0, 0), RectOf(0, 0).Size);
-            // From a cell and a half left of the board, level with the second row, falling two fifths of a cell for
-            // each cell across: the line comes onto the board in the third row, below a cell that it never touches.
-            var start = new Vector2(corner.X - size.X * 1.5f, corner.YMax - size.Y * 1.5f);
-            var across = columns + 2.7f;
-            var end = start + new Vector2(across * size.X, -across * 0.4f * size.Y);
-            Assert.NotNull(tier.cells[1, 0]);
-            var onTheLine = new HashSet<(int, int)>();
-            for (var step = 0; step <= 4000; step++)
-            {
-                var point = Vector2.Lerp(start, end, step / 4000f);
-                for (var row = 0; row < rows; row++)
-                for (var column = 0; column < columns; column++)
-                    if (RectOf(row, column).Contains(point))
-                        onTheLine.Add((row, column));
-            }
-            var before = Enumerable
+            Vector2 At(float x, float y) => new(corner.X + x * size.X, corner.YMax - y * size.Y);
+            var (start, end) = (At(fromX, fromY), At(toX, toY));
+            var places = Enumerable
                 .Range(0, rows)
                 .SelectMany(row => Enumerable.Range(0, columns).Select(column => (row, column)))
-                .Where(place => tier.cells[place.row, place.column] is not null)
                 .ToList();
+            var onTheLine = places.Where(place => Crosses(RectOf(place.row, place.column), start, end)).ToHashSet();
+            var before = places.Where(place => tier.cells[place.row, place.column] is not null).ToList();
+            Assert.True(before.Count(onTheLine.Contains) >= 3, "the stroke crosses a few cells");
 
-            game.Send(
-                InputEvent.PointerMove(start),
-                InputEvent.PointerDown(start, MouseButton.Right),
-                InputEvent.PointerMove(end),
-                InputEvent.PointerUp(end, MouseButton.Right)
-            );
+            InputEvent[][] frames =
+            [
+                [InputEvent.PointerMove(start), InputEvent.PointerDown(start, MouseButton.Right)],
+                [InputEvent.PointerMove(end)],
+                [InputEvent.PointerUp(end, MouseButton.Right)],
+            ];
+            if (framePerEvent)
+                foreach (var frame in frames)
+                {
+                    game.Send(frame);
+                    game.Step();
+                }
+            else
+                game.Send([.. frames.SelectMany(frame => frame)]);
             game.Step(2);
 
             var removed = before.Where(place => tier.cells[place.row, place.column] is null).ToList();
             Assert.Equal(before.Where(onTheLine.Contains), removed);
-            Assert.Contains((2, 0), removed);
         });
+
+    // Whether the straight stretch between two points passes through the inside of a rectangle.
+    private static bool Crosses(Rect rect, Vector2 from, Vector2 to)
+    {
+        var (enter, leave) = (0f, 1f);
+        var way = to - from;
+        foreach (
+            var (start, step, min, max) in (ValueTuple<float, float, float, float>[])
+                [(from.X, way.X, rect.X, rect.XMax), (from.Y, way.Y, rect.Y, rect.YMax)]
+        )
+        {
+            if (step == 0f)
+            {
+                if (start <= min || start >= max)
+                    return false;
+                continue;
+            }
+            var (a, b) = ((min - start) / step, (max - start) / step);
+            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+        }
+        return enter < leave;
+    }
 
     [Theory]
     [InlineData(1280, 720, "levels/level_004.json")]
