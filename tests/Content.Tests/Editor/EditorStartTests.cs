@@ -188,7 +188,12 @@ public sealed class EditorStartTests
                     Stage.Find<PacksManagerPopup>()?.Close(true);
                     constructor.OpenPacksManager();
                     game.StepFor(1f);
-                    return Stage.Find<PacksManagerPopup>()!.Object;
+                    // With a pack open beside the list: its name, its sort button and its levels.
+                    var popup = Stage.Find<PacksManagerPopup>()!;
+                    popup.ViewModel!.SelectPack(popup.ViewModel.Packs[0]);
+                    game.StepFor(0.5f);
+                    Assert.NotEmpty(popup.ViewModel.OpenedPacks);
+                    return popup.Object;
                 }
             );
             var shown = Stage.Find<PacksManagerPopup>()!.GetAllInChildren<Label>().Select(label => label.Text);

@@ -23,7 +23,10 @@ public static class LibraryViews
     public const float DoubleClickSeconds = 0.35f;
     private const float RowHeight = 52f;
     private const float PacksColumnWidth = 420f;
-    private const float PanelWidth = 360f;
+    private const float PanelWidth = 380f;
+
+    // Room for the sort button's caption in every language: "Сортировать" is the longest.
+    private const float SortWidth = 200f;
     private const float ContentHeight = 700f;
     private static readonly Typography Small = Typography.OnPaper(24f, FontWeight.Bold);
 
@@ -156,12 +159,15 @@ public static class LibraryViews
     {
         var panel = Surface("ui/inset").Named("Pack Panel").Sized(PanelWidth, ContentHeight);
         var view = panel.Object.Add<LevelsPanelView>();
-        var field = Surface("ui/plate").Named("Name").Sized(PanelWidth - 150f, RowHeight).Object.Add<InputField>();
+        var field = Surface("ui/plate")
+            .Named("Name")
+            .Sized(PanelWidth - SortWidth - 8f, RowHeight)
+            .Object.Add<InputField>();
         field.TextLabel = Text(Small.Aligned(Alignment.Center) with { Color = UI.Palette.Ink })
             .Stretched(new Padding(12f, 4f));
         field.With(field.TextLabel);
         view.Name = field.Object.Add<InputFieldBindable>();
-        var sort = TextButton(Hue.Blue, "editor_library/sort", null, 120f, RowHeight);
+        var sort = TextButton(Hue.Blue, "editor_library/sort", null, SortWidth, RowHeight);
         view.SortButton = Bound(sort);
 
         var levels = Box("Levels").Sized(PanelWidth - 24f, 0f);
