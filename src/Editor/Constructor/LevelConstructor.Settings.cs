@@ -256,6 +256,9 @@ public sealed partial class LevelConstructor
         return true;
     }
 
+    /// <summary>The picker's first row, which gives the level no character: the editor's own text in every language.</summary>
+    public const string NoCharacterName = "None";
+
     public void OpenCharacterPickerPanel()
     {
         if (BoardConfig?.LevelCharacters is not { } collection || m_level is not { } level)
@@ -266,7 +269,7 @@ public sealed partial class LevelConstructor
             new LevelCharacter
             {
                 Id = 0,
-                Name = "editor_palette/no_character",
+                Name = NoCharacterName,
                 Description = "",
                 Icon = DefaultCharacterIcon,
             },

@@ -378,6 +378,9 @@ public sealed class EditorPaletteOnBoardTests
                 .ToList();
             Assert.Contains(dog, texts);
             Assert.DoesNotContain(texts, text => text.Contains('/', StringComparison.Ordinal));
+            // The row that gives the level no character is the editor's own text, as are the spawner's "None" and
+            // "Auto", in every language.
+            Assert.Equal("None", texts[0]);
         });
 
     [Fact]
