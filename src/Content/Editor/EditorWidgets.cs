@@ -15,6 +15,7 @@ internal static class EditorWidgets
 {
     public const float RowHeight = 52f;
     private const float ListFrameScale = 0.6f;
+    private const float ChosenFrameScale = 0.65f;
     public static readonly Typography Small = Typography.OnPaper(26f, FontWeight.Bold);
     public static readonly Typography Caption = Typography.OnPaper(32f, FontWeight.ExtraBold);
 
@@ -50,11 +51,15 @@ internal static class EditorWidgets
         var look = Small.Aligned(Alignment.Center);
         var box = Surface("ui/inset").Named("Choice").Sized(width, RowHeight);
         var caption = Text(look with { Color = UI.Palette.Ink }).Stretched(new Padding(12f, 4f));
+        // The chosen option is framed in green in the list, under its text.
+        var chosen = Surface("ui/card_selected").Named("On").Stretched();
+        chosen.PixelSize = ChosenFrameScale;
         var pattern = Surface("ui/plate")
             .Named("Option")
             .Sized(width, RowHeight)
             .With(Text(Small.Aligned(Alignment.Center)).Stretched(new Padding(8f, 4f)))
-            .AsToggle(Box("On"), Box("Off"));
+            .AsToggle(chosen, Box("Off"));
+        chosen.Object.SetAsFirstSibling();
         // The panel lines the options up itself, so that it is as tall as they are: around a column of its own it
         // would keep its art's size, an empty row above and below two options and too short for six.
         // Its frame is drawn at a little over half the art's size, which keeps the whole frame round two rows, and

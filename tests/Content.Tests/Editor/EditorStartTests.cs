@@ -228,6 +228,14 @@ public sealed class EditorStartTests
             Assert.InRange(panel.YMax - top, 0f, rows[0].Height * 0.75f);
             Assert.InRange(bottom - panel.Y, 0f, rows[0].Height * 0.75f);
             Assert.All(rows, row => Assert.True(row.X >= panel.X && row.XMax <= panel.XMax, $"{row} in {panel}"));
+            // The chosen pack, and it alone, is marked, with art drawn under its name.
+            Assert.Equal(
+                list.Select((_, index) => index == dropdown.Value),
+                list.Select(toggle => toggle.OnMark!.ActiveInHierarchy)
+            );
+            var mark = list[dropdown.Value].OnMark!;
+            Assert.NotNull(mark.Get<Image>()?.Sprite);
+            Assert.True(mark.SiblingIndex < list[dropdown.Value].GetInChildren<Label>()!.Object.SiblingIndex);
         });
 
     [Fact]
