@@ -21,6 +21,16 @@ public sealed class CreateLevelPopup : Component
         errorText.Text = error;
         nameField.Text = levelName;
         Object.SetActive(true);
+        // The name is typed at once, over the old one when renaming, and Enter takes it as the button does.
+        nameField.Focus();
+        nameField.Submitted -= OnNameSubmitted;
+        nameField.Submitted += OnNameSubmitted;
+    }
+
+    private void OnNameSubmitted(string _)
+    {
+        if (Object.ActiveInHierarchy)
+            OnCreateClicked();
     }
 
     /// <summary>Hands on the name without spaces at its ends; a name of nothing but spaces is refused here.</summary>

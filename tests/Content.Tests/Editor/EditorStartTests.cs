@@ -261,6 +261,25 @@ public sealed class EditorStartTests
         });
 
     [Fact]
+    public void A_new_levels_name_is_typed_straight_into_its_prompt_and_Enter_makes_the_level() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = controller.levelConstructor;
+
+            game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
+            game.Step(2);
+            Assert.True(constructor.createLevelPopup.Object.ActiveInHierarchy);
+            game.Type("harbour_2");
+            game.Press(Key.Enter);
+            game.StepFor(2f);
+
+            Assert.False(constructor.createLevelPopup.Object.ActiveInHierarchy);
+            Assert.Equal("harbour_2-1", constructor.levelNameText.Text);
+            Assert.True(File.Exists(Path.Combine(ConstructorConstants.LevelsDirectory, "harbour_2.json")));
+        });
+
+    [Fact]
     public void Typing_in_the_search_field_narrows_the_library_to_the_names_that_hold_the_text() =>
         Isolated.Run(() =>
         {
