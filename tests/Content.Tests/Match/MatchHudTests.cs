@@ -22,7 +22,7 @@ namespace Zentor.Content.Tests.Match;
 
 public sealed class MatchHudTests
 {
-    private const string Board =
+    internal const string Board =
         "RRRBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG";
 
     private static Sketch Reds(int target) => new Sketch(Board).Collect('R', target);

@@ -44,6 +44,12 @@ public sealed class FlyingObjectMotor : Component
     /// <summary>Called when the object's own animation of its arrival is over.</summary>
     public Action? FinishedCallback { get; set; }
 
+    /// <summary>
+    /// Called last, once the target's reactions are over too, and after the object and its path are destroyed if
+    /// <see cref="AutoDestroy"/> is on. Whoever keeps them for another flight takes them back here.
+    /// </summary>
+    public Action? EndedCallback { get; set; }
+
     public bool FinishedFlying => _progress >= 1f;
 
     /// <summary>True once the target's reactions are over too.</summary>
@@ -91,6 +97,7 @@ public sealed class FlyingObjectMotor : Component
             Spline.OrNull()?.Object.Destroy();
             Object.Destroy();
         }
+        EndedCallback?.Invoke();
     }
 
     private IEnumerator TakeOff(IFlyingObjectHandler? handler, List<IFlyingObjectSourceHandler> sources)

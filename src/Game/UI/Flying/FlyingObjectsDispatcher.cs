@@ -79,6 +79,22 @@ public sealed class FlyingObjectsDispatcher : Component
     public FlyingObjectMotor Fly(SceneObject flyingObject, SceneObject? targetObject, Spline? spline) =>
         Fly(flyingObject, targetObject, Curve, spline, Container);
 
+    /// <summary>
+    /// Sends the object along a path of the caller's own, laid out from where the object is to wherever the target
+    /// stands: the flight neither copies the path nor destroys it or the object, so that both can fly again once the
+    /// motor's <see cref="FlyingObjectMotor.EndedCallback"/> has run.
+    /// </summary>
+    public FlyingObjectMotor FlyAlong(SceneObject flyingObject, SceneObject? targetObject, Spline path) =>
+        flyingObject.Add(
+            new FlyingObjectMotor
+            {
+                Spline = path,
+                Curve = Curve,
+                Target = targetObject,
+                AutoDestroy = false,
+            }
+        );
+
     private static void KeepPlacement(SceneObject copy, SceneObject original)
     {
         // A stretched rectangle would otherwise grow to fill its new parent.

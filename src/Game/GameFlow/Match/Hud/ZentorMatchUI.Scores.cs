@@ -23,6 +23,7 @@ public sealed partial class ZentorMatchUI
     /// <summary>So many of the energy path's first points move along with its start.</summary>
     private const int EnergyTakeOffPoints = 3;
 
+    private readonly Stack<ChestEnergy> spareChestEnergy = [];
     private float lastZentoryChestSFXPlayed;
 
     public ZentoryChestIcon ZentoryChestIcon { get; set; } = null!;
@@ -74,27 +75,47 @@ public sealed partial class ZentorMatchUI
         HelpingHandManager.OnScoreShown(score);
     }
 
+    // The blow sends energy off every bonus, so the sparks and their paths are made once, as many as fly at a time,
+    // and each flight lays its spark's path out afresh from the template.
     private void FlyChestEnergy(FlyingObjectsDispatcher dispatcher, Vector3 start, int score)
     {
-        var energy = FlyingZentoryChestEnergy.Instantiate(FlyingZentoryChestEnergy.Parent);
-        energy.Position = start;
-        energy.SetActive(true);
+        var energy = TakeChestEnergy();
+        energy.Spark.Position = start;
+        energy.Spark.SetActive(true);
+        LayChestEnergyPath(energy.Path, start);
 
-        var path = GenerateZentoryChestSpline(start);
-        var flight = dispatcher.Fly(energy, ZentoryChestIcon.Object, path);
+        var flight = dispatcher.FlyAlong(energy.Spark, ZentoryChestIcon.Object, energy.Path);
         flight.StartedCallback = TryPlayZentoryChestEnergyFlyingSoundEffect;
         flight.FlewCallback = () => ZentoryChestIcon.UnstashScore(score);
-        path.Object.Destroy();
+        flight.EndedCallback = () =>
+        {
+            flight.Destroy();
+            energy.Spark.SetActive(false);
+            spareChestEnergy.Push(energy);
+        };
     }
 
-    private Spline GenerateZentoryChestSpline(Vector3 start)
+    private ChestEnergy TakeChestEnergy()
     {
-        var path = ZentoryChestSpline.Instantiate(ZentoryChestSpline.Object.Parent);
-        var shift = start - path.GetPointPosition(0);
-        for (var index = 0; index < EnergyTakeOffPoints; index++)
-            path.SetPointPosition(index, path.GetPointPosition(index) + shift, rebuild: false);
+        // Sparks die with the HUD's layer, and a spare may outlive neither.
+        while (spareChestEnergy.TryPop(out var spare))
+            if (spare.Spark.IsAlive() && spare.Path.IsAlive())
+                return spare;
+
+        var layer = FlyingZentoryChestEnergy.Parent;
+        return new(FlyingZentoryChestEnergy.Instantiate(layer), ZentoryChestSpline.Instantiate(layer));
+    }
+
+    /// <summary>The template's path with its take-off moved to the start, measured once for the flight.</summary>
+    private void LayChestEnergyPath(Spline path, Vector3 start)
+    {
+        var shift = start - ZentoryChestSpline.GetPointPosition(0);
+        for (var index = 0; index < ZentoryChestSpline.PointsCount; index++)
+        {
+            var place = ZentoryChestSpline.GetPointPosition(index);
+            path.SetPointPosition(index, index < EnergyTakeOffPoints ? place + shift : place, rebuild: false);
+        }
         path.Rebuild();
-        return path;
     }
 
     private void TryPlayZentoryChestEnergyFlyingSoundEffect()
@@ -105,4 +126,6 @@ public sealed partial class ZentorMatchUI
         lastZentoryChestSFXPlayed = Time.Now;
         AudioManager.Instance.TryPlayEffect("energy_fly_in");
     }
+
+    private sealed record ChestEnergy(SceneObject Spark, Spline Path);
 }
