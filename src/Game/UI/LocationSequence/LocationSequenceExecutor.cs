@@ -4,6 +4,7 @@ using Zentor.City.Interactions;
 using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 using Zentor.Story;
 using Zentor.Story.Cutscenes;
 using Zentor.Story.Dialogues;
@@ -18,6 +19,9 @@ namespace Zentor.UI.LocationSequence;
 public partial class LocationSequenceExecutor : Component
 {
     private readonly List<WeakReference<IDisposable>> _disposables = [];
+
+    /// <summary>The world whose scene this is, taken on entry.</summary>
+    private string? _worldId;
 
     public DialogueController DialogueController { get; set; } = null!;
 
@@ -47,7 +51,11 @@ public partial class LocationSequenceExecutor : Component
         return disposable;
     }
 
-    protected override void OnCreate() => Schedule();
+    protected override void OnCreate()
+    {
+        _worldId = WorldsManager.Instance.ActiveWorldID;
+        Schedule();
+    }
 
     protected override void OnEnable()
     {
@@ -60,6 +68,10 @@ public partial class LocationSequenceExecutor : Component
 
     protected override void OnDestroy()
     {
+        // A request to open the tablet here was for this arrival, and lapses with it: where the place's story took the
+        // player straight on into a level, it would otherwise open the tablet by itself at some later visit.
+        if (Session.ForceOpenTabletInWorld == _worldId)
+            Session.ForceOpenTabletInWorld = null;
         foreach (var reference in _disposables)
         {
             if (reference.TryGetTarget(out var disposable))

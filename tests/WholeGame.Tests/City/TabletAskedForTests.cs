@@ -1,0 +1,62 @@
+using Quorvel.Platform.Scenes;
+using Zentor.Content;
+using Zentor.DevTools.Debugging;
+using Zentor.PlayerData;
+using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Worlds;
+using Zentor.UI.Tablet;
+
+namespace Zentor.WholeGame.Tests.City;
+
+/// <summary>The tablet's card to someone who is waiting asks for the tablet again on arrival, and only then.</summary>
+public sealed class TabletAskedForTests : IDisposable
+{
+    private const string Cafe = "cafe_story";
+
+    private readonly Installation _installation = new() { Meta = MetaVersion.New };
+
+    public void Dispose() => _installation.Dispose();
+
+    // A new player's card leads into the café, whose story takes them straight on to a level, so the café never got
+    // round to the tablet. The request outlived that visit, and a later one opened the tablet by itself: over "Need
+    // coins?" and the play button, once the café's tasks cost more than the player had.
+    [Fact]
+    public void AVisitThatTheStoryTookOnToALevelLeavesNoTabletToOpenAtTheNext() =>
+        _installation.RunFromCity(game =>
+        {
+            game.SettleTown();
+            game.StepUntil(
+                "the player opens the tablet",
+                () => Stage.Find<TabletButton>() is { } button && TabletWayInTests.Tap(button)
+            );
+            game.StepUntil(
+                "the tablet lets the player tap",
+                () => game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close") && WaitingCard() is not null
+            );
+            game.Click(WaitingCard()!);
+            Assert.Equal(Cafe, StateManager.Runtime.ForceOpenTabletInWorld);
+            game.WinUntil(levelsWon: 2);
+
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "cafe.cafe_sign.done").Found);
+            game.Profile.Coins = 0;
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            game.ReloadCity();
+            game.SettleTown();
+            Assert.True(game.City.TryEnterBuilding(Cafe));
+            game.WaitForLocation(Cafe);
+            for (var frame = 0; frame < 300; frame++)
+            {
+                game.Step();
+                Assert.False(game.IsOpen(TabletPopup.PopupName), $"The tablet opened by itself {frame} frames in.");
+            }
+        });
+
+    private static TabletTaskView? WaitingCard() =>
+        Stage
+            .Find<TabletPopup>()
+            ?.TasksPage.TasksListView.Views.FirstOrDefault(card =>
+                card.Object.ActiveInHierarchy && card.Model.Task is { Type: TabletTaskType.OpenLocation, WorldId: Cafe }
+            );
+}
