@@ -1,6 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
+using Zentor.Harness;
 using Zentor.LiveOps.Buying;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
@@ -34,12 +35,7 @@ public sealed class NeedCoinsTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "cafe.cafe_sign.done").Found);
-            game.Profile.Coins = 0;
-            WorldsManager.Instance.SaveAll();
-            UserDataManager.Instance.SaveProfile();
-            game.ReloadCity();
-            game.SettleTown();
+            ReachTheSignWithNoCoins(game);
             // The location sequence opens the tablet by itself for a task just handed out, or when a card elsewhere
             // sent the player here.
             if (opening == "new task")
@@ -56,14 +52,8 @@ public sealed class NeedCoinsTests : IDisposable
                 game.WaitForLocation(Cafe);
             }
             if (opening is "button" or "after a level left")
-                game.StepUntil(
-                    "the player opens the tablet",
-                    () => Stage.Find<TabletButton>() is { } button && TabletWayInTests.Tap(button)
-                );
-            game.StepUntil(
-                "the tablet lets the player tap",
-                () => game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close") && SignCard() is not null
-            );
+                TabletWayInTests.OpenByButton(game);
+            TabletWayInTests.WaitUntilTappable(game, () => SignCard() is not null);
 
             game.Click(SignCard()!);
             game.StepUntil(
@@ -82,6 +72,17 @@ public sealed class NeedCoinsTests : IDisposable
             Assert.True(play.IsShown && Reach.Targets().Exists(target => target.IsWithin(play.Object)));
             Assert.Equal(0, game.Profile.Coins);
         });
+
+    /// <summary>Brings the town's story to the café's sign, which the player has no coins for, and reloads the town.</summary>
+    internal static void ReachTheSignWithNoCoins(HeadlessGame game)
+    {
+        Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "cafe.cafe_sign.done").Found);
+        game.Profile.Coins = 0;
+        WorldsManager.Instance.SaveAll();
+        UserDataManager.Instance.SaveProfile();
+        game.ReloadCity();
+        game.SettleTown();
+    }
 
     private static TabletTaskView? SignCard() =>
         Stage

@@ -1,10 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
-using Zentor.DevTools.Debugging;
-using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
-using Zentor.PlayerData.Worlds;
 using Zentor.UI.Tablet;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -26,24 +23,13 @@ public sealed class TabletAskedForTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.SettleTown();
-            game.StepUntil(
-                "the player opens the tablet",
-                () => Stage.Find<TabletButton>() is { } button && TabletWayInTests.Tap(button)
-            );
-            game.StepUntil(
-                "the tablet lets the player tap",
-                () => game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close") && WaitingCard() is not null
-            );
+            TabletWayInTests.OpenByButton(game);
+            TabletWayInTests.WaitUntilTappable(game, () => WaitingCard() is not null);
             game.Click(WaitingCard()!);
             Assert.Equal(Cafe, StateManager.Runtime.ForceOpenTabletInWorld);
             game.WinUntil(levelsWon: 2);
 
-            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "cafe.cafe_sign.done").Found);
-            game.Profile.Coins = 0;
-            WorldsManager.Instance.SaveAll();
-            UserDataManager.Instance.SaveProfile();
-            game.ReloadCity();
-            game.SettleTown();
+            NeedCoinsTests.ReachTheSignWithNoCoins(game);
             Assert.True(game.City.TryEnterBuilding(Cafe));
             game.WaitForLocation(Cafe);
             for (var frame = 0; frame < 300; frame++)

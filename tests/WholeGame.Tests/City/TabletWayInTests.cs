@@ -1,6 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
+using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
@@ -31,14 +32,8 @@ public sealed class TabletWayInTests : IDisposable
             game.SettleTown();
             Assert.True(game.City.TryEnterBuilding("bakery_story"));
             game.WaitForLocation("bakery_story");
-            game.StepUntil(
-                "the player opens the tablet",
-                () => Stage.Find<TabletButton>() is { } button && Tap(button)
-            );
-            game.StepUntil(
-                "the tablet lets the player tap",
-                () => game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close")
-            );
+            OpenByButton(game);
+            WaitUntilTappable(game, () => true);
             var card = Stage
                 .Find<TabletPopup>()!
                 .TasksPage.TasksListView.Views.Single(view => view.Object.ActiveInHierarchy);
@@ -52,6 +47,17 @@ public sealed class TabletWayInTests : IDisposable
             );
             game.StepUntil("the bakery's arrival is told", () => game.Shows("Ferry's in!"));
         });
+
+    /// <summary>Has the player open the tablet by its button, as soon as nothing covers it.</summary>
+    internal static void OpenByButton(HeadlessGame game) =>
+        game.StepUntil("the player opens the tablet", () => Stage.Find<TabletButton>() is { } button && Tap(button));
+
+    /// <summary>Waits until the tablet is open, lets the player tap, and shows what they are after.</summary>
+    internal static void WaitUntilTappable(HeadlessGame game, Func<bool> shows) =>
+        game.StepUntil(
+            "the tablet lets the player tap",
+            () => game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close") && shows()
+        );
 
     /// <summary>Taps the tablet's button once nothing covers it; whether it did.</summary>
     internal static bool Tap(TabletButton button)
