@@ -24,8 +24,8 @@ public sealed class TabletAskedForTests : IDisposable
         {
             game.SettleTown();
             TabletWayInTests.OpenByButton(game);
-            TabletWayInTests.WaitUntilTappable(game, () => WaitingCard() is not null);
-            game.Click(WaitingCard()!);
+            TabletWayInTests.WaitUntilTappable(game, () => CafeCard(TabletTaskType.OpenLocation) is not null);
+            game.Click(CafeCard(TabletTaskType.OpenLocation)!);
             Assert.Equal(Cafe, StateManager.Runtime.ForceOpenTabletInWorld);
             game.WinUntil(levelsWon: 2);
 
@@ -39,10 +39,27 @@ public sealed class TabletAskedForTests : IDisposable
             }
         });
 
-    private static TabletTaskView? WaitingCard() =>
+    // The other half: a card for a task in another place still brings the tablet back up when the player gets there.
+    [Fact]
+    public void ACardForATaskInTheCafeOpensTheTabletThereOnArrival() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            NeedCoinsTests.ReachTheSignWithNoCoins(game);
+            TabletWayInTests.OpenByButton(game);
+            TabletWayInTests.WaitUntilTappable(game, () => CafeCard(TabletTaskType.Interaction) is not null);
+            Assert.True(CafeCard(TabletTaskType.Interaction)!.Model.IsOtherLocation);
+            game.Click(CafeCard(TabletTaskType.Interaction)!);
+            game.WaitForLocation(Cafe);
+            game.StepUntil("the tablet opens by itself in the café", () => game.IsOpen(TabletPopup.PopupName));
+            Assert.Null(StateManager.Runtime.ForceOpenTabletInWorld);
+        });
+
+    /// <summary>The tablet's shown card of this kind for a task in the café.</summary>
+    private static TabletTaskView? CafeCard(TabletTaskType type) =>
         Stage
             .Find<TabletPopup>()
             ?.TasksPage.TasksListView.Views.FirstOrDefault(card =>
-                card.Object.ActiveInHierarchy && card.Model.Task is { Type: TabletTaskType.OpenLocation, WorldId: Cafe }
+                card.Object.ActiveInHierarchy && card.Model.Task.WorldId == Cafe && card.Model.Task.Type == type
             );
 }
