@@ -55,6 +55,29 @@ public sealed class ChestEnergyTests
             Assert.Equal(first.ToHashSet(), second.ToHashSet());
         });
 
+    // A board reset takes the HUD's pooled flights back, but the chest's energy is its own: a spark in the air then
+    // lands as it would have, and the next bonus flies it again.
+    [Fact]
+    public void ASparkInTheAirWhenTheBoardResetsLandsAndFliesAgain() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(MatchHudTests.Board).Collect('R', 10));
+            level.UI.ZentoryChestIcon.IsActive = true;
+            level.UI.ShowBonusScoreEffect(level.Engine.GenerateScorePosition(4, 4), [], delay: 0f);
+            level.Game.StepUntil("the energy takes off", () => Stage.Find<FlyingObjectMotor>() is not null);
+            var spark = Stage.Find<FlyingObjectMotor>()!.Object;
+            level.Game.StepFor(0.3f);
+
+            level.UI.OnEngineReset();
+            level.Game.Step();
+
+            Assert.True(spark.IsAlive() && spark.ActiveSelf);
+            level.Game.StepUntil("the chest has taken it", () => Stage.Find<FlyingObjectMotor>() is null);
+            Assert.False(spark.ActiveSelf);
+            var (again, _) = Fly(level, (1, 1));
+            Assert.Same(spark, again);
+        });
+
     private static List<SceneObject> FlyTogether(HudGame level)
     {
         foreach (var column in new[] { 1, 6 })
