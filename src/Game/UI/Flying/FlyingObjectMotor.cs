@@ -14,7 +14,7 @@ public sealed class FlyingObjectMotor : Component
     private float _progress;
     private (UIRect Rect, Vector2 From, Vector2 To)? _resize;
 
-    /// <summary>This flight's own copy of a path.</summary>
+    /// <summary>The path flown: the flight's own copy, or the caller's own path when sent by FlyAlong.</summary>
     public Spline? Spline { get; set; }
 
     public SceneObject? Target { get; set; }
