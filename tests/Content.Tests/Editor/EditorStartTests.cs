@@ -139,6 +139,18 @@ public sealed class EditorStartTests
                     {
                         var rect = row.Require<UIRect>().WorldRect;
                         Assert.True(rect.X >= window.X - 1f && rect.XMax <= window.XMax + 1f, $"{rect} in {window}");
+                        // A new limit's 0, "∞" and "∞" have the field's room, not a sliver that shrinks them to dots.
+                        var fields = row.GetAllInChildren<InputField>();
+                        Assert.Equal(["0", "∞", "∞"], fields.Select(field => field.TextLabel!.Text));
+                        Assert.All(
+                            fields,
+                            field =>
+                                Assert.True(
+                                    field.TextLabel!.UIRect.WorldRect.Width
+                                        >= field.Object.Require<UIRect>().WorldRect.Width * 0.6f,
+                                    $"{field.Object.Path}: its text has {field.TextLabel.UIRect.WorldRect.Width} of {field.Object.Require<UIRect>().WorldRect.Width}"
+                                )
+                        );
                     }
                 );
                 settingsScroll.VerticalNormalizedPosition = 1f;

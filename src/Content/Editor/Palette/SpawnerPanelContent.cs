@@ -261,6 +261,10 @@ public static class SpawnerPanelContent
         field.CharacterLimit = 6;
         field.Object.Sized(width, 60f);
         field.TextLabel!.Style = Small.Aligned(Alignment.Center).Style with { MinSize = 0f };
+        // The game's wide margins would leave a narrow field no room, and shrink its number to a dot.
+        var margin = new Padding(MathF.Min(12f, width * 0.1f), 4f);
+        field.TextLabel.Stretched(margin);
+        field.Placeholder?.Stretched(margin);
         return field;
     }
 
