@@ -6,6 +6,7 @@ using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
@@ -44,6 +45,10 @@ public sealed class TabletPopup : PopupController
     public override void Init(PopupArgs? args)
     {
         base.Init(args);
+        // A request to have the tablet open in this place is met now, however it was opened: by the player's own tap it
+        // would otherwise open a second time once the place's sequence got round to it, over whatever came next.
+        if (Session.ForceOpenTabletInWorld == WorldsManager.Instance.ActiveWorldID)
+            Session.ForceOpenTabletInWorld = null;
         var noDelay = args?.GetValueType(FlowNoDelayKey, false) ?? false;
         var day = TabletUtility.GetActiveDay();
         var state = UserDataManager.Instance.Profile.Journal.GetDayState(day.Id);
