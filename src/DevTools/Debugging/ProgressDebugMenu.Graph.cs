@@ -116,7 +116,8 @@ public sealed partial class ProgressDebugMenu
                 Acquire(UserDataManager.Instance.LoadWorld(wait.WorldId), wait.ObjectId);
                 return done;
             case StoryWaitForLevelCompletedNode level:
-                profile.LevelCounter = Math.Max(profile.LevelCounter, level.LevelIndex);
+                // The counter is the number of levels won, so the level of that index is won once it is one more.
+                profile.LevelCounter = Math.Max(profile.LevelCounter, level.LevelIndex + 1);
                 return done;
             case StoryWaitForPageCompletedNode { Day: { } day }:
                 profile.Journal.GetDayState(day.Id).Completed = true;

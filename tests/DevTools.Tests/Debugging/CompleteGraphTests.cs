@@ -1,31 +1,34 @@
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
 
 namespace Zentor.DevTools.Tests.Debugging;
 
 public sealed class CompleteGraphTests
 {
+    /// <summary>A level node leaves its level won, as the node itself then sees it, and never takes a level away.</summary>
     [Theory]
     [InlineData(30, 12, 30)]
-    [InlineData(5, 12, 12)]
-    public void ALevelNodeOnlyRaisesTheLevelReached(int reached, int node, int expected) =>
+    [InlineData(13, 12, 13)]
+    [InlineData(12, 12, 13)]
+    [InlineData(5, 12, 13)]
+    [InlineData(0, 0, 1)]
+    public void ALevelNodeWinsItsLevelAndOnlyRaisesTheLevelReached(int reached, int node, int expected) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
             var profile = UserDataManager.Instance.Profile;
             profile.LevelCounter = reached;
 
-            var result = ProgressDebugMenu.CompleteImmediate(
-                new StoryWaitForLevelCompletedNode { LevelIndex = node },
-                "target",
-                new World(),
-                profile
-            );
+            var level = new StoryWaitForLevelCompletedNode { LevelIndex = node };
+
+            var result = ProgressDebugMenu.CompleteImmediate(level, "target", new World(), profile);
 
             Assert.Equal((true, true, false), (result.Success, result.MarkCompleted, result.Stop));
             Assert.Equal(expected, profile.LevelCounter);
+            Assert.Equal(StoryBaseNode.NodeExecutionType.Instant, level.ExecutionType);
         });
 
     [Fact]
