@@ -18,7 +18,7 @@ namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>
 /// Inside a building the heads that think aloud hide none of its objects, and Ada none of the HUD's buttons; their
-/// thoughts stay on the screen, apart, each rising from its own head.
+/// thoughts stay on the screen, apart, each rising from its own head, and hide no look that an object may take.
 /// </summary>
 public sealed class BuildingHeadsPlaceTests : IDisposable
 {
@@ -70,6 +70,22 @@ public sealed class BuildingHeadsPlaceTests : IDisposable
                 .SelectMany(found => found.Object.GetAllInChildren<SpriteRenderer>())
                 .Where(look => look.IsActiveAndEnabled)
                 .Select(look => (look.Object.Path, Rect: OnScreen(look.Bounds)));
+            // Every look that an object may take, chosen or not: a thought must hide none of them.
+            var looks = Stage
+                .FindAll<InteractiveObject>()
+                .SelectMany(found =>
+                    found
+                        .Action!.Content.Select(variant => variant.Template!)
+                        .Concat(found.Container!.Children)
+                        .Select(look => look.Require<SpriteRenderer>())
+                        .Select(look =>
+                            (
+                                Path: $"{found.ID}/{look.Object.Name}",
+                                Rect: OnScreen(look.LocalBounds.Transformed(found.Container.LocalToWorld))
+                            )
+                        )
+                )
+                .ToList();
             foreach (var (head, rect) in heads)
                 Assert.All(objects, shown => Assert.False(rect.Overlaps(shown.Rect), $"{head} over {shown.Path}"));
             // The keeper's shoulder stands behind the play button's edge, so that its level tag does not hide her chin.
@@ -100,6 +116,14 @@ public sealed class BuildingHeadsPlaceTests : IDisposable
                 .ToList();
             Assert.Equal(2, thoughts.Count);
             Assert.False(thoughts[0].Card.Overlaps(thoughts[1].Card), "the two thoughts overlap");
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, $"thoughts-{world}.png"));
+            // Ada's once hung towards the café, over its awning, for as long as she thought.
+            foreach (var thought in thoughts)
+                Assert.All(
+                    looks,
+                    look => Assert.False(thought.Card.Overlaps(look.Rect), $"a thought over {look.Path}")
+                );
             foreach (var thought in thoughts)
             {
                 var card = thought.Card;

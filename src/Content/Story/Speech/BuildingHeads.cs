@@ -25,6 +25,15 @@ public static class BuildingHeads
 
     private const int BubbleOrder = 30000;
 
+    /// <summary>The keeper's card, out to the right of her head, over the sky beside the building.</summary>
+    private const float OutwardsCard = 3.3f;
+
+    /// <summary>
+    /// Ada's card, right over her head: the widest card then ends short of the keeper's on its right, and starts right
+    /// of the café's sign and the bakery's bench on its left. Towards the building, it hid the café's awning.
+    /// </summary>
+    private const float OverheadCard = 0.28f;
+
     private static readonly AnimationClip Pop = Clip(ThoughtBubble.ShowState)
         .Scale("", (0f, 0.5f), (0.3f, 1f, Ease.OutBack));
 
@@ -71,9 +80,10 @@ public static class BuildingHeads
             if (head.Get<HitShape>() is null)
                 head.Add(new BoxShape { Center = new Vector3(bounds.Center, 0f), Size = new Vector3(bounds.Size, 1f) });
             var anchor = head.AddChild("Thought Anchor");
-            // Each thinks from the top of their own head, outwards, so that both can think at once and the dots of
-            // either bubble lead to the one who thinks it: Ada, on the keeper's left, towards the building, and the
-            // keeper into the sky on the right. From the edge nearer the other, the dots would rise from the other's hat.
+            // Each thinks from the top of their own head, so that both can think at once and the dots of either bubble
+            // lead to the one who thinks it: Ada, on the keeper's left, straight up over her own head, left of the
+            // keeper's thought and clear of the building's awning, sign and bench, and the keeper out into the sky on
+            // the right. From the edge nearer the other, the dots would rise from the other's hat.
             anchor.LocalPosition = new Vector3(bounds.Center.X, bounds.YMax, 0f);
             actors[actor] = head.Add(new SpeakingHead { Anchor = anchor, ShowBubbleOnLeft = actor == Ada });
         }
@@ -91,8 +101,8 @@ public static class BuildingHeads
         new()
         {
             BubbleDuration = 4f,
-            BubbleTemplate = Bubble(towardsRight: true),
-            BubbleTemplateLeft = Bubble(towardsRight: false),
+            BubbleTemplate = Bubble("Thought Bubble", OutwardsCard),
+            BubbleTemplateLeft = Bubble("Thought Bubble Left", OverheadCard),
             Dialogues = [.. thoughts.Select(Dialogue)],
             IdleFirstCooldown = 20f,
             IdleCooldown = 45f,
@@ -125,20 +135,16 @@ public static class BuildingHeads
     /// <param name="Tag">The id of the object whose tap it answers, if any.</param>
     public sealed record Thought(string Name, string Category, (string Actor, string Key)[] Lines, string? Tag = null);
 
-    private static ThoughtBubble Bubble(bool towardsRight)
+    /// <param name="lean">How far right of the head's top the card's middle stands, its dots half as far.</param>
+    private static ThoughtBubble Bubble(string name, float lean)
     {
-        var side = towardsRight ? 1f : -1f;
-        var root = new SceneObject(towardsRight ? "Thought Bubble" : "Thought Bubble Left");
+        var root = new SceneObject(name);
         var dots = root.AddChild("Dots")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = Sprites.Get("story/thought_dots"),
-                    SortingOrder = BubbleOrder,
-                    FlipX = !towardsRight,
-                }
-            );
-        (dots.Object.LocalPosition, dots.Object.LocalScale) = (new Vector3(0.5f * side, 0.55f, 0f), new Vector3(1.5f));
+            .Add(new SpriteRenderer { Sprite = Sprites.Get("story/thought_dots"), SortingOrder = BubbleOrder });
+        (dots.Object.LocalPosition, dots.Object.LocalScale) = (
+            new Vector3(MathF.Min(lean * 0.5f, 0.5f), 0.55f, 0f),
+            new Vector3(1.5f)
+        );
         var card = root.AddChild("Card")
             .Add(
                 new SpriteRenderer
@@ -163,7 +169,7 @@ public static class BuildingHeads
                     SortingOrder = BubbleOrder + 2,
                 }
             );
-        text.Object.LocalPosition = new Vector3(3.3f * side, 1.9f, 0f);
+        text.Object.LocalPosition = new Vector3(lean, 1.9f, 0f);
         var bubble = root.Add(
             new ThoughtBubble
             {
