@@ -8,9 +8,6 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.City.Cameras;
 using Zentor.City.Interactions;
 using Zentor.Content;
-using Zentor.DevTools.Debugging;
-using Zentor.PlayerData;
-using Zentor.PlayerData.Worlds;
 using Zentor.Story.Speech;
 using Zentor.UI.Hud;
 
@@ -36,11 +33,7 @@ public sealed class BuildingHeadsPlaceTests : IDisposable
             game.WaitForQuiet();
             if (world == "bakery_story")
             {
-                Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.done").Found);
-                WorldsManager.Instance.SaveAll();
-                UserDataManager.Instance.SaveProfile();
-                game.ReloadCity();
-                game.SettleTown();
+                game.CompleteStoryUpTo("city.bakery.done");
             }
             Assert.True(game.City.TryEnterBuilding(world));
             game.WaitForLocation(world);

@@ -1,11 +1,8 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
-using Zentor.DevTools.Debugging;
 using Zentor.Harness;
-using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
-using Zentor.PlayerData.Worlds;
 using Zentor.UI;
 using Zentor.UI.Tablet;
 
@@ -25,11 +22,7 @@ public sealed class TabletWayInTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.done").Found);
-            WorldsManager.Instance.SaveAll();
-            UserDataManager.Instance.SaveProfile();
-            game.ReloadCity();
-            game.SettleTown();
+            game.CompleteStoryUpTo("city.bakery.done");
             Assert.True(game.City.TryEnterBuilding("bakery_story"));
             game.WaitForLocation("bakery_story");
             OpenByButton(game);

@@ -5,7 +5,9 @@ using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Map;
 using Zentor.City.Sequencing;
+using Zentor.DevTools.Debugging;
 using Zentor.Harness;
+using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -61,6 +63,16 @@ internal static class TownSteps
                     building.SavedWorld.Entities[entity.Id] = new() { TotalStages = 1, CurrentStage = 1 };
                 WorldsManager.Instance.Save(building.WorldId);
             }
+        }
+
+        /// <summary>Completes the town's story up to a node, as the debug menu does, and opens the town anew.</summary>
+        public void CompleteStoryUpTo(string node)
+        {
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, node).Found);
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            game.ReloadCity();
+            game.SettleTown();
         }
 
         public void ReloadCity()
