@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Zentor.City.Interactions;
 using Zentor.LiveOps.Buying;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
@@ -76,6 +77,12 @@ public partial class LocationSequenceExecutor
                 ? open.WaitTillClosed()
                 : ui.ShowPopup(TabletPopup.PopupName).WaitTillClosed()
         );
+        // A task done from the tablet closes it and lets the player choose a look, and the story may then speak: the
+        // day's gifts and the offers that come next wait until the choice is made and the story lets go of the scene,
+        // rather than opening over either. The frame between lets the story take up what the choice completed.
+        yield return Wait.While(() => InteractivityController.Instance?.ActiveProcessor is not null);
+        yield return null;
+        yield return Wait.While(() => StoryDirector is { SequenceExecutorBlocked: true });
     }
 
     private IEnumerator FollowUpLastLevel()

@@ -1,0 +1,68 @@
+using Quorvel.Platform.Scenes;
+using Zentor.City.Interactions;
+using Zentor.Content;
+using Zentor.DevTools.Debugging;
+using Zentor.PlayerData.Journal;
+using Zentor.UI;
+using Zentor.UI.Tablet;
+
+namespace Zentor.WholeGame.Tests.City;
+
+/// <summary>A look chosen for a task done from the tablet that the building opened by itself.</summary>
+public sealed class TabletChoiceTests : IDisposable
+{
+    private readonly Installation _installation = new() { Meta = MetaVersion.New, TimedEvents = true };
+
+    public void Dispose() => _installation.Dispose();
+
+    // The day's gifts, due on the same visit, opened over the choice of the bakery's sign and hid it, and then, once the
+    // choice waited for, over the opening that the sign brings.
+    [Fact]
+    public void NoPopupOpensOverTheChoiceOfALookAndTheDaysGiftsComeAfterIt() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            ProgressDebugMenu.CompleteGraph("bakery.bakery_sign.unlock");
+            game.WaitForLocation("bakery_story");
+            game.WaitForPopup(TabletPopup.PopupName);
+            game.StepUntil(
+                "the sign's card can be tapped",
+                () => Card() is { } card && game.CanClick(card.Object.Path)
+            );
+            game.Click(Card()!);
+            game.StepUntil("a look is being chosen", () => Choosing is not null);
+
+            game.StepFor(5f);
+            Assert.NotNull(Choosing);
+            Assert.Equal(
+                [InteractionProcessor.SelectorPopup],
+                UIService.Instance.Controller!.VisiblePopups.Select(open => open.Name)
+            );
+
+            game.ClickWhenReady("Confirm");
+            // The sign opens the bakery: Nell's opening comes first, alone, and the day's gifts after it.
+            game.StepUntil("the ovens are lit", () => game.Shows("The ovens are lit!"));
+            game.StepUntil(
+                "the day's gifts open",
+                () =>
+                {
+                    var gifts = UIService.Instance.Controller!.VisiblePopups.Exists(open => open.Name == DailyGifts);
+                    Assert.False(gifts && game.Shows("The ovens are lit!"), "the day's gifts opened over the opening");
+                    game.ReadOn();
+                    return gifts;
+                },
+                timeoutSeconds: 60f
+            );
+        });
+
+    private const string DailyGifts = "classic_daily_reward_claimable";
+
+    private static InteractionProcessor? Choosing => InteractivityController.Instance?.ActiveProcessor;
+
+    private static TabletTaskView? Card() =>
+        Stage
+            .Find<TabletPopup>()
+            ?.TasksPage.TasksListView.Views.FirstOrDefault(card =>
+                card.Object.ActiveInHierarchy && card.Model.Task.Type == TabletTaskType.Interaction
+            );
+}
