@@ -4,6 +4,8 @@ using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Journal;
 using Zentor.UI;
+using Zentor.UI.Framework.Popups;
+using Zentor.UI.Prompts;
 using Zentor.UI.Tablet;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -53,6 +55,41 @@ public sealed class TabletChoiceTests : IDisposable
                 },
                 timeoutSeconds: 60f
             );
+        });
+
+    // The wait after the tablet is for a choice or a conversation that is under way: a player who lets the look go, or
+    // closes the tablet without a task, gets the day's gifts all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDaysGiftsStillComeWhenTheChoiceOrTheTabletIsLeft(bool cancelTheChoice) =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            ProgressDebugMenu.CompleteGraph("bakery.bakery_sign.unlock");
+            game.WaitForLocation("bakery_story");
+            game.WaitForPopup(TabletPopup.PopupName);
+            if (cancelTheChoice)
+            {
+                game.StepUntil(
+                    "the sign's card can be tapped",
+                    () => Card() is { } card && game.CanClick(card.Object.Path)
+                );
+                game.Click(Card()!);
+                game.StepUntil(
+                    "a look is being chosen",
+                    () => Stage.Find<SelectorPopup>() is { State: PopupState.Shown }
+                );
+                Stage.Find<SelectorPopup>()!.CancelClicked();
+            }
+            else
+                game.ClickWhenReady("Close");
+            game.StepUntil(
+                "the day's gifts open",
+                () => UIService.Instance.Controller!.VisiblePopups.Exists(open => open.Name == DailyGifts),
+                timeoutSeconds: 30f
+            );
+            Assert.Null(Choosing);
         });
 
     private const string DailyGifts = "classic_daily_reward_claimable";
