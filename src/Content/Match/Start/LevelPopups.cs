@@ -27,9 +27,9 @@ internal sealed class LevelPopups : IUIArea
 
     private static StartLevelPopup Start(bool closable)
     {
-        var popup = Offer("popups/start_level/goals", "common/play", closable);
-        WorldTutorials.AddTo(popup);
-        return popup.With(Architect());
+        var (popup, architect) = (Offer("popups/start_level/goals", "common/play", closable), Architect());
+        WorldTutorials.AddTo(popup, architect.Object);
+        return popup.With(architect);
     }
 
     private static StartLevelPopup Retry()

@@ -89,14 +89,15 @@ public static class WorldTutorials
         return arrow;
     }
 
-    /// <summary>Teaches each level-start boost on the level where it is free.</summary>
-    public static void AddTo(StartLevelPopup popup)
+    /// <summary>Teaches each level-start boost on the level where it is free, in the bubble of the one beside the popup.</summary>
+    public static void AddTo(StartLevelPopup popup, SceneObject speaker)
     {
         var play = AssetLibrary.Require<PlayController>(PlayController.AssetPath);
         popup.Object.Add(
             new PreboosterTutorial
             {
                 Popup = popup,
+                Speaker = speaker,
                 UnlockQueue = play.BoostersUnlockQueue,
                 Preboosters = [.. play.SelectablePreboosters],
                 ActivateBombAndLineText = "tutorials/prebooster/bomb_and_line",

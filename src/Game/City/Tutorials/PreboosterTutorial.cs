@@ -24,6 +24,12 @@ public sealed class PreboosterTutorial : Component
 
     public StartLevelPopup Popup { get; set; } = null!;
 
+    /// <summary>
+    /// The one who speaks the bubble, standing beside the popup: she steps out of the picture while her bubble is up,
+    /// so that she is not seen twice.
+    /// </summary>
+    public SceneObject? Speaker { get; set; }
+
     public UnlockQueue UnlockQueue { get; set; } = new();
 
     /// <summary>The boosts tried, in order; the first that is free on the level is taught.</summary>
@@ -80,6 +86,7 @@ public sealed class PreboosterTutorial : Component
             .Find(view => view.Prebooster.Type == type);
         if (button is null)
             yield break;
+        Speaker?.SetActive(false);
 
         // A boost that is free is switched on by the popup and cannot be switched off, so it is not made to be
         // switched on again: once the bubble has been read, the tutorial moves on to the play button.

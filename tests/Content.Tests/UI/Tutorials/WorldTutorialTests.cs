@@ -1,5 +1,6 @@
 using Quorvel.Locales;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.City.Tutorials;
 using Zentor.Content.Match;
@@ -27,6 +28,7 @@ public sealed class WorldTutorialTests
             ui.Game.StepFor(0.5f);
             ui.Game.KeepPicture($"prebooster-tutorial-{boost}");
             Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(told, StringComparison.Ordinal));
+            Assert.Single(ArchitectsInSight());
 
             // The boost is on already, yet its explanation stays to be read until it is tapped.
             ui.Game.StepFor(2f);
@@ -35,6 +37,7 @@ public sealed class WorldTutorialTests
             ui.Game.StepFor(0.5f);
             Assert.Contains("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
             Assert.True(ui.Game.CanClick("Play"));
+            Assert.Single(ArchitectsInSight());
 
             popup.Close();
             ui.Game.StepFor(1f);
@@ -52,6 +55,7 @@ public sealed class WorldTutorialTests
             );
             ui.Game.StepFor(1f);
             Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
+            Assert.Single(ArchitectsInSight());
         });
 
     [Fact]
@@ -79,6 +83,16 @@ public sealed class WorldTutorialTests
             }
             Assert.Contains("coins_info_tutorial", UIGame.Profile.ShownTutorials);
         });
+
+    // The architect speaks the lesson's bubble, and she stands beside the level's popup when it teaches nothing.
+    private static List<Image> ArchitectsInSight() =>
+        Stage
+            .FindAll<Image>()
+            .FindAll(image =>
+                image is { Enabled: true, Sprite.Name: var name }
+                && image.Object.ActiveInHierarchy
+                && name.StartsWith("characters/architect", StringComparison.Ordinal)
+            );
 
     private static PopupArgs Offer(int level) =>
         new PopupArgs()
