@@ -28,8 +28,12 @@ public sealed class LocalDatabase : IDisposable
             _connection.Close();
             _connection.Dispose();
             File.Delete(path);
+            File.Delete(path + LogSuffix);
+            File.Delete(path + LogIndexSuffix);
             _connection = Open(path);
         }
+        if (path != InMemory)
+            KeepLogAhead(_connection);
         lock (_connectionLock)
         {
             _connection.RunInTransaction(() =>
@@ -138,6 +142,22 @@ public sealed class LocalDatabase : IDisposable
             _connection.Close();
             _connection.Dispose();
         }
+    }
+
+    private const string LogSuffix = "-wal";
+    private const string LogIndexSuffix = "-shm";
+
+    /// <summary>
+    /// Every event counts a call, on the thread that sends it, often the main one in the middle of a frame. With the
+    /// journal rolled back, each count made, flushed and deleted a journal and flushed the file, waiting for the disk
+    /// several times: milliseconds of the frame, and up to tens of them on a busy disk. A log kept ahead of the file
+    /// takes a count in one write, which outlives a kill of the game; a power cut may lose the last counts, but never
+    /// the file's soundness. The log is folded into the file as it grows and once the last connection closes.
+    /// </summary>
+    private static void KeepLogAhead(SQLiteConnection connection)
+    {
+        connection.ExecuteScalar<string>("pragma journal_mode = wal");
+        connection.Execute("pragma synchronous = normal");
     }
 
     private static SQLiteConnection Open(string path) =>
