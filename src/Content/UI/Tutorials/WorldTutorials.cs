@@ -89,7 +89,9 @@ public static class WorldTutorials
         return arrow;
     }
 
-    /// <summary>Teaches each level-start boost on the level where it is free, in the bubble of the one beside the popup.</summary>
+    /// <summary>
+    /// Teaches each level-start boost on the level where it is free, in the bubble of the one who stands beside the popup.
+    /// </summary>
     public static void AddTo(StartLevelPopup popup, SceneObject speaker)
     {
         var play = AssetLibrary.Require<PlayController>(PlayController.AssetPath);
