@@ -6,8 +6,9 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Zentor.Benchmarks.Drawing;
 
 // `images [upright] [way...]` times a thousand images in a real OpenGL window instead, `blow [games[@seed]] [folder]`
-// the final blow's frames, `fade` a faded board composed whole or where it was drawn, and `compare before after`
-// counts the pixels that differ between two folders of pictures.
+// the final blow's frames, `fade` a faded board composed whole or where it was drawn, `uploads` rasters of the win
+// banner's sizes sent to the GPU, and `compare before after` counts the pixels that differ between two folders of
+// pictures.
 switch (args)
 {
     case ["images", .. var ways]:
@@ -16,6 +17,8 @@ switch (args)
         return BlowCost.Run(blow);
     case ["fade"]:
         return FadeCost.Run();
+    case ["uploads"]:
+        return UploadCost.Run();
     case ["compare", var before, var after]:
         return BlowCost.Compare(before, after);
 }
