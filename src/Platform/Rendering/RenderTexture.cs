@@ -32,6 +32,19 @@ public sealed class RenderTexture : Asset, IDisposable
         (Surface, Size) = (null, default);
     }
 
+    /// <summary>
+    /// Gives its pixels back until something draws into it again. The GPU context would otherwise keep them for a
+    /// texture of the same size until its budget is full.
+    /// </summary>
+    public void Release()
+    {
+        if (Surface is null)
+            return;
+        var bytes = 4L * Size.Width * Size.Height;
+        Dispose();
+        (_context as GRContext)?.PurgeUnlockedResources(bytes, preferScratchResources: true);
+    }
+
     /// <summary>Makes sure that it has pixels of this size, on the device that the frame is drawn with.</summary>
     internal SKSurface Prepare(GRRecordingContext? context, SKSizeI size)
     {

@@ -160,8 +160,13 @@ public sealed class MatchHudTests
             fader.SetBoardAlpha(0f, 0.33f);
             level.Game.StepFor(seconds / 2f);
             Assert.InRange(fader.Alpha, from * 0.3f, from * 0.6f);
+            var texture = fader.BoardCamera!.TargetTexture!;
+            level.Game.Capture().Dispose();
+            Assert.NotEqual(default, texture.Size);
             level.Game.StepFor(seconds / 2f + 0.05f);
             Assert.Equal(0f, fader.Alpha);
+            // Faded out, the board is drawn no more, and its picture as large as the screen is let go.
+            Assert.Equal(default, texture.Size);
 
             // A fade that is cut short by an opaque board must not carry on from where it was.
             fader.SetBoardAlpha(1f, 0.33f);

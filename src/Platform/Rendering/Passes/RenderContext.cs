@@ -79,12 +79,8 @@ public sealed class RenderContext
     {
         foreach (var (name, texture) in _temporaries)
         {
-            if (texture.Surface is null || _frame - _askedFor[name] < UnusedFramesKept)
-                continue;
-            var bytes = 4L * texture.Size.Width * texture.Size.Height;
-            texture.Dispose();
-            // Else the GPU context would keep the texture, for one of the same size, until its budget is full.
-            (Device as GRContext)?.PurgeUnlockedResources(bytes, preferScratchResources: true);
+            if (texture.Surface is not null && _frame - _askedFor[name] >= UnusedFramesKept)
+                texture.Release();
         }
         _frame++;
     }

@@ -32,6 +32,10 @@ public sealed class BoardFader : Component
             BoardCamera?.Enabled = value < 1f;
             BoardCamera?.Draws = value > 0f;
             BoardBlit.RemoveFromPass = value is <= 0f or >= 1f;
+            // Faded out, the board is drawn no more behind the win popup: its texture, as large as the screen, would
+            // otherwise stay until the level goes.
+            if (value <= 0f)
+                BoardCamera?.TargetTexture?.Release();
         }
     }
 
