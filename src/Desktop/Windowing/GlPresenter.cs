@@ -11,6 +11,13 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     private const long LeastTextureBudgetBytes = 48L << 20;
     private const long TextureBytesPerScreenPixel = 52;
 
+    /// <summary>
+    /// The most that the pages of glyphs drawn straight from the typeface may take. By default a page of them takes 4
+    /// MiB of texture, which the driver holds in main memory for the whole game, and the game's texts are mostly drawn
+    /// from pictures of their own.
+    /// </summary>
+    private const int GlyphPageBytes = 2 << 20;
+
     public GRContext Device => device;
 
     /// <summary>Must come before the window is created.</summary>
@@ -30,7 +37,8 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         using var functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
         );
-        if (functions is null || GRContext.CreateGl(functions) is not { } device)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPageBytes };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } device)
         {
             SDL_GL_DestroyContext(context);
             return null;
