@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
@@ -120,11 +121,20 @@ public sealed class TabletPopup : PopupController
 
         if (rewardDue)
         {
-            // Saved before any of it shows, so that quitting during the gift loses nothing.
-            ItemsManager.Instance.Consume(day.CompletionReward!, ConsumptionContext.Tablet, autoSave: false);
-            state.RewardGiven = true;
-            ProfileManager.Instance.Save();
-            yield return ControlPanel.ProgressBar.RewardRoutine(day.CompletionReward!);
+            // Held back from the counters while the gift flies, until its popup holds them itself.
+            var held = GameResources.Stash(day.CompletionReward!.Items);
+            try
+            {
+                // Saved before any of it shows, so that quitting during the gift loses nothing.
+                ItemsManager.Instance.Consume(day.CompletionReward!, ConsumptionContext.Tablet, autoSave: false);
+                state.RewardGiven = true;
+                ProfileManager.Instance.Save();
+                yield return ControlPanel.ProgressBar.RewardRoutine(day.CompletionReward!, held);
+            }
+            finally
+            {
+                GameResources.Unstash(held);
+            }
         }
         ControlPanel.RewardGiven = state.RewardGiven;
 

@@ -6,6 +6,7 @@ using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Splines;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
@@ -65,7 +66,8 @@ public sealed class TabletProgressBar : Component
     }
 
     /// <summary>Flies the gift up the screen, and shows what was in it.</summary>
-    public IEnumerator RewardRoutine(ItemsPack reward)
+    /// <param name="held">The gift's items, held back from the counters until the popup that shows them holds them.</param>
+    public IEnumerator RewardRoutine(ItemsPack reward, IEnumerable<ResourceStash> held)
     {
         var stop = new SceneObject("Gift Stop").Add<UIRect>();
         stop.Object.SetParent(Object);
@@ -76,8 +78,11 @@ public sealed class TabletProgressBar : Component
         if (UIService.Instance.Controller is { } ui)
         {
             var args = new PopupArgs().Add("items", reward.Items).Add("description", reward.Description);
-            yield return ui.ShowPopup(RewardPopup, args).WaitTillClosed();
+            var popup = ui.ShowPopup(RewardPopup, args);
+            GameResources.Unstash(held);
+            yield return popup.WaitTillClosed();
         }
+        GameResources.Unstash(held);
         GiftBox.SetActive(true);
     }
 

@@ -10,6 +10,7 @@ using Zentor.Content.UI.Hud;
 using Zentor.Content.UI.Tablet;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
@@ -58,9 +59,20 @@ public sealed class TabletPopupTests
             ui.Controller.CloseAll(immediately: true);
             var coins = UIGame.Profile.Coins;
             ui.Controller.ShowPopup(TabletPopup.PopupName, new PopupArgs().Add(TabletPopup.FlowNoDelayKey, true));
-            ui.Game.StepUntil("the gift is shown", () => ui.IsOpen(TabletProgressBar.RewardPopup));
+            // The counters once showed the gift while it flew, and fell back when its popup opened.
+            List<int> counted = [];
+            ui.Game.StepUntil(
+                "the gift is shown",
+                () =>
+                {
+                    counted.Add(GameResources.CoinsDisplayValue);
+                    return ui.IsOpen(TabletProgressBar.RewardPopup);
+                }
+            );
             Assert.True(UIGame.Profile.Journal.GetDayState(CafeDay1.Id).RewardGiven);
             Assert.Equal(coins + 3, UIGame.Profile.Coins);
+            Assert.All(counted, shown => Assert.Equal(coins, shown));
+            Assert.Equal(coins, GameResources.CoinsDisplayValue);
             ui.Game.StepFor(1f);
             ui.Game.KeepPicture("tablet-gift");
 
@@ -69,7 +81,7 @@ public sealed class TabletPopupTests
             ui.Game.StepFor(2f);
             ui.Game.KeepPicture("tablet-next-day");
             Assert.False(ui.IsOpen(TabletProgressBar.RewardPopup));
-            Assert.Equal(coins + 3, UIGame.Profile.Coins);
+            Assert.Equal((coins + 3, coins + 3), (UIGame.Profile.Coins, GameResources.CoinsDisplayValue));
             Assert.Contains("Next day", ui.Game.VisibleTexts());
         });
 
