@@ -84,6 +84,17 @@ public sealed class BuildingHeadsPlaceTests : IDisposable
             // The keeper's shoulder stands behind the play button's edge, so that its level tag does not hide her chin.
             var ada = heads.Single(head => head.Name == "architect").Rect;
             Assert.All(buttons, button => Assert.False(ada.Overlaps(button.WorldRect), $"Ada over {button.Name}"));
+            // The pencil once stood over the back button's edge.
+            var row = buttons
+                .Where(button => button.Name is "TabletButton" or "BackToCityButton" or "EditModeButton")
+                .ToList();
+            Assert.Equal(3, row.Count);
+            foreach (var (index, button) in row.Index())
+                Assert.All(
+                    row.Skip(index + 1),
+                    other =>
+                        Assert.False(button.WorldRect.Overlaps(other.WorldRect), $"{button.Name} over {other.Name}")
+                );
 
             // Both think at once, as in a conversation. Standing side by side, a bubble whose dots rose from the edge
             // nearer the other head seemed to be the other's thought.

@@ -135,8 +135,9 @@ public sealed class CafeTutorialTests : IDisposable
                 .FindAll<TutorialPopup>()
                 .Single(popup => popup.State == PopupState.Shown)
                 .Card!.WorldRect;
+            // By its edges: the width of an intersection, taken from its edges, may differ from the bubble's in the last bit.
             Assert.True(
-                new Rect(Vector2.Zero, Screen.Size).Intersection(bubble) == bubble,
+                bubble.X >= 0f && bubble.Y >= 0f && bubble.XMax <= Screen.Width && bubble.YMax <= Screen.Height,
                 $"{bubble} leaves the screen"
             );
             foreach (

@@ -47,7 +47,8 @@ public sealed class CityHud
         [HUDElementType.TabletButton] = new(Anchor.BottomLeft, Margin, Margin, -Up),
         [HUDElementType.BackToCityButton] = new(Anchor.BottomLeft, 220f, Margin, -Up),
         [HUDElementType.ReturnToBuildingButton] = new(Anchor.BottomLeft, 220f, Margin, -Up),
-        [HUDElementType.EditModeButton] = new(Anchor.BottomLeft, 348f, Margin, -Up),
+        // As far right of the back button, 136 wide, as that is of the tablet's, 150 wide.
+        [HUDElementType.EditModeButton] = new(Anchor.BottomLeft, 394f, Margin, -Up),
         [HUDElementType.PlayButton] = new(Anchor.BottomRight, -Margin, Margin, -Up),
     };
 
