@@ -88,14 +88,15 @@ public sealed class BackgroundShade : IDisposable
 
         private void OfferBeneath(PointerEvent pointer)
         {
-            // Only what lies beneath: two shades that pass clicks on would otherwise hand one back and forth for ever.
-            var receiver = HitTest
-                .All(pointer.Position)
-                .SkipWhile(hit => hit != Object)
-                .Skip(1)
-                .Select(Handlers.Find<IPointerClickHandler>)
-                .FirstOrDefault(found => found is not null);
-            Handlers.Send<IPointerClickHandler>(receiver, pointer, (handler, click) => handler.OnPointerClick(click));
+            // The click goes where it would have gone without the shade: to the first thing beneath it, and on to what
+            // that passes clicks to. A cover that only takes the pointer, such as the one over a popup that is busy,
+            // keeps it. Only what lies beneath: two shades that pass clicks on would otherwise hand one back and forth.
+            var beneath = HitTest.All(pointer.Position).SkipWhile(hit => hit != Object).Skip(1).FirstOrDefault();
+            Handlers.Send<IPointerClickHandler>(
+                Handlers.Find<IPointerClickHandler>(beneath),
+                pointer,
+                (handler, click) => handler.OnPointerClick(click)
+            );
         }
     }
 }

@@ -156,6 +156,36 @@ public sealed class TabletPopupTests
             ui.Game.StepUntil("the tablet makes way for the task", () => tablet.State >= PopupState.Closing);
         });
 
+    // A tooltip goes with the next tap, and hands the tap on to what lies beneath it. It handed it past the cover that
+    // holds the tablet still while its changes play, to the notes: the new task's card, on the page turned away, never
+    // finished coming in, and the tablet stayed covered for good, its close button too.
+    [Fact]
+    public void ATapThatEndsATooltipStopsAtTheCoverOfATabletPlayingItsChanges() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
+            var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            var notes = tablet.Pages.Single(page => page.Type == TabletPageType.Notes);
+            ui.Game.StepFor(0.2f);
+
+            TapThroughATooltip(ui, tablet.MenuPanel.MenuButtons[1].Object);
+            Assert.False(notes.IsOpen);
+            ui.Game.StepUntil("the new task has come in", () => !tablet.InputLocker.ActiveSelf);
+            Assert.Empty(StateManager.Runtime.PendingNewTasks);
+
+            TapThroughATooltip(ui, tablet.MenuPanel.MenuButtons[1].Object);
+            Assert.True(notes.IsOpen);
+        });
+
+    private static void TapThroughATooltip(UIGame ui, SceneObject target)
+    {
+        var tooltip = ui.Controller.ShowTooltip(new(new Vector3(200f, 650f, 0f)), "common/ok", "default");
+        ui.Game.StepFor(0.3f);
+        ui.Game.ClickAt(target.Require<UIRect>().WorldRect.Center);
+        ui.Game.StepUntil("the tooltip has gone", () => !tooltip.IsAlive());
+    }
+
     [Fact]
     public void TheNotesPageShowsTheNewestFirstAndCountsThemSeen() =>
         Isolated.Run(() =>
