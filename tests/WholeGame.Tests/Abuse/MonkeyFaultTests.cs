@@ -3,6 +3,7 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
+using Zentor.City.Map;
 using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.Content.Match;
@@ -165,6 +166,22 @@ public sealed class MonkeyFaultTests : IDisposable
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.True(ended);
             Assert.False(StateManager.Runtime.BuildingEditMode);
+        });
+    }
+
+    // The debug menu previews the celebration of any building. For one still in ruins the lesson on happiness that comes
+    // with it waited for a tap on the building's smile, which only a restored building shows, and held the town back;
+    // and once over, the preview left the town on the building after it, where the player's icon led nowhere.
+    [Fact]
+    public void APreviewedCelebrationOfABuildingInRuinsLeavesOutTheLessonOnHappiness()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var ruin = Stage.Find<CityController>()!.Config.MainFlowBuildings[1];
+            Choose($"Preview whole completion for {ruin.Id}");
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
         });
     }
 

@@ -37,9 +37,12 @@ public sealed partial class CitySequenceExecutor
     {
         if (ViewOf(building) is not { } view)
             yield break;
+        // The celebration moves the town on to the next building; a preview leaves it at the player's own, or the
+        // player's icon and the way in would point past the buildings not yet restored.
+        var shown = CityView.ActiveBuildingOverride;
         CityView.ActiveBuildingOverride = building.Id;
         yield return show(view);
-        if (City.Config.TryGetNextBuilding(building.Id, out var next))
-            CityView.ActiveBuildingOverride = next.Id;
+        CityView.ActiveBuildingOverride = shown;
+        CityView.Refresh();
     }
 }
