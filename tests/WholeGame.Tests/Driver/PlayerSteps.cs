@@ -13,6 +13,9 @@ public static class PlayerSteps
     /// <summary>The layers whose bubbles and menus any click beside them closes; they lie over every popup.</summary>
     private static readonly string[] TransientShades = ["Tooltips/BackgroundShade", "Menus/BackgroundShade"];
 
+    /// <summary>The debug and cheat menus, which stand in front of the whole game, popups and tooltips too.</summary>
+    private static readonly string[] DevelopersCloses = ["Debug Menu/Panel/Close", "Cheat Menu/Panel/Close"];
+
     extension(HeadlessGame game)
     {
         public Profile Profile => UserDataManager.Instance.Profile;
@@ -59,13 +62,15 @@ public static class PlayerSteps
                 game.Click("Bubble");
         }
 
-        /// <summary>Closes the tooltips and menus in front, each by a click beside it.</summary>
+        /// <summary>
+        /// Closes the tooltips and menus in front, each by a click beside it, and a developer's sheet by its close button.
+        /// </summary>
         public void Uncover()
         {
-            while (Reach.Targets().Find(IsTransientShade) is { } shade)
+            while (Reach.Targets().Find(target => IsTransientShade(target) || IsDevelopersClose(target)) is { } cover)
             {
-                game.Click(shade);
-                game.StepUntil("the tooltip or menu has gone", () => !shade.IsAlive());
+                game.Click(cover);
+                game.StepUntil("the tooltip, menu or sheet has gone", () => !cover.IsAlive());
             }
         }
 
@@ -87,4 +92,7 @@ public static class PlayerSteps
 
     private static bool IsTransientShade(SceneObject target) =>
         TransientShades.Any(name => Reach.IsNamed(target, name));
+
+    private static bool IsDevelopersClose(SceneObject target) =>
+        DevelopersCloses.Any(name => Reach.IsNamed(target, name));
 }
