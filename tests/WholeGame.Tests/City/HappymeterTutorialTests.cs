@@ -47,12 +47,22 @@ public sealed class HappymeterTutorialTests : IDisposable
         {
             game.WaitForQuiet();
 
-            // Just collected, the café has nothing to give yet.
+            // Just collected, the café has nothing to give yet; and while it is in ruins it shows no smile to tap, ready
+            // or not, as when the debug menu previews its celebration.
             var cafe = game.Building("cafe");
             Happymeter.Instance.ResetTimer(ref cafe.Building.SavedWorld.HappinessState);
             var warnings = WarningsOfLessonsThatEndAtOnce(new HappymeterTutorial(cafe), new HappymeterTutorial(null));
+            cafe.Building.SavedWorld.HappinessState = default;
+            warnings.AddRange(WarningsOfLessonsThatEndAtOnce(new HappymeterTutorial(cafe)));
 
-            Assert.Equal(["Can't collect happiness, stopping tutorial.", "View is null, stopping tutorial."], warnings);
+            Assert.Equal(
+                [
+                    "Can't collect happiness, stopping tutorial.",
+                    "View is null, stopping tutorial.",
+                    $"\"{cafe.Building.Id}\" is not restored and shows no happiness, stopping tutorial.",
+                ],
+                warnings
+            );
             Assert.DoesNotContain(
                 Stage.FindAll<UIController>(),
                 ui => ui.IsPopupActive(HappymeterTutorial.BubblePopup)

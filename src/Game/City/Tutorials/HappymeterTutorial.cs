@@ -40,15 +40,15 @@ public sealed class HappymeterTutorial(CityBuildingView? view)
             yield break;
         }
         var building = view.Building;
-        // Only a restored building shows its smile, and a lesson on one still in ruins would wait for ever for its tap.
-        if (!Happymeter.Instance.IsActiveForBuilding(building, building.SavedWorld))
-        {
-            _log.Warn($"\"{building.Id}\" is not restored and has no happiness to collect, stopping tutorial.");
-            yield break;
-        }
         if (!Happymeter.Instance.CanCollect(building.Id, building.SavedWorld.HappinessState.LastCollectionTime))
         {
             _log.Warn("Can't collect happiness, stopping tutorial.");
+            yield break;
+        }
+        // Only a restored building shows its smile, and a lesson on one still in ruins would wait for ever for its tap.
+        if (!Happymeter.Instance.IsActiveForBuilding(building, building.SavedWorld))
+        {
+            _log.Warn($"\"{building.Id}\" is not restored and shows no happiness, stopping tutorial.");
             yield break;
         }
         if (Stage.Find<HappymeterIconsManager>() is not { } icons)
