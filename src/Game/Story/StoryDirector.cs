@@ -22,6 +22,7 @@ public sealed class StoryDirector : Component
     private readonly Queue<int> _pendingPasses = [];
     private List<StoryBaseNode> _processList = [];
     private int _sequenceBlockingNodesCount;
+    private int _waitingConversationsCount;
     private bool _isPassRunning;
     private CutsceneManager? _cutsceneManager;
 
@@ -30,6 +31,9 @@ public sealed class StoryDirector : Component
 
     /// <summary>The location sequence does not start while this holds.</summary>
     public bool SequenceExecutorBlocked => _sequenceBlockingNodesCount > 0;
+
+    /// <summary>Whether a conversation of the story waits for the screen to be clear, or is under way.</summary>
+    public bool IsConversationDue => _waitingConversationsCount > 0;
 
     public IEnumerable<StoryBaseNode> WaitingNodes => _waitingNodes.Values.Select(data => data.Node);
 
@@ -181,12 +185,18 @@ public sealed class StoryDirector : Component
         nodes[node.Guid] = new(routine, node);
         if (node.BlockSequenceExecutor)
             _sequenceBlockingNodesCount++;
+        if (node.IsConversation && nodes == _waitingNodes)
+            _waitingConversationsCount++;
     }
 
     private void Unregister(Dictionary<string, WaitingNodeData> nodes, StoryBaseNode node)
     {
-        if (nodes.Remove(node.Guid) && node.BlockSequenceExecutor)
+        if (!nodes.Remove(node.Guid))
+            return;
+        if (node.BlockSequenceExecutor)
             _sequenceBlockingNodesCount--;
+        if (node.IsConversation && nodes == _waitingNodes)
+            _waitingConversationsCount--;
     }
 
     /// <param name="Routine">None only while the routine's first step runs.</param>

@@ -1,8 +1,10 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Interactions;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Journal;
+using Zentor.PlayerData.Worlds;
 using Zentor.UI;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Prompts;
@@ -91,6 +93,63 @@ public sealed class TabletChoiceTests : IDisposable
             );
             Assert.Null(Choosing);
         });
+
+    // A player who tapped Play again and again as the chosen look went up opened the level's popup before the
+    // conversation that the look brings, which then waited behind each level in turn.
+    [Theory]
+    [InlineData("cafe.cafe_awning.unlock", "cafe_story", "cafe.edit_mode")]
+    [InlineData("bakery.bakery_sign.unlock", "bakery_story", "bakery.opening")]
+    public void APlayerWhoTapsPlayAtOnceHearsTheConversationThatTheLookBringsFirst(
+        string task,
+        string world,
+        string conversation
+    ) =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            ProgressDebugMenu.CompleteGraph(task);
+            game.Profile.Coins = 1000;
+            game.StepUntil(
+                "the task's card can be tapped",
+                () =>
+                {
+                    game.ReadOn();
+                    if (
+                        !game.IsOpen(TabletPopup.PopupName)
+                        && Stage.Find<TabletButton>() is { } button
+                        && game.CanClick(button.Object.Path)
+                    )
+                        game.Click(button);
+                    return Card() is { } card && game.CanClick(card.Object.Path);
+                }
+            );
+            game.Click(Card()!);
+            game.ClickWhenReady("Confirm");
+
+            // Each frame the player reads on, and taps where Play stands, even while it is still coming in.
+            var heard = new List<string>();
+            bool IsOver() => WorldsManager.Instance.Get(world).GraphState.CompletedNodes.Contains(conversation);
+            game.StepUntil(
+                "the conversation is over, or a level is offered",
+                () =>
+                {
+                    game.ReadOn();
+                    heard.AddRange(game.VisibleTexts().Where(text => text.Length > 30).Except(heard));
+                    if (PlaySpot() is { } play)
+                        game.ClickAt(play);
+                    return IsOver() || game.IsOpen("start_level");
+                },
+                timeoutSeconds: 60f
+            );
+            Assert.True(IsOver(), $"A level was offered during the conversation. Heard: {string.Join(" | ", heard)}");
+        });
+
+    // Where the play button stands, for a player who taps it as it comes back, before it has grown to its size.
+    private static Vector2? PlaySpot() =>
+        Stage.Objects().FirstOrDefault(found => found.ActiveInHierarchy && Reach.IsNamed(found, "Stand/Play"))
+            is { } play
+            ? play.Require<UIRect>().WorldRect.Center
+            : null;
 
     private const string DailyGifts = "classic_daily_reward_claimable";
 

@@ -5,16 +5,20 @@ using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Sources;
+using Zentor.City.Interactions;
 using Zentor.City.Map;
+using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Settings;
 using Zentor.LiveOps.Buying;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Profiles;
+using Zentor.Story;
 using Zentor.UI;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
+using Zentor.UI.LocationSequence;
 
 namespace Zentor.GameFlow.Match;
 
@@ -26,7 +30,9 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     private const float RefreshSeconds = 1f;
 
     private bool _wasDisabledByTutorial;
+    private bool _isStandingAside;
     private Task? _offering;
+    private StoryDirector? _story;
 
     public UIRect TooltipRect { get; set; } = null!;
 
@@ -56,10 +62,29 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     private bool IsHeldBack => HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
 
+    /// <summary>
+    /// Whether the button stands aside, hidden and deaf to taps, for what the story brings next: a look going up may
+    /// bring a conversation, and a conversation that is about to start, or under way, has the screen first. The level's
+    /// popup, opened in that frame, came up beside the conversation, and a player who tapped Play again on every return
+    /// cut the conversation short each time and never heard it.
+    /// </summary>
+    /// <remarks>
+    /// A conversation that waits behind a popup does not hold the button back: a popup that points at the button, as
+    /// the notice that coins are needed does, brings it to the front to be tapped. Nor does one that waits, as the
+    /// conversation itself does, for the place to finish coming in: the button comes in with the place.
+    /// </remarks>
+    private bool ShouldStandAside =>
+        InteractivityController.Instance?.ActiveProcessor is { State: >= InteractionProcessorState.Animating }
+        || (
+            _story.OrNull() is { IsConversationDue: true }
+            && UIService.Instance.Controller is { VisiblePopups.Count: 0 }
+            && !Navigator.Instance.IsLoading
+        );
+
     public async void Clicked()
     {
         // The level loads over several frames, and a double click must not open two popups.
-        if (_offering is not { IsCompleted: false } && Stage.Find<FlyingObjectMotor>() is null)
+        if (_offering is not { IsCompleted: false } && Stage.Find<FlyingObjectMotor>() is null && !ShouldStandAside)
             await (_offering = OfferLevel());
     }
 
@@ -76,11 +101,17 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     {
         base.OnStart();
         _wasDisabledByTutorial = IsHeldBack;
+        _story = Stage.Find<StoryDirector>();
         StartRoutine(KeepCounterCurrent());
     }
 
     protected override void OnUpdate()
     {
+        if (ShouldStandAside != _isStandingAside)
+        {
+            _isStandingAside = !_isStandingAside;
+            Refresh(immediately: false);
+        }
         if (!_wasDisabledByTutorial || !ShouldShowButtonToPlayer)
             return;
 
@@ -88,7 +119,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         Refresh(immediately: false);
     }
 
-    protected override bool ModifyShouldShow(bool value) => value && !IsHeldBack;
+    protected override bool ModifyShouldShow(bool value) => value && !IsHeldBack && !_isStandingAside;
 
     private static string? ChooseBackground() =>
         Stage.Find<IBuildingScreen>()?.Match3Background is { Length: > 0 } ofOpenBuilding
@@ -118,6 +149,20 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
 
     private async Task OfferLevel()
     {
+        // What the place shows as it falls due, such as the tablet on arrival, comes first: a tap in the frame in which
+        // its sequence begins waits for it, and lapses if the sequence shows something, which the level's popup would
+        // otherwise open over, or takes the player somewhere else.
+        if (Stage.Find<LocationSequenceExecutor>() is { IsAboutToRun: true } sequence)
+        {
+            bool HasMovedOn() =>
+                !sequence.IsAlive()
+                || Navigator.Instance.IsLoading
+                || UIService.Instance.Controller is { VisiblePopups.Count: > 0 };
+            await Wait.Until(() => HasMovedOn() || sequence is { IsAboutToRun: false, IsRunning: false });
+            if (HasMovedOn())
+                return;
+        }
+
         var style = PopupStyle;
         if (IsOpen(style))
             return;

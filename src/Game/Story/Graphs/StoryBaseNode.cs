@@ -34,6 +34,9 @@ public abstract class StoryBaseNode : GraphNode
     /// <summary>Holds the location sequence back while one of the node's routines runs.</summary>
     public virtual bool BlockSequenceExecutor => false;
 
+    /// <summary>Whether the node's routine shows a conversation, which has the screen before the play button.</summary>
+    public virtual bool IsConversation => false;
+
     public virtual bool Unlocked => _unlocked;
 
     public virtual bool Completed => _completed;

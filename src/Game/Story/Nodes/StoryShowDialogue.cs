@@ -20,6 +20,8 @@ public sealed class StoryShowDialogue : StoryBaseNode
 
     public override bool BlockSequenceExecutor => true;
 
+    public override bool IsConversation => true;
+
     protected override IEnumerator ProcessStoryNodeRoutine()
     {
         if (Dialogue is null || Stage.Find<DialogueController>() is not { } dialogues)

@@ -33,6 +33,9 @@ public partial class LocationSequenceExecutor : Component
 
     public bool RunScheduled { get; private set; }
 
+    /// <summary>Whether a run is due and begins in this frame's update, before whatever the player taps can open.</summary>
+    public bool IsAboutToRun => RunScheduled && !IsRunning && CanStartSequence();
+
     protected static Profile Profile => ProfileManager.Instance.ActiveProfile;
 
     private static RuntimeState Session => StateManager.Runtime;

@@ -22,6 +22,8 @@ public sealed class StoryLessonNode : StoryBaseNode
 
     public override bool BlockSequenceExecutor => Lesson.BlockSequenceExecutor;
 
+    public override bool IsConversation => Lesson.IsConversation;
+
     public override void OnProcessRoutineStop() => Lesson.OnProcessRoutineStop();
 
     protected override bool ProcessStoryNode() => Give(unwind: false);
