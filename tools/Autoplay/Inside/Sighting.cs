@@ -3,6 +3,7 @@ namespace Zentor.Autoplay.Inside;
 /// <summary>One line of the spotter's report.</summary>
 /// <param name="Clicks">How many clicks the game has had, which tells a fresh report from a stale one.</param>
 /// <param name="AsksConsent">Whether the privacy agreement waits for the player's answer.</param>
+/// <param name="HasJumped">Whether the jump through the story that was asked for is made, and its place shown.</param>
 /// <param name="Advice">Where to click next, in pixels from the window's top left corner.</param>
 /// <param name="Holdings">Null until the game has loaded.</param>
 public sealed record Sighting(
@@ -11,6 +12,7 @@ public sealed record Sighting(
     string? Popup,
     bool IsPlayersTurn,
     bool AsksConsent,
+    bool HasJumped,
     Sighting.Spot? Advice,
     Holdings? Holdings
 )

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
+using Zentor.DevTools.Debugging;
+using Zentor.GameFlow.Navigation;
+using Zentor.GameFlow.Navigation.Entities;
 using Zentor.GameFlow.Startup;
 using Zentor.PlayerData;
 
@@ -17,10 +20,20 @@ internal sealed class Spotter
     /// </summary>
     public const string SpreeVariable = "ZENTOR_SPREE";
 
+    /// <summary>
+    /// The environment variable that names a node of the story, which is completed up to that node by the developers'
+    /// menu's own action as soon as the town is first shown.
+    /// </summary>
+    public const string JumpVariable = "ZENTOR_JUMP";
+
     private const float SpreeTimeScale = 4f;
     private const float SecondsBetweenLooks = 0.1f;
 
     private readonly bool _isSpree = Environment.GetEnvironmentVariable(SpreeVariable) is not null;
+    private readonly string? _jump = Environment.GetEnvironmentVariable(JumpVariable);
+
+    /// <summary>The town's visit in which the jump was made.</summary>
+    private LocationHandle? _jumpedFrom;
     private Sighting? _last;
     private double _nextLook;
     private int _clicks;
@@ -43,12 +56,29 @@ internal sealed class Spotter
             Time.Scale = SpreeTimeScale;
         if (Mouse.WasReleased())
             _clicks++;
+        if (
+            _jump is not null
+            && _jumpedFrom is null
+            && Bootstrap.Initialized
+            && Navigator.Instance is { IsLoading: false, ActiveLocations: [var town] }
+            && town.Location.Name == "city"
+        )
+        {
+            _jumpedFrom = town;
+            ProgressDebugMenu.CompleteGraph(_jump);
+        }
 
         // What the player has been shown is reported in that very frame, since the next may never come.
         var holdings = Bootstrap.Initialized ? Holdings.Of(UserDataManager.Instance.Profile) : null;
         if (Time.RealNow >= _nextLook || holdings != _last?.Holdings || Guide.Popup != _last?.Popup)
             Look(holdings);
     }
+
+    // Once the place that the jump leads to is shown.
+    private bool HasJumped =>
+        _jumpedFrom is not null
+        && Navigator.Instance is { IsLoading: false, ActiveLocations: [var shown] }
+        && shown != _jumpedFrom;
 
     private void Look(Holdings? holdings)
     {
@@ -63,6 +93,7 @@ internal sealed class Spotter
             Guide.Popup,
             Guide.WaitingBoard is not null,
             Guide.AsksConsent,
+            HasJumped,
             advice,
             holdings
         );

@@ -23,12 +23,14 @@ internal sealed class GameProcess : IDisposable
     private int _clicksBeforeMine = -1;
 
     /// <param name="language">The system's language, as the host reports it, such as "de_DE".</param>
+    /// <param name="jump">A node of the story to complete the story up to, as soon as the town is shown.</param>
     public GameProcess(
         string executable,
         string dataFolder,
         string[] options,
         bool spree = false,
-        string? language = null
+        string? language = null,
+        string? jump = null
     )
     {
         var start = new ProcessStartInfo(executable, ["--data-dir", dataFolder, "--dev", .. options])
@@ -40,6 +42,8 @@ internal sealed class GameProcess : IDisposable
             start.Environment[Spotter.SpreeVariable] = "1";
         if (language is not null)
             start.Environment["LC_ALL"] = $"{language}.UTF-8";
+        if (jump is not null)
+            start.Environment[Spotter.JumpVariable] = jump;
 
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, line) => Read(line.Data);

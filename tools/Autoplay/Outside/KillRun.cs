@@ -17,13 +17,30 @@ internal sealed class KillRun(string executable, int seed)
 
     private const int SigkillExitCode = 128 + 9;
 
-    /// <summary>By turns, each meta with a system whose region is asked for the privacy agreement and one that is not.</summary>
-    private static readonly (string Meta, string Language, bool AsksConsent)[] Players =
+    /// <summary>Five wins and the café's tasks done but its sign: the player goes on to the café's end and the bakery.</summary>
+    private const string CafesLastTask = "cafe.cafe_sign.unlock";
+
+    /// <summary>Twelve wins and the bakery's first day and shutters done: its second day ends with the cart.</summary>
+    private const string BakerysSecondDay = "bakery.bakery_cart.unlock";
+
+    /// <summary>Twenty wins and every task of the bakery done but its sign: the town's story ends with it.</summary>
+    private const string BakerysLastTask = "bakery.bakery_sign.unlock";
+
+    /// <summary>
+    /// By turns, each meta with a system whose region is asked for the privacy agreement and one that is not; some new
+    /// players in the new meta are first taken through the story by the developers' jump, so that kills fall on the
+    /// café's end and the bakery's days as well. Those are in a region that is not asked, or the answer would be kept.
+    /// </summary>
+    private static readonly (string Meta, string Language, bool AsksConsent, string? Jump)[] Players =
     [
-        ("new", "en_US", false),
-        ("old", "de_DE", true),
-        ("new", "fr_FR", true),
-        ("old", "en_GB", false),
+        ("new", "en_US", false, null),
+        ("old", "de_DE", true, null),
+        ("new", "en_GB", false, CafesLastTask),
+        ("new", "fr_FR", true, null),
+        ("old", "en_GB", false, null),
+        ("new", "en_US", false, BakerysSecondDay),
+        ("new", "en_GB", false, CafesLastTask),
+        ("new", "en_US", false, BakerysLastTask),
     ];
 
     private readonly Random _random = new(seed);
@@ -32,13 +49,15 @@ internal sealed class KillRun(string executable, int seed)
     {
         for (var done = 0; done < kills; done += KillsPerPlayer)
         {
-            var (meta, language, asksConsent) = Players[done / KillsPerPlayer % Players.Length];
-            Console.WriteLine($"a new player, {meta} meta, system in {language}");
+            var (meta, language, asksConsent, jump) = Players[done / KillsPerPlayer % Players.Length];
+            var from = jump is null ? "" : $", taken through the story up to {jump}";
+            Console.WriteLine($"a new player, {meta} meta, system in {language}{from}");
             PlayAsNewPlayer(
                 Math.Min(KillsPerPlayer, kills - done),
                 ["--size", "480x270", "--meta", meta],
                 language,
-                asksConsent
+                asksConsent,
+                jump
             );
         }
         Console.WriteLine($"ok: {kills} kills, and nothing lost");
@@ -53,10 +72,17 @@ internal sealed class KillRun(string executable, int seed)
     }
 
     /// <param name="asksConsent">Whether the system's region asks for the privacy agreement, which is killed until answered.</param>
-    private void PlayAsNewPlayer(int kills, string[] options, string language, bool asksConsent)
+    /// <param name="jump">The node of the story up to which the player is first taken, in a start that is not killed.</param>
+    private void PlayAsNewPlayer(int kills, string[] options, string language, bool asksConsent, string? jump)
     {
         using var folder = new TemporaryFolder();
         var dataFolder = folder.Combine("zentor");
+        if (jump is not null)
+            using (var start = new GameProcess(executable, dataFolder, options, spree: true, language, jump))
+            {
+                start.PlayUntil($"the story is completed up to {jump}", seen => seen.HasJumped);
+                start.Quit();
+            }
         Holdings? shown = null;
         var isAsked = asksConsent;
         var roundStart = folder.Combine("round-start");
