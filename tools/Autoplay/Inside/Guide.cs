@@ -118,7 +118,7 @@ public static class Guide
             return null;
 
         return PointOf(targets, "Controls/Play")
-            ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
+            ?? (restoring && HasTabletNews() ? TabletButton(targets) : null)
             ?? (
                 Place == "city"
                     ? Happiness(targets)
@@ -167,7 +167,7 @@ public static class Guide
             ? null
             : TabletLesson(targets)
                 ?? EditModeWayOut(targets)
-                ?? (restoring && AffordableTasks().Any() ? TabletButton(targets) : null)
+                ?? (restoring && HasTabletNews() ? TabletButton(targets) : null)
                 ?? (
                     shopping
                         ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
@@ -207,17 +207,26 @@ public static class Guide
     }
 
     // What the tablet lists now that the player has the coins for: the next day costs nothing, and neither does the
-    // trip to someone who is waiting.
+    // trip to someone who is waiting. The journal's last day has no next one: its card only says that more is to come.
     private static IEnumerable<TabletTaskViewModel> AffordableTasks() =>
         TabletUtility.Config is { Days.Count: > 0 } && Bootstrap.Initialized
             ? TabletTasksPage
                 .GetAvailableTasks(TabletUtility.GetActiveDay())
                 .Where(card =>
-                    card.Task.Type == TabletTaskType.OpenLocation
-                        ? LeadsOn(card.Task.WorldId)
-                        : card.Price <= UserDataManager.Instance.Profile.Coins
+                    card.Task.Type switch
+                    {
+                        TabletTaskType.OpenLocation => LeadsOn(card.Task.WorldId),
+                        TabletTaskType.StartNextDay => !TabletUtility.IsLastDay(TabletUtility.GetActiveDay()),
+                        _ => card.Price <= UserDataManager.Instance.Profile.Coins,
+                    }
                 )
             : [];
+
+    // A task that the coins pay for, or the mark on the tablet's button, which a player taps to see what is new.
+    private static bool HasTabletNews() =>
+        AffordableTasks().Any()
+        || Stage.Find<Zentor.UI.Tablet.TabletButton>() is { } button
+            && button.Animator.GetBool(Zentor.UI.Tablet.TabletButton.PendingParameter);
 
     /// <summary>The trip that the card for someone who is waiting last advised, and from which visit.</summary>
     private static Trip? _trip;

@@ -1,6 +1,8 @@
 using System.Collections;
+using Quorvel.Platform;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Routines;
+using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;
@@ -8,7 +10,10 @@ using Zentor.UI.Hud;
 
 namespace Zentor.UI.Tablet;
 
-/// <summary>The HUD's button to the tablet, in the new meta only. It is marked while the tablet has changes to show.</summary>
+/// <summary>
+/// The HUD's button to the tablet, in the new meta only. It is marked while the tablet has changes to show, and while the
+/// day on it is finished and its gift not yet given.
+/// </summary>
 public sealed class TabletButton : HUDElement
 {
     public const string PendingParameter = "pending";
@@ -21,8 +26,30 @@ public sealed class TabletButton : HUDElement
 
     public StateAnimator Animator { get; set; } = null!;
 
+    private float _nextGiftCheck;
+    private bool _isGiftDue;
+
     public static bool IsPending =>
         StateManager.Runtime.PendingCompletedTasks.Count > 0 || StateManager.Runtime.PendingNewTasks.Count > 0;
+
+    /// <summary>
+    /// Whether the day on the tablet has all its tasks done and its gift not yet given, which the tablet gives as it
+    /// opens. Unlike the changes, it outlasts a restart: a game stopped between the day's last look and the tablet's
+    /// next opening finds the gift still to come, and the journal's last day has no other card to bring the player back.
+    /// </summary>
+    public static bool IsGiftDue
+    {
+        get
+        {
+            if (TabletUtility.Config is not { Days.Count: > 0 })
+                return false;
+            var day = TabletUtility.GetActiveDay();
+            return day.CompletionReward is not null
+                && UserDataManager.Instance.Profile.Journal.PagesState.GetValueOrDefault(day.Id)
+                    is not { RewardGiven: true }
+                && TabletUtility.GetProgressionCounters(day).IsFinished();
+        }
+    }
 
     public void OpenTablet()
     {
@@ -50,7 +77,10 @@ public sealed class TabletButton : HUDElement
     {
         while (TabletUtility.Config is not null)
         {
-            var pending = IsPending;
+            // The gift is looked for now and then: it changes only with a look chosen, and the tablet's opening.
+            if (Time.Now >= _nextGiftCheck)
+                (_isGiftDue, _nextGiftCheck) = (IsGiftDue, Time.Now + PendingHoldSeconds);
+            var pending = IsPending || _isGiftDue;
             Animator.SetBool(PendingParameter, pending);
             if (pending)
                 yield return Wait.Seconds(PendingHoldSeconds);
