@@ -15,15 +15,18 @@ namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>
 /// Restarts on the files of every write where a kill would lose the most: the café's end and the bakery's start, which
-/// write the worlds of two places; a purchase in the store, which writes its ledger and the profile; and the old meta's
-/// stages, paid for in coins.
+/// write the worlds of two places; the bakery's days, each ended by a look and a gift, and its end, which ends the town's
+/// story too; a purchase in the store, which writes its ledger and the profile; and the old meta's buildings, restored
+/// stage by stage for coins.
 /// </summary>
 public sealed class KilledOnEveryWriteTests : IDisposable
 {
     private const string Cafe = "cafe_story";
     private const string Bakery = "bakery_story";
     private const string OldCafe = "cafe_01";
+    private const string OldBakery = "bakery_01";
     private const string BakeryFirstDay = "bakery_day_1";
+    private const string BakerySecondDay = "bakery_day_2";
 
     /// <summary>The levels won when the bakery is first entered.</summary>
     private const int FirstBakeryLevel = 6;
@@ -85,33 +88,105 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     [Fact]
     public void TheBakerysFirstDayKeepsItsLookAndGivesItsGiftOnceThroughAKillAtAnyWrite()
     {
+        // The café restored and celebrated, the bakery opened by the town, and nobody has been in yet: the tablet's card
+        // for someone who is waiting takes the player in.
+        var (start, end) = RestartOnEveryWriteInTheBakery(
+            "city.bakery.icon",
+            FirstBakeryLevel,
+            "the bakery's first day is over, a level won, and the next in reach",
+            game =>
+                game.Profile.Journal.GetDayState(BakeryFirstDay).Completed
+                && game.Profile.LevelCounter > FirstBakeryLevel
+                && KilledCafe.IsLevelInReach,
+            walksIn: false
+        );
+        // The day's gift of coins and lives.
+        Assert.True(end.Lives > start.Lives, $"From {start} to {end}");
+    }
+
+    [Fact]
+    public void TheBakerysSecondDayKeepsTheCartsLookAndGivesItsGiftOnceThroughAKillAtAnyWrite()
+    {
+        // Twelve wins, the first day and the shutters done: the cart's look ends the second day.
+        var (start, end) = RestartOnEveryWriteInTheBakery(
+            "bakery.bakery_cart.unlock",
+            levelsWon: 12,
+            "the bakery's second day is over and a level is in reach",
+            game => game.Profile.Journal.GetDayState(BakerySecondDay).Completed && KilledCafe.IsLevelInReach
+        );
+        // The day's gift of coins and crystals.
+        Assert.True(end.Crystals > start.Crystals, $"From {start} to {end}");
+    }
+
+    [Fact]
+    public void TheBakerysSignAndTheTownsCelebrationOfItAreKeptOnceThroughAKillAtAnyWrite() =>
+        // Twenty wins and every task but the sign done: its look ends the bakery, and the town plays its opening.
+        RestartOnEveryWriteInTheBakery(
+            "bakery.bakery_sign.unlock",
+            levelsWon: 20,
+            "the town has celebrated the bakery and a level is in reach",
+            game => CityStory().Contains("city.final") && KilledCafe.IsLevelInReach
+        );
+
+    /// <summary>
+    /// Completes the story up to the node, and plays from the town as the kill run's player does until the play is over.
+    /// Every restart on the files of a write in between must then play to the same end with the same looks, crystals,
+    /// wins and lives: each look is taken once, each gift given once, and the coins of a look are paid once, unless the
+    /// kill fell after the look was written and before it was paid for.
+    /// </summary>
+    /// <param name="walksIn">Whether the player goes into the bakery by itself, where the tablet has no card for it.</param>
+    /// <returns>What was shown when the play began, and when it was over.</returns>
+    private (Holdings Start, Holdings End) RestartOnEveryWriteInTheBakery(
+        string node,
+        int levelsWon,
+        string what,
+        Func<HeadlessGame, bool> isOver,
+        bool walksIn = true
+    )
+    {
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            // The café restored and celebrated, the bakery opened by the town, and nobody has been in yet.
-            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.icon").Found);
-            game.Profile.LevelCounter = FirstBakeryLevel;
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, node).Found);
+            game.Profile.LevelCounter = levelsWon;
             WorldsManager.Instance.SaveAll();
             UserDataManager.Instance.SaveProfile();
         });
 
         var (root, writes) = (_installation.PathOf(""), _installation.PathOf("writes"));
+        void PlayOn(HeadlessGame game, Action? frameShown = null)
+        {
+            // The bakery's next task is in its tablet only once its story goes on inside, so a player in the town, whose
+            // tablet has no card for it, goes in by the bakery itself.
+            if (walksIn && game.IsAt("city") && !WorldsManager.Instance.Get(Bakery).FinalSequencePlayed)
+            {
+                game.StepUntil(
+                    "the bakery lets the player in",
+                    () =>
+                    {
+                        game.ReadOn();
+                        return game.City.TryEnterBuilding(Bakery);
+                    }
+                );
+                game.WaitForLocation(Bakery);
+            }
+            game.Follow(what, () => isOver(game), patient: true, frameShown: frameShown);
+        }
         _installation.RunFromCity(game =>
         {
             game.SettleTown();
             game.Profile.Coins = 100;
-            // The day gives lives too, which show only below the most.
+            // The days give lives too, which show only below the most.
             game.Profile.RemoveLives(Profile.MaxLives - 1);
             UserDataManager.Instance.SaveProfile();
             WriteHistory.Note(writes, "start", WriteHistory.Shown());
             using (var history = new WriteHistory(root, writes))
-                EndTheBakerysFirstDay(game, history.FrameShown);
+                PlayOn(game, history.FrameShown);
             WriteHistory.Note(writes, "end", WriteHistory.Shown());
         });
 
         var (start, last) = (WriteHistory.Noted(writes, "start"), WriteHistory.Noted(writes, "end"));
-        // The rubble's look paid for, and the day's gift of coins and lives.
-        Assert.True(last.Looks > start.Looks && last.Lives > start.Lives, $"From {start} to {last}");
+        Assert.True(last.Looks > start.Looks, $"From {start} to {last}");
         Assert.True(WriteHistory.Count(writes) >= 3, $"{WriteHistory.Count(writes)} writes");
         // What the look cost, as the screen showed it being paid.
         var shown = WriteHistory.AllShown(writes);
@@ -124,35 +199,19 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             writes,
             game =>
             {
-                EndTheBakerysFirstDay(game);
+                PlayOn(game);
                 var (kept, end) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "end"));
-                // The look is taken once, the level's reward and the day's gift are given once, and the look's coins
-                // are paid once, unless the kill fell after the look was written and before it was paid for.
                 if (
                     (kept.Looks, kept.Crystals, kept.LevelsWon, kept.Lives)
                         != (end.Looks, end.Crystals, end.LevelsWon, end.Lives)
                     || kept.Coins - end.Coins is not 0 && kept.Coins - end.Coins != price
                 )
-                    throw new InvalidOperationException($"The bakery's first day left {end}, and the restart {kept}.");
+                    throw new InvalidOperationException($"The play left {end}, and the restart {kept}.");
             }
         );
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+        return (start, last);
     }
-
-    /// <summary>
-    /// Into the bakery by the tablet, through its arrival, its rubble's look, a level and its next day, to a level: the
-    /// player takes the level that the bakery offers while its arrival waits for a quiet screen.
-    /// </summary>
-    private static void EndTheBakerysFirstDay(HeadlessGame game, Action? frameShown = null) =>
-        game.Follow(
-            "the bakery's first day is over, a level won, and the next in reach",
-            () =>
-                game.Profile.Journal.GetDayState(BakeryFirstDay).Completed
-                && game.Profile.LevelCounter > FirstBakeryLevel
-                && KilledCafe.IsLevelInReach,
-            patient: true,
-            frameShown: frameShown
-        );
 
     [Fact]
     public void APurchaseInTheStoreCutShortAtAnyWriteIsGrantedOnceOnRestart()
@@ -188,17 +247,35 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    [Fact]
-    public void TheOldMetasCafeRestoredForCoinsKeepsEveryStagePaidForAndItsRewardThroughAKillAtAnyWrite()
+    /// <param name="before">How many buildings of the town's chain are restored before it.</param>
+    [Theory]
+    [InlineData(OldCafe, 0)]
+    [InlineData(OldBakery, 1)]
+    public void TheOldMetasBuildingRestoredForCoinsKeepsEveryStagePaidForAndItsRewardThroughAKillAtAnyWrite(
+        string building,
+        int before
+    )
     {
         var (root, writes) = (_oldMeta.PathOf(""), _oldMeta.PathOf("writes"));
         _oldMeta.RunFromCity(game =>
         {
+            if (before > 0)
+            {
+                game.Restore(count: before);
+                game.ReloadCity();
+                game.FollowGuideUntil(
+                    "the town has celebrated what was restored and opened the building",
+                    () =>
+                        TownIsQuiet
+                        && Guide.Popup is null
+                        && game.City.IsBuildingUnlocked(game.City.Config.MainFlowBuildings[before])
+                );
+            }
             game.Profile.Coins = 5000;
-            Assert.True(game.City.TryEnterBuilding(OldCafe));
-            game.WaitForLocation(OldCafe);
+            Assert.True(game.City.TryEnterBuilding(building));
+            game.WaitForLocation(building);
             using (var history = new WriteHistory(root, writes))
-                RestoreTheOldCafe(game, history.FrameShown);
+                RestoreInTheOldMeta(game, building, history.FrameShown);
             WriteHistory.Note(writes, "end", WriteHistory.Shown());
         });
 
@@ -208,17 +285,17 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             writes,
             game =>
             {
-                if (!WorldsManager.Instance.Get(OldCafe).FinalSequencePlayed)
+                if (!WorldsManager.Instance.Get(building).FinalSequencePlayed)
                 {
-                    Assert.True(game.City.TryEnterBuilding(OldCafe));
-                    game.WaitForLocation(OldCafe);
-                    RestoreTheOldCafe(game);
+                    Assert.True(game.City.TryEnterBuilding(building));
+                    game.WaitForLocation(building);
+                    RestoreInTheOldMeta(game, building);
                 }
                 var (kept, end) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "end"));
-                // Every stage is paid for once, and the café's reward is given once: a stage whose payment the kill cut
-                // short is kept with its coins.
+                // Every stage is paid for once, and the building's reward is given once: a stage whose payment the kill
+                // cut short is kept with its coins.
                 if (kept.Looks != end.Looks || kept.Coins < end.Coins || kept.Crystals != end.Crystals)
-                    throw new InvalidOperationException($"The restored café left {end}, and the restart {kept}.");
+                    throw new InvalidOperationException($"The restored building left {end}, and the restart {kept}.");
             }
         );
         Assert.True(failures.Count == 0, string.Join("\n", failures));
@@ -263,10 +340,10 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         );
     }
 
-    private static void RestoreTheOldCafe(HeadlessGame game, Action? frameShown = null) =>
+    private static void RestoreInTheOldMeta(HeadlessGame game, string building, Action? frameShown = null) =>
         game.Follow(
-            "the café is restored",
-            () => game.IsAt("city") && WorldsManager.Instance.Get(OldCafe).FinalSequencePlayed,
+            "the building is restored",
+            () => game.IsAt("city") && WorldsManager.Instance.Get(building).FinalSequencePlayed,
             restoring: false,
             frameShown: frameShown
         );
