@@ -88,6 +88,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Sends SIGKILL. Safe on any thread.</summary>
     public void Kill() => _process.Kill();
 
+    /// <summary>Waits until the game has ended, and so let go of the files it held, such as its data folder's lock.</summary>
+    public void WaitForExit() => _process.WaitForExit();
+
     /// <summary>Sends SIGTERM, and expects an orderly end.</summary>
     public void Quit()
     {

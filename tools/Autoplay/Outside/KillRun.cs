@@ -121,6 +121,7 @@ internal sealed class KillRun(string executable, int seed)
     private static string Keep(GameProcess game, string dataFolder, string roundStart)
     {
         game.Kill();
+        game.WaitForExit();
         var kept = Directory.CreateTempSubdirectory("zentor-failed-round-").FullName;
         CopyFolder(roundStart, Path.Combine(kept, "at-start"));
         CopyFolder(dataFolder, Path.Combine(kept, "at-failure"));
