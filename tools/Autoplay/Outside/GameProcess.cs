@@ -58,8 +58,11 @@ internal sealed class GameProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    // A search that the tool's patience cut short on a busy machine finds nothing, and is made again at the next click.
     private string Window =>
-        field ??= Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Split('\n')[0];
+        string.IsNullOrEmpty(field)
+            ? field = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}").Split('\n')[0]
+            : field;
 
     /// <summary>Follows the spotter's advice until a sighting is the wanted one.</summary>
     public Sighting PlayUntil(string what, Func<Sighting, bool> isReached) =>

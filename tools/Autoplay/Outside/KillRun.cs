@@ -4,7 +4,8 @@ using Zentor.Harness;
 namespace Zentor.Autoplay.Outside;
 
 /// <summary>Plays and shops, kills the game at a random moment, and holds what the restart has against what was shown.</summary>
-internal sealed class KillRun(string executable, int seed)
+/// <param name="firstPlayer">Which of the kinds of player, in their turn, comes first.</param>
+internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
 {
     /// <summary>
     /// A new player now and then covers the first start and the tutorials, in both metas by turns; in the old one, each
@@ -49,7 +50,7 @@ internal sealed class KillRun(string executable, int seed)
     {
         for (var done = 0; done < kills; done += KillsPerPlayer)
         {
-            var (meta, language, asksConsent, jump) = Players[done / KillsPerPlayer % Players.Length];
+            var (meta, language, asksConsent, jump) = Players[(firstPlayer + done / KillsPerPlayer) % Players.Length];
             var from = jump is null ? "" : $", taken through the story up to {jump}";
             Console.WriteLine($"a new player, {meta} meta, system in {language}{from}");
             PlayAsNewPlayer(
