@@ -373,7 +373,7 @@ public static class EditorScene
         var popup = new CreateLevelPopup
         {
             nameField = Field<InputField>(560f),
-            errorText = Label("", Typography.Body with { Color = UI.Palette.Warning }, 560f),
+            errorText = Text(Typography.Body with { Color = UI.Palette.Warning }, 560f),
         };
         var panel = Modal(
             "Level Name",

@@ -1,6 +1,9 @@
+using Quorvel.Locales;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using Zentor.Editor.Constructor;
 
 namespace Zentor.Editor.Library;
 
@@ -13,12 +16,18 @@ public sealed class CreateLevelPopup : Component
 
     public const string EmptyNameError = "level name is empty";
 
+    // The panel's own messages in the locale's words; in English they read as the editor has always put them.
+    private static readonly Dictionary<string, string> ErrorKeys = new(StringComparer.Ordinal)
+    {
+        [EmptyNameError] = "editor/name_empty",
+        [LevelConstructor.LevelExistsError] = "editor/name_taken",
+    };
+
     /// <summary>Opens the panel with a name to start from and, after a refused attempt, its error.</summary>
     public void Show(string error, string levelName, Action<string> onCreate)
     {
         _onCreate = onCreate;
-        errorText.Object.SetActive(!string.IsNullOrEmpty(error));
-        errorText.Text = error;
+        ShowError(error);
         nameField.Text = levelName;
         Object.SetActive(true);
         // The name is typed at once, over the old one when renaming, and Enter takes it as the button does.
@@ -39,8 +48,9 @@ public sealed class CreateLevelPopup : Component
         var name = nameField.Text.Trim(' ');
         if (name.Length == 0)
         {
-            errorText.Text = EmptyNameError;
-            errorText.Object.SetActive(true);
+            ShowError(EmptyNameError);
+            // The designer goes on typing where the refused name was.
+            nameField.Focus();
             return;
         }
         Hide();
@@ -48,4 +58,23 @@ public sealed class CreateLevelPopup : Component
     }
 
     public void Hide() => Object.SetActive(false);
+
+    /// <summary>
+    /// While the panel is open it has the keyboard: none of the editor's keys act under it, and Escape, once the
+    /// field has let go, cancels as the Cancel button does. Answers whether the panel took the keys.
+    /// </summary>
+    public bool HandleKeys()
+    {
+        if (!Object.ActiveInHierarchy)
+            return false;
+        if (Keyboard.WasPressed(Key.Escape))
+            Hide();
+        return true;
+    }
+
+    private void ShowError(string error)
+    {
+        errorText.Text = ErrorKeys.TryGetValue(error, out var key) ? L10N.GetString(key, error) ?? error : error;
+        errorText.Object.SetActive(error.Length > 0);
+    }
 }

@@ -292,6 +292,76 @@ public sealed class EditorStartTests
         });
 
     [Fact]
+    public void The_name_prompt_keeps_the_editors_keys_off_until_it_closes_and_Escape_closes_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = controller.levelConstructor;
+            constructor.OpenLevel("level_012");
+            game.Step(2);
+            var file = Path.Combine(ConstructorConstants.LevelsDirectory, "level_012.json");
+            var written = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(file, written);
+            var prompt = constructor.createLevelPopup;
+
+            game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
+            game.Step(2);
+            game.Press(Key.Enter);
+            Assert.True(prompt.nameField.IsFocused);
+            // A click beside the field takes the keyboard from it, while the prompt stays open.
+            game.ClickAt(new Vector2(8f, 8f));
+            Assert.False(prompt.nameField.IsFocused);
+
+            game.Press(Key.Space);
+            game.Press(Key.LeftControl, Key.LeftShift, Key.S);
+            game.Press(Key.Tab);
+            game.StepFor(1f);
+            Assert.True(prompt.Object.ActiveInHierarchy);
+            Assert.False(constructor.LevelIsRunning());
+            Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+            Assert.Equal(1, constructor.curSelectedTier);
+
+            game.Press(Key.Escape);
+            Assert.False(prompt.Object.ActiveInHierarchy);
+            Assert.Equal(["level_012"], constructor.m_FilteredLevels.Select(level => level.levelName));
+            // With the prompt gone the same keys act again.
+            game.Press(Key.LeftControl, Key.LeftShift, Key.S);
+            game.StepFor(2f);
+            Assert.NotEqual(written, File.GetLastWriteTimeUtc(file));
+            game.Press(Key.Space);
+            game.StepFor(2f);
+            Assert.True(constructor.LevelIsRunning());
+        });
+
+    [Fact]
+    public void An_empty_name_is_refused_with_words_of_the_locale_and_the_field_keeps_the_keyboard() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var prompt = controller.levelConstructor.createLevelPopup;
+            var shown = new List<string>();
+
+            game.CheckLayouts(
+                "editor-name-prompt",
+                () =>
+                {
+                    prompt.Hide();
+                    game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
+                    game.Step(2);
+                    game.Type("  ");
+                    game.Press(Key.Enter);
+                    Assert.True(prompt.Object.ActiveInHierarchy && prompt.nameField.IsFocused);
+                    Assert.True(prompt.errorText.Object.ActiveInHierarchy);
+                    shown.Add(prompt.errorText.Text);
+                    return prompt;
+                }
+            );
+
+            Assert.Equal(3, shown.Count(text => text == CreateLevelPopup.EmptyNameError));
+            Assert.Equal(3, shown.Count(text => text == "Не задано имя уровня"));
+        });
+
+    [Fact]
     public void Typing_in_the_search_field_narrows_the_library_to_the_names_that_hold_the_text() =>
         Isolated.Run(() =>
         {

@@ -61,6 +61,7 @@ internal sealed class EditorWorld : IDisposable
                     Controller.exportImportPanel,
                     Controller.errorPanel,
                     Constructor.levelUnsavedPanel,
+                    Constructor.createLevelPopup.Object,
                 ]
         )
             panel.SetActive(false);
