@@ -16,6 +16,7 @@ internal static class EditorWidgets
     public const float RowHeight = 52f;
     private const float ListFrameScale = 0.6f;
     private const float ChosenFrameScale = 0.65f;
+    private const float OptionGap = 4f;
     public static readonly Typography Small = Typography.OnPaper(26f, FontWeight.Bold);
     public static readonly Typography Caption = Typography.OnPaper(32f, FontWeight.ExtraBold);
 
@@ -64,9 +65,16 @@ internal static class EditorWidgets
         // would keep its art's size, an empty row above and below two options and too short for six.
         // Its frame is drawn at a little over half the art's size, which keeps the whole frame round two rows, and
         // the rows stay inside the frame's ring.
-        var list = Surface("ui/panel").Named("Options").With(pattern);
+        // A long list shows ten rows and half of the next, which says that there is more, and scrolls the rest
+        // into view with the wheel or a drag.
+        var options = Column(pattern).Named("Rows").Spaced(OptionGap);
+        var window = Scroll(width, 0f, options);
+        window.Object.Add(new ScrollWindow { Content = options.Rect(), MaxHeight = 10.5f * (RowHeight + OptionGap) });
+        window.Fitted();
+        options.Object.Add(new LayoutElement { IgnoreLayout = true });
+        var list = Surface("ui/panel").Named("Options").With(window);
         list.PixelSize = ListFrameScale;
-        list.Object.Add(new ColumnLayout { Spacing = 4f, Padding = new Padding(20f, 22f, 20f, 28f) });
+        list.Object.Add(new ColumnLayout { Padding = new Padding(20f, 22f, 20f, 28f) });
         list.Fitted().Pinned(Anchor.TopLeft, 0f, -RowHeight).Hidden();
         var dropdown = box.With(caption, list).AsControl<Dropdown>();
         (dropdown.Caption, dropdown.ListTemplate) = (caption, list.Object);

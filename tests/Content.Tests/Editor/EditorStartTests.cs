@@ -226,12 +226,7 @@ public sealed class EditorStartTests
             game.Click(dropdown);
             game.Step(2);
 
-            static SceneObject? ListOf(SceneObject? item) =>
-                item is null || item.Name == "Options" ? item : ListOf(item.Parent);
-            var list = Stage
-                .FindAll<Toggle>()
-                .Where(toggle => toggle.Object.ActiveInHierarchy && ListOf(toggle.Object.Parent) is not null)
-                .ToList();
+            var list = OpenOptions();
             Assert.Equal(dropdown.Options, list.Select(toggle => toggle.GetInChildren<Label>()!.Text));
             var rows = list.Select(toggle => toggle.Object.Require<UIRect>().WorldRect).ToList();
             var panel = ListOf(list[0].Object.Parent)!.Require<UIRect>().WorldRect;
@@ -248,6 +243,66 @@ public sealed class EditorStartTests
             var mark = list[dropdown.Value].OnMark!;
             Assert.NotNull(mark.Get<Image>()?.Sprite);
             Assert.True(mark.SiblingIndex < list[dropdown.Value].GetInChildren<Label>()!.Object.SiblingIndex);
+        });
+
+    [Fact]
+    public void A_long_pack_list_stays_on_screen_and_scrolls_to_its_last_pack_with_the_wheel_or_a_drag() =>
+        Isolated.Run(() =>
+        {
+            // Thirty packs of the designer's, each with no level yet.
+            using var game = StartEditor(
+                out var controller,
+                () =>
+                {
+                    var folder = Directory.CreateDirectory(ConstructorConstants.PacksDirectory).FullName;
+                    foreach (var n in Enumerable.Range(1, 30))
+                        File.WriteAllText(
+                            Path.Combine(folder, $"harbour_{n}{ConstructorLevelsManager.PackExt}"),
+                            $$"""{"Name": "harbour_{{n}}", "Levels": []}"""
+                        );
+                },
+                ThreeLevels
+            );
+            var dropdown = controller.levelConstructor.PacksDropdown;
+            var screen = new Rect(0f, 0f, 1280f, 720f);
+
+            game.Click(dropdown);
+            game.Step(2);
+            var list = OpenOptions();
+            Assert.Equal(32, list.Count);
+            var panel = ListOf(list[0].Object)!.Require<UIRect>().WorldRect;
+            var window = list[0].GetInParents<ScrollView>()!.Object.Require<UIRect>().WorldRect;
+            Assert.True(Inside(screen, panel) && Inside(panel, window), $"{window} in {panel} on {screen}");
+            bool Seen(Toggle row) => Inside(window, row.Object.Require<UIRect>().WorldRect);
+            Assert.True(Seen(list[0]));
+            Assert.False(Seen(list[^1]));
+
+            game.Wheel(window.Center, -30f);
+            game.StepFor(1f);
+            Assert.True(Seen(list[^1]));
+            Assert.False(Seen(list[0]));
+            var last = list[^1].Object.Name;
+            game.Click(list[^1]);
+            game.Step(2);
+            Assert.False(dropdown.IsOpen);
+            Assert.Equal(last, dropdown.Caption!.Text);
+
+            // A drag up the list moves it as far, and chooses nothing on the way.
+            dropdown.Value = 0;
+            game.Click(dropdown);
+            game.Step(2);
+            list = OpenOptions();
+            game.Drag(
+                new Vector2(window.Center.X, window.Y + 20f),
+                new Vector2(window.Center.X, window.YMax),
+                10,
+                0.2f
+            );
+            game.StepFor(1f);
+            Assert.True(dropdown.IsOpen);
+            Assert.Equal(0, dropdown.Value);
+            Assert.False(Seen(list[0]));
+            Assert.Contains(list, Seen);
         });
 
     [Fact]
@@ -412,6 +467,17 @@ public sealed class EditorStartTests
             Assert.Empty(lines);
         });
 
+    // The rows of the open dropdown list, in their order.
+    private static List<Toggle> OpenOptions() =>
+        [
+            .. Stage
+                .FindAll<Toggle>()
+                .Where(toggle => toggle.Object.ActiveInHierarchy && ListOf(toggle.Object.Parent) is not null),
+        ];
+
+    private static SceneObject? ListOf(SceneObject? item) =>
+        item is null || item.Name == "Options" ? item : ListOf(item.Parent);
+
     private static UIRect Panel(LibraryController controller, string name) =>
         controller.ConstructorGUI.GetAllInChildren<UIRect>().Single(rect => rect.Object.Name == name);
 
@@ -444,9 +510,18 @@ public sealed class EditorStartTests
     }
 
     /// <summary>The executable's start with --editor, a few seconds on, with these shipped levels in its library.</summary>
-    internal static HeadlessGame StartEditor(out LibraryController controller, params string[] libraryLevels)
+    internal static HeadlessGame StartEditor(out LibraryController controller, params string[] libraryLevels) =>
+        StartEditor(out controller, () => { }, libraryLevels);
+
+    /// <summary>The same, with the data folder made ready by <paramref name="prepare"/> before the start.</summary>
+    internal static HeadlessGame StartEditor(
+        out LibraryController controller,
+        Action prepare,
+        params string[] libraryLevels
+    )
     {
         var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
+        prepare();
         game.Log.Expect(NotWrittenYet);
         Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
         foreach (var file in libraryLevels)
