@@ -10,6 +10,21 @@ public sealed class ConstructorUI : Component
     public UIRect DefaultContainer = null!;
     public UIRect AlwaysOnContainer = null!;
 
+    private readonly List<ConstructorPopup> _shown = [];
+
+    /// <summary>
+    /// Whether a popup with a backdrop is open. As its backdrop keeps the mouse from the editor under it, so it keeps
+    /// the editor's keys; the board test tools, which have none, stay open while a level is played.
+    /// </summary>
+    public bool HoldsKeyboard
+    {
+        get
+        {
+            _shown.RemoveAll(popup => !popup.IsAlive());
+            return _shown.Exists(popup => popup.EnableBackShade && popup.Object.ActiveInHierarchy);
+        }
+    }
+
     /// <summary>Creates the first template whose object is named exactly <paramref name="name"/>; none without one.</summary>
     public ConstructorPopup? ShowPopup(string name, object[] args, bool alwaysOn = false) =>
         Array.Find(Popups, template => template.Object.Name == name) is { } template
@@ -30,6 +45,7 @@ public sealed class ConstructorUI : Component
         popup.Object.SetActive(true);
         popup.Init(args);
         popup.Show();
+        _shown.Add(popup);
         return popup;
     }
 }

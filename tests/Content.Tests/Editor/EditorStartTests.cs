@@ -389,6 +389,32 @@ public sealed class EditorStartTests
         });
 
     [Fact]
+    public void The_packs_manager_keeps_the_editors_keys_until_it_closes() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = controller.levelConstructor;
+            constructor.OpenLevel("level_012");
+            game.Step(2);
+
+            constructor.OpenPacksManager();
+            game.StepFor(1f);
+            var manager = Stage.Find<PacksManagerPopup>()!;
+            game.Press(Key.Space);
+            game.Press(Key.Tab);
+            game.StepFor(1f);
+            Assert.False(constructor.LevelIsRunning());
+            Assert.Equal(1, constructor.curSelectedTier);
+
+            game.Click(manager.CloseButton);
+            game.StepFor(1f);
+            Assert.Null(Stage.Find<PacksManagerPopup>());
+            game.Press(Key.Space);
+            game.StepFor(2f);
+            Assert.True(constructor.LevelIsRunning());
+        });
+
+    [Fact]
     public void An_empty_name_is_refused_with_words_of_the_locale_and_the_field_keeps_the_keyboard() =>
         Isolated.Run(() =>
         {
