@@ -71,6 +71,7 @@ internal static class EditorWidgets
         var window = Scroll(width, 0f, options);
         window.Object.Add(new ScrollWindow { Content = options.Rect(), MaxHeight = 10.5f * (RowHeight + OptionGap) });
         window.Fitted();
+        window.Object.Add(new ChosenRowInView { Scroll = window });
         options.Object.Add(new LayoutElement { IgnoreLayout = true });
         var list = Surface("ui/panel").Named("Options").With(window);
         list.PixelSize = ListFrameScale;

@@ -287,11 +287,19 @@ public sealed class EditorStartTests
             Assert.False(dropdown.IsOpen);
             Assert.Equal(last, dropdown.Caption!.Text);
 
-            // A drag up the list moves it as far, and chooses nothing on the way.
+            // Opened again, the list shows the chosen pack.
+            game.Click(dropdown);
+            game.Step(2);
+            list = OpenOptions();
+            Assert.True(Seen(list[^1]));
+
+            // Opened at the top, a drag up the list moves it as far, and chooses nothing on the way.
+            dropdown.Close();
             dropdown.Value = 0;
             game.Click(dropdown);
             game.Step(2);
             list = OpenOptions();
+            Assert.True(Seen(list[0]));
             game.Drag(
                 new Vector2(window.Center.X, window.Y + 20f),
                 new Vector2(window.Center.X, window.YMax),
