@@ -16,6 +16,7 @@ namespace Zentor.Editor.Constructor;
 public sealed partial class LevelConstructor
 {
     public const string LevelExistsError = "Level with this name already exist";
+    public const string NotAFileNameError = "A name cannot hold / \\ : * ? \" < > |";
     public const string AllPacksOption = "All";
     public const int UnusedPackOption = 1;
 
@@ -124,8 +125,8 @@ public sealed partial class LevelConstructor
             "",
             name =>
             {
-                if (LevelFileExists(name))
-                    CreateNewLevel(LevelExistsError);
+                if (RefusalOf(name) is { } refusal)
+                    CreateNewLevel(refusal);
                 else
                     StartRoutine(CreateLevelNamed(name));
             }
@@ -341,14 +342,20 @@ public sealed partial class LevelConstructor
 
     private RectSizeListener? SizeListener => constructionGridTransform.OrNull()?.Object.Get<RectSizeListener>();
 
+    // Why a name that the prompt passed on cannot be a level's: it could not be its file, or another level has it.
+    private static string? RefusalOf(string name) =>
+        !ConstructorConstants.IsFileName(name) ? NotAFileNameError
+        : LevelFileExists(name) ? LevelExistsError
+        : null;
+
     private static bool LevelFileExists(string name) =>
         File.Exists(Path.Combine(ConstructorConstants.LevelsDirectory, name + ConstructorLevelsManager.JsonExt));
 
     private void RenameTo(M3Level level, string newName)
     {
-        if (LevelFileExists(newName))
+        if (RefusalOf(newName) is { } refusal)
         {
-            OnRenameLevel(LevelExistsError);
+            OnRenameLevel(refusal);
             return;
         }
 

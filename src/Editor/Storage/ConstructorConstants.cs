@@ -1,3 +1,4 @@
+using System.Buffers;
 using Quorvel.Platform;
 
 namespace Zentor.Editor.Storage;
@@ -15,6 +16,16 @@ public static class ConstructorConstants
     private const string m_userConfigRootName = "user_config.json";
 
     private static (string DataPath, string Packs, string Export)? _kept;
+
+    // What no file name may hold on one of the systems that a library may be shared with.
+    private static readonly SearchValues<char> NotInFileNames = SearchValues.Create("/\\:*?\"<>|");
+
+    /// <summary>
+    /// Whether a level's or a pack's name can be a file of its own in its folder: one that names no other folder and
+    /// that every disk takes.
+    /// </summary>
+    public static bool IsFileName(string name) =>
+        name is not ("." or "..") && name.AsSpan().IndexOfAny(NotInFileNames) < 0 && !name.Any(char.IsControl);
 
     /// <summary>The packs folder, worked out once for the data folder in use and then kept.</summary>
     public static string PacksDirectory => Kept().Packs;

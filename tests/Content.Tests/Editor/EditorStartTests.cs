@@ -422,6 +422,34 @@ public sealed class EditorStartTests
             Assert.True(constructor.LevelIsRunning());
         });
 
+    [Theory]
+    [InlineData("harbour/one")]
+    [InlineData("../harbour")]
+    [InlineData("..")]
+    public void A_name_that_cannot_be_a_file_of_the_library_is_refused_and_makes_no_level(string name) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = controller.levelConstructor;
+            var prompt = constructor.createLevelPopup;
+
+            game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
+            game.Step(2);
+            game.Type(name);
+            game.Press(Key.Enter);
+            game.StepFor(2f);
+
+            Assert.True(prompt.Object.ActiveInHierarchy && prompt.errorText.Object.ActiveInHierarchy);
+            Assert.Equal(LevelConstructor.NotAFileNameError, prompt.errorText.Text);
+            Assert.Equal(["level_012"], constructor.m_FilteredLevels.Select(level => level.levelName));
+            Assert.False(controller.errorPanel.ActiveSelf);
+            var folder = Path.GetDirectoryName(ConstructorConstants.ConstructorDirectory)!;
+            Assert.DoesNotContain(
+                Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories),
+                file => file.Contains("harbour", StringComparison.Ordinal)
+            );
+        });
+
     [Fact]
     public void An_empty_name_is_refused_with_words_of_the_locale_and_the_field_keeps_the_keyboard() =>
         Isolated.Run(() =>

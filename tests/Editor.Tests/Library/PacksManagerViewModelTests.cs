@@ -69,6 +69,8 @@ public sealed class PacksManagerViewModelTests : IDisposable
     [InlineData("B")]
     [InlineData("   ")]
     [InlineData("")]
+    [InlineData("harbour/one")]
+    [InlineData("..")]
     public void ARefusedNameFallsBackToTheLastAcceptedOne(string refused)
     {
         var pack = A;
