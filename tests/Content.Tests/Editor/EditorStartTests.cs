@@ -318,9 +318,7 @@ public sealed class EditorStartTests
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
-            var constructor = controller.levelConstructor;
-            constructor.OpenLevel("level_012");
-            game.Step(2);
+            var constructor = OpenInLibrary(game, controller, "level_012");
 
             constructor.OnRenameLevel("");
             constructor.createLevelPopup.nameField.Text = "harbour_1";
@@ -342,8 +340,7 @@ public sealed class EditorStartTests
             using var game = StartEditor(out var controller, "levels/level_012.json");
             var constructor = controller.levelConstructor;
 
-            game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
-            game.Step(2);
+            ClickNewLevel(game);
             Assert.True(constructor.createLevelPopup.Object.ActiveInHierarchy);
             game.Type("harbour_2");
             game.Press(Key.Enter);
@@ -359,16 +356,13 @@ public sealed class EditorStartTests
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
-            var constructor = controller.levelConstructor;
-            constructor.OpenLevel("level_012");
-            game.Step(2);
+            var constructor = OpenInLibrary(game, controller, "level_012");
             var file = Path.Combine(ConstructorConstants.LevelsDirectory, "level_012.json");
             var written = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
             File.SetLastWriteTimeUtc(file, written);
             var prompt = constructor.createLevelPopup;
 
-            game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
-            game.Step(2);
+            ClickNewLevel(game);
             game.Press(Key.Enter);
             Assert.True(prompt.nameField.IsFocused);
             // A click beside the field takes the keyboard from it, while the prompt stays open.
@@ -401,9 +395,7 @@ public sealed class EditorStartTests
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
-            var constructor = controller.levelConstructor;
-            constructor.OpenLevel("level_012");
-            game.Step(2);
+            var constructor = OpenInLibrary(game, controller, "level_012");
 
             constructor.OpenPacksManager();
             game.StepFor(1f);
@@ -433,8 +425,7 @@ public sealed class EditorStartTests
             var constructor = controller.levelConstructor;
             var prompt = constructor.createLevelPopup;
 
-            game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
-            game.Step(2);
+            ClickNewLevel(game);
             game.Type(name);
             game.Press(Key.Enter);
             game.StepFor(2f);
@@ -463,8 +454,7 @@ public sealed class EditorStartTests
                 () =>
                 {
                     prompt.Hide();
-                    game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
-                    game.Step(2);
+                    ClickNewLevel(game);
                     game.Type("  ");
                     game.Press(Key.Enter);
                     Assert.True(prompt.Object.ActiveInHierarchy && prompt.nameField.IsFocused);
@@ -528,6 +518,21 @@ public sealed class EditorStartTests
 
             Assert.Empty(lines);
         });
+
+    private static void ClickNewLevel(HeadlessGame game)
+    {
+        game.Click(Stage.FindAll<Button>().First(button => button.Object.Name == "NewLevel"));
+        game.Step(2);
+    }
+
+    /// <summary>Opens a level of the library as a double click on its card does.</summary>
+    private static LevelConstructor OpenInLibrary(HeadlessGame game, LibraryController controller, string name)
+    {
+        var constructor = controller.levelConstructor;
+        Assert.True(constructor.OpenLevel(name));
+        game.Step(2);
+        return constructor;
+    }
 
     // The rows of the open dropdown list, in their order.
     private static List<Toggle> OpenOptions() =>
