@@ -67,8 +67,9 @@ public sealed class TabletProgressBar : Component
 
     /// <summary>Flies the gift up the screen, and shows what was in it.</summary>
     /// <param name="held">The gift's items, held back from the counters until the popup that shows them holds them.</param>
-    public IEnumerator RewardRoutine(ItemsPack reward, IEnumerable<ResourceStash> held)
+    public IEnumerator RewardRoutine(ItemsPack reward, IEnumerable<ResourceStash>? held = null)
     {
+        held ??= [];
         var stop = new SceneObject("Gift Stop").Add<UIRect>();
         stop.Object.SetParent(Object);
         stop.Object.Position = new Vector3(Screen.Width * GiftStop.X, Screen.Height * GiftStop.Y, 0f);
