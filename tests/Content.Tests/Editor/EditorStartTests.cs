@@ -441,6 +441,42 @@ public sealed class EditorStartTests
             );
         });
 
+    [Theory]
+    [InlineData("harbour/one")]
+    [InlineData("..")]
+    public void A_rename_to_a_name_that_cannot_be_a_file_keeps_the_levels_file(string name) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = OpenInLibrary(game, controller, "level_012");
+            var prompt = constructor.createLevelPopup;
+            var shown = new List<string>();
+
+            game.CheckLayouts(
+                "editor-rename-refused",
+                () =>
+                {
+                    prompt.Hide();
+                    constructor.OnRenameLevel("");
+                    prompt.nameField.Text = name;
+                    prompt.OnCreateClicked();
+                    game.StepFor(1f);
+                    Assert.True(prompt.Object.ActiveInHierarchy && prompt.errorText.Object.ActiveInHierarchy);
+                    shown.Add(prompt.errorText.Text);
+                    return prompt;
+                }
+            );
+
+            Assert.Equal(3, shown.Count(text => text == LevelConstructor.NotAFileNameError));
+            Assert.Equal(3, shown.Count(text => text == "В имени нельзя / \\ : * ? \" < > |"));
+            Assert.Equal("level_012-1", constructor.levelNameText.Text);
+            Assert.Equal(
+                ["level_012.json"],
+                Directory.GetFiles(ConstructorConstants.LevelsDirectory).Select(Path.GetFileName)
+            );
+            Assert.False(controller.errorPanel.ActiveSelf);
+        });
+
     [Fact]
     public void An_empty_name_is_refused_with_words_of_the_locale_and_the_field_keeps_the_keyboard() =>
         Isolated.Run(() =>
