@@ -233,6 +233,27 @@ public sealed class TabletPopupTests
         });
 
     [Fact]
+    public void TheButtonIsMarkedWhileAFinishedDaysGiftWaitsUntilTheTabletGivesIt() =>
+        Isolated.Run(() =>
+        {
+            // A day finished before a restart: the changes that would mark the button are gone, and its gift is not.
+            using var ui = InCafe(played: []);
+            var button = Stage.Find<TabletButton>()!;
+            ui.Game.StepFor(1.5f);
+            Assert.False(button.Animator.GetBool(TabletButton.PendingParameter));
+            Complete("cafe_rubble");
+            Complete("cafe_tables");
+            ui.Game.StepFor(1.5f);
+            Assert.True(button.Animator.GetBool(TabletButton.PendingParameter));
+
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepUntil("the gift is given", () => UIGame.Profile.Journal.GetDayState(CafeDay1.Id).RewardGiven);
+            ui.Controller.CloseAll(immediately: true);
+            ui.Game.StepFor(2.5f);
+            Assert.False(button.Animator.GetBool(TabletButton.PendingParameter));
+        });
+
+    [Fact]
     public void TheTutorialLeavesOnlyTheButtonThenPointsAtATaskHere() =>
         Isolated.Run(() =>
         {
