@@ -17,6 +17,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>After this long without news, a click is taken to have missed the window.</summary>
     private static readonly TimeSpan ClickPatience = TimeSpan.FromSeconds(3);
 
+    /// <summary>A debugger reading every thread of a busy game may take a while.</summary>
+    private static readonly TimeSpan StackPatience = TimeSpan.FromMinutes(1);
+
     private readonly BlockingCollection<Sighting> _unread = [];
     private readonly ConcurrentQueue<string> _log = new();
     private readonly Process _process;
@@ -111,6 +114,19 @@ internal sealed class GameProcess : IDisposable
         Require(problem is null, $"The game logged: {problem}");
     }
 
+    /// <summary>
+    /// Writes the native stack of each of the game's threads, which shows whether a game that seems to hang is blocked
+    /// in a wait, a write or the display, or still running; nothing where the debugger is missing.
+    /// </summary>
+    public void SaveStacks(string file)
+    {
+        if (_process.HasExited)
+            return;
+        var stacks = Run("gdb", ["-p", $"{_process.Id}", "-batch", "-ex", "thread apply all bt"], StackPatience);
+        if (stacks.Length > 0)
+            File.WriteAllText(file, stacks);
+    }
+
     /// <summary>Writes every line that the game has logged so far.</summary>
     public void SaveLog(string file) => File.WriteAllLines(file, _log);
 
@@ -131,14 +147,27 @@ internal sealed class GameProcess : IDisposable
     private static string Xdotool(params string[] arguments) => Run("xdotool", arguments);
 
     // Its complaints are dropped: the window that it is sent to may have been killed a moment ago.
-    private static string Run(string program, string[] arguments)
+    private static string Run(string program, string[] arguments, TimeSpan? patience = null)
     {
-        using var tool = Process.Start(
-            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
-        if (!tool.WaitForExit(ClickPatience))
-            tool.Kill();
-        return tool.StandardOutput.ReadToEnd();
+        Process tool;
+        try
+        {
+            tool = Process.Start(
+                new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+            )!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // Not installed.
+            return "";
+        }
+        using (tool)
+        {
+            var output = tool.StandardOutput.ReadToEndAsync();
+            if (!tool.WaitForExit(patience ?? ClickPatience))
+                tool.Kill();
+            return output.Result;
+        }
     }
 
     private void Follow(Sighting? seen)

@@ -18,6 +18,9 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
 
     private const int SigkillExitCode = 128 + 9;
 
+    /// <summary>What the game adds to its data folder's name for the folder where the stand-in services keep theirs.</summary>
+    private const string ServicesSuffix = "-services";
+
     /// <summary>Five wins and the café's tasks done but its sign: the player goes on to the café's end and the bakery.</summary>
     private const string CafesLastTask = "cafe.cafe_sign.unlock";
 
@@ -89,7 +92,7 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         var roundStart = folder.Combine("round-start");
         for (var round = 0; round <= kills; round++)
         {
-            CopyFolder(dataFolder, roundStart);
+            CopyData(dataFolder, roundStart);
             using var game = new GameProcess(executable, dataFolder, options, spree: true, language);
             try
             {
@@ -115,19 +118,30 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     }
 
     /// <summary>
-    /// Keeps the failed round's data folder, as it was when the round began and as it is now, and the game's whole log,
-    /// where they outlast the run.
+    /// Keeps the failed round's data folder, as it was when the round began and as it is now, the game's whole log and
+    /// the stacks of its threads as the failure found them, where they outlast the run.
     /// </summary>
     /// <returns>Where they are.</returns>
     private static string Keep(GameProcess game, string dataFolder, string roundStart)
     {
+        var kept = Directory.CreateTempSubdirectory("zentor-failed-round-").FullName;
+        game.SaveStacks(Path.Combine(kept, "stacks.txt"));
         game.Kill();
         game.WaitForExit();
-        var kept = Directory.CreateTempSubdirectory("zentor-failed-round-").FullName;
-        CopyFolder(roundStart, Path.Combine(kept, "at-start"));
-        CopyFolder(dataFolder, Path.Combine(kept, "at-failure"));
+        CopyData(roundStart, Path.Combine(kept, "at-start"));
+        CopyData(dataFolder, Path.Combine(kept, "at-failure"));
         game.SaveLog(Path.Combine(kept, "game.log"));
         return $"The round's data folders and log are kept in {kept}.";
+    }
+
+    /// <summary>
+    /// Copies a data folder and the services' folder that the game keeps beside it, as the target's own, so that
+    /// <c>--data-dir</c> on the copy starts the game with both.
+    /// </summary>
+    private static void CopyData(string from, string to)
+    {
+        CopyFolder(from, to);
+        CopyFolder(from + ServicesSuffix, to + ServicesSuffix);
     }
 
     /// <summary>Makes the target a copy of the source, which may not exist yet.</summary>
