@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
@@ -26,8 +27,23 @@ internal sealed class Spotter
     /// </summary>
     public const string JumpVariable = "ZENTOR_JUMP";
 
+    /// <summary>The tag of the lines that say whether frames still end while the screen shows nothing new.</summary>
+    public const string WatchTag = "spotter-watch";
+
     private const float SpreeTimeScale = 4f;
     private const float SecondsBetweenLooks = 0.1f;
+
+    /// <summary>How often the watch looks, and how long without a frame it takes for a stall.</summary>
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long the screen may show nothing new before the watch says that frames still end.</summary>
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(30);
+
+    private static long _lastFrameEnded;
+    private static long _lastSighting;
+    private static int _framesEnded;
 
     private readonly bool _isSpree = Environment.GetEnvironmentVariable(SpreeVariable) is not null;
     private readonly string? _jump = Environment.GetEnvironmentVariable(JumpVariable);
@@ -47,11 +63,51 @@ internal sealed class Spotter
             return;
 
         EngineLog.Written -= StartOnceRunning;
+        _lastFrameEnded = _lastSighting = Stopwatch.GetTimestamp();
         Runtime.Current.On(FramePhase.EndOfFrame, new Spotter().OnFrameShown);
+        new Thread(Watch) { IsBackground = true, Name = "Spotter's watch" }.Start();
     }
+
+    /// <summary>
+    /// Says in the log, from a thread of its own, when no frame has ended for a while, and when frames end but the screen
+    /// has shown nothing new for long: a game that waits for ever is told from one whose main thread is stuck.
+    /// </summary>
+    private static void Watch()
+    {
+        var isStalled = false;
+        while (true)
+        {
+            Thread.Sleep(WatchInterval);
+            var frames = Volatile.Read(ref _framesEnded);
+            var sinceFrame = Stopwatch.GetElapsedTime(Volatile.Read(ref _lastFrameEnded));
+            if (sinceFrame >= Stall)
+            {
+                if (!isStalled)
+                    Note($"no frame has ended for {sinceFrame.TotalSeconds:F0} s, after frame {frames}");
+                isStalled = true;
+                continue;
+            }
+            if (isStalled)
+                Note($"frames end again, at frame {frames}");
+            isStalled = false;
+            if (Stopwatch.GetElapsedTime(Volatile.Read(ref _lastSighting)) >= Quiet)
+            {
+                Note(
+                    $"frames still end, {frames} so far, and the screen has shown nothing new for {Quiet.TotalSeconds:F0} s"
+                );
+                Volatile.Write(ref _lastSighting, Stopwatch.GetTimestamp());
+            }
+        }
+    }
+
+    // Straight to the log's stream: the game's own listeners of its log expect its main thread.
+    private static void Note(string text) =>
+        Console.Error.WriteLine(FormattableString.Invariant($"I/{WatchTag}: {text}"));
 
     private void OnFrameShown()
     {
+        Volatile.Write(ref _lastFrameEnded, Stopwatch.GetTimestamp());
+        Interlocked.Increment(ref _framesEnded);
         if (_isSpree)
             Time.Scale = SpreeTimeScale;
         if (Mouse.WasReleased())
@@ -97,7 +153,9 @@ internal sealed class Spotter
             advice,
             holdings
         );
-        if (sighting != _last)
-            EngineLog.Write(LogPriority.Info, Tag, JsonSerializer.Serialize(_last = sighting));
+        if (sighting == _last)
+            return;
+        Volatile.Write(ref _lastSighting, Stopwatch.GetTimestamp());
+        EngineLog.Write(LogPriority.Info, Tag, JsonSerializer.Serialize(_last = sighting));
     }
 }
