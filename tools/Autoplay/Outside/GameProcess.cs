@@ -69,7 +69,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Follows the spotter's advice until a sighting is the wanted one.</summary>
     public Sighting PlayUntil(string what, Func<Sighting, bool> isReached) =>
-        TryPlayUntil(what, isReached) ?? throw Failure($"The game ended before {what}.");
+        TryPlayUntil(what, isReached) ?? throw Failure($"The game ended before {what}, {HowItEnded()}.");
 
     /// <returns>Null when the game has ended first.</returns>
     public Sighting? TryPlayUntil(string what, Func<Sighting, bool> isReached)
@@ -87,6 +87,13 @@ internal sealed class GameProcess : IDisposable
                 Follow(seen);
         }
         return null;
+    }
+
+    // A code over 128 is the signal that ended it: 137 a SIGKILL, from this run or from outside, 139 a crash in native code.
+    private string HowItEnded()
+    {
+        _process.WaitForExit();
+        return $"with code {_process.ExitCode}";
     }
 
     public void Press(string key) => Xdotool("windowfocus", Window, "key", key);
