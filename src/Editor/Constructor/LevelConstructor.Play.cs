@@ -92,7 +92,8 @@ public sealed partial class LevelConstructor
 
     protected override void OnUpdate()
     {
-        if (Keyboard.WasPressed(Key.Escape))
+        // Escape under the name prompt or a popup is theirs: it closes them, and the tool in hand stays.
+        if (Keyboard.WasPressed(Key.Escape) && !createLevelPopup.Object.ActiveInHierarchy && !UI.HoldsKeyboard)
             PaletteItemUnselected();
     }
 

@@ -280,7 +280,7 @@ public sealed partial class LibraryController : Component, ILevelLibrary
 
     protected override void OnLateUpdate()
     {
-        if (AnyPanelShown || levelConstructor.createLevelPopup.HandleKeys() || levelConstructor.UI.HoldsKeyboard)
+        if (AnyPanelShown || levelConstructor.createLevelPopup.HandleKeys() || levelConstructor.UI.HandleKeys())
             return;
         if (m_constructorState == ConstructorState.Level && levelConstructor.HandleInput())
             return;

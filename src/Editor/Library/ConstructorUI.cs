@@ -1,3 +1,4 @@
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 
@@ -16,13 +17,19 @@ public sealed class ConstructorUI : Component
     /// Whether a popup with a backdrop is open. As its backdrop keeps the mouse from the editor under it, so it keeps
     /// the editor's keys; the board test tools, which have none, stay open while a level is played.
     /// </summary>
-    public bool HoldsKeyboard
+    public bool HoldsKeyboard => TopPopupWithBackdrop() is not null;
+
+    /// <summary>
+    /// While a popup with a backdrop is open it has the keys, and Escape closes the one on top as a click on its
+    /// backdrop does. Answers whether the popups took the keys.
+    /// </summary>
+    public bool HandleKeys()
     {
-        get
-        {
-            _shown.RemoveAll(popup => !popup.IsAlive());
-            return _shown.Exists(popup => popup.EnableBackShade && popup.Object.ActiveInHierarchy);
-        }
+        if (TopPopupWithBackdrop() is not { } top)
+            return false;
+        if (Keyboard.WasPressed(Key.Escape))
+            top.Close(false);
+        return true;
     }
 
     /// <summary>Creates the first template whose object is named exactly <paramref name="name"/>; none without one.</summary>
@@ -47,5 +54,11 @@ public sealed class ConstructorUI : Component
         popup.Show();
         _shown.Add(popup);
         return popup;
+    }
+
+    private ConstructorPopup? TopPopupWithBackdrop()
+    {
+        _shown.RemoveAll(popup => !popup.IsAlive());
+        return _shown.FindLast(popup => popup.EnableBackShade && popup.Object.ActiveInHierarchy);
     }
 }

@@ -22,6 +22,7 @@ public sealed class CreateLevelPopup : Component
         [EmptyNameError] = "editor/name_empty",
         [LevelConstructor.LevelExistsError] = "editor/name_taken",
         [LevelConstructor.NotAFileNameError] = "editor/name_not_file",
+        [LevelConstructor.DeviceNameError] = "editor/name_device",
     };
 
     /// <summary>Opens the panel with a name to start from and, after a refused attempt, its error.</summary>

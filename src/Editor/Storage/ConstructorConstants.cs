@@ -20,12 +20,37 @@ public static class ConstructorConstants
     // What no file name may hold on one of the systems that a library may be shared with.
     private static readonly SearchValues<char> NotInFileNames = SearchValues.Create("/\\:*?\"<>|");
 
+    private static readonly HashSet<string> DeviceNames = new(
+        ["CON", "PRN", "AUX", "NUL"],
+        StringComparer.OrdinalIgnoreCase
+    );
+    private static readonly HashSet<string> NumberedDevices = new(["COM", "LPT"], StringComparer.OrdinalIgnoreCase);
+
     /// <summary>
     /// Whether a level's or a pack's name can be a file of its own in its folder: one that names no other folder and
     /// that every disk takes.
     /// </summary>
     public static bool IsFileName(string name) =>
-        name is not ("." or "..") && name.AsSpan().IndexOfAny(NotInFileNames) < 0 && !name.Any(char.IsControl);
+        name is not ("." or "..")
+        && name.AsSpan().IndexOfAny(NotInFileNames) < 0
+        && !name.Any(char.IsControl)
+        && !IsDeviceName(name);
+
+    /// <summary>
+    /// Whether the name is one that some systems keep for a device, alone or before a dot: there "nul.json" or
+    /// "com1.level-pack" opens the device and not a file, so a library copied there would lose that level or pack.
+    /// A dot or a space at a name's end is no such trap here, as every file of the library has an extension after it.
+    /// </summary>
+    public static bool IsDeviceName(string name)
+    {
+        var dot = name.IndexOf('.');
+        var stem = dot < 0 ? name.AsSpan() : name.AsSpan(0, dot);
+        if (stem.Length == 3)
+            return DeviceNames.Contains(stem.ToString());
+        return stem.Length == 4
+            && NumberedDevices.Contains(stem[..3].ToString())
+            && "0123456789\u00b9\u00b2\u00b3".Contains(stem[3]);
+    }
 
     /// <summary>The packs folder, worked out once for the data folder in use and then kept.</summary>
     public static string PacksDirectory => Kept().Packs;

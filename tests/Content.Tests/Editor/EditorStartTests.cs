@@ -13,6 +13,7 @@ using Zentor.Content.Editor.Library;
 using Zentor.Content.Tests.UI;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
+using Zentor.Editor.Palette;
 using Zentor.Editor.Storage;
 using Zentor.GameFlow.Match;
 
@@ -390,12 +391,16 @@ public sealed class EditorStartTests
             Assert.True(constructor.LevelIsRunning());
         });
 
-    [Fact]
-    public void The_packs_manager_keeps_the_editors_keys_until_it_closes() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_packs_manager_keeps_the_editors_keys_until_its_cross_or_Escape_closes_it(bool byEscape) =>
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
             var constructor = OpenInLibrary(game, controller, "level_012");
+            var tool = constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell);
+            constructor.PaletteItemSelected(tool);
 
             constructor.OpenPacksManager();
             game.StepFor(1f);
@@ -406,19 +411,52 @@ public sealed class EditorStartTests
             Assert.False(constructor.LevelIsRunning());
             Assert.Equal(1, constructor.curSelectedTier);
 
-            game.Click(manager.CloseButton);
+            if (byEscape)
+                game.Press(Key.Escape);
+            else
+                game.Click(manager.CloseButton);
             game.StepFor(1f);
             Assert.Null(Stage.Find<PacksManagerPopup>());
+            // The key that closed the manager left the tool in the designer's hand.
+            Assert.Same(tool, constructor.m_selectedPaletteItem);
             game.Press(Key.Space);
             game.StepFor(2f);
             Assert.True(constructor.LevelIsRunning());
         });
 
+    [Fact]
+    public void Escape_in_a_pack_name_only_leaves_the_field_and_the_next_closes_the_packs_manager() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = OpenInLibrary(game, controller, "level_012");
+            constructor.OpenPacksManager();
+            game.StepFor(1f);
+            var manager = Stage.Find<PacksManagerPopup>()!;
+            manager.ViewModel!.SelectPackCommand.Execute(manager.ViewModel.Packs[0]);
+            game.StepFor(0.5f);
+            var field = Stage.FindAll<LevelsPanelView>().Single().Name.Object.Require<InputField>();
+            field.Focus();
+
+            game.Press(Key.Escape);
+            game.StepFor(1f);
+            Assert.False(field.IsFocused);
+            Assert.NotNull(Stage.Find<PacksManagerPopup>());
+
+            game.Press(Key.Escape);
+            game.StepFor(1f);
+            Assert.Null(Stage.Find<PacksManagerPopup>());
+        });
+
     [Theory]
-    [InlineData("harbour/one")]
-    [InlineData("../harbour")]
-    [InlineData("..")]
-    public void A_name_that_cannot_be_a_file_of_the_library_is_refused_and_makes_no_level(string name) =>
+    [InlineData("harbour/one", LevelConstructor.NotAFileNameError)]
+    [InlineData("../harbour", LevelConstructor.NotAFileNameError)]
+    [InlineData("..", LevelConstructor.NotAFileNameError)]
+    [InlineData("Nul", LevelConstructor.DeviceNameError)]
+    [InlineData("com1.harbour", LevelConstructor.DeviceNameError)]
+    // No-break and ideographic spaces, which the prompt does not trim, would make a level with an invisible name.
+    [InlineData("\u00a0\u3000", CreateLevelPopup.EmptyNameError)]
+    public void A_name_that_cannot_be_a_file_of_the_library_is_refused_and_makes_no_level(string name, string error) =>
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
@@ -431,9 +469,13 @@ public sealed class EditorStartTests
             game.StepFor(2f);
 
             Assert.True(prompt.Object.ActiveInHierarchy && prompt.errorText.Object.ActiveInHierarchy);
-            Assert.Equal(LevelConstructor.NotAFileNameError, prompt.errorText.Text);
+            Assert.Equal(error, prompt.errorText.Text);
             Assert.Equal(["level_012"], constructor.m_FilteredLevels.Select(level => level.levelName));
             Assert.False(controller.errorPanel.ActiveSelf);
+            Assert.Equal(
+                ["level_012.json"],
+                Directory.GetFiles(ConstructorConstants.LevelsDirectory).Select(Path.GetFileName)
+            );
             var folder = Path.GetDirectoryName(ConstructorConstants.ConstructorDirectory)!;
             Assert.DoesNotContain(
                 Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories),

@@ -71,6 +71,7 @@ public sealed class PacksManagerViewModelTests : IDisposable
     [InlineData("")]
     [InlineData("harbour/one")]
     [InlineData("..")]
+    [InlineData("PRN.level")]
     public void ARefusedNameFallsBackToTheLastAcceptedOne(string refused)
     {
         var pack = A;

@@ -24,6 +24,28 @@ public sealed class StorageLayoutTests : IDisposable
         Assert.Equal(Path.Combine(localServer, "Constructor_V2", "Export"), ConstructorConstants.ExportDirectory);
     }
 
+    // A name that some systems keep for a device opens the device there, with any extension after it; one that only
+    // starts or ends like one is an ordinary file.
+    [Theory]
+    [InlineData("CON", false)]
+    [InlineData("nul", false)]
+    [InlineData("Aux.old", false)]
+    [InlineData("lpt9.v2.draft", false)]
+    [InlineData("COM0", false)]
+    [InlineData("com\u00b9", false)]
+    [InlineData("CONSOLE", true)]
+    [InlineData("nul_1", true)]
+    [InlineData("COM10", true)]
+    [InlineData("COM", true)]
+    [InlineData("harbour.con", true)]
+    [InlineData("harbour.", true)]
+    [InlineData("harbour ", true)]
+    public void ADeviceNameIsRefusedAloneOrBeforeADotAndANameThatOnlyLooksLikeOneIsNot(string name, bool isFileName)
+    {
+        Assert.Equal(!isFileName, ConstructorConstants.IsDeviceName(name));
+        Assert.Equal(isFileName, ConstructorConstants.IsFileName(name));
+    }
+
     [Fact]
     public void AFirstStartImportsTheOlderLevelsAndThumbnailsButNotTheirIndex()
     {
