@@ -276,6 +276,28 @@ public sealed class SpriteTests : IDisposable
         Assert.Same(exactFiner, exact.Get(artwork, twoSteps));
     }
 
+    // An idle screen draws the same rasters frame after frame, among them coarse ones that a finer one could stand in for.
+    [Fact]
+    public void FramesThatDrawARasterThatAFinerOneCouldStandInForAllocateNothing()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
+        var artwork = Drawing("").Artwork;
+        var coarse = cache.Get(artwork, 1f)!;
+        MakeInTurn(cache, artwork, MathF.Pow(2f, 2f / 6f));
+        Assert.Same(coarse, cache.Get(artwork, 1f));
+        cache.BeginFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            cache.Get(artwork, 1f);
+            cache.BeginFrame();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Same(coarse, cache.Get(artwork, 1f));
+    }
+
     // Has a raster made in the background and taken in, as a live frame meets it once the scale has held.
     private static Raster MakeInTurn(RasterCache cache, Artwork artwork, float scale)
     {

@@ -313,9 +313,7 @@ internal sealed class RasterCache : IDisposable
             if (
                 !_ladders.TryGetValue(artwork, out var ladder)
                 || !ladder.Rasters.Contains(raster)
-                || !ladder.Rasters.Exists(finer =>
-                    finer.Level > raster.Level && finer.Level <= raster.Level + SpareLevels
-                )
+                || !HasFinerStandIn(ladder, raster)
             )
                 continue;
             ladder.Rasters.Remove(raster);
@@ -324,6 +322,18 @@ internal sealed class RasterCache : IDisposable
             Release(raster);
         }
         _texturesToFree += dropped;
+    }
+
+    // A plain loop, not a lambda over the raster: each raster kept in reserve is looked at in every frame while it is
+    // drawn, and a lambda's closure would be made at each look, before the look found the raster still in use.
+    private static bool HasFinerStandIn(RasterLadder ladder, Raster raster)
+    {
+        foreach (var finer in ladder.Rasters)
+        {
+            if (finer.Level > raster.Level && finer.Level <= raster.Level + SpareLevels)
+                return true;
+        }
+        return false;
     }
 
     // Skia keeps the result of each blur and shadow that it has painted, though a raster is painted only once.
