@@ -346,19 +346,26 @@ public sealed partial class LevelConstructor
 
     // Why a name that the prompt passed on cannot be a level's: it shows nothing, it could not be its file, or another
     // level has it. The prompt trims only spaces, so a tab or a run of other blanks is refused here as no name at all.
-    private static string? RefusalOf(string name) =>
+    private string? RefusalOf(string name, M3Level? renamed = null) =>
         name.All(char.IsWhiteSpace) ? CreateLevelPopup.EmptyNameError
         : ConstructorConstants.IsDeviceName(name) ? DeviceNameError
         : !ConstructorConstants.IsFileName(name) ? NotAFileNameError
-        : LevelFileExists(name) ? LevelExistsError
+        : LevelFileExists(name) || IsNameOfAnother(name, renamed) ? LevelExistsError
         : null;
 
     private static bool LevelFileExists(string name) =>
         File.Exists(Path.Combine(ConstructorConstants.LevelsDirectory, name + ConstructorLevelsManager.JsonExt));
 
+    // A name that differs from another level's only in case is taken too: on a disk that ignores case, as the library
+    // may be copied to, both levels would share one file. A level may change the case of its own name.
+    private bool IsNameOfAnother(string name, M3Level? renamed) =>
+        fileHelper.AllLevels.Any(level =>
+            level != renamed && string.Equals(level.levelName, name, StringComparison.OrdinalIgnoreCase)
+        );
+
     private void RenameTo(M3Level level, string newName)
     {
-        if (RefusalOf(newName) is { } refusal)
+        if (RefusalOf(newName, level) is { } refusal)
         {
             OnRenameLevel(refusal);
             return;

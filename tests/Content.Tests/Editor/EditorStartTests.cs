@@ -456,6 +456,8 @@ public sealed class EditorStartTests
     [InlineData("com1.harbour", LevelConstructor.DeviceNameError)]
     // No-break and ideographic spaces, which the prompt does not trim, would make a level with an invisible name.
     [InlineData("\u00a0\u3000", CreateLevelPopup.EmptyNameError)]
+    // Copied to a disk that ignores case, the two levels would share one file.
+    [InlineData("Level_012", LevelConstructor.LevelExistsError)]
     public void A_name_that_cannot_be_a_file_of_the_library_is_refused_and_makes_no_level(string name, string error) =>
         Isolated.Run(() =>
         {
@@ -517,6 +519,26 @@ public sealed class EditorStartTests
                 Directory.GetFiles(ConstructorConstants.LevelsDirectory).Select(Path.GetFileName)
             );
             Assert.False(controller.errorPanel.ActiveSelf);
+        });
+
+    [Fact]
+    public void A_level_can_change_the_case_of_its_own_name() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = OpenInLibrary(game, controller, "level_012");
+            var prompt = constructor.createLevelPopup;
+
+            constructor.OnRenameLevel("");
+            prompt.nameField.Text = "Level_012";
+            prompt.OnCreateClicked();
+            game.StepFor(2f);
+
+            Assert.False(prompt.Object.ActiveInHierarchy);
+            Assert.Equal(
+                ["Level_012.json"],
+                Directory.GetFiles(ConstructorConstants.LevelsDirectory).Select(Path.GetFileName)
+            );
         });
 
     [Fact]
