@@ -93,8 +93,30 @@ public sealed partial class LevelConstructor
     protected override void OnUpdate()
     {
         // Escape under the name prompt or a popup is theirs: it closes them, and the tool in hand stays.
-        if (Keyboard.WasPressed(Key.Escape) && !createLevelPopup.Object.ActiveInHierarchy && !UI.HoldsKeyboard)
+        if (Keyboard.WasPressed(Key.Escape) && !createLevelPopup.Object.ActiveInHierarchy && !PopupHoldsKeyboard)
             PaletteItemUnselected();
+        HideCursorUnderPopups();
+    }
+
+    private bool PopupHoldsKeyboard => UI.OrNull() is { HoldsKeyboard: true };
+
+    // Over a popup the tool's cursor would stand still where the pointer left the editor, above what the popup shows;
+    // it comes back as the popup goes.
+    private void HideCursorUnderPopups()
+    {
+        var covered = PopupHoldsKeyboard;
+        if (covered == cursorUnderPopup)
+            return;
+        if (!covered)
+        {
+            cursorUnderPopup = false;
+            m_cursorItem.OrNull()?.Object.SetActive(true);
+        }
+        else if (m_cursorItem.OrNull() is { Object.ActiveSelf: true } cursor)
+        {
+            cursor.Object.SetActive(false);
+            cursorUnderPopup = true;
+        }
     }
 
     /// <summary>The editor's key table; answers whether the key was used, so that no other handler takes it.</summary>

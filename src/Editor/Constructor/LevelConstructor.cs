@@ -77,6 +77,7 @@ public sealed partial class LevelConstructor : Component
     internal M3Tier? m_curTier;
     public bool isLevelRunning;
     public bool isConstructorActive;
+    private bool cursorUnderPopup;
     public ConstructorLayers ConstructorStartLayers;
     public ConstructorLayers temporarySelectedLayer;
     public List<PreboosterType> preboosters = [];

@@ -410,6 +410,9 @@ public sealed class EditorStartTests
             game.StepFor(1f);
             Assert.False(constructor.LevelIsRunning());
             Assert.Equal(1, constructor.curSelectedTier);
+            // The tool's cursor does not stand over the manager.
+            var cursor = constructor.m_cursorItem!.Object;
+            Assert.False(cursor.ActiveSelf);
 
             if (byEscape)
                 game.Press(Key.Escape);
@@ -419,6 +422,7 @@ public sealed class EditorStartTests
             Assert.Null(Stage.Find<PacksManagerPopup>());
             // The key that closed the manager left the tool in the designer's hand.
             Assert.Same(tool, constructor.m_selectedPaletteItem);
+            Assert.True(cursor.ActiveSelf);
             game.Press(Key.Space);
             game.StepFor(2f);
             Assert.True(constructor.LevelIsRunning());
