@@ -92,8 +92,8 @@ public sealed partial class LevelConstructor
 
     protected override void OnUpdate()
     {
-        // Escape under the name prompt or a popup is theirs: it closes them, and the tool in hand stays.
-        if (Keyboard.WasPressed(Key.Escape) && !createLevelPopup.Object.ActiveInHierarchy && !PopupHoldsKeyboard)
+        // Every Escape puts the tool down, also the one that closes the name prompt, a popup or the error panel.
+        if (Keyboard.WasPressed(Key.Escape))
             PaletteItemUnselected();
         HideCursorUnderPopups();
     }

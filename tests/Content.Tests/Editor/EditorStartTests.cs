@@ -420,9 +420,9 @@ public sealed class EditorStartTests
                 game.Click(manager.CloseButton);
             game.StepFor(1f);
             Assert.Null(Stage.Find<PacksManagerPopup>());
-            // The key that closed the manager left the tool in the designer's hand.
-            Assert.Same(tool, constructor.m_selectedPaletteItem);
-            Assert.True(cursor.ActiveSelf);
+            // Escape puts the tool down as it always does; after the cross the tool and its cursor are back.
+            Assert.Equal(byEscape ? null : tool, constructor.m_selectedPaletteItem);
+            Assert.Equal(!byEscape, cursor.ActiveSelf);
             game.Press(Key.Space);
             game.StepFor(2f);
             Assert.True(constructor.LevelIsRunning());
