@@ -160,6 +160,27 @@ public sealed class LevelEndPopupTests
             Assert.Equal(3066, shown[^1]);
         });
 
+    // The counter takes the crystals as the flights start, while the popup's own leave it and fly to the counter.
+    [Fact]
+    public void TheRewardsCrystalsFlyFromThePopupToTheirCounter() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            UIGame.Profile.Crystals = 3066;
+            var popup = (WinPopup)ui.Open("win", Win(0, 66));
+            var inFlight = popup.FlyingCoinsContainer.Children;
+            Assert.Contains("66", ui.Game.VisibleTexts());
+
+            ui.Game.Click("Continue");
+            ui.Game.StepUntil("the crystals take off", () => inFlight.Any(item => item.ActiveInHierarchy));
+            Assert.DoesNotContain("66", ui.Game.VisibleTexts());
+            Assert.Empty(GameResources.Stashes);
+
+            ui.Game.StepUntil("the crystals have landed", () => inFlight.Count == 0);
+            ui.Game.StepFor(0.5f);
+            Assert.Equal(3066, Stage.Find<CrystalsCounter>()!.Count);
+        });
+
     // A copy made ahead is the same popup, and a copy of another theme is left alone.
     [Fact]
     public void AWinPopupCopiedAheadOpensAsOneCopiedAsItOpens() =>

@@ -104,8 +104,26 @@ internal sealed class WinScreen : IUIArea
 
     private static RowLayout Crystals(WinPopup popup, bool shown)
     {
-        var crystals = Amount(Icon(ItemIcons.ArtOf(ItemType.Crystals), RewardSize), popup.CrystalsText = Figures());
-        return shown ? crystals : crystals.Hidden();
+        var icon = Icon(ItemIcons.ArtOf(ItemType.Crystals), RewardSize);
+        var crystals = Amount(icon, popup.CrystalsText = Figures());
+        if (!shown)
+            return crystals.Hidden();
+
+        // The path's points join the counter in the corner, where their anchors are the screen's.
+        var waypoints = Layer(
+            "Crystal Waypoints",
+            Box("Swing").At(Anchor.Center, -420f, -60f),
+            Box("Counter").At(Anchor.TopLeft, Metrics.ScreenMargin + 56f, -Metrics.ScreenMargin - 56f)
+        );
+        popup.CrystalsRoute = new FlightRoute(
+            Icon(ItemIcons.ArtOf(ItemType.Crystals), RewardSize).Named("Flying Crystals").Object,
+            icon.Object,
+            icon.Animate(Toss, Emptied),
+            waypoints,
+            CounterAnimator: null,
+            "crystal_added"
+        );
+        return crystals;
     }
 
     private static RowLayout Amount(Image icon, Label figures) => Row(figures, icon).Spaced(12f);
@@ -136,7 +154,17 @@ internal sealed class WinScreen : IUIArea
                 )
         );
         var counters = Layer("Counters", coins, popup.Waypoints, popup.FlyingCoinsContainer = Layer("Flying Coins"));
-        return withCrystals ? counters.With(Counter(HudWidgets.Crystals(), Metrics.ScreenMargin)) : counters;
+        return withCrystals ? counters.With(CrystalsCounter(popup)) : counters;
+    }
+
+    /// <summary>The crystal counter in the other corner, at the end of the reward's crystals' path.</summary>
+    private static SceneObject CrystalsCounter(WinPopup popup)
+    {
+        var crystals = Counter(HudWidgets.Crystals(), Metrics.ScreenMargin);
+        crystals.Animate(Catch);
+        var route = popup.CrystalsRoute!;
+        popup.CrystalsRoute = route with { CounterAnimator = crystals.HUDElementAnimator };
+        return Layer("Crystal Counter", crystals, route.Waypoints);
     }
 
     /// <summary>A counter in the top corner on the side of its margin, with no way to the shop: the level is over.</summary>

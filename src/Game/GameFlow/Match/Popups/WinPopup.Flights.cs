@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Animation;
 using Quorvel.Audio;
+using Quorvel.Locales;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
@@ -16,8 +17,8 @@ public sealed partial class WinPopup
     public const string LaunchClip = "fly";
     public const string HitClip = "hit";
 
-    /// <summary>The coins in the air, with what each carries.</summary>
-    private readonly Dictionary<Tween, ResourceStash> tweens = [];
+    /// <summary>The rewards in the air, with what each still holds back from its counter and where it lands.</summary>
+    private readonly Dictionary<Tween, (ResourceStash? Stash, SceneObject Item, FlightRoute Route)> tweens = [];
     private bool isSpeedUp;
 
     public SceneObject CoinsSourceTransform { get; set; } = null!;
@@ -38,7 +39,13 @@ public sealed partial class WinPopup
     public float EndFlyDelay { get; set; }
     public float SpeedUpMultiplier { get; set; } = 5f;
 
+    /// <summary>Where the crystals of the reward take off, when the popup shows them, and the path to their counter.</summary>
+    public FlightRoute? CrystalsRoute { get; set; }
+
     private SimpleAnimation? CounterAnimator => CoinsCounter.GetInParents<HUDElement>()?.HUDElementAnimator;
+
+    private FlightRoute CoinsRoute =>
+        new(FlyingTap, CoinsSourceTransform, FlySourceAnimator, Waypoints, CounterAnimator, "coin_added");
 
     public IEnumerator SpeedUpFlyingCoinsAndContinue()
     {
@@ -50,13 +57,15 @@ public sealed partial class WinPopup
     private IEnumerator FlyCoins()
     {
         started = true;
-        ReleaseCrystals();
+        LaunchCrystals();
         if (CounterAnimator.TryReplay(HUDElement.ShowAnim))
             yield return HandleDelay(CounterAnimator.LengthOf(HUDElement.ShowAnim) ?? 0f);
 
+        var coins = CoinsRoute;
         while (rewardStashes.TryPop(out var stash))
         {
-            Launch(stash);
+            Launch(stash, coins);
+            RefreshCoinsText();
             yield return HandleDelay(FlyingTapNextDelay);
         }
 
@@ -68,34 +77,51 @@ public sealed partial class WinPopup
         Continue();
     }
 
-    private void Launch(ResourceStash stash)
+    // The crystal counter takes the crystals as the flights start, and the popup's own leave it in one flight.
+    private void LaunchCrystals()
     {
-        var coin = FlyingTap.Instantiate(FlyingCoinsContainer);
-        coin.Position = CoinsSourceTransform.Position;
-        coin.SiblingIndex = 0;
-        coin.SetActive(true);
-        FlySourceAnimator.TryReplay(LaunchClip);
-        RefreshCoinsText();
+        if (crystalsStash is null)
+            return;
+
+        ReleaseCrystals();
+        if (CrystalsRoute is not { } route)
+            return;
+
+        Launch(null, route);
+        CrystalsText.Text = 0.ConvertToString();
+        route.SourceAnimator.TryReplay(HideStateName);
+    }
+
+    private void Launch(ResourceStash? stash, FlightRoute route)
+    {
+        var item = route.Template.Instantiate(FlyingCoinsContainer);
+        item.Position = route.Source.Position;
+        item.SiblingIndex = 0;
+        item.SetActive(true);
+        route.SourceAnimator.TryReplay(LaunchClip);
 
         var flight = new Sequence()
             .Append(
-                coin.TweenPath(Waypoints.Children.Select(point => point.Position), FlyingTapDuration)
+                item.TweenPath(route.Waypoints.Children.Select(point => point.Position), FlyingTapDuration)
                     .SetEase(Ease.InCubic)
             )
-            .Join(coin.TweenScale(FlyingEndScale, FlyingTapDuration).SetEase(Ease.InCubic));
+            .Join(item.TweenScale(FlyingEndScale, FlyingTapDuration).SetEase(Ease.InCubic));
         if (isSpeedUp)
             flight.TimeScale *= SpeedUpMultiplier;
-        tweens.Add(flight, stash);
-        flight.OnComplete(() => HandleFlyingCoin(flight, coin, stash));
+        tweens.Add(flight, (stash, item, route));
+        flight.OnComplete(() => Land(flight));
     }
 
-    private void HandleFlyingCoin(Tween tween, SceneObject instance, ResourceStash stash)
+    private void Land(Tween flight)
     {
-        tweens.Remove(tween);
-        CounterAnimator.TryReplay(HitClip);
-        GameResources.Unstash(stash);
-        AudioManager.Instance.TryPlayEffect("coin_added");
-        instance.Destroy();
+        if (!tweens.Remove(flight, out var landed))
+            return;
+
+        landed.Route.CounterAnimator.TryReplay(HitClip);
+        if (landed.Stash is { } stash)
+            GameResources.Unstash(stash);
+        AudioManager.Instance.TryPlayEffect(landed.Route.Sound);
+        landed.Item.Destroy();
     }
 
     private void SpeedUpFlyingCoins()
@@ -108,12 +134,16 @@ public sealed partial class WinPopup
             flight.TimeScale *= SpeedUpMultiplier;
     }
 
+    // What is still in the air goes with the popup, and its amount reaches the counters at once.
     private void AbandonFlights()
     {
-        foreach (var (flight, stash) in tweens)
+        foreach (var (flight, (stash, item, _)) in tweens)
         {
             flight.Kill();
-            GameResources.Unstash(stash);
+            if (stash is not null)
+                GameResources.Unstash(stash);
+            if (item.IsAlive())
+                item.Destroy();
         }
 
         tweens.Clear();
