@@ -14,6 +14,13 @@ namespace Zentor.Content.UI.Tutorials;
 internal sealed class TutorialViews : IUIArea
 {
     private const int OverlayOrder = 110;
+    private const float CardHeight = 210f;
+    private const float SpeakerWidth = 232f;
+    private const float SpeakerHeight = 290f;
+    private const float SpeakerLift = 16f;
+
+    // The text starts beyond the speaker, who stands at the card's left.
+    private static readonly Padding TextPadding = new(260f, 18f, 36f, 28f);
 
     private static readonly AnimationClip Tap = Clip("tap")
         .Scale("Hand", (0f, 1f), (0.3f, 1.08f), (0.5f, 0.86f, Ease.InQuad), (0.8f, 1f, Ease.OutBack))
@@ -48,7 +55,11 @@ internal sealed class TutorialViews : IUIArea
             popup.Require<UIGroup>().BlocksPointer = false;
             popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
             var card = Speech(popup.Text = Text()).Named(UIClips.Body);
-            popup.Card = card.UIRect;
+            (popup.Card, popup.CardTextInset, popup.SpeakerAboveCard) = (
+                card.UIRect,
+                TextPadding.Left + TextPadding.Right,
+                SpeakerHeight + SpeakerLift - CardHeight
+            );
             popup.Bubble = Box("Bubble", card).Having(new UIGroup()).Playing(UIClips.PopIn);
             return Layer(
                 "Places",
@@ -61,10 +72,12 @@ internal sealed class TutorialViews : IUIArea
 
     public static Image Speech(Label text) =>
         Surface("ui/card")
-            .Sized(1080f, 210f)
+            .Sized(1080f, CardHeight)
             .With(
-                Icon("characters/architect").Sized(232f, 290f).Pinned(Anchor.BottomLeft, 20f, 16f),
-                text.Stretched(new Padding(260f, 18f, 36f, 28f))
+                Icon("characters/architect")
+                    .Sized(SpeakerWidth, SpeakerHeight)
+                    .Pinned(Anchor.BottomLeft, 20f, SpeakerLift),
+                text.Stretched(TextPadding)
             );
 
     private static SceneObject ClickEffect()

@@ -4,6 +4,7 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Interactions;
 using Zentor.City.Looks;
@@ -100,6 +101,7 @@ public static class WorldTutorials
             {
                 Popup = popup,
                 Speaker = speaker,
+                Panel = popup.Object.SelfAndDescendants().First(part => part.Name == "Panel").Get<UIRect>(),
                 UnlockQueue = play.BoostersUnlockQueue,
                 Preboosters = [.. play.SelectablePreboosters],
                 ActivateBombAndLineText = "tutorials/prebooster/bomb_and_line",

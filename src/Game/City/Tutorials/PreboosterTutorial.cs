@@ -3,6 +3,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.GameFlow.Match.Start;
 using Zentor.UI;
@@ -53,8 +54,14 @@ public sealed class PreboosterTutorial : Component
     /// <summary>Where the boost is explained: clear of the popup's title and goals, over the play button until it is read.</summary>
     public TutorialPopup.BubblePosition ExplanationPosition { get; set; } = TutorialPopup.BubblePosition.Bottom;
 
-    /// <summary>Where the player is asked to play: clear of the play button.</summary>
+    /// <summary>Where the player is asked to play, unless there is room clear of the popup.</summary>
     public TutorialPopup.BubblePosition PlayPosition { get; set; } = TutorialPopup.BubblePosition.Top;
+
+    /// <summary>
+    /// The popup's panel, with its title, goals, boosts and play button: all that the player reads before playing, and
+    /// what the bubble that asks for play stands clear of wherever the window leaves room.
+    /// </summary>
+    public UIRect? Panel { get; set; }
 
     public string GetActivationText(PreboosterType type) =>
         type switch
@@ -112,7 +119,7 @@ public sealed class PreboosterTutorial : Component
             if (IsOver)
                 yield break;
             _bubble.Close();
-            _bubble = ShowBubble(ui, PlayLevelText, PlayPosition);
+            _bubble = ShowBubble(ui, PlayLevelText, PlayPosition, Panel);
             yield return Wait.Until(() => IsOver);
         }
         finally
@@ -129,6 +136,17 @@ public sealed class PreboosterTutorial : Component
             _bubble.Close();
     }
 
-    private static PopupController ShowBubble(UIController ui, string text, TutorialPopup.BubblePosition position) =>
-        ui.ShowPopup(BubblePopup, TutorialPopup.Args(text, position).Add(TutorialPopup.OverlayKey, true));
+    private static PopupController ShowBubble(
+        UIController ui,
+        string text,
+        TutorialPopup.BubblePosition position,
+        UIRect? keepOff = null
+    ) =>
+        ui.ShowPopup(
+            BubblePopup,
+            TutorialPopup
+                .Args(text, position)
+                .Add(TutorialPopup.OverlayKey, true)
+                .Add(TutorialPopup.KeepOffKey, keepOff)
+        );
 }

@@ -12,7 +12,7 @@ using Zentor.UI.Hud;
 namespace Zentor.UI.Tutorials;
 
 /// <summary>The speech bubble through which every tutorial talks to the player.</summary>
-public class TutorialPopup : PopupController, ILocalizationChangedHandler
+public partial class TutorialPopup : PopupController, ILocalizationChangedHandler
 {
     public const string TextKey = "text";
     public const string PositionKey = "position";
@@ -68,6 +68,7 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
         var anchor = Positions[args.GetValueType(PositionKey, BubblePosition.Middle)];
         Bubble.SetParent(anchor);
         Bubble.Position = anchor.Position;
+        _keptOff = args.Get<UIRect>(KeepOffKey);
         _buttons = null;
         KeepClearOfButtons();
         OnLocalizationChanged();
@@ -124,8 +125,10 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
         if (Card is null || Bubble.Parent is not { } anchor)
             return;
         var scale = anchor.WorldScale;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var place = PlaceOffTheKept(anchor.Position.XY, screen, scale.X);
         var size = Card.Size * new Vector2(scale.X, scale.Y);
-        var bubble = Rect.FromCenter(anchor.Position.XY, size);
+        var bubble = Rect.FromCenter(place, size);
         _buttons ??= Stage
             .FindAll<HUDElement>()
             .Where(element => element.Object.GetInChildren<Control>() is not null)
@@ -134,8 +137,8 @@ public class TutorialPopup : PopupController, ILocalizationChangedHandler
         foreach (var element in _buttons)
             if (element.IsAlive() && element.IsShown && element.Object.ActiveInHierarchy)
                 _shown.Add(element.Require<UIRect>().WorldRect);
-        var shift = ClearShift(bubble, _shown, new Rect(Vector2.Zero, Screen.Size), ButtonGap * scale.X);
-        Bubble.Position = (anchor.Position.XY + new Vector2(shift, 0f)).WithZ(Bubble.Position.Z);
+        var shift = ClearShift(bubble, _shown, screen, ButtonGap * scale.X);
+        Bubble.Position = (place + new Vector2(shift, 0f)).WithZ(Bubble.Position.Z);
     }
 
     public virtual void OnLocalizationChanged() => Text.Text = _textKey.Localize() ?? "";

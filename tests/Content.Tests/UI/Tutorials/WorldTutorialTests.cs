@@ -9,6 +9,7 @@ using Zentor.GameFlow.Match.Start;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Notices;
+using Zentor.UI.Tutorials;
 
 namespace Zentor.Content.Tests.UI.Tutorials;
 
@@ -42,6 +43,49 @@ public sealed class WorldTutorialTests
             popup.Close();
             ui.Game.StepFor(1f);
             Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
+        });
+
+    // Asked to play, the player still reads the popup: its title, goals and boosts, and the button itself. A window
+    // as wide as the reference has room only beside the popup, a tall or a square one above it.
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("en", 720, 1280)]
+    [InlineData("ru", 2560, 1080)]
+    public void TheBubbleThatAsksForPlayCoversNothingOfThePopup(string language, int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Localization.Instance.SetLocale(language);
+            ui.Game.Runtime.Resize(width, height);
+            ui.Open(
+                "start_level",
+                Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.SpawnLightning))
+            );
+            ui.Game.StepFor(1.5f);
+            ui.Game.ClickAt(new Vector2(4f, 4f));
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture($"prebooster-play-{language}-{width}x{height}");
+            Assert.Contains(
+                ui.Game.VisibleTexts(),
+                text => text.Contains(PlayText[language], StringComparison.Ordinal)
+            );
+
+            var bubble = Stage.FindAll<TutorialPopup>().Single(popup => popup.Object.ActiveInHierarchy);
+            var card = bubble.Card!.WorldRect;
+            // The panel's frame holds nothing to read, and the bubble may stand over its edge.
+            var covered = Stage
+                .FindByName("Panel")!
+                .SelfAndDescendants()
+                .Skip(1)
+                .Where(part => part.ActiveInHierarchy && part.Get<UIRect>() is not null)
+                .Where(part => part.Require<UIRect>().WorldRect.Overlaps(card))
+                .Select(part => part.Name)
+                .ToList();
+            Assert.True(covered.Count == 0, $"The bubble covers {string.Join(", ", covered)}.");
+            Assert.Empty(ui.Game.ClippedLabels());
+            Assert.True(ui.Game.CanClick("Play"));
         });
 
     [Fact]
@@ -93,6 +137,8 @@ public sealed class WorldTutorialTests
                 && image.Object.ActiveInHierarchy
                 && name.StartsWith("characters/architect", StringComparison.Ordinal)
             );
+
+    private static readonly Dictionary<string, string> PlayText = new() { ["en"] = "tap Play", ["ru"] = "Играть" };
 
     private static PopupArgs Offer(int level) =>
         new PopupArgs()

@@ -1,0 +1,129 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+
+namespace Zentor.UI.Tutorials;
+
+// A bubble that talks about a popup stands clear of all that the popup shows, where the window leaves room for it.
+public partial class TutorialPopup
+{
+    /// <summary>A rectangle, with whatever stands out of it, that the bubble keeps off when it can.</summary>
+    public const string KeepOffKey = "keep_off";
+
+    private const int BandSteps = 8;
+    private const float SpareLineLeft = 0.75f;
+
+    private UIRect? _keptOff;
+    private Vector2? _wideCard;
+
+    /// <summary>The narrowest card, in reference pixels, that still reads well beside what it keeps off.</summary>
+    public float NarrowestCard { get; set; } = 560f;
+
+    /// <summary>How much of the card's width, in reference pixels, is not its text: the speaker and the margins.</summary>
+    public float CardTextInset { get; set; }
+
+    /// <summary>How far the speaker stands out over the card's top, in reference pixels.</summary>
+    public float SpeakerAboveCard { get; set; }
+
+    /// <summary>
+    /// Where the bubble stands, from its anchor: there if it leaves the kept rectangle clear; else over it where the
+    /// window leaves room above; else beside it, on the wider side, its card narrowed to the room and made taller for
+    /// the text it then wraps; else at its anchor after all.
+    /// </summary>
+    private Vector2 PlaceOffTheKept(Vector2 anchored, Rect screen, float scale)
+    {
+        if (Card is null)
+            return anchored;
+        _wideCard ??= Card.Size;
+        var wide = _wideCard.Value;
+        var (place, card) = Place(anchored, screen, scale, wide);
+        // Set only when it changes: a new size lays the text out again.
+        if (Card.Size != card)
+            Card.Size = card;
+        return place;
+    }
+
+    private (Vector2 Place, Vector2 Card) Place(Vector2 anchored, Rect screen, float scale, Vector2 wide)
+    {
+        if (!_keptOff.IsAlive() || !_keptOff.Object.ActiveInHierarchy)
+            return (anchored, wide);
+
+        var kept = _keptOff.Object;
+        var (size, gap, above) = (wide * scale, ButtonGap * scale, SpeakerAboveCard * scale);
+        if (!Covers(kept, Rect.FromCenter(anchored, size + new Vector2(0f, 2f * above))))
+            return (anchored, wide);
+
+        var top = Reach(kept, float.NegativeInfinity, float.PositiveInfinity, Edge.Top);
+        if (top + gap + size.Y + above <= screen.YMax)
+            return (new Vector2(anchored.X, top + gap + size.Y / 2f), wide);
+
+        // Beside it, as high as it finds the room, the card as wide as the room and as tall as its text then needs:
+        // a popup's ribbon, wider than its panel, leaves more room below it.
+        var band = (CardHeightAt(NarrowestCard, wide) + SpeakerAboveCard) * scale;
+        for (var bandTop = top; bandTop - band >= screen.Y; bandTop -= band / BandSteps)
+        {
+            var low = bandTop - band;
+            var left = Reach(kept, low, bandTop, Edge.Left) - screen.X - 2f * gap;
+            var right = screen.XMax - Reach(kept, low, bandTop, Edge.Right) - 2f * gap;
+            var room = MathF.Min(MathF.Max(left, right), size.X);
+            if (room < NarrowestCard * scale)
+                continue;
+
+            var card = new Vector2(room / scale, CardHeightAt(room / scale, wide));
+            var x = left >= right ? screen.X + gap + left - room / 2f : screen.XMax - gap - right + room / 2f;
+            return (new Vector2(x, bandTop - gap - above - card.Y * scale / 2f), card);
+        }
+        return (anchored, wide);
+    }
+
+    // A narrower card wraps its text into more lines; the wide card's text leaves a line of it spare.
+    private float CardHeightAt(float width, Vector2 wide) =>
+        wide.Y * MathF.Max(1f, SpareLineLeft * (wide.X - CardTextInset) / MathF.Max(width - CardTextInset, 1f));
+
+    private enum Edge
+    {
+        Left,
+        Right,
+        Top,
+    }
+
+    /// <summary>
+    /// How far the parts under <paramref name="root"/> that lie between two heights reach towards an edge of the
+    /// screen. The walk makes no list: it runs every frame.
+    /// </summary>
+    private static float Reach(SceneObject root, float low, float high, Edge edge)
+    {
+        var reach = edge == Edge.Left ? float.PositiveInfinity : float.NegativeInfinity;
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Get<UIRect>() is { } part && part.WorldRect is var box && box.YMax > low && box.Y < high)
+                reach = edge switch
+                {
+                    Edge.Left => MathF.Min(reach, box.X),
+                    Edge.Right => MathF.Max(reach, box.XMax),
+                    _ => MathF.Max(reach, box.YMax),
+                };
+            var inner = Reach(child, low, high, edge);
+            reach = edge == Edge.Left ? MathF.Min(reach, inner) : MathF.Max(reach, inner);
+        }
+        return reach;
+    }
+
+    private static bool Covers(SceneObject root, Rect bubble)
+    {
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Get<UIRect>() is { } part && part.WorldRect.Overlaps(bubble) || Covers(child, bubble))
+                return true;
+        }
+        return false;
+    }
+}
