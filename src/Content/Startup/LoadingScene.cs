@@ -71,7 +71,11 @@ public static class LoadingScene
         screen.Ready += HeadStart.Begin;
         var art = Layer("Art", KeyArt.Create(), Title(), Sky("Haze")).Playing(Appear).Hidden();
         var sky = Sky("Sky").Object;
-        root.Having(new ArtReveal { Art = art, Placeholder = sky }).With(sky, art, Controls(screen, transition));
+        // The town is built behind the screen once the play button is pressed, and its buttons would take the taps
+        // that land on the art: nothing but the screen's own buttons is within reach until the screen has gone.
+        var shield = Layer("Pointer Shield").Add<HitArea>();
+        root.Having(new ArtReveal { Art = art, Placeholder = sky })
+            .With(shield, sky, art, Controls(screen, transition));
         scene.Add(root);
     }
 

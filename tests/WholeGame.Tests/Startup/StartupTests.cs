@@ -7,6 +7,7 @@ using Zentor.Content.Story.Dialogues;
 using Zentor.GameFlow.Settings;
 using Zentor.GameFlow.Startup;
 using Zentor.GameFlow.Transitions;
+using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Clock;
@@ -93,6 +94,37 @@ public sealed class StartupTests : IDisposable
             );
             Assert.Contains("Играть", game.VisibleTexts());
             Assert.Equal((false, true), (AudioManager.Instance.MusicEnabled, AudioManager.Instance.SoundEnabled));
+        });
+    }
+
+    /// <summary>
+    /// The town is built behind the loading screen after the play button, and a tap on the screen then, such as on the
+    /// girl's arm where the tablet's button will be, must not reach the town unseen.
+    /// </summary>
+    [Fact]
+    public void NothingOfTheTownTakesATapWhileTheLoadingScreenCoversIt()
+    {
+        _installation.RunFromCity(_ => { });
+        _installation.Run(game =>
+        {
+            game.ClickWhenReady("Controls/Play");
+            var framesBehind = 0;
+            game.StepUntil(
+                "the loading screen has gone",
+                () =>
+                {
+                    if (Stage.FindScene(Bootstrap.LoadingSceneName) is null)
+                        return true;
+                    if (Stage.FindScene("City") is { } town)
+                    {
+                        framesBehind++;
+                        Assert.DoesNotContain(Reach.Targets(), target => target.Scene == town);
+                    }
+                    return false;
+                }
+            );
+            Assert.True(framesBehind > 0);
+            Assert.NotEmpty(Reach.Targets());
         });
     }
 
