@@ -21,6 +21,9 @@ internal static class BlowCost
 
     private static readonly SKSizeI Size = new(1280, 720);
 
+    // With ZENTOR_WHOLE_FRAMES set, each frame goes to the driver only once it is all recorded.
+    private static readonly bool WholeFrames = Environment.GetEnvironmentVariable("ZENTOR_WHOLE_FRAMES") is not null;
+
     private readonly record struct Frame(double Record, double Flush, double Finish, int Draws, int Binds)
     {
         /// <summary>With ZENTOR_DRAW_CENSUS set, what ended the frame's runs of sprites.</summary>
@@ -98,7 +101,7 @@ internal static class BlowCost
     {
         GlTarget.ResetCounts();
         var start = Stopwatch.GetTimestamp();
-        FrameRenderer.Current.Draw(gl.Surface, Size, gl.Device);
+        FrameRenderer.Current.Draw(gl.Surface, Size, gl.Device, WholeFrames ? null : gl.HandOver);
         var recorded = Stopwatch.GetTimestamp();
         gl.Device.Flush();
         var flushed = Stopwatch.GetTimestamp();

@@ -33,6 +33,16 @@ internal sealed unsafe class GlTarget : IDisposable
     public GRContext Device { get; }
     public SKSurface Surface { get; }
 
+    /// <summary>What the game's window hands the driver while it draws: Skia's draws, and a start on filling them.</summary>
+    public Action HandOver =>
+        _handOver ??= () =>
+        {
+            Device.Flush();
+            ((delegate* unmanaged<void>)SDL3.SDL_GL_GetProcAddress("glFlush"))();
+        };
+
+    private Action? _handOver;
+
     public static GlTarget? Open(SKSizeI size, string title)
     {
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");

@@ -17,6 +17,8 @@ internal sealed unsafe class CpuPresenter : IPresenter
 
     public GRContext? Device => null;
 
+    public Action? HandOver => null;
+
     public SKSurface CreateSurface(SKSizeI size)
     {
         SDL_DestroySurface(_frame);

@@ -85,7 +85,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         _surface ??= _presenter.CreateSurface(PixelSize);
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
-        FrameRenderer.Current.Draw(_surface, PixelSize, _presenter.Device);
+        FrameRenderer.Current.Draw(_surface, PixelSize, _presenter.Device, _presenter.HandOver);
         DrawCensus.Note("recording", began);
         _presenter.Present(_surface);
         SetIconOnceDrawn();

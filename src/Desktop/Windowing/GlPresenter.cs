@@ -18,7 +18,19 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     /// </summary>
     private const int GlyphPageBytes = 2 << 20;
 
+    private readonly delegate* unmanaged<void> _glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+    private Action? _handOver;
+
     public GRContext Device => device;
+
+    // Skia's flush sends the draws without asking the driver to start on them, and a driver that fills the frame on
+    // threads of its own would otherwise wait for the swap.
+    public Action HandOver =>
+        _handOver ??= () =>
+        {
+            device.Flush();
+            _glFlush();
+        };
 
     /// <summary>Must come before the window is created.</summary>
     public static void RequestFormat()

@@ -91,7 +91,12 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Draws the frame onto a surface, scaled to it if its size is not the screen's.</summary>
     /// <param name="device">The GPU context that the surface belongs to, or null on the CPU.</param>
-    public void Draw(SKSurface surface, SKSizeI size, GRRecordingContext? device = null)
+    /// <param name="handOver">
+    /// Hands what has been drawn so far to the driver, so that it fills those pixels while the rest of the frame is
+    /// drawn: a driver that keeps every draw until the frame is shown fills it only after the last one. Called a few
+    /// times in a busy frame, and once the cameras are drawn.
+    /// </param>
+    public void Draw(SKSurface surface, SKSizeI size, GRRecordingContext? device = null, Action? handOver = null)
     {
         Rasters.BudgetBytes = Math.Max(LeastRasterBudgetBytes, RasterBytesPerScreenPixel * size.Width * size.Height);
         Rasters.Device = device as GRContext;
@@ -105,12 +110,21 @@ public sealed class FrameRenderer : IDisposable
             PaintAhead(new Vector2(size.Width, size.Height));
         _cover.FindScreen(Overlays, Rasters, new Vector2(size.Width, size.Height));
         SortCameras();
-        foreach (var camera in _byDepth)
+        _painter.HandOver = device is null ? null : handOver;
+        try
         {
-            if (camera.Draws)
-                Draw(camera, surface, size);
+            foreach (var camera in _byDepth)
+            {
+                if (camera.Draws)
+                    Draw(camera, surface, size);
+            }
+            _painter.HandOverDrawn();
+            DrawOverlays(surface.Canvas, new Vector2(size.Width, size.Height));
         }
-        DrawOverlays(surface.Canvas, new Vector2(size.Width, size.Height));
+        finally
+        {
+            _painter.HandOver = null;
+        }
     }
 
     public void Dispose()

@@ -62,6 +62,13 @@ public sealed class Painter
 
     internal bool IsLive => _rasters.AllowsStandIns;
 
+    /// <summary>Hands what has been drawn so far to the driver, so that it fills those pixels while more is drawn.</summary>
+    internal Action? HandOver
+    {
+        get => _run.HandOver;
+        set => _run.HandOver = value;
+    }
+
     /// <summary>Runs of sprites drawn so far in one call each.</summary>
     internal int MeshesDrawn => _run.MeshesDrawn;
 
@@ -298,6 +305,9 @@ public sealed class Painter
         var device = Vector2.Transform(new Vector2(point.X, point.Y), toDevice);
         return new SKPoint(device.X, device.Y);
     }
+
+    /// <summary>Hands all that has been drawn to the driver, where there is a <see cref="HandOver"/>.</summary>
+    internal void HandOverDrawn() => _run.HandOverDrawn();
 
     /// <summary>Draws the sprites that wait in the run, before the canvas is done with or left.</summary>
     internal void End()

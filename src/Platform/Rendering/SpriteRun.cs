@@ -26,6 +26,10 @@ internal sealed partial class SpriteRun
     private const int LeastCellPixels = 32;
     private const int MostCellsAlong = 48;
 
+    // About what a software driver fills in a millisecond: handed over in parts of this size, the pixels drawn first
+    // are filled while the rest are still being drawn.
+    private const long HandOverPixels = 1_000_000;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
     private static readonly ushort[] Indices = MakeIndices();
 
@@ -57,6 +61,8 @@ internal sealed partial class SpriteRun
     private readonly SKPaint _census = new();
     private int _meshCount;
     private int _blocker;
+    private long _pixelsKept;
+    private SKRect _device;
 
     private readonly bool _counts;
 
@@ -106,10 +112,17 @@ internal sealed partial class SpriteRun
         public int First,
             Last,
             Count;
+        public long Pixels;
     }
 
     /// <summary>Sprites waiting.</summary>
     public int Count { get; private set; }
+
+    /// <summary>
+    /// Hands what has been drawn so far to the driver, which then fills those pixels while more is drawn; called as the
+    /// meshes drawn since the last hand-over reach about a million pixels. None where drawing is done as it is asked.
+    /// </summary>
+    public Action? HandOver { get; set; }
 
     /// <summary>Runs of more than one plain sprite, drawn as images one after another, so far.</summary>
     public int PlainMeshesDrawn { get; private set; }
@@ -127,6 +140,7 @@ internal sealed partial class SpriteRun
         _cellPixels = MathF.Max(LeastCellPixels, MathF.Ceiling(longest / MostCellsAlong));
         _columns = Math.Clamp((int)MathF.Ceiling(deviceSize.X / _cellPixels), 1, MostCellsAlong);
         _rows = Math.Clamp((int)MathF.Ceiling(deviceSize.Y / _cellPixels), 1, MostCellsAlong);
+        _device = new SKRect(0f, 0f, deviceSize.X, deviceSize.Y);
     }
 
     /// <summary>Adds a sprite after those waiting; when <see cref="MaxQuads"/> wait, they must be drawn.</summary>
@@ -203,6 +217,7 @@ internal sealed partial class SpriteRun
                 Last = at,
                 Count = 1,
                 Plain = quad.Color == SKColors.White && !quad.IsStep,
+                Pixels = PixelsOf(placed.Box),
             };
             _lastMesh[(raster, blend)] = joined;
         }
@@ -215,6 +230,7 @@ internal sealed partial class SpriteRun
                 mesh.Count + 1,
                 mesh.Plain && quad.Color == SKColors.White && !quad.IsStep
             );
+            mesh.Pixels += PixelsOf(placed.Box);
         }
         placed.Mesh = joined;
         Enter(at, joined, cells);
@@ -243,6 +259,9 @@ internal sealed partial class SpriteRun
                 }
                 else
                     DrawMesh(canvas, mesh);
+                _pixelsKept += mesh.Pixels;
+                if (HandOver is not null && _pixelsKept >= HandOverPixels)
+                    HandOverDrawn();
             }
         }
         finally
@@ -254,6 +273,24 @@ internal sealed partial class SpriteRun
             _lastMesh.Clear();
             ClearCells();
         }
+    }
+
+    /// <summary>Hands what has been drawn to the driver, if there is one to hand it to.</summary>
+    internal void HandOverDrawn()
+    {
+        _pixelsKept = 0;
+        if (HandOver is null)
+            return;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        HandOver();
+        DrawCensus.Note("hand-over", began);
+    }
+
+    // The pixels of the device within a quad's box, which bounds those it fills.
+    private long PixelsOf(SKRect box)
+    {
+        var inside = SKRect.Intersect(box, _device);
+        return inside.Width * inside.Height is > 0f and var area ? (long)area : 0L;
     }
 
     /// <summary>Forgets what waits, drawing nothing, and tells how many meshes it made.</summary>

@@ -131,6 +131,34 @@ public sealed class SpriteRunTests
         Assert.Equal(1, meshes);
     }
 
+    // Forty sprites that each fill the canvas of 57,600 pixels, every one over the last, so that each is a mesh of its
+    // own: the driver is handed what is drawn at each million pixels of them, and none for what lies off the device.
+    [Theory]
+    [InlineData(0f, 2)]
+    [InlineData(9f, 0)]
+    public void WhatIsDrawnIsHandedOverAtEachMillionPixelsOnTheDevice(float offset, int handedOver)
+    {
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        var handOvers = 0;
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true, HandOver = () => handOvers++ };
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        painter.Begin(canvas, new Vector2(Side));
+        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        for (var i = 0; i < 40; i++)
+        {
+            var sprite = i % 2 == 0 ? Card : Sprites.White;
+            var brush = i % 2 == 0 ? Red : Blue;
+            painter.DrawSpriteInRun(sprite, new Rect(0f, 0f, 4f, 4f), brush, Matrix3x2.CreateTranslation(offset, 0f));
+        }
+        painter.End();
+        Assert.Equal(handedOver, handOvers);
+        // The rest goes over when the frame asks for it, with no more to come of the run's own count.
+        painter.HandOverDrawn();
+        Assert.Equal(handedOver + 1, handOvers);
+    }
+
     // A band of one step, such as a straight beam, is a mesh of one quad and must still be drawn as a step.
     [Theory]
     [InlineData(2)]
