@@ -25,12 +25,14 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
     // Skia's flush sends the draws without asking the driver to start on them, and a driver that fills the frame on
     // threads of its own would otherwise wait for the swap.
-    public Action HandOver =>
-        _handOver ??= () =>
-        {
-            device.Flush();
-            _glFlush();
-        };
+    public Action? HandOver =>
+        _glFlush is null
+            ? null
+            : _handOver ??= () =>
+            {
+                device.Flush();
+                _glFlush();
+            };
 
     /// <summary>Must come before the window is created.</summary>
     public static void RequestFormat()
