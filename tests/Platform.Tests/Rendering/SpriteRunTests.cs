@@ -132,9 +132,11 @@ public sealed class SpriteRunTests
     }
 
     // Forty sprites that each fill the canvas of 57,600 pixels, every one over the last, so that each is a mesh of its
-    // own: the driver is handed what is drawn at each million pixels of them, and none for what lies off the device.
+    // own: the driver is handed what is drawn at each million pixels of them, counting only what lies on the device (a
+    // sprite half off it counts half).
     [Theory]
     [InlineData(0f, 2)]
+    [InlineData(2f, 1)]
     [InlineData(9f, 0)]
     public void WhatIsDrawnIsHandedOverAtEachMillionPixelsOnTheDevice(float offset, int handedOver)
     {
