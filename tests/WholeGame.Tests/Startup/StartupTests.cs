@@ -124,7 +124,10 @@ public sealed class StartupTests : IDisposable
                 }
             );
             Assert.True(framesBehind > 0);
-            Assert.NotEmpty(Reach.Targets());
+            game.StepUntil(
+                "the town takes taps",
+                () => Stage.FindScene("City") is { } town && Reach.Targets().Any(target => target.Scene == town)
+            );
         });
     }
 
