@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Quorvel.Threading;
 using Zentor.Content.Audio;
@@ -54,13 +55,17 @@ public static class ZentorGame
         Stage.Register(Locations.TransitionScene, TransitionScene.Build);
         Stage.Register(Locations.CityScene, CityScene.Build);
         BuildingScenes.Register();
-        EditorScene.Register();
+        // The editor's and the developers' assemblies are loaded only in a game started for them, so that a player's
+        // game does not hold their code and type records.
+        if (options.Editor)
+            EditorScene.Register();
     }
 
     private static void RunStartHooks()
     {
         LifecycleHelper.Init();
-        DevToolsContent.Install();
+        if (Application.IsDevMode)
+            DevToolsContent.Install();
     }
 
     private static void RunLoadTimeHooks(LaunchOptions options)
