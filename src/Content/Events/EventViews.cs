@@ -169,7 +169,9 @@ internal static class EventViews
         Clip(WinStreakProgressBar.FillClip)
             .Property<UIRect>(
                 $"{UIClips.Body}/Level",
+                nameof(UIRect.SizeDelta),
                 rect => rect.SizeDelta,
+                (rect, size) => rect.SizeDelta = size,
                 (0f, BottleWidth, 0f),
                 (0.5f, BottleWidth, BottleHeight, Ease.OutQuad)
             )
@@ -179,7 +181,9 @@ internal static class EventViews
         Clip(WinStreakProgressBar.EmptyClip)
             .Property<UIRect>(
                 $"{UIClips.Body}/Level",
+                nameof(UIRect.SizeDelta),
                 rect => rect.SizeDelta,
+                (rect, size) => rect.SizeDelta = size,
                 (0f, BottleWidth, BottleHeight),
                 (0.45f, BottleWidth, 0f, Ease.InQuad)
             )

@@ -73,6 +73,12 @@ public static class UIClips
         Clip(name)
             .Position(Body, (0f, from.X, from.Y), (SlideSeconds, to.X, to.Y, shows ? Ease.OutBack : Ease.InBack))
             .Alpha("", (0f, shows ? 0f : 1f), (SlideSeconds, shows ? 1f : 0f, shows ? Ease.OutQuart : Ease.InQuart))
-            .Switch("", (UIGroup group) => group.BlocksPointer, (0f, shows))
+            .Switch(
+                "",
+                nameof(UIGroup.BlocksPointer),
+                (UIGroup group) => group.BlocksPointer,
+                (group, blocks) => group.BlocksPointer = blocks,
+                (0f, shows)
+            )
             .Wrap(WrapMode.Once);
 }

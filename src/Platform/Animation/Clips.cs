@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using Quorvel.Platform.Animation.Keys;
 using Quorvel.Platform.Animation.Posing;
 using Quorvel.Platform.Numerics;
@@ -60,44 +59,91 @@ public static class Clips
         public AnimationClip Frames(string path, float fps, params Sprite?[] frames) =>
             clip.Sprite(path, [.. frames.Select((frame, i) => (i / fps, frame))]).Lasting(frames.Length / fps);
 
-        /// <summary>Any number of a component: <c>Property&lt;SplineGear&gt;("Bird", gear => gear.Amount, (0f, 0f), (2f, 1f))</c>.</summary>
-        public AnimationClip Property<T>(string path, Expression<Func<T, float>> member, params NumberKey[] keys)
+        /// <summary>
+        /// Any number of a component, named by its member:
+        /// <c>Property&lt;SplineGear&gt;("Bird", nameof(SplineGear.Amount), gear =&gt; gear.Amount, (gear, amount) =&gt; gear.Amount = amount, (0f, 0f), (2f, 1f))</c>.
+        /// </summary>
+        public AnimationClip Property<T>(
+            string path,
+            string member,
+            Func<T, float> get,
+            Action<T, float> set,
+            params NumberKey[] keys
+        )
             where T : class =>
-            clip.With(
-                Track.Flowing(
-                    path,
-                    AnimatedProperties.Member(member, value => new Vector4(value), numbers => numbers.X),
-                    keys.Select(key => key.Key)
-                )
+            clip.Flowing(
+                path,
+                member,
+                get,
+                set,
+                value => new Vector4(value),
+                numbers => numbers.X,
+                keys.Select(key => key.Key)
             );
 
-        public AnimationClip Property<T>(string path, Expression<Func<T, Vector2>> member, params PointKey[] keys)
+        public AnimationClip Property<T>(
+            string path,
+            string member,
+            Func<T, Vector2> get,
+            Action<T, Vector2> set,
+            params PointKey[] keys
+        )
             where T : class =>
-            clip.With(
-                Track.Flowing(
-                    path,
-                    AnimatedProperties.Member(member, value => value.AsVector4(), numbers => numbers.AsVector2()),
-                    keys.Select(key => key.Key)
-                )
+            clip.Flowing(
+                path,
+                member,
+                get,
+                set,
+                value => value.AsVector4(),
+                numbers => numbers.AsVector2(),
+                keys.Select(key => key.Key)
             );
 
-        public AnimationClip Property<T>(string path, Expression<Func<T, Color>> member, params ColorKey[] keys)
+        public AnimationClip Property<T>(
+            string path,
+            string member,
+            Func<T, Color> get,
+            Action<T, Color> set,
+            params ColorKey[] keys
+        )
             where T : class =>
-            clip.With(
-                Track.Flowing(
-                    path,
-                    AnimatedProperties.Member(member, AnimatedProperties.ToNumbers, AnimatedProperties.ToColor),
-                    keys.Select(key => key.Key)
-                )
+            clip.Flowing(
+                path,
+                member,
+                get,
+                set,
+                AnimatedProperties.ToNumbers,
+                AnimatedProperties.ToColor,
+                keys.Select(key => key.Key)
             );
 
-        /// <summary>Cuts between values of any type: <c>Switch("Glow", (Component c) => c.Enabled, (0f, true), (1f, false))</c>.</summary>
+        /// <summary>
+        /// Cuts between values of any type:
+        /// <c>Switch("Glow", nameof(Component.Enabled), (Component c) =&gt; c.Enabled, (c, on) =&gt; c.Enabled = on, (0f, true), (1f, false))</c>.
+        /// </summary>
         public AnimationClip Switch<T, TValue>(
             string path,
-            Expression<Func<T, TValue>> member,
+            string member,
+            Func<T, TValue> get,
+            Action<T, TValue> set,
             params (float Time, TValue Value)[] keys
         )
             where T : class =>
-            clip.With(Track.Stepping(path, AnimatedProperties.Member(member, value => value, value => value), keys));
+            clip.With(
+                Track.Stepping(path, AnimatedProperties.Member(member, get, set, value => value, value => value), keys)
+            );
     }
+
+    private static AnimationClip Flowing<T, TValue>(
+        this AnimationClip clip,
+        string path,
+        string member,
+        Func<T, TValue> get,
+        Action<T, TValue> set,
+        Func<TValue, Vector4> pack,
+        Func<Vector4, TValue> unpack,
+        IEnumerable<Key> keys
+    )
+        where T : class =>
+        clip.With(Track.Flowing(path, AnimatedProperties.Member(member, get, set, pack, unpack), keys));
 }

@@ -30,8 +30,22 @@ public sealed class AnimationClipTests : IDisposable
             .Alpha("Body", (0, 1), (1, 0, Ease.OutQuad))
             .Frames("Body", 3f, null, Sprites.Glow, Sprites.White)
             .Active("Body", (0f, true), (0.5f, false))
-            .Property<Gauge>("Body", g => g.Level, new CurveKey(0f, 0f, OutTangent: 8f), (1f, 0f))
-            .Switch("Body", (Gauge g) => g.Caption, (0f, "low"), (0.4f, "high"))
+            .Property<Gauge>(
+                "Body",
+                nameof(Gauge.Level),
+                g => g.Level,
+                (g, level) => g.Level = level,
+                new CurveKey(0f, 0f, OutTangent: 8f),
+                (1f, 0f)
+            )
+            .Switch(
+                "Body",
+                nameof(Gauge.Caption),
+                (Gauge g) => g.Caption,
+                (g, caption) => g.Caption = caption,
+                (0f, "low"),
+                (0.4f, "high")
+            )
             .Sample(_template, 0.5f);
 
         Assert.Equal(

@@ -44,7 +44,17 @@ internal static class BoosterWidgets
         .State(Showing("owned", Owned))
         .State(Showing("empty", Buy))
         .State(Showing("free", Free))
-        .State(Clip("locked").Active(Lock, (0f, true)).Switch("", (Button button) => button.Interactable, (0f, false)))
+        .State(
+            Clip("locked")
+                .Active(Lock, (0f, true))
+                .Switch(
+                    "",
+                    nameof(Button.Interactable),
+                    (Button button) => button.Interactable,
+                    (button, interactable) => button.Interactable = interactable,
+                    (0f, false)
+                )
+        )
         .FromAny("locked", When.True(BoosterView.LockedParameter))
         .FromAny("free", Unlocked & When.True(BoosterView.FreeParameter))
         .FromAny("owned", Paid & When.Integer(BoosterView.CountParameter, count => count > 0))

@@ -137,13 +137,29 @@ internal static class TownCutscene
 
     /// <summary>The figure's moods (0 stands, 1 waves, 2 cheers), each from its time in seconds.</summary>
     public static AnimationClip Moods(string name, float length, params (float At, int Mood)[] moods) =>
-        Clip(name).Switch<FigureCue, int>("", cue => cue.Mood, moods).Lasting(length);
+        Clip(name)
+            .Switch<FigureCue, int>("", nameof(FigureCue.Mood), cue => cue.Mood, (cue, mood) => cue.Mood = mood, moods)
+            .Lasting(length);
 
     /// <summary>From one place to another, closing in from one size of view to the other as it goes.</summary>
     public static AnimationClip CameraDrift(Vector2 from, Vector2 to, float seconds, float wide, float close) =>
         Clip("camera_drift")
-            .Property<ZentorCamera>("", view => view.Position, (0f, from), (seconds, to, Ease.InOutQuad))
-            .Property<Camera>("", lens => lens.OrthographicSize, (0f, wide), (seconds, close, Ease.InOutQuad));
+            .Property<ZentorCamera>(
+                "",
+                nameof(ZentorCamera.Position),
+                view => view.Position,
+                (view, at) => view.Position = at,
+                (0f, from),
+                (seconds, to, Ease.InOutQuad)
+            )
+            .Property<Camera>(
+                "",
+                nameof(Camera.OrthographicSize),
+                lens => lens.OrthographicSize,
+                (lens, size) => lens.OrthographicSize = size,
+                (0f, wide),
+                (seconds, close, Ease.InOutQuad)
+            );
 
     /// <summary>Hops along a way, every other one higher, as a child goes when glad.</summary>
     public static AnimationClip Hops(string name, int count, float seconds, Vector2 step, float height) =>

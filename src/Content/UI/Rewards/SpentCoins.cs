@@ -77,6 +77,19 @@ internal sealed class SpentCoins : IUIArea
 
     private static AnimationClip AlongPath(string name, int path, float seconds, Ease ease) =>
         Clip(name)
-            .Switch(Coin, (SplineGear gear) => gear.SplineIndex, (0f, path))
-            .Property<SplineGear>(Coin, gear => gear.Amount, (0f, 0f), (seconds, 1f, ease));
+            .Switch(
+                Coin,
+                nameof(SplineGear.SplineIndex),
+                (SplineGear gear) => gear.SplineIndex,
+                (gear, index) => gear.SplineIndex = index,
+                (0f, path)
+            )
+            .Property<SplineGear>(
+                Coin,
+                nameof(SplineGear.Amount),
+                gear => gear.Amount,
+                (gear, amount) => gear.Amount = amount,
+                (0f, 0f),
+                (seconds, 1f, ease)
+            );
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -42,32 +41,28 @@ internal static class AnimatedProperties
 
     private static readonly ConcurrentDictionary<(Type Carrier, string Name), object> Members = [];
 
-    /// <summary>A field or property of a component, compiled once however many clips name it.</summary>
+    /// <summary>A field or property of a component, made once however many clips name it.</summary>
+    /// <param name="member">The member's name, which tells it from the component's others.</param>
     public static AnimatedProperty<TCarried> Member<TComponent, TValue, TCarried>(
-        Expression<Func<TComponent, TValue>> member,
+        string member,
+        Func<TComponent, TValue> get,
+        Action<TComponent, TValue> set,
         Func<TValue, TCarried> pack,
         Func<TCarried, TValue> unpack
     )
         where TComponent : class
     {
-        var name = typeof(TComponent).Name + member.Body.ToString()[member.Parameters[0].Name!.Length..];
-        return (AnimatedProperty<TCarried>)Members.GetOrAdd((typeof((TComponent, TCarried)), name), _ => Compile());
+        var name = $"{typeof(TComponent).Name}.{member}";
+        return (AnimatedProperty<TCarried>)Members.GetOrAdd((typeof((TComponent, TCarried)), name), _ => Make());
 
-        AnimatedProperty<TCarried> Compile()
-        {
-            var value = Expression.Parameter(typeof(TValue));
-            var get = member.Compile();
-            var set = Expression
-                .Lambda<Action<TComponent, TValue>>(Expression.Assign(member.Body, value), member.Parameters[0], value)
-                .Compile();
-            return new(
+        AnimatedProperty<TCarried> Make() =>
+            new(
                 name,
                 target =>
                     target.Get<TComponent>() is { } component
                         ? new(() => pack(get(component)), carried => set(component, unpack(carried)))
                         : null
             );
-        }
     }
 
     public static Vector4 ToNumbers(Color color) => new(color.R, color.G, color.B, color.A);
