@@ -180,7 +180,51 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void ALoopOverAComponentsMembersSetsThemAndAllocatesNothing()
+    {
+        var gauge = _piece.Add<Gauge>();
+        Add(
+            Clip("fill")
+                .Property<Gauge>(
+                    "",
+                    nameof(Gauge.Level),
+                    g => g.Level,
+                    (g, level) => g.Level = level,
+                    (0f, 0f),
+                    (1f, 1f, Ease.Linear)
+                )
+                .Switch(
+                    "",
+                    nameof(Gauge.IsFull),
+                    (Gauge g) => g.IsFull,
+                    (g, full) => g.IsFull = full,
+                    (0f, false),
+                    (0.4f, true)
+                )
+                .Loop()
+        );
+        _player.Play("fill");
+        _player.Advance(0.1f);
+        _player.Advance(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 103; i++)
+            _player.Advance(0.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.5f, gauge.Level, 0.02f);
+        Assert.True(gauge.IsFull);
+    }
+
     private static AnimationClip Turn(string name) => Clip(name).Rotation("", (0f, 0f), (1f, 100f, Ease.Linear));
 
     private void Add(params AnimationClip[] clips) => Array.ForEach(clips, clip => _player.AddClip(clip, clip.Name));
+
+    private sealed class Gauge : Component
+    {
+        public float Level { get; set; }
+
+        public bool IsFull { get; set; }
+    }
 }
