@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Autoplay.Inside;
 using Zentor.City.Interactions;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
@@ -106,25 +107,7 @@ public sealed class TabletChoiceTests : IDisposable
     ) =>
         _installation.RunFromCity(game =>
         {
-            game.WaitForQuiet();
-            ProgressDebugMenu.CompleteGraph(task);
-            game.Profile.Coins = 1000;
-            game.StepUntil(
-                "the task's card can be tapped",
-                () =>
-                {
-                    game.ReadOn();
-                    if (
-                        !game.IsOpen(TabletPopup.PopupName)
-                        && Stage.Find<TabletButton>() is { } button
-                        && game.CanClick(button.Object.Path)
-                    )
-                        game.Click(button);
-                    return Card() is { } card && game.CanClick(card.Object.Path);
-                }
-            );
-            game.Click(Card()!);
-            game.ClickWhenReady("Confirm");
+            ChooseTheLookOf(game, task);
 
             // Each frame the player reads on, and taps where Play stands, even while it is still coming in.
             var heard = new List<string>();
@@ -143,6 +126,59 @@ public sealed class TabletChoiceTests : IDisposable
             );
             Assert.True(IsOver(), $"A level was offered during the conversation. Heard: {string.Join(" | ", heard)}");
         });
+
+    // The bakery's opening ends its story, which takes the player to the town to see it restored and to watch the
+    // morning it opens: a player who taps Play on every frame from the sign's choice on is offered no level in
+    // between, neither as the conversation closes nor as the town comes in.
+    [Fact]
+    public void APlayerWhoTapsPlayThroughTheBakerysOpeningIsTakenToTheTownsMorningOfIt() =>
+        _installation.RunFromCity(game =>
+        {
+            var town = game.City.Config.WorldId;
+            ChooseTheLookOf(game, "bakery.bakery_sign.unlock");
+            var places = new List<string>();
+            bool IsOver() => WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.bakery.opening");
+            game.StepUntil(
+                "the town has played the bakery's opening, or a level is offered",
+                () =>
+                {
+                    game.ReadOn();
+                    if (Guide.Place is { } place && places.LastOrDefault() != place)
+                        places.Add(place);
+                    if (PlaySpot() is { } play)
+                        game.ClickAt(play);
+                    if (Stage.Find<TabletButton>() is { Object: { ActiveInHierarchy: true } tablet })
+                        game.ClickAt(tablet.Require<UIRect>().WorldRect.Center);
+                    return IsOver() || game.IsOpen("start_level") || game.IsOpen(TabletPopup.PopupName);
+                },
+                timeoutSeconds: 120f
+            );
+            Assert.True(IsOver(), $"A level or the tablet was offered on the way, through {string.Join(", ", places)}");
+        });
+
+    // The task's look, chosen from the tablet with coins to spare.
+    private static void ChooseTheLookOf(HeadlessGame game, string task)
+    {
+        game.WaitForQuiet();
+        ProgressDebugMenu.CompleteGraph(task);
+        game.Profile.Coins = 1000;
+        game.StepUntil(
+            "the task's card can be tapped",
+            () =>
+            {
+                game.ReadOn();
+                if (
+                    !game.IsOpen(TabletPopup.PopupName)
+                    && Stage.Find<TabletButton>() is { } button
+                    && game.CanClick(button.Object.Path)
+                )
+                    game.Click(button);
+                return Card() is { } card && game.CanClick(card.Object.Path);
+            }
+        );
+        game.Click(Card()!);
+        game.ClickWhenReady("Confirm");
+    }
 
     // Where the play button stands, for a player who taps it as it comes back, before it has grown to its size.
     private static Vector2? PlaySpot() =>
