@@ -40,6 +40,7 @@ public sealed class SpeakingHeadsController : Component
     private float _idleElapsed;
     private float _noPopupsElapsed;
     private UIController? _uiController;
+    private StoryDirector? _story;
     private Random? _random;
 
     public ProfileProviderObject? ProfileProvider { get; set; }
@@ -63,6 +64,12 @@ public sealed class SpeakingHeadsController : Component
     private static Memory Process => Runtime.Current.Module<Memory>();
 
     private static RuntimeState Session => StateManager.Runtime;
+
+    /// <summary>
+    /// A conversation of the story that is about to start has the first word: a thought begun as the building came in
+    /// rose over the heads for a moment and was cut off as the conversation opened.
+    /// </summary>
+    private bool IsConversationDue => _story.OrNull() is { IsConversationDue: true };
 
     /// <summary>Called when a tap on an object of the building runs no interaction.</summary>
     public bool ShowInteractiveDialogueForEntity(InteractiveEntity entity) =>
@@ -183,6 +190,7 @@ public sealed class SpeakingHeadsController : Component
 
     public IEnumerator SetupRoutine()
     {
+        _story = Stage.Find<StoryDirector>();
         yield return Wait.Seconds(ListenerPause);
         yield return TriggerListener();
     }
@@ -193,7 +201,10 @@ public sealed class SpeakingHeadsController : Component
         var lastIdleShowed = false;
         while (true)
         {
-            while (_players.Count == 0 && !Session.BuildingEditMode)
+            // The conversation greets the player in place of the word on coming back, which would follow it.
+            if (IsConversationDue)
+                Process.ReturnToGameMessageShown = true;
+            while (_players.Count == 0 && !Session.BuildingEditMode && !IsConversationDue)
             {
                 if (!Process.ReturnToGameMessageShown)
                 {
