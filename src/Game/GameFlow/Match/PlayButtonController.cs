@@ -81,10 +81,13 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             && !Navigator.Instance.IsLoading
         );
 
+    /// <summary>Whether a tap has asked for the level's popup, which comes up once the level has been read.</summary>
+    public bool IsOffering => _offering is { IsCompleted: false };
+
     public async void Clicked()
     {
         // The level loads over several frames, and a double click must not open two popups.
-        if (_offering is not { IsCompleted: false } && Stage.Find<FlyingObjectMotor>() is null && !ShouldStandAside)
+        if (!IsOffering && Stage.Find<FlyingObjectMotor>() is null && !ShouldStandAside)
             await (_offering = OfferLevel());
     }
 

@@ -1,6 +1,7 @@
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
+using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.UI;
 using Zentor.UI.Framework;
@@ -23,7 +24,10 @@ public sealed class BackKey : Component
     /// <returns>Whether the key did anything.</returns>
     public static bool GoBack()
     {
-        if (Navigator.Instance.IsLoading)
+        // The level's popup that a tap on Play has asked for is as good as open: the key, pressed before it came up, went
+        // past it to the town's question to quit, which then stood beside it, or took the player out of a building with
+        // the popup coming up over the transition.
+        if (Navigator.Instance.IsLoading || Stage.FindAll<PlayButtonController>().Exists(play => play.IsOffering))
             return false;
 
         // A tooltip or a menu is the last thing opened, and a click anywhere beside it would close it.
