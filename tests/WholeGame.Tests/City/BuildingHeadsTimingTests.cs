@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
+using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Speech;
 
@@ -13,13 +14,19 @@ public sealed class BuildingHeadsTimingTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     // On the café's first visit Rosa's word on coming back rose over her head as the café came in, and the
-    // conversation in which she and Ada meet cut it off a moment later. That conversation is the greeting, and no word
-    // on coming back follows it.
+    // conversation in which she and Ada meet cut it off a moment later. That conversation is the greeting: neither the
+    // word on coming back nor an answer to the level just won follows it, as neither follows a popup.
     [Fact]
     public void TheHeadsKeepQuietUntilTheConversationThatIsDueHasBeenHad() =>
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
+            var session = StateManager.Runtime;
+            (session.LastCompletionReason, session.WinStreak, session.LastLevelTurnsLeft) = (
+                LevelCompletionReason.Win,
+                1,
+                12
+            );
             Assert.True(game.City.TryEnterBuilding("cafe_story"));
             game.StepUntil(
                 "the conversation opens",
@@ -39,8 +46,12 @@ public sealed class BuildingHeadsTimingTests : IDisposable
             );
             game.StepFor(3f);
             var heads = Stage.Find<SpeakingHeadsController>()!;
-            var comingBack = heads.Config.GetCategorizedDialogues()[SpeakingHeadsController.ReturnToGame];
-            Assert.Empty(heads.ShownDialogues.Intersect(comingBack));
+            var greetings = heads
+                .Config.GetCategorizedDialogues()
+                .Where(category => category.Key != SpeakingHeadsController.Background)
+                .Where(category => category.Key != SpeakingHeadsController.Interactive)
+                .SelectMany(category => category.Value);
+            Assert.Empty(heads.ShownDialogues.Intersect(greetings));
         });
 
     private static IEnumerable<string> Thoughts() =>

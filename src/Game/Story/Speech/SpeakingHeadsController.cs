@@ -66,8 +66,8 @@ public sealed class SpeakingHeadsController : Component
     private static RuntimeState Session => StateManager.Runtime;
 
     /// <summary>
-    /// A conversation of the story that is about to start has the first word: a thought begun as the building came in
-    /// rose over the heads for a moment and was cut off as the conversation opened.
+    /// A conversation of the story that is about to start has the first word, as one under way has: a thought begun as
+    /// the building came in rose over the heads for a moment and was cut off as the conversation opened.
     /// </summary>
     private bool IsConversationDue => _story.OrNull() is { IsConversationDue: true };
 
@@ -126,7 +126,7 @@ public sealed class SpeakingHeadsController : Component
 
     public bool TryShowRandomDialogue(string category)
     {
-        if (IsUIBusy(_uiController))
+        if (IsUIBusy(_uiController) || IsConversationDue)
             return false;
         return GetDialogToShow(category, null) is { } dialogue && TrySpawnPlayer(dialogue, -1f);
     }
@@ -201,13 +201,11 @@ public sealed class SpeakingHeadsController : Component
         var lastIdleShowed = false;
         while (true)
         {
-            // The conversation greets the player in place of the word on coming back, which would follow it.
-            if (IsConversationDue)
-                Process.ReturnToGameMessageShown = true;
-            while (_players.Count == 0 && !Session.BuildingEditMode && !IsConversationDue)
+            while (_players.Count == 0 && !Session.BuildingEditMode)
             {
                 if (!Process.ReturnToGameMessageShown)
                 {
+                    // A conversation that is due greets the player in place of this word, which would follow it.
                     TryShowRandomDialogue(ReturnToGame);
                     Process.ReturnToGameMessageShown = true;
                 }
