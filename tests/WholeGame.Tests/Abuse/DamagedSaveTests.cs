@@ -147,6 +147,9 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
     {
         Vandal.Inflict(Damage.Garbage, _installation.PathOf(PlayedInstallation.ProfileFile));
         Vandal.Inflict(Damage.Truncated, _installation.PathOf(PlayedInstallation.BackupFile));
+        // Nor does the account's copy of the progress bring it back: whether the played game had sent it there depends on
+        // how long that game ran, and a copy there replaces the new profile as the player signs in.
+        Vandal.Inflict(Damage.Missing, _installation.PathOf(PlayedInstallation.AccountsFile));
 
         _installation.Run(game =>
         {
