@@ -1,13 +1,15 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 
 namespace Zentor.Harness;
 
 /// <summary>
 /// Runs code against a fresh load of the game's assemblies, and so with none of its process-wide singletons made yet.
-/// Two runs on one data folder are a restart of the game.
+/// Two runs on one data folder are a restart of the game. The load is unloaded when the run ends, so that a process
+/// that runs thousands of games holds the code and state of none of those that have ended.
 /// </summary>
-/// <remarks>The lambda may capture, and return, only values of types that are not the game's: strings, numbers, enums. It may also capture other such lambdas.</remarks>
+/// <remarks>The lambda may capture, and return, only values of types that are not the game's, nor of the libraries loaded anew with it: strings, numbers, enums. It may also capture other such lambdas.</remarks>
 public static class Isolated
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -19,9 +21,16 @@ public static class Isolated
     private static object? Invoke(Delegate body)
     {
         var context = new FreshContext();
-        using var reflection = context.EnterContextualReflection();
-        var (method, target) = Carry(body, context);
-        return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+        try
+        {
+            using var reflection = context.EnterContextualReflection();
+            var (method, target) = Carry(body, context);
+            return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
+        finally
+        {
+            context.Unload();
+        }
     }
 
     private static (MethodInfo Method, object? Target) Carry(Delegate body, FreshContext context)
@@ -59,13 +68,29 @@ public static class Isolated
 
     private static bool IsLambdaCache(FieldInfo field) => field.Name.StartsWith("<>9", StringComparison.Ordinal);
 
-    /// <summary>Loads our own assemblies anew; libraries and native code stay shared.</summary>
-    private sealed class FreshContext() : AssemblyLoadContext("isolated game")
+    /// <summary>
+    /// Loads our own assemblies anew, and the libraries that remember our types for the life of the process; other
+    /// libraries and native code stay shared. Its code and statics go once nothing outside holds them.
+    /// </summary>
+    private sealed class FreshContext() : AssemblyLoadContext("isolated game", isCollectible: true)
     {
+        // Table mappings, generated formatters found by assembly, and contracts with the type converters they look
+        // for: caches that, shared, would hold every context that ever filled them.
+        private static readonly string[] RememberOurTypes = ["SQLite-net", "MessagePack", "Newtonsoft.Json"];
+
+        private const string TypeDescriptors = "System.ComponentModel.TypeConverter";
+
         protected override Assembly? Load(AssemblyName assembly) =>
-            assembly.Name is { } name && IsOurs(name)
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name + ".dll"))
-                : null;
+            assembly.Name switch
+            {
+                TypeDescriptors => LoadFromAssemblyPath(
+                    Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), TypeDescriptors + ".dll")
+                ),
+                { } name when IsOurs(name) || RememberOurTypes.Contains(name) => LoadFromAssemblyPath(
+                    Path.Combine(AppContext.BaseDirectory, name + ".dll")
+                ),
+                _ => null,
+            };
 
         private static bool IsOurs(string name) =>
             name.StartsWith("Quorvel", StringComparison.Ordinal)
