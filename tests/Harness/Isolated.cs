@@ -74,19 +74,26 @@ public static class Isolated
     /// </summary>
     private sealed class FreshContext() : AssemblyLoadContext("isolated game", isCollectible: true)
     {
-        // Table mappings, generated formatters found by assembly, and contracts with the type converters they look
-        // for: caches that, shared, would hold every context that ever filled them.
-        private static readonly string[] RememberOurTypes = ["SQLite-net", "MessagePack", "Newtonsoft.Json"];
+        // Caches keyed by our types or assemblies, which shared would hold every load that ever filled them: SQLite's
+        // table mappings, MessagePack's generated formatters, Newtonsoft's contracts, the assertions' collection
+        // trackers, and in the runtime's own libraries the type descriptors and the default JSON options' contracts.
+        private static readonly string[] Libraries =
+        [
+            "SQLite-net",
+            "MessagePack",
+            "Newtonsoft.Json",
+            "xunit.v3.assert",
+        ];
 
-        private const string TypeDescriptors = "System.ComponentModel.TypeConverter";
+        private static readonly string[] RuntimeLibraries = ["System.ComponentModel.TypeConverter", "System.Text.Json"];
 
         protected override Assembly? Load(AssemblyName assembly) =>
             assembly.Name switch
             {
-                TypeDescriptors => LoadFromAssemblyPath(
-                    Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), TypeDescriptors + ".dll")
+                { } name when RuntimeLibraries.Contains(name) => LoadFromAssemblyPath(
+                    Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), name + ".dll")
                 ),
-                { } name when IsOurs(name) || RememberOurTypes.Contains(name) => LoadFromAssemblyPath(
+                { } name when IsOurs(name) || Libraries.Contains(name) => LoadFromAssemblyPath(
                     Path.Combine(AppContext.BaseDirectory, name + ".dll")
                 ),
                 _ => null,
