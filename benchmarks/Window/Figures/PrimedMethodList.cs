@@ -27,6 +27,9 @@ internal static partial class PrimedMethodList
             return;
 
         Thread.Sleep(1500);
+        // Taken first: reading and sorting the list has the main thread compile code of its own, which the game never
+        // runs, such as the sorted dictionary's over shared code.
+        var made = compiled.All.Where(entry => entry.Thread == compiled.ThreadOfMaker).ToList();
         var methods = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
         void Add(string type, string method)
         {
@@ -43,7 +46,7 @@ internal static partial class PrimedMethodList
             else
                 listed = line;
         }
-        foreach (var method in compiled.All.Where(entry => entry.Thread == compiled.ThreadOfMaker))
+        foreach (var method in made)
         {
             // A method made at run time, such as the serialiser's setters, has no type to find.
             if (Resolve(method.Type) is not { } type)
