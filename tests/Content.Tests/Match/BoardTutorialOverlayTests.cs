@@ -107,7 +107,7 @@ public sealed class BoardTutorialOverlayTests
 
     // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows
     // unlit. The bubble moves towards its edge of the screen, and is drawn smaller if it must, until no cell is under
-    // it; it stays whole on the screen, the architect who stands out of its top included.
+    // it, nor under the architect who stands out of its top; it stays whole on the screen, she included.
     [Theory]
     [InlineData(BubblePosition.Bottom)]
     [InlineData(BubblePosition.Top)]
@@ -135,18 +135,21 @@ public sealed class BoardTutorialOverlayTests
             level.Game.KeepPicture($"tutorial-short-board-{position}");
 
             var bubble = WorldRectOf(overlay.BubbleContainer.Object);
+            var parts = overlay
+                .Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object != overlay.BubbleAdditionalText.Object)
+                .Select(part => part.WorldRect)
+                .Append(bubble)
+                .ToList();
             var under = (
                 from row in Enumerable.Range(0, 6)
                 from column in Enumerable.Range(0, 7)
-                where CellRect(level, row, column).Overlaps(bubble)
+                where parts.Exists(part => CellRect(level, row, column).Overlaps(part))
                 select (row, column)
             ).ToList();
             Assert.True(under.Count == 0, $"The bubble at {bubble} covers the cells {string.Join(", ", under)}.");
             var screen = WorldRectOf(overlay.Object);
-            var drawn = overlay
-                .Bubble.GetAllInChildren<UIRect>()
-                .Where(part => part.Object != overlay.BubbleAdditionalText.Object)
-                .Aggregate(bubble, (all, part) => all.Union(part.WorldRect));
+            var drawn = parts.Aggregate((all, part) => all.Union(part));
             Assert.True(
                 drawn.Y >= screen.Y && drawn.YMax <= screen.YMax,
                 $"The bubble at {drawn} leaves the screen at {screen}."

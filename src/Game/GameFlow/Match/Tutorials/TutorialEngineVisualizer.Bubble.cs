@@ -92,15 +92,7 @@ public sealed partial class TutorialEngineVisualizer
         if (Bubble.Get<UIRect>() is not { } card)
             return 0;
 
-        // Measured in the bubble's own space, which its show and hide clips scale, and laid over where the card rests.
-        var (own, rest) = (card.Rect, BubbleContainer.BoundsIn(HighlightsContainer.Object));
-        var stretch = rest.Size / own.Size;
-        var parts = Bubble
-            .GetAllInChildren<UIRect>(includeInactive: true)
-            .Where(part => part.Object.ActiveSelf)
-            .Select(part => part.BoundsIn(Bubble))
-            .Select(box => new Rect(rest.Min + (box.Min - own.Min) * stretch, box.Size * stretch))
-            .ToList();
+        var parts = PartsAtRest(card).ConvertAll(part => part.Box);
         var middleOfACell = CellsOnCanvas(Visualizer.CellViews) is [var cell, ..] ? cell.Size / 2f : Vector2.Zero;
         var count = 0;
         foreach (var (element, view) in pieces)
@@ -121,6 +113,87 @@ public sealed partial class TutorialEngineVisualizer
         var atTheTop = anchor.Y > 0.5f;
         KeepPromptOffTheBoard(atTheTop);
         SlideOffTheCells(atTheTop);
+        StepTheArchitectOffTheCells();
+    }
+
+    /// <summary>
+    /// Each part of the bubble, the card itself among them, with where it stands on the tutorial's canvas while the
+    /// bubble rests. It is measured in the bubble's own space, which its show and hide clips scale, and laid over where
+    /// the card rests.
+    /// </summary>
+    private List<(UIRect Part, Rect Box)> PartsAtRest(UIRect card)
+    {
+        var (own, rest) = (card.Rect, BubbleContainer.BoundsIn(HighlightsContainer.Object));
+        var stretch = rest.Size / own.Size;
+        return Bubble
+            .GetAllInChildren<UIRect>(includeInactive: true)
+            .Where(part => part.Object.ActiveSelf)
+            .Select(part => (part, box: part.BoundsIn(Bubble)))
+            .Select(pair =>
+                (pair.part, new Rect(rest.Min + (pair.box.Min - own.Min) * stretch, pair.box.Size * stretch))
+            )
+            .ToList();
+    }
+
+    /// <summary>
+    /// The architect stands taller than the card, and over a bubble at the bottom her head reaches up past the card
+    /// that the slide has taken off the board: where it would then hide cells, the bubble steps sideways the shortest
+    /// way that leaves her beside them, as long as the card stays off the cells and the lit spots and all of it stays
+    /// on the screen. Over a board too tall for the card, which covers cells anyway, the bubble stays where it is.
+    /// </summary>
+    private void StepTheArchitectOffTheCells()
+    {
+        if (Visualizer?.CellViews is not { Count: > 0 } cells || Bubble.Get<UIRect>() is not { } card)
+            return;
+
+        var parts = PartsAtRest(card);
+        // A card that the slide has left just touching the cells, as near as it can measure, lies off them.
+        var squares = CellsOnCanvas(cells).ConvertAll(square => square.Inflated(new Vector2(-1f)));
+        var cardBox = parts.Find(pair => pair.Part == card).Box;
+        var standing = parts
+            .Where(pair => pair.Part != card && pair.Part.Object != BubbleAdditionalText.Object)
+            .Select(pair => pair.Box)
+            .Where(box => box.Y < cardBox.Y || box.YMax > cardBox.YMax)
+            .ToList();
+        if (!standing.Exists(box => HidesAny(box, 0f, squares)) || HidesAny(cardBox, 0f, squares))
+            return;
+
+        var space = HighlightsContainer.Object;
+        var spots = _highlightMasks
+            .Select(pair => pair.Mask.UIRect.BoundsIn(space))
+            .Select(spot => Rect.FromCenter(spot.Center, spot.Size / 2f))
+            .ToList();
+        var obstacles = squares.Concat(spots).ToList();
+        var whole = standing.Aggregate(cardBox, (all, box) => all.Union(box));
+        var screen = HighlightsContainer.Rect;
+        float? best = null;
+        foreach (var square in squares)
+        {
+            if (square.YMax <= whole.Y || square.Y >= whole.YMax)
+                continue;
+            foreach (var box in standing)
+            foreach (
+                var shift in (ReadOnlySpan<float>)
+                    [square.X - ScreenMargin - box.XMax, square.XMax + ScreenMargin - box.X]
+            )
+            {
+                if (best is { } shorter && MathF.Abs(shorter) <= MathF.Abs(shift))
+                    continue;
+                if (whole.X + shift < screen.X + ScreenMargin || whole.XMax + shift > screen.XMax - ScreenMargin)
+                    continue;
+                if (HidesAny(cardBox, shift, obstacles) || standing.Exists(part => HidesAny(part, shift, obstacles)))
+                    continue;
+                best = shift;
+            }
+        }
+        if (best is { } step)
+            BubbleContainer.AnchoredPosition += new Vector2(step, 0f);
+    }
+
+    private static bool HidesAny(Rect box, float shift, List<Rect> others)
+    {
+        var moved = box with { X = box.X + shift };
+        return others.Exists(other => other.Overlaps(moved));
     }
 
     /// <summary>
