@@ -3,6 +3,7 @@ using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.City.Cameras;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
@@ -36,6 +37,8 @@ public sealed class CutsceneContentTests
             ui.Open("wait_for_click");
             ui.Game.StepFor(0.5f);
             Assert.DoesNotContain("Skip", ui.Game.VisibleTexts());
+            var skip = Stage.Find<CutscenePopup>()!.Object.GetAllInChildren<Button>(includeInactive: true).Single();
+            Assert.False(skip.Object.ActiveInHierarchy);
         });
 
     [Theory]

@@ -11,7 +11,8 @@ namespace Zentor.Content.Story.Cutscenes;
 /// <summary>The skip button that waits in a corner of the letterbox while a cutscene plays.</summary>
 internal sealed class CutscenePopups : IUIArea
 {
-    private const string SkipPath = UIClips.Body + "/Skip";
+    private const string SkipPath = UIClips.Body + "/" + ContentLayer + "/Skip";
+    private const string ContentLayer = "Content";
 
     private static readonly StateChart SkipVisibility = StateChart.Toggle(
         CutscenePopup.CanSkipParameter,
@@ -33,7 +34,7 @@ internal sealed class CutscenePopups : IUIArea
             popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
             popup.ContentAnimator = popup.Object.Add(new StateAnimator { Charts = [SkipVisibility] });
             return Layer(
-                "Content",
+                ContentLayer,
                 TextButton(Hue.Blue, "cutscenes/skip", popup.OnSkipClicked, width: 280f, height: 100f)
                     .Named("Skip")
                     .Pinned(Anchor.BottomRight, -Metrics.ScreenMargin, 22f)
