@@ -63,8 +63,9 @@ internal sealed class TabletViews : IUIArea
         .Alpha("", (0f, 1f), (0.6f, 1f), (0.9f, 0f))
         .Lasting(0.9f);
 
+    // Played on the clock of the new day's screen, which turns on its own.
     private static readonly AnimationClip Wiggle = Clip("wiggle")
-        .Rotation(Body, (0f, 0f), (0.1f, -8f), (0.2f, 8f), (0.3f, -5f), (0.4f, 0f), (1.6f, 0f))
+        .Rotation("", (0f, 0f), (0.1f, -8f), (0.2f, 8f), (0.3f, -5f), (0.4f, 0f), (1.6f, 0f))
         .Loop();
 
     public void AddTo(UICatalog catalog)
