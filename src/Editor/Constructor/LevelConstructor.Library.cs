@@ -18,7 +18,7 @@ public sealed partial class LevelConstructor
     public const string LevelExistsError = "Level with this name already exist";
     public const string NotAFileNameError = "A name cannot hold / \\ : * ? \" < > |";
     public const string DeviceNameError =
-        "A name cannot be CON, PRN, AUX, NUL, COM0-COM9 or LPT0-LPT9, alone or before a dot";
+        "A name cannot be CON, CONIN$, CONOUT$, PRN, AUX, NUL, COM0-COM9 or LPT0-LPT9, alone or before a dot";
     public const string AllPacksOption = "All";
     public const int UnusedPackOption = 1;
 
@@ -345,9 +345,10 @@ public sealed partial class LevelConstructor
     private RectSizeListener? SizeListener => constructionGridTransform.OrNull()?.Object.Get<RectSizeListener>();
 
     // Why a name that the prompt passed on cannot be a level's: it shows nothing, it could not be its file, or another
-    // level has it. The prompt trims only spaces, so a tab or a run of other blanks is refused here as no name at all.
+    // level has it. The prompt trims only spaces, so a tab, other blanks or characters that take no room are refused
+    // here as no name at all.
     private string? RefusalOf(string name, M3Level? renamed = null) =>
-        name.All(char.IsWhiteSpace) ? CreateLevelPopup.EmptyNameError
+        ConstructorConstants.IsBlank(name) ? CreateLevelPopup.EmptyNameError
         : ConstructorConstants.IsDeviceName(name) ? DeviceNameError
         : !ConstructorConstants.IsFileName(name) ? NotAFileNameError
         : LevelFileExists(name) || IsNameOfAnother(name, renamed) ? LevelExistsError

@@ -126,10 +126,10 @@ public sealed class PacksManagerViewModel : NotifyObject
 
     private PackViewModel NewPack(string name) => new(name, IsNameFree, CreateNewPack);
 
-    // Empty, blank and taken names are refused, and those that cannot be a file of their own. A name that differs
+    // Empty, blank and taken names are refused, also those that show nothing for characters that take no room, and those that cannot be a file of their own. A name that differs
     // from another pack's only in case is taken too: on a disk that ignores case both packs would share one file.
     private bool IsNameFree(PackViewModel pack) =>
-        !string.IsNullOrWhiteSpace(pack.Name)
+        !ConstructorConstants.IsBlank(pack.Name)
         && ConstructorConstants.IsFileName(pack.Name)
         && !Packs.Any(other =>
             !ReferenceEquals(other, pack) && string.Equals(other.Name, pack.Name, StringComparison.OrdinalIgnoreCase)

@@ -21,10 +21,13 @@ public static class ConstructorConstants
     private static readonly SearchValues<char> NotInFileNames = SearchValues.Create("/\\:*?\"<>|");
 
     private static readonly HashSet<string> DeviceNames = new(
-        ["CON", "PRN", "AUX", "NUL"],
+        ["CON", "PRN", "AUX", "NUL", "CONIN$", "CONOUT$"],
         StringComparer.OrdinalIgnoreCase
     );
     private static readonly HashSet<string> NumberedDevices = new(["COM", "LPT"], StringComparer.OrdinalIgnoreCase);
+
+    // Characters that take no room and are not counted as white space: a name of nothing but them shows nothing.
+    private static readonly SearchValues<char> ZeroWidth = SearchValues.Create("\u200b\u200c\u200d\u2060\ufeff");
 
     /// <summary>
     /// Whether a level's or a pack's name can be a file of its own in its folder: one that names no other folder and
@@ -37,20 +40,25 @@ public static class ConstructorConstants
         && !IsDeviceName(name);
 
     /// <summary>
-    /// Whether the name is one that some systems keep for a device, alone or before a dot: there "nul.json" or
-    /// "com1.level-pack" opens the device and not a file, so a library copied there would lose that level or pack.
-    /// A dot or a space at a name's end is no such trap here, as every file of the library has an extension after it.
+    /// Whether the name is one that some systems keep for a device, alone or before a dot, with or without spaces
+    /// between: there "nul.json", "con .old.json" or "com1.level-pack" opens the device and not a file, so a library
+    /// copied there would lose that level or pack. A dot or a space at a name's end is no such trap here, as every
+    /// file of the library has an extension after it.
     /// </summary>
     public static bool IsDeviceName(string name)
     {
         var dot = name.IndexOf('.');
-        var stem = dot < 0 ? name.AsSpan() : name.AsSpan(0, dot);
-        if (stem.Length == 3)
-            return DeviceNames.Contains(stem.ToString());
-        return stem.Length == 4
-            && NumberedDevices.Contains(stem[..3].ToString())
-            && "0123456789\u00b9\u00b2\u00b3".Contains(stem[3]);
+        var stem = (dot < 0 ? name.AsSpan() : name.AsSpan(0, dot)).TrimEnd(' ');
+        if (stem.Length == 4 && "0123456789\u00b9\u00b2\u00b3".Contains(stem[3]))
+            return NumberedDevices.Contains(stem[..3].ToString());
+        return DeviceNames.Contains(stem.ToString());
     }
+
+    /// <summary>
+    /// Whether a name would show nothing: empty, or of nothing but blanks and characters that take no room.
+    /// </summary>
+    public static bool IsBlank(string name) =>
+        name.All(character => char.IsWhiteSpace(character) || ZeroWidth.Contains(character));
 
     /// <summary>The packs folder, worked out once for the data folder in use and then kept.</summary>
     public static string PacksDirectory => Kept().Packs;

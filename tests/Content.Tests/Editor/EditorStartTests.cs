@@ -458,8 +458,12 @@ public sealed class EditorStartTests
     [InlineData("..", LevelConstructor.NotAFileNameError)]
     [InlineData("Nul", LevelConstructor.DeviceNameError)]
     [InlineData("com1.harbour", LevelConstructor.DeviceNameError)]
-    // No-break and ideographic spaces, which the prompt does not trim, would make a level with an invisible name.
+    [InlineData("CON .harbour", LevelConstructor.DeviceNameError)]
+    [InlineData("CONIN$", LevelConstructor.DeviceNameError)]
+    // No-break and ideographic spaces, which the prompt does not trim, and characters that take no room would make a
+    // level with an invisible name.
     [InlineData("\u00a0\u3000", CreateLevelPopup.EmptyNameError)]
+    [InlineData("\u200b\u2060", CreateLevelPopup.EmptyNameError)]
     // Copied to a disk that ignores case, the two levels would share one file.
     [InlineData("Level_012", LevelConstructor.LevelExistsError)]
     public void A_name_that_cannot_be_a_file_of_the_library_is_refused_and_makes_no_level(string name, string error) =>
@@ -489,10 +493,21 @@ public sealed class EditorStartTests
             );
         });
 
+    private const string NotAFileNameInRussian = "В имени нельзя / \\ : * ? \" < > |";
+
     [Theory]
-    [InlineData("harbour/one")]
-    [InlineData("..")]
-    public void A_rename_to_a_name_that_cannot_be_a_file_keeps_the_levels_file(string name) =>
+    [InlineData("harbour/one", LevelConstructor.NotAFileNameError, NotAFileNameInRussian)]
+    [InlineData("..", LevelConstructor.NotAFileNameError, NotAFileNameInRussian)]
+    [InlineData(
+        "CONOUT$ .harbour",
+        LevelConstructor.DeviceNameError,
+        "Имя не может быть CON, CONIN$, CONOUT$, PRN, AUX, NUL, COM0-COM9 или LPT0-LPT9 ни целиком, ни до точки"
+    )]
+    public void A_rename_to_a_name_that_cannot_be_a_file_keeps_the_levels_file(
+        string name,
+        string error,
+        string russianError
+    ) =>
         Isolated.Run(() =>
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
@@ -515,8 +530,8 @@ public sealed class EditorStartTests
                 }
             );
 
-            Assert.Equal(3, shown.Count(text => text == LevelConstructor.NotAFileNameError));
-            Assert.Equal(3, shown.Count(text => text == "В имени нельзя / \\ : * ? \" < > |"));
+            Assert.Equal(3, shown.Count(text => text == error));
+            Assert.Equal(3, shown.Count(text => text == russianError));
             Assert.Equal("level_012-1", constructor.levelNameText.Text);
             Assert.Equal(
                 ["level_012.json"],

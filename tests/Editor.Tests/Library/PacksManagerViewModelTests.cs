@@ -72,6 +72,9 @@ public sealed class PacksManagerViewModelTests : IDisposable
     [InlineData("harbour/one")]
     [InlineData("..")]
     [InlineData("PRN.level")]
+    [InlineData("CON .old")]
+    [InlineData("conout$")]
+    [InlineData("\u200b\ufeff")]
     public void ARefusedNameFallsBackToTheLastAcceptedOne(string refused)
     {
         var pack = A;

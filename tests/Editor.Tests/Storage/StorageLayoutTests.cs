@@ -1,5 +1,8 @@
+using Newtonsoft.Json;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Zentor.Board.Model.Records;
+using Zentor.Board.Model.Sources;
 using Zentor.Editor.Storage;
 
 namespace Zentor.Editor.Tests.Storage;
@@ -24,16 +27,23 @@ public sealed class StorageLayoutTests : IDisposable
         Assert.Equal(Path.Combine(localServer, "Constructor_V2", "Export"), ConstructorConstants.ExportDirectory);
     }
 
-    // A name that some systems keep for a device opens the device there, with any extension after it; one that only
-    // starts or ends like one is an ordinary file.
+    // A name that some systems keep for a device opens the device there, with any extension after it and with spaces
+    // before its dot; one that only starts or ends like one is an ordinary file.
     [Theory]
     [InlineData("CON", false)]
     [InlineData("nul", false)]
     [InlineData("Aux.old", false)]
+    [InlineData("CON .old", false)]
+    [InlineData("com1   .draft", false)]
+    [InlineData("CONIN$", false)]
+    [InlineData("conout$.old", false)]
     [InlineData("lpt9.v2.draft", false)]
     [InlineData("COM0", false)]
     [InlineData("com\u00b9", false)]
     [InlineData("CONSOLE", true)]
+    [InlineData("CONIN", true)]
+    [InlineData("CON_OUT$", true)]
+    [InlineData("CON x.old", true)]
     [InlineData("nul_1", true)]
     [InlineData("COM10", true)]
     [InlineData("COM", true)]
@@ -44,6 +54,36 @@ public sealed class StorageLayoutTests : IDisposable
     {
         Assert.Equal(!isFileName, ConstructorConstants.IsDeviceName(name));
         Assert.Equal(isFileName, ConstructorConstants.IsFileName(name));
+    }
+
+    // Characters that take no room are no white space to .NET, but a name of nothing but them shows as no name at all.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(" \t\u00a0\u3000", true)]
+    [InlineData("\u200b", true)]
+    [InlineData("\u200c\u200d", true)]
+    [InlineData(" \u2060\ufeff ", true)]
+    [InlineData("\u200bharbour", false)]
+    [InlineData("-", false)]
+    public void ANameOfNothingButBlanksOrCharactersThatTakeNoRoomIsBlank(string name, bool isBlank) =>
+        Assert.Equal(isBlank, ConstructorConstants.IsBlank(name));
+
+    [Fact]
+    public void EveryShippedLevelAndPackHasANameTheEditorTakes()
+    {
+        var pack = JsonConvert.DeserializeObject<LevelPackContainer>(AssetFiles.ReadText("levels/default.json"))!;
+        string[] names =
+        [
+            LibraryFileHelper.UnusedPackName,
+            .. AssetFiles.List("levels", "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>(),
+            .. pack.Levels.Select(Path.GetFileName).OfType<string>(),
+        ];
+
+        Assert.NotEmpty(pack.Levels);
+        Assert.All(
+            names,
+            name => Assert.True(ConstructorConstants.IsFileName(name) && !ConstructorConstants.IsBlank(name), name)
+        );
     }
 
     [Fact]
