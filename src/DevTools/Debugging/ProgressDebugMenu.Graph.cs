@@ -35,9 +35,10 @@ public sealed partial class ProgressDebugMenu
             Log.Warn("Type the GUID of a story node to complete the story up to it");
             return;
         }
+        // A mistyped identifier is the developer's to correct, as an empty field is, and nothing went wrong in the game.
         if (!IsStoryNode(finalNodeGuid))
         {
-            Log.Error("Failed to find node with specified guid " + finalNodeGuid);
+            Log.Warn("Failed to find node with specified guid " + finalNodeGuid);
             return;
         }
         if (!DebugUtility.CanReloadProgress("Completing the story"))

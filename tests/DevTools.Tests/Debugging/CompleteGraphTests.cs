@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
@@ -59,20 +60,26 @@ public sealed class CompleteGraphTests
             Assert.Equal(2, world.Objects.Count);
         });
 
+    // Typed into the developers' menu, either is a slip to correct, said as a warning: the game has no error to report.
     [Theory]
-    [InlineData("")]
-    [InlineData("city.no_such_node")]
-    public void AnEmptyOrUnknownNodeLeavesTheProgressAsItWas(string guid) =>
+    [InlineData("", "Type the GUID of a story node")]
+    [InlineData("city.no_such_node", "Failed to find node with specified guid city.no_such_node")]
+    [InlineData("<b>", "Failed to find node with specified guid <b>")]
+    public void AnEmptyOrUnknownNodeLeavesTheProgressAsItWasAndIsOnlyWarnedOf(string guid, string warning) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
-            game.Log.Expect("Failed to find node with specified guid");
             var profile = UserDataManager.Instance.Profile;
             profile.LevelCounter = 7;
 
             ProgressDebugMenu.CompleteGraph(guid);
+            game.Step();
 
             Assert.Same(profile, UserDataManager.Instance.Profile);
             Assert.Equal(7, UserDataManager.Instance.Profile.LevelCounter);
+            Assert.Contains(
+                game.Log.Entries,
+                entry => entry.Priority == LogPriority.Warning && entry.Text.Contains(warning, StringComparison.Ordinal)
+            );
         });
 }
