@@ -106,6 +106,7 @@ public sealed partial class M3EngineLine
 
     private void MainFlowFinished()
     {
+        TimelineFinished?.Invoke();
         ResetAnimations();
         SetGameState(M3GameState.TurnProcess);
     }

@@ -223,6 +223,9 @@ public sealed partial class M3EngineLine : Component
     /// <summary>Raised once, when a won level ends.</summary>
     public event Action? GameCompleted;
 
+    /// <summary>Raised as a turn's timeline has played out, before what comes after it is worked out.</summary>
+    public event Action? TimelineFinished;
+
     /// <summary>Raised on a loss, before the host offers to continue.</summary>
     public event Action? BeforePreLoseScreen;
 

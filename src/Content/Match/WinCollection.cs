@@ -10,9 +10,12 @@ namespace Zentor.Content.Match;
 /// opened, its views and their spares, stays young until a collection copies it out. So once the board is handed to
 /// the player with all its spare views made, the young generations are collected and a collection of the whole heap
 /// starts in the background, and the blow starts with little that is young and the old generation's budget afresh.
-/// The winning move's frame, close to a frame's time already, then collects nothing; the frame that lays out the first
-/// pass, long in any case, collects the young generation, which holds little but the blow's own by then; and a later
-/// pass's frame collects it again only once three quarters of it have been taken since.
+/// The winning move's frame, close to a frame's time already, then collects nothing. The frame that lays out the first
+/// pass, the longest of the blow in any case, collects the young generation as the winning move's timeline ends, just
+/// before the pass is worked out: what is young then is mostly the move's own, done with, where the pass's new
+/// timeline and views would all have to be copied (a pass laid out after a win that came only as the timeline ended is
+/// collected after it is laid out). A later pass's frame collects it again only once three quarters of it have been
+/// taken since.
 /// </summary>
 public sealed class WinCollection : Component
 {
@@ -30,8 +33,14 @@ public sealed class WinCollection : Component
 
     protected override void OnStart()
     {
-        if (Engine is not null)
-            Engine.GameCompleted += () => _completed = true;
+        if (Engine is null)
+            return;
+        Engine.GameCompleted += () => _completed = true;
+        Engine.TimelineFinished += () =>
+        {
+            if (Engine.LastLevelResultIsWin && !_completed && !_passCollected)
+                CollectYoung();
+        };
     }
 
     protected override void OnLateUpdate()
