@@ -14,8 +14,18 @@ using Zentor.Playtest;
 // on the machine can only lengthen.
 // With ZENTOR_POOL_MISSES set, each frame of the blow also names the views that no pool had to hand, so were copied
 // from their templates in that frame. ZENTOR_TURN_FRAMES=47,361 adds the shortest time of those frames, however short.
+// ZENTOR_TURN_LOOK=MS waits that long before each tap, as the tour looks at the board in real time: the collection of
+// the whole heap that a waiting board starts in the background is then over before the blow, as it is in the tour.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
+var look = int.TryParse(
+    Environment.GetEnvironmentVariable("ZENTOR_TURN_LOOK"),
+    NumberStyles.Integer,
+    CultureInfo.InvariantCulture,
+    out var asked
+)
+    ? asked
+    : 0;
 var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
 var counts = (args.Length > 0 ? args[0] : "5").Split('@');
 var games = int.Parse(counts[0], CultureInfo.InvariantCulture);
@@ -36,6 +46,7 @@ for (var run = 1; run <= games; run++)
     // The tour looks at the board for a while before the tap, and the board makes its spare views meanwhile.
     for (var frame = 0; frame < 60; frame++)
         game.Host.Step();
+    Thread.Sleep(look);
 
     var updates = new List<double>();
     var cpu = new List<double>();
