@@ -5,10 +5,17 @@ namespace Quorvel.Platform.Audio;
 /// <summary>A sound of known length, whose samples are made only when a device is going to play them.</summary>
 public sealed class AudioClip : Asset
 {
-    private readonly Func<Waveform> _render;
+    private readonly Func<WaveformFolder?, Waveform> _render;
 
     /// <param name="render">Makes the samples. It runs on a worker thread, and may run again later.</param>
     public AudioClip(string name, float length, Func<Waveform> render)
+        : this(name, length, _ => render()) { }
+
+    /// <param name="render">
+    /// Makes the samples, into a file of the folder that it is given, if any. It runs on a worker thread, and may run
+    /// again later.
+    /// </param>
+    public AudioClip(string name, float length, Func<WaveformFolder?, Waveform> render)
     {
         Name = name;
         Length = length;
@@ -19,5 +26,6 @@ public sealed class AudioClip : Asset
     public float Length { get; }
 
     /// <summary>Makes the samples on the calling thread.</summary>
-    public Waveform Render() => _render();
+    /// <param name="folder">Where to pack them to a file rather than hold them, if the clip can.</param>
+    public Waveform Render(WaveformFolder? folder = null) => _render(folder);
 }

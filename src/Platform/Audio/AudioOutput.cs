@@ -11,8 +11,17 @@ public sealed class AudioOutput
 
     private static AudioOutput Current => Runtime.Current.Module<AudioOutput>();
 
+    /// <summary>The folder under the player's data where long sounds are packed to files instead of memory.</summary>
+    private const string FolderName = "waveforms";
+
     /// <summary>Gives a device the mixer to pull from. Sounds that started earlier are not heard.</summary>
-    public static AudioMixer Connect() => Current._mixer ??= new AudioMixer();
+    public static AudioMixer Connect() => Current._mixer ??= new AudioMixer(FolderOf(Runtime.Current.Options));
+
+    /// <summary>None where the data folder takes nothing of this copy: long sounds are then held in memory.</summary>
+    private static WaveformFolder? FolderOf(RuntimeOptions options) =>
+        options.IsDataReadOnly || !options.IsDataWritable
+            ? null
+            : new WaveformFolder(Path.Combine(options.DataPath, FolderName));
 
     /// <summary>Renders clips in the background, in order, so that they are ready when first played.</summary>
     public static void Preload(IEnumerable<AudioClip> clips) => Mixer?.Waveforms.Preload(clips);

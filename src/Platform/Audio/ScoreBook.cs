@@ -21,6 +21,6 @@ public sealed class ScoreBook
     internal IReadOnlyList<AudioClip> Parse(string path, string text) =>
         Array.ConvertAll(
             _reader.Read(path + Extension, text),
-            score => new AudioClip(score.Name, (float)score.Length, () => Synthesizer.Render(score))
+            score => new AudioClip(score.Name, (float)score.Length, folder => Synthesizer.Render(score, folder))
         );
 }

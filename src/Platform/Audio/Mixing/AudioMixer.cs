@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quorvel.Platform.Audio.Packing;
 
 namespace Quorvel.Platform.Audio.Mixing;
 
@@ -11,10 +12,19 @@ public sealed class AudioMixer
     private const int VoiceCount = 64;
 
     private readonly Lock _gate = new();
-    private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
+    private readonly Voice[] _voices;
     private readonly Limiter _limiter = new();
 
-    internal WaveformCache Waveforms { get; } = new();
+    /// <param name="folder">Where long clips are packed to files instead of memory; none holds them all in memory.</param>
+    public AudioMixer(WaveformFolder? folder = null)
+    {
+        // Only the few voices that play from files at once hold feeds, which pass from voice to voice.
+        var feeds = new Stack<BlockFeed>();
+        _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice(feeds))];
+        Waveforms = new WaveformCache(folder);
+    }
+
+    internal WaveformCache Waveforms { get; }
 
     /// <summary>Overwrites the buffer with the next frames, left and right in turn. Safe on any thread.</summary>
     public void Mix(Span<float> samples)

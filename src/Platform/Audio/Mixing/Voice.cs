@@ -1,7 +1,10 @@
+using Quorvel.Platform.Audio.Packing;
+
 namespace Quorvel.Platform.Audio.Mixing;
 
 /// <summary>One waveform being read into the mix.</summary>
-internal sealed class Voice
+/// <param name="feeds">Where the voice takes a feed while it plays from a file, and gives it back.</param>
+internal sealed class Voice(Stack<BlockFeed> feeds)
 {
     /// <summary>The gain takes 6 ms over its whole range, so that no start, stop or volume step clicks.</summary>
     private const float GainStep = 1f / (0.006f * Waveform.SampleRate);
@@ -9,12 +12,14 @@ internal sealed class Voice
     private readonly Vector2[] _block = new Vector2[Waveform.BlockFrames];
 
     private Task<Waveform>? _rendering;
+    private BlockFeed? _feed;
     private Waveform? _unpacked;
     private int _unpackedBlock;
     private double _frame;
     private float _volume;
     private float _gain;
     private bool _isStopping;
+    private bool _isBroken;
 
     /// <summary>The controls it follows; none while the voice is free.</summary>
     public Fader? Fader { get; private set; }
@@ -31,6 +36,7 @@ internal sealed class Voice
         _frame = Waveform.FramesIn(seconds);
         _volume = volume;
         _isStopping = false;
+        _isBroken = false;
         // A one-shot keeps its attack; a clip may be entered anywhere, so it is eased in.
         _gain = isOneShot ? volume * fader.Gain : 0f;
     }
@@ -84,15 +90,27 @@ internal sealed class Voice
     }
 
     /// <summary>A frame from the block that holds it, which is unpacked when the voice first reaches it.</summary>
+    /// <remarks>A block that its file cannot give is silence, and the voice fades out.</remarks>
     private Vector2 At(Waveform waveform, int frame)
     {
         var block = frame / Waveform.BlockFrames;
         if (waveform != _unpacked || block != _unpackedBlock)
         {
-            waveform.Decode(block, _block);
+            if (_isBroken || !waveform.TryDecode(block, _block, FeedFor(waveform)))
+            {
+                Array.Clear(_block);
+                _isBroken = _isStopping = true;
+            }
             (_unpacked, _unpackedBlock) = (waveform, block);
         }
         return _block[frame - block * Waveform.BlockFrames];
+    }
+
+    private BlockFeed? FeedFor(Waveform waveform)
+    {
+        if (waveform.IsInFile && _feed is null)
+            _feed = feeds.TryPop(out var feed) ? feed : new BlockFeed();
+        return waveform.IsInFile ? _feed : null;
     }
 
     private void Free()
@@ -100,5 +118,8 @@ internal sealed class Voice
         Fader = null;
         _rendering = null;
         _unpacked = null;
+        if (_feed is not null)
+            feeds.Push(_feed);
+        _feed = null;
     }
 }

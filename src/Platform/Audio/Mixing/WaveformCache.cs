@@ -1,11 +1,12 @@
 namespace Quorvel.Platform.Audio.Mixing;
 
 /// <summary>Renders clips on worker threads, keeping every short one and the few long ones last asked for.</summary>
-internal sealed class WaveformCache
+/// <remarks>A long clip is packed to a file of the folder, where there is one, and read back a piece at a time.</remarks>
+internal sealed class WaveformCache(WaveformFolder? folder)
 {
     private const float LongClipSeconds = 10f;
 
-    /// <summary>Enough for the city's theme, the board's theme, the sea and one more; a minute takes 10 MB.</summary>
+    /// <summary>Enough for the city's theme, the board's theme, the sea and one more; a minute takes 5 MB in memory.</summary>
     private const int LongClipsKept = 4;
 
     private readonly Dictionary<AudioClip, Task<Waveform>> _renderings = [];
@@ -32,11 +33,11 @@ internal sealed class WaveformCache
             _ = RenderInTurn(queue);
     }
 
-    private static Waveform Render(AudioClip clip)
+    private Waveform Render(AudioClip clip)
     {
         try
         {
-            return clip.Render();
+            return clip.Render(clip.Length > LongClipSeconds ? folder : null);
         }
         catch (Exception exception)
         {

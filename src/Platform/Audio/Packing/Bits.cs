@@ -51,6 +51,15 @@ internal sealed class BitWriter(int mostBytes) : IDisposable
             _bytes.Span[ByteCount++] = (byte)(_pending >> (_pendingBits - 8));
     }
 
+    /// <summary>The bytes written since the last call, which the next write may overwrite: a block's end comes first.</summary>
+    public ReadOnlySpan<byte> Take()
+    {
+        Align();
+        var written = _bytes.Span[..ByteCount];
+        ByteCount = 0;
+        return written;
+    }
+
     public byte[] ToArray()
     {
         Align();

@@ -1,3 +1,4 @@
+using Microsoft.Win32.SafeHandles;
 using Quorvel.Platform.Audio.Synthesis;
 
 namespace Quorvel.Platform.Audio.Packing;
@@ -7,9 +8,16 @@ namespace Quorvel.Platform.Audio.Packing;
 /// holds the sum and the difference of the two channels: a sound in the middle has nothing in the latter. Every sample is
 /// predicted from the few before it, and only the remainder is stored, in a Rice code whose width suits the block.
 /// </summary>
+/// <remarks>
+/// The packed blocks are held in memory, or lie in a file, from which a voice reads a piece of them at a time through a
+/// <see cref="BlockFeed"/>. Only where each block starts and its first frame are held for a file.
+/// </remarks>
 internal sealed class SampleBlocks
 {
     public const int BlockFrames = 1024;
+
+    /// <summary>How far past a block's last byte the reader may fetch a word, which it then shifts away.</summary>
+    public const int ReadSlack = sizeof(ulong);
 
     private const float FullScale = short.MaxValue;
     private const int MostOrder = 3;
@@ -28,23 +36,33 @@ internal sealed class SampleBlocks
 
     private const int MostBitsInAHeader = 2 * (OrderBits + WidthBits + FirstBits) + 8;
 
-    private readonly byte[] _bytes;
+    private const int ChunkFrames = 64 * BlockFrames;
+
+    private readonly byte[]? _bytes;
+    private readonly SafeFileHandle? _file;
+
+    /// <summary>Where each block starts, and then where the last one ends.</summary>
     private readonly int[] _starts;
+
+    /// <summary>Each block's first frame, its left sample in the high half; a voice reads it across a block's end.</summary>
+    private readonly uint[] _firstFrames;
 
     public SampleBlocks(ReadOnlySpan<Vector2> frames)
     {
         Frames = frames.Length;
-        using var packer = new Packer(Frames);
+        using var packer = new Packer(Frames, file: null);
         packer.Add(frames);
-        (_bytes, _starts) = packer.Finish();
+        (_bytes, _starts, _firstFrames) = packer.Finish();
     }
 
     /// <summary>Packs frames that <paramref name="source"/> makes a stretch at a time, in order.</summary>
-    public SampleBlocks(int frames, FrameSource source)
+    /// <param name="file">Where the packed blocks go instead of memory, a stretch at a time; it then belongs to them.</param>
+    /// <exception cref="IOException">The file refused them.</exception>
+    public SampleBlocks(int frames, FrameSource source, SafeFileHandle? file = null)
     {
-        const int ChunkFrames = 64 * BlockFrames;
         Frames = frames;
-        using var packer = new Packer(Frames);
+        _file = file;
+        using var packer = new Packer(Frames, file);
         using var chunk = new Scratch<Vector2>(Math.Min(ChunkFrames, frames));
         for (var first = 0; first < frames; first += ChunkFrames)
         {
@@ -52,7 +70,7 @@ internal sealed class SampleBlocks
             source(first, stretch);
             packer.Add(stretch);
         }
-        (_bytes, _starts) = packer.Finish();
+        (_bytes, _starts, _firstFrames) = packer.Finish();
     }
 
     /// <summary>Fills <paramref name="frames"/> with the frames from <paramref name="first"/> on.</summary>
@@ -60,28 +78,64 @@ internal sealed class SampleBlocks
 
     public int Frames { get; }
 
-    public int Blocks => _starts.Length;
+    public int Blocks => _firstFrames.Length;
 
-    public int ByteCount => _bytes.Length + _starts.Length * sizeof(int);
+    /// <summary>Whether the blocks lie in a file, to be read through a <see cref="BlockFeed"/>.</summary>
+    public bool IsInFile => _bytes is null;
+
+    /// <summary>What it holds in memory.</summary>
+    public int ByteCount => (_bytes?.Length ?? 0) + (_starts.Length + _firstFrames.Length) * sizeof(int);
 
     /// <summary>Unpacks one block into the start of <paramref name="frames"/>; the last block may be short.</summary>
-    public void Decode(int block, Span<Vector2> frames)
+    /// <param name="feed">Reads the block if it lies in a file; memory needs none.</param>
+    /// <returns>False if the block could not be read from its file, which the feed has logged.</returns>
+    public bool TryDecode(int block, Span<Vector2> frames, BlockFeed? feed)
     {
+        var bytes = _bytes is null ? feed!.Read(this, block) : _bytes.AsSpan(_starts[block]);
+        if (bytes.IsEmpty)
+            return false;
+
         var count = Math.Min(BlockFrames, Frames - block * BlockFrames);
-        var reader = new BitReader(_bytes.AsSpan(_starts[block]));
+        var reader = new BitReader(bytes);
         var sum = ChannelReader.Start(ref reader);
         var difference = ChannelReader.Start(ref reader);
         for (var frame = 0; frame < count; frame++)
             frames[frame] = Join(sum.Next(ref reader, frame), difference.Next(ref reader, frame));
+        return true;
     }
 
-    /// <summary>The first frame of a block, without unpacking the rest of it.</summary>
+    /// <summary>The first frame of a block, without unpacking it.</summary>
     public Vector2 FirstFrameOf(int block)
     {
-        var reader = new BitReader(_bytes.AsSpan(_starts[block]));
-        var sum = ChannelReader.Start(ref reader);
-        var difference = ChannelReader.Start(ref reader);
-        return Join(sum.Next(ref reader, 0), difference.Next(ref reader, 0));
+        var frame = _firstFrames[block];
+        return new Vector2((short)(frame >> 16) / FullScale, (short)frame / FullScale);
+    }
+
+    /// <summary>Where a block's bytes start in the file, counted from where <paramref name="first"/>'s do.</summary>
+    public int OffsetOf(int block, int first) => _starts[block] - _starts[first];
+
+    /// <summary>
+    /// Reads from the file as many whole blocks from <paramref name="first"/> on as fit into <paramref name="piece"/>
+    /// with the reader's slack after them, and at least the first.
+    /// </summary>
+    /// <returns>The block after the last one read.</returns>
+    /// <exception cref="IOException">The file could not be read, or ends before the blocks do.</exception>
+    public int ReadPiece(int first, Span<byte> piece)
+    {
+        var end = first + 1;
+        while (end < Blocks && _starts[end + 1] - _starts[first] <= piece.Length - ReadSlack)
+            end++;
+        var wanted = piece[..(_starts[end] - _starts[first])];
+        for (var read = 0; read < wanted.Length; )
+        {
+            var count = RandomAccess.Read(_file!, wanted[read..], _starts[first] + read);
+            if (count == 0)
+                throw new EndOfStreamException(
+                    $"The packed sound ends {wanted.Length - read} bytes short of block {end - 1}."
+                );
+            read += count;
+        }
+        return end;
     }
 
     private static void Write(BitWriter writer, Channel sum, Channel difference)
@@ -115,17 +169,18 @@ internal sealed class SampleBlocks
         };
 
     /// <summary>Packs frames that arrive in stretches of whole blocks; only the last may end inside one.</summary>
-    private sealed class Packer(int frames) : IDisposable
+    /// <remarks>Bound for a file, it hands each stretch's bytes over as it ends, and so needs room for one stretch.</remarks>
+    private sealed class Packer(int frames, SafeFileHandle? file) : IDisposable
     {
-        private readonly int[] _starts = new int[(frames + BlockFrames - 1) / BlockFrames];
-        private readonly BitWriter _writer = new(
-            (frames * MostBitsInAFrame + (frames + BlockFrames - 1) / BlockFrames * MostBitsInAHeader) / 8 + 1
-        );
+        private readonly int[] _starts = new int[(frames + BlockFrames - 1) / BlockFrames + 1];
+        private readonly uint[] _firstFrames = new uint[(frames + BlockFrames - 1) / BlockFrames];
+        private readonly BitWriter _writer = new(MostBytesIn(file is null ? frames : Math.Min(frames, ChunkFrames)));
         private readonly int[] _sum = new int[BlockFrames];
         private readonly int[] _difference = new int[BlockFrames];
         private readonly int[] _sumRemainders = new int[BlockFrames];
         private readonly int[] _differenceRemainders = new int[BlockFrames];
         private int _block;
+        private int _written;
 
         public void Add(ReadOnlySpan<Vector2> stretch)
         {
@@ -137,19 +192,36 @@ internal sealed class SampleBlocks
                     var (left, right) = (Quantize(stretch[first + frame].X), Quantize(stretch[first + frame].Y));
                     _sum[frame] = (left + right) >> 1;
                     _difference[frame] = left - right;
+                    if (frame == 0)
+                        _firstFrames[_block] = (uint)(ushort)left << 16 | (ushort)right;
                 }
-                _starts[_block] = _writer.ByteCount;
+                _starts[_block] = _written + _writer.ByteCount;
                 Write(
                     _writer,
                     new Channel(_sum.AsSpan(0, count), _sumRemainders),
                     new Channel(_difference.AsSpan(0, count), _differenceRemainders)
                 );
             }
+            if (file is not null)
+                Hand(_writer.Take());
         }
 
-        public (byte[] Bytes, int[] Starts) Finish() => (_writer.ToArray(), _starts);
+        public (byte[]? Bytes, int[] Starts, uint[] FirstFrames) Finish()
+        {
+            _starts[^1] = _written + _writer.ByteCount;
+            return (file is null ? _writer.ToArray() : null, _starts, _firstFrames);
+        }
 
         public void Dispose() => _writer.Dispose();
+
+        private void Hand(ReadOnlySpan<byte> bytes)
+        {
+            RandomAccess.Write(file!, bytes, _written);
+            _written += bytes.Length;
+        }
+
+        private static int MostBytesIn(int frames) =>
+            (frames * MostBitsInAFrame + (frames + BlockFrames - 1) / BlockFrames * MostBitsInAHeader) / 8 + 1;
     }
 
     /// <summary>One channel of a block being packed, with the predictor and the code width that suit it best.</summary>

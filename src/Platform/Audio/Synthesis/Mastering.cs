@@ -21,7 +21,8 @@ internal static class Mastering
     /// Mixes the score twice, a stretch at a time: once to measure it, and once more to pack it at the gain that the
     /// measure calls for. Only the notes and a stretch are ever held, not the whole of a piece.
     /// </summary>
-    public static Waveform Finish(Mixdown mixdown, Score score)
+    /// <param name="folder">Where to pack it to a file; if the folder refuses, it is packed into memory.</param>
+    public static Waveform Finish(Mixdown mixdown, Score score, WaveformFolder? folder)
     {
         var frames = mixdown.Frames;
         var window = score.IsLoop ? frames : Waveform.FramesIn(MomentSeconds);
@@ -42,18 +43,30 @@ internal static class Mastering
         var gain = Math.Min(MathF.Pow(10f, decibels / 20f) / loudest, Ceiling / peak);
         var fadeFrom = score.IsLoop ? frames : Math.Max(0, frames - Waveform.FramesIn(FadeSeconds));
 
-        mixdown.Rewind();
-        return new Waveform(
-            frames,
-            (first, span) =>
+        void Pack(int first, Span<Vector2> span)
+        {
+            mixdown.Mix(first, span);
+            foreach (ref var frame in span)
+                frame *= gain;
+            for (var frame = Math.Max(first, fadeFrom); frame < first + span.Length; frame++)
+                span[frame - first] *= 1f - (frame - fadeFrom + 1f) / (frames - fadeFrom);
+        }
+
+        if (folder?.TryCreate() is { } file)
+        {
+            try
             {
-                mixdown.Mix(first, span);
-                foreach (ref var frame in span)
-                    frame *= gain;
-                for (var frame = Math.Max(first, fadeFrom); frame < first + span.Length; frame++)
-                    span[frame - first] *= 1f - (frame - fadeFrom + 1f) / (frames - fadeFrom);
+                mixdown.Rewind();
+                return new Waveform(frames, Pack, file);
             }
-        );
+            catch (IOException problem)
+            {
+                file.Dispose();
+                folder.Refused(problem);
+            }
+        }
+        mixdown.Rewind();
+        return new Waveform(frames, Pack);
     }
 
     private const int StretchFrames = 64 * Waveform.BlockFrames;

@@ -10,13 +10,14 @@ internal static class Synthesizer
     /// <summary>How much a player's touch varies from note to note in music.</summary>
     private const float Unevenness = 0.16f;
 
-    public static Waveform Render(Score score)
+    /// <param name="folder">Where to pack the waveform to a file rather than hold it, if anywhere.</param>
+    public static Waveform Render(Score score, WaveformFolder? folder = null)
     {
         var random = new Random(Seed);
         using var mixdown = new Mixdown(Waveform.FramesIn(score.Length), score.IsLoop);
         foreach (var track in score.Tracks)
             Record(track, mixdown, score.IsLoop ? Unevenness : 0f, random);
-        return Mastering.Finish(mixdown, score);
+        return Mastering.Finish(mixdown, score, folder);
     }
 
     private static void Record(Track track, Mixdown mixdown, float unevenness, Random random)
