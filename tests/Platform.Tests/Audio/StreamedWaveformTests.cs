@@ -44,8 +44,11 @@ public sealed class StreamedWaveformTests : IDisposable
         Assert.True(held.Skip(held.Length / 2).Max() > 0.1f, "nothing was heard");
     }
 
-    [Fact]
-    public void TheFeedReadsOnePieceAheadAndAFileCutShortGoesSilent()
+    /// <summary>The file is cut short, or closed, once the second piece has been read ahead.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFeedReadsOnePieceAheadAndAFileCutShortGoesSilent(bool isClosed)
     {
         using var file = new WaveformFolder(_folder.Path).TryCreate()!;
         var blocks = new SampleBlocks(
@@ -59,8 +62,11 @@ public sealed class StreamedWaveformTests : IDisposable
         var decoded = new Vector2[Waveform.BlockFrames];
 
         Assert.True(blocks.TryDecode(0, decoded, feed));
-        SpinWait.SpinUntil(() => !feed.IsReadingAhead, TimeSpan.FromSeconds(10));
-        RandomAccess.SetLength(file, 0);
+        Assert.True(SpinWait.SpinUntil(() => !feed.IsReadingAhead, TimeSpan.FromSeconds(10)));
+        if (isClosed)
+            file.Dispose();
+        else
+            RandomAccess.SetLength(file, 0);
 
         // The second piece was read before the file was cut; the third is not there to read.
         Assert.True(blocks.TryDecode(second, decoded, feed));
@@ -69,6 +75,8 @@ public sealed class StreamedWaveformTests : IDisposable
             decoded
         );
         using var log = new LogRecorder();
+        // The worker that reads the third piece ahead meets the same fault, and must not end the game.
+        Assert.True(SpinWait.SpinUntil(() => !feed.IsReadingAhead, TimeSpan.FromSeconds(10)));
         Assert.False(blocks.TryDecode(third, decoded, feed));
         Assert.Contains(log.Entries, entry => entry.Text.Contains("could not be read"));
     }

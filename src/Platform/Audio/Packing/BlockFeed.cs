@@ -46,7 +46,7 @@ internal sealed class BlockFeed : IThreadPoolWorkItem
         {
             _ahead.Fill(_ahead.Of!, _ahead.First);
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (IsUnreadable(problem))
         {
             // The sound's thread meets the same block next, reads it itself and says what went wrong.
         }
@@ -60,12 +60,17 @@ internal sealed class BlockFeed : IThreadPoolWorkItem
             piece.Fill(blocks, block);
             return true;
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (IsUnreadable(problem))
         {
             EngineLog.Error($"A sound could not be read from its file, so it goes silent: {problem.Message}");
             return false;
         }
     }
+
+    /// <summary>A file that fails, or that was closed while a piece of it was still to be read.</summary>
+    /// <remarks>Neither may escape: the worker's would end the game, and so would the sound thread's.</remarks>
+    private static bool IsUnreadable(Exception problem) =>
+        problem is IOException or UnauthorizedAccessException or ObjectDisposedException;
 
     /// <summary>Asks a worker for the piece that follows the one playing; a loop's first piece follows its last.</summary>
     private void ReadAhead()
