@@ -2,10 +2,13 @@ using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
+using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 
 namespace Zentor.UI.Tablet;
@@ -26,6 +29,7 @@ public sealed class TabletButton : HUDElement
 
     public StateAnimator Animator { get; set; } = null!;
 
+    private Routine? _heldOpening;
     private float _nextGiftCheck;
     private bool _isGiftDue;
 
@@ -53,9 +57,35 @@ public sealed class TabletButton : HUDElement
 
     public void OpenTablet()
     {
+        var ui = UIService.Instance.Controller;
         // The button stays in reach over the tablet while its lesson runs; a second press must not stack a second tablet.
-        if (UIService.Instance.Controller?.ActivePopups.Any(popup => popup.Name == TabletPopup.PopupName) == true)
+        if (_heldOpening is { IsDone: false } || ui?.ActivePopups.Exists(IsTablet) == true)
             return;
+        // Tapped as the tablet closes, the button opens it again once it has gone, rather than over it.
+        if (ui?.VisiblePopups.Find(IsTablet).Popup is { } closing)
+            _heldOpening = StartRoutine(OpenAfter(closing, ui));
+        else
+            Open();
+    }
+
+    private static bool IsTablet((string Name, PopupController Popup) popup) => popup.Name == TabletPopup.PopupName;
+
+    private IEnumerator OpenAfter(PopupController closing, UIController ui)
+    {
+        var others = ui.ActivePopups.ConvertAll(popup => popup.Popup);
+        yield return closing.WaitTillClosed();
+        // What came up meanwhile, or a place being left, has the screen.
+        if (
+            IsShown
+            && ui.IsAlive()
+            && ui.ActivePopups.ConvertAll(popup => popup.Popup).SequenceEqual(others)
+            && !Navigator.Instance.IsLoading
+        )
+            Open();
+    }
+
+    private void Open()
+    {
         var args = new PopupArgs();
         if (ShowPopupWithoutDelay)
         {

@@ -40,6 +40,7 @@ public sealed class TabletPopup : PopupController
     public SceneObject InputLocker { get; set; } = null!;
 
     private bool _changesPlaying;
+    private bool _closedForTask;
 
     private static RuntimeState Session => StateManager.Runtime;
 
@@ -73,14 +74,14 @@ public sealed class TabletPopup : PopupController
     protected override void OnEnable()
     {
         base.OnEnable();
-        TasksPage.Close += Close;
+        TasksPage.Close += CloseForTask;
         TasksPage.TaskRunningChanged += HoldInput;
         MenuPanel.OpenClicked += OpenPage;
     }
 
     protected override void OnDisable()
     {
-        TasksPage.Close -= Close;
+        TasksPage.Close -= CloseForTask;
         TasksPage.TaskRunningChanged -= HoldInput;
         MenuPanel.OpenClicked -= OpenPage;
         base.OnDisable();
@@ -91,6 +92,17 @@ public sealed class TabletPopup : PopupController
         base.OnClosing();
         HoldInput(TasksPage.IsTaskRunning);
         Object.Get<HUDRules>()?.Destroy();
+        // Put away by the player, the tablet holds its button in front of itself as it goes, so that a tap on the button
+        // is not lost on the fading shade: the button then opens the tablet again once this one has gone. A task that
+        // closes the tablet keeps the button where it was, behind what the task shows next.
+        if (!_closedForTask && Stage.Find<TabletButton>() is { IsShown: true })
+            Object.Add(new HUDRules { Show = HUDElementType.TabletButton, Immediately = true });
+    }
+
+    private void CloseForTask(bool immediately)
+    {
+        _closedForTask = true;
+        Close(immediately);
     }
 
     private IEnumerator OpeningFlow(
