@@ -23,6 +23,7 @@ public sealed class StoryDirector : Component
     private List<StoryBaseNode> _processList = [];
     private int _sequenceBlockingNodesCount;
     private int _waitingConversationsCount;
+    private int _waitingShowsCount;
     private bool _isPassRunning;
     private CutsceneManager? _cutsceneManager;
 
@@ -34,6 +35,9 @@ public sealed class StoryDirector : Component
 
     /// <summary>Whether a conversation of the story waits for the screen to be clear, or is under way.</summary>
     public bool IsConversationDue => _waitingConversationsCount > 0;
+
+    /// <summary>Whether a cutscene or a building's restoration is about to play, or plays.</summary>
+    public bool IsShowDue => _waitingShowsCount > 0;
 
     public IEnumerable<StoryBaseNode> WaitingNodes => _waitingNodes.Values.Select(data => data.Node);
 
@@ -187,6 +191,8 @@ public sealed class StoryDirector : Component
             _sequenceBlockingNodesCount++;
         if (node.IsConversation && nodes == _waitingNodes)
             _waitingConversationsCount++;
+        if (node.IsShow && nodes == _waitingNodes)
+            _waitingShowsCount++;
     }
 
     private void Unregister(Dictionary<string, WaitingNodeData> nodes, StoryBaseNode node)
@@ -197,6 +203,8 @@ public sealed class StoryDirector : Component
             _sequenceBlockingNodesCount--;
         if (node.IsConversation && nodes == _waitingNodes)
             _waitingConversationsCount--;
+        if (node.IsShow && nodes == _waitingNodes)
+            _waitingShowsCount--;
     }
 
     /// <param name="Routine">None only while the routine's first step runs.</param>

@@ -81,13 +81,21 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             && !Navigator.Instance.IsLoading
         );
 
+    /// <summary>
+    /// Whether the story or a place being left has the screen before the level's popup: a tap lapses when it does by the
+    /// time the level has been read, since a conversation that fell due in the frame in which the popup came up rose
+    /// beside it, and a building's restoration played under it.
+    /// </summary>
+    private bool IsScreenTaken =>
+        ShouldStandAside || _story.OrNull() is { IsShowDue: true } || Navigator.Instance.IsLoading;
+
     /// <summary>Whether a tap has asked for the level's popup, which comes up once the level has been read.</summary>
     public bool IsOffering => _offering is { IsCompleted: false };
 
     public async void Clicked()
     {
         // The level loads over several frames, and a double click must not open two popups.
-        if (!IsOffering && Stage.Find<FlyingObjectMotor>() is null && !ShouldStandAside)
+        if (!IsOffering && Stage.Find<FlyingObjectMotor>() is null && !IsScreenTaken)
             await (_offering = OfferLevel());
     }
 
@@ -190,7 +198,8 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
                 PlayController.NextLevel,
                 style,
                 returnScreen: returnScreen,
-                backgroundId: ChooseBackground()
+                backgroundId: ChooseBackground(),
+                lapses: () => IsScreenTaken
             )
         )
             return;

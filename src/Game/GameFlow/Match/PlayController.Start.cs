@@ -24,6 +24,8 @@ public sealed partial class PlayController
 {
     private const string MatchLocation = "match3";
 
+    /// <param name="lapses">Asked once the level has been read: true when what came up meanwhile has the screen, and the
+    /// popup is not wanted any more.</param>
     /// <returns>False when the player has no life, or there is no such level.</returns>
     public async Task<bool> ShowLevelPopupAsync(
         int level,
@@ -32,7 +34,8 @@ public sealed partial class PlayController
         Action? dismissedCallback = null,
         string? returnScreen = null,
         string? backgroundId = null,
-        bool retry = false
+        bool retry = false,
+        Func<bool>? lapses = null
     )
     {
         var index = level == NextLevel ? Profile.LevelCounter : level;
@@ -45,6 +48,8 @@ public sealed partial class PlayController
         var (model, goals) = (playable.Model, FirstTierGoalsOf(playable));
 
         await LifecycleHelper.Instance.ToUpdate();
+        if (lapses?.Invoke() == true)
+            return true;
         ThemeSelector.SelectTheme(model.Difficulty);
         returnScreen ??= StateManager.Runtime.LevelConfig?.ReturnScreen;
 

@@ -37,6 +37,9 @@ public abstract class StoryBaseNode : GraphNode
     /// <summary>Whether the node's routine shows a conversation, which has the screen before the play button.</summary>
     public virtual bool IsConversation => false;
 
+    /// <summary>Whether the node's routine plays a show, such as a cutscene, that the player watches with the HUD away.</summary>
+    public virtual bool IsShow => false;
+
     public virtual bool Unlocked => _unlocked;
 
     public virtual bool Completed => _completed;

@@ -26,6 +26,8 @@ public sealed class PlayBuildingAnimation : StoryBaseNode
 
     public override bool BlockSequenceExecutor => true;
 
+    public override bool IsShow => true;
+
     public override void OnProcessRoutineStop()
     {
         base.OnProcessRoutineStop();

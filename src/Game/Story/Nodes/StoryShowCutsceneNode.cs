@@ -22,6 +22,8 @@ public sealed class StoryShowCutsceneNode : StoryBaseNode
 
     public override bool HasFinalizingRoutine => true;
 
+    public override bool IsShow => true;
+
     private CutsceneManager? Manager => _cutsceneManager = _cutsceneManager.OrNull() ?? Stage.Find<CutsceneManager>();
 
     protected override IEnumerator ProcessStoryNodeRoutine()

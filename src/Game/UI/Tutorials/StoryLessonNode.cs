@@ -24,6 +24,8 @@ public sealed class StoryLessonNode : StoryBaseNode
 
     public override bool IsConversation => Lesson.IsConversation;
 
+    public override bool IsShow => Lesson.IsShow;
+
     public override void OnProcessRoutineStop() => Lesson.OnProcessRoutineStop();
 
     protected override bool ProcessStoryNode() => Give(unwind: false);
