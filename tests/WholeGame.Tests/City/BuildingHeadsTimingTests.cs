@@ -1,8 +1,11 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
+using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Speech;
+using Zentor.UI;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -53,6 +56,33 @@ public sealed class BuildingHeadsTimingTests : IDisposable
                 .SelectMany(category => category.Value);
             Assert.Empty(heads.ShownDialogues.Intersect(greetings));
         });
+
+    // The heads kept the town's popups in mind, whose scene the café had replaced, and never saw the café's own: Rosa's
+    // word on coming back went on over the lesson that points at the next day, under the shade of its bubble. A popup
+    // of the café silences them, as one of the town did.
+    [Fact]
+    public void APopupOfTheBuildingThatWasEnteredFromTheTownSilencesTheHeads() =>
+        _installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            ProgressDebugMenu.CompleteGraph("cafe.day_1");
+            // Each frame the game asks for the UI, as the town's own speech does while the café comes in.
+            game.StepUntil(
+                "Rosa thinks aloud in the café",
+                () => UIService.Instance.Controller is { } && game.IsAt("cafe_story") && Bubbles().Any()
+            );
+            game.StepUntil(
+                "the lesson's bubble is open",
+                () => UIService.Instance.Controller is { ActivePopups: [{ Popup.State: PopupState.Shown }, ..] }
+            );
+            Assert.Empty(Bubbles());
+        });
+
+    private static IEnumerable<string> Bubbles() =>
+        Stage
+            .FindAll<ThoughtBubble>()
+            .Where(bubble => bubble.Object.ActiveInHierarchy)
+            .Select(bubble => bubble.Text.Text);
 
     private static IEnumerable<string> Thoughts() =>
         Stage

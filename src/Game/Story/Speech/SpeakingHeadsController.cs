@@ -39,7 +39,6 @@ public sealed class SpeakingHeadsController : Component
     private Dictionary<string, List<DialogueObject>> _categorizedDialogues = [];
     private float _idleElapsed;
     private float _noPopupsElapsed;
-    private UIController? _uiController;
     private StoryDirector? _story;
     private Random? _random;
 
@@ -126,7 +125,7 @@ public sealed class SpeakingHeadsController : Component
 
     public bool TryShowRandomDialogue(string category)
     {
-        if (IsUIBusy(_uiController) || IsConversationDue)
+        if (IsUIBusy || IsConversationDue)
             return false;
         return GetDialogToShow(category, null) is { } dialogue && TrySpawnPlayer(dialogue, -1f);
     }
@@ -245,9 +244,8 @@ public sealed class SpeakingHeadsController : Component
     protected override void OnEnable()
     {
         _categorizedDialogues = Config.GetCategorizedDialogues();
-        UIService.Instance.RunWithUI(ui =>
+        UIService.Instance.RunWithUI(_ =>
         {
-            _uiController = ui;
             if (IsActiveAndEnabled)
                 StartRoutine(SetupRoutine());
         });
@@ -257,7 +255,7 @@ public sealed class SpeakingHeadsController : Component
     {
         var delta = Quorvel.Platform.Time.Delta;
         (_idleElapsed, _noPopupsElapsed) = (_idleElapsed + delta, _noPopupsElapsed + delta);
-        if (IsUIBusy(_uiController))
+        if (IsUIBusy)
         {
             for (var i = _players.Count - 1; i >= 0; i--)
                 _players[i].Stop();
@@ -274,8 +272,12 @@ public sealed class SpeakingHeadsController : Component
         }
     }
 
-    private static bool IsUIBusy(UIController? ui) =>
-        ui.IsAlive() && (ui.ActiveDialogs.Count > 0 || ui.ActivePopups.Count > 0);
+    /// <summary>
+    /// Asked of the scene's UI as it is now: the one there was as the building came in may be the town's, which goes
+    /// with its scene, and the heads then never saw a popup of their own building.
+    /// </summary>
+    private static bool IsUIBusy =>
+        UIService.Instance.Controller is { } ui && (ui.ActiveDialogs.Count > 0 || ui.ActivePopups.Count > 0);
 
     private static string Loses(int streak) => $"after_{streak}_loses";
 
