@@ -10,7 +10,8 @@ namespace Zentor.Story.Speech;
 
 /// <summary>
 /// Keeps a scene alive with idle phrases, now one speaker's and then another's, and answers a tap on a speaker with
-/// one of that speaker's own. It is quiet while a popup, a dialogue, a cutscene or an interaction has the screen.
+/// one of that speaker's own. It is quiet while a popup, a tooltip, a dialogue, a cutscene or an interaction has the
+/// screen.
 /// </summary>
 public sealed class SpeakersDialoguesController : Component
 {
@@ -159,7 +160,8 @@ public sealed class SpeakersDialoguesController : Component
     private void SettleDialoguePause()
     {
         var ui = UIService.Instance.Controller;
-        var busy = ui is not null && (ui.ActivePopups.Count > 0 || ui.ActiveDialogs.Count > 0);
+        // A tooltip lies over the bubbles, which would rise half under it as the player reads it.
+        var busy = ui is not null && (ui.ActivePopups.Count > 0 || ui.ActiveDialogs.Count > 0 || ui.IsTooltipOpen);
         if (busy && !Flags.HasFlag(PauseFlag.Dialogue))
             Pause(PauseFlag.Dialogue);
         else if (!busy && Flags.HasFlag(PauseFlag.Dialogue))

@@ -65,6 +65,23 @@ public sealed partial class UIController : Component
         return menu;
     }
 
+    /// <summary>Whether a tooltip is open and has not begun to close.</summary>
+    public bool IsTooltipOpen
+    {
+        get
+        {
+            if (TooltipContainer is not { } container)
+                return false;
+            var tooltips = container.Children;
+            for (var i = 0; i < tooltips.Count; i++)
+            {
+                if (tooltips[i].Get<TooltipController>() is { IsClosed: false })
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Leaves alone the dialogues, and popups that were opened under a container of their own.</summary>
     public void CloseAll(bool immediately = false)
     {

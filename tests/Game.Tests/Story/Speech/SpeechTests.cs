@@ -5,6 +5,7 @@ using Quorvel.Platform.UI;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Speech;
 using Zentor.Tests.UI;
+using Zentor.UI.Framework.Overlays;
 using static Quorvel.Platform.Animation.Clips;
 
 namespace Zentor.Tests.Story.Speech;
@@ -110,6 +111,29 @@ public sealed class SpeechTests : IDisposable
         Assert.False(_speakers.IsSpeaking("girl"));
 
         popup.Close(true);
+        Game.StepFor(8.2f);
+        Assert.True(_speakers.IsSpeaking("girl"));
+    }
+
+    // A tooltip is the UI's, over the town's bubbles: a stroller's phrase that came as the player read about the bakery
+    // stood half under it. The town waits for the tooltip as for a popup.
+    [Fact]
+    public void AnOpenTooltipSilencesTheTownUntilItCloses()
+    {
+        _phrases.SetActivePhrases(Collection(Phrase("girl", "Lovely day")));
+        Game.StepFor(8.2f);
+        Assert.True(_speakers.IsSpeaking("girl"));
+
+        var template = new SceneObject("Hint").Add(new TooltipController());
+        template.Text = template.Object.AddChild("Text").Add<Label>();
+        _ui.Controller.TooltipCollection.Tooltips.Add(new TooltipObject { StyleName = "hint", Tooltip = template });
+        var tooltip = _ui.Controller.ShowTooltip(new TooltipRect(new Vector3(50f, 60f, 0f)), "The bakery", "hint");
+        Game.Step();
+        Assert.False(_speakers.IsSpeaking("girl"));
+        Game.StepFor(10f);
+        Assert.False(_speakers.IsSpeaking("girl"));
+
+        tooltip.Close();
         Game.StepFor(8.2f);
         Assert.True(_speakers.IsSpeaking("girl"));
     }
