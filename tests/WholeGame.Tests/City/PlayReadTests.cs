@@ -1,5 +1,4 @@
 using Quorvel.Platform.Scenes;
-using Zentor.Autoplay.Inside;
 using Zentor.Content;
 using Zentor.Content.UI.Tablet;
 using Zentor.DevTools.Debugging;
@@ -31,17 +30,7 @@ public sealed class PlayReadTests : IDisposable
                 ProgressDebugMenu.CompleteGraph("cafe.day_2");
                 game.WaitForLocation(world);
             }
-            game.StepUntil(
-                "Play can be tapped with nothing open",
-                () =>
-                {
-                    game.ReadOn();
-                    if (Guide.Popup is not null && game.CanClick("Close"))
-                        game.Click("Close");
-                    return game.CanClick("Stand/Play") && UIService.Instance.Controller!.VisiblePopups.Count == 0;
-                },
-                timeoutSeconds: 60f
-            );
+            game.WaitUntilPlayIsFree();
 
             game.Click("Stand/Play");
             Assert.True(Stage.Find<PlayButtonController>()!.IsOffering);

@@ -9,6 +9,7 @@ using Zentor.DevTools.Debugging;
 using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
+using Zentor.UI;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -52,6 +53,20 @@ internal static class TownSteps
                         && Guide.Popup is null;
                 },
                 timeoutSeconds: 90f
+            );
+
+        /// <summary>Reads on and closes what the place shows, until Play can be tapped with nothing open.</summary>
+        public void WaitUntilPlayIsFree() =>
+            game.StepUntil(
+                "Play can be tapped with nothing open",
+                () =>
+                {
+                    game.ReadOn();
+                    if (Guide.Popup is not null && game.CanClick("Close"))
+                        game.Click("Close");
+                    return game.CanClick("Stand/Play") && UIService.Instance.Controller!.VisiblePopups.Count == 0;
+                },
+                timeoutSeconds: 60f
             );
 
         /// <summary>Completes the first buildings of the chain in their saved worlds, as if from the inside.</summary>

@@ -29,17 +29,7 @@ public sealed class BackKeyAfterPlayTests : IDisposable
                 ProgressDebugMenu.CompleteGraph("cafe.cafe_awning.unlock");
                 game.WaitForLocation(place);
             }
-            game.StepUntil(
-                "Play can be tapped with nothing open",
-                () =>
-                {
-                    game.ReadOn();
-                    if (Guide.Popup is not null && game.CanClick("Close"))
-                        game.Click("Close");
-                    return game.CanClick("Stand/Play") && UIService.Instance.Controller!.VisiblePopups.Count == 0;
-                },
-                timeoutSeconds: 60f
-            );
+            game.WaitUntilPlayIsFree();
 
             game.Click("Stand/Play");
             game.Press(Key.Escape);
