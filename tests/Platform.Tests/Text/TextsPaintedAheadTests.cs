@@ -124,8 +124,12 @@ public sealed class TextsPaintedAheadTests
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // The least of a few rounds each: a cache of the frame's that grows now and then would otherwise land in one
+        // mode's count by chance, where painting ahead that allocated would show in every round.
+        long Least(bool paintsAhead) => Enumerable.Range(0, 3).Min(_ => Allocated(paintsAhead));
+
         game.Step();
-        Assert.Equal(Allocated(paintsAhead: false), Allocated(paintsAhead: true));
+        Assert.Equal(Least(paintsAhead: false), Least(paintsAhead: true));
     }
 
     private static (List<byte[]> Frames, (int Ahead, int WhereDrawn, int Dropped) Taken) Film(
