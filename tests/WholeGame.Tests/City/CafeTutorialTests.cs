@@ -44,19 +44,8 @@ public sealed class CafeTutorialTests : IDisposable
     public void TheFirstVisitTeachesTheTabletAndThenHowToChooseTheTablesLook() =>
         _installation.RunFromCity(game =>
         {
-            game.WaitForQuiet();
-            game.Profile.Coins = 20;
-            EnterCafe(game);
-
             // After Rosa's welcome only the tablet's button is left, and its explanation goes when the tablet opens.
-            game.StepUntil(
-                "the tablet is explained",
-                () =>
-                {
-                    game.ReadOn();
-                    return game.IsOpen(TabletTutorial.ExplanationPopup);
-                }
-            );
+            EnterCafeForTheTabletsLesson(game, coins: 20);
             Assert.False(game.CanClick("Back"));
             game.Click(Stage.Find<TabletButton>()!);
             game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
@@ -105,6 +94,37 @@ public sealed class CafeTutorialTests : IDisposable
             game.StepFor(1f);
             Assert.False(game.Shows(ChooseTables));
             Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
+        });
+
+    // While the lesson waits for the tablet, a tap on the pencil beside its button goes into edit mode, where every
+    // button but the pencil hides, and the rubble's task did nothing: its coin flew, the tablet closed, the coins came
+    // back and the café stood with only the pencil. The task now leaves edit mode and clears the rubble.
+    [Fact]
+    public void TheTabletsTaskIsDoneWhenThePencilWasTappedDuringItsLesson() =>
+        _installation.RunFromCity(game =>
+        {
+            EnterCafeForTheTabletsLesson(game, coins: 3);
+
+            // The first tap lands on the explanation's shade, which it closes; the second on the pencil.
+            var pencil = Stage.Find<EditModeButtonController>()!.Object.Require<UIRect>().WorldRect.Center;
+            game.ClickAt(pencil);
+            game.StepFor(1f);
+            Assert.False(game.IsOpen(TabletTutorial.ExplanationPopup));
+            game.ClickAt(pencil);
+            game.StepFor(1f);
+            Assert.True(StateManager.Runtime.BuildingEditMode);
+
+            game.Click(Stage.Find<TabletButton>()!);
+            game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
+            TapWhenReady(game, Tablet().TasksPage.TasksListView.Views[0]);
+            var rubble = Stage.FindAll<InteractiveObject>().Single(target => target.ID == "cafe_rubble");
+            game.StepUntil("the rubble is cleared", () => rubble.State.AcquiredContentIndices.Count > 0);
+            Assert.Equal(0, game.Profile.Coins);
+            Assert.False(StateManager.Runtime.BuildingEditMode);
+            game.StepUntil(
+                "the tablet is in reach again",
+                () => game.IsOpen(TabletPopup.PopupName) || game.CanClick(Stage.Find<TabletButton>()!.Object.Name)
+            );
         });
 
     /// <summary>The first day's tasks done, the player is sent to the tablet and shown the card that starts the next.</summary>
@@ -277,6 +297,22 @@ public sealed class CafeTutorialTests : IDisposable
     {
         Assert.True(game.City.TryEnterBuilding("cafe_story"));
         game.WaitForLocation("cafe_story");
+    }
+
+    /// <summary>Enters the café on the first visit and reads on until the tablet's lesson explains the tablet.</summary>
+    private static void EnterCafeForTheTabletsLesson(HeadlessGame game, int coins)
+    {
+        game.WaitForQuiet();
+        game.Profile.Coins = coins;
+        EnterCafe(game);
+        game.StepUntil(
+            "the tablet is explained",
+            () =>
+            {
+                game.ReadOn();
+                return game.IsOpen(TabletTutorial.ExplanationPopup);
+            }
+        );
     }
 
     /// <summary>Enters the café with the rubble, the tables and the awning done, and the lessons before them had.</summary>

@@ -16,6 +16,7 @@ using Zentor.PlayerData.Worlds;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
+using Zentor.UI.Hud.Buildings;
 using Zentor.UI.Hud.Counters;
 using Zentor.UI.Rewards;
 
@@ -173,6 +174,11 @@ public sealed class TabletTasksPage : Component
 
         if (InteractivityController.Instance is not { } interactivity)
             yield break;
+
+        // Edit mode offers only the looks already chosen, so the task would take its coins back and do nothing. The
+        // tablet's lesson leaves its button in reach there, beside the pencil that goes into edit mode.
+        if (StateManager.Runtime.BuildingEditMode)
+            Stage.Find<EditModeButtonController>()?.DisableEditMode();
 
         if (TasksListView.Views.FirstOrDefault(view => view.Model == model) is { } card)
         {
