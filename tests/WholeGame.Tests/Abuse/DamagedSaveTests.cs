@@ -11,10 +11,10 @@ using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
-public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<PlayedInstallation>, IDisposable
+public sealed class DamagedSaveTests(PlayedInstallation played)
+    : WholeGameTest(played.Copy()),
+        IClassFixture<PlayedInstallation>
 {
-    private readonly Installation _installation = played.Copy();
-
     public static TheoryData<string, Damage> EachFileAndDamage
     {
         get
@@ -39,8 +39,8 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
         // Each world as it was saved; one whose file is spoilt comes back from its backup, unless it was read whole.
         var worlds = PlayedInstallation
             .Worlds.Where(world => world.Key != file || damage != Damage.Nulls)
-            .ToDictionary(world => world.Value, world => Read(_installation.PathOf(world.Key)));
-        Vandal.Inflict(damage, _installation.PathOf(file));
+            .ToDictionary(world => world.Value, world => Read(Installation.PathOf(world.Key)));
+        Vandal.Inflict(damage, Installation.PathOf(file));
 
         // A missing file is how every game begins, a backup is read only when it is needed, and an empty database is
         // a new one.
@@ -52,7 +52,7 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
                 && (file, damage) is not (PlayedInstallation.AnalyticsQueueFile, Damage.Empty)
             );
         var name = Path.GetFileNameWithoutExtension(file);
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Log.Expect("Failed to load save");
             // As the game reads them, before the player has gone on in any.
@@ -121,9 +121,9 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
     )]
     public void AbsurdValuesDoNotStopTheGame(string file, string members)
     {
-        Vandal.Overwrite(_installation.PathOf(file), members);
+        Vandal.Overwrite(Installation.PathOf(file), members);
 
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Log.Expect("Failed to load save");
             game.FollowGuideUntil(
@@ -145,13 +145,13 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
     [Fact]
     public void WithTheProfileAndItsBackupGoneThePlayerStartsOver()
     {
-        Vandal.Inflict(Damage.Garbage, _installation.PathOf(PlayedInstallation.ProfileFile));
-        Vandal.Inflict(Damage.Truncated, _installation.PathOf(PlayedInstallation.BackupFile));
+        Vandal.Inflict(Damage.Garbage, Installation.PathOf(PlayedInstallation.ProfileFile));
+        Vandal.Inflict(Damage.Truncated, Installation.PathOf(PlayedInstallation.BackupFile));
         // Nor does the account's copy of the progress bring it back: whether the played game had sent it there depends on
         // how long that game ran, and a copy there replaces the new profile as the player signs in.
-        Vandal.Inflict(Damage.Missing, _installation.PathOf(PlayedInstallation.AccountsFile));
+        Vandal.Inflict(Damage.Missing, Installation.PathOf(PlayedInstallation.AccountsFile));
 
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Log.Expect("Failed to load");
             game.ReachCity();
@@ -169,12 +169,12 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
         // The backup and the preferences stay refused throughout: they carry nothing that a purchase grants.
         var obstacles = PlayedInstallation.Files.ToLookup(
             file => file is PlayedInstallation.BackupFile or PlayedInstallation.PreferencesFile,
-            file => _installation.PathOf(file + ".tmp")
+            file => Installation.PathOf(file + ".tmp")
         );
         foreach (var obstacle in obstacles.SelectMany(group => group))
             Directory.CreateDirectory(obstacle);
 
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Log.Expect("Failed to save");
             game.WinUntil(levelsWon: 2);
@@ -191,17 +191,17 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
             game.WinUntil(levelsWon: 3);
         });
 
-        _installation.RunFromCity(game => Assert.Equal((3, 2), (game.Profile.LevelCounter, game.Profile.Payments)));
+        Installation.RunFromCity(game => Assert.Equal((3, 2), (game.Profile.LevelCounter, game.Profile.Payments)));
     }
 
     [Fact]
     public void ACopyThatCannotHoldTheFolderPlaysWhatItReadsAndWritesNothing()
     {
-        var root = _installation.PathOf("");
+        var root = Installation.PathOf("");
         var before = Snapshot(root);
-        _installation.IsReadOnly = true;
+        Installation.IsReadOnly = true;
 
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Log.Expect("Failed to save");
             game.Log.Expect("Failed to delete save");
@@ -218,8 +218,8 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
         });
 
         Assert.Equal(before, Snapshot(root));
-        _installation.IsReadOnly = false;
-        _installation.RunFromCity(game =>
+        Installation.IsReadOnly = false;
+        Installation.RunFromCity(game =>
         {
             Assert.Equal((1, 1), (game.Profile.LevelCounter, game.Profile.Payments));
             Assert.Equal(7, Preferences.GetInt("volume"));
@@ -233,11 +233,11 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
     {
         // The first level's win has reached the profile already, and the second's has not.
         Vandal.Overwrite(
-            _installation.PathOf(PlayedInstallation.StateFile),
+            Installation.PathOf(PlayedInstallation.StateFile),
             $"{{ LevelState: {{ Index: {wonIndex}, Type: 1, Result: {{ Reason: 2 }} }} }}"
         );
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.Equal((levelsWon, coins), (game.Profile.LevelCounter, game.Profile.Coins));
             Assert.Null(StateManager.Persistent.LevelState);
@@ -259,6 +259,4 @@ public sealed class DamagedSaveTests(PlayedInstallation played) : IClassFixture<
                 file => Path.GetRelativePath(root, file),
                 file => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))
             );
-
-    public void Dispose() => _installation.Dispose();
 }

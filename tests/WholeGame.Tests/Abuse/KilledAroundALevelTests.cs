@@ -16,22 +16,18 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// Restarts on the files of every write around a level: boosts bought for it with crystals, the level lost with its last
 /// life, the refill bought, the lives' countdown, and the settings switched while a level runs.
 /// </summary>
-public sealed class KilledAroundALevelTests : IDisposable
+public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
     private const PreboosterType Boost = PreboosterType.SpawnLightning;
 
     /// <summary>The same as <see cref="LevelSteps"/> registers, for the restarts, which keep the level reached.</summary>
     private const string LevelAddress = "Test Level";
 
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void BoostsBoughtForALevelLostWithTheLastLifeAndTheRefillAfterItAreKeptThroughAKillAtAnyWrite()
     {
-        var (root, writes) = (_installation.PathOf(""), _installation.PathOf("writes"));
-        _installation.Run(game =>
+        var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
+        Installation.Run(game =>
         {
             game.UseLevel(Hopeless(moves: 2));
             // As a player of the old meta who has learnt inside the café that coins are won in levels.
@@ -74,7 +70,7 @@ public sealed class KilledAroundALevelTests : IDisposable
         Assert.True(end is { Lives: Profile.MaxLives, Boosters: > 0 }, $"{end}");
         Assert.True(WriteHistory.Count(writes) >= 4, $"{WriteHistory.Count(writes)} writes");
         var failures = WriteHistory.RestartOnEach(
-            _installation,
+            Installation,
             writes,
             game =>
             {
@@ -98,8 +94,8 @@ public sealed class KilledAroundALevelTests : IDisposable
     [Fact]
     public void TheSoundSwitchedOffDuringALevelStaysOffAndTheLevelCostsOneLifeAtMostThroughAKillAtAnyWrite()
     {
-        var (root, writes) = (_installation.PathOf(""), _installation.PathOf("writes"));
-        _installation.Run(game =>
+        var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
+        Installation.Run(game =>
         {
             game.UseLevel(Hopeless(moves: 20));
             game.Profile.PlayerSawNoCoinsPopup = true;
@@ -123,7 +119,7 @@ public sealed class KilledAroundALevelTests : IDisposable
         });
 
         var failures = WriteHistory.RestartOnEach(
-            _installation,
+            Installation,
             writes,
             game =>
             {
@@ -137,7 +133,7 @@ public sealed class KilledAroundALevelTests : IDisposable
         Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(WriteHistory.Count(writes) >= 2, $"{WriteHistory.Count(writes)} writes");
         // The restarts end on the files of the last write, which is the switch's or later.
-        _installation.Run(game => Assert.False(game.Profile.SoundsEnabled), UseTheLevel(moves: 20));
+        Installation.Run(game => Assert.False(game.Profile.SoundsEnabled), UseTheLevel(moves: 20));
     }
 
     /// <summary>Hands each frame that the game shows to the history, until disposed.</summary>

@@ -11,19 +11,15 @@ using Zentor.WholeGame.Tests.Driver;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>Kills that fall as the café's first day ends: the tables' look bought, the day's gift, the next day begun.</summary>
-public sealed class KilledDayEndTests : IDisposable
+public sealed class KilledDayEndTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string EditButton = "EditModeButton/Body/Edit";
-
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
 
     [Fact]
     public void FromTheTablesToTheSecondDaysLevelThePlayerAndEveryRestartFindALevel()
     {
-        var (root, writes) = (_installation.PathOf(""), _installation.PathOf("writes"));
-        _installation.RunFromCity(game =>
+        var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             // The coins for the rubble and the tables and no more, as the player of the kill run had.
@@ -57,7 +53,7 @@ public sealed class KilledDayEndTests : IDisposable
 
         Assert.NotEqual(0, WriteHistory.Count(writes));
         var failures = WriteHistory.RestartOnEach(
-            _installation,
+            Installation,
             writes,
             game => game.Follow("a level is in reach", () => KilledCafe.IsLevelInReach)
         );

@@ -9,20 +9,16 @@ using Zentor.WholeGame.Tests.City;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>A kill that falls while a bought look is being shown, before its task and the story have moved on.</summary>
-public sealed class KilledPurchaseTests : IDisposable
+public sealed class KilledPurchaseTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string ChooseTables = "The tables are waiting!";
     private const string UserData = "zentor/UserData";
 
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void APlayerKilledWhileTheRubblesLookIsShownGoesOnInTheCafe()
     {
-        var (userData, atKill) = (_installation.PathOf(UserData), _installation.PathOf("at-kill"));
-        _installation.RunFromCity(game =>
+        var (userData, atKill) = (Installation.PathOf(UserData), Installation.PathOf("at-kill"));
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             // The coins for the rubble and no more, as the player of the kill run had.
@@ -44,7 +40,7 @@ public sealed class KilledPurchaseTests : IDisposable
         Directory.Delete(userData, recursive: true);
         KilledCafe.CopyFolder(atKill, userData);
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             // The look is there and unpaid, and the profile knows nothing of the rubble's task.
             Assert.True(WorldsManager.Instance.Get("cafe_story").Objects["cafe_rubble"].IsCompleted);

@@ -21,17 +21,13 @@ using Zentor.WholeGame.Tests.City;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>Faults that random input found, played out on purpose.</summary>
-public sealed class MonkeyFaultTests : IDisposable
+public sealed class MonkeyFaultTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     // The debug menu's cheats reach the board while the goals are shown. The win cheat settles the level at once; a
     // board still playing out goals finished by the other cheat then started a final blow on a settled level, and crashed.
     [Fact]
     public void AWinCheatedWhileTheBoardIsStillMovingEndsTheLevelOnce() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var level = ShowTheGoals(game);
 
@@ -47,7 +43,7 @@ public sealed class MonkeyFaultTests : IDisposable
     // then wiped the state of the level under way and stayed in it, and the win that followed found no level to settle.
     [Fact]
     public void AResetAskedForWhileTheLevelOpensIsRefusedAndTheLevelPlaysOn() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var level = ShowTheGoals(game);
             Choose("Reset <b>All</b> progress");
@@ -63,7 +59,7 @@ public sealed class MonkeyFaultTests : IDisposable
     // one's lesson kept its bubble a while, and the new one's lesson showed a second bubble beside it.
     [Fact]
     public void AFreeBoostsLessonLeavesWithItsPopupAndSpeaksOnceWhenThePopupComesBack() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.DoubleKites);
             game.SkipOffers();
@@ -129,7 +125,7 @@ public sealed class MonkeyFaultTests : IDisposable
     // streak's warning took so long to drain its bottles that leaving a level seemed to hang.
     [Fact]
     public void SlowMotionHeldAsTheLevelIsLeftEndsWithTheLevel() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             ShowTheGoals(game);
             game.StepUntil("the board waits for a move", () => Guide.WaitingBoard is not null);

@@ -13,21 +13,17 @@ using Zentor.WholeGame.Tests.Driver;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>The kill run's player takes the tablet's card to someone who is waiting, as a player would.</summary>
-public sealed class WaitingCardTests : IDisposable
+public sealed class WaitingCardTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string Cafe = "cafe_story";
     private const string Bakery = "bakery_story";
-
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheGuidedPlayerFollowsTheCardToTheBakeryThatTheTownHasOpened(bool fromTheCafe)
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             // The café restored and celebrated, and the bakery opened by the town; nobody has been in yet.
@@ -36,7 +32,7 @@ public sealed class WaitingCardTests : IDisposable
             UserDataManager.Instance.SaveProfile();
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.SettleTown();
             if (fromTheCafe)

@@ -6,19 +6,15 @@ using Zentor.WholeGame.Tests.City;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>Places that random input reaches, from which a player still gets back to a level.</summary>
-public sealed class WayBackTests : IDisposable
+public sealed class WayBackTests : WholeGameTest
 {
     private const string Cafe = "cafe_story";
     private const string Rubble = "cafe_rubble";
     private const string EditButton = "EditModeButton/Body/Edit";
 
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void ATooltipOverTheQuitPopupClosesAtAClickBesideIt() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Enter(LevelSteps.Hopeless(moves: 20));
             game.TapCell((0, 0));
@@ -37,8 +33,8 @@ public sealed class WayBackTests : IDisposable
     [Fact]
     public void EditModeEnteredByChanceIsLeftOnTheWayToALevel()
     {
-        _installation.Meta = MetaVersion.New;
-        _installation.RunFromCity(game =>
+        Installation.Meta = MetaVersion.New;
+        Installation.RunFromCity(game =>
         {
             // The player has cleared the rubble, the café's first task.
             var cafe = WorldsManager.Instance.Get(Cafe);

@@ -17,18 +17,14 @@ namespace Zentor.WholeGame.Tests.City;
 /// Inside a building the heads that think aloud hide none of its objects, and Ada none of the HUD's buttons; their
 /// thoughts stay on the screen, apart, each rising from its own head, and hide no look that an object may take.
 /// </summary>
-public sealed class BuildingHeadsPlaceTests : IDisposable
+public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // Ada once stood on the left, behind the tablet's, the back and the pencil buttons.
     [Theory]
     [InlineData("cafe_story")]
     [InlineData("bakery_story")]
     public void TheHeadsStandClearOfTheBuildingsObjectsAndAdaOfEveryHudButton(string world) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             if (world == "bakery_story")

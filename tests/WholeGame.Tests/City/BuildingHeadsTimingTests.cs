@@ -10,18 +10,14 @@ using Zentor.UI.Framework.Popups;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>When the heads of a building think aloud, beside the conversations of its story.</summary>
-public sealed class BuildingHeadsTimingTests : IDisposable
+public sealed class BuildingHeadsTimingTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // On the café's first visit Rosa's word on coming back rose over her head as the café came in, and the
     // conversation in which she and Ada meet cut it off a moment later. That conversation is the greeting: neither the
     // word on coming back nor an answer to the level just won follows it, as neither follows a popup.
     [Fact]
     public void TheHeadsKeepQuietUntilTheConversationThatIsDueHasBeenHad() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             var session = StateManager.Runtime;
@@ -62,7 +58,7 @@ public sealed class BuildingHeadsTimingTests : IDisposable
     // of the café silences them, as one of the town did.
     [Fact]
     public void APopupOfTheBuildingThatWasEnteredFromTheTownSilencesTheHeads() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             ProgressDebugMenu.CompleteGraph("cafe.day_1");

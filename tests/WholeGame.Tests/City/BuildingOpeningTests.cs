@@ -10,18 +10,14 @@ using Zentor.PlayerData.Worlds;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>How a building of the new meta opens once its last object is done.</summary>
-public sealed class BuildingOpeningTests : IDisposable
+public sealed class BuildingOpeningTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     /// <summary>Everything on the front is done by the time the opening speaks, so the front stands restored.</summary>
     [Theory]
     [InlineData("cafe", "city.cafe.done", "cafe.opening", "Look at it!")]
     [InlineData("bakery", "city.bakery.done", "bakery.opening", "The ovens are lit!")]
     public void TheOpeningPlaysBeforeTheRestoredFront(string site, string town, string opening, string firstLine) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             var building = game.Building(site).Building;

@@ -4,15 +4,11 @@ using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class BuildingTutorialTests : IDisposable
+public sealed class BuildingTutorialTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void ItHoldsTheCameraUntilItsBuildingIsTappedAndCountsAsShownFromItsStart() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             var (cafe, bakery) = (game.Building("cafe"), game.Building("bakery"));
@@ -36,7 +32,7 @@ public sealed class BuildingTutorialTests : IDisposable
 
     [Fact]
     public void OnACompletedBuildingItOnlyCountsAsShown() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             // The new meta's café is complete when its story has ended.
             WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add("cafe.final");

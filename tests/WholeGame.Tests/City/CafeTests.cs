@@ -14,15 +14,11 @@ using Zentor.UI.Hud.Buildings;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class CafeTests : IDisposable
+public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void ANewPlayerFindsThePlayButtonInsideTheCafeAndWinsALevel() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.WinUntil(levelsWon: 1);
             Assert.True(game.Profile.PlayerSawNoCoinsPopup);
@@ -30,7 +26,7 @@ public sealed class CafeTests : IDisposable
 
     [Fact]
     public void TheRubblesIconStandsOverItAndHidesNoPartOfIt() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.True(game.City.TryEnterBuilding("cafe_01"));
             game.WaitForLocation("cafe_01");
@@ -58,7 +54,7 @@ public sealed class CafeTests : IDisposable
 
     [Fact]
     public void TheRubblesVariantsOpenBesideItRatherThanOverIt() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.Coins = 5000;
             Assert.True(game.City.TryEnterBuilding("cafe_01"));
@@ -87,7 +83,7 @@ public sealed class CafeTests : IDisposable
 
     [Fact]
     public void RestoringTheWholeCafePlaysItsEndOnceAndReleasesTheBakery() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var crystals = game.Profile.Crystals;
             game.Profile.Coins = 5000;
@@ -121,7 +117,7 @@ public sealed class CafeTests : IDisposable
 
     [Fact]
     public void TheCafesBarReadsItsRestoredShareAsSoonAsTheCafeOpens() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var cafe = WorldsManager.Instance.Get("cafe_01");
             foreach (var (id, stages) in new[] { ("cafe_rubble", 2), ("cafe_tables", 1), ("cafe_awning", 1) })

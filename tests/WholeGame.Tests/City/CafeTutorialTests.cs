@@ -24,7 +24,7 @@ using Zentor.UI.Tutorials;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>The lessons that the café's story gives in the new meta: the tablet, the choice of a look, the edit mode.</summary>
-public sealed class CafeTutorialTests : IDisposable
+public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string DoTheTask = "Tap a task to get it done.";
     private const string ChooseTables = "The tables are waiting!";
@@ -36,13 +36,9 @@ public sealed class CafeTutorialTests : IDisposable
     /// <summary>The node of the café's story that gives the tablet's lesson.</summary>
     private const string TabletLesson = "cafe.cafe_rubble.lesson";
 
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void TheFirstVisitTeachesTheTabletAndThenHowToChooseTheTablesLook() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             // After Rosa's welcome only the tablet's button is left, and its explanation goes when the tablet opens.
             EnterCafeForTheTabletsLesson(game, coins: 20);
@@ -101,7 +97,7 @@ public sealed class CafeTutorialTests : IDisposable
     // back and the café stood with only the pencil. The task now leaves edit mode and clears the rubble.
     [Fact]
     public void TheTabletsTaskIsDoneWhenThePencilWasTappedDuringItsLesson() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             EnterCafeForTheTabletsLesson(game, coins: 3);
 
@@ -130,7 +126,7 @@ public sealed class CafeTutorialTests : IDisposable
     /// <summary>The first day's tasks done, the player is sent to the tablet and shown the card that starts the next.</summary>
     [Fact]
     public void OnceTheFirstDaysTasksAreDoneTheTabletsNextDayCardIsPointedOut() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             var cafe = game.Building("cafe").Building;
@@ -203,7 +199,7 @@ public sealed class CafeTutorialTests : IDisposable
     /// </summary>
     [Fact]
     public void ANextDayBegunInTheTownPassesTheNextDaysLesson() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             var cafe = game.Building("cafe").Building;
@@ -228,7 +224,7 @@ public sealed class CafeTutorialTests : IDisposable
 
     [Fact]
     public void TheEditModeLessonGoesFromTheButtonToTheTablesAndBack() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var tutorial = EnterCafeWithTheTablesDone(game);
             var controller = InteractivityController.Instance!;
@@ -277,7 +273,7 @@ public sealed class CafeTutorialTests : IDisposable
 
     [Fact]
     public void LeavingEditModeBeforeTheTablesEndsTheLessonAtOnce() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var tutorial = EnterCafeWithTheTablesDone(game);
             var button = Stage.Find<EditModeButtonController>()!;

@@ -6,15 +6,11 @@ using Zentor.Content;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class CityDebugPageTests : IDisposable
+public sealed class CityDebugPageTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void TheCheatsKeepToTheProfilesRulesAndAResetStartsOver() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Choose("Add Coins", "40");
             Choose("Spend 100 coins");
@@ -36,7 +32,7 @@ public sealed class CityDebugPageTests : IDisposable
 
     [Fact]
     public void APreviewedCompletionIsNotMarkedAsShown() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             // One who has collected happiness before, so that no lesson on it follows the show.
             game.Profile.Happymeter.Score = 1;
@@ -49,7 +45,7 @@ public sealed class CityDebugPageTests : IDisposable
 
     [Fact]
     public void TheLevelStartBoostersAreListedInTheirOwnOrder() =>
-        _installation.RunFromCity(_ =>
+        Installation.RunFromCity(_ =>
         {
             var group = Menu().Tabs.SelectMany(tab => tab.Groups).Single(group => group.Name == "Preboosters");
             Assert.Equal(

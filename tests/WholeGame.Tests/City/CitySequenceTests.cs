@@ -15,16 +15,12 @@ using Zentor.UI.Notices;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class CitySequenceTests : IDisposable
+public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void RestoredBuildingsAreCelebratedOnceEachInOrder()
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.Happymeter.Score = 1;
             game.Restore(count: 2);
@@ -45,7 +41,7 @@ public sealed class CitySequenceTests : IDisposable
             var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(game.Building("fish_market").PlayerIconPosition);
             Assert.InRange(Vector3.Distance(anchor, Stage.Find<PlayerIcon>()!.Object.Position), 0f, 1f);
         });
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.Equal(("Fixed", "Fixed"), (game.LookOf("cafe"), game.LookOf("bakery")));
             Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
@@ -54,7 +50,7 @@ public sealed class CitySequenceTests : IDisposable
 
     [Fact]
     public void HappinessFliesToTheMeterAndAFullMeterGivesAGift() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.Happymeter.Score = 90;
             game.Restore(count: 1);
@@ -79,7 +75,7 @@ public sealed class CitySequenceTests : IDisposable
 
     [Fact]
     public void NewContentIsIntroducedOnlyOnce() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             (game.Profile.Happymeter.Score, game.Profile.LastAvailableBuilding) = (1, "cafe_01");
             game.Restore(count: 1);
@@ -93,7 +89,7 @@ public sealed class CitySequenceTests : IDisposable
 
     [Fact]
     public void WhatIsDueComesOneAtATimeInItsFixedOrder() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var seen = new List<string>();
             var sequence = Stage.Find<CitySequenceExecutor>()!;

@@ -8,12 +8,8 @@ using Zentor.Story;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class CityStoryTests : IDisposable
+public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     private static PlayerIcon_NewMeta Pin => Stage.Find<PlayerIcon_NewMeta>()!;
 
     [Fact]
@@ -21,7 +17,7 @@ public sealed class CityStoryTests : IDisposable
     {
         for (var run = 0; run < 2; run++)
         {
-            _installation.RunFromCity(game =>
+            Installation.RunFromCity(game =>
             {
                 game.WaitForQuiet();
                 var cafe = game.Building("cafe");
@@ -40,7 +36,7 @@ public sealed class CityStoryTests : IDisposable
     [Fact]
     public void ARestoredCafeIsShownBeingRestoredOnceAndThenTheBakeryIsNext()
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add("cafe.final");
@@ -68,7 +64,7 @@ public sealed class CityStoryTests : IDisposable
             Assert.False(game.MapCamera.InputLocked);
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Step();
             Assert.Equal("Fixed", game.LookOf("cafe"));

@@ -7,17 +7,13 @@ using Zentor.UI.Framework;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class HappymeterTutorialTests : IDisposable
+public sealed class HappymeterTutorialTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
     private const string Told = "The café has made the town happier!";
 
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void TheFirstRestoredBuildingsHappinessIsShownAndCollectedBeforeTheTownGoesOn() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Restore(count: 1);
             game.ReloadCity();
@@ -43,7 +39,7 @@ public sealed class HappymeterTutorialTests : IDisposable
 
     [Fact]
     public void ABuildingWithNoHappinessToCollectEndsItAtOnceWithAWarning() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
 

@@ -16,15 +16,11 @@ namespace Zentor.WholeGame.Tests.City;
 /// A task that the player cannot pay for closes the tablet and says "Need coins?" over the play button, which is the way
 /// to coins; the tablet must stay shut once the player has read it, however it was opened.
 /// </summary>
-public sealed class NeedCoinsTests : IDisposable
+public sealed class NeedCoinsTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string Cafe = "cafe_story";
 
     private const string Sign = "cafe_sign";
-
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
 
     [Theory]
     [InlineData("button")]
@@ -32,7 +28,7 @@ public sealed class NeedCoinsTests : IDisposable
     [InlineData("asked for here")]
     [InlineData("after a level left")]
     public void AfterNeedCoinsTheTabletStaysShutAndThePlayButtonIsInReach(string opening) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             ReachTheSignWithNoCoins(game);

@@ -9,12 +9,8 @@ using Zentor.UI;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>A tap on Play, and what the story brings while the level is read.</summary>
-public sealed class PlayReadTests : IDisposable
+public sealed class PlayReadTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // The level is read before its popup comes up, and the story may fall due in the frame in which it does: the café's
     // opening conversation, as its second day ends, rose beside the level's popup, and the town showed the café being
     // restored under it. The story has the screen, and the tap lapses, as it would have a frame later.
@@ -22,7 +18,7 @@ public sealed class PlayReadTests : IDisposable
     [InlineData("cafe_story", "cafe.opening")]
     [InlineData("city_story", "city.cafe.shown")]
     public void WhatTheStoryBringsAsPlayReadsTheLevelHasTheScreenAlone(string world, string show) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             if (world == "cafe_story")

@@ -7,20 +7,16 @@ using Zentor.UI.Tablet;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>The tablet's card to someone who is waiting asks for the tablet again on arrival, and only then.</summary>
-public sealed class TabletAskedForTests : IDisposable
+public sealed class TabletAskedForTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string Cafe = "cafe_story";
-
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
 
     // A new player's card leads into the café, whose story takes them straight on to a level, so the café never got
     // round to the tablet. The request outlived that visit, and a later one opened the tablet by itself: over "Need
     // coins?" and the play button, once the café's tasks cost more than the player had.
     [Fact]
     public void AVisitThatTheStoryTookOnToALevelLeavesNoTabletToOpenAtTheNext() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.SettleTown();
             TabletWayInTests.OpenByButton(game);
@@ -42,7 +38,7 @@ public sealed class TabletAskedForTests : IDisposable
     // The other half: a card for a task in another place still brings the tablet back up when the player gets there.
     [Fact]
     public void ACardForATaskInTheCafeOpensTheTabletThereOnArrival() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             NeedCoinsTests.ReachTheSignWithNoCoins(game);

@@ -14,17 +14,13 @@ using Zentor.UI.Tablet;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>A look chosen for a task done from the tablet that the building opened by itself.</summary>
-public sealed class TabletChoiceTests : IDisposable
+public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersion.New, TimedEvents = true })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New, TimedEvents = true };
-
-    public void Dispose() => _installation.Dispose();
-
     // The day's gifts, due on the same visit, opened over the choice of the bakery's sign and hid it, and then, once the
     // choice waited for, over the opening that the sign brings.
     [Fact]
     public void NoPopupOpensOverTheChoiceOfALookAndTheDaysGiftsComeAfterIt() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             ProgressDebugMenu.CompleteGraph("bakery.bakery_sign.unlock");
@@ -66,7 +62,7 @@ public sealed class TabletChoiceTests : IDisposable
     [InlineData(false)]
     [InlineData(true)]
     public void TheDaysGiftsStillComeWhenTheChoiceOrTheTabletIsLeft(bool cancelTheChoice) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             ProgressDebugMenu.CompleteGraph("bakery.bakery_sign.unlock");
@@ -105,7 +101,7 @@ public sealed class TabletChoiceTests : IDisposable
         string world,
         string conversation
     ) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             ChooseTheLookOf(game, task);
 
@@ -132,7 +128,7 @@ public sealed class TabletChoiceTests : IDisposable
     // between, neither as the conversation closes nor as the town comes in.
     [Fact]
     public void APlayerWhoTapsPlayThroughTheBakerysOpeningIsTakenToTheTownsMorningOfIt() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var town = game.City.Config.WorldId;
             ChooseTheLookOf(game, "bakery.bakery_sign.unlock");

@@ -8,18 +8,14 @@ using Zentor.UI.Tablet;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class TabletWayInTests : IDisposable
+public sealed class TabletWayInTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // On entering the bakery, its story has not begun and the tablet still says someone is waiting there. Tapping that
     // card used to ask for the tablet here again, over and over, with the bakery's arrival held back behind it, and to
     // send the player back into the bakery at their next visit to the town.
     [Fact]
     public void TheCardThatLeadsToThePlaceThePlayerIsInClosesTheTabletAndTheStoryGoesOn() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             game.CompleteStoryUpTo("city.bakery.done");

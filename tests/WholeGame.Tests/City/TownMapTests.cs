@@ -14,15 +14,11 @@ using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
 
-public sealed class TownMapTests : IDisposable
+public sealed class TownMapTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void DraggingAndZoomingNeverComeToRestBeyondTheTown() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var lens = game.MapCamera.EngineCamera;
             foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 720), (600, 900) })
@@ -57,7 +53,7 @@ public sealed class TownMapTests : IDisposable
 
     [Fact]
     public void TheTownStaysUnderThePointerAndADragTapsNothing() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             // The bakery is closed while the story is at the café, so a tap tells what it is.
             game.WaitForQuiet();
@@ -93,8 +89,8 @@ public sealed class TownMapTests : IDisposable
         string cafeLook
     )
     {
-        (_installation.Meta, _installation.Language) = (meta, language);
-        _installation.RunFromCity(game =>
+        (Installation.Meta, Installation.Language) = (meta, language);
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             Assert.Equal(cafeLook, game.LookOf("cafe"));
@@ -118,8 +114,8 @@ public sealed class TownMapTests : IDisposable
     [InlineData(MetaVersion.Old, "shop")]
     public void ThePlusBesideTheCoinsLeadsToWhereCoinsComeFrom(MetaVersion meta, string popup)
     {
-        _installation.Meta = meta;
-        _installation.RunFromCity(game =>
+        Installation.Meta = meta;
+        Installation.RunFromCity(game =>
         {
             game.ClickWhenReady("CoinsCounter/Body/Counter/Plus");
             game.WaitForPopup(popup);
@@ -128,7 +124,7 @@ public sealed class TownMapTests : IDisposable
 
     [Fact]
     public void TheStorysIconPassesTapsOnUntilItsTargetIsCleared() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             var icon = Stage.Find<PlayerIcon_NewMeta>()!;
             var site = game.Building("end_content");
@@ -151,7 +147,7 @@ public sealed class TownMapTests : IDisposable
 
     [Fact]
     public void ATapOpensAnUnlockedBuildingAndItsBackButtonLeadsToTheTown() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.False(game.City.TryEnterBuilding("bakery_story"));
 

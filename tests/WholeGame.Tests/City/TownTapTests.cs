@@ -16,12 +16,8 @@ using Zentor.UI.Tablet;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>A player who taps all over the town while it shows what has fallen due, one thing after another.</summary>
-public sealed class TownTapTests : IDisposable
+public sealed class TownTapTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // Each frame the player taps where Play, the tablet's button and the building stand, from the town's first frame to
     // the opening's end: nothing may open over the restoration or the opening, and no level may load in their place. An
     // opening that a restart or a trip away cut short plays again from the town's first frame, with nothing before it.
@@ -31,7 +27,7 @@ public sealed class TownTapTests : IDisposable
     [InlineData("bakery", "city.bakery.shown", "city.bakery.opening")]
     [InlineData("bakery", "city.bakery.opening", "city.bakery.opening")]
     public void TapsAsTheOpeningIsDueOrUnderWayOpenNothingOverIt(string site, string from, string opening) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, from).Found);
@@ -73,7 +69,7 @@ public sealed class TownTapTests : IDisposable
     // offered no level between the links of that chain.
     [Fact]
     public void TapsOnTheWayBackFromTheFirstWinOpenNoLevelBeforeTheWayIn() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             game.WinUntil(1);

@@ -4,15 +4,11 @@ using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.Downloads;
 
-public sealed class CityDownloadTests : IDisposable
+public sealed class CityDownloadTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void TheCurrentBuildingIsFetchedSilentlyOnceThatIsAllowedAndPossible() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.FrameSeconds = 0.1f;
             var remote = new RemoteBuilding(game);
@@ -31,7 +27,7 @@ public sealed class CityDownloadTests : IDisposable
 
     [Fact]
     public void ATappedBuildingIsAskedForAgainAfterAFailureAndThenEntered() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var remote = new RemoteBuilding(game) { SizeQueriesFail = true };
             game.Profile.PreloadEnalbed = false;

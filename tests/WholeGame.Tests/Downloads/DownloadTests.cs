@@ -10,21 +10,17 @@ using Zentor.GameFlow.Navigation.Entities;
 
 namespace Zentor.WholeGame.Tests.Downloads;
 
-public sealed class DownloadTests : IDisposable
+public sealed class DownloadTests : WholeGameTest
 {
     private const string Dialog = DownloaderPopup.PopupName;
-
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
 
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
     public void TheDialogExplainsEachFailureAndRetriesUntilTheContentIsThere(string language)
     {
-        _installation.Language = language;
-        _installation.Run(game =>
+        Installation.Language = language;
+        Installation.Run(game =>
         {
             var building = new RemoteBuilding(game);
             var tracker = building.Track();
@@ -61,7 +57,7 @@ public sealed class DownloadTests : IDisposable
 
     [Fact]
     public void AFailedSizeQueryFailsTheTrackerAndClosingItsRetryCancelsIt() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var building = new RemoteBuilding(game) { SizeQueriesFail = true };
             var tracker = building.Track();
@@ -79,7 +75,7 @@ public sealed class DownloadTests : IDisposable
 
     [Fact]
     public void CallersJoinABackgroundDownloadWhichGetsAnIconOnceThePlayerAsksForIt() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var building = new RemoteBuilding(game);
             SceneObject.Create("Site").Add(new Site(building.Location));
@@ -102,7 +98,7 @@ public sealed class DownloadTests : IDisposable
 
     [Fact]
     public void TheTransitionAsksBeforeADownloadAndARefusalKeepsThePlayerInTheCity() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var building = new RemoteBuilding(game);
             var refused = Navigator.Instance.LoadLocationAsync(RemoteBuilding.Name, Transition.DefaultName);

@@ -9,17 +9,13 @@ namespace Zentor.WholeGame.Tests.Driver;
 /// A process runs thousands of games, and each run loads the game anew: whatever a run leaves held, its compiled code
 /// among it, adds up until the process can map no more.
 /// </summary>
-public sealed class InstallationTests : IDisposable
+public sealed class InstallationTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void ARunThatWinsALevelAndItsRestartLeaveNothingOfTheGameBehind()
     {
         List<WeakReference> loads = [];
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             loads.Add(LoadOfTheGame());
             game.Enter(new Sketch("RRGYGY/GYBGYB/YBGYBG/BGYBGY").WithoutRefill().Collect('R', 2).Moves(1).ToLevel());
@@ -27,7 +23,7 @@ public sealed class InstallationTests : IDisposable
             game.Click("Continue");
             game.WaitForLocation("city");
         });
-        _installation.RunFromCity(_ => loads.Add(LoadOfTheGame()));
+        Installation.RunFromCity(_ => loads.Add(LoadOfTheGame()));
 
         var stillLoaded = StillLoaded(loads);
         Assert.Equal([false, false], stillLoaded);
@@ -38,7 +34,7 @@ public sealed class InstallationTests : IDisposable
     {
         List<WeakReference> loads = [];
         Fail(() =>
-            _installation.RunFromCity(game =>
+            Installation.RunFromCity(game =>
             {
                 loads.Add(LoadOfTheGame());
                 game.StepUntil("a popup that never opens", () => game.IsOpen("nothing"), timeoutSeconds: 1f);

@@ -6,10 +6,8 @@ using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
-public sealed class BoosterTests : IDisposable
+public sealed class BoosterTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
     private static int BoostersUsed => StateManager.Persistent.LevelState!.BoostersUsed;
 
     [Theory]
@@ -18,7 +16,7 @@ public sealed class BoosterTests : IDisposable
     [InlineData(PreboosterType.DoubleKites)]
     public void ABoostIsLockedThenFreeThenBoughtAndSpentOnce(PreboosterType boost)
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(Hopeless(moves: 5), MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost) - 1);
             game.Profile.AddPreLevelBoosters(boost, 1);
@@ -27,7 +25,7 @@ public sealed class BoosterTests : IDisposable
             game.Click($"{boost}/Activate");
             Assert.Empty(StateManager.Runtime.LevelConfig!.Preboosters);
         });
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(Hopeless(moves: 5), MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost));
             game.ReachCity();
@@ -41,7 +39,7 @@ public sealed class BoosterTests : IDisposable
             game.Profile.SpendPreLevelBoosters(boost, owned);
             UserDataManager.Instance.SaveProfile();
         });
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(Hopeless(moves: 5));
             game.ReachCity();
@@ -57,7 +55,7 @@ public sealed class BoosterTests : IDisposable
             game.EnterLevel();
             Assert.Equal(1, BoostersUsed);
         });
-        _installation.RunFromCity(game => Assert.Equal(2, game.Profile.TryGetPreLevelBoosterCount(boost)));
+        Installation.RunFromCity(game => Assert.Equal(2, game.Profile.TryGetPreLevelBoosterCount(boost)));
     }
 
     [Theory]
@@ -66,7 +64,7 @@ public sealed class BoosterTests : IDisposable
     [InlineData(M3BoosterKind.Shuffle)]
     public void ABoosterIsTaughtForFreeThenBoughtAndSpentOnce(M3BoosterKind booster)
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(booster);
             game.SkipOffers();
@@ -77,7 +75,7 @@ public sealed class BoosterTests : IDisposable
             Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
             Assert.Equal((0, 1), (game.Profile.GetBoosterCount(booster), BoostersUsed));
         });
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Enter(Hopeless(moves: 1));
             game.Click($"Boosters/{booster}");
@@ -91,10 +89,8 @@ public sealed class BoosterTests : IDisposable
             game.Click("Close");
             game.WaitForPopup("retry_level");
         });
-        _installation.RunFromCity(game => Assert.Equal(2, game.Profile.GetBoosterCount(booster)));
+        Installation.RunFromCity(game => Assert.Equal(2, game.Profile.GetBoosterCount(booster)));
     }
-
-    public void Dispose() => _installation.Dispose();
 
     private static void BuyThree(HeadlessGame game, string popup)
     {

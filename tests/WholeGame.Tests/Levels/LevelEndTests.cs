@@ -9,10 +9,8 @@ using Zentor.StandIns.Adverts;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
-public sealed class LevelEndTests : IDisposable
+public sealed class LevelEndTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
     [Theory]
     [InlineData(MetaVersion.New, LevelDifficulty.SuperHard, 2, 3, 152, 1)]
     [InlineData(MetaVersion.Old, LevelDifficulty.Hard, 4, 1145, 0, 23)]
@@ -25,8 +23,8 @@ public sealed class LevelEndTests : IDisposable
         int flights
     )
     {
-        _installation.Meta = meta;
-        _installation.Run(game =>
+        Installation.Meta = meta;
+        Installation.Run(game =>
         {
             game.Enter(OneTapWin(difficulty, spareMoves: bonuses));
             var (coinsBefore, crystalsBefore) = (game.Profile.Coins, game.Profile.Crystals);
@@ -50,8 +48,8 @@ public sealed class LevelEndTests : IDisposable
     [InlineData(MetaVersion.Old, 2 * 1510, 3000)]
     public void AnAdvertsMultipliedRewardIsGrantedAndSaved(MetaVersion meta, int coins, int crystals)
     {
-        _installation.Meta = meta;
-        _installation.Run(game =>
+        Installation.Meta = meta;
+        Installation.Run(game =>
         {
             (game.Profile.Coins, game.Profile.Crystals) = (0, 3000);
             game.Enter(OneTapWin(LevelDifficulty.SuperHard, spareMoves: 2));
@@ -60,14 +58,14 @@ public sealed class LevelEndTests : IDisposable
             game.StepUntil("the coins fly", () => Stage.FindByName("Flying Coin") is not null);
         });
 
-        _installation.RunFromCity(game => Assert.Equal((coins, crystals), (game.Profile.Coins, game.Profile.Crystals)));
+        Installation.RunFromCity(game => Assert.Equal((coins, crystals), (game.Profile.Coins, game.Profile.Crystals)));
     }
 
     [Fact]
     public void ASecondClickHurriesTheCoinsAndLosesNone()
     {
-        _installation.Meta = MetaVersion.Old;
-        _installation.Run(game =>
+        Installation.Meta = MetaVersion.Old;
+        Installation.Run(game =>
         {
             game.Enter(OneTapWin(LevelDifficulty.Hard, spareMoves: 4));
             game.PlayUntil("win");
@@ -85,7 +83,7 @@ public sealed class LevelEndTests : IDisposable
 
     [Fact]
     public void AnAdvertAndThenAPurchaseEachBringMoreMoves() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             RunOutOfMoves(game);
             game.ClickWhenReady("Panel/Advert");
@@ -103,7 +101,7 @@ public sealed class LevelEndTests : IDisposable
     [InlineData("Footer/Buy")]
     [InlineData("Panel/Close")]
     public void AnAdvertClosedEarlyLeavesTheOfferUsable(string button) =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             RunOutOfMoves(game);
             game.ClickWhenReady("Panel/Advert");
@@ -118,7 +116,7 @@ public sealed class LevelEndTests : IDisposable
 
     [Fact]
     public void MovesThatCannotBeAffordedAreBoughtAfterAVisitToTheShop() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Profile.Crystals = 0;
             RunOutOfMoves(game);
@@ -132,8 +130,6 @@ public sealed class LevelEndTests : IDisposable
 
             WaitForMoves(game, 5);
         });
-
-    public void Dispose() => _installation.Dispose();
 
     /// <summary>Nothing refills the board, so each spare move is exactly one bonus of the final blow.</summary>
     private static M3Level OneTapWin(LevelDifficulty difficulty, int spareMoves)

@@ -2,16 +2,14 @@ using Zentor.Autoplay.Inside;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
-public sealed class NewcomerTests : IDisposable
+public sealed class NewcomerTests : WholeGameTest
 {
     private const int FirstLevels = 10;
-
-    private readonly Installation _installation = new();
 
     [Fact]
     public void ANewPlayerIsTaughtAndWinsTheFirstTenLevels()
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             for (var level = 1; level <= FirstLevels; level++)
             {
@@ -22,7 +20,7 @@ public sealed class NewcomerTests : IDisposable
             }
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.Equal((FirstLevels, 3 * FirstLevels), (game.Profile.LevelCounter, game.Profile.Coins));
             Assert.Contains($"Level {FirstLevels + 1}", game.VisibleTexts());
@@ -31,7 +29,7 @@ public sealed class NewcomerTests : IDisposable
 
     [Fact]
     public void AfterTheLastLevelThePlayerIsToldThatThereAreNoMore() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.LevelCounter = game.LevelCount - 1;
             game.WinUntil(game.LevelCount);
@@ -49,6 +47,4 @@ public sealed class NewcomerTests : IDisposable
             Assert.Equal((game.LevelCount, 5), (game.Profile.LevelCounter, game.Profile.Lives));
             Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith("Level ", StringComparison.Ordinal));
         });
-
-    public void Dispose() => _installation.Dispose();
 }

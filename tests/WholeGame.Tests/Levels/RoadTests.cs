@@ -14,14 +14,12 @@ using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Levels;
 
-public sealed class RoadTests : IDisposable
+public sealed class RoadTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
     [Fact]
     public void ANewPlayerWinsTheFirstLevelAndKeepsTheProgress()
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.OpenLevelPopup();
             game.EnterLevel();
@@ -58,7 +56,7 @@ public sealed class RoadTests : IDisposable
             Assert.Null(StateManager.Persistent.LevelState);
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.Equal((1, 3, 5), (game.Profile.LevelCounter, game.Profile.Coins, game.Profile.Lives));
             Assert.True(game.Profile.Crystals >= 3050, "The crystals of the win were lost.");
@@ -67,7 +65,7 @@ public sealed class RoadTests : IDisposable
 
     [Fact]
     public void ALossCostsALifeAndOffersARetryThatPlays() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Enter(Hopeless(moves: 1));
             Lose(game);
@@ -90,14 +88,14 @@ public sealed class RoadTests : IDisposable
     [InlineData(true, 4, LevelCompletionReason.Exit)]
     public void AGameKilledInALevelCostsALifeOnlyAfterAMove(bool moved, int lives, LevelCompletionReason reason)
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Enter(Hopeless(moves: 5));
             if (moved)
                 game.TapCell((0, 0));
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
             Assert.Equal((lives, reason), (game.Profile.Lives, StateManager.Runtime.LastCompletionReason))
         );
     }
@@ -106,7 +104,7 @@ public sealed class RoadTests : IDisposable
     [InlineData(false, 5, LevelCompletionReason.None)]
     [InlineData(true, 4, LevelCompletionReason.Lose)]
     public void LeavingIsFreeBeforeTheFirstMove(bool moved, int lives, LevelCompletionReason reason) =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Enter(Hopeless(moves: 5));
             if (moved)
@@ -123,7 +121,7 @@ public sealed class RoadTests : IDisposable
     [InlineData(false, "31")]
     [InlineData(true, "47")]
     public void TheLevelPopupOffersTheLevelAsItIsAtTheClick(bool changedAfterReadingAhead, string goal) =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             static M3Level Collecting(int count) =>
                 new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', count).Moves(9).ToLevel();
@@ -140,7 +138,7 @@ public sealed class RoadTests : IDisposable
 
     [Fact]
     public void WhatWasFoundAheadOpensTheLevelPopupOnceOnly() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 31).ToLevel());
             game.ReachCity();
@@ -163,7 +161,7 @@ public sealed class RoadTests : IDisposable
 
     [Fact]
     public void TapsWhileARewardFliesOpenNothingAndTheFirstAfterItOpensTheLevel() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepUntil("the town is quiet", () => Stage.Find<FlyingObjectMotor>() is null);
             var coin = new SceneObject("Coin").Add<UIRect>().Object;
@@ -181,7 +179,7 @@ public sealed class RoadTests : IDisposable
 
     [Fact]
     public void PastTheLastLevelThereIsNothingToPlay() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.LevelCounter = LateLevel;
             game.SkipOffers();
@@ -194,7 +192,7 @@ public sealed class RoadTests : IDisposable
     [InlineData(PetType.Snail)]
     [InlineData(PetType.Cat)]
     public void AChargedPetStrikesTheBoard(PetType pet) =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var level = new Sketch("-R-R-R-R/GGBBYYGG/BBYYGGBB/YYGGBBYY/GGBBYYGG/BBYYGGBB/RRxxxxRR")
                 .Collect('G', 999)
@@ -209,7 +207,7 @@ public sealed class RoadTests : IDisposable
 
     [Fact]
     public void ALaterTierBringsItsOwnMovesAndAnUnchargedPet() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var level = new Sketch("-RRGYG/GYBGYB/YBGYBB")
                 .Collect('R', 2)
@@ -227,8 +225,6 @@ public sealed class RoadTests : IDisposable
             Assert.Equal(0f, panel.Progress!.FillAmount, tolerance: 0.01f);
             Assert.Contains("999", game.VisibleTexts());
         });
-
-    public void Dispose() => _installation.Dispose();
 
     private static void Lose(HeadlessGame game)
     {

@@ -12,14 +12,12 @@ using Zentor.WholeGame.Tests.City;
 namespace Zentor.WholeGame.Tests.LiveOps;
 
 /// <summary>The timed events as the shipped tuning has them, on the harness's clock: a Monday noon, in every window.</summary>
-public sealed class TimedEventTests : IDisposable
+public sealed class TimedEventTests() : WholeGameTest(new() { Meta = MetaVersion.Old, TimedEvents = true })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old, TimedEvents = true };
-
     [Fact]
     public void TheTownGivesTheDaysGiftOnceThenTellsOfTheStreakAndAsksForAHandThatLeadsToALevel()
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Profile.LevelCounter = 20;
             var coins = game.Profile.Coins;
@@ -43,7 +41,7 @@ public sealed class TimedEventTests : IDisposable
             game.WaitForPopup("start_level");
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepFor(6f);
             Assert.False(game.IsOpen("classic_daily_reward_claimable"));
@@ -53,7 +51,7 @@ public sealed class TimedEventTests : IDisposable
 
     [Fact]
     public void TheHelpingHandsRewardReachesTheCountersWhenTheTownIsLeftWithItsPopupOpen() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Profile.LevelCounter = 20;
             game.Profile.HelpingHand = new() { Task = 0, Value = 30 };
@@ -76,7 +74,7 @@ public sealed class TimedEventTests : IDisposable
 
     [Fact]
     public void AWinFillsTheFirstBottleAndPutsItsBoostsOnTheNextBoard() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(OneTapWin());
             // One who has found the play button inside the café, where the old meta first shows it.
@@ -96,8 +94,6 @@ public sealed class TimedEventTests : IDisposable
             game.EnterLevel();
             Assert.Equal([PreboosterType.SpawnLineAndBomb], StateManager.Runtime.LevelConfig!.AutoPreboosters);
         });
-
-    public void Dispose() => _installation.Dispose();
 
     /// <summary>Answers each popup of the town's sequence as the guide would, until the play button waits.</summary>
     private static void TakeWhatTheTownShows(HeadlessGame game)

@@ -13,14 +13,10 @@ using Zentor.WholeGame.Tests.City;
 namespace Zentor.WholeGame.Tests.LiveOps;
 
 /// <summary>What a returning player far into the game meets when the town opens, with the timed events on.</summary>
-public sealed class TownStartTests : IDisposable
+public sealed class TownStartTests() : WholeGameTest(new() { Meta = MetaVersion.New, TimedEvents = true })
 {
     /// <summary>How long the player spends in the town: the offer's countdown runs out halfway.</summary>
     private const float StaySeconds = 60f;
-
-    private readonly Installation _installation = new() { Meta = MetaVersion.New, TimedEvents = true };
-
-    public void Dispose() => _installation.Dispose();
 
     // Once its countdown is over an offer comes at every entry to the town until it is answered, but never twice in one.
     [Theory]
@@ -29,7 +25,7 @@ public sealed class TownStartTests : IDisposable
     public void AnOfferWhoseCountdownEndsWhileThePlayerIsInTheTownIsShownOnceThereAndAgainAtTheNextEntry(string offer)
     {
         MakeReturningPlayer(starterPackOver: offer == RegularSalePopup.PopupName);
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.StepUntil("the offers are ready", () => RegularSaleOffer.Instance.Initialized);
             var now = GameTime.Current;
@@ -66,7 +62,7 @@ public sealed class TownStartTests : IDisposable
     {
         const int Frames = 120;
         MakeReturningPlayer(starterPackOver: false);
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepUntil("the offers are ready", () => StarterPackOffer.Instance.Initialized);
             game.Profile.StarterPackOffer.Activate(GameTime.Current);
@@ -83,7 +79,7 @@ public sealed class TownStartTests : IDisposable
     /// <summary>A player at level 25, with the café and the bakery done, who comes back a day later.</summary>
     private void MakeReturningPlayer(bool starterPackOver)
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.done").Found);
@@ -93,7 +89,7 @@ public sealed class TownStartTests : IDisposable
             WorldsManager.Instance.SaveAll();
             UserDataManager.Instance.SaveProfile();
         });
-        _installation.UtcNow += TimeSpan.FromDays(1);
+        Installation.UtcNow += TimeSpan.FromDays(1);
     }
 
     /// <summary>Answers every popup as the guide would, short of leaving the town, and names each in the order shown.</summary>

@@ -9,19 +9,15 @@ using Zentor.WholeGame.Tests.City;
 namespace Zentor.WholeGame.Tests.Navigation;
 
 /// <summary>Escape pressed at once after Play, while the level's popup is still on its way.</summary>
-public sealed class BackKeyAfterPlayTests : IDisposable
+public sealed class BackKeyAfterPlayTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // In the town the key asked whether to quit beside the level's popup; in the café it took the player to the town,
     // with the level's popup coming up over the transition. The popup is as good as open, and the key waits for it.
     [Theory]
     [InlineData("city")]
     [InlineData("cafe_story")]
     public void TheLevelsPopupComesUpAloneAndTheKeyThenClosesIt(string place) =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             if (place == "cafe_story")

@@ -10,12 +10,8 @@ using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.Navigation;
 
-public sealed class BackKeyTests : IDisposable
+public sealed class BackKeyTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
-    private readonly Installation _installation = new() { Meta = MetaVersion.Old };
-
-    public void Dispose() => _installation.Dispose();
-
     private static int Tooltips => Stage.FindAll<TooltipController>().Count(tooltip => !tooltip.IsClosed);
 
     /// <summary>The popups on screen, the closing ones included.</summary>
@@ -23,7 +19,7 @@ public sealed class BackKeyTests : IDisposable
 
     [Fact]
     public void InTheTownEscapeClosesOnlyThePopupOnTopAndWithNoneAsksWhetherToQuit() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepUntil("the town rests", () => OpenPopups == 0 && game.CanClick("Settings"));
 
@@ -55,7 +51,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void InALevelEscapePausesAndAsksBeforeLeavingAndAClosedStartPopupLeavesTheTownAlone()
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(LevelSteps.Hopeless(moves: 20));
             game.Profile.PlayerSawNoCoinsPopup = true;
@@ -87,7 +83,7 @@ public sealed class BackKeyTests : IDisposable
 
     [Fact]
     public void InABuildingEscapeLeadsBackToTheTownButNotThroughTheTransitionOnTheWayIn() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepUntil("the town rests", () => OpenPopups == 0 && game.CanClick("Settings"));
             Assert.True(game.City.TryEnterBuilding("cafe_01"));

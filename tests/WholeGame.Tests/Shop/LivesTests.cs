@@ -7,15 +7,11 @@ using Zentor.UI.Hud.Counters;
 
 namespace Zentor.WholeGame.Tests.Shop;
 
-public sealed class LivesTests : IDisposable
+public sealed class LivesTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void ALossAtFullLivesStartsTheCountdown() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.UseLevel(new Sketch("RRGB/GBYG/BYGB/YYBB").Collect('G', 999).Moves(1).ToLevel());
             game.ReachCity();
@@ -48,14 +44,14 @@ public sealed class LivesTests : IDisposable
     [Fact]
     public void LivesComeBackWhileTheGameIsClosed()
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.RemoveLives(3);
             UserDataManager.Instance.SaveProfile();
         });
 
-        _installation.UtcNow += TimeSpan.FromSeconds(3100);
-        _installation.RunFromCity(game =>
+        Installation.UtcNow += TimeSpan.FromSeconds(3100);
+        Installation.RunFromCity(game =>
         {
             game.StepFor(0.5f);
             Assert.Equal(4, game.Profile.Lives);
@@ -65,7 +61,7 @@ public sealed class LivesTests : IDisposable
 
     [Fact]
     public void WithNoLifeThePlayButtonSellsARefillAndGoesOn() =>
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.RemoveLives(Profile.MaxLives);
             game.ClickWhenReady("Stand/Play");

@@ -8,17 +8,13 @@ using Zentor.UI.LocationSequence;
 
 namespace Zentor.WholeGame.Tests.Shop;
 
-public sealed class OfferTests : IDisposable
+public sealed class OfferTests() : WholeGameTest(new() { Meta = Content.MetaVersion.New })
 {
-    private readonly Installation _installation = new() { Meta = Content.MetaVersion.New };
-
-    public void Dispose() => _installation.Dispose();
-
     // The day's adverts come once after a level, and the starter pack once a run until its countdown is over.
     [Fact]
     public void ANewPlayerIsOfferedTheStarterPackOnceARunFromTheFourthLevelOn()
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var shown = new List<string>();
             game.ReachCity();
@@ -41,8 +37,8 @@ public sealed class OfferTests : IDisposable
         });
 
         // Two days on, the countdown is over: the next run ends the offer without showing it.
-        _installation.UtcNow += TimeSpan.FromDays(2);
-        _installation.RunFromCity(game =>
+        Installation.UtcNow += TimeSpan.FromDays(2);
+        Installation.RunFromCity(game =>
         {
             game.StepFor(5f);
             Assert.False(game.IsOpen(StarterPackOfferPopup.PopupName));
@@ -56,7 +52,7 @@ public sealed class OfferTests : IDisposable
     [Fact]
     public void FromTheSixthLevelOnTheBonusesOfALevelFillTheChestBesideTheBoard()
     {
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.ReachCity();
             game.WinUntil(6);

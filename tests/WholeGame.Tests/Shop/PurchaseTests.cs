@@ -4,18 +4,14 @@ using Zentor.StandIns.Store;
 
 namespace Zentor.WholeGame.Tests.Shop;
 
-public sealed class PurchaseTests : IDisposable
+public sealed class PurchaseTests : WholeGameTest
 {
     private const string HandfulOfCrystals = "Small Pack/Body/Buy";
-
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
 
     [Fact]
     public void APurchaseThatIsTooDearGoesThroughAfterATestPurchase()
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.Profile.RemoveLives(Profile.MaxLives);
             game.Profile.Crystals = 100;
@@ -39,7 +35,7 @@ public sealed class PurchaseTests : IDisposable
             Assert.Equal((5, 100 + 1000 - 600, 1), Holdings(game));
         });
 
-        _installation.RunFromCity(game => Assert.Equal((5, 500, 1), Holdings(game)));
+        Installation.RunFromCity(game => Assert.Equal((5, 500, 1), Holdings(game)));
     }
 
     [Theory]
@@ -47,7 +43,7 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("Pending", 2f)]
     public void APaymentThatWasNotGrantedIsGrantedOnceAtTheNextStart(string answer, float secondsUntilKilled)
     {
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");
             AnswerTheStore(game, answer);
@@ -56,7 +52,7 @@ public sealed class PurchaseTests : IDisposable
             File.Copy(StoreLedger.FilePath, StoreLedger.FilePath + ".unconsumed");
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.Equal((5, 4000, 1), Holdings(game));
 
@@ -68,7 +64,7 @@ public sealed class PurchaseTests : IDisposable
             ProfileManager.Instance.Save();
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             Assert.Equal((5, 4000, 1), Holdings(game));
             Assert.Empty(new StoreLedger().Unconsumed);
@@ -80,13 +76,13 @@ public sealed class PurchaseTests : IDisposable
     public void APaymentWhoseCrystalsTheDiskRefusesStaysWithTheStoreAndIsGrantedAtTheNextStart()
     {
         Directory.Delete(BuyWhileTheDiskRefuses());
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepFor(1f);
             Assert.Equal((5, 4000, 1), Holdings(game));
             Assert.Empty(new StoreLedger().Unconsumed);
         });
-        _installation.RunFromCity(game => Assert.Equal((5, 4000, 1), Holdings(game)));
+        Installation.RunFromCity(game => Assert.Equal((5, 4000, 1), Holdings(game)));
     }
 
     [Fact]
@@ -95,7 +91,7 @@ public sealed class PurchaseTests : IDisposable
         var obstacle = BuyWhileTheDiskRefuses();
 
         // The next start grants the payment while the disk still refuses; later in the run it takes a save.
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             game.Log.Expect("Failed to save");
             game.ReachCity();
@@ -105,7 +101,7 @@ public sealed class PurchaseTests : IDisposable
             Assert.True(ProfileManager.Instance.Save());
         });
 
-        _installation.RunFromCity(game =>
+        Installation.RunFromCity(game =>
         {
             game.StepFor(1f);
             Assert.Equal((5, 4000, 1), Holdings(game));
@@ -116,8 +112,8 @@ public sealed class PurchaseTests : IDisposable
     /// <returns>The folder in the draft's place, which refuses the profile's writes once the store has been found able to keep them.</returns>
     private string BuyWhileTheDiskRefuses()
     {
-        var obstacle = _installation.PathOf("zentor/UserData/default.profile.tmp");
-        _installation.RunFromCity(game =>
+        var obstacle = Installation.PathOf("zentor/UserData/default.profile.tmp");
+        Installation.RunFromCity(game =>
         {
             game.Log.Expect("Failed to save");
             game.ClickWhenReady("CrystalsCounter/Body/Counter/Plus");

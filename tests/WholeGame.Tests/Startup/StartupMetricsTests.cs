@@ -2,19 +2,15 @@ using Newtonsoft.Json.Linq;
 
 namespace Zentor.WholeGame.Tests.Startup;
 
-public sealed class StartupMetricsTests : IDisposable
+public sealed class StartupMetricsTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void TheStartUpsTimingsReachTheAppMetricsOnceTheGameHasQuit()
     {
         // The run ends within the analytics' upload interval, so that only the quit can write the timings.
-        _installation.Run(game => game.StepUntil("the services are up", () => GameFlow.Startup.Bootstrap.Initialized));
+        Installation.Run(game => game.StepUntil("the services are up", () => GameFlow.Startup.Bootstrap.Initialized));
 
-        var events = File.ReadLines(_installation.PathOf("zentor-services/analytics/metrics.jsonl"))
+        var events = File.ReadLines(Installation.PathOf("zentor-services/analytics/metrics.jsonl"))
             .Select(JObject.Parse)
             .Where(line => (string?)line["event"] == "bootstrap")
             .ToList();

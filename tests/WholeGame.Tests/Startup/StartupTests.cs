@@ -17,15 +17,11 @@ using Zentor.Story.Dialogues;
 
 namespace Zentor.WholeGame.Tests.Startup;
 
-public sealed class StartupTests : IDisposable
+public sealed class StartupTests : WholeGameTest
 {
-    private readonly Installation _installation = new();
-
-    public void Dispose() => _installation.Dispose();
-
     [Fact]
     public void TheBarFillsAndTheCityWakesOnlyAtThePlayButton() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             List<float> amounts = [];
             game.StepUntil(
@@ -71,9 +67,9 @@ public sealed class StartupTests : IDisposable
     [InlineData(MetaVersion.Old, false)]
     public void TheSecondStartFindsAnOldPlayerWithTheirGroupAndSettings(MetaVersion? meta, bool isNewMeta)
     {
-        var firstStart = _installation.UtcNow;
-        _installation.Meta = meta;
-        _installation.RunFromCity(game =>
+        var firstStart = Installation.UtcNow;
+        Installation.Meta = meta;
+        Installation.RunFromCity(game =>
         {
             Assert.True(game.Log.Contains("User is new"));
             Assert.Equal("abMeta", ABTestService.Instance.GetAnalyticsName(ABTestService.MetaGameTest));
@@ -81,9 +77,9 @@ public sealed class StartupTests : IDisposable
             UserDataManager.Instance.SaveProfile();
         });
 
-        _installation.UtcNow += TimeSpan.FromDays(1);
-        _installation.Meta = isNewMeta ? MetaVersion.Old : MetaVersion.New;
-        _installation.Run(game =>
+        Installation.UtcNow += TimeSpan.FromDays(1);
+        Installation.Meta = isNewMeta ? MetaVersion.Old : MetaVersion.New;
+        Installation.Run(game =>
         {
             game.StepUntil("the play button shows", () => game.CanClick("Play"));
             var provider = ZentorSettingsProvider.Instance;
@@ -104,8 +100,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void NothingOfTheTownTakesATapWhileTheLoadingScreenCoversIt()
     {
-        _installation.RunFromCity(_ => { });
-        _installation.Run(game =>
+        Installation.RunFromCity(_ => { });
+        Installation.Run(game =>
         {
             game.ClickWhenReady("Controls/Play");
             var framesBehind = 0;
@@ -134,8 +130,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void APlayerInTheEuAgreesOnceOverTheLoadingScreenAndIsLetIntoTheTown()
     {
-        _installation.Language = "de-DE";
-        _installation.Run(game =>
+        Installation.Language = "de-DE";
+        Installation.Run(game =>
         {
             var asked = false;
             game.FollowGuideUntil(
@@ -149,14 +145,14 @@ public sealed class StartupTests : IDisposable
             Assert.True(asked);
         });
 
-        _installation.Run(game =>
+        Installation.Run(game =>
             game.StepUntil("the play button shows", () => game.CanClick("Play"), timeoutSeconds: 5f)
         );
     }
 
     [Fact]
     public void ADamagedCatalogueDoesNotKeepThePlayerOut() =>
-        _installation.Run(game =>
+        Installation.Run(game =>
         {
             var folder = Directory.CreateDirectory(StandInStorage.FolderOf("content")).FullName;
             File.WriteAllText(
