@@ -11,11 +11,17 @@ namespace Zentor.Content.Tests.Story;
 public sealed class BuildingHeadsTests
 {
     [Theory]
-    [InlineData("en")]
-    [InlineData("ru")]
-    public void EveryLineOfTheHeadsIsTranslatedAndFitsItsBubble(string language) =>
+    [InlineData("en", "cafe")]
+    [InlineData("ru", "cafe")]
+    [InlineData("en", "bakery")]
+    [InlineData("ru", "bakery")]
+    public void EveryLineOfTheHeadsIsTranslatedAndFitsItsBubble(string language, string building) =>
         Isolated.Run(() =>
         {
+            var (keeper, thoughts) =
+                building == "cafe"
+                    ? (BuildingHeads.Rosa, BuildingHeads.Cafe)
+                    : (BakeryHeads.Nell, BakeryHeads.Thoughts);
             SpeakingHeadsController heads = null!;
             using var ui = new UIGame(world: scene =>
             {
@@ -24,14 +30,15 @@ public sealed class BuildingHeadsTests
                     .Add(
                         new Camera { OrthographicSize = 5f, Background = Quorvel.Platform.Numerics.Color.Hex(0x7CC644) }
                     );
-                var cafe = scene.Add("Cafe");
+                var inside = scene.Add("Building");
                 heads = BuildingHeads.AddTo(
-                    cafe,
+                    inside,
                     new Dictionary<string, SceneObject>
                     {
-                        [BuildingHeads.Ada] = Head(cafe, "characters/architect", -5f),
-                        [BuildingHeads.Rosa] = Head(cafe, "characters/architect_joy", 5f),
-                    }
+                        [BuildingHeads.Ada] = Head(inside, "characters/architect", -5f),
+                        [keeper] = Head(inside, "characters/architect_joy", 5f),
+                    },
+                    thoughts: thoughts
                 );
             });
             Localization.Instance.SetLocale(language);
@@ -53,9 +60,9 @@ public sealed class BuildingHeadsTests
             Assert.All(texts, text => Assert.DoesNotContain("heads/", text));
         });
 
-    private static SceneObject Head(SceneObject cafe, string art, float x)
+    private static SceneObject Head(SceneObject building, string art, float x)
     {
-        var head = cafe.AddChild(art);
+        var head = building.AddChild(art);
         head.LocalPosition = new Vector3(x, -4f, 0f);
         head.LocalScale = new Vector3(0.6f);
         head.Add(new SpriteRenderer { Sprite = Sprites.Get(art), SortingOrder = 10 });
