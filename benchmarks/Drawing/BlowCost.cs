@@ -24,10 +24,23 @@ internal static class BlowCost
     // With ZENTOR_WHOLE_FRAMES set, each frame goes to the driver only once it is all recorded.
     private static readonly bool WholeFrames = Environment.GetEnvironmentVariable("ZENTOR_WHOLE_FRAMES") is not null;
 
-    private readonly record struct Frame(double Record, double Flush, double Finish, int Draws, int Binds)
+    // Writes are the milliseconds in the calls that write a buffer or a texture, which wait if the driver still reads
+    // what they write to.
+    private readonly record struct Frame(
+        double Record,
+        double Flush,
+        double Finish,
+        int Draws,
+        int Binds,
+        double Writes = 0,
+        int WriteCalls = 0
+    )
     {
         /// <summary>With ZENTOR_DRAW_CENSUS set, what ended the frame's runs of sprites.</summary>
         public Dictionary<string, (int Ends, int Sprites)>? RunEnds { get; init; }
+
+        /// <summary>With ZENTOR_DRAW_CENSUS set, what the frame drew, with the pixels of each kind.</summary>
+        public string? Census { get; init; }
     }
 
     /// <summary>Usage: blow [games[@seed]] [folder]</summary>
@@ -79,7 +92,9 @@ internal static class BlowCost
                 played.Min(frames => frames[i].Flush),
                 played.Min(frames => frames[i].Finish),
                 played[0][i].Draws,
-                played[0][i].Binds
+                played[0][i].Binds,
+                played.Min(frames => frames[i].Writes),
+                played[0][i].WriteCalls
             )
             {
                 RunEnds = played[0][i].RunEnds,
@@ -94,6 +109,13 @@ internal static class BlowCost
         Report("the whole blow, a frame", least);
         Report($"its {Busiest} frames with most draws", busiest);
         ReportRunEnds(busiest);
+        foreach (
+            var frame in played[0]
+                .Where(frame => frame.Census is not null)
+                .OrderByDescending(frame => frame.Draws)
+                .Take(3)
+        )
+            Console.WriteLine($"census: {frame.Census}");
         return 0;
     }
 
@@ -113,10 +135,13 @@ internal static class BlowCost
             Stopwatch.GetElapsedTime(recorded, flushed).TotalMilliseconds,
             Stopwatch.GetElapsedTime(flushed, finished).TotalMilliseconds,
             GlTarget.Draws,
-            GlTarget.Binds
+            GlTarget.Binds,
+            GlTarget.Writes,
+            GlTarget.WriteCalls
         )
         {
             RunEnds = DrawCensus.IsOn ? new Dictionary<string, (int, int)>(DrawCensus.RunEnds) : null,
+            Census = DrawCensus.IsOn ? DrawCensus.Describe() : null,
         };
     }
 
@@ -153,7 +178,7 @@ internal static class BlowCost
         var draws = frames.Average(f => f.Draws);
         Console.WriteLine(
             FormattableString.Invariant(
-                $"{what}: {draws:0} draw calls, {frames.Average(f => f.Binds):0} texture binds; record {record:0.00}, flush {flush:0.00}, fill {finish:0.00}, all {record + flush + finish:0.00}; record and flush {(record + flush) * 1000 / Math.Max(1, draws):0.0} us a draw call"
+                $"{what}: {draws:0} draw calls, {frames.Average(f => f.Binds):0} texture binds; record {record:0.00}, flush {flush:0.00}, fill {finish:0.00}, all {record + flush + finish:0.00}; record and flush {(record + flush) * 1000 / Math.Max(1, draws):0.0} us a draw call; writes of buffers and textures {frames.Average(f => f.Writes):0.00} ms in {frames.Average(f => f.WriteCalls):0} calls"
             )
         );
     }

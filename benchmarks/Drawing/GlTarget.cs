@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -29,6 +30,11 @@ internal sealed unsafe class GlTarget : IDisposable
     public static int Draws { get; private set; }
     public static int Programs { get; private set; }
     public static int Binds { get; private set; }
+
+    /// <summary>Milliseconds spent in the calls that write a buffer or a texture, which wait if the driver still reads it.</summary>
+    public static double Writes { get; private set; }
+
+    public static int WriteCalls { get; private set; }
 
     public GRContext Device { get; }
     public SKSurface Surface { get; }
@@ -71,7 +77,7 @@ internal sealed unsafe class GlTarget : IDisposable
         return new GlTarget(window, context, device, size);
     }
 
-    public static void ResetCounts() => (Draws, Programs, Binds) = (0, 0, 0);
+    public static void ResetCounts() => (Draws, Programs, Binds, Writes, WriteCalls) = (0, 0, 0, 0, 0);
 
     public static void Finish() => _finish();
 
@@ -108,6 +114,71 @@ internal sealed unsafe class GlTarget : IDisposable
     private static delegate* unmanaged<uint, void> _useProgram;
     private static delegate* unmanaged<uint, uint, void> _bindTexture;
     private static delegate* unmanaged<void> _finish;
+    private static delegate* unmanaged<uint, nint, nint, uint, void> _bufferData;
+    private static delegate* unmanaged<uint, nint, nint, nint, void> _bufferSubData;
+    private static delegate* unmanaged<uint, nint, nint, uint, nint> _mapBufferRange;
+    private static delegate* unmanaged<uint, uint, nint> _mapBuffer;
+    private static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, nint, void> _texSubImage2D;
+
+    private static long WriteBegan() => Stopwatch.GetTimestamp();
+
+    private static void WriteEnded(long began)
+    {
+        Writes += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        WriteCalls++;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BufferData(uint target, nint size, nint data, uint usage)
+    {
+        var began = WriteBegan();
+        _bufferData(target, size, data, usage);
+        WriteEnded(began);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BufferSubData(uint target, nint offset, nint size, nint data)
+    {
+        var began = WriteBegan();
+        _bufferSubData(target, offset, size, data);
+        WriteEnded(began);
+    }
+
+    [UnmanagedCallersOnly]
+    private static nint MapBufferRange(uint target, nint offset, nint length, uint access)
+    {
+        var began = WriteBegan();
+        var mapped = _mapBufferRange(target, offset, length, access);
+        WriteEnded(began);
+        return mapped;
+    }
+
+    [UnmanagedCallersOnly]
+    private static nint MapBuffer(uint target, uint access)
+    {
+        var began = WriteBegan();
+        var mapped = _mapBuffer(target, access);
+        WriteEnded(began);
+        return mapped;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void TexSubImage2D(
+        uint target,
+        int level,
+        int x,
+        int y,
+        int width,
+        int height,
+        uint format,
+        uint type,
+        nint pixels
+    )
+    {
+        var began = WriteBegan();
+        _texSubImage2D(target, level, x, y, width, height, format, type, pixels);
+        WriteEnded(began);
+    }
 
     private static nint Counted(string name)
     {
@@ -164,6 +235,21 @@ internal sealed unsafe class GlTarget : IDisposable
             case "glBindTexture":
                 _bindTexture = (delegate* unmanaged<uint, uint, void>)real;
                 return (nint)(delegate* unmanaged<uint, uint, void>)&BindTexture;
+            case "glBufferData":
+                _bufferData = (delegate* unmanaged<uint, nint, nint, uint, void>)real;
+                return (nint)(delegate* unmanaged<uint, nint, nint, uint, void>)&BufferData;
+            case "glBufferSubData":
+                _bufferSubData = (delegate* unmanaged<uint, nint, nint, nint, void>)real;
+                return (nint)(delegate* unmanaged<uint, nint, nint, nint, void>)&BufferSubData;
+            case "glMapBufferRange":
+                _mapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, nint>)real;
+                return (nint)(delegate* unmanaged<uint, nint, nint, uint, nint>)&MapBufferRange;
+            case "glMapBuffer":
+                _mapBuffer = (delegate* unmanaged<uint, uint, nint>)real;
+                return (nint)(delegate* unmanaged<uint, uint, nint>)&MapBuffer;
+            case "glTexSubImage2D":
+                _texSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, nint, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, nint, void>)&TexSubImage2D;
             case "glFinish":
                 _finish = (delegate* unmanaged<void>)real;
                 return real;

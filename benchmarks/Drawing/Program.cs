@@ -7,8 +7,8 @@ using Zentor.Benchmarks.Drawing;
 
 // `images [upright] [way...]` times a thousand images in a real OpenGL window instead, `blow [games[@seed]] [folder]`
 // the final blow's frames, `fade` a faded board composed whole or where it was drawn, `uploads` rasters of the win
-// banner's sizes sent to the GPU, and `compare before after` counts the pixels that differ between two folders of
-// pictures.
+// banner's sizes sent to the GPU, `fill` the driver's fill of a screen's pixels in each way of drawing them, and
+// `compare before after` counts the pixels that differ between two folders of pictures.
 switch (args)
 {
     case ["images", .. var ways]:
@@ -19,6 +19,8 @@ switch (args)
         return FadeCost.Run();
     case ["uploads"]:
         return UploadCost.Run();
+    case ["fill"]:
+        return FillCost.Run();
     case ["compare", var before, var after]:
         return BlowCost.Compare(before, after);
 }

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Zentor.Benchmarks.Drawing;
+
+/// <summary>
+/// What the software driver takes to fill a screen's pixels in each way that the game draws them, in a real OpenGL
+/// window: an opaque picture as large as the screen, stretched a little as the backdrop is, drawn plainly, with the
+/// blend that replaces what lies beneath, tinted, and as a mesh; and a translucent one plainly. Each way draws eight
+/// screens a frame, and the frames of all ways take turns, so that every way meets the same load.
+/// </summary>
+internal static class FillCost
+{
+    private const int Frames = 40;
+    private const int Layers = 8;
+
+    private static readonly SKSizeI Size = new(1280, 720);
+
+    private enum Way
+    {
+        OpaquePlain,
+        OpaqueReplacing,
+        OpaqueTinted,
+        OpaqueMesh,
+        TranslucentPlain,
+    }
+
+    /// <summary>Usage: fill</summary>
+    public static int Run()
+    {
+        using var gl = GlTarget.Open(Size, "fill");
+        if (gl is null)
+            return 1;
+        using var opaque = Painted(opaque: true).ToTextureImage(gl.Device);
+        using var translucent = Painted(opaque: false).ToTextureImage(gl.Device);
+        using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xFFF0E0D0), SKBlendMode.Modulate);
+        using var shader = opaque.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+        var ways = Enum.GetValues<Way>();
+        var times = ways.ToDictionary(way => way, _ => new List<double>());
+        for (var frame = 0; frame < Frames + 2; frame++)
+        {
+            foreach (var way in ways)
+            {
+                var canvas = gl.Surface.Canvas;
+                canvas.Clear(SKColors.Black);
+                gl.Device.Flush();
+                GlTarget.Finish();
+                var began = Stopwatch.GetTimestamp();
+                for (var layer = 0; layer < Layers; layer++)
+                    Draw(canvas, way, way == Way.TranslucentPlain ? translucent : opaque, tint, shader);
+                gl.Device.Flush();
+                GlTarget.Finish();
+                if (frame >= 2)
+                    times[way].Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+                gl.Swap();
+            }
+        }
+        foreach (var way in ways)
+        {
+            var sorted = times[way].Order().ToArray();
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{way}: {Layers} screens in {sorted[sorted.Length / 2]:0.00} ms at the median, least {sorted[0]:0.00}"
+                )
+            );
+        }
+        return 0;
+    }
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    // A little larger than the screen, as the backdrop is drawn, so that every pixel is filtered.
+    private static readonly SKRect Over = new(-7.3f, -4.1f, Size.Width + 7.7f, Size.Height + 4.9f);
+
+    private static void Draw(SKCanvas canvas, Way way, SKImage image, SKColorFilter tint, SKShader shader)
+    {
+        using var paint = new SKPaint();
+        switch (way)
+        {
+            case Way.OpaqueReplacing:
+                paint.BlendMode = SKBlendMode.Src;
+                break;
+            case Way.OpaqueTinted:
+                paint.ColorFilter = tint;
+                break;
+            case Way.OpaqueMesh:
+                paint.Shader = shader;
+                var (w, h) = (image.Width, image.Height);
+                SKPoint[] corners =
+                [
+                    new(Over.Left, Over.Top),
+                    new(Over.Right, Over.Top),
+                    new(Over.Right, Over.Bottom),
+                    new(Over.Left, Over.Bottom),
+                ];
+                SKPoint[] texels = [new(0, 0), new(w, 0), new(w, h), new(0, h)];
+                SKColor[] colors = [SKColors.White, SKColors.White, SKColors.White, SKColors.White];
+                canvas.DrawVertices(
+                    SKVertexMode.Triangles,
+                    [corners[0], corners[1], corners[2], corners[0], corners[2], corners[3]],
+                    [texels[0], texels[1], texels[2], texels[0], texels[2], texels[3]],
+                    [.. colors, .. colors[..2]],
+                    SKBlendMode.Modulate,
+                    null,
+                    paint
+                );
+                return;
+        }
+        canvas.DrawImage(image, Over, Sampling, paint);
+    }
+
+    private static SKImage Painted(bool opaque)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888));
+        var canvas = surface.Canvas;
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(Size.Width, Size.Height),
+            opaque ? [SKColors.SkyBlue, SKColors.SandyBrown] : [SKColors.SkyBlue.WithAlpha(200), SKColors.Transparent],
+            SKShaderTileMode.Clamp
+        );
+        canvas.DrawRect(0, 0, Size.Width, Size.Height, paint);
+        return surface.Snapshot();
+    }
+}
