@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using SkiaSharp;
 using Zentor.Board.Model.Geometry;
 using Zentor.Content;
+using Zentor.Content.Board.Kit;
 using Zentor.Playtest;
 
 namespace Zentor.Benchmarks.Drawing;
@@ -23,6 +25,9 @@ internal static class BlowCost
 
     // With ZENTOR_WHOLE_FRAMES set, each frame goes to the driver only once it is all recorded.
     private static readonly bool WholeFrames = Environment.GetEnvironmentVariable("ZENTOR_WHOLE_FRAMES") is not null;
+
+    // With ZENTOR_BLOW_SCENERY set, the level's scenery lies behind the board, as it does in the game.
+    private static readonly bool Scenery = Environment.GetEnvironmentVariable("ZENTOR_BLOW_SCENERY") is not null;
 
     // Writes are the milliseconds in the calls that write a buffer or a texture, which wait if the driver still reads
     // what they write to.
@@ -60,6 +65,8 @@ internal static class BlowCost
         {
             using var game = new BoardGame(MatchRule.Tap, frameSeconds: 1f / 60f);
             game.Open(sketch.ToLevel(), seed);
+            if (Scenery)
+                AddScenery(game.Rig.Camera);
             for (var frame = 0; frame < 60; frame++)
             {
                 game.Host.Step();
@@ -117,6 +124,23 @@ internal static class BlowCost
         )
             Console.WriteLine($"census: {frame.Census}");
         return 0;
+    }
+
+    // The scenery of the game's levels, scaled to cover what the camera sees.
+    private static void AddScenery(Camera camera)
+    {
+        var picture = SceneObject
+            .Create("Backdrop")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Sprites.Get("backgrounds/beach"),
+                    SortingLayer = BoardLayers.Backdrop,
+                    SortingOrder = -10,
+                }
+            );
+        var cover = camera.ViewAt().Size / picture.Sprite!.Bounds.Size;
+        picture.Object.LocalScale = new Vector3(MathF.Max(cover.X, cover.Y));
     }
 
     private static Frame Draw(GlTarget gl)
