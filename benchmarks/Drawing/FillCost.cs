@@ -6,8 +6,9 @@ namespace Zentor.Benchmarks.Drawing;
 
 /// <summary>
 /// What the software driver takes to fill a screen's pixels in each way that the game draws them, in a real OpenGL
-/// window: an opaque picture as large as the screen, stretched a little as the backdrop is, drawn plainly, with the
-/// blend that replaces what lies beneath, tinted, and as a mesh; and a translucent one plainly. Each way draws eight
+/// window: an opaque picture as large as the screen, stretched a little as the backdrop is, drawn plainly, sampled
+/// from the nearest texel instead of between four, with the blend that replaces what lies beneath, tinted, and as a
+/// mesh; and a translucent one plainly. Each way draws eight
 /// screens a frame, and the frames of all ways take turns, so that every way meets the same load.
 /// </summary>
 internal static class FillCost
@@ -20,6 +21,7 @@ internal static class FillCost
     private enum Way
     {
         OpaquePlain,
+        OpaqueNearest,
         OpaqueReplacing,
         OpaqueTinted,
         OpaqueMesh,
@@ -70,6 +72,7 @@ internal static class FillCost
     }
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
     // A little larger than the screen, as the backdrop is drawn, so that every pixel is filtered.
     private static readonly SKRect Over = new(-7.3f, -4.1f, Size.Width + 7.7f, Size.Height + 4.9f);
@@ -108,7 +111,7 @@ internal static class FillCost
                 );
                 return;
         }
-        canvas.DrawImage(image, Over, Sampling, paint);
+        canvas.DrawImage(image, Over, way == Way.OpaqueNearest ? Nearest : Sampling, paint);
     }
 
     private static SKImage Painted(bool opaque)
