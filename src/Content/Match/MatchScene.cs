@@ -64,7 +64,7 @@ public static class MatchScene
 
     private static void AddTutorials(MatchHud hud, MatchRig rig)
     {
-        var overlay = BoardTutorialViews.Overlay(rig);
+        var overlay = BoardTutorialViews.Overlay(rig, hud);
         hud.Root.Add(overlay);
         (rig.Engine.tutorialEngineVisualizer, rig.Engine.tutorialsCollection) = (overlay, MatchCatalog.Tutorials);
     }

@@ -6,6 +6,7 @@ using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Tests.UI;
+using Zentor.GameFlow.Match.Presentation;
 using Zentor.GameFlow.Match.Tutorials;
 using Zentor.Playtest.Sketches;
 
@@ -29,6 +30,8 @@ public sealed class BoardTutorialOverlayTests
         {
             using var level = new HudGame(new Sketch(Board).Collect('R', 10));
             var overlay = level.AddTutorialOverlay();
+            // Which end it takes, as on a screen with no room beside the board.
+            overlay.NarrowestCardBeside = float.PositiveInfinity;
             var step = new TierTutorial
             {
                 tutorialKind = TutorialKind.ElementTutorial,
@@ -83,6 +86,7 @@ public sealed class BoardTutorialOverlayTests
             using var level = new HudGame(new Sketch(Board).Collect('R', 10));
             level.Game.Runtime.Resize(1280, 720);
             var overlay = level.AddTutorialOverlay();
+            overlay.NarrowestCardBeside = float.PositiveInfinity;
             var step = new TierTutorial
             {
                 tutorialKind = TutorialKind.ElementTutorial,
@@ -103,6 +107,69 @@ public sealed class BoardTutorialOverlayTests
                 overlay.HighlightsContainer.Object.Children,
                 spot => spot.ActiveSelf && WorldRectOf(spot).Overlaps(bubble)
             );
+        });
+
+    // A board of nine rows fills a window of 1280 by 720 from top to bottom: at either end the bubble would lie over
+    // its outer rows. It stands beside the board instead, under the goals, with the architect left off its narrowed
+    // card, its text at its full size and all of it on the screen, prompt included; and there it stays for the next step.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void OnABoardAsTallAsTheScreenTheBubbleStandsBesideIt(string language) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            Localization.Instance.SetLocale(language);
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.BoosterTutorial,
+                tutorialText = "board_tutorials/lightning",
+                boosterKind = M3BoosterKind.Lightning,
+                uiElementName = "Lightning",
+                clickableElements = [new Int2(4, LastRow)],
+            };
+
+            overlay.ShowBoosterTutorial(step, level.Engine.GetElementAt(LastRow, 4));
+            overlay.HighlightCell(level.Engine.GetCellAt(LastRow, 4)!);
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture($"tutorial-beside-{language}");
+
+            Assert.True(overlay.IsBubbleBesideTheBoard);
+            Assert.False(overlay.Speaker!.ActiveSelf);
+            var parts = overlay
+                .Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object.ActiveInHierarchy && part.Object != overlay.BubbleAdditionalText.Object)
+                .Select(part => part.WorldRect)
+                .ToList();
+            var under = (
+                from row in Enumerable.Range(0, LastRow + 1)
+                from column in Enumerable.Range(0, 9)
+                where parts.Exists(part => CellRect(level, row, column).Overlaps(part))
+                select (row, column)
+            ).ToList();
+            Assert.True(under.Count == 0, $"The bubble covers the cells {string.Join(", ", under)}.");
+            var (screen, drawn) = (WorldRectOf(overlay.Object), parts.Aggregate((all, part) => all.Union(part)));
+            Assert.True(
+                drawn.X >= screen.X && drawn.Y >= screen.Y && drawn.YMax <= screen.YMax,
+                $"The bubble at {drawn} leaves the screen at {screen}."
+            );
+            Assert.False(
+                drawn.Overlaps(WorldRectOf(level.UI.Object.Get<MatchThemeHandler>()!.GoalsPanel!.Object)),
+                "The bubble lies over the goals."
+            );
+            Assert.True(overlay.BubbleText.Block.FittedSize >= overlay.BubbleText.Style.Size);
+            Assert.Empty(level.Game.ClippedLabels());
+
+            overlay.HideBoosterTutorial();
+            overlay.ShowUITutorial(
+                new TierTutorial { tutorialKind = TutorialKind.UITutorial, tutorialText = "board_tutorials/goals" },
+                () => { }
+            );
+            level.Game.StepFor(0.5f);
+            Assert.True(overlay.IsBubbleBesideTheBoard);
+            Assert.Empty(level.Game.ClippedLabels());
         });
 
     // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows

@@ -52,7 +52,7 @@ internal sealed class HudGame : IDisposable
     /// <summary>Puts the board tutorials' overlay over the HUD, as the match scene does.</summary>
     public TutorialEngineVisualizer AddTutorialOverlay()
     {
-        var overlay = BoardTutorialViews.Overlay(_rig);
+        var overlay = BoardTutorialViews.Overlay(_rig, _hud);
         _hud.Root.Add(overlay);
         Game.Step();
         return overlay;

@@ -192,8 +192,21 @@ public sealed class BoardTutorialTests
             view.BubbleText.Block.FittedSize >= view.BubbleText.Style.Size,
             $"\"{step.tutorialText}\" is too long for its bubble, which shrinks it to {view.BubbleText.Block.FittedSize:0}."
         );
-        var hidden = Stage.FindByName("Spots")!.Children.Count(spot => IsUnder(view.BubbleContainer, spot));
-        Assert.True(hidden == 0, $"\"{step.tutorialText}\" lights {hidden} places under its own bubble.");
+        var under = UnderTheBubble(game, step, view);
+        Assert.True(
+            under.Count == 0,
+            $"\"{step.tutorialText}\" hides under its bubble what it lights or asks to tap: {string.Join(", ", under)}."
+        );
+        // A step on the board leaves the whole board in sight: where neither end of the screen has room for the bubble,
+        // it stands beside the board. Only a step about what stands beside the board may have to lie over its rows.
+        if (step.tutorialKind != TutorialKind.UITutorial)
+        {
+            var cells = CoveredCells(game, view);
+            Assert.True(
+                cells.Count == 0,
+                $"\"{step.tutorialText}\" on level {game.Profile.LevelCounter + 1} lies over the cells {string.Join(", ", cells)}."
+            );
+        }
         var covered = HiddenPieces(game, step, view);
         Assert.True(
             covered.Count == 0
@@ -224,11 +237,7 @@ public sealed class BoardTutorialTests
         TutorialEngineVisualizer view
     )
     {
-        var parts = view
-            .Bubble.GetAllInChildren<UIRect>()
-            .Where(part => part.Object.ActiveInHierarchy)
-            .Select(part => part.WorldRect)
-            .ToList();
+        var parts = BubbleParts(view);
         var shown = step
             .highlightableElements.Concat(step.clickableElements)
             .Select(cell => (Position)cell)
@@ -241,9 +250,7 @@ public sealed class BoardTutorialTests
             var plain = element is null or { kind: M3ElementKind.Marble, blocker: null };
             if (plain && !shown.Contains(cell.Position))
                 continue;
-            var centre = Guide.PointOf(board, cell.Position);
-            var half = (Guide.PointOf(board, cell.Position + Position.Right) - centre).Length() / 4f;
-            var middle = Rect.FromCenter(centre, new Vector2(half * 2f));
+            var middle = MiddleOf(game, cell.Position);
             if (parts.Exists(part => part.Overlaps(middle)))
                 hidden.Add(
                     (
@@ -285,8 +292,54 @@ public sealed class BoardTutorialTests
         return pieces.Exists(row => row <= rows.Min() + 1) && pieces.Exists(row => row >= rows.Max() - 1);
     }
 
-    private static bool IsUnder(UIRect bubble, SceneObject spot) =>
-        bubble.WorldRect.Contains(spot.Require<UIRect>().WorldRect.Center);
+    // Neither the card nor the architect who stands out of it, nor its prompt, lies over the middle of a lit spot or of
+    // a cell that the player is asked to tap, whatever the board's height: that is what the step is about.
+    private static List<string> UnderTheBubble(HeadlessGame game, TierTutorial step, TutorialEngineVisualizer view)
+    {
+        var parts = BubbleParts(view);
+        var places = Stage
+            .FindByName("Spots")!
+            .Children.Where(spot => spot.ActiveSelf)
+            .Select(spot => spot.Require<UIRect>().WorldRect)
+            .Select(spot => ($"the spot at {spot.Center}", Rect.FromCenter(spot.Center, spot.Size / 2f)))
+            .Concat(
+                step.clickableElements.Select(cell =>
+                    ($"the cell to tap at row {cell.Y}, column {cell.X}", MiddleOf(game, (Position)cell))
+                )
+            );
+        return
+        [
+            .. places.Where(place => parts.Exists(part => part.Overlaps(place.Item2))).Select(place => place.Item1),
+        ];
+    }
+
+    private static List<Position> CoveredCells(HeadlessGame game, TutorialEngineVisualizer view)
+    {
+        var parts = BubbleParts(view);
+        return
+        [
+            .. game
+                .Board.cells.Filled()
+                .Select(cell => cell.Position)
+                .Where(cell => parts.Exists(part => part.Overlaps(MiddleOf(game, cell)))),
+        ];
+    }
+
+    private static List<Rect> BubbleParts(TutorialEngineVisualizer view) =>
+        [
+            .. view
+                .Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object.ActiveInHierarchy)
+                .Select(part => part.WorldRect),
+        ];
+
+    // The middle half of a cell, where its piece stands.
+    private static Rect MiddleOf(HeadlessGame game, Position cell)
+    {
+        var centre = Guide.PointOf(game.Board, cell);
+        var half = (Guide.PointOf(game.Board, cell + Position.Right) - centre).Length() / 4f;
+        return Rect.FromCenter(centre, new Vector2(half * 2f));
+    }
 
     // A lightning that is taught must find many animals of its colour, or it strikes next to nothing and teaches nothing.
     private static bool HasWorkToShow(HeadlessGame game, TierTutorial step) =>

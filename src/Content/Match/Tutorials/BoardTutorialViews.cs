@@ -7,8 +7,10 @@ using Zentor.Board.Model.Tutorials;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Visualizer;
 using Zentor.Content.Board.Effects.Kit;
+using Zentor.Content.Match.Hud;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Tutorials;
+using Zentor.GameFlow.Match.Presentation;
 using Zentor.GameFlow.Match.Tutorials;
 
 namespace Zentor.Content.Match.Tutorials;
@@ -34,7 +36,8 @@ internal static class BoardTutorialViews
         .Alpha("", (0f, 1f), (0.16f, 0f));
 
     /// <summary>The overlay, which goes over the HUD and under the popups.</summary>
-    public static TutorialEngineVisualizer Overlay(MatchRig rig)
+    /// <param name="hud">The level's interface, whose goals and boosters a bubble beside the board keeps clear of.</param>
+    public static TutorialEngineVisualizer Overlay(MatchRig rig, MatchHud hud)
     {
         var view = new TutorialEngineVisualizer
         {
@@ -51,6 +54,11 @@ internal static class BoardTutorialViews
             HighlightMaskTemplate = Icon().Named("Spot").Tinted(Color.Clear),
         };
         view.TapArea.HoverScale = view.TapArea.PressScale = 1f;
+        if (hud.UI.Object.Get<MatchThemeHandler>() is { } panels)
+            view.BesideTheBoard =
+            [
+                .. new[] { panels.GoalsPanel, panels.BoostersPanel }.OfType<Image>().Select(panel => panel.UIRect),
+            ];
         view.Blackout = Layer("Blackout")
             .Hidden()
             .Add(
@@ -124,6 +132,9 @@ internal static class BoardTutorialViews
             .Having(new UIGroup { BlocksPointer = false })
             .Hidden()
             .Object;
+        view.Speaker = view.Bubble.Children.First(part =>
+            part != view.BubbleText.Object && part != view.BubbleAdditionalText.Object
+        );
         view.BubbleAnimation = view.Bubble.Animate(ShowBubble, HideBubble);
         (view.BubbleTopPosition, view.BubbleBottomPosition) = (
             new Vector2(BubbleShift, -56f),

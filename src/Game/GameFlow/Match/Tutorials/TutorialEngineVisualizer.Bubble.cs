@@ -38,16 +38,52 @@ public sealed partial class TutorialEngineVisualizer
 
     public SceneObject? ContinueIcon { get; set; }
 
+    /// <summary>Where the prompt stands under a bubble at the bottom as the card is now; under its middle beside the board.</summary>
+    private Vector2? _promptBelow;
+
     private void LocalizeBubble()
     {
-        if (_currentTutorial is { } tutorial)
-            SetBubbleText(tutorial);
+        if (_currentTutorial is not { } tutorial)
+            return;
+        SetBubbleText(tutorial);
+        // A card beside the board is narrowed to the room there, and the new text may need more of it, or less.
+        if (IsBubbleBesideTheBoard && !TryPlaceBesideTheBoard())
+            PlaceAtAnEnd(_askedForTheTop);
     }
 
     private void SetBubbleText(TierTutorial tutorial)
     {
         BubbleText.Text = tutorial.tutorialText.Localize();
         BubbleAdditionalText.Text = tutorial.AnyClickableElement ? "" : TutorialStyle.TapToContinueText.Localize();
+        FitCardToText();
+    }
+
+    /// <summary>The card's size as it was made, which is the tallest it grows; and how much of its height is not text.</summary>
+    private (Vector2 Size, float Inset)? _fullCard;
+
+    /// <summary>
+    /// The card is as tall as its text, up to the height it was made with: a text of two lines leaves a low card that
+    /// finds room under a board as tall as the screen, where a card of three lines would lie over its last row.
+    /// </summary>
+    /// <param name="room">The height that a narrowed card may grow to; without it, the card grows to its height as made.</param>
+    /// <returns>Whether the text fits in the room.</returns>
+    private bool FitCardToText(float? room = null)
+    {
+        if (Bubble.Get<UIRect>() is not { } card || BubbleText.Get<UIRect>() is not { } text)
+            return false;
+        _fullCard ??= (card.Size, card.Size.Y - text.Height);
+        var (full, inset) = _fullCard.Value;
+        // A pixel to spare, so that the text is never fitted to a smaller type for the last bit of its height.
+        var needed = MathF.Ceiling(BubbleText.PreferredHeight) + inset + 1f;
+        if (needed > room)
+            return false;
+        var height = room is null ? MathF.Min(full.Y, needed) : needed;
+        if (card.Size.Y != height)
+        {
+            card.Size = card.Size with { Y = height };
+            BubbleContainer.Size = BubbleContainer.Size with { Y = height };
+        }
+        return true;
     }
 
     private void ShowBubble(TierTutorial tutorial, M3Element? element)
@@ -71,6 +107,19 @@ public sealed partial class TutorialEngineVisualizer
         // Without a cell to talk about, an automatic bubble keeps its end, and is fitted again to its new text.
         var atTheTop = position is BubblePosition.Auto ? IsBubbleAtTheTop : position == BubblePosition.Top;
         _spotsWeighed = null;
+        _askedForTheTop = atTheTop;
+        PlaceAtAnEnd(atTheTop);
+        // A board as tall as the screen leaves the bubble over its outer rows at either end.
+        if (CoversCells())
+            TryPlaceBesideTheBoard();
+    }
+
+    /// <summary>The end of the screen that the step asked for, or that an automatic bubble took.</summary>
+    private bool _askedForTheTop;
+
+    /// <summary>At the end asked for, unless the other hides fewer pieces.</summary>
+    private void PlaceAtAnEnd(bool atTheTop)
+    {
         PlaceBubble(atTheTop);
         var hidden = PiecesUnderBubble();
         if (hidden == 0)
@@ -78,6 +127,18 @@ public sealed partial class TutorialEngineVisualizer
         PlaceBubble(!atTheTop);
         if (PiecesUnderBubble() >= hidden)
             PlaceBubble(atTheTop);
+    }
+
+    /// <summary>Whether the card, or the architect who stands out of it, lies over a cell of the board.</summary>
+    private bool CoversCells()
+    {
+        if (Visualizer?.CellViews is not { Count: > 0 } cells || Bubble.Get<UIRect>() is not { } card)
+            return false;
+        // A card that the slide has left just touching the cells, as near as it can measure, lies off them.
+        var squares = CellsOnCanvas(cells).ConvertAll(square => square.Inflated(new Vector2(-1f)));
+        return PartsAtRest(card)
+            .Where(pair => pair.Part.Object != BubbleAdditionalText.Object)
+            .Any(pair => squares.Exists(square => square.Overlaps(pair.Box)));
     }
 
     /// <summary>
@@ -108,6 +169,7 @@ public sealed partial class TutorialEngineVisualizer
 
     private void PlaceBubble(Vector2 anchor, Vector2 position)
     {
+        UseWideCard();
         BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = anchor;
         BubbleContainer.AnchoredPosition = position;
         var atTheTop = anchor.Y > 0.5f;
@@ -342,6 +404,16 @@ public sealed partial class TutorialEngineVisualizer
         var (covered, places) = SpotsUnderBubble();
         if (covered == 0 || places == _spotsWeighed)
             return;
+        if (IsBubbleBesideTheBoard)
+        {
+            // The spots came after the bubble went beside the board: it keeps clear of them there, or goes back to an
+            // end, which the next frame weighs as it does any.
+            if (TryPlaceBesideTheBoard())
+                _spotsWeighed = SpotsUnderBubble().Places;
+            else
+                PlaceAtAnEnd(_askedForTheTop);
+            return;
+        }
         var wasAtTheTop = IsBubbleAtTheTop;
         var hidden = PiecesUnderBubble();
         PlaceBubble(!wasAtTheTop);
@@ -385,7 +457,7 @@ public sealed partial class TutorialEngineVisualizer
         var edge = isBubbleAtTheTop ? 1f : 0f;
         prompt.AnchorMin = prompt.AnchorMin with { Y = edge };
         prompt.AnchorMax = prompt.AnchorMax with { Y = edge };
-        prompt.AnchoredPosition = isBubbleAtTheTop ? PromptAboveBubble : PromptBelowBubble;
+        prompt.AnchoredPosition = isBubbleAtTheTop ? PromptAboveBubble : _promptBelow ?? PromptBelowBubble;
     }
 
     private bool IsElementAtTheTopOfScreen(M3Element element) => GetElementCanvasPosition(element).Y >= 0f;
