@@ -30,8 +30,8 @@ public sealed class BoardTutorialOverlayTests
         {
             using var level = new HudGame(new Sketch(Board).Collect('R', 10));
             var overlay = level.AddTutorialOverlay();
-            // Which end it takes, as on a screen with no room beside the board.
-            overlay.NarrowestCardBeside = float.PositiveInfinity;
+            // Which end it takes, where something stands all along both sides of the board and leaves no room there.
+            overlay.BesideTheBoard = [overlay.HighlightsContainer];
             var step = new TierTutorial
             {
                 tutorialKind = TutorialKind.ElementTutorial,

@@ -86,7 +86,9 @@ public sealed partial class TutorialEngineVisualizer
         }
         if (best is not var (place, size))
         {
+            // The card is as it was made, and its prompt back beyond the end where the bubble stands.
             UseWideCard();
+            KeepPromptOffTheBoard(IsBubbleAtTheTop);
             return false;
         }
 
