@@ -9,6 +9,9 @@ public sealed partial class TutorialEngineVisualizer
 {
     private static readonly Vector2 BesideAnchor = new(0.5f, 0.5f);
 
+    /// <summary>The smallest that a bubble beside the board is drawn, for a text a line too long for the room there.</summary>
+    private const float SmallestBeside = 0.85f;
+
     /// <summary>The architect on the card, who stays off a card narrowed to stand beside the board.</summary>
     public SceneObject? Speaker { get; set; }
 
@@ -66,7 +69,7 @@ public sealed partial class TutorialEngineVisualizer
                 .Append(screen.YMax - ScreenMargin)
                 .Min();
             // A text a line too long for the room is drawn a little smaller, as a card at either end may be.
-            foreach (var scale in (ReadOnlySpan<float>)[1f, 0.95f, 0.9f, 0.85f])
+            foreach (var scale in (ReadOnlySpan<float>)[1f, 0.95f, 0.9f, SmallestBeside])
             {
                 UseNarrowCard(width / scale);
                 KeepPromptOffTheBoard(isBubbleAtTheTop: false);

@@ -109,8 +109,9 @@ public sealed partial class TutorialEngineVisualizer
         _spotsWeighed = null;
         _askedForTheTop = atTheTop;
         PlaceAtAnEnd(atTheTop);
-        // A board as tall as the screen leaves the bubble over its outer rows at either end.
-        if (CoversCells())
+        // A board as tall as the screen leaves the bubble over its outer rows at either end, and one a little shorter
+        // leaves it room there only drawn small: beside the board, where there is room, its text keeps its size.
+        if (CoversCells() || BubbleContainer.Object.LocalScale.X < SmallestBeside)
             TryPlaceBesideTheBoard();
     }
 
