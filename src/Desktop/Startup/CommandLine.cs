@@ -20,15 +20,17 @@ internal static class CommandLine
         DefaultValueFactory = _ => DataFolder.DefaultPath,
     };
 
-    private static readonly Option<SKSizeI?> Size = new("--size")
-    {
-        HelpName = "WxH",
-        Description = "The window's first size",
-        CustomParser = ParseSize,
-    };
+    // The options with a value take it as text and are read here, after the parser has checked them: an option of a
+    // value type has the parser's code compiled for it on the main thread, as the process starts.
+    private static readonly Option<string> Size = Checked(
+        new("--size") { HelpName = "WxH", Description = "The window's first size" },
+        text => ReadSize(text) is not null,
+        $"--size takes a width and a height from {SmallestSide} to {LargestSide}, as in 1280x720."
+    );
 
-    private static readonly Option<MetaVersion?> Meta = Choice<MetaVersion>(
+    private static readonly Option<string> Meta = Choice(
         "--meta",
+        typeof(MetaVersion),
         "The version of the town that a new player gets"
     );
 
@@ -38,16 +40,17 @@ internal static class CommandLine
         Description = "Open the match scene on this level file",
     }.AcceptExistingOnly();
 
-    private static readonly Option<MatchRule?> Rule = Choice<MatchRule>(
+    private static readonly Option<string> Rule = Choice(
         "--rule",
+        typeof(MatchRule),
         "The match scene's rule; tap by default"
     );
 
-    private static readonly Option<int?> Seed = new("--seed")
-    {
-        HelpName = "N",
-        Description = "Seed the board's random source",
-    };
+    private static readonly Option<string> Seed = Checked(
+        new("--seed") { HelpName = "N", Description = "Seed the board's random source" },
+        text => ReadSeed(text) is not null,
+        "--seed takes a whole number."
+    );
 
     private static readonly Option<bool> Editor = new("--editor")
     {
@@ -83,46 +86,53 @@ internal static class CommandLine
     private static DesktopOptions Read(ParseResult result) =>
         new(
             result.GetRequiredValue(DataDir),
-            result.GetValue(Size),
+            result.GetValue(Size) is { } size ? ReadSize(size) : null,
             new LaunchOptions
             {
-                Meta = result.GetValue(Meta),
+                Meta = result.GetValue(Meta) is { } meta ? (MetaVersion)Chosen(typeof(MetaVersion), meta) : null,
                 LevelFile = result.GetValue(Level)?.FullName,
-                Rule = result.GetValue(Rule) ?? MatchRule.Tap,
-                Seed = result.GetValue(Seed),
+                Rule = result.GetValue(Rule) is { } rule ? (MatchRule)Chosen(typeof(MatchRule), rule) : MatchRule.Tap,
+                Seed = result.GetValue(Seed) is { } seed ? ReadSeed(seed) : null,
                 Editor = result.GetValue(Editor),
                 Dev = result.GetValue(Dev),
             }
         );
 
-    private static Option<T?> Choice<T>(string name, string description)
-        where T : struct, Enum
+    /// <summary>Takes the option's text only where it reads.</summary>
+    private static Option<string> Checked(Option<string> option, Func<string, bool> reads, string problem)
     {
-        var choices = Enum.GetValues<T>().ToDictionary(value => value.ToString().ToLowerInvariant());
-        var words = string.Join('|', choices.Keys);
-        return new Option<T?>(name)
+        option.CustomParser = result =>
         {
-            HelpName = words,
-            Description = description,
-            CustomParser = Parse,
-        };
-
-        T? Parse(ArgumentResult result)
-        {
-            if (choices.TryGetValue(result.Tokens[0].Value, out var value))
-                return value;
-            result.AddError($"{name} takes one of {words}.");
+            var text = result.Tokens[0].Value;
+            if (reads(text))
+                return text;
+            result.AddError(problem);
             return null;
-        }
+        };
+        return option;
     }
 
-    private static SKSizeI? ParseSize(ArgumentResult result)
+    /// <summary>Takes one of the names of an enumeration's values, in small letters.</summary>
+    private static Option<string> Choice(string name, Type choices, string description)
     {
-        if (result.Tokens[0].Value.Split('x') is [var w, var h] && Side(w) is { } width && Side(h) is { } height)
-            return new SKSizeI(width, height);
-        result.AddError($"--size takes a width and a height from {SmallestSide} to {LargestSide}, as in 1280x720.");
-        return null;
+        var words = Enum.GetNames(choices).Select(word => word.ToLowerInvariant()).ToArray();
+        var listed = string.Join('|', words);
+        return Checked(
+            new Option<string>(name) { HelpName = listed, Description = description },
+            words.Contains,
+            $"{name} takes one of {listed}."
+        );
     }
+
+    private static object Chosen(Type choices, string word) => Enum.Parse(choices, word, ignoreCase: true);
+
+    private static SKSizeI? ReadSize(string text) =>
+        text.Split('x') is [var w, var h] && Side(w) is { } width && Side(h) is { } height
+            ? new SKSizeI(width, height)
+            : null;
+
+    private static int? ReadSeed(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : null;
 
     private static int? Side(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide
