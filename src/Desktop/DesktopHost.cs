@@ -18,6 +18,9 @@ internal static class DesktopHost
     /// <returns>The process's exit code: not 0 when the game ended because it could not go on.</returns>
     public static int Run(DesktopOptions options, Action<FrameLoop> play)
     {
+        // Only the loading screen's start lets go of the hold, at its play button.
+        if (options.Launch is { Editor: false, LevelFile: null })
+            HeldCollections.Hold(HeldCollections.StartBytes);
         NativeHeap.ShareBetweenThreads();
         using var signals = new QuitSignals();
         using var data = new DataFolder(options.DataPath);

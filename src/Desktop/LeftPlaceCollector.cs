@@ -33,6 +33,9 @@ internal sealed class LeftPlaceCollector
         if (!_isDue)
             return;
         _isDue = false;
+        // The start's first scene leaves next to nothing, and what the start made is collected at the play button.
+        if (HeldCollections.IsHeld)
+            return;
         Started++;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }

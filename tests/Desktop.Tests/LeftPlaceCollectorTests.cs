@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 
@@ -23,5 +24,33 @@ public class LeftPlaceCollectorTests
         Assert.Equal(0, collector.Started);
         game.Step(3);
         Assert.Equal(1, collector.Started);
+    }
+
+    [Fact]
+    public void NothingIsCollectedWhileTheStartHoldsCollectionsBackUntilItLetsGo()
+    {
+        using var game = new HeadlessGame();
+        var collector = new LeftPlaceCollector(game.Runtime);
+        var place = Stage.CreateScene("place");
+        place.Add("eye").Add(new Camera());
+        game.Step();
+
+        Assert.True(HeldCollections.Hold(64 << 20));
+        try
+        {
+            var collections = GC.CollectionCount(0);
+            Stage.Unload(place);
+            game.Step(3);
+
+            Assert.Equal(0, collector.Started);
+            Assert.Equal(collections, GC.CollectionCount(0));
+            HeldCollections.Release();
+            Assert.False(HeldCollections.IsHeld);
+            Assert.True(GC.CollectionCount(0) > collections);
+        }
+        finally
+        {
+            HeldCollections.Release();
+        }
     }
 }

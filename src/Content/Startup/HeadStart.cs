@@ -45,6 +45,9 @@ internal static class HeadStart
 
     public static void Begin()
     {
+        // The frame that begins the shaders' rehearsal is a long one on a first launch, and a player who has seen the
+        // button has not yet pressed it.
+        HeldCollections.Release();
         if (!FrameRenderer.Current.IsLive)
             return;
 

@@ -144,7 +144,11 @@ public sealed class LoadingScreen : Component
     private IEnumerator LoadGameRoutine(ZentorSettings settings)
     {
         ULog.Info("Loading: show gdpr");
-        yield return Bootstrap.ShowGdprAsync(settings);
+        var consent = Bootstrap.ShowGdprAsync(settings);
+        // While the player reads the agreement, the start's collections may as well run.
+        if (!consent.IsCompleted)
+            HeldCollections.Release();
+        yield return consent;
 
         Report(0.1f);
         ULog.Info("Loading: setup game");
