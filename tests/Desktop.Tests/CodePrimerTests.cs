@@ -187,6 +187,49 @@ public class CodePrimerTests
         Assert.Equal(alone, primed.Sum());
     }
 
+    [Fact]
+    public void EveryEntryOfTheGamesListNamesATypeOrAMethodOfTheGame()
+    {
+        using var stream = typeof(CodePrimer).Assembly.GetManifestResourceStream(CodePrimer.ListName);
+        Assert.NotNull(stream);
+
+        var unresolved = CodePrimer.Unresolved(new StreamReader(stream));
+
+        // Renamed code, or an async method or lambda renumbered by a change beside it, is compiled on the main thread
+        // again until the list is made anew; the benchmark's tour makes it.
+        Assert.True(unresolved.Count == 0, $"No longer in the game:\n{string.Join('\n', unresolved)}");
+    }
+
+    [Fact]
+    public void AnEntryThatNoLongerResolvesIsFound()
+    {
+        var list = string.Join(
+            '\n',
+            "No.Such.Type, Nowhere",
+            "\tAnything",
+            typeof(Dictionary<Tide, object>).AssemblyQualifiedName,
+            "\tFindValue",
+            "\tNoSuchMethod",
+            $"\tTryGetValue({typeof(string)})",
+            "\tFindValue[[No.Such.Type, Nowhere]]"
+        );
+
+        var unresolved = CodePrimer.Unresolved(new StringReader(list));
+
+        Assert.Equal(
+            [
+                "No.Such.Type, Nowhere",
+                .. new[]
+                {
+                    "NoSuchMethod",
+                    $"TryGetValue({typeof(string)})",
+                    "FindValue[[No.Such.Type, Nowhere]]",
+                }.Select(entry => $"{typeof(Dictionary<Tide, object>).AssemblyQualifiedName}\t{entry}"),
+            ],
+            unresolved
+        );
+    }
+
     private static string Arguments(params Type[] types) =>
         $"[{string.Join(',', types.Select(type => $"[{type.AssemblyQualifiedName}]"))}]";
 

@@ -16,7 +16,7 @@ namespace Zentor.Desktop.Startup;
 /// </summary>
 internal static class CodePrimer
 {
-    private const string ListName = "Zentor.Desktop.Startup.PrimedMethods.txt";
+    internal const string ListName = "Zentor.Desktop.Startup.PrimedMethods.txt";
 
     private const BindingFlags Declared =
         BindingFlags.Public
@@ -118,38 +118,11 @@ internal static class CodePrimer
 
     private static int Prime(Type type, string entry)
     {
-        var (name, arguments, parameters) = Read(entry);
-        if (arguments is null)
-            return 0;
-
-        MethodBase[] candidates;
-        try
-        {
-            candidates =
-                name == ConstructorInfo.TypeConstructorName
-                    ? type.TypeInitializer is { } initialiser
-                        ? [initialiser]
-                        : []
-                    : name == ConstructorInfo.ConstructorName
-                        ? [.. type.GetConstructors(Declared).Where(constructor => !constructor.IsStatic)]
-                        : [.. type.GetMethods(Declared).Where(method => method.Name == name)];
-        }
-        catch (Exception exception) when (exception is IOException or TypeLoadException)
-        {
-            return 0;
-        }
-
         var primed = 0;
-        foreach (var candidate in candidates)
+        foreach (var method in Methods(type, entry))
         {
             try
             {
-                if (
-                    Close(candidate, arguments) is not { ContainsGenericParameters: false, IsAbstract: false } method
-                    || (parameters is not null && Signature(method) != parameters)
-                )
-                    continue;
-
                 // Under tiered compilation a virtual method of a type already loaded, such as a dictionary's indexer
                 // or TryGetValue, is passed over by PrepareMethod until something has asked for its entry point,
                 // and would then be compiled on its first call after all.
@@ -166,11 +139,70 @@ internal static class CodePrimer
                             or NotSupportedException
                 )
             {
-                // A method that cannot be compiled on its own, or whose type arguments no longer meet its
-                // constraints, is compiled when it is first called.
+                // A method that cannot be compiled on its own is compiled when it is first called.
             }
         }
         return primed;
+    }
+
+    /// <summary>The list's entries that name no type or no method of the assemblies that the game runs with.</summary>
+    internal static List<string> Unresolved(TextReader list)
+    {
+        var unresolved = new List<string>();
+        foreach (var (name, entries) in Blocks(list))
+        {
+            if (Resolve(name) is not { } type)
+                unresolved.Add(name);
+            else
+                unresolved.AddRange(
+                    entries.Where(entry => Methods(type, entry).Count == 0).Select(e => $"{name}\t{e}")
+                );
+        }
+        return unresolved;
+    }
+
+    /// <summary>The methods that an entry names, closed over its type arguments; none where it no longer resolves.</summary>
+    private static List<MethodBase> Methods(Type type, string entry)
+    {
+        var found = new List<MethodBase>();
+        var (name, arguments, parameters) = Read(entry);
+        if (arguments is null)
+            return found;
+
+        MethodBase[] candidates;
+        try
+        {
+            candidates =
+                name == ConstructorInfo.TypeConstructorName
+                    ? type.TypeInitializer is { } initialiser
+                        ? [initialiser]
+                        : []
+                    : name == ConstructorInfo.ConstructorName
+                        ? [.. type.GetConstructors(Declared).Where(constructor => !constructor.IsStatic)]
+                        : [.. type.GetMethods(Declared).Where(method => method.Name == name)];
+        }
+        catch (Exception exception) when (exception is IOException or TypeLoadException)
+        {
+            return found;
+        }
+
+        foreach (var candidate in candidates)
+        {
+            try
+            {
+                if (
+                    Close(candidate, arguments) is { ContainsGenericParameters: false, IsAbstract: false } method
+                    && (parameters is null || Signature(method) == parameters)
+                )
+                    found.Add(method);
+            }
+            catch (Exception exception)
+                when (exception is ArgumentException or TypeLoadException or NotSupportedException)
+            {
+                // The listed type arguments no longer meet the method's constraints.
+            }
+        }
+        return found;
     }
 
     /// <summary>
