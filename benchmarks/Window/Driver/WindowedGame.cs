@@ -21,7 +21,8 @@ internal sealed partial class WindowedGame
     private readonly FrameLoop _loop;
     private readonly FrameRecorder _recorder;
 
-    private WindowedGame(FrameLoop loop) => (_loop, _recorder) = (loop, new FrameRecorder(Runtime.Current, loop.Pacer));
+    private WindowedGame(FrameLoop loop, CompiledMethods? compiled) =>
+        (_loop, _recorder) = (loop, new FrameRecorder(Runtime.Current, loop.Pacer, compiled));
 
     /// <summary>When set, each frame stands for this many seconds and follows the last one at once.</summary>
     public float? HurriedFrameSeconds { get; set; }
@@ -34,11 +35,13 @@ internal sealed partial class WindowedGame
         Quorvel.Platform.Rendering.DrawCensus.CountsRuns = false;
         using var folder = new TemporaryFolder();
         var options = new DesktopOptions(folder.Combine("zentor"), Size, new LaunchOptions { Seed = 1 });
+        // Heard from before the game starts, so that the primed list has what the start compiles before the first frame.
+        using var compiled = PrimedMethodList.IsAsked || SlowFrames.IsAsked ? new CompiledMethods() : null;
         DesktopHost.Run(
             options,
             loop =>
             {
-                var game = new WindowedGame(loop);
+                var game = new WindowedGame(loop, compiled);
                 try
                 {
                     script(game);

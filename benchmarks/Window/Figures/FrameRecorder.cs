@@ -26,7 +26,8 @@ internal sealed class FrameRecorder : IFrameWatcher
     private readonly AllocationCensus? _allocations;
 
     /// <summary>Made once the game has started; it becomes the runtime's only watcher.</summary>
-    public FrameRecorder(Runtime runtime, FramePacer pacer)
+    /// <param name="compiled">Hears of the methods compiled since before the game started, where they are asked for.</param>
+    public FrameRecorder(Runtime runtime, FramePacer pacer, CompiledMethods? compiled)
     {
         _pacer = pacer;
         MemoryRises.Renderer = FrameRenderer.Current;
@@ -35,8 +36,7 @@ internal sealed class FrameRecorder : IFrameWatcher
             Quorvel.Platform.Scenes.Stage.SceneLoaded += scene => MemoryRises.LastScene = $"{scene.Name} loaded";
             Quorvel.Platform.Scenes.Stage.SceneUnloaded += scene => MemoryRises.LastScene = $"{scene.Name} unloaded";
         }
-        if (PrimedMethodList.IsAsked || SlowFrames.IsAsked)
-            _compiled = new CompiledMethods();
+        _compiled = compiled;
         _slow = SlowFrames.StartIfAsked(_compiled);
         _allocations = AllocationCensus.StartIfAsked();
         runtime.Watcher = this;

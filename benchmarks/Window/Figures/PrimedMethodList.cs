@@ -8,8 +8,11 @@ namespace Zentor.Benchmarks.Window.Figures;
 /// With ZENTOR_PRIMED_METHODS set to a file, adds to it each method that the main thread had to compile during the
 /// scenario and that the game's code primer can compile ahead: the methods of generic types closed over the game's own,
 /// generic methods with the type arguments they were compiled for, and the methods of the game's own types that the
-/// image compiled ahead of time left out. The game's list is
-/// src/Desktop/Startup/PrimedMethods.txt; run the tour with the primer's list emptied to find all of them again.
+/// image compiled ahead of time left out. What it compiled in the loading scenario, up to the play button, goes into the
+/// list's first part, the start's, in the order in which it met each type, and moves there from the rest: a method of
+/// the rest that the start came to compile itself was primed too late. Other scenarios add only to the rest, since a
+/// tour's own set-up runs before the button too. The game's list is src/Desktop/Startup/PrimedMethods.txt; run the tour with the primer's
+/// list emptied to find all of them again.
 /// </summary>
 internal static partial class PrimedMethodList
 {
@@ -21,6 +24,11 @@ internal static partial class PrimedMethodList
 
     public static bool IsAsked => Environment.GetEnvironmentVariable(Variable) is not null;
 
+    /// <summary>When the loading scenario's play button was on the screen: what the main thread compiled until then is the start's.</summary>
+    private static DateTime? _startOver;
+
+    public static void NoteStartOver() => _startOver ??= DateTime.UtcNow;
+
     public static void WriteIfAsked(CompiledMethods? compiled)
     {
         if (Environment.GetEnvironmentVariable(Variable) is not { } path || compiled is null)
@@ -30,21 +38,50 @@ internal static partial class PrimedMethodList
         // Taken first: reading and sorting the list has the main thread compile code of its own, which the game never
         // runs, such as the sorted dictionary's over shared code.
         var made = compiled.All.Where(entry => entry.Thread == compiled.ThreadOfMaker).ToList();
-        var methods = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
-        void Add(string type, string method)
+        // The start's types in the order in which it first met them, a type new to it after those it already had; the
+        // rest's by name.
+        var start = new OrderedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var rest = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        static bool Has(IDictionary<string, SortedSet<string>> part, string type, string method) =>
+            part.TryGetValue(type, out var names) && names.Contains(method);
+        static void Add(IDictionary<string, SortedSet<string>> part, string type, string method)
         {
-            if (!methods.TryGetValue(type, out var names))
-                methods[type] = names = new SortedSet<string>(StringComparer.Ordinal);
+            if (!part.TryGetValue(type, out var names))
+                part[type] = names = new SortedSet<string>(StringComparer.Ordinal);
             names.Add(method);
         }
-
-        var listed = "";
-        foreach (var line in File.Exists(path) ? File.ReadAllLines(path) : [])
+        static void Remove(IDictionary<string, SortedSet<string>> part, string type, string method)
         {
-            if (line.StartsWith('\t'))
-                Add(listed, line[1..]);
+            if (part.TryGetValue(type, out var names) && names.Remove(method) && names.Count == 0)
+                part.Remove(type);
+        }
+
+        string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        // A list without the line is all the rest's.
+        var (listed, part) = (
+            "",
+            lines.Contains(CodePrimer.RestLine) ? start : (IDictionary<string, SortedSet<string>>)rest
+        );
+        foreach (var line in lines)
+        {
+            if (line == CodePrimer.RestLine)
+                part = rest;
+            else if (line.StartsWith('\t'))
+                Add(part, listed, line[1..]);
             else
                 listed = line;
+        }
+        // What the main thread compiled before the play button moves to the start's part, where the primer takes it
+        // first; what it compiled later joins the rest, unless the start's part has it.
+        void Note(DateTime at, string type, string method)
+        {
+            if (at <= _startOver)
+            {
+                Remove(rest, type, method);
+                Add(start, type, method);
+            }
+            else if (!Has(start, type, method))
+                Add(rest, type, method);
         }
         foreach (var method in made)
         {
@@ -56,15 +93,17 @@ internal static partial class PrimedMethodList
             if (Closed(method.Handle, type) is not (var declaring, var closed, var arguments))
             {
                 if (IsPrimable(type, []))
-                    Add(Named(type), method.Method);
+                    Note(method.At, Named(type), method.Method);
             }
             else if (IsPrimable(declaring, arguments))
             {
                 var generic = arguments.Length == 0 ? "" : $"[{Listed(arguments)}]";
-                Add(Named(declaring), $"{method.Method}{generic}({CodePrimer.Signature(closed)})");
+                Note(method.At, Named(declaring), $"{method.Method}{generic}({CodePrimer.Signature(closed)})");
             }
         }
-        File.WriteAllLines(path, methods.SelectMany(type => type.Value.Select(name => $"\t{name}").Prepend(type.Key)));
+        static IEnumerable<string> Lines(IDictionary<string, SortedSet<string>> part) =>
+            part.SelectMany(type => type.Value.Select(name => $"\t{name}").Prepend(type.Key));
+        File.WriteAllLines(path, [.. Lines(start), CodePrimer.RestLine, .. Lines(rest)]);
     }
 
     private static bool IsPrimable(Type type, Type[] arguments) =>

@@ -13,6 +13,7 @@ internal static class Loading
         var firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Report.Add("Start to the first frame", firstFrame.TotalSeconds, "s");
         var loading = game.Record(() => game.WaitForPlayButton("level_001"), "loading");
+        PrimedMethodList.NoteStartOver();
         Report.Add("First frame to the play button", loading.Duration.TotalSeconds, "s");
         Report.Add("Loading: frames", loading.Frames.Length, "frames");
         Report.Add("Loading: their work", loading.Frames.Sum(frame => frame.Whole) / 1e3, "s");

@@ -13,10 +13,16 @@ namespace Zentor.Desktop.Startup;
 /// <c>Select[[Zentor.Kind, Zentor.Board],[System.Int32, System.Private.CoreLib]](System.Collections.Generic.IEnumerable`1[Zentor.Kind], System.Func`2[Zentor.Kind,System.Int32])</c>.
 /// Without them every overload of that name is compiled. A type's initialiser, named <c>.cctor</c>, is compiled but
 /// not run: it still runs when the type is first used. A type or a method that no longer resolves is passed over.
+/// The list is taken in its order: first the methods that the start meets before its play button, by type in the order
+/// in which it meets them, then, after the line <see cref="RestLine"/>, the rest, sorted by type name. Other lines that
+/// begin with <c>#</c> are passed over.
 /// </summary>
 internal static class CodePrimer
 {
     internal const string ListName = "Zentor.Desktop.Startup.PrimedMethods.txt";
+
+    /// <summary>Stands between the methods that the start compiles before its play button and the rest.</summary>
+    internal const string RestLine = "# Met after the play button";
 
     private const BindingFlags Declared =
         BindingFlags.Public
@@ -26,9 +32,9 @@ internal static class CodePrimer
         | BindingFlags.DeclaredOnly;
 
     /// <summary>
-    /// The list is sorted by type name, not by when a visit first meets its methods, and the loading screen meets its
-    /// own as the primer starts: one thread alone reached many of them only after the main thread had compiled them
-    /// itself, so several threads share the list. They run beside the main thread and the driver's, so a machine
+    /// The loading screen meets its methods as the primer starts, and one thread alone, going through a list sorted by
+    /// name, reached many of them only after the main thread had compiled them itself, so several threads share the
+    /// list. They run beside the main thread and the driver's, so a machine
     /// with few cores gets fewer of them: on two cores, three would take the main thread's own turns from it.
     /// </summary>
     private static int Threads(int processors) => Math.Clamp(processors - 2, 1, 3);
@@ -84,6 +90,8 @@ internal static class CodePrimer
         var blocks = new List<(string Type, List<string> Entries)>();
         while (list.ReadLine() is { } line)
         {
+            if (line.StartsWith('#'))
+                continue;
             if (!line.StartsWith('\t'))
                 blocks.Add((line, []));
             else if (blocks.Count > 0)
