@@ -104,19 +104,22 @@ public class CodePrimerTests
             },
         };
 
+    /// <summary>A type that is gone, and a type whose methods are there but for the last.</summary>
+    private static readonly string TideList = string.Join(
+        '\n',
+        "No.Such.Type, Nowhere",
+        "\tAnything",
+        typeof(Dictionary<Tide, object>).AssemblyQualifiedName,
+        "\tFindValue",
+        "\tTryGetValue",
+        "\tNoSuchMethod"
+    );
+
     [Fact]
     public void TheMainThreadCompilesLessOfWhatThePrimerHasCompiled()
     {
-        var list = string.Join(
-            '\n',
-            "No.Such.Type, Nowhere",
-            "\tAnything",
-            typeof(Dictionary<Tide, object>).AssemblyQualifiedName,
-            "\tFindValue",
-            // Virtual, and its type is loaded below before it is primed.
-            "\tTryGetValue",
-            "\tNoSuchMethod"
-        );
+        // TryGetValue is virtual, and its type is loaded below before it is primed.
+        var list = TideList;
         var (tides, winds) = OnAnotherThread(() =>
             (new Dictionary<Tide, string> { [Tide.High] = "in" }, new Dictionary<Wind, string> { [Wind.Gale] = "in" })
         );
@@ -205,11 +208,7 @@ public class CodePrimerTests
     {
         var list = string.Join(
             '\n',
-            "No.Such.Type, Nowhere",
-            "\tAnything",
-            typeof(Dictionary<Tide, object>).AssemblyQualifiedName,
-            "\tFindValue",
-            "\tNoSuchMethod",
+            TideList,
             $"\tTryGetValue({typeof(string)})",
             "\tFindValue[[No.Such.Type, Nowhere]]"
         );
