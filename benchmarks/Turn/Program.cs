@@ -16,6 +16,10 @@ using Zentor.Playtest;
 // from their templates in that frame. ZENTOR_TURN_FRAMES=47,361 adds the shortest time of those frames, however short.
 // ZENTOR_TURN_LOOK=MS waits that long before each tap, as the tour looks at the board in real time: the collection of
 // the whole heap that a waiting board starts in the background is then over before the blow, as it is in the tour.
+// ZENTOR_TURN_THRASH=MB writes over that many megabytes before each frame, as a window's drawing does over the caches,
+// so that each update starts from memory, not from the cache that the last one left. ZENTOR_TURN_SPANS prints each
+// frame's start and end on the monotonic clock ("span FRAME START END", in ticks of 1 ns), to cut a profile taken with
+// `perf record -k mono` to the frames it names.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
 var look = int.TryParse(
@@ -26,6 +30,15 @@ var look = int.TryParse(
 )
     ? asked
     : 0;
+var thrash = int.TryParse(
+    Environment.GetEnvironmentVariable("ZENTOR_TURN_THRASH"),
+    NumberStyles.Integer,
+    CultureInfo.InvariantCulture,
+    out var megabytes
+)
+    ? new byte[megabytes << 20]
+    : null;
+var spans = Environment.GetEnvironmentVariable("ZENTOR_TURN_SPANS") is not null;
 var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
 var counts = (args.Length > 0 ? args[0] : "5").Split('@');
 var games = int.Parse(counts[0], CultureInfo.InvariantCulture);
@@ -70,10 +83,17 @@ for (var run = 1; run <= games; run++)
         var paused = GC.GetTotalPauseDuration();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var pooled = PoolMisses.IsAsked ? PoolMisses.Count(game.Host.Runtime) : null;
+        if (thrash is not null)
+            for (var at = 0; at < thrash.Length; at += 64)
+                thrash[at]++;
         var start = Stopwatch.GetTimestamp();
         var cpuStart = ThreadClock.Milliseconds();
         game.Host.Step();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (spans)
+            Console.WriteLine(
+                FormattableString.Invariant($"span {updates.Count + 1} {start} {Stopwatch.GetTimestamp()}")
+            );
         cpu.Add(ThreadClock.Milliseconds() - cpuStart);
         updates.Add(milliseconds);
         if (pictures is not null && updates.Count % 4 == 0)
