@@ -11,6 +11,11 @@ internal static class MessageTable
 
     private static readonly ConcurrentDictionary<Message, Receiver?> Receivers = new();
 
+    private static readonly MethodInfo Binding = typeof(MessageTable).GetMethod(
+        nameof(Bind),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
     public static bool Deliver(Component component, string method, object? argument)
     {
         var message = new Message(component.GetType(), method, argument?.GetType());
@@ -30,18 +35,46 @@ internal static class MessageTable
         for (var type = message.Target; type != typeof(Component); type = type.BaseType!)
         {
             if (message.Argument is { } argument && type.GetMethod(message.Name, OwnMethods, [argument]) is { } unary)
-                return new Receiver(MethodInvoker.Create(unary), TakesArgument: true);
+                return new Receiver(MethodInvoker.Create(unary), takesArgument: true);
             if (type.GetMethod(message.Name, OwnMethods, []) is { } nullary)
-                return new Receiver(MethodInvoker.Create(nullary), TakesArgument: false);
+                return nullary.ReturnType == typeof(void)
+                    ? new Receiver((Action<Component>)Binding.MakeGenericMethod(type).Invoke(null, [nullary])!)
+                    : new Receiver(MethodInvoker.Create(nullary), takesArgument: false);
         }
         return null;
     }
 
+    // The messages that the pools send as they lend and take back each view go to methods that take nothing, and a
+    // delegate calls those many times faster than reflection does.
+    private static Action<Component> Bind<T>(MethodInfo method)
+        where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return component => call((T)component);
+    }
+
     private readonly record struct Message(Type Target, string Name, Type? Argument);
 
-    private sealed record Receiver(MethodInvoker Method, bool TakesArgument)
+    /// <summary>The method as reflection calls it; or, where it takes nothing and returns nothing, as a delegate.</summary>
+    private sealed class Receiver
     {
-        public void Call(Component target, object? argument) =>
-            _ = TakesArgument ? Method.Invoke(target, argument) : Method.Invoke(target);
+        private readonly MethodInvoker? _method;
+        private readonly bool _takesArgument;
+        private readonly Action<Component>? _nullary;
+
+        public Receiver(MethodInvoker method, bool takesArgument) =>
+            (_method, _takesArgument) = (method, takesArgument);
+
+        public Receiver(Action<Component> nullary) => _nullary = nullary;
+
+        public void Call(Component target, object? argument)
+        {
+            if (_nullary is not null)
+                _nullary(target);
+            else if (_takesArgument)
+                _ = _method!.Invoke(target, argument);
+            else
+                _ = _method!.Invoke(target);
+        }
     }
 }

@@ -82,7 +82,37 @@ public sealed class CopyTests : IDisposable
         Assert.Equal((3, 0), (active.Rings, inactive.Rings));
     }
 
+    [Fact]
+    public void MessagesWithoutAnArgumentReachEachComponentOnceWhereverItsMethodIsDeclared()
+    {
+        var root = SceneObject.Create("root");
+        var wired = root.Add<Wired>();
+        var inherited = root.AddChild("child").Add<Inheriting>();
+        var answering = root.AddChild("other").Add<Answering>();
+
+        root.Broadcast("Ring");
+        root.Broadcast("Ring");
+
+        Assert.Equal((2, 2, 2), (wired.Rings, inherited.Rings, answering.Rings));
+    }
+
     private sealed record Link(SceneObject Target);
+
+    private class Ringing : Component
+    {
+        public int Rings { get; private set; }
+
+        private void Ring() => Rings++;
+    }
+
+    private sealed class Inheriting : Ringing;
+
+    private sealed class Answering : Component
+    {
+        public int Rings { get; private set; }
+
+        private int Ring() => ++Rings;
+    }
 
     private sealed class Slot
     {
