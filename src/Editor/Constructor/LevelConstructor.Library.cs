@@ -358,10 +358,11 @@ public sealed partial class LevelConstructor
         File.Exists(Path.Combine(ConstructorConstants.LevelsDirectory, name + ConstructorLevelsManager.JsonExt));
 
     // A name that differs from another level's only in case is taken too: on a disk that ignores case, as the library
-    // may be copied to, both levels would share one file. A level may change the case of its own name.
+    // may be copied to, both levels would share one file. So is one that differs only in characters that take no room,
+    // which would show in the library as the other. A level may change its own name in either way.
     private bool IsNameOfAnother(string name, M3Level? renamed) =>
         fileHelper.AllLevels.Any(level =>
-            level != renamed && string.Equals(level.levelName, name, StringComparison.OrdinalIgnoreCase)
+            level != renamed && level.levelName is { } other && ConstructorConstants.NamesClash(other, name)
         );
 
     private void RenameTo(M3Level level, string newName)

@@ -127,13 +127,12 @@ public sealed class PacksManagerViewModel : NotifyObject
     private PackViewModel NewPack(string name) => new(name, IsNameFree, CreateNewPack);
 
     // Empty, blank and taken names are refused, also those that show nothing for characters that take no room, and those that cannot be a file of their own. A name that differs
-    // from another pack's only in case is taken too: on a disk that ignores case both packs would share one file.
+    // from another pack's only in case is taken too, as on a disk that ignores case both packs would share one file, and
+    // so is one that differs only in characters that take no room, as it would show the same.
     private bool IsNameFree(PackViewModel pack) =>
         !ConstructorConstants.IsBlank(pack.Name)
         && ConstructorConstants.IsFileName(pack.Name)
-        && !Packs.Any(other =>
-            !ReferenceEquals(other, pack) && string.Equals(other.Name, pack.Name, StringComparison.OrdinalIgnoreCase)
-        );
+        && !Packs.Any(other => !ReferenceEquals(other, pack) && ConstructorConstants.NamesClash(other.Name, pack.Name));
 
     private static async void Observe(Task work)
     {

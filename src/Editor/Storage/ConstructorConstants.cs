@@ -60,6 +60,18 @@ public static class ConstructorConstants
     public static bool IsBlank(string name) =>
         name.All(character => char.IsWhiteSpace(character) || ZeroWidth.Contains(character));
 
+    /// <summary>
+    /// Whether two names would be taken for one. They clash when they differ only in case, as on a disk that ignores
+    /// case they would share one file, or only in characters that take no room, as they would show the same.
+    /// </summary>
+    public static bool NamesClash(string name, string other) =>
+        string.Equals(Shown(name), Shown(other), StringComparison.OrdinalIgnoreCase);
+
+    private static string Shown(string name) =>
+        name.AsSpan().IndexOfAny(ZeroWidth) < 0
+            ? name
+            : string.Concat(name.Where(character => !ZeroWidth.Contains(character)));
+
     /// <summary>The packs folder, worked out once for the data folder in use and then kept.</summary>
     public static string PacksDirectory => Kept().Packs;
 

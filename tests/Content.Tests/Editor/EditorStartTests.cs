@@ -466,6 +466,8 @@ public sealed class EditorStartTests
     [InlineData("\u200b\u2060", CreateLevelPopup.EmptyNameError)]
     // Copied to a disk that ignores case, the two levels would share one file.
     [InlineData("Level_012", LevelConstructor.LevelExistsError)]
+    // It would show in the library as the other level.
+    [InlineData("level\u200b_012", LevelConstructor.LevelExistsError)]
     public void A_name_that_cannot_be_a_file_of_the_library_is_refused_and_makes_no_level(string name, string error) =>
         Isolated.Run(() =>
         {

@@ -75,6 +75,7 @@ public sealed class PacksManagerViewModelTests : IDisposable
     [InlineData("CON .old")]
     [InlineData("conout$")]
     [InlineData("\u200b\ufeff")]
+    [InlineData("\u200bB\u2060")]
     public void ARefusedNameFallsBackToTheLastAcceptedOne(string refused)
     {
         var pack = A;

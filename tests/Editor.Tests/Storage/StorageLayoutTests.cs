@@ -68,6 +68,24 @@ public sealed class StorageLayoutTests : IDisposable
     public void ANameOfNothingButBlanksOrCharactersThatTakeNoRoomIsBlank(string name, bool isBlank) =>
         Assert.Equal(isBlank, ConstructorConstants.IsBlank(name));
 
+    // Names that differ only in case would share a file on a disk that ignores case, and names that differ only in
+    // characters that take no room would show as one; any other difference makes two names.
+    [Theory]
+    [InlineData("harbour", "harbour", true)]
+    [InlineData("harbour", "Harbour", true)]
+    [InlineData("har\u200bbour", "harbour", true)]
+    [InlineData("\u2060harbour\ufeff", "harbour", true)]
+    [InlineData("h\u200ca\u200drbour", "HARBOUR", true)]
+    [InlineData("harbour", "harbour ", false)]
+    [InlineData("har bour", "harbour", false)]
+    [InlineData("harbour1", "harbour", false)]
+    [InlineData("harb\u00f6ur", "harbour", false)]
+    public void NamesClashWhenTheyDifferOnlyInCaseOrInCharactersThatTakeNoRoom(string name, string other, bool clash)
+    {
+        Assert.Equal(clash, ConstructorConstants.NamesClash(name, other));
+        Assert.Equal(clash, ConstructorConstants.NamesClash(other, name));
+    }
+
     [Fact]
     public void EveryShippedLevelAndPackHasANameTheEditorTakes()
     {
@@ -83,6 +101,15 @@ public sealed class StorageLayoutTests : IDisposable
         Assert.All(
             names,
             name => Assert.True(ConstructorConstants.IsFileName(name) && !ConstructorConstants.IsBlank(name), name)
+        );
+        string[] levelNames = [.. pack.Levels.Select(Path.GetFileName).OfType<string>()];
+        Assert.All(
+            levelNames.Index(),
+            entry =>
+                Assert.DoesNotContain(
+                    levelNames.Skip(entry.Index + 1),
+                    other => ConstructorConstants.NamesClash(entry.Item, other)
+                )
         );
     }
 
