@@ -15,6 +15,7 @@ using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Hud;
 using Zentor.UI.Tutorials;
 using Zentor.WholeGame.Tests.City;
 
@@ -180,6 +181,40 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
         });
     }
+
+    // Edit mode keeps the coins counter in front of the popups that come up meanwhile, where a tap on it opens the shop.
+    // Over the reward of a helping hand, which has no close button, the guided player took the counter and the reward's
+    // button for two answers, took neither and tapped the popup's middle for ever.
+    [Fact]
+    public void TheGuidedPlayerTakesAHelpingHandsRewardWithTheCoinsCounterInFrontOfIt()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old, TimedEvents = true };
+        installation.Run(game =>
+        {
+            game.Profile.LevelCounter = 20;
+            game.Profile.HelpingHand = new() { Task = 0, Value = 30 };
+            game.ReachCity();
+            foreach (var (popup, answer) in TownsGreetings)
+            {
+                game.WaitForPopup(popup);
+                game.Click(answer);
+            }
+            game.WaitForPopup("helping_hand");
+            using var editMode = new HUDScope(show: HUDElementType.CoinsCounter, hide: HUDElementType.All);
+            game.StepUntil("the counter is in front", () => game.CanClick("CoinsCounter/Body/Counter/Plus"));
+
+            game.FollowGuideUntil("the reward is taken", () => !game.IsOpen("helping_hand"));
+            Assert.False(game.IsOpen(ShopPopup.PopupName));
+        });
+    }
+
+    // What the town shows a player so far on before the helping hand, and the answer to each.
+    private static readonly (string Popup, string Answer)[] TownsGreetings =
+    [
+        ("classic_daily_reward_claimable", "Claim"),
+        ("starter_pack_offer", "Close"),
+        ("win_streak_event", "Close"),
+    ];
 
     private static void Tap(HeadlessGame game, string target)
     {

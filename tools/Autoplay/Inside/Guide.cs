@@ -107,8 +107,8 @@ public static class Guide
             return shut;
         if (FrontPopup is ({ } name, { } popup))
             return popup.State != PopupState.Shown || name == Spinner ? null
-                : restoring && name == TabletPopup.PopupName ? OnTablet(targets)
-                : InPopup(targets, name, shopping);
+                : restoring && name == TabletPopup.PopupName ? OnTablet(targets, popup)
+                : InPopup(targets, name, popup, shopping);
         if (FrontDialog is { } dialog)
             return dialog.State == PopupState.Shown ? PointOf(targets, "Bubble") ?? Screen.Size / 2f : null;
         if (WaitingBoard is { } board)
@@ -133,13 +133,19 @@ public static class Guide
     public static Vector2 PointOf(M3EngineLine board, Position cell) =>
         board.M3Camera.WorldToScreen(board.GenerateScorePosition(cell.Row, cell.Column)).XY;
 
-    private static Vector2? InPopup(List<SceneObject> targets, string popup, bool shopping)
+    private static Vector2? InPopup(List<SceneObject> targets, string name, PopupController popup, bool shopping)
     {
         // A shop that opens over another popup is there because the crystals have run out.
         var isBuying =
-            popup == Shop && (shopping || Stage.FindAll<UIController>().Exists(ui => ui.IsPopupActive("no_lives")));
-        var wayOn = isBuying ? "Small Pack/Body/Buy" : WaysOn.GetValueOrDefault(popup, "Close");
-        return PointOf(targets, wayOn) ?? PointOf(targets, "Close") ?? OnlyTarget(targets) ?? Screen.Size / 2f;
+            name == Shop && (shopping || Stage.FindAll<UIController>().Exists(ui => ui.IsPopupActive("no_lives")));
+        var wayOn = isBuying ? "Small Pack/Body/Buy" : WaysOn.GetValueOrDefault(name, "Close");
+        // A counter that the HUD keeps in front, as edit mode keeps the coins, is no answer to the popup beside its own
+        // one button.
+        return PointOf(targets, wayOn)
+            ?? PointOf(targets, "Close")
+            ?? OnlyTarget(targets.FindAll(target => target.GetInParents<PopupController>() == popup))
+            ?? OnlyTarget(targets)
+            ?? Screen.Size / 2f;
     }
 
     private static Vector2? OnBoard(List<SceneObject> targets, M3EngineLine board)
@@ -194,7 +200,7 @@ public static class Guide
             : null;
 
     // The tablet's first card that the coins pay for; with none, or while a lesson holds the tablet, as any popup.
-    private static Vector2? OnTablet(List<SceneObject> targets)
+    private static Vector2? OnTablet(List<SceneObject> targets, PopupController tablet)
     {
         var affordable = AffordableTasks().Select(task => task.Task).ToList();
         return
@@ -203,7 +209,7 @@ public static class Guide
             )
                 is { } found
             ? Reach.PointOf(found)
-            : InPopup(targets, TabletPopup.PopupName, shopping: false);
+            : InPopup(targets, TabletPopup.PopupName, tablet, shopping: false);
     }
 
     // What the tablet lists now that the player has the coins for: the next day costs nothing, and neither does the
