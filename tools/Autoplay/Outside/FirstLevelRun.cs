@@ -3,7 +3,10 @@ using Zentor.Harness;
 
 namespace Zentor.Autoplay.Outside;
 
-/// <summary>A new player's first minutes: from an empty data folder through a won level, and a restart.</summary>
+/// <summary>
+/// A new player's first minutes, in whichever meta the game deals them: from an empty data folder through a won level,
+/// and a restart.
+/// </summary>
 internal static class FirstLevelRun
 {
     private static readonly string[] Options = ["--size", "960x540", "--seed", "1"];
@@ -16,8 +19,11 @@ internal static class FirstLevelRun
         ("the goals are shown", seen => seen.Popup == "level_goals"),
         ("it is the player's turn", seen => seen.IsPlayersTurn),
         ("the level is won", seen => seen.Popup == "win"),
-        ("the city is open again", seen => seen.Place == "city"),
+        ("the player is back from the level", IsBackFromTheLevel),
     ];
+
+    /// <summary>In the town, or in the building that a player of the new meta was sent into to play from.</summary>
+    private static bool IsBackFromTheLevel(Sighting seen) => seen.Place is not (null or "match3");
 
     public static void Play(string executable)
     {
