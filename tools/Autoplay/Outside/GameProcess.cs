@@ -11,6 +11,12 @@ internal sealed class GameProcess : IDisposable
     private const string SightingPrefix = $"I/{Spotter.Tag}: ";
     private const int LinesInAFailure = 40;
 
+    /// <summary>SDL's stand-in for a sound card, which takes the mix at a real device's pace and plays it nowhere.</summary>
+    private const string SilentDevice = "dummy";
+
+    /// <summary>What the game logs when its sound is lost: the device not opened, or the long sounds' files refused.</summary>
+    private static readonly string[] LostSound = ["No sound device", "Long sounds are held in memory"];
+
     /// <summary>Only a game that hangs comes near this, however slow the machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
@@ -47,6 +53,10 @@ internal sealed class GameProcess : IDisposable
             start.Environment["LC_ALL"] = $"{language}.UTF-8";
         if (jump is not null)
             start.Environment[Spotter.JumpVariable] = jump;
+        // Without a sound card the game would play in silence, and make, pack and stream none of its music; a
+        // device of SDL's own keeps all of that in the run on any machine, and quiet on one with speakers.
+        if (string.IsNullOrEmpty(start.Environment.TryGetValue("SDL_AUDIO_DRIVER", out var driver) ? driver : null))
+            start.Environment["SDL_AUDIO_DRIVER"] = SilentDevice;
 
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, line) => Read(line.Data);
@@ -116,7 +126,9 @@ internal sealed class GameProcess : IDisposable
     {
         _process.WaitForExit();
         var problem = _log.FirstOrDefault(line =>
-            line.StartsWith("E/", StringComparison.Ordinal) || line.StartsWith("W/missing", StringComparison.Ordinal)
+            line.StartsWith("E/", StringComparison.Ordinal)
+            || line.StartsWith("W/missing", StringComparison.Ordinal)
+            || LostSound.Any(loss => line.StartsWith("W/", StringComparison.Ordinal) && line.Contains(loss))
         );
         Require(problem is null, $"The game logged: {problem}");
     }
