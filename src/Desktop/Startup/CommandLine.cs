@@ -49,7 +49,7 @@ internal static class CommandLine
     private static readonly Option<string> Seed = Checked(
         new("--seed") { HelpName = "N", Description = "Seed the board's random source" },
         text => ReadSeed(text) is not null,
-        "--seed takes a whole number."
+        "--seed takes a whole number from -2147483648 to 2147483647."
     );
 
     private static readonly Option<bool> Editor = new("--editor")
