@@ -36,6 +36,8 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
     /// <summary>The node of the café's story that gives the tablet's lesson.</summary>
     private const string TabletLesson = "cafe.cafe_rubble.lesson";
 
+    private const string NextDayLesson = "cafe.next_day.lesson";
+
     [Fact]
     public void TheFirstVisitTeachesTheTabletAndThenHowToChooseTheTablesLook() =>
         Installation.RunFromCity(game =>
@@ -92,23 +94,18 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
         });
 
-    // While the lesson waits for the tablet, a tap on the pencil beside its button goes into edit mode, where every
-    // button but the pencil hides, and the rubble's task did nothing: its coin flew, the tablet closed, the coins came
-    // back and the café stood with only the pencil. The task now leaves edit mode and clears the rubble.
+    // The lesson leaves only the tablet's button on screen. The pencil, which the building asks for all along, used to
+    // stay beside it, and a tap there went into edit mode, where the rubble's task flew its coin, closed the tablet and
+    // did nothing. Now it goes with the rest: the first tap closes the explanation, the second finds nothing there, and
+    // the lesson goes on to the task, which clears the rubble.
     [Fact]
-    public void TheTabletsTaskIsDoneWhenThePencilWasTappedDuringItsLesson() =>
+    public void ThePencilIsOutOfReachWhileTheTabletsLessonRuns() =>
         Installation.RunFromCity(game =>
         {
             EnterCafeForTheTabletsLesson(game, coins: 3);
-
-            // The first tap lands on the explanation's shade, which it closes; the second on the pencil.
-            var pencil = Stage.Find<EditModeButtonController>()!.Object.Require<UIRect>().WorldRect.Center;
-            game.ClickAt(pencil);
-            game.StepFor(1f);
+            TapWhereThePencilStands(game);
             Assert.False(game.IsOpen(TabletTutorial.ExplanationPopup));
-            game.ClickAt(pencil);
-            game.StepFor(1f);
-            Assert.True(StateManager.Runtime.BuildingEditMode);
+            TapWhereThePencilStands(game);
 
             game.Click(Stage.Find<TabletButton>()!);
             game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
@@ -116,7 +113,6 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             var rubble = Stage.FindAll<InteractiveObject>().Single(target => target.ID == "cafe_rubble");
             game.StepUntil("the rubble is cleared", () => rubble.State.AcquiredContentIndices.Count > 0);
             Assert.Equal(0, game.Profile.Coins);
-            Assert.False(StateManager.Runtime.BuildingEditMode);
             game.StepUntil(
                 "the tablet is in reach again",
                 () => game.IsOpen(TabletPopup.PopupName) || game.CanClick(Stage.Find<TabletButton>()!.Object.Name)
@@ -146,7 +142,7 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.False(game.CanClick("Back"));
             game.StepFor(1f);
             Picture(game, "next-day-tutorial-open");
-            // The bubble stands beside the tablet's button that it asks for, and clear of the pencil too.
+            // The bubble stands beside the tablet's button that it asks for, which is all the lesson leaves in reach.
             var bubble = Stage
                 .FindAll<TutorialPopup>()
                 .Single(popup => popup.State == PopupState.Shown)
@@ -156,13 +152,10 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
                 bubble.X >= 0f && bubble.Y >= 0f && bubble.XMax <= Screen.Width && bubble.YMax <= Screen.Height,
                 $"{bubble} leaves the screen"
             );
-            foreach (
-                var button in new SceneNode[] { Stage.Find<TabletButton>()!, Stage.Find<EditModeButtonController>()! }
-            )
-            {
-                var box = button.Object.Require<UIRect>().WorldRect;
-                Assert.False(bubble.Overlaps(box), $"The bubble {bubble} covers {button.Object.Name} at {box}");
-            }
+            var tablet = Stage.Find<TabletButton>()!.Object.Require<UIRect>().WorldRect;
+            Assert.False(bubble.Overlaps(tablet), $"The bubble {bubble} covers the tablet's button at {tablet}");
+            TapWhereThePencilStands(game);
+            Assert.True(game.Shows(OpenForNextDay));
             game.Click(Stage.Find<TabletButton>()!);
             // The day's gift comes first, and its popup is closed as a player would.
             game.StepUntil(
@@ -190,7 +183,7 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
                     && !game.Shows(TapNextDay)
                     && Stage.Find<TutorialController>()!.ActiveTutorials.Count == 0
             );
-            Assert.Contains("cafe.next_day.lesson", WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
+            Assert.Contains(NextDayLesson, WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
         });
 
     /// <summary>
@@ -219,7 +212,7 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             );
             game.StepFor(3f);
             Assert.False(game.Shows(OpenForNextDay));
-            Assert.Contains("cafe.next_day.lesson", WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
+            Assert.Contains(NextDayLesson, WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
         });
 
     [Fact]
@@ -242,6 +235,9 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.False(game.Shows(EnterEditMode));
             Assert.True(controller.IsObjectAvailableForInteraction("cafe_tables"));
             Assert.False(controller.IsObjectAvailableForInteraction("cafe_awning"));
+            // While the tables are pointed at, the whole HUD is hidden, and a tap where the pencil stood leaves edit mode on.
+            TapWhereThePencilStands(game);
+            Assert.Equal(EditModeTutorial.Stage.MakeInteraction, tutorial.CurrentStage);
             // The tables' icon shows their look, not the sign of a missing picture.
             var drawer = Stage.Find<EntityIconDrawer>()!;
             var tables = controller.InteractiveObjects.Single(target => target.ID == "cafe_tables");
@@ -263,8 +259,8 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             game.StepUntil("the new look is in place", () => controller.ActiveProcessor is null);
             Assert.True(controller.IsObjectAvailableForInteraction("cafe_awning"));
 
-            // The player taps the pencil itself, which stands over the lesson's tint.
-            game.Click(Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!);
+            // The player taps the pencil itself, which comes back, over the lesson's tint, once the look is in place.
+            TapWhenReady(game, Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!);
             game.StepFor(0.5f);
             Assert.Equal(EditModeTutorial.Stage.Final, tutorial.CurrentStage);
             Assert.False(game.Shows(ExitEditMode));
@@ -317,9 +313,9 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
         game.WaitForQuiet();
         game.Profile.Coins = 20;
 
-        // The tablet was taught and the tables were chosen with their own lesson, long before.
+        // The tablet was taught, the tables were chosen with their own lesson and the next day was begun, long before.
         game.Profile.ShownTutorials.Add(WorldTutorials.TablesTutorialName);
-        WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add(TabletLesson);
+        WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.UnionWith([TabletLesson, NextDayLesson]);
         WorldsManager.Instance.Save("cafe_story");
         EnterCafe(game);
         var controller = InteractivityController.Instance!;
@@ -343,6 +339,20 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
         }
         game.StepFor(2f);
         return Stage.Find<EditModeTutorial>()!;
+    }
+
+    /// <summary>
+    /// Taps where the pencil stands when it is shown, and checks that edit mode has stayed as it was: the lesson has the
+    /// pencil hidden with the rest of the HUD.
+    /// </summary>
+    private static void TapWhereThePencilStands(HeadlessGame game)
+    {
+        var pencil = Stage.Find<EditModeButtonController>()!;
+        var editing = StateManager.Runtime.BuildingEditMode;
+        Assert.False(pencil.IsShown, "The pencil is in reach beside the lesson");
+        game.ClickAt(pencil.Object.Require<UIRect>().WorldRect.Center);
+        game.StepFor(1f);
+        Assert.Equal(editing, StateManager.Runtime.BuildingEditMode);
     }
 
     private static void TapWhenReady(HeadlessGame game, SceneNode target)

@@ -219,10 +219,16 @@ public static class BuildingScenes
             RoundButton("back", () => Stage.Find<BuildingController>()?.ReturnBackToCity(), size: 136f)
         );
 
-        // The building asks for them all the time, which would otherwise lift them over popups.
-        back.Require<Canvas>().Destroy();
-        back.HiddenByDefault = true;
-        hud.Root.Object.GetInChildren<EditModeButtonController>(includeInactive: true)?.Require<Canvas>().Destroy();
+        // The building asks for them all the time, which would otherwise lift them over popups. Hidden by default, they
+        // go whenever something else asks them to, for a request to hide that meets one to show falls to the default:
+        // a lesson that leaves only the tablet's button, a conversation or a cutscene keeps them out of reach until
+        // it ends.
+        var pencil = hud.Root.Object.GetInChildren<EditModeButtonController>(includeInactive: true)!;
+        foreach (var element in new HUDElement[] { back, pencil })
+        {
+            element.Require<Canvas>().Destroy();
+            element.HiddenByDefault = true;
+        }
         var icons = IconLayer(hud);
         hud.Root.Add(icons.Object);
         icons.Object.SetAsFirstSibling();
