@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Platform;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -283,6 +284,29 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.Equal(EditModeTutorial.Stage.Final, tutorial.CurrentStage);
             Assert.False(game.Shows(EnterEditMode));
             Assert.False(StateManager.Runtime.BuildingEditMode);
+        });
+
+    // Edit mode leaves only the pencil on screen, the way out of it; Escape, as a phone's back button, takes that way,
+    // and then the way back to the town.
+    [Fact]
+    public void EscapeLeavesEditModeAndThenTheCafe() =>
+        Installation.RunFromCity(game =>
+        {
+            EnterCafeWithTheTablesDone(game);
+            game.Profile.EditModeUnlocked = true;
+            var pencil = Stage.Find<EditModeButtonController>()!;
+            pencil.RefreshElement();
+            TapWhenReady(game, pencil.Object.GetInChildren<Button>()!);
+            game.StepFor(0.5f);
+            Assert.True(StateManager.Runtime.BuildingEditMode);
+            Assert.False(game.CanClick("Back"));
+
+            game.Press(Key.Escape);
+            game.StepFor(0.5f);
+            Assert.False(StateManager.Runtime.BuildingEditMode);
+            game.StepUntil("the way back is in reach again", () => game.CanClick("Back"));
+            game.Press(Key.Escape);
+            game.WaitForLocation("city");
         });
 
     private static void EnterCafe(HeadlessGame game)

@@ -3,17 +3,19 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Hud;
+using Zentor.PlayerData.Levels;
 using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
+using Zentor.UI.Hud.Buildings;
 
 namespace Zentor.GameFlow.Navigation;
 
 /// <summary>
 /// Escape, which does what a phone's back button does: it closes a tooltip, or the popup on top where it may be closed,
-/// leaves a building for the town, pauses a level in the popup that offers to leave it, and in the town asks whether to
+/// leaves edit mode, leaves a building for the town, pauses a level in the popup that offers to leave it, and in the town asks whether to
 /// quit. It only ever clicks what the player could click at that moment, so it passes through no transition, no
 /// tutorial's modal step and no board that is busy.
 /// </summary>
@@ -47,6 +49,10 @@ public sealed class BackKey : Component
         ];
         if (popups.Count > 0)
             return CloseTopPopup(popups);
+
+        // Edit mode leaves only the pencil, which is its way out, and the key takes it where the player could.
+        if (StateManager.Runtime.BuildingEditMode && FindPencil() is { } pencil && BackKeyTarget.IsReachable(pencil))
+            return Press(pencil);
 
         // A building hides its way back while its story plays; the town's question would not fit there either.
         if (FindWayBackToTown() is { } wayBack)
@@ -86,6 +92,12 @@ public sealed class BackKey : Component
             .Select(hud => hud.HUDElements.GetValueOrDefault(HUDElementType.BackToCityButton))
             .Where(element => element.IsAlive())
             .Select(element => element!.Object.GetInChildren<Button>(includeInactive: true))
+            .FirstOrDefault(button => button is not null);
+
+    private static Button? FindPencil() =>
+        Stage
+            .FindAll<EditModeButtonController>()
+            .Select(pencil => pencil.Object.GetInChildren<Button>())
             .FirstOrDefault(button => button is not null);
 
     private static bool Press(Button button)
