@@ -266,6 +266,16 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.Equal(EditModeTutorial.Stage.Final, tutorial.CurrentStage);
             Assert.False(game.Shows(ExitEditMode));
             Assert.Contains(WorldTutorials.EditModeTutorialName, game.Profile.ShownTutorials);
+
+            // The lesson over, the pencil stays in reach beside the way back, and takes the player into edit mode again.
+            var pencil = Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!;
+            game.StepUntil(
+                "the pencil and the way back are in reach",
+                () => Reach.Targets().Contains(pencil.Object) && game.CanClick("Back")
+            );
+            game.Click(pencil);
+            game.StepFor(0.5f);
+            Assert.True(StateManager.Runtime.BuildingEditMode);
         });
 
     [Fact]
