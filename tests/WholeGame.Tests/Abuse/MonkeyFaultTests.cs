@@ -3,6 +3,7 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
+using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.City.Tutorials;
 using Zentor.Content;
@@ -149,10 +150,24 @@ public sealed class MonkeyFaultTests : WholeGameTest
         {
             game.WaitForQuiet();
             game.Profile.ShownTutorials.Add(WorldTutorials.TablesTutorialName);
-            WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes.Add("cafe.cafe_rubble.lesson");
+            // The tablet's and the next day's lessons were had long before, as in the story, where neither runs
+            // beside this one.
+            WorldsManager
+                .Instance.Get("cafe_story")
+                .GraphState.CompletedNodes.UnionWith(["cafe.cafe_rubble.lesson", "cafe.next_day.lesson"]);
             Assert.True(game.City.TryEnterBuilding("cafe_story"));
             game.WaitForLocation("cafe_story");
             game.StepFor(3f);
+
+            // The lesson follows the first look restored: the tables stand in theirs, whose icon edit mode shows.
+            var controller = InteractivityController.Instance!;
+            foreach (var id in new[] { "cafe_rubble", "cafe_tables" })
+            {
+                controller.SetUnlocked(id, isNew: false);
+                controller.TryFindInteractiveObject(id, out var target);
+                target!.SetContent(0);
+            }
+            game.StepFor(2f);
 
             // The story runs the lesson, as after the first look restored.
             var lessons = Stage.Find<TutorialController>()!;

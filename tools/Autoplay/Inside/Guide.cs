@@ -6,6 +6,7 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.City.Buildings;
 using Zentor.City.Happiness;
+using Zentor.City.Icons;
 using Zentor.City.Map;
 using Zentor.City.Tutorials;
 using Zentor.GameFlow.Match.Boosters;
@@ -172,6 +173,7 @@ public static class Guide
         Stage.Find<BuildingController>() is null
             ? null
             : TabletLesson(targets)
+                ?? EditModeLessonObject(targets)
                 ?? EditModeWayOut(targets)
                 ?? (restoring && HasTabletNews() ? TabletButton(targets) : null)
                 ?? (
@@ -184,6 +186,14 @@ public static class Guide
                 )
                 // A building whose tasks wait for coins or wins has nothing more to offer now than the way back.
                 ?? (restoring ? PointOf(targets, "Back") : null);
+
+    // Once in edit mode, the lesson puts the whole HUD away and points at the look to change, whose icon the player taps.
+    private static Vector2? EditModeLessonObject(List<SceneObject> targets) =>
+        Stage.Find<TutorialController>()?.ActiveTutorials.OfType<EditModeTutorial>().FirstOrDefault()
+            is { CurrentStage: EditModeTutorial.Stage.MakeInteraction, EditObject: { } edited }
+        && targets.Find(target => target.GetInParents<EntityIcon>()?.Entity == edited.Object) is { } icon
+            ? Reach.PointOf(icon)
+            : null;
 
     // The lesson that follows the first look restored asks for the pencil, to take the building into edit mode and out.
     // Edit mode puts the play button and the way back away, so a player who is in it otherwise leaves it by the pencil.
