@@ -297,9 +297,10 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
         });
 
     // Edit mode leaves only the pencil on screen, the way out of it; Escape, as a phone's back button, takes that way,
-    // and then the way back to the town.
+    // and then the way back to the town. A look chooser opened there comes first: it keeps only the coins in view, so
+    // the pencil, where a tap did nothing while it was open, goes with the rest, and Escape answers it as its cross does.
     [Fact]
-    public void EscapeLeavesEditModeAndThenTheCafe() =>
+    public void EscapeClosesTheLookChooserThenLeavesEditModeAndThenTheCafe() =>
         Installation.RunFromCity(game =>
         {
             EnterCafeWithTheTablesDone(game);
@@ -310,6 +311,23 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             game.StepFor(0.5f);
             Assert.True(StateManager.Runtime.BuildingEditMode);
             Assert.False(game.CanClick("Back"));
+
+            var tables = InteractivityController.Instance!.InteractiveObjects.Single(target =>
+                target.ID == "cafe_tables"
+            );
+            var look = tables.State.ContentIndex;
+            game.StepUntil(
+                "the tables' icon shows",
+                () => Stage.FindAll<EntityIcon>().Exists(icon => icon.Entity == tables.Object)
+            );
+            TapWhenReady(game, Stage.FindAll<EntityIcon>().Single(icon => icon.Entity == tables.Object).Button!);
+            game.WaitForPopup(InteractionProcessor.SelectorPopup);
+            game.StepFor(0.5f);
+            Assert.False(pencil.IsShown, "The pencil stays beside the look chooser");
+            game.Press(Key.Escape);
+            game.StepUntil("the chooser is gone", () => !game.IsOpen(InteractionProcessor.SelectorPopup));
+            game.StepFor(0.5f);
+            Assert.Equal((true, look), (StateManager.Runtime.BuildingEditMode, tables.State.ContentIndex));
 
             game.Press(Key.Escape);
             game.StepFor(0.5f);

@@ -43,8 +43,11 @@ internal sealed class PromptPopups : IUIArea
             {
                 popup.BackgroundVisible = false;
                 popup.Animate(SlideUp, SlideDown);
+                // Escape answers as the cross does, and leaves the look as it was.
+                var cancel = RoundButton("close", popup.CancelClicked, Hue.Red, 124f).Named("Cancel");
+                cancel.Object.Add<BackKeyTarget>();
                 var buttons = Footer(
-                    RoundButton("close", popup.CancelClicked, Hue.Red, 124f).Named("Cancel"),
+                    cancel,
                     popup.ConfirmButton = RoundButton("check", popup.ConfirmClicked, Hue.Green, 124f).Named("Confirm")
                 );
                 popup.ButtonsAnimator = buttons.Spaced(56f).Animate(ButtonsAppear);
