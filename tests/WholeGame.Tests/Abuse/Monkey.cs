@@ -89,9 +89,9 @@ internal sealed class Monkey
             return ClickAnywhere();
 
         var target = Any(targets);
-        var path = target.Path;
+        var named = Named(target);
         _game.Click(target);
-        return $"click {path}";
+        return $"click {named}";
     }
 
     // A frame that takes long enough holds two whole clicks, on one button or on two.
@@ -101,7 +101,7 @@ internal sealed class Monkey
             return ClickAnywhere();
 
         SceneObject[] pair = [Any(targets), Any(targets)];
-        var paths = $"{pair[0].Path} and {pair[1].Path}";
+        var paths = $"{Named(pair[0])} and {Named(pair[1])}";
         _game.Send([.. pair.Select(Reach.PointOf).SelectMany(ClickEvents)]);
         return $"click {paths}";
     }
@@ -182,6 +182,12 @@ internal sealed class Monkey
         _game.Step();
         return $"minimise for {absence}";
     }
+
+    // Rows of a list, such as the developers' menu, differ only in what their buttons say.
+    private static string Named(SceneObject target) =>
+        target.GetInChildren<Label>() is { Text: { Length: > 0 } caption }
+            ? $"{target.Path} \"{caption}\""
+            : target.Path;
 
     private static IEnumerable<string> OpenPopups() =>
         Stage.FindAll<UIController>().SelectMany(ui => ui.ActivePopups).Select(popup => popup.Name);

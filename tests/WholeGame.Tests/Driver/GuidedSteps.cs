@@ -1,5 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Sources;
 using Zentor.City.Buildings;
@@ -12,6 +13,7 @@ public static class GuidedSteps
 {
     private const float FrameSeconds = 0.1f;
     private const float PatienceSeconds = 600f;
+    private const int RememberedSteps = 30;
 
     /// <summary>Takes a building into edit mode and, pressed again, out of it.</summary>
     private const string EditButton = "EditModeButton/Body/Edit";
@@ -23,6 +25,18 @@ public static class GuidedSteps
     // Edit mode hides the way back and the play button, and shows its icons over the looks that were already chosen.
     private static bool IsEditing => IsInBuilding && StateManager.Runtime.BuildingEditMode;
 
+    // Where the guide clicked, and where the player was each time, for the report of a player that stands still.
+    private static void Remember(List<(string Step, int Times)> steps, string clicked)
+    {
+        var step = $"{Guide.Popup ?? Guide.Place ?? "loading"}: {clicked}";
+        if (steps is [.., (var last, var times)] && last == step)
+            steps[^1] = (step, times + 1);
+        else
+            steps.Add((step, 1));
+        if (steps.Count > RememberedSteps)
+            steps.RemoveAt(0);
+    }
+
     extension(HeadlessGame game)
     {
         public int LevelCount =>
@@ -32,20 +46,29 @@ public static class GuidedSteps
         public void FollowGuideUntil(string what, Func<bool> condition, bool shopping = false)
         {
             game.FrameSeconds = FrameSeconds;
+            List<(string Step, int Times)> steps = [];
             for (var frame = 0; !condition(); frame++)
             {
                 if (frame * FrameSeconds > PatienceSeconds)
                     Assert.Fail(
-                        $"Stuck at {Guide.Place}/{Guide.Popup}, waiting until {what}. In reach: {string.Join(", ", Reach.Targets().Select(target => target.Path))}"
+                        $"Stuck at {Guide.Place}/{Guide.Popup}, waiting until {what}. In reach: {string.Join(", ", Reach.Targets().Select(target => target.Path))}\nThe guide's last steps: {string.Join(", ", steps.Select(step => step.Times > 1 ? $"{step.Step} ({step.Times} times)" : step.Step))}"
                     );
 
                 // A player who has gone into edit mode by chance leaves it first, by the button that took them in.
                 if (IsEditing && IsQuiet && Reach.IsReachable(EditButton))
+                {
+                    Remember(steps, EditButton);
                     game.Click(EditButton);
+                }
                 else if (Guide.NextClick(shopping) is { } point)
+                {
+                    Remember(steps, HitTest.Frontmost(point)?.Name ?? "nothing");
                     game.ClickAt(point);
+                }
                 else
+                {
                     game.Step();
+                }
             }
         }
 
