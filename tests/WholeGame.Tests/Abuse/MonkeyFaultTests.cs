@@ -223,6 +223,30 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
     }
 
+    // The developers' menu restores the old meta's café in full before its first look has told the player that coins are
+    // needed, which is what brings out the play button. Back in the town, the pin stands over the café until the town
+    // has celebrated it. Taken at once, it led into the café, where nothing was left to tap but the way back, which the
+    // guided player took only while doing the building's tasks, and it stood there for ever.
+    [Fact]
+    public void TheGuidedPlayerLeavesACafeRestoredInFullBeforeThePlayButtonWasShown()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.StepFor(1f);
+            Choose("Complete with 2nd set");
+            game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
+            Assert.False(game.Profile.PlayerSawNoCoinsPopup);
+
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+        });
+    }
+
     // What the town shows a player so far on before the helping hand, and the answer to each.
     private static readonly (string Popup, string Answer)[] TownsGreetings =
     [

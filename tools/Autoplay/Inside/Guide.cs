@@ -8,6 +8,7 @@ using Zentor.City.Buildings;
 using Zentor.City.Happiness;
 using Zentor.City.Icons;
 using Zentor.City.Map;
+using Zentor.City.Sequencing;
 using Zentor.City.Tutorials;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.GameFlow.Navigation;
@@ -99,6 +100,8 @@ public static class Guide
     /// </param>
     public static Vector2? NextClick(bool shopping = false, bool restoring = false)
     {
+        // Only a look that finds nothing again carries the search on; anything else in between starts it afresh.
+        (_lastSearch, _search) = (_search, null);
         var targets = Reach.Targets();
         // It stands in front of everything, and the game goes on only once the player agrees, as a new one would.
         if (PointOf(targets, Agreement) is { } agree)
@@ -124,8 +127,13 @@ public static class Guide
                 Place == "city"
                     ? Happiness(targets)
                         ?? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
-                        ?? PointOf(targets, "Pin")
-                        ?? OnlyTarget(targets)
+                        // The pin stands over a building restored in full until the town has celebrated it, and
+                        // leads only back into it.
+                        ?? (
+                            Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true }
+                                ? null
+                                : PointOf(targets, "Pin") ?? OnlyTarget(targets)
+                        )
                         ?? PointOf(targets, HomeButton)
                     : InBuilding(targets, shopping, restoring)
             );
@@ -184,8 +192,9 @@ public static class Guide
                             // The pencil, left alone while a lesson holds the rest back, is no way on.
                             ?? (targets is [var only] && !Reach.IsNamed(only, EditButton) ? Reach.PointOf(only) : null)
                 )
-                // A building whose tasks wait for coins or wins has nothing more to offer now than the way back.
-                ?? (restoring ? PointOf(targets, "Back") : null);
+                // A building whose tasks wait for coins or wins has nothing more to offer now than the way back, and
+                // nor has one that shows nothing else for a while, such as one restored in full.
+                ?? (restoring || HasSearchedInVain() ? PointOf(targets, "Back") : null);
 
     // Once in edit mode, the lesson puts the whole HUD away and points at the look to change, whose icon the player taps.
     private static Vector2? EditModeLessonObject(List<SceneObject> targets) =>
@@ -312,6 +321,25 @@ public static class Guide
             Of.TryGetTarget(out var of) && of == profile && World == world && Progress == progress;
 
         public bool IsFrom(LocationHandle visit) => From.TryGetTarget(out var from) && from == visit;
+    }
+
+    /// <summary>How long a player looks around a building that offers nothing but the way back before taking it.</summary>
+    private const float PatienceInBuilding = 5f;
+
+    /// <summary>The visit in which the player has found nothing to tap, and since when; null once anything is offered.</summary>
+    private static (WeakReference<LocationHandle> Visit, float Since)? _search,
+        _lastSearch;
+
+    // Anything that comes up meanwhile, such as a popup or a lesson, ends the search, and so does another place.
+    private static bool HasSearchedInVain()
+    {
+        if (Navigator.Instance is not { ActiveLocations: [var visit] })
+            return false;
+        _search =
+            _lastSearch is { } last && last.Visit.TryGetTarget(out var searched) && searched == visit
+                ? last
+                : (new(visit), Time.Now);
+        return Time.Now - _search.Value.Since >= PatienceInBuilding;
     }
 
     private static Vector2? TabletButton(List<SceneObject> targets) =>

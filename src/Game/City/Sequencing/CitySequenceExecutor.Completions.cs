@@ -26,6 +26,9 @@ public sealed partial class CitySequenceExecutor
 
     public float CompleteAnimationDelay { get; set; } = 1f;
 
+    /// <summary>Whether a building restored in full waits to be celebrated, which the town's sequence does in its turn.</summary>
+    public bool IsCelebrationDue => _completionQueue.Count > 0;
+
     /// <summary>Sets the stage for a building's celebration.</summary>
     public void PrepareCompletionRoutine(CityBuildingView view, bool immediately)
     {
