@@ -12,6 +12,7 @@ using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
 using Zentor.LiveOps.Buying;
 using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
@@ -243,6 +244,21 @@ public sealed class MonkeyFaultTests : WholeGameTest
 
             Assert.True(game.City.TryEnterBuilding("cafe_01"));
             game.WaitForLocation("cafe_01");
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+        });
+    }
+
+    // The developers' menu switches the meta while the new meta's tablet has news pending. The old meta's town, which has
+    // no tablet, tried to open it on arrival and the game logged an error.
+    [Fact]
+    public void SwitchedToTheOldMetaWithTabletNewsPendingTheTownOpensNoTablet()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New };
+        installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", "cafe_story"));
+            Choose("Old");
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
         });
     }

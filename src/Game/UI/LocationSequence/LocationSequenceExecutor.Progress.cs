@@ -22,11 +22,15 @@ public partial class LocationSequenceExecutor
 
     private static bool IsTabletAskedForHere => Session.ForceOpenTabletInWorld == WorldsManager.Instance.ActiveWorldID;
 
+    // The tasks of a tablet stay pending when the developers' menu switches to the meta that has none.
     private bool NeedToOpenTablet =>
-        IsTabletAskedForHere
-        || Session.PendingCompletedTasks.Count > 0
-        || Session.PendingNewTasks.Count > 0
-        || _earnedCoinsForTask;
+        TabletUtility.Config is not null
+        && (
+            IsTabletAskedForHere
+            || Session.PendingCompletedTasks.Count > 0
+            || Session.PendingNewTasks.Count > 0
+            || _earnedCoinsForTask
+        );
 
     /// <summary>Has the tablet open if the level's coins have just made its cheapest task affordable.</summary>
     protected virtual void OnReturnAfterWin()
