@@ -14,6 +14,7 @@ using Zentor.LiveOps.Buying;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
 using Zentor.UI.Framework;
@@ -262,6 +263,29 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
         });
     }
+
+    // The popup for no lives opens the shop when the crystals cannot pay for the lives, and closes by itself once the lives
+    // come back. The shop that it had opened stayed, over the one that the player had open before it, as a second shop.
+    [Fact]
+    public void TheShopOpenedForLivesGoesWithTheirPopupWhenTheLivesComeBack() =>
+        Installation.Run(game =>
+        {
+            game.SkipOffers();
+            game.ReachCity();
+            game.WaitForQuiet();
+            game.Profile.Crystals = 0;
+            game.Profile.RemoveLives(Profile.MaxLives);
+            UIService.Instance.ShowPopup(ShopPopup.PopupName);
+            game.WaitForPopup(ShopPopup.PopupName);
+            UIService.Instance.ShowPopup(NoLivesPopup.PopupName);
+            game.WaitForPopup(NoLivesPopup.PopupName);
+            Tap(game, "Footer/Refill");
+            game.StepUntil("the shop for the lives is open", () => OpenPopups() is [_, NoLivesPopup.PopupName, _]);
+
+            game.Profile.AddLives(1);
+            game.StepFor(2f);
+            Assert.Equal([ShopPopup.PopupName], OpenPopups());
+        });
 
     // What the town shows a player so far on before the helping hand, and the answer to each.
     private static readonly (string Popup, string Answer)[] TownsGreetings =

@@ -1,4 +1,5 @@
 using Quorvel.Locales;
+using Quorvel.Platform.Scenes;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Items;
 using Zentor.UI;
@@ -15,8 +16,20 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
     /// <summary>True from opening the shop until it has been left, or its purchase has been shown.</summary>
     protected bool IsWaitingForShop { get; private set; }
 
+    private PopupController? _shop;
+
     public abstract void OnLocalizationChanged();
     public abstract void OnItemConsumed(Item item);
+
+    // A shop opened for this purchase has nothing left to sell it once the purchase goes by itself, as the popup for no
+    // lives does when the lives come back: left open, it stood over whatever the player had open before, such as another
+    // shop.
+    protected override void OnClosing()
+    {
+        base.OnClosing();
+        if (IsWaitingForShop && _shop.IsAlive() && _shop.State < PopupState.Closing)
+            _shop.Close();
+    }
 
     protected void TryBuy(ShopPack pack, bool openShopOnFail)
     {
@@ -41,8 +54,10 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
 
         IsWaitingForShop = true;
         UIService.Instance.RunWithUI(ui =>
-            ui.ShowPopup(ShopPopup.PopupName, args).Closed += () => IsWaitingForShop = false
-        );
+        {
+            var shop = _shop = ui.ShowPopup(ShopPopup.PopupName, args);
+            shop.Closed += () => (IsWaitingForShop, _shop) = (false, _shop == shop ? null : _shop);
+        });
 
         void Retry()
         {
