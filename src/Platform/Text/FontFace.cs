@@ -5,6 +5,10 @@ using SkiaSharp.HarfBuzz;
 namespace Quorvel.Platform.Text;
 
 /// <summary>One weight of the typeface, loaded on first use and shared by the whole process.</summary>
+/// <remarks>
+/// The shaper keeps the typeface's file mapped, and its own finalizer lets go of nothing native, so the face lets go of
+/// it when it is collected: a host that loads and unloads the game many times then keeps no file of an ended one.
+/// </remarks>
 internal sealed class FontFace
 {
     private const float ItalicSkew = -0.2f;
@@ -24,9 +28,13 @@ internal sealed class FontFace
         using var blob = _typeface.OpenStream().ToHarfBuzzBlob();
         using var face = new Face(blob, 0);
         _shaper = new Font(face);
+        // Run first, it would leave the shaper disposed in name and the file mapped.
+        GC.SuppressFinalize(_shaper);
         _shaper.SetFunctionsOpenType();
         UnitsPerEm = face.UnitsPerEm;
     }
+
+    ~FontFace() => _shaper.Dispose();
 
     public float UnitsPerEm { get; }
 

@@ -72,4 +72,30 @@ public sealed class TextBlockTests
 
     [Fact]
     public void ACombiningMarkJoinsItsLetter() => Assert.Single(new TextBlock { Text = "и\u0306" }.Placements);
+
+    [Fact]
+    public void AGameThatHasEndedLetsGoOfItsTypefaceFiles()
+    {
+        const string Typeface = "OpenSans-Bold.ttf";
+        Assert.SkipUnless(File.Exists(MapsPath), "The system does not list a process's mapped files.");
+        Assert.Equal(1, new TextBlock { Text = "<b>harbour</b>" }.LineCount);
+        var before = MappingsOf(Typeface);
+
+        // Each game loads the typeface anew; a process that runs many must not keep the files of those that ended.
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(1, Isolated.Run(() => new TextBlock { Text = "<b>harbour</b>" }.LineCount));
+
+        for (var tries = 0; tries < 100 && MappingsOf(Typeface) > before; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Thread.Sleep(10);
+        }
+        Assert.InRange(MappingsOf(Typeface), 1, before);
+    }
+
+    private const string MapsPath = "/proc/self/maps";
+
+    private static int MappingsOf(string file) =>
+        File.ReadLines(MapsPath).Count(line => line.EndsWith("/" + file, StringComparison.Ordinal));
 }
