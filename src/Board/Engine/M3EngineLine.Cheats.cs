@@ -99,10 +99,12 @@ public sealed partial class M3EngineLine
         DoMatchLoopWithoutTurn();
     }
 
+    /// <summary>Ends the moves: at once on the player's turn, or as the turn under way ends, as a last move would.</summary>
     public void CheatLose()
     {
         SetTurnLimit(0);
-        Lose(M3LoseReasone.CheatLoose);
+        if (gameState == M3GameState.PlayerTurn)
+            Lose(M3LoseReasone.CheatLoose);
     }
 
     private void HandleCheats()

@@ -2,6 +2,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
+using Zentor.Board.Engine;
 using Zentor.Board.Model.Boosters;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
@@ -10,6 +11,7 @@ using Zentor.Content;
 using Zentor.Content.Match;
 using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
+using Zentor.GameFlow.Match.Popups;
 using Zentor.LiveOps.Buying;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Journal;
@@ -27,6 +29,22 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>Faults that random input found, played out on purpose.</summary>
 public sealed class MonkeyFaultTests : WholeGameTest
 {
+    // The debug menu's cheat that loses ends the moves and offers more at once. Used while a tap still played out, it
+    // made that turn end on no moves, and the offer came a second time over the first.
+    [Fact]
+    public void ALossCheatedWhileATurnPlaysOutOffersMovesOnce() =>
+        Installation.Run(game =>
+        {
+            game.Enter(LevelSteps.Hopeless(moves: 20));
+            game.ClickAt(Guide.NextClick()!.Value);
+            Assert.NotEqual(M3GameState.PlayerTurn, game.Board.GameState);
+
+            Choose("Lose");
+            game.Settle();
+            game.StepFor(3f);
+            Assert.Equal([PreLosePopup.PopupName], OpenPopups());
+        });
+
     // The debug menu's cheats reach the board while the goals are shown. The win cheat settles the level at once; a
     // board still playing out goals finished by the other cheat then started a final blow on a settled level, and crashed.
     [Fact]
