@@ -132,6 +132,81 @@ public sealed class StreamedWaveformTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(path));
     }
 
+    /// <summary>
+    /// A game killed while it packs its music leaves the data folder as it stood at that write. A file gives up its name
+    /// before its first write, so only one killed in the moment between leaves a name, and it is empty. Started again
+    /// on what each of those kills left, the game packs the music to a file once more, plays it, and leaves no file.
+    /// </summary>
+    [Fact]
+    public void AGameKilledAtEachWriteOfItsMusicPlaysItFromAFileWhenStartedAgain()
+    {
+        var music = new ScoreBook().Read("music/sea").Single(clip => clip.Name == "sea_waves");
+        var frames = music.Render().ToArray();
+        var data = _folder.Combine("zentor");
+        List<string> kills = [];
+        HashSet<string> states = [];
+        using (var game = new HeadlessGame(new HeadlessOptions { DataPath = data }))
+        {
+            // The frames of each stretch are asked for just before it is written.
+            var packed = new AudioClip(
+                music.Name,
+                music.Length,
+                folder => new Waveform(
+                    frames.Length,
+                    (first, span) =>
+                    {
+                        if (states.Add(Listing(data)))
+                            kills.Add(Keep(data, $"write {kills.Count}"));
+                        frames.AsSpan(first, span.Length).CopyTo(span);
+                    },
+                    folder!.TryCreate()
+                )
+            );
+            Source(packed, pitch: 1f).Play();
+            Assert.True(Mix(game, AudioOutput.Mixer!, 1f).Max() > 0.1f, "nothing was heard");
+        }
+        var named = Keep(data, "named");
+        File.WriteAllBytes(Path.Combine(named, "waveforms", Path.GetRandomFileName()), []);
+        kills.Add(named);
+
+        Assert.All(
+            kills,
+            kill =>
+            {
+                using var game = new HeadlessGame(new HeadlessOptions { DataPath = kill });
+                Source(music, pitch: 1f).Play();
+                var heard = Mix(game, AudioOutput.Mixer!, 1f);
+
+                Assert.True(heard.Max() > 0.1f, $"nothing was heard after {Path.GetFileName(kill)}");
+                Assert.True(AudioOutput.Mixer!.Waveforms.Get(music).Result.IsInFile);
+                Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(kill, "waveforms")));
+                Assert.DoesNotContain(game.Log.Entries, entry => entry.Text.Contains("held in memory"));
+            }
+        );
+    }
+
+    /// <summary>Every file under the folder, with its length.</summary>
+    private static string Listing(string folder) =>
+        string.Join(
+            '\n',
+            Directory
+                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+                .Select(file => $"{Path.GetRelativePath(folder, file)} {new FileInfo(file).Length}")
+        );
+
+    /// <summary>A copy of the data folder as a kill now would leave it.</summary>
+    private string Keep(string data, string name)
+    {
+        var copy = _folder.Combine(name);
+        Directory.CreateDirectory(copy);
+        foreach (var folder in Directory.EnumerateDirectories(data, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(copy, Path.GetRelativePath(data, folder)));
+        foreach (var file in Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(copy, Path.GetRelativePath(data, file)));
+        return copy;
+    }
+
     private (Waveform Waveform, SafeFileHandle File) InFile(Vector2[] frames)
     {
         var file = new WaveformFolder(_folder.Path).TryCreate()!;
@@ -152,11 +227,14 @@ public sealed class StreamedWaveformTests : IDisposable
         return Mix(game, AudioOutput.Mixer!, seconds);
     }
 
-    private static AudioSource Source(Waveform waveform, float pitch)
+    private static AudioSource Source(Waveform waveform, float pitch) =>
+        Source(new AudioClip("long", Seconds, () => waveform), pitch);
+
+    private static AudioSource Source(AudioClip clip, float pitch)
     {
         AudioOutput.Connect();
         var source = SceneObject.Create("Speaker").Add<AudioSource>();
-        (source.Clip, source.Loop, source.Pitch) = (new AudioClip("long", Seconds, () => waveform), true, pitch);
+        (source.Clip, source.Loop, source.Pitch) = (clip, true, pitch);
         return source;
     }
 
