@@ -3,6 +3,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Zentor.Board.Model.Sources;
+using Zentor.Services.Backend;
 
 namespace Zentor.Benchmarks.Window.Scenarios;
 
@@ -69,6 +70,9 @@ internal static class Tour
 
     private static void Idle(WindowedGame game, string what)
     {
+        // What the player's steps before saved is uploaded once the cooldown after the last upload is over, up to a
+        // quarter of a minute later: a burst of work that leaves the scene as it was, and no part of its idling.
+        game.StepUntil("the progress saved before is uploaded", () => !ProfileSyncService.Instance.IsTransferPending);
         game.StepFor(SettleSeconds);
         var idle = game.Record(() => game.StepFor(IdleSeconds));
         Report.Add($"{what}: allocated in a frame", idle.BytesPerFrame, "B", IdleBytesBudget);

@@ -76,6 +76,14 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
 
     public UserDataSnapshot? RemoteUserData => _remoteProfile;
 
+    /// <summary>
+    /// Whether a transfer is running, or one is scheduled that can start: progress saved since the last upload waits
+    /// for the cooldown after it.
+    /// </summary>
+    public bool IsTransferPending =>
+        _state is SyncState.Uploading or SyncState.Downloading
+        || ((_uploadScheduled || _downloadScheduled) && CanStartTransfer);
+
     private float TimeSinceLastUpload => Time.RealNow - _lastProfileUploadedTime;
 
     // A copy of the game that does not hold the data folder keeps the online copy out of its reach too.

@@ -88,13 +88,17 @@ public sealed class ProfileSyncTests
             var heard = Start(accounts);
             game.StepUntil("uploaded", () => heard.Count == 1);
 
+            var sync = ProfileSyncService.Instance;
+            Assert.False(sync.IsTransferPending);
             game.StepFor(10f);
             UserDataManager.Instance.Profile.Coins = 77;
             UserDataManager.Instance.SaveProfile();
             game.StepFor(4f);
             Assert.Single(heard);
+            Assert.True(sync.IsTransferPending);
             game.StepFor(2f);
             Assert.Equal(2, heard.Count);
+            Assert.False(sync.IsTransferPending);
             Assert.Contains("\"Coins\":77", accounts.Data[Player.UserDataKey]);
         });
 
@@ -141,6 +145,8 @@ public sealed class ProfileSyncTests
                 UserDataManager.Instance.SaveProfile();
             game.StepFor(20f);
             Assert.Equal(["login headless-device_android_prod"], accounts.Calls);
+            // Saves that cannot be sent are not waited for.
+            Assert.False(ProfileSyncService.Instance.IsTransferPending);
         });
 
     // Each copy is ahead in something: the device in crystals, the one online in levels.
