@@ -14,8 +14,15 @@ public sealed class TabletMetadata
             )
         );
 
-    public TabletDayMetadata? FindDayById(string? dayId) =>
-        Days.Find(day => string.Equals(day.DayId, dayId, StringComparison.Ordinal));
+    public TabletDayMetadata? FindDayById(string? dayId)
+    {
+        foreach (var day in Days)
+        {
+            if (string.Equals(day.DayId, dayId, StringComparison.Ordinal))
+                return day;
+        }
+        return null;
+    }
 }
 
 /// <summary>The interactions that the story waits for during one day, and where the day ends.</summary>

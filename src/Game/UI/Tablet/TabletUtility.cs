@@ -35,8 +35,13 @@ public static class TabletUtility
     {
         if (config.Days.Count == 0)
             throw new InvalidOperationException("The tablet has no days.");
-        return config.Days.Find(day => !(state.PagesState.GetValueOrDefault(day.Id)?.Completed ?? false))
-            ?? config.Days[^1];
+        // The tablet's button asks once a second while the town is open, so this makes no closure.
+        foreach (var day in config.Days)
+        {
+            if (!(state.PagesState.GetValueOrDefault(day.Id)?.Completed ?? false))
+                return day;
+        }
+        return config.Days[^1];
     }
 
     /// <summary>How many of the day's interactions are complete in their worlds, out of how many.</summary>

@@ -27,6 +27,32 @@ public sealed class TabletProgressionTests
         Assert.Throws<InvalidOperationException>(() => TabletUtility.GetActiveDay(new TabletConfig(), state));
     }
 
+    // The tablet's button asks this once a second for as long as the town is open.
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("fountain", false, false)]
+    [InlineData("fountain cafe_sign", false, true)]
+    [InlineData("fountain cafe_sign", true, false)]
+    public void TheDaysGiftIsDueOnceItsTasksAreDoneUntilGivenAndTheLookMakesNoGarbage(
+        string done,
+        bool given,
+        bool due
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var town = new TabletWorld();
+            foreach (var id in done.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                Complete(id == "fountain" ? CityWorld : CafeWorld, id);
+            Journal.GetDayState("day_1").RewardGiven = given;
+
+            Assert.Equal(due, TabletButton.IsGiftDue);
+            var (before, answers) = (GC.GetAllocatedBytesForCurrentThread(), 0);
+            for (var second = 0; second < 60; second++)
+                answers += TabletButton.IsGiftDue == due ? 1 : 0;
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(60, answers);
+        });
+
     [Fact]
     public void LookupsFindTheFirstMatchAcrossCollectionsAndDays()
     {
