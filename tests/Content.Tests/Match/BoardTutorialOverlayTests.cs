@@ -31,7 +31,7 @@ public sealed class BoardTutorialOverlayTests
             using var level = new HudGame(new Sketch(Board).Collect('R', 10));
             var overlay = level.AddTutorialOverlay();
             // Which end it takes, where something stands all along both sides of the board and leaves no room there.
-            overlay.BesideTheBoard = [overlay.HighlightsContainer];
+            overlay.BesideTheBoard = [overlay.Blackout.UIRect];
             var step = new TierTutorial
             {
                 tutorialKind = TutorialKind.ElementTutorial,
@@ -136,41 +136,47 @@ public sealed class BoardTutorialOverlayTests
             level.Game.StepFor(0.5f);
             level.Game.KeepPicture($"tutorial-beside-{language}");
 
-            Assert.True(overlay.IsBubbleBesideTheBoard);
-            Assert.False(overlay.Speaker!.ActiveSelf);
-            var parts = overlay
-                .Bubble.GetAllInChildren<UIRect>()
-                .Where(part => part.Object.ActiveInHierarchy && part.Object != overlay.BubbleAdditionalText.Object)
-                .Select(part => part.WorldRect)
-                .ToList();
-            var under = (
-                from row in Enumerable.Range(0, LastRow + 1)
-                from column in Enumerable.Range(0, 9)
-                where parts.Exists(part => CellRect(level, row, column).Overlaps(part))
-                select (row, column)
-            ).ToList();
-            Assert.True(under.Count == 0, $"The bubble covers the cells {string.Join(", ", under)}.");
-            var (screen, drawn) = (WorldRectOf(overlay.Object), parts.Aggregate((all, part) => all.Union(part)));
-            Assert.True(
-                drawn.X >= screen.X && drawn.Y >= screen.Y && drawn.YMax <= screen.YMax,
-                $"The bubble at {drawn} leaves the screen at {screen}."
-            );
-            Assert.False(
-                drawn.Overlaps(WorldRectOf(level.UI.Object.Get<MatchThemeHandler>()!.GoalsPanel!.Object)),
-                "The bubble lies over the goals."
-            );
-            Assert.True(overlay.BubbleText.Block.FittedSize >= overlay.BubbleText.Style.Size);
-            Assert.Empty(level.Game.ClippedLabels());
+            AssertBesideTheBoard(level, overlay);
 
+            // The next step asks for a tap to go on: its prompt too stands off the board and on the screen.
             overlay.HideBoosterTutorial();
             overlay.ShowUITutorial(
                 new TierTutorial { tutorialKind = TutorialKind.UITutorial, tutorialText = "board_tutorials/goals" },
                 () => { }
             );
             level.Game.StepFor(0.5f);
-            Assert.True(overlay.IsBubbleBesideTheBoard);
-            Assert.Empty(level.Game.ClippedLabels());
+            Assert.NotEqual("", overlay.BubbleAdditionalText.Text);
+            AssertBesideTheBoard(level, overlay);
         });
+
+    private static void AssertBesideTheBoard(HudGame level, TutorialEngineVisualizer overlay)
+    {
+        Assert.True(overlay.IsBubbleBesideTheBoard);
+        Assert.False(overlay.Speaker!.ActiveSelf);
+        var parts = overlay
+            .Bubble.GetAllInChildren<UIRect>()
+            .Where(part => part.Object.ActiveInHierarchy && part.Object.Get<Label>()?.Text != "")
+            .Select(part => part.WorldRect)
+            .ToList();
+        var under = (
+            from row in Enumerable.Range(0, LastRow + 1)
+            from column in Enumerable.Range(0, 9)
+            where parts.Exists(part => CellRect(level, row, column).Overlaps(part))
+            select (row, column)
+        ).ToList();
+        Assert.True(under.Count == 0, $"The bubble covers the cells {string.Join(", ", under)}.");
+        var (screen, drawn) = (WorldRectOf(overlay.Object), parts.Aggregate((all, part) => all.Union(part)));
+        Assert.True(
+            drawn.X >= screen.X && drawn.Y >= screen.Y && drawn.XMax <= screen.XMax && drawn.YMax <= screen.YMax,
+            $"The bubble at {drawn}, its prompt included, leaves the screen at {screen}."
+        );
+        Assert.False(
+            drawn.Overlaps(WorldRectOf(level.UI.Object.Get<MatchThemeHandler>()!.GoalsPanel!.Object)),
+            "The bubble lies over the goals."
+        );
+        Assert.True(overlay.BubbleText.Block.FittedSize >= overlay.BubbleText.Style.Size);
+        Assert.Empty(level.Game.ClippedLabels());
+    }
 
     // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows
     // unlit. The bubble moves towards its edge of the screen, and is drawn smaller if it must, until no cell is under

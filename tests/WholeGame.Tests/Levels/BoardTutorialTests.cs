@@ -15,6 +15,7 @@ using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Match;
+using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Tutorials;
 using Zentor.UI.Hud;
 
@@ -51,6 +52,8 @@ public sealed class BoardTutorialTests
                 var shown = 0;
                 game.FollowTutorial(step =>
                 {
+                    // The bubble has popped in, and what it stands for has stepped aside.
+                    game.StepFor(0.5f);
                     if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
                         game.Screenshot(Path.Combine(folder, $"lesson-{index + 1:00}-{++shown}-{language}.png"));
                     Inspect(game, step);
@@ -197,14 +200,25 @@ public sealed class BoardTutorialTests
             under.Count == 0,
             $"\"{step.tutorialText}\" hides under its bubble what it lights or asks to tap: {string.Join(", ", under)}."
         );
-        // A step on the board leaves the whole board in sight: where neither end of the screen has room for the bubble,
-        // it stands beside the board. Only a step about what stands beside the board may have to lie over its rows.
-        if (step.tutorialKind != TutorialKind.UITutorial)
+        // A step leaves the whole board in sight, and the pet beside it: where neither end of the screen has room for the
+        // bubble, it stands beside the board, clear of the pet, and off the board's frame.
+        var level = game.Profile.LevelCounter + 1;
+        var cells = CoveredCells(game, view);
+        Assert.True(
+            cells.Count == 0,
+            $"\"{step.tutorialText}\" on level {level} lies over the cells {string.Join(", ", cells)}."
+        );
+        var pet = PetAndMeter().Where(part => BubbleParts(view).Exists(part.Overlaps)).ToList();
+        Assert.True(
+            pet.Count == 0,
+            $"\"{step.tutorialText}\" on level {level} lies over the pet at {string.Join(", ", pet)}."
+        );
+        if (view.IsBubbleBesideTheBoard)
         {
-            var cells = CoveredCells(game, view);
+            var rim = FrameOf(game, view).Where(WorldRectOf(view.Bubble).Overlaps).ToList();
             Assert.True(
-                cells.Count == 0,
-                $"\"{step.tutorialText}\" on level {game.Profile.LevelCounter + 1} lies over the cells {string.Join(", ", cells)}."
+                rim.Count == 0,
+                $"\"{step.tutorialText}\" on level {level} lies over the board's frame at {string.Join(", ", rim)}."
             );
         }
         var covered = HiddenPieces(game, step, view);
@@ -324,6 +338,25 @@ public sealed class BoardTutorialTests
                 .Where(cell => parts.Exists(part => part.Overlaps(MiddleOf(game, cell)))),
         ];
     }
+
+    // The pet's place while it holds a pet, and its meter, which shows with it.
+    private static IEnumerable<Rect> PetAndMeter()
+    {
+        var pet = Stage.Find<ZentorMatchUI>()!.InfoPanel.PetContainer;
+        return new[] { pet, pet.Parent?.Find("Charge") }
+            .Where(part => part is { ActiveInHierarchy: true, Children.Count: > 0 })
+            .Select(part => WorldRectOf(part!));
+    }
+
+    // The cells with the frame's rim beside them, on the screen.
+    private static IEnumerable<Rect> FrameOf(HeadlessGame game, TutorialEngineVisualizer view) =>
+        game
+            .Board.cells.Filled()
+            .Select(cell => MiddleOf(game, cell.Position))
+            .Select(middle => Rect.FromCenter(middle.Center, middle.Size * 2f))
+            .Select(square => square.Inflated(new Vector2(square.Width * view.FrameBeyondTheCells, 0f)));
+
+    private static Rect WorldRectOf(SceneObject widget) => widget.Require<UIRect>().WorldRect;
 
     private static List<Rect> BubbleParts(TutorialEngineVisualizer view) =>
         [

@@ -26,7 +26,9 @@ internal static class InfoPanelWidget
     private const float TrayWidth = 296f;
     private const float TrayHeight = 236f;
     private const float LowerHalfHeight = TrayHeight + 56f;
-    private const string Goals = "Goals View";
+
+    /// <summary>The goals under their caption, in the panel.</summary>
+    internal const string Goals = "Goals View";
     private const string Reward = "Reward View";
 
     private static readonly Typography Caption = Typography.OnPaper(34f);

@@ -1,12 +1,14 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Board.Views.Configuration;
 using Zentor.Board.Visualizer;
 using Zentor.Content.Board.Effects.Kit;
+using Zentor.Content.Board.Surface;
 using Zentor.Content.Match.Hud;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Tutorials;
@@ -17,6 +19,7 @@ namespace Zentor.Content.Match.Tutorials;
 
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
+using BoardArt = Zentor.Content.Board.Kit.BoardArt;
 
 /// <summary>The look of the board's tutorials: the shade, the architect's bubble and the tapping hand.</summary>
 internal static class BoardTutorialViews
@@ -26,6 +29,12 @@ internal static class BoardTutorialViews
 
     /// <summary>The board stands right of the screen's middle, and the bubble stands over the board.</summary>
     private const float BubbleShift = 100f;
+
+    /// <summary>
+    /// The frame's wood, as its art draws it, is a rail a little over a sixth of a cell across, along the middle of the
+    /// rim beside the outer cells; its shadow falls a little further.
+    /// </summary>
+    private const float FrameBeyondTheCells = (CellMarks.RimOffset - BoardArt.Cell / 2f + 0.14f) / BoardArt.Cell;
 
     private static readonly AnimationClip ShowBubble = Clip(TutorialEngineVisualizer.ShowBubbleClip)
         .Scale("", (0f, 0.7f), (0.3f, 1f, Ease.OutBack))
@@ -54,11 +63,8 @@ internal static class BoardTutorialViews
             HighlightMaskTemplate = Icon().Named("Spot").Tinted(Color.Clear),
         };
         view.TapArea.HoverScale = view.TapArea.PressScale = 1f;
-        if (hud.UI.Object.Get<MatchThemeHandler>() is { } panels)
-            view.BesideTheBoard =
-            [
-                .. new[] { panels.GoalsPanel, panels.BoostersPanel }.OfType<Image>().Select(panel => panel.UIRect),
-            ];
+        view.FrameBeyondTheCells = FrameBeyondTheCells;
+        KeepBesideTheBoard(view, hud);
         view.Blackout = Layer("Blackout")
             .Hidden()
             .Add(
@@ -79,6 +85,25 @@ internal static class BoardTutorialViews
                 view.TapArea
             )
             .Add(view);
+    }
+
+    /// <summary>
+    /// What a bubble beside the board keeps clear of: the goals' panel, the boosters, and the pet with its meter; and,
+    /// where a pet leaves no room under the goals' panel, its goals, under the level's number and moves.
+    /// </summary>
+    private static void KeepBesideTheBoard(TutorialEngineVisualizer view, MatchHud hud)
+    {
+        if (hud.UI.Object.Get<MatchThemeHandler>() is not { } panels)
+            return;
+        var info = hud.UI.InfoPanel;
+        var pet = info.Object.GetInChildren<PetStand>(includeInactive: true);
+        view.BesideTheBoard =
+        [
+            .. new[] { panels.GoalsPanel, panels.BoostersPanel }.OfType<Image>().Select(panel => panel.UIRect),
+            .. new[] { info.PetContainer, pet?.Charge }.OfType<SceneObject>().Select(part => part.Require<UIRect>()),
+        ];
+        if (panels.GoalsPanel?.Object.Find(InfoPanelWidget.Goals)?.Get<UIRect>() is { } goals)
+            view.InSightOfThePanel[panels.GoalsPanel.UIRect] = goals;
     }
 
     /// <summary>A board effect that is moved onto the overlay, where it is measured in pixels.</summary>
