@@ -178,6 +178,37 @@ public sealed class BoardTutorialOverlayTests
         Assert.Empty(level.Game.ClippedLabels());
     }
 
+    // The architect stands in the pet's place beside the board, where a lesson's bubble stands too: she ducks out of
+    // sight by the time the bubble has faded in, stays out while it stands, and comes back once the step is over.
+    [Fact]
+    public void TheArchitectBesideTheBoardMakesWayForALessonsBubble() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            level.Engine.tutorialEngineVisualizer = overlay;
+            var architect = Stage.FindByName("Stand-in")!.Children.Single().Require<UIRect>();
+            var screen = WorldRectOf(overlay.Object);
+            var standing = architect.WorldRect;
+            Assert.True(standing.YMax > screen.Y, "The architect does not stand beside the board.");
+
+            overlay.ShowUITutorial(
+                new TierTutorial { tutorialKind = TutorialKind.UITutorial, tutorialText = "board_tutorials/goals" },
+                () => { }
+            );
+            level.Game.StepFor(0.15f);
+            for (var frame = 0; frame < 30; frame++, level.Game.StepFor(0.03f))
+                Assert.True(
+                    architect.WorldRect.YMax <= screen.Y,
+                    $"The architect at {architect.WorldRect} shows under the bubble, over the screen's bottom at {screen.Y}."
+                );
+
+            overlay.HideUITutorial();
+            level.Game.StepFor(1f);
+            Assert.Equal(standing.Y, architect.WorldRect.Y, 0.5f);
+        });
+
     // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows
     // unlit. The bubble moves towards its edge of the screen, and is drawn smaller if it must, until no cell is under
     // it, nor under the architect who stands out of its top; it stays whole on the screen, she included.

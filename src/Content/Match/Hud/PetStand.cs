@@ -9,12 +9,14 @@ namespace Zentor.Content.Match.Hud;
 
 /// <summary>
 /// Shows a pet's charge bar while there is a pet, and the architect in its place while there is none. She ducks out
-/// of sight for popups and tutorials, which bring her on themselves.
+/// of sight for popups and tutorials, which bring her on themselves: quickly, so that she is gone by the time their
+/// bubble has faded in over her place, and back at her own pace once they are over.
 /// </summary>
 internal sealed class PetStand : Component
 {
     private const float DuckedY = -460f;
-    private const float DuckingSeconds = 0.12f;
+    private const float DuckingSeconds = 0.05f;
+    private const float ReturningSeconds = 0.12f;
 
     private float _y = DuckedY;
     private float _velocity;
@@ -33,7 +35,13 @@ internal sealed class PetStand : Component
         Charge.SetActive(hasPet);
         StandIn.Object.SetActive(!hasPet);
 
-        _y = MathUtils.SmoothDamp(_y, IsUpstaged ? DuckedY : 0f, ref _velocity, DuckingSeconds);
+        var upstaged = IsUpstaged;
+        _y = MathUtils.SmoothDamp(
+            _y,
+            upstaged ? DuckedY : 0f,
+            ref _velocity,
+            upstaged ? DuckingSeconds : ReturningSeconds
+        );
         StandIn.AnchoredPosition = new Vector2(0f, MathF.Round(_y));
     }
 }
