@@ -178,6 +178,57 @@ public sealed class BoardTutorialOverlayTests
         Assert.Empty(level.Game.ClippedLabels());
     }
 
+    // A text in another language takes more lines, or fewer: switched while the bubble stands, it stands where the step
+    // would have put it in that language, drawn smaller at an end, or beside the board, only where its height needs it.
+    [Theory]
+    [InlineData("make_kite", BubblePosition.Bottom, 5)]
+    [InlineData("worm", BubblePosition.Top, 5)]
+    [InlineData("use_spring", BubblePosition.Bottom, 6)]
+    public void ABubbleSwitchedToAnotherLanguageStandsWhereThatLanguagePutsIt(
+        string text,
+        BubblePosition position,
+        int rows
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(string.Join('/', Board.Split('/')[..rows])).Collect('R', 10));
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.UITutorial,
+                tutorialText = "board_tutorials/" + text,
+                bubblePosition = position,
+            };
+            foreach (var (from, to) in new[] { ("en", "ru"), ("ru", "en") })
+            {
+                var places = new List<(bool, Vector2, Vector2, float, Vector2)>();
+                foreach (var switched in new[] { true, false })
+                {
+                    Localization.Instance.SetLocale(switched ? from : to);
+                    overlay.ShowUITutorial(step, () => { });
+                    level.Game.StepFor(0.5f);
+                    Localization.Instance.SetLocale(to);
+                    level.Game.StepFor(0.5f);
+                    places.Add(
+                        (
+                            overlay.IsBubbleBesideTheBoard,
+                            overlay.BubbleContainer.Pivot,
+                            Vector2.Round(overlay.BubbleContainer.AnchoredPosition),
+                            overlay.BubbleContainer.Object.LocalScale.X,
+                            overlay.Bubble.Require<UIRect>().Size
+                        )
+                    );
+                    overlay.HideUITutorial();
+                    level.Game.StepFor(0.5f);
+                }
+                Assert.True(
+                    places[0] == places[1],
+                    $"Switched from {from} to {to}, the bubble stands at {places[0]}, not at {places[1]}."
+                );
+            }
+        });
+
     // The architect stands in the pet's place beside the board, where a lesson's bubble stands too: she ducks out of
     // sight by the time the bubble has faded in, stays out while it stands, and comes back once the step is over.
     [Fact]

@@ -46,9 +46,10 @@ public sealed partial class TutorialEngineVisualizer
         if (_currentTutorial is not { } tutorial)
             return;
         SetBubbleText(tutorial);
-        // A card beside the board is narrowed to the room there, and the new text may need more of it, or less.
-        if (IsBubbleBesideTheBoard && !TryPlaceBesideTheBoard())
-            PlaceAtAnEnd(_askedForTheTop);
+        // The new text may need more room, or less: the bubble stands where the step puts it in this language, and
+        // weighs the spots again from there.
+        _spotsWeighed = null;
+        PlaceForTheStep();
     }
 
     private void SetBubbleText(TierTutorial tutorial)
@@ -88,11 +89,11 @@ public sealed partial class TutorialEngineVisualizer
 
     private void ShowBubble(TierTutorial tutorial, M3Element? element)
     {
-        SetBubblePosition(tutorial.bubblePosition, element);
+        // The bubble is placed as it is drawn: with its prompt or icon, and laid out as a bubble on the screen is.
         BubbleAdditionalText.Object.SetActive(!TutorialStyle.UseContinueIcon);
         ContinueIcon?.SetActive(TutorialStyle.UseContinueIcon && !tutorial.AnyClickableElement);
-
         Bubble.SetActive(true);
+        SetBubblePosition(tutorial.bubblePosition, element);
         BubbleAnimation.TryReplay(ShowBubbleClip);
         AudioManager.Instance.TryPlayEffect("tutorial_bubble_show");
     }
@@ -108,7 +109,12 @@ public sealed partial class TutorialEngineVisualizer
         var atTheTop = position is BubblePosition.Auto ? IsBubbleAtTheTop : position == BubblePosition.Top;
         _spotsWeighed = null;
         _askedForTheTop = atTheTop;
-        PlaceAtAnEnd(atTheTop);
+        PlaceForTheStep();
+    }
+
+    private void PlaceForTheStep()
+    {
+        PlaceAtAnEnd(_askedForTheTop);
         // A board as tall as the screen leaves the bubble over its outer rows at either end, and one a little shorter
         // leaves it room there only drawn small: beside the board, where there is room, its text keeps its size.
         if (CoversCells() || BubbleContainer.Object.LocalScale.X < SmallestBeside)
