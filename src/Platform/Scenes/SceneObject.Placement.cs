@@ -15,6 +15,8 @@ public sealed partial class SceneObject
         get;
         set
         {
+            if (IsSame(field, value))
+                return;
             field = value;
             InvalidateWorld();
         }
@@ -26,6 +28,8 @@ public sealed partial class SceneObject
         get;
         set
         {
+            if (IsSame(field, value))
+                return;
             field = value;
             InvalidateWorld();
         }
@@ -36,6 +40,8 @@ public sealed partial class SceneObject
         get;
         set
         {
+            if (IsSame(field, value))
+                return;
             field = value;
             InvalidateWorld();
         }
@@ -98,6 +104,14 @@ public sealed partial class SceneObject
     public void ResetPlacement() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, 0f, Vector3.One);
 
     private static float Unscale(float value, float scale) => scale == 0f ? value : value / scale;
+
+    // A clip that holds a pose, or a tween at rest, writes the same value every frame, and the placements below it stay
+    // as they were. Bit for bit, so that a negative zero or a changed NaN still goes in.
+    private static bool IsSame(float held, float value) =>
+        BitConverter.SingleToInt32Bits(held) == BitConverter.SingleToInt32Bits(value);
+
+    private static bool IsSame(Vector3 held, Vector3 value) =>
+        IsSame(held.X, value.X) && IsSame(held.Y, value.Y) && IsSame(held.Z, value.Z);
 
     // A stale object has only stale descendants, so moving it again costs nothing.
     private void InvalidateWorld()

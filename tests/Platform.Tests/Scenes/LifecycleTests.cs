@@ -144,6 +144,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new Vector3(2, 3, 0), child.Position);
     }
 
+    [Fact]
+    public void APlacementSetAsItWasChangesNothingAndANewOneMovesTheChildren()
+    {
+        var parent = new SceneObject { LocalPosition = new(5, 1, 0), LocalScale = new(0f, 2f, 1f) };
+        var child = new SceneObject { LocalPosition = new(1, 3, 0) };
+        child.SetParent(parent);
+        Assert.Equal(new Vector3(5, 7, 0), child.Position);
+
+        (parent.LocalPosition, parent.LocalRotation, parent.LocalScale) = (new(5, 1, 0), 0f, new(0f, 2f, 1f));
+        Assert.Equal(new Vector3(5, 7, 0), child.Position);
+
+        (parent.LocalPosition, parent.LocalRotation, parent.LocalScale) = (new(6, 1, 0), 90f, new(1f, 1f, 1f));
+        Assert.Equal(6f - 3f, child.Position.X, 4);
+        Assert.Equal(2f, child.Position.Y, 4);
+
+        parent.LocalScale = new(-0f, 1f, 1f);
+        Assert.True(float.IsNegative(parent.LocalScale.X));
+    }
+
     private void AssertJournal(string expected)
     {
         Assert.Equal(expected, string.Join(' ', _journal));
