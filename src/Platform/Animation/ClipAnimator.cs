@@ -23,6 +23,9 @@ public abstract partial class ClipAnimator : AnimatedComponent
 
     private protected override bool UsesFixedSteps => AnimatePhysics;
 
+    // A halted player's time stands still until something plays, and playing resumes it.
+    private protected override bool IsAsleep => _player is { IsRunning: false };
+
     public bool HasState(string name) => Player.GetState(name) is not null;
 
     public ClipState? GetState(string name) => Player.GetState(name);
@@ -77,6 +80,7 @@ public abstract partial class ClipAnimator : AnimatedComponent
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         Player.StopAll();
         Player.Halt();
     }
@@ -86,6 +90,7 @@ public abstract partial class ClipAnimator : AnimatedComponent
     private ClipPlayer Initialize()
     {
         _player = new ClipPlayer(Object);
+        _player.Resumed += Rejoin;
         foreach (var (name, clip) in States)
             _player.AddClip(clip, name);
         if (Clip is not null && !HasState(kDefaultStateName))

@@ -27,7 +27,16 @@ public sealed partial class ClipPlayer(SceneObject target)
     /// <summary>In the order of their slots, queued copies included.</summary>
     public IEnumerable<ClipState> States => _states;
 
-    public void Resume() => IsRunning = true;
+    /// <summary>Raised when a halted player starts running again.</summary>
+    internal event Action? Resumed;
+
+    public void Resume()
+    {
+        if (IsRunning)
+            return;
+        IsRunning = true;
+        Resumed?.Invoke();
+    }
 
     /// <summary>Stops the time, leaving the playing states as they are.</summary>
     public void Halt()
