@@ -24,12 +24,25 @@ public sealed partial class ClipState
 
     /// <summary>
     /// Reads the pose at the state's time and weight, for the pose shown next in the same frame; false while the state
-    /// holds a pose, so that holding costs nothing.
+    /// holds a pose, so that holding costs nothing, also where a loop passes through a stretch in which no track moves.
     /// </summary>
     internal bool ReadPose()
     {
         _read = CurrentPose;
-        return _read != _posed;
+        return _read != _posed && !(_read.Weight == _posed.Weight && HoldsStill(_posed.Time, _read.Time));
+    }
+
+    // Only once the tracks have been bound, by the first pose shown.
+    private bool HoldsStill(float from, float to)
+    {
+        if (_tracks is not { } tracks)
+            return false;
+        foreach (var track in tracks)
+        {
+            if (!track.HoldsStill(from, to))
+                return false;
+        }
+        return true;
     }
 
     internal float RemainingSeconds =>

@@ -217,13 +217,74 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.True(gauge.IsFull);
     }
 
+    // A loop that passes through stretches where nothing moves shows nothing anew there, and shows every change.
+    [Fact]
+    public void ALoopThroughStillStretchesShowsWhatAPoseInEveryFrameShows()
+    {
+        const int Frames = 60;
+        var clip = Clip("loop")
+            .Rotation("", (0f, 0f), (0.3f, 0f), (0.5f, 40f), (0.7f, 40f, Ease.OutBack), (0.9f, 40f))
+            .Scale("", (0f, 1f), (0.2f, 1f), (0.4f, 2f))
+            .Active("Child", (0f, true), (0.35f, false), (0.6f, true), (0.65f, true))
+            .Property<Gauge>("", nameof(Gauge.Level), g => g.Level, (g, level) => g.Level = level, (0f, 3f), (1f, 3f))
+            .Lasting(1.1f)
+            .Loop();
+        var (shown, posed) = (new List<string>(), new List<string>());
+        var (player, twinPlayer) = (Looping(clip, out var piece), Looping(clip, out var twin));
+        (ClipPlayer, List<string>, SceneObject, bool)[] players =
+        [
+            (player, shown, piece, false),
+            (twinPlayer, posed, twin, true),
+        ];
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            foreach (var (each, list, target, always) in players)
+            {
+                each.Advance(0.07f);
+                if (always)
+                    each.Pose();
+                list.Add(
+                    FormattableString.Invariant(
+                        $"{target.LocalRotation} {target.LocalScale.X} {target.Find("Child")!.ActiveSelf} {target.Get<Gauge>()!.Level}"
+                    )
+                );
+            }
+        }
+
+        Assert.Equal(posed, shown);
+        // Nothing moves over about a third of the loop.
+        Assert.InRange(piece.Get<Gauge>()!.Writes, Frames / 2, Frames * 3 / 4);
+    }
+
+    private static ClipPlayer Looping(AnimationClip clip, out SceneObject target)
+    {
+        target = SceneObject.Create("Looping");
+        target.AddChild("Child");
+        target.Add<Gauge>();
+        var player = new ClipPlayer(target);
+        player.Resume();
+        player.AddClip(clip, clip.Name);
+        player.Play(clip.Name);
+        return player;
+    }
+
     private static AnimationClip Turn(string name) => Clip(name).Rotation("", (0f, 0f), (1f, 100f, Ease.Linear));
 
     private void Add(params AnimationClip[] clips) => Array.ForEach(clips, clip => _player.AddClip(clip, clip.Name));
 
     private sealed class Gauge : Component
     {
-        public float Level { get; set; }
+        public int Writes { get; private set; }
+
+        public float Level
+        {
+            get;
+            set
+            {
+                field = value;
+                Writes++;
+            }
+        }
 
         public bool IsFull { get; set; }
     }

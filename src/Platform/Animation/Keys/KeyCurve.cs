@@ -41,6 +41,31 @@ internal sealed class KeyCurve
         return from.Value + (to.Value - from.Value) * (t * t * (3f - 2f * t)) + bend;
     }
 
+    /// <summary>
+    /// Before the first key, after the last, and between two keys of the same value that leave and arrive flat or by an
+    /// ease: there every time gives the key's value, bit for bit, as long as it holds no negative zero and no NaN,
+    /// which adding a zero could change.
+    /// </summary>
+    public StillSpans StillSpans()
+    {
+        var spans = new List<(float From, float To)> { (float.NegativeInfinity, _keys[0].Time) };
+        for (var i = 0; i + 1 < _keys.Length; i++)
+        {
+            ref readonly var from = ref _keys[i];
+            ref readonly var to = ref _keys[i + 1];
+            var isFlat = to.Ease is not null || _tangents[i].Out == Vector4.Zero && _tangents[i + 1].In == Vector4.Zero;
+            if (isFlat && from.Time < to.Time && IsPlain(from.Value) && from.Value == to.Value)
+                spans.Add((from.Time, to.Time));
+        }
+        spans.Add((_keys[^1].Time, float.PositiveInfinity));
+        return new([.. spans]);
+    }
+
+    private static bool IsPlain(Vector4 value) =>
+        IsPlain(value.X) && IsPlain(value.Y) && IsPlain(value.Z) && IsPlain(value.W);
+
+    private static bool IsPlain(float value) => !float.IsNaN(value) && !(value == 0f && float.IsNegative(value));
+
     // The harmonic mean of the slopes, and flat at a turning point: this is what rules out overshoot.
     private static Vector4 SmoothTangent(Vector4 before, Vector4 after)
     {

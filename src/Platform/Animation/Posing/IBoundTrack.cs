@@ -10,4 +10,7 @@ internal interface IBoundTrack
 
     /// <summary>Writes the track's value at once.</summary>
     void Show(float time);
+
+    /// <summary>Whether the value at one time is the value at the other, bit for bit.</summary>
+    bool HoldsStill(float from, float to);
 }

@@ -27,7 +27,8 @@ internal abstract class Track(string path, object property, float length)
                     && first.Time == 0f
                     && last.Time == clip.Length
                     && first.Value == last.Value;
-                return new KeyCurve(sorted, isSeamless).Evaluate;
+                var curve = new KeyCurve(sorted, isSeamless);
+                return (curve.Evaluate, curve.StillSpans());
             }
         );
     }
@@ -42,8 +43,20 @@ internal abstract class Track(string path, object property, float length)
             property,
             sorted[^1].Time,
             (from, to, weight) => weight < 0.5f ? from : to,
-            _ => ValueAt
+            _ => (ValueAt, Still())
         );
+
+        // Each key holds until the next; the first also before it.
+        StillSpans Still()
+        {
+            var spans = new (float From, float To)[sorted.Length];
+            for (var i = 0; i < sorted.Length; i++)
+                spans[i] = (
+                    i == 0 ? float.NegativeInfinity : sorted[i].Time,
+                    i + 1 < sorted.Length ? sorted[i + 1].Time : float.PositiveInfinity
+                );
+            return new(spans);
+        }
 
         T ValueAt(float time)
         {
@@ -63,27 +76,29 @@ internal abstract class Track(string path, object property, float length)
         AnimatedProperty<T> property,
         float length,
         Func<T, T, float, T> blend,
-        Func<AnimationClip, Func<float, T>> buildCurve
+        Func<AnimationClip, (Func<float, T> ValueAt, StillSpans Still)> buildCurve
     ) : Track(path, property, length)
     {
-        private Func<float, T>? _valueAt;
+        private (Func<float, T> ValueAt, StillSpans Still)? _curve;
 
         public override IBoundTrack? Bind(Rig rig, AnimationClip clip)
         {
             if (rig.FindChannel(Target.Path, property, blend) is { } channel)
-                return new Bound<T>(channel, _valueAt ??= buildCurve(clip));
+                return new Bound<T>(channel, _curve ??= buildCurve(clip));
             if (Application.IsDevMode)
                 EngineLog.Warning($"{clip} finds no {property.Name} at '{rig.Root.Path}/{Target.Path}'.");
             return null;
         }
     }
 
-    private sealed class Bound<T>(Channel<T> channel, Func<float, T> valueAt) : IBoundTrack
+    private sealed class Bound<T>(Channel<T> channel, (Func<float, T> ValueAt, StillSpans Still) curve) : IBoundTrack
     {
         public Channel Channel => channel;
 
-        public void Mix(float time, float weight) => channel.Mix(valueAt(time), weight);
+        public void Mix(float time, float weight) => channel.Mix(curve.ValueAt(time), weight);
 
-        public void Show(float time) => channel.Write(valueAt(time));
+        public void Show(float time) => channel.Write(curve.ValueAt(time));
+
+        public bool HoldsStill(float from, float to) => curve.Still.Holds(from, to);
     }
 }
