@@ -11,6 +11,10 @@ public sealed class ClipPlayerTests : IDisposable
     private readonly SceneObject _piece = SceneObject.Create("Piece");
     private readonly ClipPlayer _player;
 
+    // Which animators a frame advances, in order: each logs its name as it poses its gauge.
+    private readonly List<string> _posed = [];
+    private readonly List<string> _frames = [];
+
     public ClipPlayerTests()
     {
         _player = new ClipPlayer(_piece);
@@ -185,15 +189,7 @@ public sealed class ClipPlayerTests : IDisposable
     {
         var gauge = _piece.Add<Gauge>();
         Add(
-            Clip("fill")
-                .Property<Gauge>(
-                    "",
-                    nameof(Gauge.Level),
-                    g => g.Level,
-                    (g, level) => g.Level = level,
-                    (0f, 0f),
-                    (1f, 1f, Ease.Linear)
-                )
+            Filling("fill")
                 .Switch(
                     "",
                     nameof(Gauge.IsFull),
@@ -256,6 +252,73 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.InRange(piece.Get<Gauge>()!.Writes, Frames / 2, Frames * 3 / 4);
     }
 
+    // A halted animator is left out of the frames until something plays; it then takes back its place among the
+    // others, and one disabled meanwhile joins after them, as any animator enabled again does.
+    [Theory]
+    [InlineData(false, "a b|b|b|a b")]
+    [InlineData(true, "a b|b|b|b a")]
+    public void AHaltedAnimatorWakesInItsPlaceWhenPlayedAgain(bool isDisabledMeanwhile, string expected)
+    {
+        var (first, _) = (Animator("a"), Animator("b"));
+        Frame();
+        first.StopPlaying();
+        Frame();
+        if (isDisabledMeanwhile)
+            first.Enabled = false;
+        Frame();
+        first.Enabled = true;
+        first.Play("tick");
+        Frame();
+
+        Assert.Equal(expected, string.Join('|', _frames));
+    }
+
+    // One that an event wakes is advanced in that frame only if its place comes after the animator whose event it is.
+    [Fact]
+    public void AnAnimatorWokenInTheFrameIsAdvancedOnceAtMost()
+    {
+        var (first, second, third) = (Animator("a"), Animator("b"), Animator("c"));
+        first.StopPlaying();
+        third.StopPlaying();
+        Frame();
+        second.AddState(Ticking().Event(0f, _ => Array.ForEach([first, third], halted => halted.Play("tick"))), "wake");
+        second.Play("wake");
+        Frame();
+        Frame();
+
+        Assert.Equal("b|b c|a b c", string.Join('|', _frames));
+    }
+
+    private void Frame()
+    {
+        _game.StepOnce(0.1f);
+        _frames.Add(string.Join(' ', _posed));
+        _posed.Clear();
+    }
+
+    private Ticker Animator(string name)
+    {
+        var animated = SceneObject.Create(name);
+        animated.Add<Gauge>().Written = () => _posed.Add(name);
+        var animator = animated.Add<Ticker>();
+        animator.AddState(Ticking(), "tick");
+        animator.Play("tick");
+        return animator;
+    }
+
+    private static AnimationClip Ticking() => Filling("tick").Loop();
+
+    private static AnimationClip Filling(string name) =>
+        Clip(name)
+            .Property<Gauge>(
+                "",
+                nameof(Gauge.Level),
+                g => g.Level,
+                (g, level) => g.Level = level,
+                (0f, 0f),
+                (1f, 1f, Ease.Linear)
+            );
+
     private static ClipPlayer Looping(AnimationClip clip, out SceneObject target)
     {
         target = SceneObject.Create("Looping");
@@ -272,9 +335,13 @@ public sealed class ClipPlayerTests : IDisposable
 
     private void Add(params AnimationClip[] clips) => Array.ForEach(clips, clip => _player.AddClip(clip, clip.Name));
 
+    private sealed class Ticker : ClipAnimator;
+
     private sealed class Gauge : Component
     {
         public int Writes { get; private set; }
+
+        public Action? Written { get; set; }
 
         public float Level
         {
@@ -283,6 +350,7 @@ public sealed class ClipPlayerTests : IDisposable
             {
                 field = value;
                 Writes++;
+                Written?.Invoke();
             }
         }
 
