@@ -67,11 +67,14 @@ internal static class BlowCost
             game.Open(sketch.ToLevel(), seed);
             if (Scenery)
                 AddScenery(game.Rig.Camera);
+            var waiting = default(Frame);
             for (var frame = 0; frame < 60; frame++)
             {
                 game.Host.Step();
-                Draw(gl);
+                waiting = Draw(gl);
             }
+            if (waiting.Census is not null && run == 0)
+                Console.WriteLine($"census of the waiting board: {waiting.Census}");
             game.Touch(new Position(0, 0));
             var frames = new List<Frame>();
             var (made, mostBytes) = (FrameRenderer.Current.RasterCounts.Made, 0L);
@@ -137,6 +140,7 @@ internal static class BlowCost
                     Sprite = Sprites.Get("backgrounds/beach"),
                     SortingLayer = BoardLayers.Backdrop,
                     SortingOrder = -10,
+                    DrawsTexelForPixel = true,
                 }
             );
         var cover = camera.ViewAt().Size / picture.Sprite!.Bounds.Size;
@@ -212,6 +216,31 @@ internal static class BlowCost
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
+    }
+
+    /// <summary>
+    /// Puts a rectangle of two pictures side by side, each pixel four times as large, to look at what a change moved.
+    /// Usage: crop before.png after.png x y width height out.png
+    /// </summary>
+    public static int Crop(string before, string after, SKRectI rect, string path)
+    {
+        const int Zoom = 4;
+        using var surface = SKSurface.Create(new SKImageInfo(rect.Width * Zoom * 2 + Zoom, rect.Height * Zoom));
+        surface.Canvas.Clear(SKColors.White);
+        var at = 0;
+        foreach (var picture in (string[])[before, after])
+        {
+            using var image = SKImage.FromEncodedData(picture);
+            surface.Canvas.DrawImage(
+                image,
+                rect,
+                SKRect.Create(at, 0, rect.Width * Zoom, rect.Height * Zoom),
+                new SKSamplingOptions(SKFilterMode.Nearest)
+            );
+            at += rect.Width * Zoom + Zoom;
+        }
+        Save(surface, path);
+        return 0;
     }
 
     /// <summary>Counts the pixels that differ between the pictures of two folders. Usage: compare before after</summary>

@@ -6,9 +6,10 @@ namespace Zentor.Benchmarks.Drawing;
 
 /// <summary>
 /// What the software driver takes to fill a screen's pixels in each way that the game draws them, in a real OpenGL
-/// window: an opaque picture as large as the screen, stretched a little as the backdrop is, drawn plainly, sampled
-/// from the nearest texel instead of between four, with the blend that replaces what lies beneath, tinted, and as a
-/// mesh; and a translucent one plainly. Each way draws eight
+/// window: an opaque picture as large as the screen, stretched a little as the backdrop was, drawn plainly, sampled
+/// from the nearest texel instead of between four, at its own size on whole pixels as the backdrop is now (asked to
+/// filter, which Skia leaves out there), with the blend that replaces what lies beneath, tinted, and as a mesh; and a
+/// translucent one plainly. Each way draws eight
 /// screens a frame, and the frames of all ways take turns, so that every way meets the same load.
 /// </summary>
 internal static class FillCost
@@ -22,6 +23,7 @@ internal static class FillCost
     {
         OpaquePlain,
         OpaqueNearest,
+        OpaqueTexelForPixel,
         OpaqueReplacing,
         OpaqueTinted,
         OpaqueMesh,
@@ -111,7 +113,10 @@ internal static class FillCost
                 );
                 return;
         }
-        canvas.DrawImage(image, Over, way == Way.OpaqueNearest ? Nearest : Sampling, paint);
+        if (way == Way.OpaqueTexelForPixel)
+            canvas.DrawImage(image, SKRect.Create(Size.Width, Size.Height), Sampling, paint);
+        else
+            canvas.DrawImage(image, Over, way == Way.OpaqueNearest ? Nearest : Sampling, paint);
     }
 
     private static SKImage Painted(bool opaque)

@@ -32,6 +32,8 @@ internal sealed class Backdrop : Component
                 Sprite = Sprites.Get(DefaultArt),
                 SortingLayer = BoardLayers.Backdrop,
                 SortingOrder = -10,
+                // It stands still behind the board, level after level, and is most of what a frame fills.
+                DrawsTexelForPixel = true,
             }
         );
         holder.Add(new Backdrop { Camera = camera, Picture = picture });

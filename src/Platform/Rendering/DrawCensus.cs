@@ -15,13 +15,13 @@ public static class DrawCensus
 {
     private const int KindsShown = 40;
 
-    private static readonly Dictionary<string, (int Draws, double Pixels)> Kinds = [];
+    private static readonly Dictionary<string, (int Draws, double Pixels, double Clear)> Kinds = [];
     private static readonly Dictionary<string, (int Ends, int Sprites)> Ends = [];
     private static readonly Dictionary<string, HashSet<object>> Rasters = [];
     private static long _leftOut;
     private static readonly StringBuilder Events = new();
     private static readonly StringBuilder Text = new();
-    private static readonly List<(string Name, (int Draws, double Pixels) Kind, int Order)> Sorted = [];
+    private static readonly List<(string Name, (int Draws, double Pixels, double Clear) Kind, int Order)> Sorted = [];
 
     // The names, each made once for its look and kept for the game's life, never cleared: they are bounded by the
     // game's sprites, each with its ways of being drawn, its blends, whether tinted, and at most 256 alphas, and a
@@ -49,13 +49,13 @@ public static class DrawCensus
     /// <summary>What the frame drawn last was made of, the kinds that cover most pixels first.</summary>
     public static string Describe()
     {
-        var (draws, pixels) = (0, 0.0);
+        var (draws, pixels, clear) = (0, 0.0, 0.0);
         foreach (var (_, kind) in Kinds)
-            (draws, pixels) = (draws + kind.Draws, pixels + kind.Pixels);
+            (draws, pixels, clear) = (draws + kind.Draws, pixels + kind.Pixels, clear + kind.Clear);
         var text = Text.Clear();
         text.Append(
             CultureInfo.InvariantCulture,
-            $"{draws} draws, {pixels / 1e6:0.00} Mpx, {_leftOut / 1e3:0}k px left out beneath opaque pictures:"
+            $"{draws} draws, {pixels / 1e6:0.00} Mpx ({clear / 1e6:0.00} Mpx of it where the picture is clear), {_leftOut / 1e3:0}k px left out beneath opaque pictures:"
         );
         Sorted.Clear();
         foreach (var (name, kind) in Kinds)
@@ -68,7 +68,10 @@ public static class DrawCensus
                     : one.Order.CompareTo(other.Order)
         );
         foreach (var (name, kind, _) in Sorted.Take(KindsShown))
-            text.Append(CultureInfo.InvariantCulture, $" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k]");
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" [{name} x{kind.Draws} {kind.Pixels / 1e3:0}k{(kind.Clear >= 500 ? $", {kind.Clear / 1e3:0}k clear" : "")}]"
+            );
         if (Events.Length > 0)
             text.Append("\n    in order:").Append(Events);
         return text.ToString();
@@ -170,7 +173,15 @@ public static class DrawCensus
     }
 
     /// <summary>An image drawn over a rectangle of the canvas.</summary>
-    internal static void Count(SKCanvas canvas, string name, SKRect rect, SKPaint paint, string way = "")
+    /// <param name="clear">The share of the picture's texels under the rectangle that are wholly transparent.</param>
+    internal static void Count(
+        SKCanvas canvas,
+        string name,
+        SKRect rect,
+        SKPaint paint,
+        string way = "",
+        float clear = 0f
+    )
     {
         if (!IsOn)
             return;
@@ -183,7 +194,7 @@ public static class DrawCensus
         if (!ImageKinds.TryGetValue(look, out var kind))
             ImageKinds[look] = kind =
                 $"{way}{name} {paint.BlendMode}{(paint.ColorFilter is null ? "" : " tinted")} a{paint.Color.Alpha}";
-        Add(kind, covered.Width * covered.Height);
+        Add(kind, covered.Width * covered.Height, clear);
     }
 
     /// <summary>A strip of triangles, by the area of its triangles.</summary>
@@ -213,9 +224,9 @@ public static class DrawCensus
         Add(name, (double)clip.Width * clip.Height);
     }
 
-    private static void Add(string kind, double pixels)
+    private static void Add(string kind, double pixels, float clear = 0f)
     {
         Kinds.TryGetValue(kind, out var value);
-        Kinds[kind] = (value.Draws + 1, value.Pixels + pixels);
+        Kinds[kind] = (value.Draws + 1, value.Pixels + pixels, value.Clear + pixels * clear);
     }
 }

@@ -10,6 +10,10 @@ public sealed class Painter
     // A quad leaves out the margins of its picture when they take at least this part of it.
     private const long MarginShare = 8;
 
+    // A picture drawn texel for pixel has a raster of its own size made only if it is at least this large on the device:
+    // smaller ones gain little, and share their ladder's rasters between sizes.
+    private const float LeastExactPixels = 256f * 256f;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
 
     private readonly RasterCache _rasters;
@@ -132,7 +136,8 @@ public sealed class Painter
             return;
 
         var canvas = Canvas;
-        DrawCensus.Count(canvas, sprite.Name, to, paint);
+        if (DrawCensus.IsOn)
+            DrawCensus.Count(canvas, sprite.Name, to, paint, clear: raster.ClearShareOf(from));
         if (whole)
             canvas.DrawImage(raster.Image, to, Smooth, paint);
         else
@@ -240,7 +245,11 @@ public sealed class Painter
 
         var rgb = (uint)color & 0xFCFCFC;
         var tint = new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
-        var quad = new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name);
+        Join(sprite, raster, brush, new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name));
+    }
+
+    private void Join(Sprite sprite, Raster raster, in Brush brush, in SpriteRun.Quad quad)
+    {
         _run.Add(raster, brush.Blend.ToSkia(), quad);
         if (_oneRasterRun is not null)
         {
@@ -250,6 +259,53 @@ public sealed class Painter
         }
         if (_run.Count == SpriteRun.MaxQuads)
             DrawRun();
+    }
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, Rect, in Brush)"/>, for a large picture that holds still, such as the scenery:
+    /// on the GPU, drawn upright, unmirrored, plainly and untinted at full alpha, it is drawn from a raster of its size on
+    /// the device, texel for pixel, on whole pixels, once that size has held for a few frames. The driver then fills it
+    /// from the nearest texel, which costs a third less than filtering between four; the picture moves by whole pixels.
+    /// </summary>
+    public void DrawTexelForPixel(Sprite sprite, Rect rect, in Brush brush)
+    {
+        if (
+            _onGpu
+            && brush.Colouring == Colouring.Tint
+            && KeepsSpace()
+            && IsVisible(rect)
+            && ExactRaster(sprite, rect, brush) is var (raster, onDevice)
+            && QuadFor(raster, onDevice) is var (from, to, whole)
+        )
+            // Under the flip the canvas has no matrix: the rectangle lies on the device as it is.
+            Join(sprite, raster, brush, new SpriteRun.Quad(from, to, whole, FlipY, SKColors.White, brush, sprite.Name));
+        else
+            DrawSprite(sprite, rect, brush);
+    }
+
+    // A large picture's raster of its size on the device, and the rectangle that lies on whole pixels there under the
+    // flip; none until it is made, or where the picture is small, turned, mirrored, tinted or faded.
+    private (Raster Raster, Rect OnDevice)? ExactRaster(Sprite sprite, Rect rect, in Brush brush)
+    {
+        var m = _toDevice;
+        if (
+            !(brush.Color == Color.White && _paints.Opacity == 1f && brush.Blend == BlendMode.Normal)
+            || m.M12 != 0f
+            || m.M21 != 0f
+            || m.M11 <= 0f
+            || m.M22 >= 0f
+        )
+            return null;
+        var size = new Vector2(MathF.Abs(m.M11) * rect.Width, MathF.Abs(m.M22) * rect.Height);
+        if (size.X * size.Y < LeastExactPixels)
+            return null;
+        var pixels = new SKSizeI((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        if (_rasters.GetExact(sprite.Artwork, pixels) is not { } raster)
+            return null;
+        // The device's y runs down; under the flip, a local rectangle from -bottom up lies from top to bottom there.
+        var (one, other) = (Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m));
+        var (left, top) = (MathF.Round(MathF.Min(one.X, other.X)), MathF.Round(MathF.Min(one.Y, other.Y)));
+        return (raster, new Rect(left, -top - pixels.Height, pixels.Width, pixels.Height));
     }
 
     /// <summary>

@@ -24,6 +24,13 @@ public class SpriteRenderer : Renderer
     /// </summary>
     public bool SnapsToPixels { get; set; }
 
+    /// <summary>
+    /// Whether it is drawn texel for pixel once its size on the screen holds (see <see cref="Painter.DrawTexelForPixel"/>):
+    /// for a large picture that stands still, such as the scenery, which then costs a software driver a third less to
+    /// fill. A sprite that moves is better without it, since it would move by whole pixels.
+    /// </summary>
+    public bool DrawsTexelForPixel { get; set; }
+
     public override Rect LocalBounds => FlipX || FlipY ? UnflippedBounds.Transformed(Flip) : UnflippedBounds;
 
     private Rect UnflippedBounds => Sprite?.BoundsAt(Size ?? Sprite.Size / Sprite.PixelsPerUnit) ?? default;
@@ -38,6 +45,8 @@ public class SpriteRenderer : Renderer
             painter.SetTransform(Flip * painter.Transform);
         if (SnapsToPixels && DrawMode == SpriteDrawMode.Simple && Material.Effect is null)
             painter.DrawTile(Sprite, UnflippedBounds, Material.BrushFor(Color), PlacementIn(painter.Transform));
+        else if (DrawsTexelForPixel && DrawMode == SpriteDrawMode.Simple && Material.Effect is null)
+            painter.DrawTexelForPixel(Sprite, UnflippedBounds, Material.BrushFor(Color));
         else
             new SpriteShape(Sprite, UnflippedBounds, DrawMode, 1f / Sprite.PixelsPerUnit).Draw(
                 painter,

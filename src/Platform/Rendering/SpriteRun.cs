@@ -447,7 +447,8 @@ internal sealed partial class SpriteRun
     {
         canvas.SetMatrix((FlipY * quad.ToDevice).ToSkia());
         var paint = paints.ForRun(quad.Brush);
-        DrawCensus.Count(canvas, quad.Name, quad.To, paint);
+        if (DrawCensus.IsOn)
+            DrawCensus.Count(canvas, quad.Name, quad.To, paint, clear: raster.ClearShareOf(quad.From));
         if (quad.Whole)
             canvas.DrawImage(raster.Image, quad.To, Painter.Smooth, paint);
         else
@@ -466,7 +467,7 @@ internal sealed partial class SpriteRun
             {
                 canvas.SetMatrix((FlipY * quad.ToDevice).ToSkia());
                 _census.Color = SKColors.White.WithAlpha(quad.Color.Alpha);
-                DrawCensus.Count(canvas, quad.Name, quad.To, _census, "meshed ");
+                DrawCensus.Count(canvas, quad.Name, quad.To, _census, "meshed ", mesh.Raster.ClearShareOf(quad.From));
             }
             (_positions[at], _positions[at + 1], _positions[at + 2], _positions[at + 3]) = (
                 placed.A,

@@ -2,6 +2,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Rendering.Art;
 using Quorvel.Platform.Scenes;
+using SkiaSharp;
 using static Quorvel.Platform.Tests.Rendering.Studio;
 
 namespace Quorvel.Platform.Tests.Rendering;
@@ -274,6 +275,47 @@ public sealed class SpriteTests : IDisposable
         exact.BeginFrame();
         Assert.Same(exactCoarse, exact.Get(artwork, 1f));
         Assert.Same(exactFiner, exact.Get(artwork, twoSteps));
+    }
+
+    [Fact]
+    public void APictureHeldAtOneSizeIsDrawnTexelForPixelOnceItSettlesAndItsOwnRastersGo()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
+        var artwork = Drawing("<rect width='100' height='100' fill='red'/>").Artwork;
+        var own = cache.Get(artwork, 3f)!;
+
+        // A picture that grows frame by frame, as in a zoom, has nothing made for the sizes it passes through.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.Null(cache.GetExact(artwork, new SKSizeI(300 + frame, 300 + frame)));
+            Assert.Same(own, cache.Get(artwork, 3f));
+            Background.WaitUntilIdle();
+            cache.BeginFrame();
+        }
+        Assert.Equal(own.Bytes, cache.Bytes);
+
+        Raster? exact = null;
+        for (var frame = 0; frame < 30 && exact is null; frame++)
+        {
+            exact = cache.GetExact(artwork, new SKSizeI(333, 301));
+            Assert.Same(own, cache.Get(artwork, 3f));
+            Background.WaitUntilIdle();
+            cache.BeginFrame();
+        }
+        Assert.Equal((333, 301), (exact!.Width, exact.Height));
+
+        // The picture's own raster goes once a frame has drawn it from the exact one alone.
+        cache.GetExact(artwork, new SKSizeI(333, 301));
+        cache.BeginFrame();
+        Assert.Same(exact, cache.GetExact(artwork, new SKSizeI(333, 301)));
+        Assert.Equal(exact.Bytes, cache.Bytes);
+
+        // A frame that must be exact has it made at once.
+        using var now = new RasterCache();
+        Assert.Equal(
+            (90, 91),
+            (now.GetExact(artwork, new SKSizeI(90, 91))!.Width, now.GetExact(artwork, new(90, 91))!.Height)
+        );
     }
 
     // An idle screen draws the same rasters frame after frame, among them coarse ones that a finer one could stand in for.

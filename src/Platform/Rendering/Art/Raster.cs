@@ -54,8 +54,47 @@ internal sealed class Raster(int level, SKImage image, SKRectI content, bool isO
     {
         if (image.ToTextureImage(device) is not { } texture)
             return this;
+        var clear = ClearShares;
         Dispose();
-        return new Raster(level, texture, content, isOpaque, parts);
+        return new Raster(level, texture, content, isOpaque, parts) { _clear = clear };
+    }
+
+    private Dictionary<SKRect, float>? _clear;
+
+    /// <summary>
+    /// For the census, what share of a rectangle of the raster that a quad samples is wholly transparent, for the
+    /// rectangles that quads take: the whole raster, its visible part and those of a strip's pictures.
+    /// </summary>
+    public float ClearShareOf(SKRect from) =>
+        ClearShares is { } shares && shares.TryGetValue(from, out var share) ? share : 0f;
+
+    private Dictionary<SKRect, float>? ClearShares
+    {
+        get
+        {
+            if (_clear is not null || !DrawCensus.IsOn)
+                return _clear;
+            using var pixmap = image.PeekPixels();
+            if (pixmap is null || pixmap.BytesPerPixel != 4)
+                return _clear = [];
+            var pixels = pixmap.GetPixelSpan<uint>();
+            var stride = pixmap.RowBytes / 4;
+            _clear = [];
+            foreach (var rect in parts.SelectMany(part => new[] { part.Pixels, part.Content }).Append(content))
+                _clear[rect] = ClearIn(pixels, stride, rect);
+            _clear[SKRect.Create(Width, Height)] = ClearIn(pixels, stride, SKRectI.Create(Width, Height));
+            return _clear;
+        }
+    }
+
+    private static float ClearIn(ReadOnlySpan<uint> pixels, int stride, SKRectI rect)
+    {
+        if (rect.IsEmpty)
+            return 0f;
+        var clear = 0L;
+        for (var y = rect.Top; y < rect.Bottom; y++)
+            clear += pixels.Slice(y * stride + rect.Left, rect.Width).Count(0u);
+        return clear / (float)(rect.Width * (long)rect.Height);
     }
 
     public void Dispose()

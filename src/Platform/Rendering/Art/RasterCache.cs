@@ -32,6 +32,7 @@ internal sealed class RasterCache : IDisposable
     private const int PaintedAtOnce = 4;
 
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
+    private readonly Dictionary<Artwork, (ExactArtwork Artwork, long Since)> _exact = [];
     private readonly List<RasterLadder> _working = [];
     private readonly List<Unused> _unused = [];
     private readonly List<(Artwork Artwork, Raster Raster)> _covered = [];
@@ -94,6 +95,52 @@ internal sealed class RasterCache : IDisposable
 
         raster?.LastUsedFrame = _frame;
         return raster;
+    }
+
+    /// <summary>
+    /// The raster of the artwork stretched to a size in whole pixels, once it is made: a live frame asks for it only once
+    /// the same size has been wanted for a few frames, so that a picture that is zoomed or grows waits, and the caller
+    /// draws from the artwork's own rasters until then. Once it is drawn, those of them that no frame drew since are let
+    /// go. An exact frame has it made at once.
+    /// </summary>
+    public Raster? GetExact(Artwork artwork, SKSizeI pixels)
+    {
+        if (!_exact.TryGetValue(artwork, out var wanted) || wanted.Artwork.Pixels != pixels)
+        {
+            if (wanted.Artwork is { } other && _ladders.TryGetValue(other, out var left))
+                DropUnused(left.Rasters, since: _frame);
+            _exact[artwork] = wanted = (new ExactArtwork(artwork, pixels), _frame);
+        }
+        var ladder = LadderOf(wanted.Artwork);
+        var raster =
+            ladder.Nearest(0) is { Level: 0 } made ? made
+            : AllowsStandIns ? null
+            : MakeNow(ladder, 0);
+        if (raster is null)
+        {
+            if (_frame - wanted.Since >= SettlingFrames)
+                MakeInBackground(ladder, 0);
+            return null;
+        }
+        raster.LastUsedFrame = _frame;
+        if (_ladders.TryGetValue(artwork, out var own))
+            DropUnused(own.Rasters, since: _frame - 1);
+        return raster;
+    }
+
+    // A plain loop: a lambda's closure would be made in every frame that draws an exact raster.
+    private void DropUnused(List<Raster> rasters, long since)
+    {
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (rasters[i].LastUsedFrame >= since)
+                continue;
+            var raster = rasters[i];
+            rasters.RemoveAt(i);
+            if (raster.Image.IsTextureBacked)
+                _texturesToFree += raster.Bytes;
+            Release(raster);
+        }
     }
 
     /// <summary>
@@ -176,6 +223,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var ladder in _ladders.Values)
             ladder.Rasters.ForEach(raster => raster.Dispose());
         _ladders.Clear();
+        _exact.Clear();
         _covered.Clear();
         Bytes = 0;
     }
