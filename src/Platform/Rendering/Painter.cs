@@ -284,7 +284,8 @@ public sealed class Painter
     }
 
     // A large picture's raster of its size on the device, and the rectangle that lies on whole pixels there under the
-    // flip; none until it is made, or where the picture is small, turned, mirrored, tinted or faded.
+    // flip; while the size settles after a change, the raster of the size before, stretched over it; none until one is
+    // made, or where the picture is small, turned, mirrored, tinted or faded.
     private (Raster Raster, Rect OnDevice)? ExactRaster(Sprite sprite, Rect rect, in Brush brush)
     {
         var m = _toDevice;

@@ -310,6 +310,19 @@ public sealed class SpriteTests : IDisposable
         Assert.Same(exact, cache.GetExact(artwork, new SKSizeI(333, 301)));
         Assert.Equal(exact.Bytes, cache.Bytes);
 
+        // Resized, as the window is, it is drawn from the raster of the size before until that of its new size is made,
+        // which then is all that is kept.
+        var drawn = exact;
+        for (var frame = 0; frame < 30 && drawn == exact; frame++)
+        {
+            cache.BeginFrame();
+            drawn = cache.GetExact(artwork, new SKSizeI(400, 361));
+            Assert.NotNull(drawn);
+            Background.WaitUntilIdle();
+        }
+        Assert.Equal((400, 361), (drawn!.Width, drawn.Height));
+        Assert.Equal(drawn.Bytes, cache.Bytes);
+
         // A frame that must be exact has it made at once.
         using var now = new RasterCache();
         Assert.Equal(

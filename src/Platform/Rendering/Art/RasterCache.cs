@@ -32,7 +32,10 @@ internal sealed class RasterCache : IDisposable
     private const int PaintedAtOnce = 4;
 
     private readonly Dictionary<Artwork, RasterLadder> _ladders = [];
-    private readonly Dictionary<Artwork, (ExactArtwork Artwork, long Since)> _exact = [];
+
+    // For each artwork drawn texel for pixel: the size wanted, the frame since which it has been, and the size drawn
+    // before, whose raster stands in until that of the size wanted is made.
+    private readonly Dictionary<Artwork, (ExactArtwork? Artwork, long Since, ExactArtwork? Drawn)> _exact = [];
     private readonly List<RasterLadder> _working = [];
     private readonly List<Unused> _unused = [];
     private readonly List<(Artwork Artwork, Raster Raster)> _covered = [];
@@ -101,17 +104,23 @@ internal sealed class RasterCache : IDisposable
     /// The raster of the artwork stretched to a size in whole pixels, once it is made: a live frame asks for it only once
     /// the same size has been wanted for a few frames, so that a picture that is zoomed or grows waits, and the caller
     /// draws from the artwork's own rasters until then. Once it is drawn, those of them that no frame drew since are let
-    /// go. An exact frame has it made at once.
+    /// go, so when the size changes again, as the window is resized, the raster of the size drawn last stands in,
+    /// stretched, until the new one is made. An exact frame has it made at once.
     /// </summary>
     public Raster? GetExact(Artwork artwork, SKSizeI pixels)
     {
-        if (!_exact.TryGetValue(artwork, out var wanted) || wanted.Artwork.Pixels != pixels)
+        _exact.TryGetValue(artwork, out var wanted);
+        if (wanted.Artwork?.Pixels != pixels)
         {
-            if (wanted.Artwork is { } other && _ladders.TryGetValue(other, out var left))
-                DropUnused(left.Rasters, since: _frame);
-            _exact[artwork] = wanted = (new ExactArtwork(artwork, pixels), _frame);
+            var drawn = wanted.Artwork is { } last && ExactRasterOf(last) is not null ? last : wanted.Drawn;
+            if (wanted.Artwork is { } passed && passed != drawn)
+                Forget(passed);
+            if (wanted.Drawn is { } before && before != drawn)
+                Forget(before);
+            _exact[artwork] = wanted =
+                drawn?.Pixels == pixels ? (drawn, _frame, null) : (new ExactArtwork(artwork, pixels), _frame, drawn);
         }
-        var ladder = LadderOf(wanted.Artwork);
+        var ladder = LadderOf(wanted.Artwork!);
         var raster =
             ladder.Nearest(0) is { Level: 0 } made ? made
             : AllowsStandIns ? null
@@ -120,12 +129,33 @@ internal sealed class RasterCache : IDisposable
         {
             if (_frame - wanted.Since >= SettlingFrames)
                 MakeInBackground(ladder, 0);
-            return null;
+            raster = wanted.Drawn is { } standIn ? ExactRasterOf(standIn) : null;
+            raster?.LastUsedFrame = _frame;
+            return raster;
         }
         raster.LastUsedFrame = _frame;
+        if (wanted.Drawn is { } replaced)
+        {
+            Forget(replaced);
+            _exact[artwork] = wanted with { Drawn = null };
+        }
         if (_ladders.TryGetValue(artwork, out var own))
             DropUnused(own.Rasters, since: _frame - 1);
         return raster;
+    }
+
+    private Raster? ExactRasterOf(ExactArtwork exact) =>
+        _ladders.TryGetValue(exact, out var ladder) && ladder.Nearest(0) is { Level: 0 } made ? made : null;
+
+    // Lets go of what a size that is no longer wanted has, unless this frame drew it; its ladder goes too, unless its
+    // raster is still being painted, which then waits to go with what the place or the budget lets go of.
+    private void Forget(ExactArtwork exact)
+    {
+        if (!_ladders.TryGetValue(exact, out var ladder))
+            return;
+        DropUnused(ladder.Rasters, since: _frame);
+        if (ladder is { Rasters: [], Pending: null })
+            _ladders.Remove(exact);
     }
 
     // A plain loop: a lambda's closure would be made in every frame that draws an exact raster.
