@@ -331,6 +331,33 @@ public sealed class SpriteTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheNextPlacesSceneryWaitsForItsSizeToHoldAfresh()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true };
+        var artwork = Drawing("<rect width='100' height='100' fill='red'/>").Artwork;
+        var size = new SKSizeI(333, 301);
+        Raster? exact = null;
+        for (var frame = 0; frame < 30 && exact is null; frame++)
+        {
+            exact = cache.GetExact(artwork, size);
+            Background.WaitUntilIdle();
+            cache.BeginFrame();
+        }
+        Assert.NotNull(exact);
+
+        Stage.Unload(Stage.ActiveScene);
+        cache.BeginFrame();
+        cache.BeginFrame();
+        Assert.Equal(0, cache.Bytes);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Assert.Null(cache.GetExact(artwork, size));
+            Background.WaitUntilIdle();
+            cache.BeginFrame();
+        }
+    }
+
     // An idle screen draws the same rasters frame after frame, among them coarse ones that a finer one could stand in for.
     [Fact]
     public void FramesThatDrawARasterThatAFinerOneCouldStandInForAllocateNothing()

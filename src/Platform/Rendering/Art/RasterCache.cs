@@ -454,6 +454,8 @@ internal sealed class RasterCache : IDisposable
             if (ladder is { Rasters: [], Pending: null })
                 _ladders.Remove(artwork);
         }
+        // The next place's scenery settles on its size afresh, and the pictures of this one are not held for it.
+        _exact.Clear();
         Device?.PurgeUnlockedResources(scratchResourcesOnly: true);
         _texturesToFree = 0;
     }
