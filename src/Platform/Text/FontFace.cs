@@ -34,7 +34,8 @@ internal sealed class FontFace
         UnitsPerEm = face.UnitsPerEm;
     }
 
-    ~FontFace() => _shaper.Dispose();
+    // A face whose file could not be read is finalized too, with no shaper: that must not end the process.
+    ~FontFace() => _shaper?.Dispose();
 
     public float UnitsPerEm { get; }
 
