@@ -30,16 +30,21 @@ namespace Zentor.WholeGame.Tests.Abuse;
 public sealed class MonkeyFaultTests : WholeGameTest
 {
     // The debug menu's cheat that loses ends the moves and offers more at once. Used while a tap still played out, it
-    // made that turn end on no moves, and the offer came a second time over the first.
-    [Fact]
-    public void ALossCheatedWhileATurnPlaysOutOffersMovesOnce() =>
+    // made that turn end on no moves, and the offer came a second time over the first. On the player's turn it still
+    // loses at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALossCheatedOffersMovesOnce(bool whileATurnPlaysOut) =>
         Installation.Run(game =>
         {
             game.Enter(LevelSteps.Hopeless(moves: 20));
-            game.ClickAt(Guide.NextClick()!.Value);
-            Assert.NotEqual(M3GameState.PlayerTurn, game.Board.GameState);
+            if (whileATurnPlaysOut)
+                game.ClickAt(Guide.NextClick()!.Value);
+            Assert.Equal(!whileATurnPlaysOut, game.Board.GameState == M3GameState.PlayerTurn);
 
             Choose("Lose");
+            Assert.Equal(!whileATurnPlaysOut, game.Board.GameState == M3GameState.Lose);
             game.Settle();
             game.StepFor(3f);
             Assert.Equal([PreLosePopup.PopupName], OpenPopups());
