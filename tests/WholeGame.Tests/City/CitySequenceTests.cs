@@ -87,9 +87,12 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.False(game.City.EndContentBuildingChanged);
         });
 
+    // Only the new meta's town has a tablet to open among what is due.
     [Fact]
-    public void WhatIsDueComesOneAtATimeInItsFixedOrder() =>
-        Installation.RunFromCity(game =>
+    public void WhatIsDueComesOneAtATimeInItsFixedOrder()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New };
+        installation.RunFromCity(game =>
         {
             var seen = new List<string>();
             var sequence = Stage.Find<CitySequenceExecutor>()!;
@@ -121,6 +124,7 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             game.WaitForQuiet();
             Assert.Empty(ui.VisiblePopups);
         });
+    }
 
     private static PopupObject BlankPopup(string name) => new(name, () => Kit.Popup<GenericPopup>(_ => Kit.Panel()));
 }
