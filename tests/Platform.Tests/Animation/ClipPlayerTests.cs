@@ -271,6 +271,8 @@ public sealed class ClipPlayerTests : IDisposable
         Frame();
 
         Assert.Equal(expected, string.Join('|', _frames));
+        // In the frame where it played, the one where it halted, and the one after it woke: never while it slept.
+        Assert.Equal(3, first.Visits);
     }
 
     // One that an event wakes is advanced in that frame only if its place comes after the animator whose event it is.
@@ -335,7 +337,16 @@ public sealed class ClipPlayerTests : IDisposable
 
     private void Add(params AnimationClip[] clips) => Array.ForEach(clips, clip => _player.AddClip(clip, clip.Name));
 
-    private sealed class Ticker : ClipAnimator;
+    private sealed class Ticker : ClipAnimator
+    {
+        public int Visits { get; private set; }
+
+        private protected override void Advance(float seconds)
+        {
+            Visits++;
+            base.Advance(seconds);
+        }
+    }
 
     private sealed class Gauge : Component
     {
