@@ -252,6 +252,42 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.InRange(piece.Get<Gauge>()!.Writes, Frames / 2, Frames * 3 / 4);
     }
 
+    // Loops that fade into each other, also where both hold still and only their weights move, or that share the pose,
+    // show the blend in every frame.
+    [Fact]
+    public void AStillLoopInAFadeOrABlendShowsWhatAPoseInEveryFrameShows()
+    {
+        var still = Clip("still").Rotation("", (0f, 10f), (1f, 10f)).Lasting(2f).Loop();
+        var turning = Clip("turning").Rotation("", (0f, 0f), (0.5f, 90f, Ease.Linear)).Lasting(2f).Loop();
+        var (shown, posed) = (new List<string>(), new List<string>());
+        var (player, twinPlayer) = (Looping(still, out var piece), Looping(still, out var twin));
+        foreach (var each in new[] { player, twinPlayer })
+            each.AddClip(turning, turning.Name);
+        (Action<ClipPlayer> Change, int Frames)[] steps =
+        [
+            (_ => { }, 5),
+            (each => each.Crossfade(turning.Name, 0.3f), 8),
+            (each => each.Crossfade(still.Name, 0.3f), 8),
+            (each => each.Blend(turning.Name, 0.5f, 0f), 5),
+            (each => each.Stop(turning.Name), 5),
+        ];
+        foreach (var (change, frames) in steps)
+        {
+            change(player);
+            change(twinPlayer);
+            for (var frame = 0; frame < frames; frame++)
+            {
+                player.Advance(0.07f);
+                twinPlayer.Advance(0.07f);
+                twinPlayer.Pose();
+                shown.Add(FormattableString.Invariant($"{piece.LocalRotation}"));
+                posed.Add(FormattableString.Invariant($"{twin.LocalRotation}"));
+            }
+        }
+
+        Assert.Equal(posed, shown);
+    }
+
     // A halted animator is left out of the frames until something plays; it then takes back its place among the
     // others, and one disabled meanwhile joins after them, as any animator enabled again does.
     [Theory]
