@@ -288,9 +288,12 @@ public sealed class MonkeyFaultTests : WholeGameTest
     }
 
     // The popup for no lives opens the shop when the crystals cannot pay for the lives, and closes by itself once the lives
-    // come back. The shop that it had opened stayed, over the one that the player had open before it, as a second shop.
-    [Fact]
-    public void TheShopOpenedForLivesGoesWithTheirPopupWhenTheLivesComeBack() =>
+    // come back. The shop that it had opened stayed, over the one that the player had open before it, as a second shop;
+    // so did a shop opened again while the one that the player had just left was still closing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShopOpenedForLivesGoesWithTheirPopupWhenTheLivesComeBack(bool askedAgainAsTheShopCloses) =>
         Installation.Run(game =>
         {
             game.SkipOffers();
@@ -304,6 +307,14 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.WaitForPopup(NoLivesPopup.PopupName);
             Tap(game, "Footer/Refill");
             game.StepUntil("the shop for the lives is open", () => OpenPopups() is [_, NoLivesPopup.PopupName, _]);
+            if (askedAgainAsTheShopCloses)
+            {
+                var left = UIService.Instance.Controller!.ActivePopups[^1].Popup;
+                left.Close();
+                Stage.Find<NoLivesPopup>()!.BuyClicked();
+                game.StepUntil("the shop that was left has gone", () => !left.IsAlive());
+                Assert.Equal([ShopPopup.PopupName, NoLivesPopup.PopupName, ShopPopup.PopupName], OpenPopups());
+            }
 
             game.Profile.AddLives(1);
             game.StepFor(2f);

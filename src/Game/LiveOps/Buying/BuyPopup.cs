@@ -14,7 +14,7 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
     protected bool Bought { get; set; }
 
     /// <summary>True from opening the shop until it has been left, or its purchase has been shown.</summary>
-    protected bool IsWaitingForShop { get; private set; }
+    protected bool IsWaitingForShop => _shop is not null;
 
     private PopupController? _shop;
 
@@ -27,7 +27,7 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
     protected override void OnClosing()
     {
         base.OnClosing();
-        if (IsWaitingForShop && _shop.IsAlive() && _shop.State < PopupState.Closing)
+        if (_shop.IsAlive() && _shop.State < PopupState.Closing)
             _shop.Close();
     }
 
@@ -45,6 +45,7 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
 
     private void OpenShopFor(ShopPack pack)
     {
+        PopupController? shop = null;
         var args = new PopupArgs()
             .ConfigureForNewMeta()
             .Add(ShopPopup.ContextKey, context)
@@ -52,16 +53,22 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
         if (pack.Currency == ShopCurrency.Crystals)
             args.Add(ShopPopup.MinCrystalsKey, pack.Price);
 
-        IsWaitingForShop = true;
         UIService.Instance.RunWithUI(ui =>
         {
-            var shop = _shop = ui.ShowPopup(ShopPopup.PopupName, args);
-            shop.Closed += () => (IsWaitingForShop, _shop) = (false, _shop == shop ? null : _shop);
+            shop = _shop = ui.ShowPopup(ShopPopup.PopupName, args);
+            shop.Closed += StopWaiting;
         });
+
+        // A shop that has been left goes on closing for a moment, in which the player may open the next one.
+        void StopWaiting()
+        {
+            if (_shop == shop)
+                _shop = null;
+        }
 
         void Retry()
         {
-            IsWaitingForShop = false;
+            StopWaiting();
             TryBuy(pack, openShopOnFail: false);
         }
     }
