@@ -213,6 +213,18 @@ public sealed class BoardTutorialTests
             pet.Count == 0,
             $"\"{step.tutorialText}\" on level {level} lies over the pet at {string.Join(", ", pet)}."
         );
+        // The card and its prompt stand whole on the screen, in the longer language too.
+        var (screen, drawn) = (
+            WorldRectOf(view.Object),
+            view.Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object.ActiveInHierarchy && part.Object.Get<Label>()?.Text != "")
+                .Select(part => part.WorldRect)
+                .Aggregate((all, part) => all.Union(part))
+        );
+        Assert.True(
+            drawn.X >= screen.X && drawn.Y >= screen.Y && drawn.XMax <= screen.XMax && drawn.YMax <= screen.YMax,
+            $"\"{step.tutorialText}\" on level {level} leaves the screen at {screen}: its bubble stands at {drawn}."
+        );
         if (view.IsBubbleBesideTheBoard)
         {
             var rim = FrameOf(game, view).Where(WorldRectOf(view.Bubble).Overlaps).ToList();
