@@ -24,6 +24,7 @@ internal sealed class FrameRecorder : IFrameWatcher
     private readonly SlowFrames? _slow;
     private readonly CompiledMethods? _compiled;
     private readonly AllocationCensus? _allocations;
+    private readonly StallWatch? _stalls = StallWatch.StartIfAsked();
 
     /// <summary>Made once the game has started; it becomes the runtime's only watcher.</summary>
     /// <param name="compiled">Hears of the methods compiled since before the game started, where they are asked for.</param>
@@ -52,6 +53,7 @@ internal sealed class FrameRecorder : IFrameWatcher
         switch (phase)
         {
             case FramePhase.Layout:
+                _stalls?.UpdateEnded();
                 _drawingBegan = Stopwatch.GetTimestamp();
                 break;
             case FramePhase.Draw:
@@ -72,12 +74,14 @@ internal sealed class FrameRecorder : IFrameWatcher
         MemoryRises.CountFrame();
         _isPaced = isPaced;
         _began = Stopwatch.GetTimestamp();
+        _stalls?.UpdateBegan();
     }
 
     /// <summary>Once the scenario is over.</summary>
     public void Finish()
     {
         _slow?.Print();
+        _stalls?.Print();
         _allocations?.Print();
         PrimedMethodList.WriteIfAsked(_compiled);
     }
@@ -87,6 +91,7 @@ internal sealed class FrameRecorder : IFrameWatcher
         _frames.Clear();
         _slow?.Forget();
         MemoryRises.Phase = what ?? "a stretch of play";
+        _stalls?.Stretch = what ?? "a stretch of play";
         var faults = SlowFrames.IsAsked ? PageFaults() : 0;
         _allocations?.Begin(what ?? "a stretch of play");
         var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
