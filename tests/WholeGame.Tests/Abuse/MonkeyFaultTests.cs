@@ -166,9 +166,13 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
 
     // The café's edit-mode lesson holds back everything but the pencil. The guided player tapped the pencil only while it
-    // was doing the tablet's tasks, so one on its way to a level stood before the lesson for ever.
-    [Fact]
-    public void TheGuidedPlayerOnItsWayToALevelTakesTheEditModeLesson()
+    // was doing the tablet's tasks, so one on its way to a level stood before the lesson for ever. The lesson also begins
+    // over a popup that is open already, such as the settings opened as the dialogue before it ended: its tint shades
+    // that popup's close button, and the guided player, answering the settings, tapped the shade for ever.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGuidedPlayerOnItsWayToALevelTakesTheEditModeLesson(bool overTheSettings)
     {
         using var installation = new Installation { Meta = MetaVersion.New };
         installation.RunFromCity(game =>
@@ -194,6 +198,12 @@ public sealed class MonkeyFaultTests : WholeGameTest
             }
             game.StepFor(2f);
 
+            if (overTheSettings)
+            {
+                Tap(game, "Settings");
+                game.WaitForPopup(SettingsButton.PopupName);
+            }
+
             // The story runs the lesson, as after the first look restored.
             var lessons = Stage.Find<TutorialController>()!;
             var ended = false;
@@ -203,6 +213,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.True(ended);
             Assert.False(StateManager.Runtime.BuildingEditMode);
+            Assert.False(game.IsOpen(SettingsButton.PopupName));
         });
     }
 

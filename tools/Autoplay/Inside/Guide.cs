@@ -78,12 +78,16 @@ public static class Guide
     // The store's sheet and the adverts stay in front of popups that open after them. A tutorial's bubble lets clicks
     // through to what it talks about, so it is not what the player answers.
     private static (string? Name, PopupController? Popup) FrontPopup =>
+        VisiblePopups.LastOrDefault(entry => entry.Popup.Get<UIGroup>() is not { BlocksPointer: false });
+
+    /// <summary>The name of the popup drawn over all the others, even one that clicks go through.</summary>
+    private static string? TopPopup => VisiblePopups.LastOrDefault().Name;
+
+    private static IEnumerable<(string Name, PopupController Popup)> VisiblePopups =>
         Stage
             .FindAll<UIController>()
             .SelectMany(ui => ui.VisiblePopups)
-            .Where(entry => entry.Popup.Get<UIGroup>() is not { BlocksPointer: false })
-            .OrderBy(entry => entry.Popup.Get<Canvas>()?.SortingOrder ?? 0)
-            .LastOrDefault();
+            .OrderBy(entry => entry.Popup.Get<Canvas>()?.SortingOrder ?? 0);
 
     // A conversation goes on under the popups that it opens, such as the one that asks for the player's name.
     private static DialogController? FrontDialog =>
@@ -109,6 +113,10 @@ public static class Guide
         // A developer's sheet covers the game, the front one first; a player who opened it by chance closes it.
         if ((PointOf(targets, "Debug Menu/Panel/Close") ?? PointOf(targets, "Cheat Menu/Panel/Close")) is { } shut)
             return shut;
+        // The edit-mode lesson also begins over a popup that is open already, such as the settings, whose close button
+        // its tint then shades; the pencil that it asks for stands over the tint, so the player answers the lesson first.
+        if (TopPopup == EditModeTutorial.BubblePopup && PointOf(targets, EditButton) is { } pencil)
+            return pencil;
         if (FrontPopup is ({ } name, { } popup))
             return popup.State != PopupState.Shown || name == Spinner ? null
                 : restoring && name == TabletPopup.PopupName ? OnTablet(targets, popup)
