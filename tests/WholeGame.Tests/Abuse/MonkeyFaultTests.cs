@@ -283,6 +283,43 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
     }
 
+    // A building that hides its whole interface for a while, as a cutscene does, offers nothing meanwhile, and then brings
+    // it back piece by piece, here the way back before the play button. The guided player counted that while as looking
+    // in vain, and took the way back as soon as it came.
+    [Fact]
+    public void TheGuidedPlayerWaitsForThePlayButtonThatComesBackAfterTheWayBack()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            // The café restored in full offers nothing but the play button and the way back.
+            game.WaitForQuiet();
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.StepFor(1f);
+            Choose("Complete with 2nd set");
+            game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.FollowGuideUntil("the play button is there", () => game.CanClick("Stand/Play"));
+
+            var stand = Reach.Targets().Find(target => Reach.IsNamed(target, "Stand/Play"))!;
+            stand.SetActive(false);
+            using (new HUDScope(hide: HUDElementType.All, immediately: true))
+            {
+                var hidden = Time.Now;
+                game.FollowGuideUntil("the interface has been away a while", () => Time.Now - hidden > 6f);
+            }
+            game.StepUntil("the way back is there", () => game.CanClick("Back"));
+            Assert.Null(Guide.NextClick());
+
+            stand.SetActive(true);
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null || game.IsAt("city"));
+            Assert.NotNull(Guide.WaitingBoard);
+        });
+    }
+
     // The developers' menu switches the meta while the new meta's tablet has news pending. The old meta's town, which has
     // no tablet, tried to open it on arrival and the game logged an error.
     [Fact]

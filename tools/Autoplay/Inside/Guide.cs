@@ -37,7 +37,10 @@ public static class Guide
     /// <summary>The privacy agreement that a player whose system is in the EU meets over the loading screen.</summary>
     private const string Agreement = "Consent/Panel/Footer/Agree";
 
-    /// <summary>Leads from the town into the building, for when the town has been dragged away from the pin over it.</summary>
+    /// <summary>
+    /// Brings the map back to the building whose turn it is, for when the town has been dragged away from the pin over
+    /// it; it leads into no building itself.
+    /// </summary>
     private const string HomeButton = "ReturnToBuildingButton/Body/Home";
 
     /// <summary>Takes a building into edit mode and, pressed again, out of it.</summary>
@@ -202,7 +205,7 @@ public static class Guide
                 )
                 // A building whose tasks wait for coins or wins has nothing more to offer now than the way back, and
                 // nor has one that shows nothing else for a while, such as one restored in full.
-                ?? (restoring || HasSearchedInVain() ? PointOf(targets, "Back") : null);
+                ?? (PointOf(targets, "Back") is { } back && (restoring || HasSearchedInVain()) ? back : null);
 
     // Once in edit mode, the lesson puts the whole HUD away and points at the look to change, whose icon the player taps.
     private static Vector2? EditModeLessonObject(List<SceneObject> targets) =>
@@ -331,10 +334,17 @@ public static class Guide
         public bool IsFrom(LocationHandle visit) => From.TryGetTarget(out var from) && from == visit;
     }
 
-    /// <summary>How long a player looks around a building that offers nothing but the way back before taking it.</summary>
+    /// <summary>
+    /// How long a player looks around a building that offers nothing but the way back before taking it. The wait begins
+    /// once the way back is there, not while a cutscene hides the whole interface, so that what comes back beside the
+    /// way back, such as the play button, has its time too.
+    /// </summary>
     private const float PatienceInBuilding = 5f;
 
-    /// <summary>The visit in which the player has found nothing to tap, and since when; null once anything is offered.</summary>
+    /// <summary>
+    /// The visit in which the player has found nothing to tap but the way back, and since when; null once anything else
+    /// is offered.
+    /// </summary>
     private static (WeakReference<LocationHandle> Visit, float Since)? _search,
         _lastSearch;
 
