@@ -13,6 +13,7 @@ using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.LiveOps.Buying;
+using Zentor.LiveOps.Offers;
 using Zentor.LiveOps.Shop;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
@@ -367,6 +368,29 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.Profile.AddLives(1);
             game.StepFor(2f);
             Assert.Equal([ShopPopup.PopupName], OpenPopups());
+        });
+
+    // A booster that the player has none of brings the day's booster offer first, and its purchase once the offer has
+    // gone. Another booster, tapped as soon as the closing offer let it be, showed the offer a second time, since the
+    // first showing is counted only once it has gone; each tap then opened its own purchase, one over the other.
+    [Fact]
+    public void ABoosterTappedAsTheOfferGoesBringsNoSecondOfferNorPurchase() =>
+        Installation.Run(game =>
+        {
+            game.Enter(LevelSteps.Hopeless(moves: 20));
+            game.Profile.BoosterOffer = default;
+            Tap(game, "Boosters/Lightning");
+            game.WaitForPopup(BoosterOfferPopup.PopupName);
+            // The first tap on its close only has the character warn.
+            Tap(game, "booster_offer/Body/Stage/Panel/Close");
+            Tap(game, "booster_offer/Body/Stage/Panel/Close");
+
+            game.StepUntil("the other booster can be tapped", () => game.CanClick("Boosters/Shuffle"));
+            Assert.Empty(OpenPopups());
+            game.Click("Boosters/Shuffle");
+            game.StepFor(3f);
+            Assert.Equal([BuyBoosterPopup.PopupName], OpenPopups());
+            Assert.Equal(1, game.Profile.BoosterOffer.ShownCounter);
         });
 
     // What the town shows a player so far on before the helping hand, and the answer to each.

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvel.Platform.Routines;
 using Zentor.Board.Model.Boosters;
 using Zentor.GameFlow.Match.Boosters;
 using Zentor.LiveOps.Offers;
@@ -10,6 +11,8 @@ namespace Zentor.GameFlow.Match.Hud;
 
 public sealed partial class ZentorMatchUI
 {
+    private Routine? _boosterPurchase;
+
     public void HandleBoosterButtonClick(M3BoosterKind kind) => Engine.BoosterButtonClicked(kind);
 
     public override void SetBoosterVisualSelected(M3BoosterKind kind, bool selected) =>
@@ -20,7 +23,16 @@ public sealed partial class ZentorMatchUI
 
     public override void UpdateBoosterCount(M3BoosterKind kind) => BoostersPanel.UpdateBooster(kind);
 
-    public override void ShowBoosterShopPopupCards(M3BoosterKind kind) => StartRoutine(BuyBoosterRoutine(kind));
+    /// <summary>
+    /// Sells a booster, after the day's booster offer when it is due. A tap on a booster while this is under way is let
+    /// go: the offer, not yet counted as shown, would come again, and a second purchase would open over the first.
+    /// </summary>
+    public override void ShowBoosterShopPopupCards(M3BoosterKind kind)
+    {
+        if (_boosterPurchase is { IsDone: false })
+            return;
+        _boosterPurchase = StartRoutine(BuyBoosterRoutine(kind));
+    }
 
     private static IEnumerator BuyBoosterRoutine(M3BoosterKind kind)
     {
