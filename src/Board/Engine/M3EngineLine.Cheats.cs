@@ -90,18 +90,27 @@ public sealed partial class M3EngineLine
         GameComplete(fromCheat: true);
     }
 
-    /// <summary>Finishes the goals and lets the win play out.</summary>
+    /// <summary>Finishes the goals and lets the win play out. A stopped board, its level left, has nothing to finish.</summary>
     public void CheatWinCompleteTasks()
     {
+        if (cachedTier is null)
+            return;
+
         FinishAllTasks();
         foreach (var (kind, task) in Tasks)
             ui.UpdateTask(kind, task);
         DoMatchLoopWithoutTurn();
     }
 
-    /// <summary>Ends the moves: at once on the player's turn, or as the turn under way ends, as a last move would.</summary>
+    /// <summary>
+    /// Ends the moves: at once on the player's turn, or as the turn under way ends, as a last move would. A stopped
+    /// board, its level left, has none to end.
+    /// </summary>
     public void CheatLose()
     {
+        if (cachedTier is null)
+            return;
+
         SetTurnLimit(0);
         if (gameState == M3GameState.PlayerTurn)
             Lose(M3LoseReasone.CheatLoose);

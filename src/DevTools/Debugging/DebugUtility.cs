@@ -1,6 +1,8 @@
 using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine;
+using Zentor.Board.Model.Randomness;
 using Zentor.City.Buildings;
 using Zentor.City.Map;
 using Zentor.GameFlow.Navigation;
@@ -31,9 +33,13 @@ public static class DebugUtility
         return false;
     }
 
-    /// <summary>Deletes every saved world, the profile and the persistent state, and starts a new profile.</summary>
+    /// <summary>
+    /// Deletes every saved world, the profile and the persistent state, and starts a new profile. A board in play stops
+    /// first, as it does when its level is left: its level's state goes with the rest.
+    /// </summary>
     public static void ResetAllProgress()
     {
+        Stage.Find<M3EngineLine>()?.StopM3Engine().CompleteNow();
         var worlds = WorldsManager.Instance;
         foreach (var id in worlds.AllSavedWorlds.ToList())
             worlds.Reset(id);

@@ -67,6 +67,20 @@ public sealed class MonkeyFaultTests : WholeGameTest
             Assert.Equal(level + 1, game.Profile.LevelCounter);
         });
 
+    // The developers' menu wipes all progress and opens the town from wherever the player is. In a level, the board
+    // played on beneath the transition with its level's state wiped, and a win then, its goals finished from the same
+    // menu, failed on that missing state.
+    [Fact]
+    public void AResetAskedForInALevelStopsItsBoard() =>
+        Installation.Run(game =>
+        {
+            game.Enter(LevelSteps.Hopeless(moves: 20));
+            Choose("Reset <b>All</b> progress");
+            Choose("Complete Tasks");
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+            Assert.Equal(0, game.Profile.LevelCounter);
+        });
+
     // The goals are shown before the level has finished opening, and the way to the town is refused until it has. A reset
     // then wiped the state of the level under way and stayed in it, and the win that followed found no level to settle.
     [Fact]
