@@ -14,7 +14,8 @@ namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>
 /// Restarts on the files of every write around a level: boosts bought for it with crystals, the level lost with its last
-/// life, the refill bought, the lives' countdown, and the settings switched while a level runs.
+/// life, the refill bought, also through the store when the crystals fall short, the lives' countdown, and the settings
+/// switched while a level runs.
 /// </summary>
 public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = MetaVersion.Old })
 {
@@ -22,6 +23,9 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
 
     /// <summary>The same as <see cref="LevelSteps"/> registers, for the restarts, which keep the level reached.</summary>
     private const string LevelAddress = "Test Level";
+
+    /// <summary>Less than a refill costs, and less than the shop's smallest pack brings.</summary>
+    private const int TooFewForARefill = 100;
 
     [Fact]
     public void BoostsBoughtForALevelLostWithTheLastLifeAndTheRefillAfterItAreKeptThroughAKillAtAnyWrite()
@@ -92,6 +96,75 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
     }
 
     [Fact]
+    public void ARefillThatTheCrystalsDoNotPayForIsBoughtThroughTheStoreOnceThroughAKillAtAnyWrite()
+    {
+        var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
+        Installation.Run(game =>
+        {
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            game.ReachCity();
+            // Too few crystals for the refill: the popup for no lives opens the shop, whose pack pays for it.
+            game.Profile.RemoveLives(Profile.MaxLives);
+            game.Profile.Crystals = TooFewForARefill;
+            UserDataManager.Instance.SaveProfile();
+            using var history = new WriteHistory(root, writes);
+            using (Recording(game, history))
+            {
+                game.ClickWhenReady("Stand/Play");
+                game.WaitForPopup("no_lives");
+                game.Click("Refill");
+                game.WaitForPopup("shop");
+                game.ClickWhenReady("Small Pack/Body/Buy");
+                game.WaitForPopup("test_store");
+                game.Click("Row/Buy");
+                game.WaitForPopup("start_level");
+                game.StepFor(1f);
+            }
+            WriteHistory.Note(writes, "end", WriteHistory.Shown());
+        });
+
+        // The ledger's payment, the profile with the crystals and their note, the ledger's consumed entry, the profile
+        // without the note, and the refill: the restarts after the first two begin with the crystals shown and the
+        // refill not yet bought.
+        Assert.True(WriteHistory.Count(writes) >= 5, $"{WriteHistory.Count(writes)} writes");
+        var nothingBought = (Lives: 0, Crystals: TooFewForARefill, Payments: 0);
+        var paid = WriteHistory.AllShown(writes).Select(OfThePurchase).Distinct().Except([nothingBought]).Single();
+        var refilled = OfThePurchase(WriteHistory.Noted(writes, "end"));
+        Assert.True(
+            paid is { Lives: 0, Payments: 1, Crystals: > TooFewForARefill }
+                && refilled is { Lives: Profile.MaxLives, Payments: 1 }
+                && refilled.Crystals < paid.Crystals,
+            $"Paid {paid}, refilled {refilled}"
+        );
+        var failures = WriteHistory.RestartOnEach(
+            Installation,
+            writes,
+            game =>
+            {
+                // The store hands over a payment that the profile has not taken as the game starts. Never paid twice,
+                // nor refilled unpaid.
+                game.StepFor(3f);
+                if (
+                    OfThePurchase(WriteHistory.Kept()) is var kept
+                    && kept != nothingBought
+                    && kept != paid
+                    && kept != refilled
+                )
+                    throw new InvalidOperationException($"The restart has {kept}.");
+                // The player who sees no lives goes on to the refill: each restart ends paid once and refilled once.
+                game.Follow(
+                    "the refill is bought and the level offered",
+                    () => game.Profile.Lives == Profile.MaxLives && Guide.Popup == "start_level",
+                    restoring: false
+                );
+                if (OfThePurchase(WriteHistory.Kept()) is var end && end != refilled)
+                    throw new InvalidOperationException($"The refill after the restart left {end}.");
+            }
+        );
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
     public void TheSoundSwitchedOffDuringALevelStaysOffAndTheLevelCostsOneLifeAtMostThroughAKillAtAnyWrite()
     {
         var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
@@ -135,6 +208,9 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
         // The restarts end on the files of the last write, which is the switch's or later.
         Installation.Run(game => Assert.False(game.Profile.SoundsEnabled), UseTheLevel(moves: 20));
     }
+
+    private static (int Lives, int Crystals, int Payments) OfThePurchase(Holdings holdings) =>
+        (holdings.Lives, holdings.Crystals, holdings.Payments);
 
     /// <summary>Hands each frame that the game shows to the history, until disposed.</summary>
     private static IDisposable Recording(HeadlessGame game, WriteHistory history)

@@ -38,7 +38,9 @@ internal sealed class WriteHistory : IDisposable
     {
         (_root, _into) = (root, into);
         (_shown, _signature) = (Shown(), Signature());
+        ProfileManager.Instance.ProfileSaving += OnProfileSaving;
         ProfileManager.Instance.ProfileSaved += OnProfileSaved;
+        WorldsManager.Instance.WorldSaving += OnWorldSaving;
         WorldsManager.Instance.WorldSaved += OnWorldSaved;
     }
 
@@ -128,14 +130,15 @@ internal sealed class WriteHistory : IDisposable
     /// <summary>Ends a frame: takes a write that no event told of, and what the frame has shown.</summary>
     public void FrameShown()
     {
-        if (Signature() != _signature)
-            Take();
+        TakeUnannounced();
         _shown = Shown();
     }
 
     public void Dispose()
     {
+        ProfileManager.Instance.ProfileSaving -= OnProfileSaving;
         ProfileManager.Instance.ProfileSaved -= OnProfileSaved;
+        WorldsManager.Instance.WorldSaving -= OnWorldSaving;
         WorldsManager.Instance.WorldSaved -= OnWorldSaved;
     }
 
@@ -151,6 +154,18 @@ internal sealed class WriteHistory : IDisposable
             if (Directory.Exists(kept))
                 KilledCafe.CopyFolder(kept, live);
         }
+    }
+
+    // A write that no event tells of may come just before an announced one in the same frame, as the store's ledger
+    // marks a purchase consumed between two saves of the profile: a kill as the second begins leaves the first.
+    private void OnProfileSaving(Profile _) => TakeUnannounced();
+
+    private void OnWorldSaving(string _, World __) => TakeUnannounced();
+
+    private void TakeUnannounced()
+    {
+        if (Signature() != _signature)
+            Take();
     }
 
     private void OnProfileSaved(Profile _) => Take();
