@@ -206,21 +206,7 @@ public sealed class BoardTutorialOverlayTests
                 foreach (var switched in new[] { true, false })
                 {
                     Localization.Instance.SetLocale(switched ? from : to);
-                    overlay.ShowUITutorial(step, () => { });
-                    level.Game.StepFor(0.5f);
-                    Localization.Instance.SetLocale(to);
-                    level.Game.StepFor(0.5f);
-                    places.Add(
-                        (
-                            overlay.IsBubbleBesideTheBoard,
-                            overlay.BubbleContainer.Pivot,
-                            Vector2.Round(overlay.BubbleContainer.AnchoredPosition),
-                            overlay.BubbleContainer.Object.LocalScale.X,
-                            overlay.Bubble.Require<UIRect>().Size
-                        )
-                    );
-                    overlay.HideUITutorial();
-                    level.Game.StepFor(0.5f);
+                    places.Add(PlaceOnceShown(level, overlay, step, () => Localization.Instance.SetLocale(to)));
                 }
                 Assert.True(
                     places[0] == places[1],
@@ -228,6 +214,61 @@ public sealed class BoardTutorialOverlayTests
                 );
             }
         });
+
+    // A level's first step is the first that its overlay shows: its bubble stands where the same step, shown again,
+    // stands, placed as it is drawn, with its prompt, and not on the layout that the bubble was made with. Under a
+    // short board the end has room for it; a bubble placed before it was shown went beside the board.
+    [Theory]
+    [InlineData("goals", 5, "en")]
+    [InlineData("goals", 5, "ru")]
+    [InlineData("make_kite", 5, "ru")]
+    [InlineData("use_spring", 9, "ru")]
+    public void ALevelsFirstStepStandsWhereItStandsShownAgain(string text, int rows, string language) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(string.Join('/', Board.Split('/')[..rows])).Collect('R', 10));
+            Localization.Instance.SetLocale(language);
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.UITutorial,
+                tutorialText = "board_tutorials/" + text,
+                bubblePosition = BubblePosition.Bottom,
+            };
+            var (first, again) = (PlaceOnceShown(level, overlay, step), PlaceOnceShown(level, overlay, step));
+            Assert.True(first == again, $"Shown first, the bubble stands at {first}; shown again, at {again}.");
+        });
+
+    /// <summary>
+    /// Shows the step until its bubble rests, does what is asked while it stands, and hides it again: where the bubble
+    /// stood, beside the board or not, its anchor, its place there, its scale and its size.
+    /// </summary>
+    private static (bool, Vector2, Vector2, float, Vector2) PlaceOnceShown(
+        HudGame level,
+        TutorialEngineVisualizer overlay,
+        TierTutorial step,
+        Action? whileShown = null
+    )
+    {
+        overlay.ShowUITutorial(step, () => { });
+        level.Game.StepFor(0.5f);
+        if (whileShown is not null)
+        {
+            whileShown();
+            level.Game.StepFor(0.5f);
+        }
+        var place = (
+            overlay.IsBubbleBesideTheBoard,
+            overlay.BubbleContainer.Pivot,
+            Vector2.Round(overlay.BubbleContainer.AnchoredPosition),
+            overlay.BubbleContainer.Object.LocalScale.X,
+            overlay.Bubble.Require<UIRect>().Size
+        );
+        overlay.HideUITutorial();
+        level.Game.StepFor(0.5f);
+        return place;
+    }
 
     // The architect stands in the pet's place beside the board, where a lesson's bubble stands too: she ducks out of
     // sight by the time the bubble has faded in, stays out while it stands, and comes back once the step is over.
