@@ -26,6 +26,7 @@ internal sealed class RewardPopups : IUIArea
             popup.StartDelay = 1.9f;
             (popup.ShowAudioClip, popup.BackgroundAlpha) = ("whoosh", Unboxing.ShadeAlpha);
             popup.Animate(Unboxing.OpenChest, Unboxing.Hover, UIClips.FadeOut);
+            Unboxing.ShadeAsItComesIn(popup);
             popup.ItemsContainer = ItemRow(PrizeSize);
             popup.ItemsContainer.Template.Animate(Unboxing.TakeOffUncounted);
             popup.ShowContents = Unboxing.Fill;
@@ -61,6 +62,7 @@ internal sealed class RewardPopups : IUIArea
             (popup.RewardTemplate, popup.ShowAudioClip, popup.CloseAudioClip) = (ItemIcon(PrizeSize), "whoosh", null);
             (popup.FinishDelay, popup.BackgroundAlpha) = (0.1f, Unboxing.ShadeAlpha);
             popup.Animate(Unboxing.OpenGift, Unboxing.Hover, Unboxing.ClearAway, Unboxing.StayCleared);
+            Unboxing.ShadeAsItComesIn(popup);
             return Unboxing.Around(
                 Unboxing.Gift(color),
                 popup.RewardsContainer = Row().Object,

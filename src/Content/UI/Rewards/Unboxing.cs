@@ -21,6 +21,9 @@ internal static class Unboxing
     /// <summary>Darker than usual, since there is no panel between the scene and the prizes.</summary>
     public const float ShadeAlpha = 0.8f;
 
+    /// <summary>How long the scene and its shade take to come in.</summary>
+    private const float ComesIn = 0.1f;
+
     private const float OpensAt = 0.7f;
     private const float BoxSize = 400f;
     private const float BoxY = -205f;
@@ -78,6 +81,17 @@ internal static class Unboxing
         .Rotation($"{Container}/Lid", (OpensAt, 0f), (OpensAt + 0.5f, -42f))
         .Scale($"{Scenery}/Claim", (0f, 0f), (OpensAt + 0.3f, 0f), (OpensAt + 0.6f, 1f, Ease.OutBack));
 
+    /// <summary>
+    /// Has the shade come in with the scene, rather than over the whole of its opening: with no panel between them,
+    /// what lies beneath, the tablet or another popup as often as the town, would show bright under the title and the
+    /// words for most of a second. It goes as the scene's "hide" clip does.
+    /// </summary>
+    public static void ShadeAsItComesIn(PopupController popup)
+    {
+        popup.BgFadeOutTime = popup.Animator?.LengthOf(ShadedView.HideStateName) ?? popup.BgFadeOutTime;
+        (popup.BgTimingsFromAnimation, popup.BgFadeInTime) = (false, ComesIn);
+    }
+
     /// <summary>An open chest, for <see cref="OpenChest"/>.</summary>
     public static SceneObject Chest() =>
         Box(
@@ -134,7 +148,7 @@ internal static class Unboxing
 
     private static AnimationClip Opening() =>
         Clip(ShadedView.ShowStateName)
-            .Alpha("", (0f, 0f), (0.1f, 1f))
+            .Alpha("", (0f, 0f), (ComesIn, 1f))
             .Scale($"{Scenery}/Title", (0f, 0.6f), (0.3f, 1f, Ease.OutBack))
             .Move(Container, (0f, 0f, 420f), (0.22f, 0f, 0f, Ease.InQuad))
             .Rotation(Container, (0.34f, 0f), (0.42f, 7f), (0.5f, -7f), (0.58f, 5f), (0.66f, 0f))

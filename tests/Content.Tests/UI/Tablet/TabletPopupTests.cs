@@ -21,6 +21,7 @@ using Zentor.Story.Nodes;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Rewards;
 using Zentor.UI.Tablet;
 using static Zentor.Content.UI.Tablet.TabletContent;
 
@@ -83,6 +84,33 @@ public sealed class TabletPopupTests
             Assert.False(ui.IsOpen(TabletProgressBar.RewardPopup));
             Assert.Equal((coins + 3, coins + 3), (UIGame.Profile.Coins, GameResources.CoinsDisplayValue));
             Assert.Contains("Next day", ui.Game.VisibleTexts());
+        });
+
+    // The gift's scene has no panel of its own: it stands on its shade, which dims the tablet beneath it. The shade
+    // comes in as fast as the scene does, so that the tablet's page and buttons never show bright under the gift's
+    // title and words while they fade in.
+    [Fact]
+    public void TheGiftsShadeDimsTheTabletAsTheGiftComesIn() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables", "wait_tables"]);
+            Complete("cafe_rubble");
+            Complete("cafe_tables");
+            ui.Controller.ShowPopup(TabletPopup.PopupName, new PopupArgs().Add(TabletPopup.FlowNoDelayKey, true));
+            ui.Game.StepUntil("the gift is shown", () => ui.IsOpen(TabletProgressBar.RewardPopup));
+            var gift = (RewardPopupWithDescription)ui.Controller.ActivePopups[^1].Popup;
+            var shade = gift.Object.Parent!.Children[gift.Object.SiblingIndex - 1].Require<PlainFill>();
+
+            for (var frame = 0; frame < 40; frame++, ui.Game.StepFor(1f / 60f))
+            {
+                if (frame == 6)
+                    ui.Game.KeepPicture("tablet-gift-coming-in");
+                var words = UIGroup.AlphaOf(gift.Description!.Object);
+                Assert.True(
+                    shade.Color.A >= words * gift.BackgroundAlpha - 0.15f,
+                    $"On frame {frame} the gift's words show at {words} over the tablet under a shade of {shade.Color.A}."
+                );
+            }
         });
 
     [Fact]
