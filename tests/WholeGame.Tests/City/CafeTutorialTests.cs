@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -249,6 +250,17 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             var shown = Stage.FindAll<EntityIcon>().Single(icon => icon.Entity == tables.Object).IconImage!.Sprite;
             Assert.True(shown is not null && shown != drawer.MissingIconSprite, $"The tables' icon shows {shown}.");
             Picture(game, "edit-mode-tutorial-tables");
+            // Only the tables stand out of the lesson's tint: Ada and Rosa, who have no words here, stand under it.
+            var tint = Stage.FindByName("Tutorial Tint")!.Require<SpriteRenderer>();
+            Assert.True(tint.Color.A > 0f, "The lesson's tint is not drawn.");
+            Assert.All(
+                Stage.FindByName("Heads")!.Children.Select(head => head.Get<SpriteRenderer>()).OfType<SpriteRenderer>(),
+                head =>
+                    Assert.True(
+                        !head.Enabled || head.SortingOrder < tint.SortingOrder,
+                        $"{head.Object.Name} stands bright over the tint."
+                    )
+            );
 
             Assert.True(controller.HandleInteractiveObjectClicked("cafe_tables"));
             game.WaitForPopup(InteractionProcessor.SelectorPopup);

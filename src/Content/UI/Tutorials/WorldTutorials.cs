@@ -39,8 +39,9 @@ public static class WorldTutorials
     /// <summary>Darker than the dim behind popups, so that what is lit stands out.</summary>
     private static readonly Color WorldTint = new(0.05f, 0.08f, 0.16f, 0.62f);
 
-    // Over the café and its objects, under the heads of the people who speak.
-    private const int WorldTintOrder = 150;
+    // Over the café, its objects and the heads beside it, which have no words while a lesson points; under their
+    // thoughts and the arrow.
+    private const int WorldTintOrder = 250;
 
     private const float ArrowHeight = 1.8f;
     private const float ArrowScale = 1.5f;
