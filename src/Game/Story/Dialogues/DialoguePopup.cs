@@ -1,9 +1,11 @@
 using System.Collections;
 using Quorvel.Audio;
 using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud;
 
 namespace Zentor.Story.Dialogues;
 
@@ -31,6 +33,8 @@ public sealed class DialoguePopup : DialogController
     public override void Init(PopupArgs? args)
     {
         _actorObjects = args?.Get<Dictionary<string, DialogActor>>(DialogPopupManager.ActorObjectsKey);
+        if (Shade is { } shade)
+            shade.LetsThrough = IsOnSettingsButton;
         base.Init(args);
     }
 
@@ -46,6 +50,12 @@ public sealed class DialoguePopup : DialogController
         }
         return base.TryNextPage();
     }
+
+    // A dialogue leaves the settings button on screen, so a tap on it opens the settings over the line it stands at.
+    private static bool IsOnSettingsButton(SceneObject beneath) =>
+        Stage.Find<HUDController>()?.HUDElements.GetValueOrDefault(HUDElementType.SettingsButton)
+            is { IsShown: true } button
+        && beneath.IsWithin(button.Object);
 
     protected override DialogActor? GetActorData(string actorName) => _actorObjects?.GetValueOrDefault(actorName);
 

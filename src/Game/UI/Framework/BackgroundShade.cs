@@ -30,6 +30,16 @@ public sealed class BackgroundShade : IDisposable
 
     public SceneObject Shade { get; }
 
+    /// <summary>
+    /// Picks out what beneath the shade keeps its clicks: a click on it goes there alone, and the shade reports
+    /// nothing.
+    /// </summary>
+    public Func<SceneObject, bool>? LetsThrough
+    {
+        get => _hook.LetsThrough;
+        set => _hook.LetsThrough = value;
+    }
+
     public bool IsAnimatingFadeIn { get; private set; }
 
     public bool IsAnimatingFadeOut { get; private set; }
@@ -79,24 +89,31 @@ public sealed class BackgroundShade : IDisposable
 
         public bool PassThrough { get; set; }
 
+        public Func<SceneObject, bool>? LetsThrough { get; set; }
+
         public void OnPointerClick(PointerEvent pointer)
         {
             if (PassThrough)
-                OfferBeneath(pointer);
+                Offer(Beneath(pointer), pointer);
+            else if (LetsThrough is { } letsThrough && Beneath(pointer) is { } beneath && letsThrough(beneath))
+            {
+                Offer(beneath, pointer);
+                return;
+            }
             Clicked?.Invoke();
         }
 
-        private void OfferBeneath(PointerEvent pointer)
-        {
-            // The click goes where it would have gone without the shade: to the first thing beneath it, and on to what
-            // that passes clicks to. A cover that only takes the pointer, such as the one over a popup that is busy,
-            // keeps it. Only what lies beneath: two shades that pass clicks on would otherwise hand one back and forth.
-            var beneath = HitTest.All(pointer.Position).SkipWhile(hit => hit != Object).Skip(1).FirstOrDefault();
+        // The click goes where it would have gone without the shade: to the first thing beneath it, and on to what
+        // that passes clicks to. A cover that only takes the pointer, such as the one over a popup that is busy,
+        // keeps it. Only what lies beneath: two shades that pass clicks on would otherwise hand one back and forth.
+        private SceneObject? Beneath(PointerEvent pointer) =>
+            HitTest.All(pointer.Position).SkipWhile(hit => hit != Object).Skip(1).FirstOrDefault();
+
+        private static void Offer(SceneObject? beneath, PointerEvent pointer) =>
             Handlers.Send<IPointerClickHandler>(
                 Handlers.Find<IPointerClickHandler>(beneath),
                 pointer,
                 (handler, click) => handler.OnPointerClick(click)
             );
-        }
     }
 }
