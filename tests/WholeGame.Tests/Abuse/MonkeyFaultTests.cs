@@ -284,18 +284,24 @@ public sealed class MonkeyFaultTests : WholeGameTest
         using var installation = new Installation { Meta = MetaVersion.Old };
         installation.RunFromCity(game =>
         {
-            game.WaitForQuiet();
-            Assert.True(game.City.TryEnterBuilding("cafe_01"));
-            game.WaitForLocation("cafe_01");
-            game.StepFor(1f);
-            Choose("Complete with 2nd set");
-            game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
+            RestoreTheOldCafeInFull(game);
             Assert.False(game.Profile.PlayerSawNoCoinsPopup);
 
             Assert.True(game.City.TryEnterBuilding("cafe_01"));
             game.WaitForLocation("cafe_01");
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
         });
+    }
+
+    /// <summary>Restores the old meta's café in full from the developers' menu and goes back to the town.</summary>
+    private static void RestoreTheOldCafeInFull(HeadlessGame game)
+    {
+        game.WaitForQuiet();
+        Assert.True(game.City.TryEnterBuilding("cafe_01"));
+        game.WaitForLocation("cafe_01");
+        game.StepFor(1f);
+        Choose("Complete with 2nd set");
+        game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
     }
 
     // A building that hides its whole interface for a while, as a cutscene does, offers nothing meanwhile, and then brings
@@ -308,12 +314,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
         installation.RunFromCity(game =>
         {
             // The café restored in full offers nothing but the play button and the way back.
-            game.WaitForQuiet();
-            Assert.True(game.City.TryEnterBuilding("cafe_01"));
-            game.WaitForLocation("cafe_01");
-            game.StepFor(1f);
-            Choose("Complete with 2nd set");
-            game.FollowGuideUntil("the town is reached", () => game.IsAt("city"));
+            RestoreTheOldCafeInFull(game);
             game.Profile.PlayerSawNoCoinsPopup = true;
             Assert.True(game.City.TryEnterBuilding("cafe_01"));
             game.WaitForLocation("cafe_01");
