@@ -2,6 +2,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Saves;
 using Zentor.Content;
 using Zentor.Desktop.Devices;
 using Zentor.Desktop.Startup;
@@ -12,11 +13,28 @@ namespace Zentor.Desktop;
 /// <summary>Runs the game in a window, from taking the data folder to quitting in order.</summary>
 internal static class DesktopHost
 {
+    /// <summary>How long a quit waits for the last saves to reach the disk while the system writes out other data.</summary>
+    private static readonly TimeSpan SaveSyncLimit = TimeSpan.FromSeconds(2);
+
     public static int Run(DesktopOptions options) => Run(options, loop => loop.RunUntilQuit());
 
     /// <param name="play">Turns the frame loop; the game quits when it returns.</param>
     /// <returns>The process's exit code: not 0 when the game ended because it could not go on.</returns>
     public static int Run(DesktopOptions options, Action<FrameLoop> play)
+    {
+        try
+        {
+            return RunInWindow(options, play);
+        }
+        finally
+        {
+            // After the runtime's own quit, which saves too.
+            if (!SavesOnDisk.WaitUntilSynced(SaveSyncLimit))
+                DesktopLog.Warning("Quit before the last saves reached the disk.");
+        }
+    }
+
+    private static int RunInWindow(DesktopOptions options, Action<FrameLoop> play)
     {
         // Only the loading screen's start lets go of the hold, at its play button.
         if (options.Launch is { Editor: false, LevelFile: null })

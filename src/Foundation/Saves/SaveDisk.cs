@@ -7,9 +7,17 @@ internal class SaveDisk
 {
     private const string TemporarySuffix = ".tmp";
 
+    private readonly DiskSyncer _syncer;
+
+    public SaveDisk() => _syncer = new DiskSyncer(SyncToDisk);
+
     public static SaveDisk Default { get; } = new();
 
-    /// <summary>Writes a file so that a kill or an error at any moment leaves the whole old or the whole new contents.</summary>
+    /// <summary>
+    /// Writes a file so that a kill or an error at any moment leaves the whole old or the whole new contents. The
+    /// contents are with the system when this returns; they go on to the disk itself off the caller's thread, since
+    /// that can wait behind everything else the system is writing out.
+    /// </summary>
     public void WriteAtomically(string path, byte[] contents)
     {
         Application.EnsureDataWritable();
@@ -20,7 +28,7 @@ internal class SaveDisk
             using (var file = Create(temporaryPath))
             {
                 Write(file, contents);
-                Flush(file);
+                Flush(file, toDisk: false);
             }
             Rename(temporaryPath, path);
         }
@@ -30,7 +38,11 @@ internal class SaveDisk
             DeleteDraft(temporaryPath);
             throw;
         }
+        _syncer.Add(path);
     }
+
+    /// <summary>Waits at most this long for every file written so far to reach the disk; false if some have not.</summary>
+    public bool WaitUntilSynced(TimeSpan limit) => _syncer.WaitUntilIdle(limit);
 
     private static void DeleteDraft(string temporaryPath)
     {
@@ -68,7 +80,15 @@ internal class SaveDisk
 
     protected virtual void Write(FileStream file, byte[] contents) => file.Write(contents);
 
-    protected virtual void Flush(FileStream file) => file.Flush(flushToDisk: true);
+    protected virtual void Flush(FileStream file, bool toDisk) => file.Flush(toDisk);
 
     protected virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Runs on the syncer's thread: the file's contents, then its name in the folder, onto the disk.</summary>
+    protected virtual void SyncToDisk(string path)
+    {
+        DiskSync.Sync(path);
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            DiskSync.SyncFolder(folder);
+    }
 }

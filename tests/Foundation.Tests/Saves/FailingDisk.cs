@@ -28,10 +28,10 @@ internal sealed class FailingDisk(int failingOperation) : SaveDisk
         base.Write(file, contents[(contents.Length / 2)..]);
     }
 
-    protected override void Flush(FileStream file)
+    protected override void Flush(FileStream file, bool toDisk)
     {
         Count();
-        base.Flush(file);
+        base.Flush(file, toDisk);
     }
 
     protected override void Rename(string from, string to)
