@@ -7,6 +7,7 @@ using Zentor.Content;
 using Zentor.Desktop;
 using Zentor.Desktop.Startup;
 using Zentor.Harness;
+using Zentor.PlayerData;
 using Zentor.UI.Framework;
 
 namespace Zentor.Benchmarks.Window.Driver;
@@ -78,7 +79,24 @@ internal sealed partial class WindowedGame
         for (var began = Stopwatch.GetTimestamp(); !condition(); Step())
         {
             if (Stopwatch.GetElapsedTime(began).TotalSeconds > TimeoutSeconds)
-                throw new StepTimeoutException(what, TimeoutSeconds);
+                throw new StepTimeoutException($"{what} ({Situation})", TimeoutSeconds);
+        }
+    }
+
+    /// <summary>Where the player stands, so that a wait in vain names what held it up.</summary>
+    private static string Situation
+    {
+        get
+        {
+            var popups = Stage
+                .FindAll<UIController>()
+                .SelectMany(ui => ui.VisiblePopups)
+                .Select(open => $"\"{open.Name}\" {open.Popup.OrNull()?.State.ToString().ToLowerInvariant() ?? "gone"}")
+                .ToList();
+            var dialogues = Stage.FindAll<UIController>().Sum(ui => ui.ActiveDialogs.Count);
+            var won = UserDataManager.Instance.Profile.LevelCounter - LateLevel;
+            return $"popups on the screen, oldest first: {(popups.Count > 0 ? string.Join(", ", popups) : "none")}; "
+                + $"dialogues: {dialogues}; in {Place ?? "a transition"}; {won} levels won in this run";
         }
     }
 
@@ -106,8 +124,7 @@ internal sealed partial class WindowedGame
         }
         catch (UnreachableTargetException reason)
         {
-            var popups = Stage.FindAll<UIController>().SelectMany(ui => ui.VisiblePopups).Select(open => open.Name);
-            return $"{reason.Message} Popups on the screen: {string.Join(", ", popups)}.";
+            return reason.Message;
         }
     }
 
