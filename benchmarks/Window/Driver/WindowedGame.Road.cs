@@ -38,6 +38,12 @@ internal sealed partial class WindowedGame
     private const int MostPopupsInTheWay = 4;
     private const float PopupDelaySeconds = 1.5f;
 
+    /// <summary>The chest's cross comes after two seconds of its own, and its first press only warns.</summary>
+    private const int MostPressesOnAPopup = 6;
+
+    /// <summary>Long enough for a popup to answer a press, before a player presses again.</summary>
+    private const float PressAgainSeconds = 1f;
+
     /// <summary>How long the town must ask nothing of the player before it counts as settled.</summary>
     private const float QuietSeconds = 8f;
 
@@ -189,7 +195,7 @@ internal sealed partial class WindowedGame
     }
 
     // A player who comes back to the town may be offered the day's reward, which covers the play button until it is
-    // claimed, and a shop's offer, which Escape closes as its cross would.
+    // claimed, and a shop's offer, which Escape closes as its cross would, the full chest among them.
     private void ClearTheWayToPlay()
     {
         for (var popups = 0; popups < MostPopupsInTheWay; popups++)
@@ -217,13 +223,32 @@ internal sealed partial class WindowedGame
         }
     }
 
+    // Escape presses the cross of the popup on top, and some ask for more than one press, as a player soon finds: the
+    // full chest's and the booster offer's first press has the character say what is being left behind, and the chest's
+    // cross shows only after a while. The key is pressed again while the popup stands, as a player would; the popup that
+    // may follow it is the next one in the way.
     private void CloseFrontPopup()
     {
-        if (IsOpen(ClassicDailyRewardPopup.ClaimablePopupName))
+        StepUntil("the popup on top stands", () => IsShownPopupUp || !IsAnyPopupUp);
+        if (!IsShownPopupUp)
+            return;
+        var front = Stage
+            .FindAll<UIController>()
+            .SelectMany(ui => ui.ActivePopups)
+            .Last(open => open.Popup.State == PopupState.Shown);
+        bool IsUp() => Stage.FindAll<UIController>().Exists(ui => ui.ActivePopups.Contains(front));
+        if (front.Name == ClassicDailyRewardPopup.ClaimablePopupName)
+        {
             Click("Footer/Claim");
-        else
+            StepUntil($"\"{front.Name}\" has gone", () => !IsUp());
+            return;
+        }
+        for (var presses = 0; presses < MostPressesOnAPopup && IsUp(); presses++)
+        {
             Send(InputEvent.KeyDown(Key.Escape), InputEvent.KeyUp(Key.Escape));
-        StepUntil("the popup has gone", () => !IsAnyPopupUp);
+            StepWhile(IsUp, PressAgainSeconds);
+        }
+        StepUntil($"\"{front.Name}\" has gone after {MostPressesOnAPopup} presses of Escape", () => !IsUp());
     }
 
     /// <summary>From the level popup's button until the goals popup stands in full view.</summary>

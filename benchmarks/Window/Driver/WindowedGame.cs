@@ -68,9 +68,13 @@ internal sealed partial class WindowedGame
     }
 
     /// <summary>Lets real time pass.</summary>
-    public void StepFor(float seconds)
+    public void StepFor(float seconds) => StepWhile(() => true, seconds);
+
+    /// <summary>Lets real time pass while the condition holds, for at most this long.</summary>
+    private void StepWhile(Func<bool> condition, float seconds)
     {
-        for (var began = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(began).TotalSeconds < seconds; )
+        var began = Stopwatch.GetTimestamp();
+        while (condition() && Stopwatch.GetElapsedTime(began).TotalSeconds < seconds)
             Step();
     }
 
