@@ -16,12 +16,8 @@ public sealed partial class M3EngineLine
     /// <summary>How many items of a kind the tier's spawners will give in all, or -1 when there is no end to them.</summary>
     public int CalcItemsInSpawners(M3SpawnKind spawnKind)
     {
-        var limit = spawnLimits.GetValueOrDefault(spawnKind);
-        var counts = spawners
-            .Values.Where(spawner => spawner.IsExists)
-            .Select(spawner => spawner.CalcTotalSpawnCount(spawnKind, limit))
-            .ToList();
-        return counts.Contains(-1) ? -1 : counts.Sum();
+        var existing = spawners.Values.Where(spawner => spawner.IsExists);
+        return Spawner.CalcTotalSpawnCount(existing, spawnKind, spawnLimits.GetValueOrDefault(spawnKind));
     }
 
     public bool HasHoneyInSpawners() => spawners.Values.Any(spawner => spawner.IsExists && spawner.HasHoney());

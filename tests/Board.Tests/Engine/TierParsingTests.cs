@@ -1,4 +1,5 @@
 using Zentor.Board.Engine;
+using Zentor.Board.Tests.Playing;
 
 namespace Zentor.Board.Tests.Engine;
 
@@ -25,6 +26,35 @@ public sealed class TierParsingTests : EngineTest
                 Engine.Tasks.Select(goal => $"{goal.Key} {goal.Value.curProgress}/{goal.Value.targetProgress}")
             )
         );
+    }
+
+    // What the pack's levels do not hold: each row is a rule that the popup once counted apart from the level.
+    private static readonly Dictionary<string, Func<Sketch>> Boards = new()
+    {
+        ["honey under an immortal bush"] = () => new Sketch("R+Honey R ImmortalBush B"),
+        ["honey off the belts, souvenirs to come"] = () =>
+            new Sketch("R+Honey R B+Spawner:1/G Y s")
+                .Conveyor((1, 0), (1, 1))
+                .Spawns(M3SpawnKind.Souvenir, M3SpawnKind.Souvenir),
+        ["a topaz and a worm over several cells"] = () =>
+            new Sketch("RGBY/GBYR/BYRG").Topaz((0, 0), 2, 2).Topaz((1, 2), 2, 2, M3TopazKind.Worm),
+        ["cupcakes fewer than asked"] = () => new Sketch("R R Cupcake Cupcake").Goal(M3TaskKind.Cupcake, 5),
+        ["bushes beside an immortal one"] = () => new Sketch("R R b ImmortalBush c").Goal(M3TaskKind.Bush, 9),
+        ["bushes asked of a board with none"] = () => new Sketch("R G").Goal(M3TaskKind.Bush, 7),
+        ["gold and marbles"] = () => new Sketch("R GoldGround:2 GoldGround G").Collect('R', 4),
+    };
+
+    public static TheoryData<string> BoardNames => [.. Boards.Keys];
+
+    [Theory]
+    [MemberData(nameof(BoardNames))]
+    public void ThePopupAnnouncesTheGoalsThatThePanelThenShows(string board)
+    {
+        var level = Boards[board]().ToLevel();
+
+        Build().Start(level, seed: 1);
+
+        Assert.Equal(LevelPopupGoalsTests.OnThePanel(Engine), LevelPopupGoalsTests.Announced(level));
     }
 
     [Theory]

@@ -60,6 +60,13 @@ public sealed partial class Spawner
             || (SpawnLimit.TryGetSpawnLimit(spawnLimits, item.BlockerKind, out var ice) && holds(ice));
     }
 
+    /// <summary>How many of a kind the spawners give in all, or <see cref="SpawnLimit.Unbounded"/>.</summary>
+    public static int CalcTotalSpawnCount(IEnumerable<Spawner> spawners, M3SpawnKind spawnKind, SpawnLimit? spawnLimit)
+    {
+        var counts = spawners.Select(spawner => spawner.CalcTotalSpawnCount(spawnKind, spawnLimit)).ToList();
+        return counts.Contains(SpawnLimit.Unbounded) ? SpawnLimit.Unbounded : counts.Sum();
+    }
+
     /// <summary>How many of a kind the spawner can give in all, or <see cref="SpawnLimit.Unbounded"/>.</summary>
     public int CalcTotalSpawnCount(M3SpawnKind spawnKind, SpawnLimit? spawnLimit)
     {
