@@ -59,6 +59,13 @@ public static class Modifiers
             return widget;
         }
 
+        /// <summary>Puts the widget among those that a lesson lights together.</summary>
+        public T Tagged(string tag)
+        {
+            widget.Object.Tag = tag;
+            return widget;
+        }
+
         /// <summary>Fixes the size, also of a widget that would follow its content.</summary>
         public T Sized(float width, float height)
         {

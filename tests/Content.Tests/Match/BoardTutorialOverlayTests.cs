@@ -5,6 +5,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Tutorials;
+using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.GameFlow.Match.Presentation;
 using Zentor.GameFlow.Match.Tutorials;
@@ -457,6 +458,28 @@ public sealed class BoardTutorialOverlayTests
             overlay.HideUITutorial();
             level.Game.ClickAt(new Vector2(20f, 20f));
             Assert.Equal((1, 0), (tapped, Spots(overlay).Count));
+        });
+
+    // Its words speak of the pet and of the meter that it fills.
+    [Fact]
+    public void ThePetsLessonLightsThePetAndItsChargeBar() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            var overlay = level.AddTutorialOverlay();
+            level.UI.InfoPanel.PetContainer.AddChild(new SceneObject("Dog"));
+            level.Game.Step();
+            var lesson = MatchCatalog
+                .Tutorials.Turorials.Values.SelectMany(tutorial => tutorial.Tier[0].Tutorials)
+                .Single(step => step.tutorialText == "board_tutorials/pet");
+
+            overlay.ShowUITutorial(lesson, () => { });
+            level.Game.Step();
+
+            var spots = Spots(overlay).Select(spot => WorldRectOf(spot).Center).ToList();
+            Assert.Equal(2, spots.Count);
+            AssertNear(WorldRectOf(Stage.FindByName("Pet")!).Center, spots[0]);
+            AssertNear(WorldRectOf(Stage.FindByName("Charge")!).Center, spots[1]);
         });
 
     [Fact]

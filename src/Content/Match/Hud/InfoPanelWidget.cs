@@ -29,6 +29,9 @@ internal static class InfoPanelWidget
 
     /// <summary>The goals under their caption, in the panel.</summary>
     internal const string Goals = "Goals View";
+
+    /// <summary>The pet and its charge bar, which its lesson lights together.</summary>
+    internal const string CompanionTag = "Companion";
     private const string Reward = "Reward View";
 
     private static readonly Typography Caption = Typography.OnPaper(34f);
@@ -114,10 +117,11 @@ internal static class InfoPanelWidget
 
     private static SceneObject Companion(ZentorMatchUI ui, InfoPanel info)
     {
-        info.PetContainer = Box("Pet").Sized(320f, 320f).Pinned(Anchor.Bottom, 0f, 76f);
+        info.PetContainer = Box("Pet").Tagged(CompanionTag).Sized(320f, 320f).Pinned(Anchor.Bottom, 0f, 76f);
         info.Progress = Surface("ui/bar_fill_gold").Stretched(new Padding(6f));
         var charge = Surface("ui/bar_track")
             .Named("Charge")
+            .Tagged(CompanionTag)
             .Sized(280f, 48f)
             .Pinned(Anchor.Bottom, 10f, 24f)
             .With(info.Progress, Icon("board/bonuses/lightning", 76f).At(Anchor.Left, -6f, 2f));
