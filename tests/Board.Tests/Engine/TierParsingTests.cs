@@ -39,6 +39,10 @@ public sealed class TierParsingTests : EngineTest
         ["a topaz and a worm over several cells"] = () =>
             new Sketch("RGBY/GBYR/BYRG").Topaz((0, 0), 2, 2).Topaz((1, 2), 2, 2, M3TopazKind.Worm),
         ["cupcakes fewer than asked"] = () => new Sketch("R R Cupcake Cupcake").Goal(M3TaskKind.Cupcake, 5),
+        ["a match-around block of four pieces"] = () =>
+            new Sketch("RGB/GBR/BRG")
+                .Pieces(M3ElementKind.MatchAround, (0, 0), (0, 1), (1, 0), (1, 1))
+                .Goal(M3TaskKind.MatchAround, 5),
         ["bushes beside an immortal one"] = () => new Sketch("R R b ImmortalBush c").Goal(M3TaskKind.Bush, 9),
         ["bushes asked of a board with none"] = () => new Sketch("R G").Goal(M3TaskKind.Bush, 7),
         ["gold and marbles"] = () => new Sketch("R GoldGround:2 GoldGround G").Collect('R', 4),
@@ -51,6 +55,18 @@ public sealed class TierParsingTests : EngineTest
     public void ThePopupAnnouncesTheGoalsThatThePanelThenShows(string board)
     {
         var level = Boards[board]().ToLevel();
+
+        Build().Start(level, seed: 1);
+
+        Assert.Equal(LevelPopupGoalsTests.OnThePanel(Engine), LevelPopupGoalsTests.Announced(level));
+    }
+
+    // A file may put a piece where its tier has no cell: the board never holds it, so no goal may count it.
+    [Fact]
+    public void ThePopupCountsNoPieceWhereThereIsNoCell()
+    {
+        var level = new Sketch("R # c G").ToLevel();
+        level.firstTier.elements[0, 1] = new M3Element { kind = M3ElementKind.Cherry, Position = (0, 1) };
 
         Build().Start(level, seed: 1);
 

@@ -3,7 +3,10 @@ namespace Zentor.Board.Model.Levels;
 /// <summary>Counts what a tier's board holds at the start, from the level's file.</summary>
 internal sealed class TierCensus(M3Tier tier, ElementParameters parameters) : IGoalCensus
 {
-    private IEnumerable<M3Element> Elements => tier.elements.Filled();
+    // The board is built cell by cell: an element that a file puts where there is no cell never comes onto it, nor does
+    // the mark that keeps a cell empty.
+    private IEnumerable<M3Element> Elements =>
+        tier.elements.Filled().Where(element => PlacedAt(element.Position) is not null);
 
     public int this[M3ElementKind kind] =>
         Elements
@@ -94,8 +97,7 @@ internal sealed class TierCensus(M3Tier tier, ElementParameters parameters) : IG
             {
                 if (
                     direction is M3Direction.Up or M3Direction.Right or M3Direction.Down or M3Direction.Left
-                    && tier.elements.At(piece.Position + direction)
-                        is M3CupcakeElem { kind: M3ElementKind.Cupcake } next
+                    && PlacedAt(piece.Position + direction) is M3CupcakeElem { kind: M3ElementKind.Cupcake } next
                 )
                     pending.Push(next);
             }
@@ -108,7 +110,12 @@ internal sealed class TierCensus(M3Tier tier, ElementParameters parameters) : IG
         [
             topLeft,
             .. new[] { Position.Right, Position.Down, Position.DownRight }
-                .Select(offset => tier.elements.At(topLeft.Position + offset))
+                .Select(offset => PlacedAt(topLeft.Position + offset))
                 .OfType<MatchAroundElement>(),
         ];
+
+    private M3Element? PlacedAt(Position position) =>
+        tier.cells.At(position) is null || tier.elements.At(position) is not { kind: not M3ElementKind.NoPlace } element
+            ? null
+            : element;
 }
