@@ -293,6 +293,22 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
     }
 
+    // The old meta brings out the play button once the player has been told that coins are needed. A new player who
+    // bought coins in the shop first restored the café and then the bakery without ever running short, and the town,
+    // whose next building cannot be entered yet, offered no level at all: its pin only tells of that building's turn.
+    [Fact]
+    public void APlayerWhoNeverRanShortOfCoinsIsOfferedALevelOnceNothingIsLeftToRestore()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            game.Profile.Coins = 100_000;
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+            Assert.False(game.Profile.PlayerSawNoCoinsPopup);
+            Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
+        });
+    }
+
     /// <summary>Restores the old meta's café in full from the developers' menu and goes back to the town.</summary>
     private static void RestoreTheOldCafeInFull(HeadlessGame game)
     {

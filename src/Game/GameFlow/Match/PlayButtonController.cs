@@ -58,7 +58,15 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     private static Profile Profile => ProfileManager.Instance.ActiveProfile;
 
     private static CityConfig City => ZentorSettingsProvider.Instance.Settings.CityConfig;
-    private static bool ShouldShowButtonToPlayer => StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup;
+
+    // The old meta brings the button out once a building's look has told the player that coins are needed. A player who
+    // bought coins first may restore every building that can be entered without ever running short, and would then be
+    // offered no level at all; so the button also comes out once the building in progress is one that cannot be entered.
+    private static bool ShouldShowButtonToPlayer =>
+        StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup || IsNothingLeftToRestore;
+
+    private static bool IsNothingLeftToRestore =>
+        City.FindBuildingObject(Profile.CurrentProgressBuilding) is { Location: null };
 
     private bool IsHeldBack => HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
 
