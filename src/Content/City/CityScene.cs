@@ -89,7 +89,7 @@ public static class CityScene
         scene.Add(hud.Root.Object);
     }
 
-    private static bool HasInsides(CityConfig config) => config.MainFlowBuildings[0].Location is not null;
+    private static bool HasInsides(CityConfig config) => config.MainFlowBuildings[0].HasInsides;
 
     private static CityHud CreateHud(CityConfig config)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quorvel.Platform.Assets;
 using Zentor.GameFlow.Navigation.Entities;
 using Zentor.PlayerData;
@@ -23,6 +24,10 @@ public sealed class BuildingDefinition : Asset, IBuildingIdentity
 
     /// <summary>The building's own screen. Without one it cannot be entered.</summary>
     public Location? Location { get; init; }
+
+    /// <summary>Whether the building has a screen of its own to be entered.</summary>
+    [MemberNotNullWhen(true, nameof(Location))]
+    public bool HasInsides => Location is not null;
 
     /// <summary>A flow without tracked entities makes the building complete from the start.</summary>
     public BuildingEntitiesFlow? EntitiesFlow { get; init; }

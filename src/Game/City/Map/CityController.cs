@@ -81,7 +81,7 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
         building is not null
         && _enterFilters.TrueForAll(admits => admits(building))
         && IsBuildingUnlocked(building)
-        && building.Location is not null;
+        && building.HasInsides;
 
     public bool TryEnterBuilding(string id) => TryEnterBuilding(Config.FindBuildingObject(id));
 
@@ -131,7 +131,7 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
         var group = menu.GetCityGroup("Navigation", NavigationGroupPriority);
         foreach (var building in Config.GetAllBuildings())
         {
-            var remark = building.Location is null ? "(no screen) " : "";
+            var remark = building.HasInsides ? "" : "(no screen) ";
             group.AddAction($"{remark}Open \"{building.Id}\"", () => building.Location?.Open());
         }
     }

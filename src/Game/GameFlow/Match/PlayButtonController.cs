@@ -66,7 +66,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
         StaticPreferences.IsNewMeta || Profile.PlayerSawNoCoinsPopup || IsNothingLeftToRestore;
 
     private static bool IsNothingLeftToRestore =>
-        City.FindBuildingObject(Profile.CurrentProgressBuilding) is { Location: null };
+        City.FindBuildingObject(Profile.CurrentProgressBuilding) is { HasInsides: false };
 
     private bool IsHeldBack => HideUntilPlayerSawNoCoinsPopup && !ShouldShowButtonToPlayer;
 
