@@ -49,7 +49,19 @@ public static class AdCatalog
         DailyFinal,
     ];
 
-    public static AdServiceSettings CreateSettings() => new() { Network = new TestAdNetwork(), Placements = All };
+    /// <summary>
+    /// The levels a player wins before any advert is offered: the first six teach tapping, the bonuses and their
+    /// combinations, and the town's first lessons come between them, so the day's adverts do not open over those.
+    /// </summary>
+    public const int LevelsBeforeAdverts = 6;
+
+    public static AdServiceSettings CreateSettings() =>
+        new()
+        {
+            Network = new TestAdNetwork(),
+            Placements = All,
+            MinLevelInclusive = LevelsBeforeAdverts,
+        };
 
     public static AdPlacement Find(string id) =>
         Array.Find(All, placement => placement.Id == id)

@@ -164,6 +164,7 @@ public sealed class BuyingTests
         Isolated.Run(() =>
         {
             using var ui = ShopGame.Start();
+            Profile.LevelCounter = AdCatalog.LevelsBeforeAdverts;
             Profile.RemoveLives(2);
             List<string> answers = [];
             void Show(string caller) =>
@@ -190,6 +191,7 @@ public sealed class BuyingTests
         Isolated.Run(() =>
         {
             using var ui = ShopGame.Start();
+            Profile.LevelCounter = AdCatalog.LevelsBeforeAdverts;
             Profile.RemoveLives(Profile.MaxLives);
             var refills = 0;
             ui.Open(

@@ -1,6 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
+using Zentor.Content.Adverts;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
@@ -10,21 +11,18 @@ namespace Zentor.WholeGame.Tests.Shop;
 
 public sealed class OfferTests() : WholeGameTest(new() { Meta = Content.MetaVersion.New })
 {
-    // The day's adverts come once after a level, and the starter pack once a run until its countdown is over.
+    // The starter pack comes once a run until its countdown is over, and the day's adverts once a run, after a level
+    // from the sixth on.
     [Fact]
-    public void ANewPlayerIsOfferedTheStarterPackOnceARunFromTheFourthLevelOn()
+    public void ANewPlayerIsOfferedTheStarterPackOnceARunFromTheFourthLevelOnAndTheDaysAdvertsFromTheSixth()
     {
         Installation.Run(game =>
         {
             var shown = new List<string>();
             game.ReachCity();
             game.WinUntil(4, () => Note(game, shown));
-            game.FollowGuideUntil(
-                "the town is quiet",
-                () => !game.IsOpen(DailyAdRewardPopupNew.PopupName) && Quiet(game, shown)
-            );
+            game.FollowGuideUntil("the town is quiet", () => Quiet(game, shown));
 
-            Assert.Contains(DailyAdRewardPopupNew.PopupName, shown);
             Assert.Single(shown, StarterPackOfferPopup.PopupName);
             Assert.True(game.Profile.StarterPackOffer.Activated.Value);
             Assert.False(game.Profile.StarterPackOffer.Dissmissed.Value);
@@ -34,6 +32,14 @@ public sealed class OfferTests() : WholeGameTest(new() { Meta = Content.MetaVers
             game.WinUntil(5, () => Note(game, shown));
             game.FollowGuideUntil("the town is quiet", () => Quiet(game, shown));
             Assert.Single(shown, StarterPackOfferPopup.PopupName);
+            Assert.DoesNotContain(DailyAdRewardPopupNew.PopupName, shown);
+
+            game.WinUntil(AdCatalog.LevelsBeforeAdverts, () => Note(game, shown));
+            game.FollowGuideUntil(
+                "the town is quiet",
+                () => !game.IsOpen(DailyAdRewardPopupNew.PopupName) && Quiet(game, shown)
+            );
+            Assert.Single(shown, DailyAdRewardPopupNew.PopupName);
         });
 
         // Two days on, the countdown is over: the next run ends the offer without showing it.
