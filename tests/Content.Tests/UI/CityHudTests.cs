@@ -218,6 +218,22 @@ public sealed class CityHudTests
             Assert.Equal((false, false, 1), (above.IsAlive(), below.IsAlive(), clicks));
         });
 
+    // The town's folk walk off the bottom of the screen and on, and speak wherever they are.
+    [Fact]
+    public void TheWordsOfSomeoneBelowTheScreensEdgeStayWhole() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            var words = Text(Typography.Body);
+            words.Text = "A fresh coat of paint works wonders.";
+            var bubble = Box("Speaker Bubble", Bubble(words)).Sized(0f, 0f);
+            ui.Root.Hud.Object.AddChild(bubble);
+            bubble.Position = new Vector3(Screen.Width * 0.6f, -0.1f * Screen.Height, 0f);
+            ui.Game.StepFor(0.5f);
+
+            Assert.Empty(ui.Game.ClippedLabels());
+        });
+
     [Theory]
     [InlineData(0.85f)]
     [InlineData(0.15f)]
