@@ -218,9 +218,12 @@ public sealed class CityHudTests
             Assert.Equal((false, false, 1), (above.IsAlive(), below.IsAlive(), clicks));
         });
 
-    // The town's folk walk off the bottom of the screen and on, and speak wherever they are.
-    [Fact]
-    public void TheWordsOfSomeoneBelowTheScreensEdgeStayWhole() =>
+    // The town's folk walk off the bottom of the screen and on, and speak wherever they are: below the bottom edge,
+    // and just under the top one, where words over their heads would run off the screen.
+    [Theory]
+    [InlineData(-0.1f)]
+    [InlineData(0.92f)]
+    public void TheWordsOfSomeoneAtTheScreensEdgeStayWhole(float height) =>
         Isolated.Run(() =>
         {
             using var ui = InCity();
@@ -228,9 +231,10 @@ public sealed class CityHudTests
             words.Text = "A fresh coat of paint works wonders.";
             var bubble = Box("Speaker Bubble", Bubble(words)).Sized(0f, 0f);
             ui.Root.Hud.Object.AddChild(bubble);
-            bubble.Position = new Vector3(Screen.Width * 0.6f, -0.1f * Screen.Height, 0f);
+            bubble.Position = new Vector3(Screen.Width * 0.6f, height * Screen.Height, 0f);
             ui.Game.StepFor(0.5f);
 
+            Assert.Contains(words.Text, ui.Game.VisibleTexts());
             Assert.Empty(ui.Game.ClippedLabels());
         });
 
