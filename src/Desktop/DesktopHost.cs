@@ -1,8 +1,8 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Saves;
 using Zentor.Content;
 using Zentor.Desktop.Devices;
 using Zentor.Desktop.Startup;
@@ -13,7 +13,9 @@ namespace Zentor.Desktop;
 /// <summary>Runs the game in a window, from taking the data folder to quitting in order.</summary>
 internal static class DesktopHost
 {
-    /// <summary>How long a quit waits for the last saves to reach the disk while the system writes out other data.</summary>
+    /// <summary>
+    /// How long a quit waits for the last saves and preferences to reach the disk while the system writes out other data.
+    /// </summary>
     private static readonly TimeSpan SaveSyncLimit = TimeSpan.FromSeconds(2);
 
     public static int Run(DesktopOptions options) => Run(options, loop => loop.RunUntilQuit());
@@ -29,7 +31,7 @@ internal static class DesktopHost
         finally
         {
             // After the runtime's own quit, which saves too.
-            if (!SavesOnDisk.WaitUntilSynced(SaveSyncLimit))
+            if (!DurableFile.GameSyncer.WaitUntilIdle(SaveSyncLimit))
                 DesktopLog.Warning("Quit before the last saves reached the disk.");
         }
     }

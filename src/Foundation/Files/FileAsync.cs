@@ -14,7 +14,7 @@ public static class FileAsync
         WriteAllBytesAsync(path, Encoding.UTF8.GetBytes(data));
 
     public static Task WriteAllBytesAsync(string path, byte[] data) =>
-        Background.Run(() => DurableFile.Write(path, data));
+        Background.Run(() => DurableFile.Default.Replace(path, data));
 
     public static Task<string> ReadAllTextAsync(string path) => Background.Run(() => File.ReadAllText(path));
 

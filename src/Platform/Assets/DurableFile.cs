@@ -1,41 +1,75 @@
 namespace Quorvel.Platform.Assets;
 
-/// <summary>Replaces a whole file so that a kill, a power cut or a full disk leaves the whole old or the whole new one.</summary>
-public static class DurableFile
+/// <summary>
+/// Replaces whole files so that a kill or an error at any moment leaves the whole old or the whole new contents. The
+/// contents are with the system when a write returns; they go on to the disk itself off the writer's thread, since that
+/// can wait behind everything else the system is writing out, so only a power cut or a crash of the system before the
+/// sync can lose the new contents. Each file operation is a method of its own, so that any can be made to fail.
+/// </summary>
+public class DurableFile(DiskSyncer syncer)
 {
     private const string DraftSuffix = ".tmp";
 
-    /// <summary>Writes a draft beside the file, flushes it to the disk and renames it over the file.</summary>
+    /// <summary>Syncs the game's own files, all on one thread; a game that quits in order waits for it.</summary>
+    public static DiskSyncer GameSyncer { get; } = new();
+
+    public static DurableFile Default { get; } = new(GameSyncer);
+
+    /// <summary>Writes a draft beside the file, hands it to the system and renames it over the file.</summary>
     /// <exception cref="IOException">The draft could not be written; the file is as it was and no draft is left.</exception>
-    public static void Write(string path, ReadOnlySpan<byte> contents)
+    /// <exception cref="UnauthorizedAccessException">The same, where the draft or the file may not be written.</exception>
+    public void Replace(string path, ReadOnlySpan<byte> contents)
     {
-        var draft = path + DraftSuffix;
+        var draft = DraftOf(path);
         try
         {
-            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = Create(draft))
             {
-                file.Write(contents);
-                file.Flush(flushToDisk: true);
+                Write(file, contents);
+                Flush(file, toDisk: false);
             }
-            File.Move(draft, path, overwrite: true);
+            Rename(draft, path);
         }
         catch
         {
-            TryDelete(draft);
+            // A torn draft would only hold space on a disk that may already be full.
+            DeleteDraft(draft);
             throw;
         }
+        syncer.Add(path, SyncToDisk);
     }
 
-    private static void TryDelete(string draft)
+    /// <summary>Waits at most this long for every file written so far to reach the disk; false if some have not.</summary>
+    public bool WaitUntilSynced(TimeSpan limit) => syncer.WaitUntilIdle(limit);
+
+    /// <summary>The name of the draft that a write of the file begins with.</summary>
+    protected static string DraftOf(string path) => path + DraftSuffix;
+
+    protected virtual FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+
+    protected virtual void Write(FileStream file, ReadOnlySpan<byte> contents) => file.Write(contents);
+
+    protected virtual void Flush(FileStream file, bool toDisk) => file.Flush(toDisk);
+
+    protected virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Runs on the syncer's thread: the file's contents, then its name in the folder, onto the disk.</summary>
+    protected virtual void SyncToDisk(string path)
+    {
+        DiskSync.Sync(path);
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            DiskSync.SyncFolder(folder);
+    }
+
+    private static void DeleteDraft(string draft)
     {
         try
         {
-            if (File.Exists(draft))
-                File.Delete(draft);
+            File.Delete(draft);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The next write begins by replacing it.
+            // The next write of the file replaces it.
         }
     }
 }

@@ -65,7 +65,7 @@ public static class Preferences
         {
             Application.EnsureDataWritable();
             Directory.CreateDirectory(Application.DataPath);
-            DurableFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
+            DurableFile.Default.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

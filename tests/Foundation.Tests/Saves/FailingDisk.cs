@@ -1,9 +1,10 @@
+using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 
 namespace Quorvel.Tests.Saves;
 
 /// <summary>A disk whose n-th operation fails; a failing write gets half of its bytes out first.</summary>
-internal sealed class FailingDisk(int failingOperation) : SaveDisk
+internal sealed class FailingDisk(int failingOperation) : SaveDisk(new DiskSyncer())
 {
     private int _operations;
 
@@ -21,7 +22,7 @@ internal sealed class FailingDisk(int failingOperation) : SaveDisk
         return base.Create(path);
     }
 
-    protected override void Write(FileStream file, byte[] contents)
+    protected override void Write(FileStream file, ReadOnlySpan<byte> contents)
     {
         base.Write(file, contents[..(contents.Length / 2)]);
         Count();

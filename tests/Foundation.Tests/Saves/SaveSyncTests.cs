@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 
 namespace Quorvel.Tests.Saves;
@@ -73,7 +74,7 @@ public sealed class SaveSyncTests : SaveTest
     }
 
     /// <summary>A disk whose syncs wait to be let through, and which keeps what it was asked to do.</summary>
-    private sealed class HeldDisk : SaveDisk
+    private sealed class HeldDisk() : SaveDisk(new DiskSyncer())
     {
         public ManualResetEventSlim Entered { get; } = new();
         public ManualResetEventSlim Release { get; } = new();

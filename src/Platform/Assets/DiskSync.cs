@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Quorvel.Saves;
+namespace Quorvel.Platform.Assets;
 
 /// <summary>Asks the system to put what it holds of a file or a folder onto the disk, and waits until it has.</summary>
 internal static class DiskSync
@@ -30,6 +30,7 @@ internal static class DiskSync
     {
         try
         {
+            // Windows flushes a file's buffers only through a handle that may write to it.
             using var file = new FileStream(
                 path,
                 FileMode.Open,

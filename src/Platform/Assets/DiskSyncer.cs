@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Quorvel.Platform.Assets;
+
+/// <summary>
+/// Syncs written files to the disk on a thread of its own, one at a time. A file written again before its turn is
+/// synced once. A failure is told once for each kind and never thrown: the file is still whole with the system.
+/// </summary>
+public sealed class DiskSyncer
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<string, Action<string>> _waiting = [];
+    private readonly HashSet<string> _failuresTold = [];
+    private readonly Action<Thread> _start;
+    private bool _running;
+
+    public DiskSyncer()
+        : this(thread => thread.Start()) { }
+
+    /// <param name="start">Starts the thread that syncs a burst of files.</param>
+    internal DiskSyncer(Action<Thread> start) => _start = start;
+
+    /// <summary>Has the file synced after those already waiting, with the last way it was handed in.</summary>
+    public void Add(string path, Action<string> sync)
+    {
+        lock (_gate)
+        {
+            _waiting[path] = sync;
+            if (_running)
+                return;
+            _running = true;
+        }
+        try
+        {
+            _start(new Thread(Drain) { IsBackground = true, Name = "Disk sync" });
+        }
+        catch (Exception error)
+        {
+            // Without a thread the files still have to reach the disk, and a quit must not wait for a syncer that
+            // never ran: this burst is synced here, and the next one tries for a thread again.
+            TellOnce("start", error, $"Syncing to the disk on the writer's thread: {error.Message}");
+            Drain();
+        }
+    }
+
+    /// <summary>Waits at most this long for the files added so far; false if some are still waiting.</summary>
+    public bool WaitUntilIdle(TimeSpan limit)
+    {
+        // The disk's own time, whatever clock the game runs on.
+        var started = Stopwatch.GetTimestamp();
+        lock (_gate)
+        {
+            while (_running)
+            {
+                var left = limit - Stopwatch.GetElapsedTime(started);
+                if (left <= TimeSpan.Zero)
+                    return false;
+                Monitor.Wait(_gate, left);
+            }
+            return true;
+        }
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            KeyValuePair<string, Action<string>>[] files;
+            lock (_gate)
+            {
+                if (_waiting.Count == 0)
+                {
+                    _running = false;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+                files = [.. _waiting];
+                _waiting.Clear();
+            }
+            foreach (var (path, sync) in files)
+                TrySync(path, sync);
+        }
+    }
+
+    private void TrySync(string path, Action<string> sync)
+    {
+        try
+        {
+            sync(path);
+        }
+        catch (Exception error)
+        {
+            TellOnce("sync", error, $"Failed to sync \"{path}\" to the disk: {error.Message}");
+        }
+    }
+
+    private void TellOnce(string step, Exception error, string message)
+    {
+        bool isNew;
+        lock (_gate)
+            isNew = _failuresTold.Add($"{step} {error.GetType().FullName} {error.HResult}");
+        if (isNew)
+            EngineLog.Warning(message);
+    }
+}

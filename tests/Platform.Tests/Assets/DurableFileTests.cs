@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using Quorvel.Platform.Assets;
+
+namespace Quorvel.Platform.Tests.Assets;
+
+public sealed class DurableFileTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly LogRecorder _log = new();
+
+    private string FilePath => _folder.Combine("preferences.json");
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void AFileIsWholeWithTheSystemAtOnceAndReachesTheDiskOffTheWritersThread()
+    {
+        var disk = new HeldFile();
+        disk.Replace(FilePath, "{\"volume\":\"7\"}"u8);
+        Assert.True(disk.Entered.Wait(Patience, TestContext.Current.CancellationToken));
+
+        disk.Replace(FilePath, "{\"volume\":\"3\"}"u8);
+
+        Assert.Equal("{\"volume\":\"3\"}", File.ReadAllText(FilePath));
+        Assert.Equal([false, false], disk.Flushes);
+        Assert.False(disk.WaitUntilSynced(TimeSpan.FromMilliseconds(50)));
+
+        disk.Release.Set();
+
+        Assert.True(disk.WaitUntilSynced(Patience));
+        // The first sync had begun before the second write, which is synced after it.
+        Assert.Equal(
+            [("{\"volume\":\"7\"}", false), ("{\"volume\":\"3\"}", false)],
+            disk.Synced.Select(sync => (sync.Contents, sync.OnWritersThread))
+        );
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void AFailingSyncIsToldOnceAndTheFileStaysWhole()
+    {
+        var disk = new HeldFile { Failure = new IOException("The disk went away.") };
+        disk.Release.Set();
+
+        for (var volume = 1; volume <= 3; volume++)
+        {
+            disk.Replace(FilePath, [(byte)('0' + volume)]);
+            Assert.True(disk.WaitUntilSynced(Patience));
+        }
+
+        Assert.Equal("3", File.ReadAllText(FilePath));
+        Assert.Equal(3, disk.Synced.Count);
+        Assert.Equal(
+            $"W/engine: Failed to sync \"{FilePath}\" to the disk: The disk went away.",
+            Assert.Single(_log.Entries).ToString()
+        );
+    }
+
+    [Fact]
+    public void ASyncerThatGetsNoThreadSyncsOnTheWritersThreadAndTriesAgainNextTime()
+    {
+        var refusals = 2;
+        var syncer = new DiskSyncer(thread =>
+        {
+            if (refusals-- > 0)
+                throw new OutOfMemoryException("No room for a thread.");
+            thread.Start();
+        });
+        var writer = Environment.CurrentManagedThreadId;
+        ConcurrentQueue<(string Path, bool OnWritersThread)> synced = new();
+        void Sync(string path) => synced.Enqueue((path, Environment.CurrentManagedThreadId == writer));
+
+        syncer.Add("first", Sync);
+        Assert.True(syncer.WaitUntilIdle(TimeSpan.Zero));
+        syncer.Add("second", Sync);
+        Assert.True(syncer.WaitUntilIdle(TimeSpan.Zero));
+        syncer.Add("third", Sync);
+        Assert.True(syncer.WaitUntilIdle(Patience));
+
+        Assert.Equal([("first", true), ("second", true), ("third", false)], synced);
+        Assert.Equal(
+            "W/engine: Syncing to the disk on the writer's thread: No room for a thread.",
+            Assert.Single(_log.Entries).ToString()
+        );
+    }
+
+    /// <summary>A file whose syncs wait to be let through, and which keeps what it was asked to do.</summary>
+    private sealed class HeldFile() : DurableFile(new DiskSyncer())
+    {
+        private readonly int _writer = Environment.CurrentManagedThreadId;
+
+        public ManualResetEventSlim Entered { get; } = new();
+        public ManualResetEventSlim Release { get; } = new();
+        public ConcurrentQueue<bool> Flushes { get; } = new();
+        public ConcurrentQueue<(string Contents, bool OnWritersThread)> Synced { get; } = new();
+        public Exception? Failure { get; init; }
+
+        protected override void Flush(FileStream file, bool toDisk)
+        {
+            Flushes.Enqueue(toDisk);
+            base.Flush(file, toDisk);
+        }
+
+        protected override void SyncToDisk(string path)
+        {
+            var contents = File.ReadAllText(path);
+            Entered.Set();
+            Release.Wait();
+            Synced.Enqueue((contents, Environment.CurrentManagedThreadId == _writer));
+            if (Failure is not null)
+                throw Failure;
+            base.SyncToDisk(path);
+        }
+    }
+}
