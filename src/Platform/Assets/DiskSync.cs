@@ -2,11 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace Quorvel.Platform.Assets;
 
-/// <summary>Asks the system to put what it holds of a file or a folder onto the disk, and waits until it has.</summary>
+/// <summary>
+/// Asks the system to put what it holds of a file or a folder onto the disk, and waits until it has; and holds on to a
+/// file that is about to be replaced, so that its space is freed when the holder chooses.
+/// </summary>
 internal static class DiskSync
 {
     private const int ReadOnly = 0;
     private const int NoSuchFile = 2;
+
+    /// <summary>Keeps a program that the game starts from inheriting the file, and with it the file's space.</summary>
+    private static readonly int ClosedOnStart =
+        OperatingSystem.IsMacOS() ? 0x0100_0000
+        : OperatingSystem.IsLinux() ? 0x0008_0000
+        : 0;
 
     /// <summary>A file that is gone has nothing left to keep.</summary>
     public static void Sync(string path)
@@ -24,6 +33,19 @@ internal static class DiskSync
     {
         if (!OperatingSystem.IsWindows())
             SyncOnUnix(folder);
+    }
+
+    /// <summary>
+    /// Keeps the file open as it is now, so that when another is renamed over it the system frees its space only once
+    /// the hold is let go, rather than within the rename. Null where there is no such file, and on Windows, where a
+    /// file held open cannot be replaced.
+    /// </summary>
+    public static IDisposable? Hold(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        var descriptor = Open(path, ReadOnly | ClosedOnStart);
+        return descriptor < 0 ? null : new HeldFile(descriptor);
     }
 
     private static void SyncOnWindows(string path)
@@ -44,7 +66,7 @@ internal static class DiskSync
 
     private static void SyncOnUnix(string path)
     {
-        var descriptor = Open(path, ReadOnly);
+        var descriptor = Open(path, ReadOnly | ClosedOnStart);
         if (descriptor < 0)
         {
             var error = Marshal.GetLastPInvokeError();
@@ -60,6 +82,17 @@ internal static class DiskSync
         finally
         {
             Close(descriptor);
+        }
+    }
+
+    private sealed class HeldFile(int descriptor) : IDisposable
+    {
+        private int _descriptor = descriptor;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _descriptor, -1) is >= 0 and var open)
+                Close(open);
         }
     }
 

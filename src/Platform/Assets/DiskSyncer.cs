@@ -9,7 +9,7 @@ namespace Quorvel.Platform.Assets;
 public sealed class DiskSyncer
 {
     private readonly object _gate = new();
-    private readonly Dictionary<string, Action<string>> _waiting = [];
+    private readonly Dictionary<string, Waiting> _waiting = [];
     private readonly HashSet<string> _failuresTold = [];
     private readonly Action<Thread> _start;
     private bool _running;
@@ -21,11 +21,17 @@ public sealed class DiskSyncer
     internal DiskSyncer(Action<Thread> start) => _start = start;
 
     /// <summary>Has the file synced after those already waiting, with the last way it was handed in.</summary>
-    public void Add(string path, Action<string> sync)
+    /// <param name="release">Let go of once the file is synced: what the file replaced, held until then.</param>
+    public void Add(string path, Action<string> sync, IDisposable? release = null)
     {
         lock (_gate)
         {
-            _waiting[path] = sync;
+            if (_waiting.TryGetValue(path, out var waiting))
+                waiting.Sync = sync;
+            else
+                _waiting[path] = waiting = new Waiting { Sync = sync };
+            if (release is not null)
+                waiting.Releases.Add(release);
             if (_running)
                 return;
             _running = true;
@@ -65,7 +71,7 @@ public sealed class DiskSyncer
     {
         while (true)
         {
-            KeyValuePair<string, Action<string>>[] files;
+            KeyValuePair<string, Waiting>[] files;
             lock (_gate)
             {
                 if (_waiting.Count == 0)
@@ -77,21 +83,23 @@ public sealed class DiskSyncer
                 files = [.. _waiting];
                 _waiting.Clear();
             }
-            foreach (var (path, sync) in files)
-                TrySync(path, sync);
+            foreach (var (path, waiting) in files)
+                TrySync(path, waiting);
         }
     }
 
-    private void TrySync(string path, Action<string> sync)
+    private void TrySync(string path, Waiting waiting)
     {
         try
         {
-            sync(path);
+            waiting.Sync(path);
         }
         catch (Exception error)
         {
             TellOnce("sync", error, $"Failed to sync \"{path}\" to the disk: {error.Message}");
         }
+        foreach (var release in waiting.Releases)
+            release.Dispose();
     }
 
     private void TellOnce(string step, Exception error, string message)
@@ -101,5 +109,11 @@ public sealed class DiskSyncer
             isNew = _failuresTold.Add($"{step} {error.GetType().FullName} {error.HResult}");
         if (isNew)
             EngineLog.Warning(message);
+    }
+
+    private sealed class Waiting
+    {
+        public required Action<string> Sync { get; set; }
+        public List<IDisposable> Releases { get; } = [];
     }
 }

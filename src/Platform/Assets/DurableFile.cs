@@ -4,7 +4,7 @@ namespace Quorvel.Platform.Assets;
 /// Replaces whole files so that a kill or an error at any moment leaves the whole old or the whole new contents. The
 /// contents are with the system when a write returns; they go on to the disk itself off the writer's thread, since that
 /// can wait behind everything else the system is writing out, so only a power cut or a crash of the system before the
-/// sync can lose the new contents. Each file operation is a method of its own, so that any can be made to fail.
+/// sync can lose the new contents. The old contents are let go on that thread too. Each file operation is a method of its own, so that any can be made to fail.
 /// </summary>
 public class DurableFile(DiskSyncer syncer)
 {
@@ -21,6 +21,7 @@ public class DurableFile(DiskSyncer syncer)
     public void Replace(string path, ReadOnlySpan<byte> contents)
     {
         var draft = DraftOf(path);
+        IDisposable? replaced = null;
         try
         {
             using (var file = Create(draft))
@@ -28,15 +29,18 @@ public class DurableFile(DiskSyncer syncer)
                 Write(file, contents);
                 Flush(file, toDisk: false);
             }
+            // Freeing the old contents' space can wait for the disk as long as a sync does.
+            replaced = DiskSync.Hold(path);
             Rename(draft, path);
         }
         catch
         {
+            replaced?.Dispose();
             // A torn draft would only hold space on a disk that may already be full.
             DeleteDraft(draft);
             throw;
         }
-        syncer.Add(path, SyncToDisk);
+        syncer.Add(path, SyncToDisk, replaced);
     }
 
     /// <summary>Waits at most this long for every file written so far to reach the disk; false if some have not.</summary>

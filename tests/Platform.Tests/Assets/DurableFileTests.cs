@@ -30,10 +30,13 @@ public sealed class DurableFileTests : IDisposable
         Assert.Equal("{\"volume\":\"3\"}", File.ReadAllText(FilePath));
         Assert.Equal([false, false], disk.Flushes);
         Assert.False(disk.WaitUntilSynced(TimeSpan.FromMilliseconds(50)));
+        // Until its sync, the file's old contents are held, so that the writer never waits for their space to be freed.
+        Assert.Equal(OperatingSystem.IsLinux() ? 1 : 0, ReplacedFilesHeldOpen());
 
         disk.Release.Set();
 
         Assert.True(disk.WaitUntilSynced(Patience));
+        Assert.Equal(0, ReplacedFilesHeldOpen());
         // The first sync had begun before the second write, which is synced after it.
         Assert.Equal(
             [("{\"volume\":\"7\"}", false), ("{\"volume\":\"3\"}", false)],
@@ -89,6 +92,13 @@ public sealed class DurableFileTests : IDisposable
             Assert.Single(_log.Entries).ToString()
         );
     }
+
+    private int ReplacedFilesHeldOpen() =>
+        OperatingSystem.IsLinux()
+            ? Directory
+                .GetFiles("/proc/self/fd")
+                .Count(descriptor => new FileInfo(descriptor).LinkTarget == $"{FilePath} (deleted)")
+            : 0;
 
     /// <summary>A file whose syncs wait to be let through, and which keeps what it was asked to do.</summary>
     private sealed class HeldFile() : DurableFile(new DiskSyncer())
