@@ -17,6 +17,12 @@ internal static class DiskSync
         : OperatingSystem.IsLinux() ? 0x0008_0000
         : 0;
 
+    /// <summary>Opens whatever stands at the path at once, even a pipe that nothing writes to.</summary>
+    private static readonly int WithoutWaiting =
+        OperatingSystem.IsMacOS() ? 0x0004
+        : OperatingSystem.IsLinux() ? 0x0800
+        : 0;
+
     /// <summary>A file that is gone has nothing left to keep.</summary>
     public static void Sync(string path)
     {
@@ -44,7 +50,7 @@ internal static class DiskSync
     {
         if (OperatingSystem.IsWindows())
             return null;
-        var descriptor = Open(path, ReadOnly | ClosedOnStart);
+        var descriptor = Open(path, ReadOnly | ClosedOnStart | WithoutWaiting);
         return descriptor < 0 ? null : new HeldFile(descriptor);
     }
 

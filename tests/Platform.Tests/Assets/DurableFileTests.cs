@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Quorvel.Platform.Assets;
 
 namespace Quorvel.Platform.Tests.Assets;
@@ -92,6 +93,24 @@ public sealed class DurableFileTests : IDisposable
             Assert.Single(_log.Entries).ToString()
         );
     }
+
+    [Fact]
+    public async Task APipeInTheFilesPlaceIsReplacedWithoutWaitingForAWriter()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made so on Linux.");
+        Assert.Equal(0, MakePipe(FilePath, Convert.ToInt32("600", 8)));
+        var disk = new HeldFile();
+        disk.Release.Set();
+
+        await Task.Run(() => disk.Replace(FilePath, "{}"u8), TestContext.Current.CancellationToken)
+            .WaitAsync(Patience, TestContext.Current.CancellationToken);
+
+        Assert.Equal("{}", File.ReadAllText(FilePath));
+        Assert.True(disk.WaitUntilSynced(Patience));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     private int ReplacedFilesHeldOpen() =>
         OperatingSystem.IsLinux()
