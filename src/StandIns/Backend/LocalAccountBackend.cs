@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Threading;
 using Zentor.Services.Backend.Client;
 
@@ -192,9 +194,7 @@ public sealed class LocalAccountBackend : IAccountBackend
             return;
         }
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var temporary = FilePath + ".tmp";
-        File.WriteAllText(temporary, JsonConvert.SerializeObject(accounts));
-        File.Move(temporary, FilePath, overwrite: true);
+        DurableFile.Default.Replace(FilePath, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(accounts)));
     }
 
     private sealed class Accounts

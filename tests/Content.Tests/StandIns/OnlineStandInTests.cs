@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Zentor.Services.Backend.Client;
 using Zentor.StandIns.Analytics;
 using Zentor.StandIns.Backend;
@@ -78,6 +79,30 @@ public sealed class OnlineStandInTests : IDisposable
     }
 
     [Fact]
+    public void AnAccountsWriteLeavesFreeingTheOldFileAndTheWaitForTheDiskToTheSyncer()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Open files are listed so on Linux.");
+        var data = DataPath;
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame(new HeadlessOptions { DataPath = data });
+            LocalAccountBackend.Store("device", "UserData", "first");
+            using var syncing = new ManualResetEventSlim();
+            DurableFile.GameSyncer.Add(Path.Combine(data, "held"), _ => syncing.Wait());
+
+            LocalAccountBackend.Store("device", "UserData", "second");
+
+            // The replaced accounts are freed only once the new ones are on the disk, on the syncer's thread.
+            Assert.Contains("second", File.ReadAllText(LocalAccountBackend.FilePath));
+            Assert.Equal(1, ReplacedFilesHeldOpen(LocalAccountBackend.FilePath));
+            syncing.Set();
+            Assert.True(DurableFile.GameSyncer.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+            Assert.Equal(0, ReplacedFilesHeldOpen(LocalAccountBackend.FilePath));
+            Assert.False(File.Exists(LocalAccountBackend.FilePath + ".tmp"));
+        });
+    }
+
+    [Fact]
     public void TheChoiceNotToShareIsOfferedInTheUnitedStatesAndOutlivesTheRun()
     {
         var data = DataPath;
@@ -128,6 +153,11 @@ public sealed class OnlineStandInTests : IDisposable
     }
 
     private static void Fail(string error) => Assert.Fail(error);
+
+    private static int ReplacedFilesHeldOpen(string file) =>
+        Directory
+            .GetFiles("/proc/self/fd")
+            .Count(descriptor => new FileInfo(descriptor).LinkTarget == $"{file} (deleted)");
 
     private static string[] EventsIn(string file) =>
         File.Exists(file) ? [.. File.ReadLines(file).Select(line => (string)JObject.Parse(line)["event"]!)] : [];
