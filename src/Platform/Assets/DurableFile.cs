@@ -4,7 +4,8 @@ namespace Quorvel.Platform.Assets;
 /// Replaces whole files so that a kill or an error at any moment leaves the whole old or the whole new contents. The
 /// contents are with the system when a write returns; they go on to the disk itself off the writer's thread, since that
 /// can wait behind everything else the system is writing out, so only a power cut or a crash of the system before the
-/// sync can lose the new contents. The old contents are let go on that thread too. Each file operation is a method of its own, so that any can be made to fail.
+/// sync can lose the new contents. The old contents are let go on that thread too. Each file operation is a method of
+/// its own, so that any can be made to fail.
 /// </summary>
 public class DurableFile(DiskSyncer syncer)
 {

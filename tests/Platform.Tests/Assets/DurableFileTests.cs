@@ -27,20 +27,21 @@ public sealed class DurableFileTests : IDisposable
         Assert.True(disk.Entered.Wait(Patience, TestContext.Current.CancellationToken));
 
         disk.Replace(FilePath, "{\"volume\":\"3\"}"u8);
+        disk.Replace(FilePath, "{\"volume\":\"5\"}"u8);
 
-        Assert.Equal("{\"volume\":\"3\"}", File.ReadAllText(FilePath));
-        Assert.Equal([false, false], disk.Flushes);
+        Assert.Equal("{\"volume\":\"5\"}", File.ReadAllText(FilePath));
+        Assert.Equal([false, false, false], disk.Flushes);
         Assert.False(disk.WaitUntilSynced(TimeSpan.FromMilliseconds(50)));
-        // Until its sync, the file's old contents are held, so that the writer never waits for their space to be freed.
-        Assert.Equal(OperatingSystem.IsLinux() ? 1 : 0, ReplacedFilesHeldOpen());
+        // Until their sync, the old contents are held, so that the writer never waits for their space to be freed.
+        Assert.Equal(OperatingSystem.IsLinux() ? 2 : 0, ReplacedFilesHeldOpen());
 
         disk.Release.Set();
 
         Assert.True(disk.WaitUntilSynced(Patience));
         Assert.Equal(0, ReplacedFilesHeldOpen());
-        // The first sync had begun before the second write, which is synced after it.
+        // The first sync had begun before the second write; the later two are synced once, after it.
         Assert.Equal(
-            [("{\"volume\":\"7\"}", false), ("{\"volume\":\"3\"}", false)],
+            [("{\"volume\":\"7\"}", false), ("{\"volume\":\"5\"}", false)],
             disk.Synced.Select(sync => (sync.Contents, sync.OnWritersThread))
         );
         Assert.Empty(_log.Entries);
@@ -109,14 +110,34 @@ public sealed class DurableFileTests : IDisposable
         Assert.True(disk.WaitUntilSynced(Patience));
     }
 
+    [Fact]
+    public void AFolderInTheFilesPlaceFailsTheWriteAndKeepsNothingOpen()
+    {
+        Directory.CreateDirectory(FilePath);
+        var disk = new HeldFile();
+        disk.Release.Set();
+
+        // Windows refuses it as a matter of access.
+        Assert.True(
+            Record.Exception(() => disk.Replace(FilePath, "{}"u8)) is IOException or UnauthorizedAccessException
+        );
+
+        Assert.True(Directory.Exists(FilePath));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.True(disk.WaitUntilSynced(TimeSpan.Zero));
+        Assert.Equal(0, FilesHeldOpen(FilePath));
+    }
+
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
-    private int ReplacedFilesHeldOpen() =>
+    private int ReplacedFilesHeldOpen() => FilesHeldOpen($"{FilePath} (deleted)");
+
+    private static int FilesHeldOpen(string target) =>
         OperatingSystem.IsLinux()
             ? Directory
-                .GetFiles("/proc/self/fd")
-                .Count(descriptor => new FileInfo(descriptor).LinkTarget == $"{FilePath} (deleted)")
+                .GetFileSystemEntries("/proc/self/fd")
+                .Count(descriptor => new FileInfo(descriptor).LinkTarget == target)
             : 0;
 
     /// <summary>A file whose syncs wait to be let through, and which keeps what it was asked to do.</summary>
