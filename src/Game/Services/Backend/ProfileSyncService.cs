@@ -202,13 +202,13 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         _selectedSource = ProfileSource.Unknown;
         var (finished, succeeded, invalid, ownUpload) = (false, false, false, false);
         DravikClientManager.Instance.Player!.DownloadPlayerData(
-            (success, data, _, changedSinceLastUpload) =>
+            (success, data, _, _) =>
             {
                 finished = true;
-                ownUpload = !changedSinceLastUpload;
                 _isNetworkError = !success;
                 if (!success)
                     return;
+                ownUpload = Player.IsSentFromHere(data);
                 try
                 {
                     _remoteProfile = ParseRemote(data);
@@ -228,8 +228,8 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         {
             var local = UserDataManager.Instance.CreateReferenceSnapshot();
             var verdict = _userDataComparer!.Compare(local, _remoteProfile);
-            // The copy this device sent last is an earlier state of its own progress: whatever it is ahead in was
-            // spent since, so neither keeping it nor offering it as a choice may bring that back.
+            // A copy this device sent is an earlier state of its own progress: whatever it is ahead in was spent
+            // since, so neither keeping it nor offering it as a choice may bring that back.
             if (
                 verdict is UserDataComparer.Result.Remote or UserDataComparer.Result.PlayerActionRequired
                 && ownUpload

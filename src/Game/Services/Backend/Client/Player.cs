@@ -15,6 +15,9 @@ public sealed class Player
     public const string UserDataKey = "UserData";
     public const string UploadedHashKey = "dravik.player.progress.uploadedhash";
     public const string DownloadedHashKey = "dravik.player.progress.downloadedhash";
+
+    /// <summary>The hash of the copy last handed to the backend, noted before it answers.</summary>
+    public const string SentHashKey = "dravik.player.progress.senthash";
     public const string ClientSecretKey = "dravik.player.clientsecret";
 
     private static readonly string[] UserDataKeys = [UserDataKey];
@@ -149,17 +152,25 @@ public sealed class Player
             callback(false);
             return;
         }
+        var hash = HashOf(data).ToString(CultureInfo.InvariantCulture);
+        // Noted before the backend can take the copy: a device stopped after the backend has stored it, and before the
+        // answer has been noted, still knows the copy online for one of its own.
+        Preferences.Set(SentHashKey, hash);
         _backend.UpdateUserData(
             Token!,
             new Dictionary<string, string?> { [UserDataKey] = data },
             () =>
             {
                 callback(true);
-                Preferences.Set(UploadedHashKey, HashOf(data).ToString(CultureInfo.InvariantCulture));
+                Preferences.Set(UploadedHashKey, hash);
             },
             _ => callback(false)
         );
     }
+
+    /// <summary>Whether a copy is one that this device sent, whether or not it heard that the backend took it.</summary>
+    public static bool IsSentFromHere(string? data) =>
+        HashOf(data) is var hash && (!Differs(UploadedHashKey, hash) || !Differs(SentHashKey, hash));
 
     /// <summary>A stored hash that is missing or unreadable counts as different.</summary>
     public static (bool ChangedSinceLastDownload, bool ChangedSinceLastUpload) CompareHashes(uint hash) =>
