@@ -80,6 +80,33 @@ public sealed class PlayerTests
             );
         });
 
+    // The copy sent last is this device's own from the moment it goes out, whether the service took it or not, until
+    // the next one goes out; a copy made elsewhere never is.
+    [Fact]
+    public void TheCopySentLastIsThisDevicesOwnWhetherOrNotTheServiceTookIt() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            var player = LoggedIn(accounts);
+            var answers = new List<bool>();
+            player.UploadPlayerData("taken", answers.Add);
+            accounts.Failure = "offline";
+            player.UploadPlayerData("refused", answers.Add);
+
+            Assert.Equal([true, false], answers);
+            Assert.False(Player.CompareHashes(Player.HashOf("taken")).ChangedSinceLastUpload);
+            Assert.True(Player.IsSentFromHere("taken"));
+            Assert.True(Player.IsSentFromHere("refused"));
+            Assert.False(Player.IsSentFromHere("elsewhere"));
+
+            accounts.Failure = null;
+            player.UploadPlayerData("next", answers.Add);
+            Assert.True(Player.IsSentFromHere("next"));
+            Assert.False(Player.IsSentFromHere("refused"));
+            Assert.False(Player.IsSentFromHere("taken"));
+        });
+
     [Fact]
     public void TheFirstIdentityIsKeptAndAChangedOneIsLinked() =>
         Isolated.Run(() =>

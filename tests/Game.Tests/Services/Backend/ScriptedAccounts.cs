@@ -49,6 +49,11 @@ internal sealed class ScriptedAccounts : IAccountBackend
     )
     {
         Calls.Add("update");
+        if (Failure is { } failure)
+        {
+            error(failure);
+            return;
+        }
         foreach (var (key, value) in data)
             Data[key] = value;
         result();

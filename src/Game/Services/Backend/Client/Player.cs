@@ -168,7 +168,7 @@ public sealed class Player
         );
     }
 
-    /// <summary>Whether a copy is one that this device sent, whether or not it heard that the backend took it.</summary>
+    /// <summary>Whether a copy is the one this device sent last, answered or not, or the last one it heard taken.</summary>
     public static bool IsSentFromHere(string? data) =>
         HashOf(data) is var hash && (!Differs(UploadedHashKey, hash) || !Differs(SentHashKey, hash));
 
