@@ -189,7 +189,7 @@ public sealed partial class DebugStatusDrawer
             lines.Add(" Running for: " + FTS(state.ActivationTime));
             if (hand.GetTask(state) is { } task)
             {
-                Add(" Task: {0}", task.Description.Localize(task.Description, task.Target));
+                Add(" Task: {0}", task.Description.LocalizeExtended(task.Description, task.Target));
                 Add(" Progress: {0}/{1}", state.Value, task.Target);
             }
         }

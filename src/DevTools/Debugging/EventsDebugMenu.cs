@@ -29,7 +29,7 @@ public sealed class EventsDebugMenu : IDebugMenuOptionProvider
             return;
         foreach (var (index, task) in helpingHand.Config.Tasks.Index())
         {
-            var text = task.Description.Localize(task.Description, task.Target);
+            var text = task.Description.LocalizeExtended(task.Description, task.Target);
             hand.AddAction(
                 $"Set next task {index + 1} ({task.Character}, {text})",
                 () => helpingHand.SetNextTask(index)

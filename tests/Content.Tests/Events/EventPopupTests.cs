@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Kinds;
 using Zentor.Content.Events;
@@ -86,5 +87,43 @@ public sealed class EventPopupTests
                         .Add("give_reward", true),
                 "helping_hand-thanking"
             );
+        });
+
+    // A task's count comes from the event's settings, so its noun takes whichever form the count asks for: Russian has
+    // one for 1, 21 and 31, one for 2 to 4 and 22 to 24, and one for the rest, 11 to 14 among them.
+    [Theory]
+    [InlineData("ru", 0, 1, "Соберите, пожалуйста, 1 свинку на уровнях.")]
+    [InlineData("ru", 0, 3, "Соберите, пожалуйста, 3 свинки на уровнях.")]
+    [InlineData("ru", 0, 12, "Соберите, пожалуйста, 12 свинок на уровнях.")]
+    [InlineData("ru", 1, 21, "Соберите, пожалуйста, 21 красную птицу на уровнях.")]
+    [InlineData("ru", 1, 24, "Соберите, пожалуйста, 24 красные птицы на уровнях.")]
+    [InlineData("ru", 2, 2, "Соберите, пожалуйста, 2 мышки на уровнях!")]
+    [InlineData("ru", 3, 31, "Соберите, пожалуйста, 31 сову на уровнях!")]
+    [InlineData("ru", 3, 30, "Соберите, пожалуйста, 30 сов на уровнях!")]
+    [InlineData("en", 0, 1, "Collect 1 pig in your levels, please.")]
+    [InlineData("en", 1, 1, "Collect 1 red bird in your levels, please.")]
+    [InlineData("en", 2, 1, "Collect 1 mouse in your levels, please!")]
+    [InlineData("en", 2, 30, "Collect 30 mice in your levels, please!")]
+    public void TheHelpingHandsRequestSuitsItsNounToTheCount(string language, int task, int target, string asked) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(() => new CityHud().Root, newMeta: false);
+            Localization.Instance.SetLocale(language);
+            var shipped = Events.HelpingHandConfig!.Tasks[task];
+            var counted = new HelpingHandTask
+            {
+                Type = shipped.Type,
+                ElementKind = shipped.ElementKind,
+                Color = shipped.Color,
+                Target = target,
+                Character = shipped.Character,
+                Description = shipped.Description,
+                IconAsset = shipped.IconAsset,
+            };
+            var args = new PopupArgs().Add("task", counted).Add("end_time", GameTime.Current.AddHours(5));
+
+            var popup = Assert.IsType<HelpingHandPopup>(ui.Open(EventsUtility.HelpingHandPopupName, args));
+
+            Assert.EndsWith(asked, popup.Description.Text);
         });
 }

@@ -62,7 +62,8 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
         if (task is not null)
         {
             var description = giveReward ? task.RewardDescription : task.Description;
-            Description.Text = description.Localize(description, task.Target);
+            // The count takes the form of its noun that suits it, which in Russian is one of three.
+            Description.Text = description.LocalizeExtended(description, task.Target);
             TaskIconBindable.AssetSprite = task.IconAsset;
             if (ActorSprites.TryGetValue(task.Character, out var actor))
                 Character.Sprite = actor;
