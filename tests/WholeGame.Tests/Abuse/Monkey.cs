@@ -70,7 +70,11 @@ internal sealed class Monkey
 
     public void Act()
     {
-        var scene = Guide.Popup ?? Guide.Place ?? "loading";
+        var scene =
+            Reach.IsReachable("Debug Menu/Panel/Close") || Reach.IsReachable("Cheat Menu/Panel/Close")
+                ? "developers' menu"
+            : Guide.AsksConsent ? "privacy agreement"
+            : Guide.Popup ?? Guide.Place ?? "loading";
         _visits[scene] = _visits.GetValueOrDefault(scene) + 1;
         _game.FrameSeconds = Any(FrameLengths);
         _trail.Add($"{scene}: {Any(_lottery)()}");
@@ -115,7 +119,9 @@ internal sealed class Monkey
             ? Click("a piece", Guide.PointOf(board, Any(pieces).Position))
             : ClickATarget();
 
-    private string FollowTheGuide() => Guide.NextClick() is { } point ? Click("as advised", point) : ClickAnywhere();
+    // Half the time the advice also takes in the tablet's tasks, so that the monkey gets on with the story.
+    private string FollowTheGuide() =>
+        Guide.NextClick(restoring: _random.Next(2) == 0) is { } point ? Click("as advised", point) : ClickAnywhere();
 
     private string Click(string what, Vector2 point)
     {

@@ -2,6 +2,7 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
+using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI.Framework;
@@ -24,6 +25,25 @@ public sealed class MonkeyTests
 
     private static readonly string? AskedSeeds = Environment.GetEnvironmentVariable(SeedsVariable);
 
+    /// <summary>
+    /// The system's language, which also gives the region: a player in the United States may refuse to share data, and
+    /// one in Germany is asked for the privacy agreement first and reads the game in English with German numbers.
+    /// </summary>
+    private static readonly string[] SystemLanguages = ["en-US", "ru", "de-DE", "ru-RU"];
+
+    /// <summary>
+    /// Where a new player in the new meta is first taken through the story, by the developers' jump, so that the monkey
+    /// also meets the café's last day, the bakery's days and the town's end: none, the café's sign, the bakery's cart and
+    /// the whole story.
+    /// </summary>
+    private static readonly string?[] Jumps =
+    [
+        null,
+        "cafe.cafe_sign.unlock",
+        "bakery.bakery_cart.unlock",
+        "city.final",
+    ];
+
     public static TheoryData<int> Seeds()
     {
         var ends = (AskedSeeds ?? "1-4").Split('-').Select(int.Parse).ToList();
@@ -34,18 +54,26 @@ public sealed class MonkeyTests
     [MemberData(nameof(Seeds))]
     public void NothingBreaksAndALevelCanAlwaysBeReached(int seed)
     {
+        var meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old;
+        var jump = meta == MetaVersion.New ? Jumps[seed / 8 % Jumps.Length] : null;
         using var installation = new Installation
         {
-            Meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old,
-            Language = seed / 2 % 2 == 0 ? "en" : "ru",
+            Meta = meta,
+            Language = SystemLanguages[seed / 2 % SystemLanguages.Length],
             TimedEvents = true,
+            // A quarter of the seeds play a player's game, with no developers' menu or cheat keys.
+            DevMode = seed / 32 % 4 != 3,
         };
+        var player =
+            $"{meta} meta, {installation.Language}, developer mode {(installation.DevMode ? "on" : "off")}, jump {jump ?? "none"}";
         installation.Run(game =>
         {
             var random = new Random(seed);
             var monkey = new Monkey(game, random);
             try
             {
+                if (jump is not null)
+                    JumpThroughTheStory(game, jump);
                 for (var spell = 0; spell < (AskedSeeds is null ? SpellsOtherwise : SpellsInTheLongRun); spell++)
                     RunSpell(game, monkey, random);
             }
@@ -54,12 +82,20 @@ public sealed class MonkeyTests
                 if (Environment.GetEnvironmentVariable(PicturesVariable) is { Length: > 0 } folder)
                     game.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"monkey-{seed}.png"));
                 throw new InvalidOperationException(
-                    $"The last events were:\n{monkey.Trail}\nOpen: {string.Join(", ", OpenPopups())}",
+                    $"{player}. The last events were:\n{monkey.Trail}\nOpen: {string.Join(", ", OpenPopups())}",
                     failure
                 );
             }
+            TestContext.Current.TestOutputHelper?.WriteLine(player);
             TestContext.Current.TestOutputHelper?.WriteLine($"Events: {monkey.Coverage}");
         });
+    }
+
+    // As soon as the first place is shown, as a developer would; the monkey takes over during the jump's load.
+    private static void JumpThroughTheStory(HeadlessGame game, string node)
+    {
+        game.FollowGuideUntil("the first place is shown", () => Guide.Place is not null);
+        ProgressDebugMenu.CompleteGraph(node);
     }
 
     private static void RunSpell(HeadlessGame game, Monkey monkey, Random random)

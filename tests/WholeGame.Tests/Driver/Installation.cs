@@ -29,6 +29,10 @@ public sealed class Installation : IDisposable
     /// </summary>
     public bool TimedEvents { get; set; }
 
+    /// <summary>Whether the game has its developers' menus and cheat keys; a player's has none.</summary>
+    /// <remarks>Only a game in developer mode reports missing content.</remarks>
+    public bool DevMode { get; set; } = true;
+
     public string DataPath => _folder.Combine("zentor");
 
     /// <summary>A path on the machine, from the folder that holds the data folder and the stand-ins' records.</summary>
@@ -38,13 +42,14 @@ public sealed class Installation : IDisposable
     /// <param name="beforeStart">Changes what the game will find, such as its assets, before it starts.</param>
     public void Run(Action<HeadlessGame> play, Action<HeadlessGame>? beforeStart = null)
     {
-        var (dataPath, meta, language, startedAt, isReadOnly, events) = (
+        var (dataPath, meta, language, startedAt, isReadOnly, events, devMode) = (
             DataPath,
             Meta,
             Language,
             UtcNow,
             IsReadOnly,
-            TimedEvents
+            TimedEvents,
+            DevMode
         );
         UtcNow = Isolated.Run(() =>
         {
@@ -55,6 +60,7 @@ public sealed class Installation : IDisposable
                     SystemLanguage = language,
                     IsDataReadOnly = isReadOnly,
                     Clock = new() { UtcNow = startedAt },
+                    IsDevMode = devMode,
                 }
             );
             if (!events)
