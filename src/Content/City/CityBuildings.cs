@@ -53,11 +53,25 @@ internal static class CityBuildings
             }
         );
 
-        TapArea(root, "Notice", plot, TapLayerGap)
-            .Add(new CityBuildingControllerPlaceholder { TooltipText = $"city/sites/{site.Name}" });
+        TapArea(root, "Notice", plot, TapLayerGap).Add(Notice(site, view.Controller));
         if (building.IsEndContent)
             AddEndMarker(view, plot);
         return root;
+    }
+
+    /// <summary>
+    /// What a building says of itself while it cannot be entered. Those that wait for another say so until that one is
+    /// restored; from then on they say that they are next, as soon as there is something inside to restore.
+    /// </summary>
+    private static CityBuildingControllerPlaceholder Notice(CitySite site, CityBuildingController building)
+    {
+        var waits = site != CitySite.All[0] && site != CitySite.All[^1];
+        return new()
+        {
+            TooltipText = $"city/sites/{site.Name}",
+            TurnTooltipText = waits ? $"city/sites/{site.Name}/turn" : null,
+            Building = building,
+        };
     }
 
     private static SceneObject TapArea(SceneObject building, string name, TownPlot plot, float depth)

@@ -110,6 +110,55 @@ public sealed class TownMapTests : WholeGameTest
     }
 
     [Theory]
+    [InlineData(MetaVersion.New, "en")]
+    [InlineData(MetaVersion.Old, "ru")]
+    public void OnceTheBakeryIsRestoredTheFishMarketSaysItsTurnHasComeAndTheLighthouseStillWaits(
+        MetaVersion meta,
+        string language
+    )
+    {
+        (Installation.Meta, Installation.Language) = (meta, language);
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            if (meta == MetaVersion.New)
+                game.CompleteStoryUpTo("city.final");
+            else
+            {
+                game.Profile.Happymeter.Score = 1;
+                game.Restore(count: 2);
+                foreach (var site in new[] { "cafe", "bakery" })
+                {
+                    game.Building(site).Building.SavedWorld.CompletedAnimationShown = true;
+                    WorldsManager.Instance.Save(game.Building(site).Building.WorldId);
+                }
+                game.ReloadCity();
+                game.SettleTown();
+            }
+
+            AssertAnswers("fish_market", "city/sites/fish_market/turn");
+            AssertAnswers("lighthouse", "city/sites/lighthouse");
+            if (meta == MetaVersion.Old)
+            {
+                // The pin stands over the fish market, and a tap on it is one on the market.
+                Stage.Find<ZentorCameraUtility>()!.FocusOn(game.Building("fish_market").Object, duration: 0f);
+                game.ClickWhenReady("Pin");
+                game.StepFor(0.5f);
+                Assert.Contains("city/sites/fish_market/turn".Localize()!, game.VisibleTexts());
+            }
+
+            void AssertAnswers(string site, string words)
+            {
+                Stage.Find<ZentorCameraUtility>()!.FocusOn(game.Building(site).Object, duration: 0f);
+                game.ClickAt(game.ScreenPointOf(site));
+                game.StepFor(0.5f);
+                Assert.Contains(words.Localize()!, game.VisibleTexts());
+                Assert.Empty(game.ClippedLabels());
+            }
+        });
+    }
+
+    [Theory]
     [InlineData(MetaVersion.New, "coins_info")]
     [InlineData(MetaVersion.Old, "shop")]
     public void ThePlusBesideTheCoinsLeadsToWhereCoinsComeFrom(MetaVersion meta, string popup)

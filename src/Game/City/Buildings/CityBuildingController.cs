@@ -24,6 +24,8 @@ public sealed class CityBuildingController : Component, ITapHandler
 
     public bool IsUnlocked() => CityController.IsBuildingUnlocked(BuildingConfig);
 
+    public bool HasTurnCome() => CityController.HasTurnCome(BuildingConfig);
+
     public bool IsCurrentProgressBuilding() => BuildingConfig == CityController.GetCurrentProgressBuilding();
 
     public bool OnTap()

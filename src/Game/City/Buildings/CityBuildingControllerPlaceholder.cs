@@ -15,6 +15,16 @@ public sealed class CityBuildingControllerPlaceholder : Component, ITapHandler
     /// <summary>A key of the locale.</summary>
     public string TooltipText { get; set; } = "";
 
+    /// <summary>The building that the words are about, where they change once its turn has come.</summary>
+    public CityBuildingController? Building { get; set; }
+
+    /// <summary>A key of the locale, for the words about <see cref="Building"/> once its turn has come.</summary>
+    public string? TurnTooltipText { get; set; }
+
+    /// <summary>The key of the words that fit the building as it stands.</summary>
+    public string CurrentText =>
+        TurnTooltipText is not null && Building is not null && Building.HasTurnCome() ? TurnTooltipText : TooltipText;
+
     public bool RaycastTarget => true;
 
     public bool OnTap()
@@ -30,7 +40,7 @@ public sealed class CityBuildingControllerPlaceholder : Component, ITapHandler
     public void ShowAt(Vector3 screenPosition) =>
         UIService.Instance.ShowTooltip(
             new TooltipRect(screenPosition),
-            TooltipText.Localize(),
+            CurrentText.Localize(),
             screenPosition.Y > Screen.Height / 2f ? StyleBelow : StyleAbove
         );
 }

@@ -50,6 +50,12 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
     public bool IsBuildingCompleted(string id) =>
         Config.FindBuildingObject(id) is { } building && IsBuildingCompleted(building);
 
+    /// <summary>
+    /// Whether every building that comes before this one is restored, in either meta: the story may not have opened it
+    /// yet, and it may have nothing inside to restore.
+    /// </summary>
+    public bool HasTurnCome(BuildingDefinition building) => Config.IsBuildingUnlocked(building, SavedWorlds);
+
     public BuildingDefinition? FindLastCompletedBuilding() =>
         Config.FindCompletedBuildingsOrdered(SavedWorlds).LastOrDefault();
 
