@@ -273,6 +273,13 @@ public sealed class CityHudTests
                 ("default", OverPlay, () => "popups/start_level/locked".Localize(null, 12)!),
                 ("top_bar", UnderSettings, () => "city/happiness/hint".Localize()!),
                 ("coins_spent", InTheMiddle, () => Formatter.FormatCoins(-250)),
+                .. new[] { "bakery", "fish_market", "lighthouse", "town_hall" }.Select(site =>
+                    (
+                        CityBuildingControllerPlaceholder.StyleAbove,
+                        (Func<TooltipRect>)InTheMiddle,
+                        (Func<string>)(() => $"city/sites/{site}/turn".Localize()!)
+                    )
+                ),
             ];
 
             foreach (var (style, place, text) in tooltips)

@@ -51,8 +51,8 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
         Config.FindBuildingObject(id) is { } building && IsBuildingCompleted(building);
 
     /// <summary>
-    /// Whether every building that comes before this one is restored, in either meta: the story may not have opened it
-    /// yet, and it may have nothing inside to restore.
+    /// Whether the building before this one in the chain, and any that it requires, are restored, in either meta: the
+    /// story may not have opened it yet, and it may have nothing inside to restore.
     /// </summary>
     public bool HasTurnCome(BuildingDefinition building) => Config.IsBuildingUnlocked(building, SavedWorlds);
 
