@@ -8,11 +8,18 @@ namespace Quorvel.Platform.Assets;
 /// </summary>
 public sealed class DiskSyncer
 {
+    /// <summary>
+    /// How many replaced files may wait open for their syncs. A disk that stops answering holds its sync for ever, and
+    /// every write after it would keep one more open; past this many, what a write replaced is let go at once.
+    /// </summary>
+    internal const int HeldLimit = 64;
+
     private readonly object _gate = new();
     private readonly Dictionary<string, Waiting> _waiting = [];
     private readonly HashSet<string> _failuresTold = [];
     private readonly Action<Thread> _start;
     private bool _running;
+    private int _held;
 
     public DiskSyncer()
         : this(thread => thread.Start()) { }
@@ -24,18 +31,34 @@ public sealed class DiskSyncer
     /// <param name="release">Let go of once the file is synced: what the file replaced, held until then.</param>
     public void Add(string path, Action<string> sync, IDisposable? release = null)
     {
+        var isHeld = false;
+        bool isRunning;
         lock (_gate)
         {
             if (_waiting.TryGetValue(path, out var waiting))
                 waiting.Sync = sync;
             else
                 _waiting[path] = waiting = new Waiting { Sync = sync };
-            if (release is not null)
+            if (release is not null && _held < HeldLimit)
+            {
                 waiting.Releases.Add(release);
-            if (_running)
-                return;
+                _held++;
+                isHeld = true;
+            }
+            isRunning = _running;
             _running = true;
         }
+        if (release is not null && !isHeld)
+        {
+            TellOnce(
+                "hold",
+                null,
+                $"{HeldLimit} replaced files are held open until the disk takes their new contents; what later writes replace is let go at once."
+            );
+            release.Dispose();
+        }
+        if (isRunning)
+            return;
         try
         {
             _start(new Thread(Drain) { IsBackground = true, Name = "Disk sync" });
@@ -100,13 +123,15 @@ public sealed class DiskSyncer
         }
         foreach (var release in waiting.Releases)
             release.Dispose();
+        lock (_gate)
+            _held -= waiting.Releases.Count;
     }
 
-    private void TellOnce(string step, Exception error, string message)
+    private void TellOnce(string step, Exception? error, string message)
     {
         bool isNew;
         lock (_gate)
-            isNew = _failuresTold.Add($"{step} {error.GetType().FullName} {error.HResult}");
+            isNew = _failuresTold.Add($"{step} {error?.GetType().FullName} {error?.HResult}");
         if (isNew)
             EngineLog.Warning(message);
     }

@@ -1,9 +1,12 @@
+using System.Text;
 using Newtonsoft.Json;
+using Quorvel.Platform.Assets;
 
 namespace Zentor.StandIns.Delivery;
 
 /// <summary>A folder with a catalogue and its files: the service's own, or the device's cache.</summary>
-public sealed class ContentStore(string folder)
+/// <param name="disk">Replaces the catalogue whole, so that a kill while it is written leaves the old one.</param>
+public sealed class ContentStore(string folder, DurableFile? disk = null)
 {
     public const string CatalogName = "catalog.json";
 
@@ -36,7 +39,10 @@ public sealed class ContentStore(string folder)
     public void WriteCatalog(IEnumerable<CatalogEntry> entries)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(CatalogPath, JsonConvert.SerializeObject(entries, Formatting.Indented));
+        (disk ?? DurableFile.Default).Replace(
+            CatalogPath,
+            Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(entries, Formatting.Indented))
+        );
     }
 
     /// <summary>Adds a file to what a key needs.</summary>

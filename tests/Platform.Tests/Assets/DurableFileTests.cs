@@ -96,6 +96,42 @@ public sealed class DurableFileTests : IDisposable
     }
 
     [Fact]
+    public void ASyncThatNeverEndsHoldsNoMoreThanSoManyReplacedFilesOpen()
+    {
+        using var disk = new ManualResetEventSlim();
+        var syncer = new DiskSyncer();
+        List<Release> releases = [];
+        for (var file = 0; file < DiskSyncer.HeldLimit + 3; file++)
+        {
+            Release release = new();
+            releases.Add(release);
+            // Those written again share their sync but each hold their own replaced contents.
+            syncer.Add($"file {file % 10}", _ => disk.Wait(), release);
+        }
+
+        Assert.Equal(DiskSyncer.HeldLimit, releases.Count(release => !release.IsDisposed));
+        Assert.All(releases[DiskSyncer.HeldLimit..], release => Assert.True(release.IsDisposed));
+        Assert.Equal(
+            $"W/engine: {DiskSyncer.HeldLimit} replaced files are held open until the disk takes their new contents; "
+                + "what later writes replace is let go at once.",
+            Assert.Single(_log.Entries).ToString()
+        );
+
+        disk.Set();
+        Assert.True(syncer.WaitUntilIdle(Patience));
+        Assert.All(releases, release => Assert.True(release.IsDisposed));
+
+        // Once the disk answers again, a replaced file waits for its sync as before.
+        disk.Reset();
+        Release next = new();
+        syncer.Add("file 0", _ => disk.Wait(), next);
+        Assert.False(next.IsDisposed);
+        disk.Set();
+        Assert.True(syncer.WaitUntilIdle(Patience));
+        Assert.True(next.IsDisposed);
+    }
+
+    [Fact]
     public async Task APipeInTheFilesPlaceIsReplacedWithoutWaitingForAWriter()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made so on Linux.");
@@ -139,6 +175,15 @@ public sealed class DurableFileTests : IDisposable
                 .GetFileSystemEntries("/proc/self/fd")
                 .Count(descriptor => new FileInfo(descriptor).LinkTarget == target)
             : 0;
+
+    private sealed class Release : IDisposable
+    {
+        private volatile bool _isDisposed;
+
+        public bool IsDisposed => _isDisposed;
+
+        public void Dispose() => _isDisposed = true;
+    }
 
     /// <summary>A file whose syncs wait to be let through, and which keeps what it was asked to do.</summary>
     private sealed class HeldFile() : DurableFile(new DiskSyncer())

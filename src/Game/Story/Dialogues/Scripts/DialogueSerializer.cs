@@ -1,4 +1,5 @@
 using System.Text;
+using Quorvel.Platform.Assets;
 
 namespace Zentor.Story.Dialogues.Scripts;
 
@@ -42,20 +43,8 @@ public static class DialogueSerializer
     }
 
     /// <summary>Replaces the file only once the whole script has been written beside it.</summary>
-    public static void SerializeToFile(string fileName, DialogueData data, Encoding? encoding = null)
-    {
-        var bytes = SerializeToBytes(data, encoding);
-        var temporary = fileName + ".writing";
-        try
-        {
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, fileName, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(temporary);
-        }
-    }
+    public static void SerializeToFile(string fileName, DialogueData data, Encoding? encoding = null) =>
+        DurableFile.Default.Replace(fileName, SerializeToBytes(data, encoding));
 
     public static void Serialize(TextWriter textWriter, DialogueData data)
     {
