@@ -7,6 +7,7 @@ using Zentor.Content;
 using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Profiles;
+using Zentor.StandIns.Adverts;
 using Zentor.WholeGame.Tests.Driver;
 using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
@@ -33,12 +34,7 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
         var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
         Installation.Run(game =>
         {
-            game.UseLevel(Hopeless(moves: 2));
-            // As a player of the old meta who has learnt inside the café that coins are won in levels.
-            game.Profile.PlayerSawNoCoinsPopup = true;
-            game.Profile.RemoveLives(Profile.MaxLives - 1);
-            game.ReachCity();
-            game.OpenLevelPopup();
+            OpenALevelWithOneLifeLeft(game);
             using var history = new WriteHistory(root, writes);
             using (Recording(game, history))
             {
@@ -49,20 +45,7 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
                 game.ClickWhenReady($"{Boost}/Activate");
                 game.EnterLevel();
                 game.PlayUntil("pre_lose");
-                game.Click("Close");
-                game.StepUntil("the last life is lost", () => game.Profile.Lives == 0);
-                // With no life left, the level is not offered again, and the player goes back to the town.
-                game.StepUntil(
-                    "the town is back",
-                    () =>
-                    {
-                        if (Guide.Popup is { } popup && game.IsOpen(popup) && game.CanClick("Close"))
-                            game.Click("Close");
-                        return game.IsAt("city") && Guide.Popup is null;
-                    }
-                );
-                game.ClickWhenReady("Stand/Play");
-                game.WaitForPopup("no_lives");
+                LoseTheLastLifeAndAskForALevel(game);
                 game.Click("Refill");
                 game.WaitForPopup("start_level");
                 game.StepFor(1f);
@@ -165,6 +148,51 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
     }
 
     [Fact]
+    public void ALifeThatAnAdvertGivesForTheLastOneLostIsKeptThroughAKillAtAnyWrite()
+    {
+        var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
+        Installation.Run(game =>
+        {
+            // The level is far enough on for adverts, which begin with the first level of a run.
+            OpenALevelWithOneLifeLeft(game);
+            game.EnterLevel();
+            game.PlayUntil("pre_lose");
+            using var history = new WriteHistory(root, writes);
+            using (Recording(game, history))
+            {
+                LoseTheLastLifeAndAskForALevel(game);
+                game.ClickWhenReady("Panel/Advert");
+                game.WaitForPopup(AdvertOverlay.PopupName);
+                // Watched to its end, it gives the life, and the popup for no lives makes way for the level.
+                game.StepUntil(
+                    "the advert's life is given",
+                    () => game.Profile.Lives == 1,
+                    timeoutSeconds: AdvertOverlay.Seconds * 2
+                );
+                game.WaitForPopup("start_level");
+                game.StepFor(1f);
+            }
+            WriteHistory.Note(writes, "end", WriteHistory.Shown());
+        });
+
+        Assert.Equal(1, WriteHistory.Noted(writes, "end").Lives);
+        Assert.Contains(WriteHistory.AllShown(writes), shown => shown.Lives == 1);
+        var failures = WriteHistory.RestartOnEach(
+            Installation,
+            writes,
+            // The advert gives its life once, whichever write the kill fell on.
+            game =>
+            {
+                game.StepFor(3f);
+                if (game.Profile.Lives > 1)
+                    throw new InvalidOperationException($"{game.Profile.Lives} lives from one advert.");
+            },
+            UseTheLevel(moves: 2)
+        );
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
     public void TheSoundSwitchedOffDuringALevelStaysOffAndTheLevelCostsOneLifeAtMostThroughAKillAtAnyWrite()
     {
         var (root, writes) = (Installation.PathOf(""), Installation.PathOf("writes"));
@@ -207,6 +235,35 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
         Assert.True(WriteHistory.Count(writes) >= 2, $"{WriteHistory.Count(writes)} writes");
         // The restarts end on the files of the last write, which is the switch's or later.
         Installation.Run(game => Assert.False(game.Profile.SoundsEnabled), UseTheLevel(moves: 20));
+    }
+
+    private static void OpenALevelWithOneLifeLeft(HeadlessGame game)
+    {
+        game.UseLevel(Hopeless(moves: 2));
+        // As a player of the old meta who has learnt inside the café that coins are won in levels.
+        game.Profile.PlayerSawNoCoinsPopup = true;
+        game.Profile.RemoveLives(Profile.MaxLives - 1);
+        game.ReachCity();
+        game.OpenLevelPopup();
+    }
+
+    /// <summary>Gives up the level at its offer of moves, goes back to the town and asks for a level with no lives.</summary>
+    private static void LoseTheLastLifeAndAskForALevel(HeadlessGame game)
+    {
+        game.Click("Close");
+        game.StepUntil("the last life is lost", () => game.Profile.Lives == 0);
+        // With no life left, the level is not offered again, and the player goes back to the town.
+        game.StepUntil(
+            "the town is back",
+            () =>
+            {
+                if (Guide.Popup is { } popup && game.IsOpen(popup) && game.CanClick("Close"))
+                    game.Click("Close");
+                return game.IsAt("city") && Guide.Popup is null;
+            }
+        );
+        game.ClickWhenReady("Stand/Play");
+        game.WaitForPopup("no_lives");
     }
 
     private static (int Lives, int Crystals, int Payments) OfThePurchase(Holdings holdings) =>

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Levels;
 using Zentor.Content;
@@ -59,6 +60,33 @@ public sealed class LevelEndTests : WholeGameTest
         });
 
         Installation.RunFromCity(game => Assert.Equal((coins, crystals), (game.Profile.Coins, game.Profile.Crystals)));
+    }
+
+    [Fact]
+    public void TheGuidedPlayerWhoWatchesAdvertsWatchesTheWinsOnceToItsEnd()
+    {
+        Installation.Meta = MetaVersion.Old;
+        Installation.Run(game =>
+        {
+            game.Profile.Coins = 0;
+            game.Enter(OneTapWin(LevelDifficulty.SuperHard, spareMoves: 2));
+            game.PlayUntil("win");
+            var adverts = 0;
+            var wasShowing = false;
+            game.StepUntil(
+                "the town is back",
+                () =>
+                {
+                    var isShowing = game.IsOpen(AdvertOverlay.PopupName);
+                    adverts += isShowing && !wasShowing ? 1 : 0;
+                    wasShowing = isShowing;
+                    if (Guide.NextClick(watching: true) is { } point)
+                        game.ClickAt(point);
+                    return game.IsAt("city") && Guide.Popup is null;
+                }
+            );
+            Assert.Equal((1, 2 * 1510), (adverts, game.Profile.Coins));
+        });
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.City.Buildings;
@@ -15,12 +16,14 @@ using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
 using Zentor.GameFlow.Startup;
 using Zentor.Harness;
+using Zentor.LiveOps.Events;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Playtest.Players;
+using Zentor.StandIns.Adverts;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Popups;
@@ -48,6 +51,9 @@ public static class Guide
 
     /// <summary>Goes by itself, and a click meant for it would land on whatever comes next.</summary>
     private const string Spinner = "full_screen_loading";
+
+    /// <summary>The button that plays an advert for a reward, in every popup that offers one.</summary>
+    private const string AdvertButton = "Advert";
 
     /// <summary>The button that leads on, for the popups in which it is not the one that closes them.</summary>
     private static readonly Dictionary<string, string> WaysOn = new()
@@ -105,7 +111,8 @@ public static class Guide
     /// Do the tablet's tasks as soon as the coins pay for one, start its next day, and follow its card to someone who is
     /// waiting.
     /// </param>
-    public static Vector2? NextClick(bool shopping = false, bool restoring = false)
+    /// <param name="watching">Watch once, to its end, the advert that a popup offers for a reward.</param>
+    public static Vector2? NextClick(bool shopping = false, bool restoring = false, bool watching = false)
     {
         // Only a look that finds nothing again carries the search on; anything else in between starts it afresh.
         (_lastSearch, _search) = (_search, null);
@@ -122,6 +129,9 @@ public static class Guide
             return pencil;
         if (FrontPopup is ({ } name, { } popup))
             return popup.State != PopupState.Shown || name == Spinner ? null
+                // The advert ends by itself, and only then gives its reward.
+                : watching && name == AdvertOverlay.PopupName ? null
+                : watching && Advert(targets, name, popup) is { } advert ? advert
                 : restoring && name == TabletPopup.PopupName ? OnTablet(targets, popup)
                 : InPopup(targets, name, popup, shopping);
         if (FrontDialog is { } dialog)
@@ -166,6 +176,24 @@ public static class Guide
             ?? OnlyTarget(targets.FindAll(target => target.GetInParents<PopupController>() == popup))
             ?? OnlyTarget(targets)
             ?? Screen.Size / 2f;
+    }
+
+    /// <summary>The popup whose advert was last asked for: each is watched once, and then answered as usual.</summary>
+    private static WeakReference<PopupController>? _watchedIn;
+
+    private static Vector2? Advert(List<SceneObject> targets, string name, PopupController popup)
+    {
+        if (_watchedIn is { } watched && watched.TryGetTarget(out var last) && last == popup)
+            return null;
+        // The day's adverts are played by the button that takes their reward.
+        var button = targets.Find(target =>
+            target.GetInParents<PopupController>() == popup
+            && Reach.IsNamed(target, name == DailyAdRewardPopupNew.PopupName ? "Take" : AdvertButton)
+        );
+        if (button is null || button.Get<Control>() is { Interactable: false })
+            return null;
+        _watchedIn = new(popup);
+        return Reach.PointOf(button);
     }
 
     private static Vector2? OnBoard(List<SceneObject> targets, M3EngineLine board)

@@ -16,8 +16,8 @@ internal sealed class Spotter
     public const string Tag = "spotter";
 
     /// <summary>
-    /// The environment variable that asks for a faster game, with a purchase before each level and the tablet's tasks
-    /// done as soon as the coins pay for them.
+    /// The environment variable that asks for a faster game, with a purchase before each level, the tablet's tasks
+    /// done as soon as the coins pay for them and, on every other level, the adverts offered watched.
     /// </summary>
     public const string SpreeVariable = "ZENTOR_SPREE";
 
@@ -140,7 +140,9 @@ internal sealed class Spotter
     {
         _nextLook = Time.RealNow + SecondsBetweenLooks;
         var shopping = _isSpree && holdings?.Payments <= holdings?.LevelsWon;
-        var advice = Guide.NextClick(shopping, restoring: _isSpree) is { } point
+        // Every other level's adverts are watched, so that kills fall on their rewards as well as on the purchases.
+        var watching = _isSpree && holdings?.LevelsWon % 2 == 0;
+        var advice = Guide.NextClick(shopping, restoring: _isSpree, watching) is { } point
             ? new Sighting.Spot((int)point.X, Screen.Height - (int)point.Y)
             : null;
         var sighting = new Sighting(
