@@ -170,13 +170,19 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
                     timeoutSeconds: AdvertOverlay.Seconds * 2
                 );
                 game.WaitForPopup("start_level");
+                // The level's first write comes after the life was shown; no move is made, so the life stays.
+                game.EnterLevel();
                 game.StepFor(1f);
             }
             WriteHistory.Note(writes, "end", WriteHistory.Shown());
         });
 
         Assert.Equal(1, WriteHistory.Noted(writes, "end").Lives);
-        Assert.Contains(WriteHistory.AllShown(writes), shown => shown.Lives == 1);
+        // Some writes come after the advert's life was shown, and not only those before the last life was lost.
+        Assert.Contains(WriteHistory.AllShown(writes).SkipWhile(shown => shown.Lives > 0), shown => shown.Lives == 1);
+        // The restarts go in the writes' order: once a frame has shown no lives, a life shown is the advert's, and
+        // unlike a life that a level was taking, it may not be lost.
+        var wasLost = false;
         var failures = WriteHistory.RestartOnEach(
             Installation,
             writes,
@@ -187,7 +193,12 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
                 if (game.Profile.Lives > 1)
                     throw new InvalidOperationException($"{game.Profile.Lives} lives from one advert.");
             },
-            UseTheLevel(moves: 2)
+            UseTheLevel(moves: 2),
+            (kept, shown) =>
+            {
+                wasLost |= shown.Lives == 0;
+                return kept.Keeps(shown) && (!wasLost || kept.Lives >= shown.Lives);
+            }
         );
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
