@@ -106,6 +106,8 @@ public sealed partial class M3EngineLine
             return;
         }
 
+        if (!TestPlaybackMode && !wasGameCompletedCalled)
+            ui.PrepareVictoryPopup();
         var exitTime = MathF.Max(minimalLevelExitDelay, mainFlow.Duration() + afterExplosionExitDeley);
         // First, so that it still comes before the victory where both fall on the timeline's start.
         mainFlow.InsertCallback(MathF.Max(0f, exitTime - VictoryPreparationLeadSeconds), PrepareVictoryScreen);

@@ -54,6 +54,28 @@ public sealed class FinalBlowTests : EngineTest
         Assert.Equal(["win"], Manager.Settled);
     }
 
+    // The popup is copied as the blow's last pass is worked out, a frame that is long anyway, and not in the light
+    // frame that readies the fade; a skipped blow readies its victory the same way, and each only once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheVictoryIsReadiedInOrderAndOnlyOnce(bool skipped)
+    {
+        Build();
+        Game.Open(WonAtOnce(moves: 4).ToLevel()).Touch((0, 0));
+        if (skipped)
+        {
+            Game.Host.StepUntil("the blow has begun", () => UI.MovesShown[^1] < 4);
+            Engine.SkipFinalBlow();
+        }
+
+        Game.Host.StepFor(20f);
+
+        Assert.Equal(["popup", "screen", "victory"], UI.VictorySteps.Select(step => step.What));
+        var frames = UI.VictorySteps.Select(step => step.Frame).ToArray();
+        Assert.True(frames[0] < frames[1] && frames[1] < frames[2], string.Join(", ", frames));
+    }
+
     [Theory]
     [InlineData(FinalBlowStrategyType.UseConstant, 9, 0, 2)]
     [InlineData(FinalBlowStrategyType.UseLevelLimits, 0, 7, 7)]

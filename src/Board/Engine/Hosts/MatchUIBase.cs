@@ -124,6 +124,13 @@ public abstract class MatchUIBase : Component
     public virtual void OnWinActionsStarted(Action onEndCallback) { }
 
     /// <summary>
+    /// Comes as a won level's last pass is worked out, a frame that is long already, so that the victory screen's
+    /// costliest part can be made there rather than in one of the light frames that follow; nothing that is seen may
+    /// change.
+    /// </summary>
+    public virtual void PrepareVictoryPopup() { }
+
+    /// <summary>
     /// Comes a moment before <see cref="ShowVictoryScreen"/> in a won level's last frames, so that what the victory screen
     /// needs can be made ready; nothing that is seen may change.
     /// </summary>

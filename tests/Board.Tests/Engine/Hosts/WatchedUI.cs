@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvel.Platform;
 using Zentor.Board.Engine.Hosts;
 
 namespace Zentor.Board.Tests.Engine.Hosts;
@@ -20,7 +21,16 @@ internal sealed class WatchedUI : BoardPanelUI
 
     public override void AddRouletteScores(int scores) => RoulettePrize = scores;
 
+    /// <summary>What readied and showed the victory, each with its frame.</summary>
+    public List<(string What, int Frame)> VictorySteps { get; } = [];
+
     public override void OnWinActionsStarted(Action onEndCallback) => FinalBlowBegun = true;
+
+    public override void PrepareVictoryPopup() => VictorySteps.Add(("popup", Time.Frame));
+
+    public override void PrepareVictoryScreen() => VictorySteps.Add(("screen", Time.Frame));
+
+    public override void ShowVictoryScreen() => VictorySteps.Add(("victory", Time.Frame));
 
     // The engine counts the moves carried into a tier only as the UI hands them over.
     public override IEnumerator AddTurnsRoutine(int count, Action onAdd)

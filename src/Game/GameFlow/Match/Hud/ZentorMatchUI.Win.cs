@@ -45,14 +45,16 @@ public sealed partial class ZentorMatchUI
         SkipButton.Object.SetActive(isActive && BoardConfig.Config.IsSkipButtonEnabled);
 
     /// <summary>
-    /// Copies the victory popup and has the board's fade make its texture, in a light frame of the blow's end, so that
-    /// the frame on which the popup opens does neither.
+    /// Copies the victory popup in the frame that works out the blow's last pass, so that neither the frame on which the
+    /// popup opens nor a light frame of the blow's end copies it: a copy of a cold popup takes over a millisecond.
     /// </summary>
-    public override void PrepareVictoryScreen()
-    {
-        UIController.PreparePopup(WinPopup.PopupName, WinPopupTheme);
-        Fader.ReadyTexture();
-    }
+    public override void PrepareVictoryPopup() => UIController.PreparePopup(WinPopup.PopupName, WinPopupTheme);
+
+    /// <summary>
+    /// Has the board's fade make its texture in a light frame of the blow's end, so that the frame on which the popup
+    /// opens does not; the texture is made as that frame draws, which the busy frames after the last pass could not spare.
+    /// </summary>
+    public override void PrepareVictoryScreen() => Fader.ReadyTexture();
 
     public override void ShowVictoryScreen()
     {
