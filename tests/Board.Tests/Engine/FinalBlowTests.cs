@@ -55,7 +55,8 @@ public sealed class FinalBlowTests : EngineTest
     }
 
     // The popup is copied as the blow's last pass is worked out, a frame that is long anyway, and not in the light
-    // frame that readies the fade; a skipped blow readies its victory the same way, and each only once.
+    // frame that readies the fade. A skipped blow works out its last pass and opens the popup in the same frame, so
+    // its fade is never readied. Either way the popup is copied once, before the victory.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -65,15 +66,24 @@ public sealed class FinalBlowTests : EngineTest
         Game.Open(WonAtOnce(moves: 4).ToLevel()).Touch((0, 0));
         if (skipped)
         {
-            Game.Host.StepUntil("the blow has begun", () => UI.MovesShown[^1] < 4);
+            Game.Host.StepUntil("the blow has begun", () => UI.FinalBlowBegun);
             Engine.SkipFinalBlow();
+            Assert.True(Game.IsWon);
         }
 
         Game.Host.StepFor(20f);
 
-        Assert.Equal(["popup", "screen", "victory"], UI.VictorySteps.Select(step => step.What));
         var frames = UI.VictorySteps.Select(step => step.Frame).ToArray();
-        Assert.True(frames[0] < frames[1] && frames[1] < frames[2], string.Join(", ", frames));
+        if (skipped)
+        {
+            Assert.Equal(["popup", "victory"], UI.VictorySteps.Select(step => step.What));
+            Assert.Equal(frames[0], frames[1]);
+        }
+        else
+        {
+            Assert.Equal(["popup", "screen", "victory"], UI.VictorySteps.Select(step => step.What));
+            Assert.True(frames[0] < frames[1] && frames[1] < frames[2], string.Join(", ", frames));
+        }
     }
 
     [Theory]
