@@ -11,7 +11,7 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>A kill that falls while a bought look is being shown, before its task and the story have moved on.</summary>
 public sealed class KilledPurchaseTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    private const string ChooseTables = "The tables are waiting!";
+    private const string ChooseTables = "The terrace is waiting!";
     private const string UserData = "zentor/UserData";
 
     [Fact]

@@ -29,7 +29,7 @@ namespace Zentor.WholeGame.Tests.City;
 public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private const string DoTheTask = "Tap a task to get it done.";
-    private const string ChooseTables = "The tables are waiting!";
+    private const string ChooseTables = "The terrace is waiting!";
     private const string EnterEditMode = "Tap the pencil to switch on edit mode.";
     private const string ExitEditMode = "Tap the pencil again to leave edit mode.";
     private const string OpenForNextDay = "Today's tasks are all done!";

@@ -88,6 +88,19 @@ public sealed class WorldTutorialTests
             Assert.True(ui.Game.CanClick("Play"));
         });
 
+    // The lesson sends the player to the tablet for a task that it must call as the tablet does.
+    [Theory]
+    [InlineData("en", "terrace")]
+    [InlineData("ru", "террас")]
+    public void TheTablesLessonNamesWhatTheirTaskIsCalled(string language, string name) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Localization.Instance.SetLocale(language);
+            Assert.Contains(name, L10N.GetString("city/interactions/cafe_tables"), StringComparison.OrdinalIgnoreCase);
+            Assert.Contains(name, L10N.GetString("tutorials/cafe/choose_tables"), StringComparison.OrdinalIgnoreCase);
+        });
+
     [Fact]
     public void ALevelWithNoFreeBoostTeachesNothing() =>
         Isolated.Run(() =>
