@@ -30,12 +30,13 @@ internal sealed class HudGame : IDisposable
     private MatchHud _hud = null!;
     private MatchRig _rig = null!;
 
-    public HudGame(Sketch sketch, bool newMeta = true)
+    /// <param name="laterTiers">The boards played after the first, each once the one before it is won.</param>
+    public HudGame(Sketch sketch, bool newMeta = true, params Sketch[] laterTiers)
     {
         Screens = new UIGame(BuildHud, newMeta, AddBoard);
         StateManager.Persistent.OnLevelStarted(0, LevelType.MainFlow, LevelDifficulty.Normal);
         UI.ShowMatchWindow(isFromConstructor: false);
-        LoneLevel.Start(Engine, sketch.ToLevel(), seed: 1).CompleteNow();
+        LoneLevel.Start(Engine, sketch.ToLevel(laterTiers), seed: 1).CompleteNow();
         Game.StepUntil("the first move", () => Engine.GameState == M3GameState.PlayerTurn);
         Game.Step(2);
     }

@@ -4,6 +4,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Engine;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
@@ -40,6 +41,26 @@ public sealed class MatchHudTests
             level.Game.KeepPicture("match-hud-flight");
             level.Game.StepUntil("they land", () => !level.UI.AnyObjectFlying());
             Assert.Equal("7", level.Goals[0].Counter.Text);
+        });
+
+    // The lesson on the first level of two boards promises that the second comes in with goals and moves of its own:
+    // the moves left on the first are not carried over.
+    [Fact]
+    public void TheNextBoardComesInWithGoalsAndMovesOfItsOwn() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3), laterTiers: new Sketch(Board).Collect('G', 7).Moves(12));
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil(
+                "the second board is played",
+                () => M3EngineLine.TierIndex == 1 && level.Engine.GameState == M3GameState.PlayerTurn,
+                timeoutSeconds: 20f
+            );
+            level.Game.KeepPicture("match-hud-second-board");
+            Assert.Equal(
+                ("7", "12"),
+                (string.Join(' ', level.Goals.Select(goal => goal.Counter.Text)), level.UI.InfoPanel.MovesCounter.Text)
+            );
         });
 
     // Three icons land within 0.125 s of each other: the count drops three times, and sounds once.
