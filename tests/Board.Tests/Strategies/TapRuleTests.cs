@@ -26,6 +26,17 @@ public sealed class TapRuleTests
         Assert.Equal(bonus is null ? 0 : 1, game.Bonuses.Count());
     }
 
+    // The bonus is made on the tapped cell, then falls into the cells its group left, as level 4's lesson tells.
+    [Fact]
+    public void ABonusFallsLikeAnyAnimalIntoTheCellsItsGroupLeft()
+    {
+        using var game = OpenWithIsland("RRRR/RRRR/BGBG", MatchRule.Tap);
+
+        game.Tap(0, 1);
+
+        Assert.Equal((null, M3ElementKind.EvoBomb3), (game[0, 1]?.kind, game[1, 1]?.kind));
+    }
+
     [Theory]
     [InlineData("RBB", "RBB", 0)]
     [InlineData("RB/BR", "RB/BR", 0)]
