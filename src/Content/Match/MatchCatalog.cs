@@ -54,7 +54,7 @@ public static class MatchCatalog
             Parameters = BoardConfiguration.Parameters,
             BoostersUnlockQueue = unlocks,
             RewardsConfig = Rewards,
-            ThemeSelector = UICatalog.Current.Themes,
+            ThemeSelector = UICatalog.CurrentThemes,
             LevelBundle = PackVersion(),
         };
     }

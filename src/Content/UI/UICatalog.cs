@@ -15,6 +15,13 @@ public sealed class UICatalog
 
     public static UICatalog Current => Runtime.Current.Module<UICatalog>().Filled();
 
+    /// <summary>
+    /// The looks of hard levels, without the rest of the catalogue: what leads into a level is made as the loading screen
+    /// is built, before its first frame, and filling the catalogue builds the templates of every dialogue and overlay,
+    /// which nothing needs before the town is built.
+    /// </summary>
+    public static ThemeSelector CurrentThemes => Runtime.Current.Module<UICatalog>().Themes;
+
     public PopupCollection Popups { get; } = new();
 
     public TooltipCollection Tooltips { get; } = new();
