@@ -15,10 +15,15 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
 {
     private readonly List<string> _lines = [];
 
-    // Batches handed over for writing, in the order they were sent; whoever holds the gate writes them all. Handing
-    // over takes no lock, so that a frame never waits for a write that is under way.
+    // Batches handed over for writing, in the order they were sent; whoever holds the gate takes them all and writes
+    // them. Handing over takes no lock, so that a frame never waits for a write that is under way. A batch is taken off
+    // the queue before it is written, never looked at in place: a concurrent queue that is peeked keeps every item
+    // taken from that block of its slots until the block is full and let go, up to 32 batches of lines for nothing.
     private readonly ConcurrentQueue<string[]> _handedOver = [];
     private readonly object _fileGate = new();
+
+    // Taken from the queue, in order, and not yet written; only under the gate.
+    private readonly Queue<string[]> _taken = [];
     private float _interval = 10f;
     private double _lastFlush = double.NegativeInfinity;
     private Runtime? _watched;
@@ -151,13 +156,16 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
         var path = FilePath;
         lock (_fileGate)
         {
-            if (_handedOver.IsEmpty)
+            while (_handedOver.TryDequeue(out var handed))
+                _taken.Enqueue(handed);
+            if (_taken.Count == 0)
                 return;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            while (_handedOver.TryPeek(out var batch))
+            // A batch that fails to be written stays first, for the next write.
+            while (_taken.TryPeek(out var batch))
             {
                 File.AppendAllLines(path, batch);
-                _handedOver.TryDequeue(out _);
+                _taken.Dequeue();
             }
         }
     }

@@ -1,0 +1,43 @@
+using Quorvel.Platform;
+using Zentor.StandIns.Analytics;
+
+namespace Zentor.Content.Tests.StandIns;
+
+/// <summary>What the analytics stand-in keeps in memory once its events are in the file: nothing.</summary>
+[Collection(nameof(TheCollector))]
+public sealed class EventJournalTests : IDisposable
+{
+    // Fewer than the queue takes in one block of its own, which it lets go whole once it is full.
+    private const int Events = 30;
+
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void EventsWrittenOutAreLetGo()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { DataPath = _folder.Combine("zentor") });
+        var journal = new EventJournal("metrics");
+        // Each event is written out as soon as it is sent, as a long session's are over its hours.
+        journal.Start("1", uploadIntervalSeconds: 0f);
+        var text = new string('x', 4000);
+        void Send(int count)
+        {
+            for (var sent = 0; sent < count; sent++)
+            {
+                journal.LogEvent("played", [("text", text)]);
+                Background.WaitUntilIdle();
+            }
+        }
+
+        Send(1);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        Send(Events);
+        var kept = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.Equal(Events + 1, File.ReadLines(journal.FilePath).Count());
+        // Each line is 8 kB in memory, 240 kB in all.
+        Assert.InRange(kept, long.MinValue, 32 << 10);
+    }
+}
