@@ -14,6 +14,8 @@ namespace Zentor.Benchmarks.Window.Figures;
 /// ZENTOR_ALLOCATIONS=samples also shares the other threads' bytes out among them by type, from the runtime's
 /// allocation samples (one for about every 100 kB), and names each collection's kind and cause. Those samples come to
 /// an event listener whose own thread allocates for them, enough to move a collection, so it is named apart.
+/// ZENTOR_ALLOCATIONS=collections hears the collections alone, without the samples, and tells of each what it promoted
+/// from each generation, the generations' sizes after it and how long it ran; "samples" tells that too.
 /// </summary>
 internal sealed class AllocationCensus : IFrameWatcher
 {
@@ -21,7 +23,7 @@ internal sealed class AllocationCensus : IFrameWatcher
 
     private readonly List<Stretch> _stretches = [];
     private readonly int _mainThread = GetThreadId();
-    private readonly RuntimeEvents? _events = IsSampled ? new() : null;
+    private readonly RuntimeEvents? _events = IsSampled || IsCollectionsOnly ? new(IsSampled) : null;
     private (string What, DateTime From, long Total, long Main, Collections Collections) _open;
 
     private static readonly string? Asked = Environment.GetEnvironmentVariable("ZENTOR_ALLOCATIONS");
@@ -29,6 +31,8 @@ internal sealed class AllocationCensus : IFrameWatcher
     public static bool IsAsked => Asked is not null;
 
     private static bool IsSampled => Asked == "samples";
+
+    private static bool IsCollectionsOnly => Asked == "collections";
 
     // The main thread's bytes in each part of a frame, as the runtime tells where its step stands: outside the step,
     // the work queued to the main thread (with the clock's advance), then each phase, every one of its callbacks
@@ -134,6 +138,7 @@ internal sealed class AllocationCensus : IFrameWatcher
                 Console.Error.WriteLine(
                     $"    collection {collection.Number} of generation {collection.Generation}"
                         + $" ({collection.Kind}, {collection.Reason}) {(collection.At - stretch.From).TotalSeconds:0.000} s in"
+                        + collection.Outcome
                 );
             foreach (var thread in own.GroupBy(sample => sample.Thread).OrderByDescending(Bytes))
             {
@@ -154,9 +159,12 @@ internal sealed class AllocationCensus : IFrameWatcher
     private static string Kilobytes(long bytes) => (bytes / 1000.0).ToString("#,0", CultureInfo.InvariantCulture);
 
     /// <summary>The runtime's allocation samples and collections, heard on a thread of the listener's own.</summary>
-    private sealed class RuntimeEvents : EventListener
+    private sealed class RuntimeEvents(bool sampled) : EventListener
     {
         private const long CollectorKeyword = 0x1;
+
+        private Collection? _last;
+        private DateTime _lastStarted;
 
         public ConcurrentQueue<Sample> Samples { get; } = new();
         public ConcurrentQueue<Collection> Collections { get; } = new();
@@ -166,7 +174,11 @@ internal sealed class AllocationCensus : IFrameWatcher
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, (EventKeywords)CollectorKeyword);
+                EnableEvents(
+                    source,
+                    sampled ? EventLevel.Verbose : EventLevel.Informational,
+                    (EventKeywords)CollectorKeyword
+                );
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -188,8 +200,9 @@ internal sealed class AllocationCensus : IFrameWatcher
             else if (name.StartsWith("GCStart", StringComparison.Ordinal))
             {
                 uint Get(string key) => Convert.ToUInt32(payload[names.IndexOf(key)], CultureInfo.InvariantCulture);
+                _lastStarted = at;
                 Collections.Enqueue(
-                    new Collection(
+                    _last = new Collection(
                         at,
                         Get("Count"),
                         Get("Depth"),
@@ -209,6 +222,30 @@ internal sealed class AllocationCensus : IFrameWatcher
                     )
                 );
             }
+            else if (_last is { } last)
+                Describe(last, name, at, payload, names);
+        }
+
+        private void Describe(
+            Collection collection,
+            string name,
+            DateTime at,
+            IReadOnlyList<object?> payload,
+            IList<string> names
+        )
+        {
+            ulong Get(string key) =>
+                names.IndexOf(key) is >= 0 and var index
+                    ? Convert.ToUInt64(payload[index], CultureInfo.InvariantCulture)
+                    : 0;
+            if (name.StartsWith("GCHeapStats", StringComparison.Ordinal))
+                collection.Outcome +=
+                    $"; promoted {Kilobytes((long)Get("TotalPromotedSize0"))}, {Kilobytes((long)Get("TotalPromotedSize1"))}"
+                    + $" and {Kilobytes((long)Get("TotalPromotedSize2"))} kB, generations now"
+                    + $" {Kilobytes((long)Get("GenerationSize0"))}, {Kilobytes((long)Get("GenerationSize1"))}"
+                    + $" and {Kilobytes((long)Get("GenerationSize2"))} kB";
+            else if (name.StartsWith("GCEnd", StringComparison.Ordinal) && Get("Count") == collection.Number)
+                collection.Outcome += $"; over {(at - _lastStarted).TotalMilliseconds:0.0} ms after its start";
         }
 
         private static long Amount(IReadOnlyList<object?> payload, IList<string> names) =>
@@ -234,7 +271,10 @@ internal sealed class AllocationCensus : IFrameWatcher
 
     private readonly record struct Sample(DateTime At, int Thread, string Type, long Bytes);
 
-    private readonly record struct Collection(DateTime At, uint Number, uint Generation, string Kind, string Reason);
+    private sealed record Collection(DateTime At, uint Number, uint Generation, string Kind, string Reason)
+    {
+        public string Outcome { get; set; } = "";
+    }
 
     private readonly record struct Stretch(
         string What,

@@ -28,7 +28,11 @@ internal static class Marathon
         game.HurriedFrameSeconds = FrameSeconds;
 
         var early = Play(game, EarlyLevels);
-        var late = Play(game, AllLevels - EarlyLevels);
+        // With the census, the heap is also read once every level of the pack has been played, as the run starts over:
+        // what grows from there grows with the levels played, not with the levels met.
+        if (HeapCensus.IsAsked && pack.Count > EarlyLevels && pack.Count < AllLevels)
+            Play(game, pack.Count - EarlyLevels);
+        var late = Play(game, AllLevels - Returns.Count);
         ReportGrowth("Managed heap", early.Heap, late.Heap, "MB");
         ReportGrowth("Live scene objects", early.Objects, late.Objects, "objects");
         Returns.Sort();
@@ -48,7 +52,9 @@ internal static class Marathon
         Background.WaitUntilIdle();
         game.Step();
         MemoryRises.Phase = "measuring the heap";
-        return (Memory.ManagedHeap, Stage.Objects(includeInactive: true).Count);
+        var measured = (Memory.ManagedHeap, Stage.Objects(includeInactive: true).Count);
+        HeapCensus.TakeIfAsked($"after-{Returns.Count}-levels");
+        return measured;
     }
 
     private static void WinLevel(WindowedGame game)
