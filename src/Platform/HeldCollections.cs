@@ -36,17 +36,27 @@ public static class HeldCollections
     /// <summary>Ends the hold, if it still stands, and collects what was allocated under it.</summary>
     public static void Release()
     {
+        if (End())
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
+    /// <summary>
+    /// Ends the hold, if it still stands, and leaves what was allocated under it to the collector's next turn.
+    /// </summary>
+    /// <returns>Whether the hold stood until now.</returns>
+    public static bool End()
+    {
         if (!IsHeld)
-            return;
+            return false;
         try
         {
             GC.EndNoGCRegion();
+            return true;
         }
         catch (InvalidOperationException)
         {
             // The hold ran out between the look and the end: the collector has already taken over.
-            return;
+            return false;
         }
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 }

@@ -1,5 +1,8 @@
 namespace Quorvel.Platform.Tests;
 
+/// <summary>A hold is the whole process's, so these run alone.</summary>
+[Collection(nameof(HeldCollectionsTests))]
+[CollectionDefinition(nameof(HeldCollectionsTests), DisableParallelization = true)]
 public sealed class HeldCollectionsTests
 {
     private static object? _kept;
@@ -24,5 +27,20 @@ public sealed class HeldCollectionsTests
             _kept = null;
         }
         Assert.False(HeldCollections.IsHeld);
+    }
+
+    [Fact]
+    public void AHoldEndedWhileItStandsLeavesWhatItHeldUncollected()
+    {
+        Assert.True(HeldCollections.Hold(16 << 20));
+        var collections = GC.CollectionCount(0);
+        for (var made = 0; made < 4 << 20; made += 1 << 10)
+            _kept = new byte[1 << 10];
+        _kept = null;
+
+        Assert.True(HeldCollections.End());
+        Assert.Equal(collections, GC.CollectionCount(0));
+        Assert.False(HeldCollections.IsHeld);
+        Assert.False(HeldCollections.End());
     }
 }

@@ -1,29 +1,39 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 
 namespace Zentor.Content.Match;
 
 /// <summary>
-/// Has the collector run where it holds up no frame of a won level's final blow that would otherwise be in time. The
-/// blow allocates more than the young generation takes between two collections (8 MB), so left alone a collection
-/// falls at random among its frames and holds one of them for several milliseconds; and what the level made as it
-/// opened, its views and their spares, stays young until a collection copies it out. So once the board is handed to
-/// the player with all its spare views made, the young generations are collected and a collection of the whole heap
-/// starts in the background, and the blow starts with little that is young and the old generation's budget afresh.
-/// The winning move's frame, close to a frame's time already, then collects nothing. The frame that lays out the first
-/// pass, the longest of the blow in any case, collects the young generation as the winning move's timeline ends, just
-/// before the pass is worked out: what is young then is mostly the move's own, done with, where the pass's new
-/// timeline and views would all have to be copied (a pass laid out after a win that came only as the timeline ended is
-/// collected after it is laid out). A later pass's frame collects it again only once three quarters of it have been
-/// taken since.
+/// Has the collector run where it holds up no frame of a won level's final blow that would otherwise be in time. Left
+/// alone, a collection falls at random among the blow's frames and holds one of them for several milliseconds; and
+/// what the level made as it opened, its views and their spares, stays young until a collection copies it out. So once
+/// the board is handed to the player with all its spare views made, the young generations are collected and a
+/// collection of the whole heap starts in the background, and the blow starts with little that is young and the old
+/// generation's budget afresh. The winning move's frame, close to a frame's time already, then collects nothing. The
+/// frame that lays out the first pass, the longest of the blow in any case, collects the young generation as the
+/// winning move's timeline ends, just before the pass is worked out: what is young then is mostly the move's own, done
+/// with, where the pass's new timeline and views would all have to be copied (a pass laid out after a win that came
+/// only as the timeline ended is collected after it is laid out).
+/// From there until the level is left the collector is held back. A collection with so little left alive sets the young
+/// generation's budget at its least, which follows the processor's cache (4 MB on a cache of 8 MiB), and the rest of
+/// the blow allocates more than that on every thread, drawing and painting included: the collection that it would set
+/// off falls among the first pass's frames with all of that pass's timeline and views alive, so it copies them, and
+/// it often takes the middle generation too, whose budget the earlier collections left at its least. Should the hold
+/// run out or not be had, a later pass's frame collects the young generation again once most of it has been taken.
 /// </summary>
 public sealed class WinCollection : Component
 {
     private const long MostOfYoungGeneration = 6 << 20;
 
+    // Well over what the blow allocates after its first pass on every thread, 6 to 9 MB in a window; only what is
+    // allocated under the hold is held, and it is all garbage once the blow is over.
+    private const long BlowBytes = 16 << 20;
+
     private bool _won;
     private bool _completed;
     private bool _passCollected;
+    private bool _holding;
     private object? _timeline;
     private int _collections;
     private long _allocatedSince;
@@ -58,15 +68,23 @@ public sealed class WinCollection : Component
             if (GC.CollectionCount(0) != _collections)
                 Remember();
             else if (
-                !ReferenceEquals(timeline, _timeline)
+                !HeldCollections.IsHeld
+                && !ReferenceEquals(timeline, _timeline)
                 && (!_passCollected || GC.GetTotalAllocatedBytes() - _allocatedSince > MostOfYoungGeneration)
             )
                 CollectYoung();
         }
         (_won, _timeline) = (won, timeline);
         if (!won)
+        {
+            EndHold();
             (_completed, _passCollected) = (false, false);
+        }
     }
+
+    // The hold lasts through the win popup: a collection as the hold ends would copy the popup and the board's views
+    // in the win's frame, the longest of the blow. Leaving the level ends it, in the middle of its blow too.
+    protected override void OnDestroy() => EndHold();
 
     // Promotes what the level has made, once, in a frame of a board that waits for the player. The whole heap's
     // collection marks in the background, and is long over by the time a move is made.
@@ -79,12 +97,25 @@ public sealed class WinCollection : Component
     }
 
     // Only the youngest generation: the blow's views and timeline are alive until it ends, and a collection of the
-    // middle one would copy them all.
+    // middle one would copy them all. The hold that follows costs no collection of its own: the young generation has
+    // just been emptied.
     private void CollectYoung()
     {
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         _passCollected = true;
+        if (!_holding && !HeldCollections.IsHeld)
+            _holding = HeldCollections.Hold(BlowBytes);
         Remember();
+    }
+
+    // What the blow allocated under the hold is left to the collector's next turn, on the way back to the town, when
+    // little of it is still alive and only the transition is drawn.
+    private void EndHold()
+    {
+        if (!_holding)
+            return;
+        _holding = false;
+        HeldCollections.End();
     }
 
     private void Remember() => (_collections, _allocatedSince) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());

@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Zentor.Board.Model.Geometry;
 using Zentor.Playtest;
 using Zentor.Playtest.Sketches;
@@ -5,13 +6,15 @@ using Zentor.Playtest.Sketches;
 namespace Zentor.Content.Tests.Match;
 
 /// <summary>
-/// Where a level has the collector run: once as its board first waits for the player, and then, once it is won, in
-/// frames that lay out its final blow, no others.
+/// Where a level has the collector run: once as its board first waits for the player, and then, once it is won, as
+/// its final blow's first pass is laid out, and from there it holds the collector back until the level is left. The hold is the
+/// whole process's, so these run alone.
 /// </summary>
+[Collection(nameof(TheCollector))]
 public sealed class WinCollectionTests
 {
     [Fact]
-    public void TheWaitingBoardCollectsAndTheFinalBlowCollectsOnlyAsItsPassesAreLaid()
+    public void TheWaitingBoardCollectsAndTheFinalBlowOnlyAsItsFirstPassIsLaidThenHoldsTheCollectorBack()
     {
         var before = GC.CollectionCount(1);
         using var game = BoardGame.Open(new Sketch("RRRR/????/?k-?/?@|l").Moves(5).Collect('R', 1));
@@ -25,7 +28,7 @@ public sealed class WinCollectionTests
 
         game.Touch(new Position(0, 0));
         game.Host.Step();
-        var (frames, collecting, timelines) = (0, 0, 1);
+        var (frames, collecting, timelines, heldFrames) = (0, 0, 1, 0);
         var (timeline, firstPassCollected) = (game.Engine.mainFlow, false);
         while (!game.IsWon && frames < 2000)
         {
@@ -37,12 +40,35 @@ public sealed class WinCollectionTests
             if (!ReferenceEquals(timeline, game.Engine.mainFlow))
                 firstPassCollected |= timelines++ == 1 && collected;
             timeline = game.Engine.mainFlow;
+            heldFrames += HeldCollections.IsHeld ? 1 : 0;
         }
 
         Assert.True(game.IsWon);
         Assert.True(timelines > 1, "the final blow lays out a pass");
         Assert.True(firstPassCollected, "the frame that lays out the first pass collects");
-        Assert.InRange(collecting, 1, timelines);
+        Assert.Equal(1, collecting);
         Assert.True(frames > 3 * timelines, $"{frames} frames for {timelines} timelines");
+        Assert.InRange(heldFrames, frames / 2, frames);
+        Assert.True(HeldCollections.IsHeld, "the collector is held through the win popup");
+    }
+
+    [Fact]
+    public void LeavingTheLevelLetsTheCollectorGoInTheMiddleOfItsBlowToo()
+    {
+        var game = BoardGame.Open(new Sketch("RRRR/????/?k-?/?@|l").Moves(5).Collect('R', 1));
+        try
+        {
+            for (var frame = 0; frame < 20; frame++)
+                game.Host.Step();
+            game.Touch(new Position(0, 0));
+            for (var frame = 0; frame < 2000 && !HeldCollections.IsHeld && !game.IsWon; frame++)
+                game.Host.Step();
+            Assert.True(HeldCollections.IsHeld, "the blow holds the collector back");
+        }
+        finally
+        {
+            game.Dispose();
+        }
+        Assert.False(HeldCollections.IsHeld);
     }
 }
