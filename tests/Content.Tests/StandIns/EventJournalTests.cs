@@ -1,9 +1,13 @@
+using Newtonsoft.Json.Linq;
 using Quorvel.Platform;
 using Zentor.StandIns.Analytics;
 
 namespace Zentor.Content.Tests.StandIns;
 
-/// <summary>What the analytics stand-in keeps in memory once its events are in the file: nothing.</summary>
+/// <summary>
+/// What the analytics stand-in keeps in memory once its events are in the file (nothing), and what it keeps of a batch
+/// that could not be written (all of it, for the next write).
+/// </summary>
 [Collection(nameof(TheCollector))]
 public sealed class EventJournalTests : IDisposable
 {
@@ -39,5 +43,24 @@ public sealed class EventJournalTests : IDisposable
         Assert.Equal(Events + 1, File.ReadLines(journal.FilePath).Count());
         // Each line is 8 kB in memory, 240 kB in all.
         Assert.InRange(kept, long.MinValue, 32 << 10);
+    }
+
+    [Fact]
+    public void ABatchThatCouldNotBeWrittenIsWrittenWithTheNextOnceAndInOrder()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { DataPath = _folder.Combine("zentor") });
+        var journal = new EventJournal("metrics");
+        journal.Start("1", uploadIntervalSeconds: 0f);
+        // A folder where the file should be refuses every write to it.
+        Directory.CreateDirectory(journal.FilePath);
+        journal.LogEvent("played", [("n", 1)]);
+        journal.LogEvent("played", [("n", 2)]);
+        Background.WaitUntilIdle();
+
+        Directory.Delete(journal.FilePath);
+        journal.LogEvent("played", [("n", 3)]);
+        Background.WaitUntilIdle();
+
+        Assert.Equal([1, 2, 3], File.ReadLines(journal.FilePath).Select(line => (int)JObject.Parse(line)["n"]!));
     }
 }
