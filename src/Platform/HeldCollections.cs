@@ -6,7 +6,8 @@ namespace Quorvel.Platform;
 /// Keeps the managed heap from being collected while the game starts, and collects it once, when the player can
 /// already see the play button. Nearly everything that the start makes lives on, so each of the collections that it
 /// would otherwise set off, eight or nine of them, copies most of what came before: together they held the button
-/// back by about a tenth of a second. Past the hold's size, the collector takes over again by itself.
+/// back by about a tenth of a second. A won level holds it too, from its final blow's first pass until the level is
+/// left. Past the hold's size, the collector takes over again by itself.
 /// </summary>
 public static class HeldCollections
 {
@@ -16,7 +17,9 @@ public static class HeldCollections
     /// <summary>Whether collections are held back now.</summary>
     public static bool IsHeld => GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
 
-    /// <summary>Holds collections back until <see cref="Release"/> or until this much has been allocated.</summary>
+    /// <summary>
+    /// Holds collections back until <see cref="Release"/> or <see cref="End"/>, or until this much has been allocated.
+    /// </summary>
     /// <returns>False where the collector cannot promise that much.</returns>
     public static bool Hold(long bytes)
     {
@@ -24,7 +27,7 @@ public static class HeldCollections
             return true;
         try
         {
-            // Starts with a collection of its own, which costs nothing while the heap is still nearly empty.
+            // Starts with a collection of its own, next to nothing while the young generation is nearly empty.
             return GC.TryStartNoGCRegion(bytes);
         }
         catch (ArgumentOutOfRangeException)
