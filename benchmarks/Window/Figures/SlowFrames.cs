@@ -92,7 +92,7 @@ internal sealed class SlowFrames
             phases += $"\n    drawn: {DrawCensus.Describe()}";
         _slow.Add(
             (
-                $"frame {_frame}: {cost.Whole:0.0} ms, update {cost.Update:0.0} ms, jit {count} methods in {TimeSpan.FromTicks(jit).TotalMilliseconds:0.0} ms; {phases}",
+                $"frame {_frame}: {cost.Whole:0.0} ms, update {cost.Update:0.0} ms, shown {cost.Gap:0.0} ms after the frame before, jit {count} methods in {TimeSpan.FromTicks(jit).TotalMilliseconds:0.0} ms; {phases}",
                 _began,
                 DateTime.UtcNow
             )
