@@ -90,9 +90,11 @@ internal sealed class SlowFrames
         }
         if (DrawCensus.IsOn)
             phases += $"\n    drawn: {DrawCensus.Describe()}";
+        // The first frame watched has no showing before it to follow.
+        var shown = cost.Since > 0 ? $"shown {cost.Gap:0.0} ms after the frame before" : "the first frame shown";
         _slow.Add(
             (
-                $"frame {_frame}: {cost.Whole:0.0} ms, update {cost.Update:0.0} ms, shown {cost.Gap:0.0} ms after the frame before, jit {count} methods in {TimeSpan.FromTicks(jit).TotalMilliseconds:0.0} ms; {phases}",
+                $"frame {_frame}: {cost.Whole:0.0} ms, update {cost.Update:0.0} ms, {shown}, jit {count} methods in {TimeSpan.FromTicks(jit).TotalMilliseconds:0.0} ms; {phases}",
                 _began,
                 DateTime.UtcNow
             )
