@@ -66,7 +66,7 @@ public sealed partial class PurchaseService : AbstractServiceWithSettings<Purcha
         // A purchase that was consumed before its items were saved would be lost with a crash in between.
         var settings = new PurchasingController.DefaultSettings(AutoConsume: false);
         _controller = new PurchasingController(new SkarnBankPurchasingBackend(Settings.Billing), this, settings);
-        _log.Info("Purchase service initialized");
+        _log.Info("Purchase service initialzied");
     }
 
     private static void Notify(Action<IPurchaseHandler> tell) => Stage.FindAll<IPurchaseHandler>().ForEach(tell);
