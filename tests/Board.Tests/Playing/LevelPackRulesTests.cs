@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Cells;
+using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
 using Zentor.Content.Match;
@@ -265,6 +267,38 @@ public sealed class LevelPackRulesTests
                     $"Level {entry.Key + 1}: \"{entry.step.tutorialText}\" points at nothing."
                 )
         );
+    }
+
+    // A step that lights the whole of a gem or a worm hidden under the board shows the player where such things lie, and
+    // the goal counts every one of them: one left dark is one that the player has to find without the lesson.
+    [Fact]
+    public void ALessonThatShowsWhereAHiddenPieceLiesShowsWhereEachOfItsKindLies()
+    {
+        var pack = Pack;
+        foreach (var (index, tutorial) in Tutorials.Turorials)
+        {
+            var hidden = LoneLevel
+                .Read(AssetFiles.FullPath($"{pack[index]}.json"))
+                .firstTier.cells.Filled()
+                .Select(cell => cell.AnchoredTopaz)
+                .OfType<M3Topaz>()
+                .ToList();
+            foreach (var step in tutorial.Tier[0].Tutorials)
+            {
+                var lit = step
+                    .highlightableElements.Concat(step.clickableElements)
+                    .Select(cell => (Position)cell)
+                    .ToHashSet();
+                foreach (var kind in hidden.Where(piece => lit.IsSupersetOf(piece.Area)).Select(piece => piece.kind))
+                {
+                    var dark = hidden.Count(piece => piece.kind == kind && !lit.IsSupersetOf(piece.Area));
+                    Assert.True(
+                        dark == 0,
+                        $"Level {index + 1}: \"{step.tutorialText}\" lights a {kind} and leaves {dark} of them dark."
+                    );
+                }
+            }
+        }
     }
 
     [Theory]
