@@ -22,6 +22,9 @@ public sealed partial class Sequence
     private static long[]? t_keys;
 
     [ThreadStatic]
+    private static long[]? t_sortedKeys;
+
+    [ThreadStatic]
     private static Item[]? t_byOrder;
 
     /// <summary>The items as a yoyo meets them on its way back.</summary>
@@ -148,8 +151,27 @@ public sealed partial class Sequence
         }
 
         var items = Items;
-        var index = ~items.BinarySearch(item);
+        var index = PlaceOf(items, item);
         items.Insert(!RunsBackwards ? Math.Max(index, _next) : index, item);
+    }
+
+    // Where an item goes among sorted ones: after every one that comes before it (none is equal, as each has an order
+    // of its own). The sort and this search are loops of our own, compiled ahead like the rest of the game: the
+    // library's generic ones over these types would run as the runtime's first, unoptimised code, since a timeline
+    // sorts once a pass and they are never called often enough to be compiled again.
+    private static int PlaceOf(List<Item> items, Item item)
+    {
+        var sorted = CollectionsMarshal.AsSpan(items);
+        var (low, high) = (0, sorted.Length);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (sorted[middle].CompareTo(item) < 0)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     // A turn's timeline takes a couple of thousand items at once. Every item's order of insertion is a number of its
@@ -165,11 +187,47 @@ public sealed partial class Sequence
             keys[i] = all[i].Key;
             byOrder[all[i].Order] = all[i];
         }
-        keys.Sort();
+        SortAsNumbers(keys, Scratch(ref t_sortedKeys, all.Length));
         for (var i = 0; i < all.Length; i++)
             all[i] = byOrder[(int)(keys[i] & int.MaxValue)];
         byOrder.Clear();
     }
+
+    // A byte at a time from the lowest, each pass keeping the order of the one before, so no input is a bad one; a
+    // byte that every key shares moves nothing and is passed over, as most of the order's and the time's high ones are.
+    private static void SortAsNumbers(Span<long> keys, Span<long> spare)
+    {
+        if (keys.Length < 2)
+            return;
+        Span<int> starts = stackalloc int[256];
+        var isInSpare = false;
+        for (var shift = 0; shift < 64; shift += 8)
+        {
+            var from = isInSpare ? spare : keys;
+            var to = isInSpare ? keys : spare;
+            starts.Clear();
+            foreach (var key in from)
+                starts[Digit(key, shift)]++;
+            if (starts[Digit(from[0], shift)] == from.Length)
+                continue;
+
+            var start = 0;
+            for (var digit = 0; digit < starts.Length; digit++)
+            {
+                var count = starts[digit];
+                starts[digit] = start;
+                start += count;
+            }
+            foreach (var key in from)
+                to[starts[Digit(key, shift)]++] = key;
+            isInSpare = !isInSpare;
+        }
+        if (isInSpare)
+            spare.CopyTo(keys);
+    }
+
+    // The key's bits with its sign turned over, so that as an unsigned number it keeps its order among signed ones.
+    private static int Digit(long key, int shift) => (int)((ulong)(key ^ long.MinValue) >> shift) & 0xFF;
 
     private static Span<T> Scratch<T>(ref T[]? buffer, int length)
     {
