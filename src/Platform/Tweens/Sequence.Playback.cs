@@ -195,7 +195,7 @@ public sealed partial class Sequence
 
     // A byte at a time from the lowest, each pass keeping the order of the one before, so no input is a bad one; a
     // byte that every key shares moves nothing and is passed over, as most of the order's and the time's high ones are.
-    private static void SortAsNumbers(Span<long> keys, Span<long> spare)
+    internal static void SortAsNumbers(Span<long> keys, Span<long> spare)
     {
         if (keys.Length < 2)
             return;

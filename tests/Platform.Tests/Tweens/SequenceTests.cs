@@ -114,6 +114,61 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(expected, _fired);
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("one")]
+    [InlineData("signed edges")]
+    [InlineData("all equal")]
+    [InlineData("top byte only")]
+    [InlineData("low byte only")]
+    [InlineData("descending through zero")]
+    [InlineData("orders under few times")]
+    [InlineData("random")]
+    public void KeysSortAsTheLibrarySortsThem(string set)
+    {
+        var random = new Random(45);
+        long[] keys = set switch
+        {
+            "none" => [],
+            "one" => [-5],
+            "signed edges" =>
+            [
+                long.MaxValue,
+                0,
+                -1,
+                long.MinValue,
+                1,
+                long.MinValue + 1,
+                -256,
+                255,
+                256,
+                int.MinValue,
+                0,
+                long.MaxValue - 1,
+                -1,
+            ],
+            "all equal" => [.. Enumerable.Repeat(-7L, 100)],
+            "top byte only" => [.. Enumerable.Range(-128, 256).Select(i => (long)(i * 37 % 128) << 56 | 0x1234)],
+            "low byte only" => [.. Enumerable.Range(0, 600).Select(i => 0x5A5A_0000_0000_0000L | (byte)(i * 37))],
+            "descending through zero" => [.. Enumerable.Range(0, 1_000).Select(i => 2_000_000L - i * 4_097L)],
+            "orders under few times" => Shuffled([
+                .. Enumerable.Range(0, 2_000).Select(i => (long)(i % 40) << 32 | (uint)i),
+            ]),
+            _ => [.. Enumerable.Range(0, 3_001).Select(_ => random.NextInt64(long.MinValue, long.MaxValue))],
+        };
+        var expected = keys.ToArray();
+        Array.Sort(expected);
+
+        Sequence.SortAsNumbers(keys, new long[keys.Length]);
+        Assert.Equal(expected, keys);
+
+        long[] Shuffled(long[] some)
+        {
+            random.Shuffle(some);
+            return some;
+        }
+    }
+
     [Fact]
     public void ACompletionMayKillItsSequenceAndStartAnotherThatPlaysFromTheNextFrame()
     {
