@@ -139,7 +139,9 @@ public sealed partial class Sequence
         return tween.IsRunning;
     }
 
-    // An item put behind the play head is not lost: it is the next to start.
+    // An item put behind the play head is not lost: it is the next to start, and several put there start by time and
+    // then in the order they were put. Playing forward, the items from the play head on are the ones not yet started,
+    // and they stay in order; those before it may not be, once a late one has started.
     private void Schedule(float at, Tween? tween, Action? callback)
     {
         var item = new Item(at, _items.Count, tween, callback);
@@ -151,18 +153,17 @@ public sealed partial class Sequence
         }
 
         var items = Items;
-        var index = PlaceOf(items, item);
-        items.Insert(!RunsBackwards ? Math.Max(index, _next) : index, item);
+        items.Insert(PlaceOf(items, item, from: RunsBackwards ? 0 : _next), item);
     }
 
-    // Where an item goes among sorted ones: after every one that comes before it (none is equal, as each has an order
-    // of its own). The sort and this search are loops of our own, compiled ahead like the rest of the game: the
-    // library's generic ones over these types would run as the runtime's first, unoptimised code, since a timeline
-    // sorts once a pass and they are never called often enough to be compiled again.
-    private static int PlaceOf(List<Item> items, Item item)
+    // Where an item goes among the sorted ones from an index on: after every one that comes before it (none is equal,
+    // as each has an order of its own). The sort and this search are loops of our own, compiled ahead like the rest of
+    // the game: the library's generic ones over these types would run as the runtime's first, unoptimised code, since
+    // a timeline sorts once a pass and they are never called often enough to be compiled again.
+    private static int PlaceOf(List<Item> items, Item item, int from)
     {
         var sorted = CollectionsMarshal.AsSpan(items);
-        var (low, high) = (0, sorted.Length);
+        var (low, high) = (from, sorted.Length);
         while (low < high)
         {
             var middle = (low + high) >>> 1;

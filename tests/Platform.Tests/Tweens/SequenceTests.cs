@@ -114,6 +114,34 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(expected, _fired);
     }
 
+    // Each mark is a callback's letter and its time in tenths of a second; the one marked "s" puts the others in.
+    [Theory]
+    [InlineData("s4", "x0 y0", "sxy")]
+    [InlineData("s2 a1", "x0 y0", "asxy")]
+    [InlineData("a2 b2 c1 s4", "x4 y0 z2", "cabsyzx")]
+    public void ItemsPutBehindThePlayHeadStartNextByTimeThenInTheOrderPut(string marks, string put, string expected)
+    {
+        var timeline = new Sequence();
+        foreach (var mark in marks.Split(' '))
+        {
+            var fire = Fire(mark[0]);
+            if (mark[0] == 's')
+            {
+                fire += () =>
+                {
+                    foreach (var late in put.Split(' '))
+                        timeline.InsertCallback(Tenths(late), Fire(late[0]));
+                };
+            }
+            timeline.InsertCallback(Tenths(mark), fire);
+        }
+
+        _game.StepOnce(0.5f);
+        Assert.Equal(expected, _fired);
+
+        static float Tenths(string mark) => (mark[1] - '0') / 10f;
+    }
+
     [Theory]
     [InlineData("none")]
     [InlineData("one")]
