@@ -7,6 +7,7 @@ using Zentor.Content;
 using Zentor.Desktop.Devices;
 using Zentor.Desktop.Startup;
 using Zentor.Desktop.Windowing;
+using Zentor.Services.Analytics.Tracking;
 
 namespace Zentor.Desktop;
 
@@ -63,6 +64,9 @@ internal static class DesktopHost
                 OpenUrl = SystemServices.OpenUrl,
             }
         );
+        // The start's first event is counted in the device's small database, which opens on another core meanwhile.
+        if (options.Launch is { Editor: false, LevelFile: null })
+            LocalDatabase.OpenAhead();
         Screen.Dpi = window.Dpi;
         using var speaker = Speaker.TryOpen();
         Clipboard.Current.Connect(SystemServices.ReadClipboard, SystemServices.WriteClipboard);

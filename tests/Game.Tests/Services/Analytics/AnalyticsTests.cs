@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Levels;
 using Zentor.Services.Analytics;
@@ -43,6 +44,25 @@ public sealed class AnalyticsTests
             Assert.Equal((1, 1, 2), (Count("first"), Count("second"), Count("first")));
             File.Delete(LocalDatabase.PathOf(folder.Combine("first")));
             Assert.Equal(1, Count("first"));
+        });
+
+    // The window opens the file on another core as the game starts. A connection of its own, kept apart from the one
+    // that the game counts in, would stay open once the game has quit, with its log of writes beside the file.
+    [Fact]
+    public void TheDatabaseOpenedAheadIsTheOneThatTheGameCountsInAndCloses() =>
+        Isolated.Run(() =>
+        {
+            using var folder = new TemporaryFolder();
+            var path = LocalDatabase.PathOf(folder.Combine("zentor"));
+            using (new HeadlessGame(new HeadlessOptions { DataPath = folder.Combine("zentor") }))
+            {
+                LocalDatabase.OpenAhead();
+                Background.WaitUntilIdle();
+                Assert.True(File.Exists(path));
+                Assert.Equal(1, LocalDatabase.Instance.IncrementCounter("calls"));
+            }
+
+            Assert.False(File.Exists(path + "-wal"));
         });
 
     // The game closes the file as it quits, while another thread may still be counting.

@@ -50,7 +50,18 @@ public sealed class LocalDatabase : IDisposable
     /// Opened on first use, under the data folder, and closed as the game quits; a damaged file is replaced by an empty
     /// one. A copy of the game that does not hold the data folder counts in memory, and writes nothing.
     /// </summary>
-    public static LocalDatabase Instance => Runtime.Current.Module<Holder>().Database ??= Open();
+    public static LocalDatabase Instance => Runtime.Current.Module<Holder>().Database;
+
+    /// <summary>
+    /// Opens the database on another core, so that the game's first event does not wait for it: on a new data folder
+    /// making the file waits for the disk several times. An event that comes sooner waits for that opening to end; a
+    /// failure is met again, and told, where the game first asks for the database.
+    /// </summary>
+    public static void OpenAhead()
+    {
+        var holder = Runtime.Current.Module<Holder>();
+        _ = Background.Attempt(holder.OpenAhead);
+    }
 
     private const string InMemory = ":memory:";
 
@@ -192,12 +203,37 @@ public sealed class LocalDatabase : IDisposable
         });
 
     // A game started anew, on this data folder or another, opens the file again rather than writing through a
-    // connection that outlived the last one.
+    // connection that outlived the last one. The file is opened once, by whichever thread asks first.
     private sealed class Holder : IDisposable
     {
-        public LocalDatabase? Database { get; set; }
+        private readonly object _gate = new();
+        private LocalDatabase? _database;
+        private bool _closed;
 
-        public void Dispose() => Database?.Dispose();
+        public LocalDatabase Database
+        {
+            get
+            {
+                lock (_gate)
+                    return _database ??= Open();
+            }
+        }
+
+        // A game that quits before its turn comes leaves the file alone.
+        public LocalDatabase? OpenAhead()
+        {
+            lock (_gate)
+                return _closed ? null : _database ??= Open();
+        }
+
+        public void Dispose()
+        {
+            lock (_gate)
+            {
+                _closed = true;
+                _database?.Dispose();
+            }
+        }
     }
 
     private T Locked<T>(Func<T> work)
