@@ -1,4 +1,5 @@
 using Quorvel.Audio;
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Audio;
 
@@ -24,8 +25,15 @@ public static class AudioCatalog
         ("bonus_line_used", 0.06f),
     ];
 
+    private static Task<Attempt<ClipLibraries>>? readingAhead;
+
+    /// <summary>
+    /// Also has the scores read on the thread pool while the first scene is built, so that the sound's set-up in the
+    /// first frame finds them read. It then gets what it would have got, the same failure included.
+    /// </summary>
     public static void Register()
     {
+        readingAhead = Background.Attempt(ReadLibraries);
         AssetLibrary.Register(AudioManagerSettings.AssetPath, CreateSettings);
         SeaAmbience.Register();
     }
@@ -33,11 +41,12 @@ public static class AudioCatalog
     internal static AudioClipLibrary Library(ScoreBook book, params string[] files) =>
         new() { ClipRecords = files.SelectMany(book.Read).ToDictionary(clip => clip.Name, Record) };
 
+    // Scores whose reading has not finished yet are read here, as they would have been.
     private static AudioManagerSettings CreateSettings()
     {
-        var book = new ScoreBook();
-        var effects = Library(book, EffectFiles);
-        var music = Library(book, MusicFiles);
+        var (effects, music) = Interlocked.Exchange(ref readingAhead, null) is { IsCompleted: true } ahead
+            ? ahead.GetAwaiter().GetResult().Take()
+            : ReadLibraries();
         AudioOutput.Preload(
             FirstThemes.Select(music.Get).Concat(effects.ClipRecords.Values).Select(record => record!.Clip!)
         );
@@ -50,6 +59,14 @@ public static class AudioCatalog
             DefaultSources = [AudioChannels.Board(), AudioChannels.Drops(), AudioChannels.Typing()],
         };
     }
+
+    private static ClipLibraries ReadLibraries()
+    {
+        var book = new ScoreBook();
+        return new ClipLibraries(Library(book, EffectFiles), Library(book, MusicFiles));
+    }
+
+    private sealed record ClipLibraries(AudioClipLibrary Effects, AudioClipLibrary Music);
 
     private static AudioClipRecord Record(AudioClip clip) =>
         new()
