@@ -6,6 +6,8 @@ using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI.Framework;
+using Zentor.WholeGame.Tests.City;
+using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -44,9 +46,17 @@ public sealed class MonkeyTests
         "city.final",
     ];
 
+    /// <summary>
+    /// CI's seeds: the old meta in English; the new meta in Russian; the new meta in Germany, jumped to the bakery's
+    /// cart; and the old meta in Russian in a player's game, its café restored.
+    /// </summary>
+    private static readonly int[] ShortRunSeeds = [1, 2, 20, 107];
+
     public static TheoryData<int> Seeds()
     {
-        var ends = (AskedSeeds ?? "1-4").Split('-').Select(int.Parse).ToList();
+        if (AskedSeeds is null)
+            return [.. ShortRunSeeds];
+        var ends = AskedSeeds.Split('-').Select(int.Parse).ToList();
         return [.. Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)];
     }
 
@@ -56,6 +66,8 @@ public sealed class MonkeyTests
     {
         var meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old;
         var jump = meta == MetaVersion.New ? Jumps[seed / 8 % Jumps.Length] : null;
+        // Half the old meta's players find the café restored, so that the monkey meets the bakery after it too.
+        var cafeRestored = meta == MetaVersion.Old && seed / 8 % 2 == 1;
         using var installation = new Installation
         {
             Meta = meta,
@@ -65,7 +77,7 @@ public sealed class MonkeyTests
             DevMode = seed / 32 % 4 != 3,
         };
         var player =
-            $"{meta} meta, {installation.Language}, developer mode {(installation.DevMode ? "on" : "off")}, jump {jump ?? "none"}";
+            $"{meta} meta, {installation.Language}, developer mode {(installation.DevMode ? "on" : "off")}, jump {jump ?? (cafeRestored ? "café restored" : "none")}";
         installation.Run(game =>
         {
             var random = new Random(seed);
@@ -74,6 +86,8 @@ public sealed class MonkeyTests
             {
                 if (jump is not null)
                     JumpThroughTheStory(game, jump);
+                if (cafeRestored)
+                    RestoreTheCafe(game);
                 for (var spell = 0; spell < (AskedSeeds is null ? SpellsOtherwise : SpellsInTheLongRun); spell++)
                     RunSpell(game, monkey, random);
             }
@@ -96,6 +110,16 @@ public sealed class MonkeyTests
     {
         game.FollowGuideUntil("the first place is shown", () => Guide.Place is not null);
         ProgressDebugMenu.CompleteGraph(node);
+    }
+
+    // The old meta's story has no jump: the café is restored from outside, and the town, opened anew, celebrates it and
+    // opens the bakery while the monkey plays.
+    private static void RestoreTheCafe(HeadlessGame game)
+    {
+        game.FollowGuideUntil("the game can be started", () => Reach.IsReachable("Controls/Play"));
+        game.ReachCity();
+        game.Restore(count: 1);
+        game.ReloadCity();
     }
 
     private static void RunSpell(HeadlessGame game, Monkey monkey, Random random)
