@@ -183,11 +183,14 @@ public sealed class MonkeyFaultTests : WholeGameTest
     // The café's edit-mode lesson holds back everything but the pencil. The guided player tapped the pencil only while it
     // was doing the tablet's tasks, so one on its way to a level stood before the lesson for ever. The lesson also begins
     // over a popup that is open already, such as the settings opened as the dialogue before it ended: its tint shades
-    // that popup's close button, and the guided player, answering the settings, tapped the shade for ever.
+    // that popup's close button, and the guided player, answering the settings, tapped the shade for ever. Over the shop,
+    // which puts the pencil away, nothing but the shade was left, for a player as for the guided one: the lesson now
+    // waits for the popups to go.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheGuidedPlayerOnItsWayToALevelTakesTheEditModeLesson(bool overTheSettings)
+    [InlineData(null, null)]
+    [InlineData("Settings", SettingsButton.PopupName)]
+    [InlineData("CrystalsCounter/Body/Counter/Plus", ShopPopup.PopupName)]
+    public void TheGuidedPlayerOnItsWayToALevelTakesTheEditModeLesson(string? button, string? popup)
     {
         using var installation = new Installation { Meta = MetaVersion.New };
         installation.RunFromCity(game =>
@@ -213,10 +216,10 @@ public sealed class MonkeyFaultTests : WholeGameTest
             }
             game.StepFor(2f);
 
-            if (overTheSettings)
+            if (button is not null)
             {
-                Tap(game, "Settings");
-                game.WaitForPopup(SettingsButton.PopupName);
+                Tap(game, button);
+                game.WaitForPopup(popup!);
             }
 
             // The story runs the lesson, as after the first look restored.
@@ -228,7 +231,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.True(ended);
             Assert.False(StateManager.Runtime.BuildingEditMode);
-            Assert.False(game.IsOpen(SettingsButton.PopupName));
+            Assert.True(popup is null || !game.IsOpen(popup));
         });
     }
 

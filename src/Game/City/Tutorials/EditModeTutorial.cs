@@ -19,7 +19,8 @@ namespace Zentor.City.Tutorials;
 /// <summary>
 /// Leads through the edit mode: switch it on, choose another look for one thing, and switch it off again. Leaving the
 /// edit mode at any point ends it. The story may also run it and wait for that end; a lesson left unfinished with its
-/// scene is then given again on the next visit.
+/// scene is then given again on the next visit. Its bubble waits for the popups on the screen to go: its tint would shade
+/// their close buttons, and a popup that puts the pencil away, such as the shop, would leave nothing to tap.
 /// </summary>
 public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
 {
@@ -43,6 +44,7 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
     private int? _entityFilterId;
     private bool _wasEditing;
     private SceneObject? _liftedButton;
+    private string? _waitingText;
     private Action<ITutorial>? _finished;
 
     public ProfileProviderObject ProfileProvider { get; set; } = new();
@@ -101,6 +103,7 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
 
     protected override void OnUpdate()
     {
+        ExplainOnceClear();
         var editing = StateManager.Runtime.BuildingEditMode;
         if (editing != _wasEditing)
         {
@@ -127,10 +130,12 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
         switch (next)
         {
             case Stage.EnterEditMode:
-                Explain(EnterEditModeText);
+                _waitingText = EnterEditModeText;
+                ExplainOnceClear();
                 break;
             case Stage.ExitEditMode:
-                Explain(ExitEditModeText);
+                _waitingText = ExitEditModeText;
+                ExplainOnceClear();
                 break;
             case Stage.MakeInteraction:
                 HighlightObject();
@@ -145,6 +150,7 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
 
     private void ResetStage()
     {
+        _waitingText = null;
         if (_stage == Stage.MakeInteraction)
         {
             ResetHighlight();
@@ -159,6 +165,14 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
         if (_liftedButton.IsAlive())
             _liftedButton.Get<LayerOrderer>()?.ResetOrder();
         _liftedButton = null;
+    }
+
+    private void ExplainOnceClear()
+    {
+        if (_waitingText is not { } text || UIService.Instance.Controller is not { VisiblePopups.Count: 0 })
+            return;
+        _waitingText = null;
+        Explain(text);
     }
 
     /// <summary>
