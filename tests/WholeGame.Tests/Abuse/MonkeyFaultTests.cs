@@ -30,6 +30,9 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>Faults that random input found, played out on purpose.</summary>
 public sealed class MonkeyFaultTests : WholeGameTest
 {
+    /// <summary>The level whose lesson teaches the lightning, which it gives for free.</summary>
+    private const int LightningLessonLevel = 12;
+
     // The debug menu's cheat that loses ends the moves and offers more at once. Used while a tap still played out, it
     // made that turn end on no moves, and the offer came a second time over the first. On the player's turn it still
     // loses at once.
@@ -234,6 +237,28 @@ public sealed class MonkeyFaultTests : WholeGameTest
             Assert.True(popup is null || !game.IsOpen(popup));
         });
     }
+
+    // A tooltip's shade stands in front of the whole screen, and a tap on it ends the tooltip. Over a board's lesson on a
+    // booster, which lets only that booster be tapped, the guided player found nothing to tap and waited for ever, where a
+    // player taps the shade away.
+    [Fact]
+    public void TheGuidedPlayerTapsATooltipAwayOverABoostersLesson() =>
+        Installation.RunFromCity(game =>
+        {
+            game.SkipOffers();
+            (game.Profile.LevelCounter, game.Profile.Lives) = (LightningLessonLevel, Profile.MaxLives);
+            game.OpenLevelPopup();
+            game.Click("Footer/Play");
+            game.WaitForPopup("level_goals");
+            // The chest is tapped as the goals go, before the lesson holds the HUD back.
+            Tap(game, "HUD/Right/Chest");
+            game.StepUntil(
+                "the lesson asks for the lightning, the tooltip still up",
+                () => Guide.WaitingBoard?.tutorialEngine.RunningStep?.uiElementName.Contains("Lightning") == true
+            );
+            Assert.True(Reach.IsReachable("Tooltips/BackgroundShade"));
+            game.FollowGuideUntil("the lesson is over", () => !game.Board.tutorialEngine.IsTutorialRunning);
+        });
 
     // The debug menu previews the celebration of any building. For one still in ruins the lesson on happiness that comes
     // with it waited for a tap on the building's smile, which only a restored building shows, and held the town back;

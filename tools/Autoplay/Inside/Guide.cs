@@ -49,6 +49,9 @@ public static class Guide
     /// <summary>Takes a building into edit mode and, pressed again, out of it.</summary>
     private const string EditButton = "EditModeButton/Body/Edit";
 
+    /// <summary>Covers the screen while a tooltip is up; a tap on it ends the tooltip.</summary>
+    private const string TooltipShade = "Tooltips/BackgroundShade";
+
     /// <summary>Goes by itself, and a click meant for it would land on whatever comes next.</summary>
     private const string Spinner = "full_screen_loading";
 
@@ -136,8 +139,10 @@ public static class Guide
                 : InPopup(targets, name, popup, shopping);
         if (FrontDialog is { } dialog)
             return dialog.State == PopupState.Shown ? PointOf(targets, "Bubble") ?? Screen.Size / 2f : null;
+        // A tooltip's shade stands in front of the board, and a tap on it ends the tooltip, as a player who finds the
+        // board's lesson out of reach behind it taps it away.
         if (WaitingBoard is { } board)
-            return PointOf(targets, "Tap Area") ?? OnBoard(targets, board);
+            return PointOf(targets, "Tap Area") ?? OnBoard(targets, board) ?? PointOf(targets, TooltipShade);
         // Sent through the town by the tablet's card, the player waits to be taken into the building it named.
         if (Place == "city" && (StateManager.Runtime.ForceOpenBuildingWorld is not null || IsBeingTaken()))
             return null;
