@@ -13,6 +13,7 @@ using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story;
 
 namespace Zentor.DevTools.Debugging;
 
@@ -35,11 +36,14 @@ public static class DebugUtility
 
     /// <summary>
     /// Deletes every saved world, the profile and the persistent state, and starts a new profile. A board in play stops
-    /// first, as it does when its level is left: its level's state goes with the rest.
+    /// first, as it does when its level is left: its level's state goes with the rest. So does the story of the place on
+    /// screen, whose waits would otherwise end on wiped progress, with no world to record their steps in.
     /// </summary>
     public static void ResetAllProgress()
     {
         Stage.Find<M3EngineLine>()?.StopM3Engine().CompleteNow();
+        foreach (var story in Stage.FindAll<StoryDirector>())
+            story.StopNodeRoutines();
         var worlds = WorldsManager.Instance;
         foreach (var id in worlds.AllSavedWorlds.ToList())
             worlds.Reset(id);

@@ -1,4 +1,6 @@
+using System.Collections;
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.City.Happiness;
 using Zentor.DevTools.Debugging;
@@ -7,6 +9,9 @@ using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story;
+using Zentor.Story.Graphs;
+using Zentor.Story.Nodes;
 
 namespace Zentor.DevTools.Tests.Debugging;
 
@@ -75,6 +80,26 @@ public sealed class DebugPagesTests
             Assert.NotNull(Profile.PolicyAcceptedVersion);
             Assert.NotEqual(default, Profile.PolicyAcceptedDate);
             Assert.Equal(0, StateManager.Persistent.DARState.Watches);
+        });
+
+    // The story of the place on screen may be waiting, as the reset is asked for, on what the player does there, such as
+    // a look being put in place; that wait ended under the transition to the town, and found no world to record its
+    // step in. The reset stops the story first, as leaving the place does.
+    [Fact]
+    public void ResettingAllProgressStopsTheStoryOfThePlaceOnScreen() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            WorldsManager.Instance.SetActive("cafe");
+            var graph = new StoryGraph();
+            var wait = new Wait();
+            graph.Add("wait", wait, graph.Add("start", new StoryStartNode()));
+            SceneObject.Create("Story").Add(new StoryDirector { Graph = graph });
+
+            DebugUtility.ResetAllProgress();
+            wait.IsOver = true;
+            game.Step(2);
+            Assert.Null(WorldsManager.Instance.ActiveWorld);
         });
 
     [Fact]
@@ -166,4 +191,19 @@ public sealed class DebugPagesTests
             UniqueName = name,
             Groups = [.. groups.Select((group, index) => new ABGroup(group, 1, index == 0 ? "first" : "second"))],
         };
+
+    private sealed class Wait : StoryBaseNode
+    {
+        public bool IsOver { get; set; }
+
+        public override string Name => "Wait";
+
+        public override NodeExecutionType ExecutionType => NodeExecutionType.Routine;
+
+        protected override IEnumerator ProcessStoryNodeRoutine()
+        {
+            while (!IsOver)
+                yield return null;
+        }
+    }
 }
