@@ -252,11 +252,19 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.WaitForPopup("level_goals");
             // The chest is tapped as the goals go, before the lesson holds the HUD back.
             Tap(game, "HUD/Right/Chest");
+            var taught = "";
             game.StepUntil(
                 "the lesson asks for the lightning, the tooltip still up",
-                () => Guide.WaitingBoard?.tutorialEngine.RunningStep?.uiElementName.Contains("Lightning") == true
+                () =>
+                    (taught = Guide.WaitingBoard?.tutorialEngine.RunningStep?.uiElementName ?? "").Contains("Lightning")
             );
+            // The lightning stands behind the shade, and a tooltip stays until it is tapped away: the shade is the only
+            // way on, and the lesson is still waiting once it has gone.
+            Assert.True(IsTooltipOpen());
             Assert.True(Reach.IsReachable("Tooltips/BackgroundShade"));
+            Assert.False(Reach.IsReachable(taught));
+            game.FollowGuideUntil("the tooltip is tapped away", () => !IsTooltipOpen());
+            Assert.True(game.Board.tutorialEngine.IsTutorialRunning);
             game.FollowGuideUntil("the lesson is over", () => !game.Board.tutorialEngine.IsTutorialRunning);
         });
 
@@ -465,6 +473,8 @@ public sealed class MonkeyFaultTests : WholeGameTest
         game.StepUntil($"'{target}' can be tapped", () => game.CanClick(target));
         game.Click(target);
     }
+
+    private static bool IsTooltipOpen() => Stage.FindAll<UIController>().Exists(ui => ui.IsTooltipOpen);
 
     private static int Bubbles() => OpenPopups().Count(name => name == PreboosterTutorial.BubblePopup);
 
