@@ -2,9 +2,11 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
+using Zentor.Content.City.Interactions;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 using Zentor.UI.Framework;
 using Zentor.WholeGame.Tests.City;
 using Zentor.WholeGame.Tests.Driver;
@@ -47,10 +49,11 @@ public sealed class MonkeyTests
     ];
 
     /// <summary>
-    /// CI's seeds: the old meta in English; the new meta in Russian; the new meta in Germany, jumped to the bakery's
-    /// cart; and the old meta in Russian in a player's game, its café restored.
+    /// CI's seeds: the old meta in English; the new meta in Germany, from its privacy agreement; the new meta in
+    /// Germany, jumped to the bakery's cart, where the guided player has answered the agreement before the jump; and the
+    /// old meta in Russian in a player's game, its café restored.
     /// </summary>
-    private static readonly int[] ShortRunSeeds = [1, 2, 20, 107];
+    private static readonly int[] ShortRunSeeds = [1, 4, 20, 107];
 
     public static TheoryData<int> Seeds()
     {
@@ -113,12 +116,20 @@ public sealed class MonkeyTests
     }
 
     // The old meta's story has no jump: the café is restored from outside, and the town, opened anew, celebrates it and
-    // opens the bakery while the monkey plays.
+    // opens the bakery while the monkey plays. Each thing gets all its stages, as a player leaves it: the café's scene
+    // takes one saved with fewer back to unfinished, and the café with it, behind a bakery already open.
     private static void RestoreTheCafe(HeadlessGame game)
     {
         game.FollowGuideUntil("the game can be started", () => Reach.IsReachable("Controls/Play"));
         game.ReachCity();
-        game.Restore(count: 1);
+        var cafe = game.City.Config.MainFlowBuildings[0];
+        foreach (var entry in CafeInteractions.Entities)
+            cafe.SavedWorld.Entities[entry.Id] = new()
+            {
+                TotalStages = entry.Stages.Count,
+                CurrentStage = entry.Stages.Count,
+            };
+        WorldsManager.Instance.Save(cafe.WorldId);
         game.ReloadCity();
     }
 
