@@ -6,6 +6,7 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.City.Buildings;
+using Zentor.City.Entities;
 using Zentor.City.Happiness;
 using Zentor.City.Icons;
 using Zentor.City.Map;
@@ -119,6 +120,7 @@ public static class Guide
     {
         // Only a look that finds nothing again carries the search on; anything else in between starts it afresh.
         (_lastSearch, _search) = (_search, null);
+        (_lastIconWait, _iconWait) = (_iconWait, null);
         var targets = Reach.Targets();
         // It stands in front of everything, and the game goes on only once the player agrees, as a new one would.
         if (PointOf(targets, Agreement) is { } agree)
@@ -219,26 +221,86 @@ public static class Guide
             ? Reach.PointOf(held)
             : null;
 
-    // The old meta shows the play button once a tap inside the first building has found that coins are needed; a
-    // tutorial that leaves one button, as the tablet's does, is answered by tapping it.
-    private static Vector2? InBuilding(List<SceneObject> targets, bool shopping, bool restoring) =>
-        Stage.Find<BuildingController>() is null
-            ? null
-            : TabletLesson(targets)
-                ?? EditModeLessonObject(targets)
-                ?? EditModeWayOut(targets)
-                ?? (restoring && HasTabletNews() ? TabletButton(targets) : null)
-                ?? (
-                    shopping
-                        ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
-                        : PointOf(targets, "Stand/Play")
-                            ?? PointOf(targets, "Entity Icon/Body")
-                            // The pencil, left alone while a lesson holds the rest back, is no way on.
-                            ?? (targets is [var only] && !Reach.IsNamed(only, EditButton) ? Reach.PointOf(only) : null)
-                )
-                // A building whose tasks wait for coins or wins has nothing more to offer now than the way back, and
-                // nor has one that shows nothing else for a while, such as one restored in full.
-                ?? (PointOf(targets, "Back") is { } back && (restoring || HasSearchedInVain()) ? back : null);
+    // The old meta shows the play button once a tap inside the first building has found that coins are needed, or once
+    // its first stage has said that levels earn them; a player with coins to spare pays for what they buy before going
+    // to earn more. A tutorial that leaves one button, as the tablet's does, is answered by tapping it.
+    private static Vector2? InBuilding(List<SceneObject> targets, bool shopping, bool restoring)
+    {
+        if (Stage.Find<BuildingController>() is null)
+            return null;
+        var lesson =
+            TabletLesson(targets)
+            ?? EditModeLessonObject(targets)
+            ?? EditModeWayOut(targets)
+            ?? (restoring && HasTabletNews() ? TabletButton(targets) : null);
+        if (lesson is not null)
+            return lesson;
+        if (!shopping && PaidForIcon(targets) is { } paid)
+            return paid;
+        if (!shopping && IsPaidForIconDue())
+            return null;
+        return (
+                shopping
+                    ? PointOf(targets, "CrystalsCounter/Body/Counter/Plus")
+                    : PointOf(targets, "Stand/Play")
+                        ?? PointOf(targets, "Entity Icon/Body")
+                        // The pencil, left alone while a lesson holds the rest back, is no way on.
+                        ?? (targets is [var only] && !Reach.IsNamed(only, EditButton) ? Reach.PointOf(only) : null)
+            )
+            // A building whose tasks wait for coins or wins has nothing more to offer now than the way back, and nor
+            // has one that shows nothing else for a while, such as one restored in full.
+            ?? (PointOf(targets, "Back") is { } back && (restoring || HasSearchedInVain()) ? back : null);
+    }
+
+    // The icon over something of the old meta whose next payment the coins cover.
+    private static Vector2? PaidForIcon(List<SceneObject> targets) =>
+        targets.Find(target =>
+            Reach.IsNamed(target, "Entity Icon/Body")
+            && target.GetInParents<EntityIcon>()?.Entity?.Get<InteractiveEntity>() is { } entity
+            && CanPayNext(entity)
+        )
+            is { } icon
+            ? Reach.PointOf(icon)
+            : null;
+
+    /// <summary>
+    /// How long a player who can pay for something waits for its icon, which comes back a moment after every popup and
+    /// conversation has gone, before doing anything else; a lesson that holds the icons back ends the wait.
+    /// </summary>
+    private const float PatienceForIcons = 2f;
+
+    /// <summary>The visit in which the player waits for an icon that the coins pay for, and since when.</summary>
+    private static (WeakReference<LocationHandle> Visit, float Since)? _iconWait,
+        _lastIconWait;
+
+    // Whether something that the coins pay for is ready to be tapped, so that its icon is on its way if not yet there.
+    private static bool IsPaidForIconDue()
+    {
+        if (
+            Navigator.Instance is not { ActiveLocations: [var visit] }
+            || EntitiesHub.Instance is not { } hub
+            || !Stage.FindAll<InteractiveEntity>().Exists(entity => hub.IsInteractive(entity.Id) && CanPayNext(entity))
+        )
+            return false;
+        _iconWait =
+            _lastIconWait is { } last && last.Visit.TryGetTarget(out var waited) && waited == visit
+                ? last
+                : (new(visit), Time.Now);
+        return Time.Now - _iconWait.Value.Since < PatienceForIcons;
+    }
+
+    // The next payment is a step of the stage's price, the whole price, or nothing once every step has been paid and
+    // only the stage's own change is left.
+    private static bool CanPayNext(InteractiveEntity entity) =>
+        entity.EntityState is { } state
+        && state.CurrentStage < entity.FlowInteractions.Length
+        && entity.FlowInteractions[state.CurrentStage] is var next
+        && UserDataManager.Instance.Profile.Coins
+            >= (
+                next.ProgressStep > 0
+                    ? Math.Min(next.ProgressStep, Math.Max(0, next.Price - (int)MathF.Round(state.CoinsSpent)))
+                    : next.GetLowestPrice()
+            );
 
     // Once in edit mode, the lesson puts the whole HUD away and points at the look to change, whose icon the player taps.
     private static Vector2? EditModeLessonObject(List<SceneObject> targets) =>
