@@ -2,6 +2,7 @@ using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.City.Interactions;
 using Zentor.City.Sequencing;
+using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.Harness;
@@ -274,6 +275,9 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             game.Profile.Coins = 5000;
             Assert.True(game.City.TryEnterBuilding(building));
             game.WaitForLocation(building);
+            // The first stage's lesson would send the player to a level on the way, whose coins the end would hold and
+            // a restart after it need not earn.
+            Stage.Find<PlayLevelTutorial>()?.Object.SetActive(false);
             using (var history = new WriteHistory(root, writes))
                 RestoreInTheOldMeta(game, building, history.FrameShown);
             WriteHistory.Note(writes, "end", WriteHistory.Shown());

@@ -329,16 +329,19 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
     }
 
-    // The old meta brings out the play button once the player has been told that coins are needed. A new player who
-    // bought coins in the shop first restored the café and then the bakery without ever running short, and the town,
-    // whose next building cannot be entered yet, offered no level at all: its pin only tells of that building's turn.
+    // The old meta brings out the play button once the player has been told that coins are needed. A player whose café
+    // and bakery were restored without it, as the developers' menu restores them and as a new player who bought coins
+    // first once did, found the town, whose next building cannot be entered yet, offering no level at all: its pin only
+    // tells of that building's turn.
     [Fact]
     public void APlayerWhoNeverRanShortOfCoinsIsOfferedALevelOnceNothingIsLeftToRestore()
     {
         using var installation = new Installation { Meta = MetaVersion.Old };
         installation.RunFromCity(game =>
         {
-            game.Profile.Coins = 100_000;
+            game.WaitForQuiet();
+            game.Restore(count: 2);
+            game.ReloadCity();
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.False(game.Profile.PlayerSawNoCoinsPopup);
             Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);

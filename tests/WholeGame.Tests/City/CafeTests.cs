@@ -2,10 +2,12 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Autoplay.Inside;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
 using Zentor.City.Icons;
+using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
@@ -22,6 +24,28 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
         {
             game.WinUntil(levelsWon: 1);
             Assert.True(game.Profile.PlayerSawNoCoinsPopup);
+        });
+
+    /// <summary>
+    /// A player who bought coins before the café never runs short in it, so no look tells them that coins are needed,
+    /// which is what brings out the play button: the café's first stage tells them that levels earn coins instead, and
+    /// the level that Play then offers is one that is played.
+    /// </summary>
+    [Fact]
+    public void APlayerWithCoinsToSpareIsShownTheWayToTheLevelsAfterTheCafesFirstStage() =>
+        Installation.RunFromCity(game =>
+        {
+            game.Profile.Coins = 100_000;
+            game.FollowGuideUntil("the way to the levels is shown", () => game.IsOpen("play_level_tutorial"));
+            var cafe = WorldsManager.Instance.Get("cafe_01");
+            Assert.Equal(1, cafe.Entities["cafe_rubble"].CurrentStage);
+            Assert.True(game.Profile.PlayerSawNoCoinsPopup);
+
+            game.FollowGuideUntil("the lesson is read", () => !game.IsOpen("play_level_tutorial"));
+            game.StepUntil("Play is in reach", () => Guide.Popup is null && game.CanClick("Stand/Play"));
+            game.Click("Stand/Play");
+            game.StepUntil("the level's popup opens", () => Guide.Popup is not null);
+            Assert.Equal("start_level_unclosable", Guide.Popup);
         });
 
     [Fact]
@@ -89,6 +113,8 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
             game.Profile.Coins = 5000;
             Assert.True(game.City.TryEnterBuilding("cafe_01"));
             game.WaitForLocation("cafe_01");
+            // The first stage's lesson sends the player to a level once, whose reward would blur the sums below.
+            Stage.Find<PlayLevelTutorial>()!.Object.SetActive(false);
 
             var cafe = WorldsManager.Instance.Get("cafe_01");
             game.FollowGuideUntil("the café is restored", () => game.IsAt("city") && cafe.FinalSequencePlayed);

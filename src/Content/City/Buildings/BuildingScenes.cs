@@ -211,6 +211,8 @@ public static class BuildingScenes
             AddHeads(root, plan);
             WorldTutorials.AddToBuilding(root);
         }
+        else
+            WorldTutorials.AddToOldBuilding(root);
 
         var hud = new CityHud().WithBuildingControls();
         EventIcons.AddTo(hud);

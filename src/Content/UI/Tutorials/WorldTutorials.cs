@@ -13,6 +13,7 @@ using Zentor.City.Tutorials;
 using Zentor.Content.City.Interactions;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Start;
+using Zentor.PlayerData;
 using Zentor.UI.Tablet;
 using Zentor.UI.Tutorials;
 using Zentor.UI.Tutorials.Intro;
@@ -30,6 +31,9 @@ public static class WorldTutorials
     public const string CoinsTutorialName = "coins_tutorial";
     public const string BuildingTutorialName = "building_tutorial";
     public const string EditModeTutorialName = "edit_mode_tutorial";
+
+    /// <summary>Tells the old meta's player that levels earn what repairs cost; the café's first stage switches it on.</summary>
+    public const string PlayLevelTutorialName = "play_level_tutorial";
 
     /// <summary>The object under the building's tutorials that points at the tables; the story switches it on.</summary>
     public const string TablesTutorialName = "tables_tutorial";
@@ -162,6 +166,19 @@ public static class WorldTutorials
                     }
                 );
         }
+    }
+
+    /// <summary>
+    /// Adds the way to the levels to a building of the old meta, for a player who has not yet been told that coins are
+    /// needed: one who pays for a stage without running short would otherwise never see the play button there.
+    /// </summary>
+    public static void AddToOldBuilding(SceneObject root)
+    {
+        root.Add<TutorialManager>();
+        if (!UserDataManager.Instance.Profile.PlayerSawNoCoinsPopup)
+            root.AddChild(TutorialsObject)
+                .AddChild(PlayLevelTutorialName)
+                .Add(new PlayLevelTutorial { Name = PlayLevelTutorialName });
     }
 
     /// <summary>Dims the building's view around what a tutorial points at.</summary>

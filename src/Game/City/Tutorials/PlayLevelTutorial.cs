@@ -17,6 +17,7 @@ public sealed class PlayLevelTutorial : TutorialBehaviour
     {
         base.Activate();
         ProfileProvider.Profile.PlayerSawNoCoinsPopup = true;
+        ProfileProvider.Profile.ShownTutorials.Add(Name);
         ProfileProvider.Save();
         Stage.Find<PlayButtonController>()?.UseUnclosablePopup = true;
         UIService.Instance.ShowPopup(HintPopup);
