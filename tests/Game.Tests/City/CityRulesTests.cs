@@ -137,6 +137,37 @@ public sealed class CityRulesTests
             );
         });
 
+    // A and B have insides unless none has, C has none yet, and E, which ends the chain, stands for what is to come.
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("A", true, false)]
+    [InlineData("BC", true, false)]
+    [InlineData("AB", true, true)]
+    [InlineData("E", true, true)]
+    [InlineData("AB", false, false)]
+    public void TheContentEndsOnceEveryBuildingWithInsidesIsCompleted(string completed, bool insides, bool atEnd)
+    {
+        BuildingDefinition Entered(string id) =>
+            insides
+                ? new()
+                {
+                    Id = id,
+                    WorldId = id,
+                    Location = new() { Name = id },
+                    EntitiesFlow = Building(id).EntitiesFlow,
+                }
+                : Building(id);
+        var city = new CityConfig
+        {
+            WorldId = "city",
+            CityLocations = [],
+            MainFlowBuildings = [Entered("A"), Entered("B"), Building("C"), Building("E")],
+        };
+        WorldGetter worlds = id => completed.Contains(id, StringComparison.Ordinal) ? WorldWith("door") : null;
+
+        Assert.Equal(atEnd, city.IsAtEndContent(worlds));
+    }
+
     private static BuildingDefinition Building(string id, params BuildingDefinition[] required) =>
         new()
         {

@@ -34,12 +34,17 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
                 "the bakery is transformed",
                 () => game.LookOf("bakery") == CityBuildingView.CompletingState
             );
+
+            // The bakery is the last building with insides: the pin goes to where the content ends, which says so.
+            game.WaitForPopup(EndContentBuildingView.PopupName);
+            var marker = Stage.Find<EndContentBuildingView>()!;
+            var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(marker.PlayerIconPosition);
+            Assert.InRange(Vector3.Distance(anchor, Stage.Find<PlayerIcon>()!.Object.Position), 0f, 1f);
+            game.Click("Close");
             game.WaitForQuiet();
 
             Assert.False(game.MapCamera.InputLocked);
             Assert.Equal("Active", game.LookOf("fish_market"));
-            var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(game.Building("fish_market").PlayerIconPosition);
-            Assert.InRange(Vector3.Distance(anchor, Stage.Find<PlayerIcon>()!.Object.Position), 0f, 1f);
         });
         Installation.RunFromCity(game =>
         {

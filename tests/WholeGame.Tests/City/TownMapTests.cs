@@ -140,11 +140,11 @@ public sealed class TownMapTests : WholeGameTest
             AssertAnswers("lighthouse", "city/sites/lighthouse");
             if (meta == MetaVersion.Old)
             {
-                // The pin stands over the fish market, and a tap on it is one on the market.
-                Stage.Find<ZentorCameraUtility>()!.FocusOn(game.Building("fish_market").Object, duration: 0f);
+                // All there is has been restored: the pin stands where the content ends, and says that more is to come.
+                Stage.Find<ZentorCameraUtility>()!.FocusOn(Stage.Find<EndContentBuildingView>()!.Object, duration: 0f);
                 game.ClickWhenReady("Pin");
-                game.StepFor(0.5f);
-                Assert.Contains("city/sites/fish_market/turn".Localize()!, game.VisibleTexts());
+                game.WaitForPopup(EndContentBuildingView.PopupName);
+                Assert.Contains("city/end_content/text".Localize()!, game.VisibleTexts());
             }
 
             void AssertAnswers(string site, string words)

@@ -79,7 +79,20 @@ public sealed class CityConfig : Asset, ICityProgress
             .DefaultIfEmpty()
             .Average();
 
-    public bool IsAtEndContent(WorldGetter? worldGetter) => IsCompleted(GetEndContentBuilding(), worldGetter);
+    /// <summary>
+    /// Whether the player has restored all there is for now. The end-content building stands for what is not released
+    /// yet, and so does every building of the chain that has no insides yet, whose turn the town tells of before they
+    /// exist: the content also ends once every building with insides is completed.
+    /// </summary>
+    public bool IsAtEndContent(WorldGetter? worldGetter) =>
+        IsCompleted(GetEndContentBuilding(), worldGetter)
+        || (
+            Array.Exists(MainFlowBuildings, building => building.HasInsides)
+            && Array.TrueForAll(
+                MainFlowBuildings,
+                building => !building.HasInsides || IsCompleted(building, worldGetter)
+            )
+        );
 
     private static bool IsCompleted(BuildingDefinition building, WorldGetter? worldGetter) =>
         building.IsCompleted(worldGetter?.Invoke(building.WorldId));

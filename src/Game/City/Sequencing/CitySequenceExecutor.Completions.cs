@@ -139,9 +139,10 @@ public sealed partial class CitySequenceExecutor
         yield return Wait.Seconds(AdmiringSeconds);
     }
 
+    // Past the last building with insides, once all of it is restored, the icon goes to where the content ends.
     private IEnumerator SendIconOn(PlayerIcon icon, CityBuildingView from)
     {
-        if (GetNextBuildingView(from) is { } next)
+        if (GetNextBuildingView(from) is { } next && (next.Building.HasInsides || !City.IsAtEndContent()))
         {
             // Moved on at once, or the icon would head back to the finished building as it lands.
             icon.FlyTo(next);
