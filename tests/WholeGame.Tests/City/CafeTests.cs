@@ -76,6 +76,39 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
             Assert.True(bottom >= top, $"The icon reaches down to {bottom}, over the rubble's top at {top}.");
         });
 
+    // The rubble is paid for a step at a time, and its last step applies it free: with its price paid and no coins
+    // left, its look is chosen without being asked for the price again.
+    [Fact]
+    public void AStagePaidInStepsTakesItsLookWithNoCoinsLeft() =>
+        Installation.RunFromCity(game =>
+        {
+            var cafe = WorldsManager.Instance.Get("cafe_01");
+            cafe.Entities["cafe_rubble"] = new InteractiveEntityState
+            {
+                TotalStages = 2,
+                CoinsSpent = 60f,
+                StageProgress = 1f,
+            };
+            game.Profile.Coins = 0;
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.StepUntil(
+                "the rubble's variants open",
+                () =>
+                {
+                    game.ReadOn();
+                    if (Guide.Popup is null && game.CanClick("Entity Icon/Body"))
+                        game.Click("Entity Icon/Body");
+                    return game.IsOpen("selector");
+                }
+            );
+            game.StepFor(1f);
+            game.Click("Footer/Confirm");
+            game.StepUntil("the rubble's first stage is done", () => cafe.Entities["cafe_rubble"].CurrentStage == 1);
+            Assert.False(game.IsOpen("no_coins"));
+            Assert.Equal(0, game.Profile.Coins);
+        });
+
     [Fact]
     public void TheRubblesVariantsOpenBesideItRatherThanOverIt() =>
         Installation.RunFromCity(game =>

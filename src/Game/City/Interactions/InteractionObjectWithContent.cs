@@ -190,13 +190,19 @@ public abstract class InteractionObjectWithContent : InteractionObject
 
     protected abstract void OnSetRuntimeData(InteractiveEntityRuntimeData runtimeData, ContentHolderObject? holder);
 
+    // A stage whose price has been paid a step at a time is applied free, so its look asks for no coins in hand.
+    private bool IsPaidInSteps(InteractiveEntity entity) =>
+        ProgressStep > 0
+        && entity.EntityState is { StageProgress: 1f } state
+        && entity.FlowInteractions.ElementAtOrDefault(state.CurrentStage) == this;
+
     private ContentHolderObject? HolderAt(int index) =>
         IsCollection ? (index < 0 ? null : Collection?.ContentHolders.ElementAtOrDefault(index)) : Content;
 
     private bool CanConfirm(InteractiveEntity entity, int index)
     {
         var profile = ProfileManager.Instance.ActiveProfile;
-        if (!profile.EnoughCoins(GetPrice(index)))
+        if (!IsPaidInSteps(entity) && !profile.EnoughCoins(GetPrice(index)))
         {
             UIService.Instance.ShowPopup(NoCoinsPopup.PopupName, new PopupArgs().ConfigureForNewMeta());
             return false;
