@@ -119,6 +119,14 @@ public sealed class PreboosterTutorial : Component
             if (IsOver)
                 yield break;
             _bubble.Close();
+
+            // The tap may have been on a boost that is still locked, whose tooltip tells when it unlocks and closes at the
+            // next tap: the player reads it before being asked to play, whose bubble would come up under it.
+            yield return Wait.Until(() => IsOver || !Mouse.IsHeld());
+            yield return null;
+            yield return Wait.Until(() => IsOver || !ui.IsTooltipOpen);
+            if (IsOver)
+                yield break;
             _bubble = ShowBubble(ui, PlayLevelText, PlayPosition, Panel);
             yield return Wait.Until(() => IsOver);
         }

@@ -45,6 +45,33 @@ public sealed class WorldTutorialTests
             Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
         });
 
+    // A tap that ends the explanation may land on a boost that is still locked, which then tells when it unlocks: the
+    // bubble that asks for play waits until that has been read, instead of coming up under it.
+    [Fact]
+    public void ALockedBoostTappedDuringTheLessonIsReadBeforePlayIsAskedFor() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Localization.Instance.SetLocale("en");
+            ui.Open(
+                "start_level",
+                Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.SpawnLineAndBomb))
+            );
+            ui.Game.StepFor(1.5f);
+            var locked = Stage.FindAll<PreboosterView>().First(view => !view.Available);
+            ui.Game.Click(locked.ActivateButton);
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("prebooster-locked-tooltip");
+            Assert.True(ui.Controller.IsTooltipOpen);
+            Assert.DoesNotContain("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
+
+            ui.Game.ClickAt(new Vector2(4f, 4f));
+            ui.Game.StepFor(1f);
+            ui.Game.KeepPicture("prebooster-locked-tooltip-read");
+            Assert.False(ui.Controller.IsTooltipOpen);
+            Assert.Contains("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
+        });
+
     // Asked to play, the player still reads the popup: its title, goals and boosts, and the button itself. A window
     // as wide as the reference has room only beside the popup, a tall or a square one above it.
     [Theory]
