@@ -84,15 +84,22 @@ public sealed class CityConfig : Asset, ICityProgress
     /// yet, and so does every building of the chain that has no insides yet, whose turn the town tells of before they
     /// exist: the content also ends once every building with insides is completed.
     /// </summary>
-    public bool IsAtEndContent(WorldGetter? worldGetter) =>
-        IsCompleted(GetEndContentBuilding(), worldGetter)
-        || (
-            Array.Exists(MainFlowBuildings, building => building.HasInsides)
-            && Array.TrueForAll(
-                MainFlowBuildings,
-                building => !building.HasInsides || IsCompleted(building, worldGetter)
-            )
-        );
+    /// <remarks>Asked every frame by the town's pin, so it walks the chain without allocating.</remarks>
+    public bool IsAtEndContent(WorldGetter? worldGetter)
+    {
+        if (IsCompleted(GetEndContentBuilding(), worldGetter))
+            return true;
+        var entered = false;
+        foreach (var building in MainFlowBuildings)
+        {
+            if (!building.HasInsides)
+                continue;
+            if (!IsCompleted(building, worldGetter))
+                return false;
+            entered = true;
+        }
+        return entered;
+    }
 
     private static bool IsCompleted(BuildingDefinition building, WorldGetter? worldGetter) =>
         building.IsCompleted(worldGetter?.Invoke(building.WorldId));
