@@ -180,8 +180,8 @@ public sealed class KilledAroundALevelTests() : WholeGameTest(new() { Meta = Met
         Assert.Equal(1, WriteHistory.Noted(writes, "end").Lives);
         // Some writes come after the advert's life was shown, and not only those before the last life was lost.
         Assert.Contains(WriteHistory.AllShown(writes).SkipWhile(shown => shown.Lives > 0), shown => shown.Lives == 1);
-        // The restarts go in the writes' order: once a frame has shown no lives, a life shown is the advert's, and
-        // unlike a life that a level was taking, it may not be lost.
+        // Of each write's frames, in their order: once one has shown no lives, a life shown is the advert's, and unlike
+        // a life that a level was taking, it may not be lost. Each restart starts from a copy of this, with none lost.
         var wasLost = false;
         var failures = WriteHistory.RestartOnEach(
             Installation,

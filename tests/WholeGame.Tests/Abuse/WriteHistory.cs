@@ -8,9 +8,9 @@ using Zentor.WholeGame.Tests.Driver;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>
-/// The player's files after each write of a stretch of play, as a restart killed during the next write would read them,
-/// each with what the screen had shown in the last whole frame before it. Made inside a game's run, and kept on the disk
-/// for the restarts, which are other runs.
+/// The player's files after each write of a stretch of play, as a restart killed at any moment until the next write
+/// would read them, each with all that the screen showed in that time: from the last whole frame before the write to the
+/// last before the next one. Made inside a game's run, and kept on the disk for the restarts, which are other runs.
 /// </summary>
 internal sealed class WriteHistory : IDisposable
 {
@@ -30,6 +30,9 @@ internal sealed class WriteHistory : IDisposable
     private int _count;
     private Holdings _shown;
     private string _signature;
+
+    /// <summary>The last write's folder, and what has been shown since the frame before it, to which frames still add.</summary>
+    private (string Folder, List<Holdings> Shown)? _latest;
 
     /// <summary>Begins to take the writes of the running game.</summary>
     /// <param name="root">The installation's folder, which holds the data folder and the stand-ins' records.</param>
@@ -65,7 +68,7 @@ internal sealed class WriteHistory : IDisposable
     public static Holdings Noted(string into, string name) =>
         JsonSerializer.Deserialize<Holdings>(File.ReadAllText(Path.Combine(into, name + ".json")))!;
 
-    /// <summary>What the screen showed before each write, in their order.</summary>
+    /// <summary>What the screen showed in the last whole frame before each write, in their order.</summary>
     public static List<Holdings> AllShown(string into) =>
         [
             .. Directory
@@ -73,7 +76,7 @@ internal sealed class WriteHistory : IDisposable
                 .Order(StringComparer.Ordinal)
                 .Select(write => Path.Combine(write, ShownFile))
                 .Where(File.Exists)
-                .Select(file => JsonSerializer.Deserialize<Holdings>(File.ReadAllText(file))!),
+                .Select(file => JsonSerializer.Deserialize<List<Holdings>>(File.ReadAllText(file))![0]),
         ];
 
     public static int Count(string into) =>
@@ -81,10 +84,14 @@ internal sealed class WriteHistory : IDisposable
 
     /// <summary>
     /// Starts the game again on the files of each write. Each restart must reach the city holding all that was shown
-    /// before the write, and then go on as the play that made the writes did.
+    /// from the frame before the write until the next write, for a kill may fall at any moment of it: a reward shown
+    /// and saved a write late is lost by a kill in between. It must then go on as the play that made the writes did.
     /// </summary>
     /// <param name="beforeStart">Changes what each restart finds, such as its assets, as the play that wrote had it.</param>
-    /// <param name="keeps">Whether a restart's holdings keep what was shown; by default <see cref="Holdings.Keeps"/>.</param>
+    /// <param name="keeps">
+    /// Whether a restart's holdings keep what one frame showed, asked of the write's frames in order; by default
+    /// <see cref="Holdings.Keeps"/>. Each restart is a fresh load, with its own copy of what the check captured.
+    /// </param>
     /// <returns>What went wrong, by the write after which it did.</returns>
     public static List<string> RestartOnEach(
         Installation installation,
@@ -95,12 +102,14 @@ internal sealed class WriteHistory : IDisposable
     )
     {
         var failures = new List<string>();
+        var holds = keeps ?? ((kept, shown) => kept.Keeps(shown));
         // Each restart is another way on from its write, and begins when the play that wrote ended, not after the last.
         var startedAt = installation.UtcNow;
         foreach (var write in Directory.EnumerateDirectories(into).Order(StringComparer.Ordinal))
         {
             Restore(installation, write);
             installation.UtcNow = startedAt;
+            // As text: the game's run is a fresh load, which takes no value of its types.
             var shown = File.ReadAllText(Path.Combine(write, ShownFile));
             try
             {
@@ -109,9 +118,9 @@ internal sealed class WriteHistory : IDisposable
                     {
                         game.ReachCity();
                         var kept = Kept();
-                        var before = JsonSerializer.Deserialize<Holdings>(shown)!;
-                        if (!(keeps ?? ((kept, shown) => kept.Keeps(shown)))(kept, before))
-                            throw new InvalidOperationException($"The player was shown {before}, and has {kept}.");
+                        foreach (var frame in JsonSerializer.Deserialize<List<Holdings>>(shown)!)
+                            if (!holds(kept, frame))
+                                throw new InvalidOperationException($"The player was shown {frame}, and has {kept}.");
                         goOn(game);
                     },
                     beforeStart
@@ -132,6 +141,10 @@ internal sealed class WriteHistory : IDisposable
     {
         TakeUnannounced();
         _shown = Shown();
+        if (_latest is not var (folder, shown) || shown[^1] == _shown)
+            return;
+        shown.Add(_shown);
+        WriteShown(folder, shown);
     }
 
     public void Dispose()
@@ -178,9 +191,13 @@ internal sealed class WriteHistory : IDisposable
         foreach (var folder in Folders.Where(folder => Directory.Exists(Path.Combine(_root, folder))))
             KilledCafe.CopyFolder(Path.Combine(_root, folder), Path.Combine(snapshot, folder));
         Directory.CreateDirectory(snapshot);
-        File.WriteAllText(Path.Combine(snapshot, ShownFile), JsonSerializer.Serialize(_shown));
+        _latest = (snapshot, [_shown]);
+        WriteShown(snapshot, _latest.Value.Shown);
         _signature = Signature();
     }
+
+    private static void WriteShown(string write, List<Holdings> shown) =>
+        File.WriteAllText(Path.Combine(write, ShownFile), JsonSerializer.Serialize(shown));
 
     private string Signature() =>
         string.Join(
