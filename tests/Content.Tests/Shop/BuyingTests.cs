@@ -186,6 +186,38 @@ public sealed class BuyingTests
             Assert.Equal((4, false), (Profile.Lives, AdService.Instance.IsShowingAd));
         });
 
+    // A reward shown before its save would be lost by a kill in between: the save comes first, in the same frame.
+    [Theory]
+    [InlineData("extra_life")]
+    [InlineData("chest_reward")]
+    [InlineData("daily_final")]
+    public void AnAdvertsRewardIsSavedBeforeTheAdvertIsAnswered(string placement) =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start();
+            Profile.LevelCounter = AdCatalog.LevelsBeforeAdverts;
+            Profile.RemoveLives(2);
+            ProfileManager.Instance.Save();
+            var before = Holding(Profile);
+            var saved = before;
+            ProfileManager.Instance.ProfileSaved += profile => saved = Holding(profile);
+            (int, int, int)? given = null,
+                savedWhenGiven = null;
+            AdService.Instance.ShowAdvertisment(
+                AdCatalog.Find(placement),
+                (shown, _) =>
+                {
+                    if (shown)
+                        (given, savedWhenGiven) = (Holding(Profile), saved);
+                }
+            );
+
+            ui.Game.StepFor(AdvertOverlay.Seconds + 1f);
+            Assert.NotNull(given);
+            Assert.NotEqual(before, given);
+            Assert.Equal(given, savedWhenGiven);
+        });
+
     [Fact]
     public void AnAdvertsLifeClosesThePopupAndPlaysOn() =>
         Isolated.Run(() =>
@@ -206,6 +238,9 @@ public sealed class BuyingTests
             ui.Game.StepUntil("every popup has gone", () => ui.Controller.VisiblePopups.Count == 0);
             Assert.Equal((1, 1), (Profile.Lives, refills));
         });
+
+    private static (int Lives, int Crystals, int Boosters) Holding(Profile profile) =>
+        (profile.Lives, profile.Crystals, profile.Boosters.Values.Sum());
 
     private static void ClickAndWait(UIGame ui, string button)
     {
