@@ -69,10 +69,10 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
 
     private static bool IsCity(Sighting seen) => seen.Place == "city";
 
-    private static void RequireNothingLost(GameProcess game, Holdings? shown, Sighting? city = null)
+    private static void RequireNothingLost(GameProcess game, ShownRound? shown, Sighting? city = null)
     {
         var kept = (city ?? game.PlayUntil("the city is open", IsCity)).Holdings!;
-        game.Require(shown is null || kept.Keeps(shown), $"The player was shown {shown}, and has {kept}.");
+        game.Require(shown is null || shown.IsKeptBy(kept), $"The player was shown {shown}, and has {kept}.");
     }
 
     /// <param name="asksConsent">Whether the system's region asks for the privacy agreement, which is killed until answered.</param>
@@ -87,13 +87,15 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
                 start.PlayUntil($"the story is completed up to {jump}", seen => seen.HasJumped);
                 start.Quit();
             }
-        Holdings? shown = null;
+        ShownRound? shown = null;
         var isAsked = asksConsent;
         var roundStart = folder.Combine("round-start");
         for (var round = 0; round <= kills; round++)
         {
             CopyData(dataFolder, roundStart);
             using var game = new GameProcess(executable, dataFolder, options, spree: true, language);
+            var played = new ShownRound();
+            game.Seen += played.Add;
             try
             {
                 Sighting? city = null;
@@ -108,7 +110,10 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
                 if (round == kills)
                     game.Quit();
                 else
-                    shown = PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
+                {
+                    PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
+                    shown = played;
+                }
             }
             catch (CheckFailedException failure)
             {
@@ -179,7 +184,7 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         game.Require(game.ExitCode == SigkillExitCode, $"The game ended by itself, with code {game.ExitCode}.");
     }
 
-    private Holdings? PlayUntilKilled(GameProcess game, string folder)
+    private void PlayUntilKilled(GameProcess game, string folder)
     {
         using var killer = new Killer(game, folder, _random);
         while (
@@ -190,6 +195,5 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         RequireKilled(game);
         var last = game.Latest!;
         Console.WriteLine($"killed {killer.Moment}, in {last.Popup ?? last.Place ?? "a transition"}: {last.Holdings}");
-        return last.Holdings;
     }
 }

@@ -1,0 +1,37 @@
+namespace Zentor.Autoplay.Inside;
+
+/// <summary>
+/// All that one round of play showed until a kill ended it, which the restart must keep: the holdings of its last frame,
+/// which hold what earlier frames showed but what was spent since, and whether a life among them may be lost.
+/// </summary>
+public sealed class ShownRound
+{
+    /// <summary>The place where the board is played.</summary>
+    public const string Level = "match3";
+
+    /// <summary>The holdings of the last frame reported, or null before the game has loaded.</summary>
+    public Holdings? Last { get; private set; }
+
+    /// <summary>
+    /// Whether a level has been shown since the lives last rose outside one. Only then may the restart have one life
+    /// fewer than shown, for it counts a level left in the middle as lost; a life that the round gained elsewhere, from
+    /// an advert, a refill or a gift, is kept whole.
+    /// </summary>
+    public bool MayCostALife { get; private set; }
+
+    public void Add(Sighting seen)
+    {
+        if (seen.Holdings is not { } holdings)
+            return;
+        if (Last is not null && holdings.Lives > Last.Lives && seen.Place is not (null or Level))
+            MayCostALife = false;
+        MayCostALife |= seen.Place == Level;
+        Last = holdings;
+    }
+
+    public override string ToString() => MayCostALife ? $"{Last}" : $"{Last}, with no life at stake";
+
+    /// <summary>Whether a restart's holdings keep all that the round showed.</summary>
+    public bool IsKeptBy(Holdings kept) =>
+        Last is null || (kept.Keeps(Last) && (MayCostALife || kept.Lives >= Last.Lives));
+}
