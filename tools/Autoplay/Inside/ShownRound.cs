@@ -1,3 +1,5 @@
+using Zentor.GameFlow.Match;
+
 namespace Zentor.Autoplay.Inside;
 
 /// <summary>
@@ -6,9 +8,6 @@ namespace Zentor.Autoplay.Inside;
 /// </summary>
 public sealed class ShownRound
 {
-    /// <summary>The place where the board is played.</summary>
-    public const string Level = "match3";
-
     /// <summary>The holdings of the last frame reported, or null before the game has loaded.</summary>
     public Holdings? Last { get; private set; }
 
@@ -23,9 +22,9 @@ public sealed class ShownRound
     {
         if (seen.Holdings is not { } holdings)
             return;
-        if (Last is not null && holdings.Lives > Last.Lives && seen.Place is not (null or Level))
+        if (Last is not null && holdings.Lives > Last.Lives && seen.Place is not (null or PlayController.MatchLocation))
             MayCostALife = false;
-        MayCostALife |= seen.Place == Level;
+        MayCostALife |= seen.Place == PlayController.MatchLocation;
         Last = holdings;
     }
 

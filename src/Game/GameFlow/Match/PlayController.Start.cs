@@ -22,7 +22,8 @@ namespace Zentor.GameFlow.Match;
 // From the level popup to the match scene.
 public sealed partial class PlayController
 {
-    private const string MatchLocation = "match3";
+    /// <summary>The place where the board is played.</summary>
+    public const string MatchLocation = "match3";
 
     /// <param name="lapses">Asked once the level has been read: true when what came up meanwhile has the screen, and the
     /// popup is not wanted any more.</param>
