@@ -24,7 +24,10 @@ public static class CityConfigs
             Name = $"{meta} Meta City",
             WorldId = IdOf("city", meta),
             CityLocations = [Locations.City],
-            CityGraphs = meta == MetaVersion.New ? [StoryGraphs.City(cafe: buildings[0], bakery: buildings[1])] : [],
+            CityGraphs =
+                meta == MetaVersion.New
+                    ? [StoryGraphs.City(cafe: buildings[0], bakery: buildings[1], end: buildings[^1])]
+                    : [],
             MainFlowBuildings = buildings,
         };
     }

@@ -19,8 +19,11 @@ namespace Zentor.Content.Story;
 /// </summary>
 public static class StoryGraphs
 {
-    /// <summary>The café opens first; once it is restored, the bakery is next.</summary>
-    public static StoryGraph City(BuildingDefinition cafe, BuildingDefinition bakery)
+    /// <summary>
+    /// The café opens first; once it is restored, the bakery is next; once that is, the pin goes to where the content
+    /// ends, which tells the player that more is to come.
+    /// </summary>
+    public static StoryGraph City(BuildingDefinition cafe, BuildingDefinition bakery, BuildingDefinition end)
     {
         var graph = new StoryGraph { Name = "City Story" };
         var start = graph.Add("city.start", new StoryStartNode());
@@ -70,6 +73,7 @@ public static class StoryGraphs
             new StoryShowCutsceneNode { Cutscene = BakeryOpening.Name },
             bakeryShown
         );
+        graph.Add("city.end.icon", new SetPlayerIconTarget { Building = end }, bakeryOpening);
         graph.Add("city.final", new StoryFinalNode(), bakeryOpening);
         return graph;
     }

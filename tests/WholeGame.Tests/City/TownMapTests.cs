@@ -138,14 +138,18 @@ public sealed class TownMapTests : WholeGameTest
 
             AssertAnswers("fish_market", "city/sites/fish_market/turn");
             AssertAnswers("lighthouse", "city/sites/lighthouse");
-            if (meta == MetaVersion.Old)
-            {
-                // All there is has been restored: the pin stands where the content ends, and says that more is to come.
-                Stage.Find<ZentorCameraUtility>()!.FocusOn(Stage.Find<EndContentBuildingView>()!.Object, duration: 0f);
-                game.ClickWhenReady("Pin");
-                game.WaitForPopup(EndContentBuildingView.PopupName);
-                Assert.Contains("city/end_content/text".Localize()!, game.VisibleTexts());
-            }
+
+            // All there is has been restored: the pin stands where the content ends, and says that more is to come.
+            var marker = Stage.Find<EndContentBuildingView>()!;
+            Stage.Find<ZentorCameraUtility>()!.FocusOn(marker.Object, duration: 0f);
+            game.StepFor(0.5f);
+            var pin =
+                meta == MetaVersion.New ? Stage.Find<PlayerIcon_NewMeta>()!.Object : Stage.Find<PlayerIcon>()!.Object;
+            var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(marker.PlayerIconPosition);
+            Assert.InRange(Vector3.Distance(anchor, pin.Position), 0f, 1f);
+            game.ClickWhenReady("Pin");
+            game.WaitForPopup(EndContentBuildingView.PopupName);
+            Assert.Contains("city/end_content/text".Localize()!, game.VisibleTexts());
 
             void AssertAnswers(string site, string words)
             {
