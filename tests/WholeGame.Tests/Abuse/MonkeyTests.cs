@@ -2,11 +2,9 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
-using Zentor.Content.City.Interactions;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Profiles;
-using Zentor.PlayerData.Worlds;
 using Zentor.UI.Framework;
 using Zentor.WholeGame.Tests.City;
 using Zentor.WholeGame.Tests.Driver;
@@ -115,21 +113,13 @@ public sealed class MonkeyTests
         ProgressDebugMenu.CompleteGraph(node);
     }
 
-    // The old meta's story has no jump: the café is restored from outside, and the town, opened anew, celebrates it and
-    // opens the bakery while the monkey plays. Each thing gets all its stages, as a player leaves it: the café's scene
-    // takes one saved with fewer back to unfinished, and the café with it, behind a bakery already open.
+    // The old meta's story has no jump: the café is restored from outside, each thing with all its stages, and the
+    // town, opened anew, celebrates it and opens the bakery while the monkey plays.
     private static void RestoreTheCafe(HeadlessGame game)
     {
         game.FollowGuideUntil("the game can be started", () => Reach.IsReachable("Controls/Play"));
         game.ReachCity();
-        var cafe = game.City.Config.MainFlowBuildings[0];
-        foreach (var entry in CafeInteractions.Entities)
-            cafe.SavedWorld.Entities[entry.Id] = new()
-            {
-                TotalStages = entry.Stages.Count,
-                CurrentStage = entry.Stages.Count,
-            };
-        WorldsManager.Instance.Save(cafe.WorldId);
+        game.Restore(count: 1);
         game.ReloadCity();
     }
 

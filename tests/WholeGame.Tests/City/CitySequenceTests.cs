@@ -12,6 +12,7 @@ using Zentor.Story.Dialogues;
 using Zentor.UI;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Notices;
+using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -50,6 +51,15 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
         {
             Assert.Equal(("Fixed", "Fixed"), (game.LookOf("cafe"), game.LookOf("bakery")));
             Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
+
+            // A visit inside finds the café as it was left, restored, and the town has nothing more to celebrate.
+            game.WaitForQuiet();
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            game.LookRoundAndLeave();
+            game.WaitForQuiet();
+            Assert.Equal("Fixed", game.LookOf("cafe"));
+            Assert.True(game.City.IsBuildingCompleted(game.Building("cafe").Building));
         });
     }
 

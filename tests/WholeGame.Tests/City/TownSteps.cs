@@ -5,6 +5,7 @@ using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Map;
 using Zentor.City.Sequencing;
+using Zentor.Content.City.Interactions;
 using Zentor.DevTools.Debugging;
 using Zentor.Harness;
 using Zentor.PlayerData;
@@ -16,6 +17,8 @@ namespace Zentor.WholeGame.Tests.City;
 /// <summary>What a player does and sees on the map of the town.</summary>
 internal static class TownSteps
 {
+    private static readonly BuildingStages[] OldMetaStages = [CafeInteractions.Stages, BakeryInteractions.Stages];
+
     extension(HeadlessGame game)
     {
         public ZentorCamera MapCamera => Stage.Find<ZentorCamera>()!;
@@ -69,13 +72,23 @@ internal static class TownSteps
                 timeoutSeconds: 60f
             );
 
-        /// <summary>Completes the first buildings of the chain in their saved worlds, as if from the inside.</summary>
+        /// <summary>
+        /// Completes the first buildings of the old meta's chain in their saved worlds, as if from the inside: each
+        /// thing with every stage that its building sells, as a player leaves it. A building's scene takes a thing
+        /// saved with fewer stages than it sells back to unfinished, and the building with it.
+        /// </summary>
         public void Restore(int count)
         {
             foreach (var building in game.City.Config.MainFlowBuildings[..count])
             {
+                var sold =
+                    Array.Find(OldMetaStages, stages => stages.World == building.WorldId)
+                    ?? throw new InvalidOperationException($"{building.Id} sells nothing to restore it with.");
                 foreach (var entity in building.EntitiesFlow!.Entities)
-                    building.SavedWorld.Entities[entity.Id] = new() { TotalStages = 1, CurrentStage = 1 };
+                {
+                    var stages = sold.Entities.Single(entry => entry.Id == entity.Id).Stages.Count;
+                    building.SavedWorld.Entities[entity.Id] = new() { TotalStages = stages, CurrentStage = stages };
+                }
                 WorldsManager.Instance.Save(building.WorldId);
             }
         }
