@@ -64,6 +64,9 @@ public static class CityScene
 
         var hud = CreateHud(city.Config);
         HomeButton.AddTo(hud, cityCamera);
+        // The folk walk under the icons at the screen's edges too, and what they say is not to be cut off by them; the
+        // screen's fade and a cutscene's bars still cover it.
+        hud.Root.Add(voices.BubbleLayer);
         var cutscenes = CutsceneStage.AddTo(
             root,
             hud,
@@ -78,8 +81,7 @@ public static class CityScene
             hud,
             happinessIcons,
             PlayerIcons.LayerFor(cityCamera),
-            DownloadIcons.CreateLayer(camera.EngineCamera),
-            voices.BubbleLayer
+            DownloadIcons.CreateLayer(camera.EngineCamera)
         );
         AddSequence(root, cityCamera, happinessIcons, cutscenes, StoryStages.AddDirector(root, city.Config.CityGraph));
 

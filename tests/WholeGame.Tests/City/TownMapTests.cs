@@ -1,6 +1,8 @@
 using Quorvel.Locales;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using SkiaSharp;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.PlayerIcons;
@@ -9,8 +11,10 @@ using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
+using Zentor.Harness;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Speech;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -161,6 +165,32 @@ public sealed class TownMapTests : WholeGameTest
             }
         });
     }
+
+    // The folk walk under the icons at the screen's edges too, and an empty bubble over the play button is all face.
+    [Fact]
+    public void WhatTheFolkSayStandsInFrontOfTheIconsAtTheScreensEdges() =>
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var speakers = Stage.Find<SpeakersController>()!;
+            Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+            Assert.True(speakers.Show(speakers.Speakers[0], ""));
+            var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
+            var card = bubble.Object.SelfAndDescendants().First(node => node.Name == "Card").Require<UIRect>();
+            var play = Reach.PointOf("Stand/Play");
+            bubble.Anchor = null;
+            for (var settle = 0; settle < 3; settle++)
+            {
+                game.StepFor(0.5f);
+                bubble.Object.Position += new Vector3(play - card.WorldRect.Center, 0f);
+            }
+            game.StepFor(0.5f);
+            Assert.InRange(Vector2.Distance(card.WorldRect.Center, play), 0f, 1f);
+
+            using var frame = game.Capture();
+            var pixel = frame.GetPixel((int)play.X, frame.Height - 1 - (int)play.Y);
+            Assert.Equal(new SKColor(0xFF, 0xFA, 0xEA), pixel);
+        });
 
     [Theory]
     [InlineData(MetaVersion.New, "coins_info")]
