@@ -8,8 +8,12 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.City.Cameras;
 using Zentor.City.Interactions;
 using Zentor.Content;
+using Zentor.Content.Story.Speech;
+using Zentor.LiveOps.Events;
 using Zentor.Story.Speech;
+using Zentor.UI;
 using Zentor.UI.Hud;
+using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -136,4 +140,62 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
                 Assert.True(Distance(thought.Head) < Distance(other), "a thought rises from the other head");
             }
         });
+
+    // The keeper thinks out to the right, where the icons of the day's gift and the events stand down the edge.
+    [Fact]
+    public void AKeepersThoughtStandsClearOfTheIconsDownTheRight()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New, TimedEvents = true };
+        installation.RunFromCity(game =>
+        {
+            game.SettleTown();
+            game.CompleteStoryUpTo("city.final");
+            Assert.True(game.City.TryEnterBuilding("bakery_story"));
+            game.WaitForLocation("bakery_story");
+            var hud = Stage.Find<HUDController>()!;
+            game.StepUntil(
+                "the icons down the right are in place and nothing is open",
+                () =>
+                {
+                    game.ReadOn();
+                    if (game.CanClick("Close"))
+                        game.Click("Close");
+                    return hud.HUDElements[HUDElementType.EventsIcons] is { IsShown: true }
+                        && UIService.Instance.Controller!.VisiblePopups.Count == 0;
+                },
+                timeoutSeconds: 60f
+            );
+            game.StepFor(1f);
+
+            var controller = Stage.Find<SpeakingHeadsController>()!;
+            var keeper = controller.Actors.Single(actor => actor.Key != BuildingHeads.Ada).Value;
+            foreach (var head in controller.Actors.Values)
+                head.HideBubble(null, immediately: true);
+            keeper.ShowBubble(
+                "A thought that runs long enough to fill the widest bubble there is",
+                controller.Config.BubbleTemplate,
+                controller.Config.BubbleTemplateLeft
+            );
+            game.StepFor(1f);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "keepers-thought.png"));
+
+            var camera = CameraTracker.ActiveCamera!;
+            var bounds = keeper.Anchor!.GetInChildren<ThoughtBubble>()!.Card!.Bounds;
+            var (low, high) = (
+                camera.WorldToScreen(new Vector3(bounds.X, bounds.Y, 0f)),
+                camera.WorldToScreen(new Vector3(bounds.XMax, bounds.YMax, 0f))
+            );
+            var card = new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+            var icons = hud
+                .HUDElements.Values.Where(element => element is { IsShown: true })
+                .SelectMany(element => element!.Object.GetAllInChildren<Control>())
+                .Where(icon => icon.Object.GetInParents<EventIcon>() is not { IsVisible: false })
+                .Select(icon => (icon.Object.Path, icon.Object.Require<UIRect>().WorldRect))
+                .ToList();
+            Assert.Contains(icons, icon => icon.Path.Contains("Daily Reward", StringComparison.Ordinal));
+            Assert.All(icons, icon => Assert.False(card.Overlaps(icon.WorldRect), $"the thought under {icon.Path}"));
+            Assert.True(card.X >= 0f && card.XMax <= Screen.Width, $"the thought leaves the screen: {card}");
+        });
+    }
 }

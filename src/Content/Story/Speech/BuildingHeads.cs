@@ -180,6 +180,7 @@ public static class BuildingHeads
             }
         );
         bubble.Animator = root.Add(new SimpleAnimation { PlayAutomatically = false, States = [Pop, Vanish] });
+        root.Add(new ThoughtClearOfHud { Card = card, Words = text.Object });
         return bubble;
     }
 }

@@ -1,0 +1,102 @@
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
+using Zentor.LiveOps.Events;
+using Zentor.UI.Hud;
+
+namespace Zentor.Content.Story.Speech;
+
+/// <summary>
+/// Slides a head's thought sideways, its card and words but not its dots, off the HUD's buttons and icons that would
+/// otherwise stand over it, as far as the screen's edge and the other head's thought leave room.
+/// </summary>
+internal sealed class ThoughtClearOfHud : Component
+{
+    private const float GapPixels = 12f;
+
+    private readonly List<Control> _buttons = [];
+    private readonly List<ThoughtClearOfHud> _thoughts = [];
+    private HUDController? _hud;
+    private Vector3 _applied;
+
+    public SpriteRenderer Card { get; set; } = null!;
+
+    public SceneObject Words { get; set; } = null!;
+
+    protected override void OnLateUpdate()
+    {
+        Slide(-_applied);
+        _applied = Vector3.Zero;
+        _hud = _hud.OrNull() ?? Stage.Find<HUDController>();
+        if (Camera.Main is not { } camera || _hud is not { } hud)
+            return;
+
+        var card = OnScreen(camera, Card.Bounds);
+        var (needLeft, needRight) = (0f, 0f);
+        foreach (var element in hud.HUDElements.Values)
+        {
+            if (element is not { IsShown: true } || !element.IsActiveAndEnabled)
+                continue;
+            _buttons.Clear();
+            element.Object.CollectInChildren(_buttons);
+            foreach (var button in _buttons)
+            {
+                // An event's icon stays in its column while there is no event, but shows nothing.
+                if (button.Object.GetInParents<EventIcon>() is { IsVisible: false })
+                    continue;
+                if (button.Object.Get<UIRect>() is not { } rect || !rect.WorldRect.Overlaps(card))
+                    continue;
+                var icon = rect.WorldRect;
+                if (icon.Center.X >= card.Center.X)
+                    needLeft = MathF.Max(needLeft, card.XMax - (icon.X - GapPixels));
+                else
+                    needRight = MathF.Max(needRight, icon.XMax + GapPixels - card.X);
+            }
+        }
+        var shift = needLeft > 0f ? -needLeft : needRight;
+        if (shift == 0f)
+            return;
+
+        // No further than the screen's edges and whatever the other head thinks meanwhile.
+        var (least, most) = (GapPixels - card.X, Screen.Width - GapPixels - card.XMax);
+        _thoughts.Clear();
+        Object.Root.CollectInChildren(_thoughts);
+        foreach (var other in _thoughts)
+        {
+            if (other == this || !other.Card.IsActiveAndEnabled)
+                continue;
+            var beside = OnScreen(camera, other.Card.Bounds);
+            if (beside.Y >= card.YMax || beside.YMax <= card.Y)
+                continue;
+            if (beside.Center.X < card.Center.X)
+                least = MathF.Max(least, beside.XMax + GapPixels - card.X);
+            else
+                most = MathF.Min(most, beside.X - GapPixels - card.XMax);
+        }
+        shift = Scalar.Clamp(shift, MathF.Min(least, 0f), MathF.Max(most, 0f));
+
+        var unitsPerPixel = 1f / (camera.WorldToScreen(Vector3.UnitX) - camera.WorldToScreen(Vector3.Zero)).X;
+        _applied = new Vector3(shift * unitsPerPixel, 0f, 0f);
+        Slide(_applied);
+    }
+
+    private void Slide(Vector3 by)
+    {
+        if (by == Vector3.Zero)
+            return;
+        Card.Object.Position += by;
+        Words.Position += by;
+    }
+
+    private static Rect OnScreen(Camera camera, Rect bounds)
+    {
+        var (low, high) = (
+            camera.WorldToScreen(new Vector3(bounds.X, bounds.Y, 0f)),
+            camera.WorldToScreen(new Vector3(bounds.XMax, bounds.YMax, 0f))
+        );
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+}
