@@ -1,7 +1,10 @@
 using Quorvel.Locales;
+using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using SkiaSharp;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
@@ -15,6 +18,7 @@ using Zentor.Harness;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Speech;
+using Zentor.UI.Hud;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -166,31 +170,80 @@ public sealed class TownMapTests : WholeGameTest
         });
     }
 
-    // The folk walk under the icons at the screen's edges too, and an empty bubble over the play button is all face.
+    // The folk walk under the icons at the screen's edges too. Their words slide off an icon where there is room beside
+    // it, as left of the play button, and stand in front where there is none, as along the counters.
     [Fact]
-    public void WhatTheFolkSayStandsInFrontOfTheIconsAtTheScreensEdges() =>
+    public void WhatTheFolkSaySlidesOffTheIconsAtTheScreensEdgesOrStandsInFrontOfThem() =>
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            var speakers = Stage.Find<SpeakersController>()!;
-            Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
-            Assert.True(speakers.Show(speakers.Speakers[0], ""));
-            var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
-            var card = bubble.Object.SelfAndDescendants().First(node => node.Name == "Card").Require<UIRect>();
-            var play = Reach.PointOf("Stand/Play");
-            bubble.Anchor = null;
-            for (var settle = 0; settle < 3; settle++)
-            {
-                game.StepFor(0.5f);
-                bubble.Object.Position += new Vector3(play - card.WorldRect.Center, 0f);
-            }
-            game.StepFor(0.5f);
-            Assert.InRange(Vector2.Distance(card.WorldRect.Center, play), 0f, 1f);
+            var hud = Stage.Find<HUDController>()!;
+            Rect Of(HUDElementType type) => hud.HUDElements[type]!.Require<UIRect>().WorldRect;
 
+            var buttons = hud.HUDElements[HUDElementType.PlayButton]!.Object.GetAllInChildren<Control>();
+            var edge = buttons.Min(button => button.Require<UIRect>().WorldRect.X);
+            var (play, tail) = WordsOver(
+                game,
+                "speech/bram/1".Localize()!,
+                new Vector2(edge - 80f, Reach.PointOf("Stand/Play").Y)
+            );
+            Assert.NotEmpty(buttons);
+            Assert.All(buttons, button => Assert.False(play.Overlaps(button.Require<UIRect>().WorldRect)));
+            Assert.InRange(play.X, 0f, Screen.Width - play.Width);
+            Assert.True(tail.X > play.X && tail.XMax < play.XMax, $"the tail at {tail} has left the words at {play}");
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "words-beside-play.png"));
+            var speakers = Stage.Find<SpeakersController>()!;
+            speakers.Hide(speakers.Speakers[0].Name);
+            game.StepFor(0.5f);
+
+            // Someone right under the button keeps the words over their head, in front of it.
+            var (over, under) = WordsOver(
+                game,
+                "speech/bram/1".Localize()!,
+                new Vector2(edge + 100f, Reach.PointOf("Stand/Play").Y)
+            );
+            Assert.True(
+                under.X > over.X && under.XMax < over.XMax,
+                $"the tail at {under} has left the words at {over}"
+            );
+            Assert.Contains(buttons, button => over.Overlaps(button.Require<UIRect>().WorldRect));
+            speakers.Hide(speakers.Speakers[0].Name);
+            game.StepFor(0.5f);
+
+            // An empty card is all face, and the face is what shows over the crystals.
+            var crystals = Of(HUDElementType.CrystalsCounter).Center;
+            var (counters, _) = WordsOver(game, "", crystals);
+            Assert.InRange(Vector2.Distance(counters.Center, crystals), 0f, 1f);
             using var frame = game.Capture();
-            var pixel = frame.GetPixel((int)play.X, frame.Height - 1 - (int)play.Y);
+            var pixel = frame.GetPixel((int)crystals.X, frame.Height - 1 - (int)crystals.Y);
             Assert.Equal(new SKColor(0xFF, 0xFA, 0xEA), pixel);
         });
+
+    /// <summary>
+    /// Has a townsperson say the words, the card centred on a point of the screen as it would stand with nothing in its
+    /// way, and tells where the card and its tail end.
+    /// </summary>
+    private static (Rect Card, Rect Tail) WordsOver(HeadlessGame game, string words, Vector2 point)
+    {
+        var speakers = Stage.Find<SpeakersController>()!;
+        Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+        Assert.True(speakers.Show(speakers.Speakers[0], words));
+        var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
+        var card = bubble.Object.SelfAndDescendants().First(node => node.Name == "Card").Require<UIRect>();
+
+        // Where the card stands over its speaker, measured in the middle of the screen, with nothing in its way.
+        bubble.Anchor = null;
+        bubble.Object.Position = new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f);
+        game.StepFor(0.5f);
+        var above = card.WorldRect.Center - bubble.Object.Position.XY;
+        bubble.Object.Position = new Vector3(point - above, 0f);
+        game.StepFor(0.5f);
+        return (
+            card.WorldRect,
+            bubble.Object.SelfAndDescendants().First(node => node.Name == "Tail").Require<UIRect>().WorldRect
+        );
+    }
 
     [Theory]
     [InlineData(MetaVersion.New, "coins_info")]

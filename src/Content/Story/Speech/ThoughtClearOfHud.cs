@@ -2,9 +2,8 @@ using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
-using Zentor.LiveOps.Events;
+using Zentor.Content.UI.Hud;
 using Zentor.UI.Hud;
 
 namespace Zentor.Content.Story.Speech;
@@ -15,8 +14,6 @@ namespace Zentor.Content.Story.Speech;
 /// </summary>
 internal sealed class ThoughtClearOfHud : Component
 {
-    private const float GapPixels = 12f;
-
     private readonly List<Control> _buttons = [];
     private readonly List<ThoughtClearOfHud> _thoughts = [];
     private HUDController? _hud;
@@ -35,33 +32,12 @@ internal sealed class ThoughtClearOfHud : Component
             return;
 
         var card = OnScreen(camera, Card.Bounds);
-        var (needLeft, needRight) = (0f, 0f);
-        foreach (var element in hud.HUDElements.Values)
-        {
-            if (element is not { IsShown: true } || !element.IsActiveAndEnabled)
-                continue;
-            _buttons.Clear();
-            element.Object.CollectInChildren(_buttons);
-            foreach (var button in _buttons)
-            {
-                // An event's icon stays in its column while there is no event, but shows nothing.
-                if (button.Object.GetInParents<EventIcon>() is { IsVisible: false })
-                    continue;
-                if (button.Object.Get<UIRect>() is not { } rect || !rect.WorldRect.Overlaps(card))
-                    continue;
-                var icon = rect.WorldRect;
-                if (icon.Center.X >= card.Center.X)
-                    needLeft = MathF.Max(needLeft, card.XMax - (icon.X - GapPixels));
-                else
-                    needRight = MathF.Max(needRight, icon.XMax + GapPixels - card.X);
-            }
-        }
-        var shift = needLeft > 0f ? -needLeft : needRight;
+        var shift = HudClearance.SlideFor(hud, card, _buttons);
         if (shift == 0f)
             return;
 
         // No further than the screen's edges and whatever the other head thinks meanwhile.
-        var (least, most) = (GapPixels - card.X, Screen.Width - GapPixels - card.XMax);
+        var (least, most) = (HudClearance.Gap - card.X, Screen.Width - HudClearance.Gap - card.XMax);
         _thoughts.Clear();
         Object.Root.CollectInChildren(_thoughts);
         foreach (var other in _thoughts)
@@ -72,9 +48,9 @@ internal sealed class ThoughtClearOfHud : Component
             if (beside.Y >= card.YMax || beside.YMax <= card.Y)
                 continue;
             if (beside.Center.X < card.Center.X)
-                least = MathF.Max(least, beside.XMax + GapPixels - card.X);
+                least = MathF.Max(least, beside.XMax + HudClearance.Gap - card.X);
             else
-                most = MathF.Min(most, beside.X - GapPixels - card.XMax);
+                most = MathF.Min(most, beside.X - HudClearance.Gap - card.XMax);
         }
         shift = Scalar.Clamp(shift, MathF.Min(least, 0f), MathF.Max(most, 0f));
 
