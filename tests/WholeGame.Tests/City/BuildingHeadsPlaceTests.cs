@@ -141,11 +141,19 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
             }
         });
 
-    // The keeper thinks out to the right, where the icons of the day's gift and the events stand down the edge.
-    [Fact]
-    public void AKeepersThoughtStandsClearOfTheIconsDownTheRight()
+    // The keeper thinks out to the right, where the icons of the day's gift and the events stand down the edge. On a
+    // narrower screen the card would also run past the edge, beside the icons.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void AKeepersThoughtStandsClearOfTheIconsDownTheRight(int width, int height)
     {
-        using var installation = new Installation { Meta = MetaVersion.New, TimedEvents = true };
+        using var installation = new Installation
+        {
+            Meta = MetaVersion.New,
+            TimedEvents = true,
+            Window = (width, height),
+        };
         installation.RunFromCity(game =>
         {
             game.SettleTown();
@@ -178,7 +186,7 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
             );
             game.StepFor(1f);
             if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-                game.Screenshot(Path.Combine(folder, "keepers-thought.png"));
+                game.Screenshot(Path.Combine(folder, $"keepers-thought-{width}x{height}.png"));
 
             var camera = CameraTracker.ActiveCamera!;
             var bounds = keeper.Anchor!.GetInChildren<ThoughtBubble>()!.Card!.Bounds;

@@ -33,6 +33,9 @@ public sealed class Installation : IDisposable
     /// <remarks>Only a game in developer mode reports missing content.</remarks>
     public bool DevMode { get; set; } = true;
 
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Window { get; set; } = (1280, 720);
+
     public string DataPath => _folder.Combine("zentor");
 
     /// <summary>A path on the machine, from the folder that holds the data folder and the stand-ins' records.</summary>
@@ -42,14 +45,15 @@ public sealed class Installation : IDisposable
     /// <param name="beforeStart">Changes what the game will find, such as its assets, before it starts.</param>
     public void Run(Action<HeadlessGame> play, Action<HeadlessGame>? beforeStart = null)
     {
-        var (dataPath, meta, language, startedAt, isReadOnly, events, devMode) = (
+        var (dataPath, meta, language, startedAt, isReadOnly, events, devMode, window) = (
             DataPath,
             Meta,
             Language,
             UtcNow,
             IsReadOnly,
             TimedEvents,
-            DevMode
+            DevMode,
+            Window
         );
         UtcNow = Isolated.Run(() =>
         {
@@ -61,6 +65,8 @@ public sealed class Installation : IDisposable
                     IsDataReadOnly = isReadOnly,
                     Clock = new() { UtcNow = startedAt },
                     IsDevMode = devMode,
+                    Width = window.Width,
+                    Height = window.Height,
                 }
             );
             if (!events)

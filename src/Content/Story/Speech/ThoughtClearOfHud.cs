@@ -9,8 +9,8 @@ using Zentor.UI.Hud;
 namespace Zentor.Content.Story.Speech;
 
 /// <summary>
-/// Slides a head's thought sideways, its card and words but not its dots, off the HUD's buttons and icons that would
-/// otherwise stand over it, as far as the screen's edge and the other head's thought leave room.
+/// Slides a head's thought sideways, its card and words but not its dots, onto the screen and off the HUD's buttons and
+/// icons that would otherwise stand over it, as far as the screen's edge and the other head's thought leave room.
 /// </summary>
 internal sealed class ThoughtClearOfHud : Component
 {
@@ -28,16 +28,22 @@ internal sealed class ThoughtClearOfHud : Component
         Slide(-_applied);
         _applied = Vector3.Zero;
         _hud = _hud.OrNull() ?? Stage.Find<HUDController>();
-        if (Camera.Main is not { } camera || _hud is not { } hud)
+        // Gone to nothing as it vanishes, the bubble has no units to slide in.
+        var scale = Card.Object.Parent?.WorldScale.X ?? 1f;
+        if (Camera.Main is not { } camera || _hud is not { } hud || scale <= 0f)
             return;
 
         var card = OnScreen(camera, Card.Bounds);
-        var shift = HudClearance.SlideFor(hud, card, _buttons);
+        var (least, most) = (HudClearance.Gap - card.X, Screen.Width - HudClearance.Gap - card.XMax);
+        // Onto the screen first, as on a narrow one, where the keeper's card runs past its edge, and then off the icons
+        // beside it there.
+        var inside = most < 0f ? most : MathF.Max(least, 0f);
+        var shift =
+            inside + HudClearance.SlideFor(hud, new Rect(card.X + inside, card.Y, card.Width, card.Height), _buttons);
         if (shift == 0f)
             return;
 
         // No further than the screen's edges and whatever the other head thinks meanwhile.
-        var (least, most) = (HudClearance.Gap - card.X, Screen.Width - HudClearance.Gap - card.XMax);
         _thoughts.Clear();
         Object.Root.CollectInChildren(_thoughts);
         foreach (var other in _thoughts)
@@ -54,8 +60,10 @@ internal sealed class ThoughtClearOfHud : Component
         }
         shift = Scalar.Clamp(shift, MathF.Min(least, 0f), MathF.Max(most, 0f));
 
+        // In the units of the bubble, which grows as it pops up: a slide taken back in the next frame's units would
+        // leave the card a little further off each frame.
         var unitsPerPixel = 1f / (camera.WorldToScreen(Vector3.UnitX) - camera.WorldToScreen(Vector3.Zero)).X;
-        _applied = new Vector3(shift * unitsPerPixel, 0f, 0f);
+        _applied = new Vector3(shift * unitsPerPixel / scale, 0f, 0f);
         Slide(_applied);
     }
 
@@ -63,8 +71,8 @@ internal sealed class ThoughtClearOfHud : Component
     {
         if (by == Vector3.Zero)
             return;
-        Card.Object.Position += by;
-        Words.Position += by;
+        Card.Object.LocalPosition += by;
+        Words.LocalPosition += by;
     }
 
     private static Rect OnScreen(Camera camera, Rect bounds)

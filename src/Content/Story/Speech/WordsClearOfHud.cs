@@ -40,6 +40,7 @@ internal sealed class WordsClearOfHud : UIComponent
         slide = Scalar.Clamp(slide, least, most);
         if (HudClearance.SlideFor(hud, new Rect(card.X + slide, card.Y, card.Width, card.Height), _buttons) != 0f)
             return;
-        UIRect.AnchoredPosition += new Vector2(slide / Canvas.ScaleFactor, 0f);
+        // In the card's own units, which also grow as the bubble pops up.
+        UIRect.AnchoredPosition += new Vector2(slide / (Object.Parent?.WorldScale.X ?? Canvas.ScaleFactor), 0f);
     }
 }
