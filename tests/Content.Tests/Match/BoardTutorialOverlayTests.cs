@@ -2,6 +2,7 @@ using Quorvel.Locales;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using SkiaSharp;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Tutorials;
@@ -412,6 +413,58 @@ public sealed class BoardTutorialOverlayTests
                 Assert.Equal(0, Taps(overlay));
             Assert.Empty(Spots(overlay));
         });
+
+    // The hand that taps a booster's button must leave what is written across the button's foot to be read: on the
+    // lesson's level, that the booster is free. The tag is drawn the same with the hand and without it.
+    [Fact]
+    public void TheHandOnABoosterLeavesItsFreeTagInSight() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(Board).Collect('R', 10));
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            var button = level.UI.BoostersPanel.BoostersButtons[M3BoosterKind.Lightning];
+            (button.IsAvailable, button.IsFree) = (true, true);
+            overlay.ShowBoosterTutorial(
+                new TierTutorial
+                {
+                    tutorialKind = TutorialKind.BoosterTutorial,
+                    boosterKind = M3BoosterKind.Lightning,
+                    uiElementName = "Lightning",
+                },
+                clickElement: null
+            );
+            level.Game.StepFor(2f);
+            var free = button.GetAllInChildren<UIRect>().Single(part => part.Object.Name == "Free").WorldRect;
+            var hand = Assert
+                .Single(overlay.ClickContainer.Object.Children, effect => effect.ActiveSelf)
+                .SelfAndDescendants()
+                .Single(part => part.Name == "Hand");
+
+            // Through the whole tap: the hand comes in, presses and lifts.
+            for (var sample = 0; sample < 8; sample++, level.Game.StepFor(0.2f))
+            {
+                if (sample == 3)
+                    level.Game.KeepPicture("tutorial-booster-free");
+                using var shown = level.Game.Capture();
+                hand.SetActive(false);
+                using var hidden = level.Game.Capture();
+                hand.SetActive(true);
+                var covered = ChangedPixels(shown, hidden, free);
+                Assert.True(covered == 0, $"The hand lies over {covered} pixels of \"Free\" at {free}.");
+            }
+        });
+
+    private static int ChangedPixels(SKBitmap one, SKBitmap other, Rect area)
+    {
+        // The interface's rectangles stand up from the screen's bottom edge, a picture's rows down from its top.
+        var (top, bottom) = ((int)(one.Height - area.YMax), (int)(one.Height - area.Y));
+        var changed = 0;
+        for (var y = Math.Max(top, 0); y < Math.Min(bottom, one.Height); y++)
+        for (var x = Math.Max((int)area.X, 0); x < Math.Min((int)area.XMax, one.Width); x++)
+            changed += one.GetPixel(x, y) == other.GetPixel(x, y) ? 0 : 1;
+        return changed;
+    }
 
     [Fact]
     public void AStepWithoutAHintEffectTapsNothing() =>

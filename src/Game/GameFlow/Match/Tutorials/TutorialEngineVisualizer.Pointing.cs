@@ -12,6 +12,12 @@ namespace Zentor.GameFlow.Match.Tutorials;
 // The lit spots and the tapping hand.
 public sealed partial class TutorialEngineVisualizer
 {
+    // The hand as drawn reaches up to its fingertip from below and to the right, over what lies under a cell. A button's
+    // price, count or "Free" is written across its foot, so the hand that taps a button is turned to come down on it
+    // from above, from the side of the screen's middle, where the board leaves a gap.
+    private const float TurnOntoAButtonFromTheLeft = -155f;
+    private const float TurnOntoAButtonFromTheRight = 115f;
+
     public void HighlightCell(M3Cell cell) =>
         HighlightAt(
             () => TransformVectorToTutorialCanvas(Visualizer.GetCellPosition(cell)),
@@ -53,7 +59,8 @@ public sealed partial class TutorialEngineVisualizer
         Func<Vector2> position,
         TierTutorial tutorial,
         float tapSeconds,
-        float periodSeconds
+        float periodSeconds,
+        bool onAButton = false
     )
     {
         RemoveTutorialTweenForKey(key);
@@ -61,7 +68,8 @@ public sealed partial class TutorialEngineVisualizer
             position,
             tutorial.ClickAnimation,
             tapSeconds,
-            periodSeconds - tapSeconds
+            periodSeconds - tapSeconds,
+            onAButton
         );
     }
 
@@ -69,15 +77,16 @@ public sealed partial class TutorialEngineVisualizer
         Func<Vector2> position,
         string clickAnimation,
         float delayBefore,
-        float delayAfter
+        float delayAfter,
+        bool onAButton
     ) =>
         new Sequence()
             .AppendInterval(delayBefore)
-            .AppendCallback(() => ShowTap(position(), clickAnimation))
+            .AppendCallback(() => ShowTap(position(), clickAnimation, onAButton))
             .AppendInterval(delayAfter)
             .SetLoops(Tween.Endless);
 
-    private void ShowTap(Vector2 position, string effectName)
+    private void ShowTap(Vector2 position, string effectName, bool onAButton)
     {
         if (
             string.IsNullOrEmpty(effectName) || Visualizer.CreateEffectNamed(effectName, Vector3.Zero) is not { } effect
@@ -86,6 +95,11 @@ public sealed partial class TutorialEngineVisualizer
 
         effect.Object.SetParent(ClickContainer.Object);
         effect.Object.LocalPosition = position.WithZ(0f);
+        // A pooled effect may come back turned from a button.
+        effect.Object.LocalRotation =
+            !onAButton ? 0f
+            : position.X >= 0f ? TurnOntoAButtonFromTheLeft
+            : TurnOntoAButtonFromTheRight;
         effect.Show();
         _taps.Add(effect);
     }

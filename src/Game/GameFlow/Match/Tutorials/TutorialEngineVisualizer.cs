@@ -63,7 +63,14 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
         if (button is not null)
         {
             HighlightUIElements([button]);
-            HintAt(UIHint, () => CanvasPositionOf(button), tutorial, FirstTapSeconds, BoosterPeriodSeconds);
+            HintAt(
+                UIHint,
+                () => CanvasPositionOf(button),
+                tutorial,
+                FirstTapSeconds,
+                BoosterPeriodSeconds,
+                onAButton: true
+            );
         }
 
         if (clickElement is not null)
