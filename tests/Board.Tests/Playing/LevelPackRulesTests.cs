@@ -301,6 +301,33 @@ public sealed class LevelPackRulesTests
         }
     }
 
+    // A lesson that asks for a tap lets through the cells that it opens, and the tap rule then refuses a piece held by a
+    // blocker, a chained animal among them, however lit its group. Such a piece may be lit, to show what the tap frees,
+    // but the cells open to the tap are only those that take it.
+    [Fact]
+    public void EveryCellThatALessonOpensToATapTakesIt()
+    {
+        var pack = Pack;
+        foreach (var (index, tutorial) in Tutorials.Turorials)
+        {
+            var tier = LoneLevel.Read(AssetFiles.FullPath($"{pack[index]}.json")).firstTier;
+            var steps = tutorial
+                .Tier[0]
+                .Tutorials.Where(step => step is { tutorialKind: TutorialKind.ElementTutorial, clickByKind: false });
+            foreach (var step in steps)
+            {
+                var open = step.isHighlightElementsInteractable
+                    ? step.clickableElements.Concat(step.highlightableElements)
+                    : step.clickableElements;
+                foreach (var cell in open.Select(cell => (Position)cell))
+                    Assert.True(
+                        tier.elements.At(cell) is { blocker: null },
+                        $"Level {index + 1}: \"{step.tutorialText}\" opens the cell at row {cell.Row}, column {cell.Column} to a tap that it refuses."
+                    );
+            }
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
