@@ -301,9 +301,9 @@ public sealed class LevelPackRulesTests
         }
     }
 
-    // A lesson that asks for a tap lets through the cells that it opens, and the tap rule then refuses a piece held by a
-    // blocker, a chained animal among them, however lit its group. Such a piece may be lit, to show what the tap frees,
-    // but the cells open to the tap are only those that take it.
+    // A lesson that asks for a tap lets through the cells that it opens, and the tap rule then refuses a piece held by
+    // a blocker, a chained animal among them, however lit its group. Such a piece may be lit, to show what the tap
+    // frees, but the cells open to the tap are only those that take it.
     [Fact]
     public void EveryCellThatALessonOpensToATapTakesIt()
     {

@@ -5,11 +5,13 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
+using Zentor.Content.Shop;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Goals;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Levels;
 using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Overlays;
@@ -46,6 +48,10 @@ public sealed class LevelEndPopupTests
             UICatalog.Current.Themes.SelectTheme(newMeta ? LevelDifficulty.Normal : LevelDifficulty.Hard);
             ui.CheckPopup("level_goals", () => new PopupArgs().Add("tasks", Goals), $"level_goals-{meta}");
             ui.CheckPopup("pre_lose", PreLose, $"pre_lose-{meta}");
+            // The last pack of moves brings a bonus too, whose icon joins the moves on the offer's line.
+            StateManager.Runtime.AdditionalMovesPurchased = ShopCatalog.Current.Moves.MovesPacks.Count - 1;
+            ui.CheckPopup("pre_lose", PreLose, $"pre_lose-bonus-{meta}");
+            StateManager.Runtime.AdditionalMovesPurchased = 0;
             ui.Game.CheckLayouts(
                 $"win-{meta}",
                 () => OpenAndWait(ui, "win", Win(newMeta ? 3 : 1145, newMeta ? 152 : 0))

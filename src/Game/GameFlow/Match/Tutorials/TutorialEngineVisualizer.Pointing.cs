@@ -12,9 +12,9 @@ namespace Zentor.GameFlow.Match.Tutorials;
 // The lit spots and the tapping hand.
 public sealed partial class TutorialEngineVisualizer
 {
-    // The hand as drawn reaches up to its fingertip from below and to the right, over what lies under a cell. A button's
-    // price, count or "Free" is written across its foot, so the hand that taps a button is turned to come down on it
-    // from above, from the side of the screen's middle, where the board leaves a gap.
+    // The hand as drawn reaches up to its fingertip from below and to the right, over what lies under a cell. A
+    // button's price, count or "Free" is written across its foot, so the hand that taps a button is turned to come
+    // down on it from above, from the side of the screen's middle, where the board leaves a gap.
     private const float TurnOntoAButtonFromTheLeft = -155f;
     private const float TurnOntoAButtonFromTheRight = 115f;
 
