@@ -95,11 +95,9 @@ public sealed partial class TutorialEngineVisualizer
 
         effect.Object.SetParent(ClickContainer.Object);
         effect.Object.LocalPosition = position.WithZ(0f);
-        // A pooled effect may come back turned from a button.
-        effect.Object.LocalRotation =
-            !onAButton ? 0f
-            : position.X >= 0f ? TurnOntoAButtonFromTheLeft
-            : TurnOntoAButtonFromTheRight;
+        // The board hands every effect out upright, so only a button's hand needs turning.
+        if (onAButton)
+            effect.Object.LocalRotation = position.X >= 0f ? TurnOntoAButtonFromTheLeft : TurnOntoAButtonFromTheRight;
         effect.Show();
         _taps.Add(effect);
     }
