@@ -1,5 +1,6 @@
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
@@ -8,9 +9,11 @@ using Zentor.Content.Tests.UI;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.StandIns.Adverts;
+using Zentor.UI.Flying;
 
 namespace Zentor.Content.Tests.Offers;
 
@@ -222,5 +225,35 @@ public sealed class OfferFlowTests
             Assert.False(ui.IsOpen(DailyAdRewardPopupNew.PopupName));
             ui.Game.StepFor(1.5f);
             Assert.False(icon.IsVisible);
+        });
+
+    [Fact]
+    public void AnAdvertBetweenTheFirstAndTheLastFliesWhatItGaveAndLeavesTheBigPrizeInView() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            ui.Game.StepFor(1.5f);
+            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
+            var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
+            ui.Game.StepFor(1f);
+            ClickAndWait(ui, "Take");
+            ui.Game.StepFor(AdvertOverlay.Seconds + 3f);
+            var crystals = Profile.Crystals;
+
+            ClickAndWait(ui, "Take", 0f);
+            ui.Game.StepUntil("the reward takes off", () => Stage.Find<FlyingObjectMotor>() is not null);
+            var shown = Stage
+                .FindAll<FlyingObjectMotor>()
+                .SelectMany(motor => motor.Object.GetAllInChildren<Label>())
+                .Where(label => label.Object.ActiveInHierarchy)
+                .Select(label => label.Text)
+                .Distinct();
+            Assert.Equal(["30"], shown);
+            ui.Game.StepUntil("it has landed", () => Stage.Find<FlyingObjectMotor>() is null);
+
+            Assert.Equal(crystals + 30, Profile.Crystals);
+            var prize = popup.ItemsListFinal;
+            Assert.True(prize.Object.ActiveInHierarchy);
+            Assert.Equal((ItemType.Crystals, "250"), (prize.Views[0].Item.Type, prize.Views[0].Count!.Text));
         });
 }

@@ -178,8 +178,11 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             yield break;
         }
 
-        // Only the first item flies; the advert service has granted them all.
+        // Only the first item flies; the advert service has granted them all. An advert between the first and
+        // the last gives less than the big prize whose view flies, so the view shows what it gave while it flies.
         var view = flying.Views[0];
+        var shown = view.Item;
+        view.Setup(reward.Items[0]);
         view.DisplayOverHUD();
         var stash = GameResources.Stash(reward.Items[0]);
         var motor = AutoRewardPopup.SplitAndSpawnFlyingObject(dispatcher, view, stash, 0f, FlightStep);
@@ -188,6 +191,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
 
         // The big prize stays in view for the rest of the series.
         view.RemoveLayer();
+        view.Setup(shown);
         if (flying == ItemsListFinal && !IsFinished)
             flying.Object.SetActive(true);
     }
