@@ -9,6 +9,7 @@ using Zentor.Content.Tests.UI;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
@@ -225,6 +226,29 @@ public sealed class OfferFlowTests
             Assert.False(ui.IsOpen(DailyAdRewardPopupNew.PopupName));
             ui.Game.StepFor(1.5f);
             Assert.False(icon.IsVisible);
+        });
+
+    [Fact]
+    public void TheCrystalsCounterOnlyClimbsWhileTheDaysAdvertPaysOut() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            ui.Game.StepFor(1.5f);
+            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
+            icon.ShowDailyAdPopup();
+            ui.Game.StepFor(1f);
+            var before = GameResources.CrystalsDisplayValue;
+
+            ui.Game.Click("Take");
+            List<int> shown = [];
+            for (var frame = 0; frame < (AdvertOverlay.Seconds + 4f) * 60f; frame++)
+            {
+                ui.Game.Step();
+                shown.Add(GameResources.CrystalsDisplayValue);
+            }
+
+            Assert.Equal(before + 50, shown[^1]);
+            Assert.Equal(shown.Order(), shown);
         });
 
     [Fact]

@@ -161,8 +161,12 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             ContentAnimator.SetBool(HasFinalRewardParameter, false);
         if (reward is { Items.Count: > 0 })
         {
+            // The advert has granted the reward already: it is held back from the counter at once, which then waits
+            // for the flight rather than climbing and falling back when the flight takes off.
+            var dispatcher = flying.Views.Count > 0 ? Stage.Find<FlyingObjectsDispatcher>() : null;
+            var stash = dispatcher is null ? null : GameResources.Stash(reward.Items[0]);
             yield return Wait.Seconds(FlightDelay);
-            yield return GiveReward(reward, flying);
+            yield return GiveReward(reward, flying, dispatcher, stash);
         }
 
         animating = false;
@@ -170,9 +174,14 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             Close();
     }
 
-    private IEnumerator GiveReward(AdReward reward, ItemsList flying)
+    private IEnumerator GiveReward(
+        AdReward reward,
+        ItemsList flying,
+        FlyingObjectsDispatcher? dispatcher,
+        ResourceStash? stash
+    )
     {
-        if (Stage.Find<FlyingObjectsDispatcher>() is not { } dispatcher || flying.Views.Count == 0)
+        if (dispatcher is null || stash is null)
         {
             UIService.Instance.ShowPopup("auto_reward", new PopupArgs().Add("items", reward.Items));
             yield break;
@@ -184,7 +193,6 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         var shown = view.Item;
         view.Setup(reward.Items[0]);
         view.DisplayOverHUD();
-        var stash = GameResources.Stash(reward.Items[0]);
         var motor = AutoRewardPopup.SplitAndSpawnFlyingObject(dispatcher, view, stash, 0f, FlightStep);
         flying.Object.SetActive(false);
         yield return Wait.Until(() => !motor.IsAlive() || motor.FinishedFlying);
