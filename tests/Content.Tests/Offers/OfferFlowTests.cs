@@ -252,6 +252,25 @@ public sealed class OfferFlowTests
         });
 
     [Fact]
+    public void ThePopupGoingWithItsSceneBeforeTheDaysAdvertFliesLeavesTheCounterShowingTheReward() =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            ui.Game.StepFor(1.5f);
+            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
+            var popup = icon.ShowDailyAdPopup()!;
+            ui.Game.StepFor(1f);
+            var crystals = Profile.Crystals;
+
+            ui.Game.Click("Take");
+            ui.Game.StepUntil("the advert has paid", () => Profile.Crystals > crystals);
+            popup.Object.Destroy();
+            ui.Game.StepFor(2f);
+
+            Assert.Equal(crystals + 50, GameResources.CrystalsDisplayValue);
+        });
+
+    [Fact]
     public void AnAdvertBetweenTheFirstAndTheLastFliesWhatItGaveAndLeavesTheBigPrizeInView() =>
         Isolated.Run(() =>
         {

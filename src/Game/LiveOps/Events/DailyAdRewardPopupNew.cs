@@ -36,6 +36,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
     private RollingCounter progressCounter = null!;
     private bool animating;
     private string? takeButtonTextKey;
+    private ResourceStash? heldBack;
 
     public AdPlacement? FirstPlacement { get; set; }
     public AdPlacement? IntermediatePlacement { get; set; }
@@ -114,6 +115,15 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         ProgressText?.Text = FormattableString.Invariant($"{Math.Min(Progress, TotalAds)}/{TotalAds}");
     }
 
+    // A popup that goes with its scene before the reward takes off lets the counter show it.
+    protected override void OnDestroy()
+    {
+        if (heldBack is not null)
+            GameResources.Unstash(heldBack);
+        heldBack = null;
+        base.OnDestroy();
+    }
+
     private float Fraction() => TotalAds > 0 ? Math.Min(1f, Progress / (float)TotalAds) : 1f;
 
     private void FillLists()
@@ -164,9 +174,9 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             // The advert has granted the reward already: it is held back from the counter at once, which then waits
             // for the flight rather than climbing and falling back when the flight takes off.
             var dispatcher = flying.Views.Count > 0 ? Stage.Find<FlyingObjectsDispatcher>() : null;
-            var stash = dispatcher is null ? null : GameResources.Stash(reward.Items[0]);
+            heldBack = dispatcher is null ? null : GameResources.Stash(reward.Items[0]);
             yield return Wait.Seconds(FlightDelay);
-            yield return GiveReward(reward, flying, dispatcher, stash);
+            yield return GiveReward(reward, flying, dispatcher);
         }
 
         animating = false;
@@ -174,14 +184,9 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             Close();
     }
 
-    private IEnumerator GiveReward(
-        AdReward reward,
-        ItemsList flying,
-        FlyingObjectsDispatcher? dispatcher,
-        ResourceStash? stash
-    )
+    private IEnumerator GiveReward(AdReward reward, ItemsList flying, FlyingObjectsDispatcher? dispatcher)
     {
-        if (dispatcher is null || stash is null)
+        if (dispatcher is null || heldBack is not { } stash)
         {
             UIService.Instance.ShowPopup("auto_reward", new PopupArgs().Add("items", reward.Items));
             yield break;
@@ -194,6 +199,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         view.Setup(reward.Items[0]);
         view.DisplayOverHUD();
         var motor = AutoRewardPopup.SplitAndSpawnFlyingObject(dispatcher, view, stash, 0f, FlightStep);
+        heldBack = null;
         flying.Object.SetActive(false);
         yield return Wait.Until(() => !motor.IsAlive() || motor.FinishedFlying);
 
