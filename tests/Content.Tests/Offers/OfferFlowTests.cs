@@ -38,6 +38,13 @@ public sealed class OfferFlowTests
     private static void Run(UIGame ui, System.Collections.IEnumerator routine, out Routine running) =>
         running = ui.Controller.StartRoutine(routine);
 
+    private static IEnumerable<string> FlyingCounts() =>
+        Stage
+            .FindAll<FlyingObjectMotor>()
+            .SelectMany(motor => motor.Object.GetAllInChildren<Label>())
+            .Where(label => label.Object.ActiveInHierarchy)
+            .Select(label => label.Text);
+
     private static void ClickAndWait(UIGame ui, string button, float seconds = 1f)
     {
         ui.Game.Click(button);
@@ -214,14 +221,18 @@ public sealed class OfferFlowTests
             var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
             ui.Game.StepFor(1f);
             List<string> placements = [];
+            List<string> flown = [];
             for (var watched = 0; watched < 5; watched++)
             {
                 placements.Add(popup.CurrentPlacement!.Id);
-                ClickAndWait(ui, "Take");
-                ui.Game.StepFor(AdvertOverlay.Seconds + 3f);
+                ui.Game.Click("Take");
+                ui.Game.StepUntil("the reward takes off", () => Stage.Find<FlyingObjectMotor>() is not null);
+                flown.AddRange(FlyingCounts().Distinct());
+                ui.Game.StepFor(3f);
             }
 
             Assert.Equal(["daily_first", "daily_more", "daily_more", "daily_more", "daily_final"], placements);
+            Assert.Equal(["50", "30", "30", "30", "250"], flown);
             Assert.Equal(5, DailyAdUtility.GetCurrentProgress(StateManager.Persistent.DARState));
             Assert.False(ui.IsOpen(DailyAdRewardPopupNew.PopupName));
             ui.Game.StepFor(1.5f);
@@ -285,13 +296,7 @@ public sealed class OfferFlowTests
 
             ClickAndWait(ui, "Take", 0f);
             ui.Game.StepUntil("the reward takes off", () => Stage.Find<FlyingObjectMotor>() is not null);
-            var shown = Stage
-                .FindAll<FlyingObjectMotor>()
-                .SelectMany(motor => motor.Object.GetAllInChildren<Label>())
-                .Where(label => label.Object.ActiveInHierarchy)
-                .Select(label => label.Text)
-                .Distinct();
-            Assert.Equal(["30"], shown);
+            Assert.Equal(["30"], FlyingCounts().Distinct());
             ui.Game.StepUntil("it has landed", () => Stage.Find<FlyingObjectMotor>() is null);
 
             Assert.Equal(crystals + 30, Profile.Crystals);
