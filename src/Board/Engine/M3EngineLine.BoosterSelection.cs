@@ -87,8 +87,10 @@ public sealed partial class M3EngineLine
             };
     }
 
+    // Nothing in the fog takes damage, so a booster spent on it would be lost for nothing.
     public bool IsCellDamageableByDamageBoosters(M3Cell cell, M3DamageType damageType) =>
-        elements[cell.row, cell.col] switch
+        CanDamageCellAt(cell)
+        && elements[cell.row, cell.col] switch
         {
             null => cell.blocker is not null,
             { blocker.lives: > 0 } => true,

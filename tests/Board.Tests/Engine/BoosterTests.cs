@@ -76,6 +76,22 @@ public sealed class BoosterTests : EngineTest
         Assert.Empty(Manager.Settled);
     }
 
+    [Fact]
+    public void TheShovelRefusesAMarbleInTheFogAndIsKeptForAnother()
+    {
+        // Nothing in the fog can be damaged, so a shovel spent there would be lost for nothing.
+        Open(NeverWon("R+Mist B G/Y B G"));
+
+        Engine.BoosterButtonClicked(M3BoosterKind.Shovel);
+        Game.Tap(0, 0);
+        Assert.Equal(M3BoosterKind.Shovel, Engine._selectedBooster);
+        Assert.Empty(Manager.Settled);
+
+        Game.Tap(1, 0);
+        Assert.Equal(["Shovel"], Manager.Settled);
+        Assert.Equal(20, Game.MovesLeft);
+    }
+
     [Theory]
     [InlineData(MatchRule.Tap)]
     [InlineData(MatchRule.Line)]
