@@ -79,7 +79,8 @@ public sealed partial class M3EngineLine
         return tutorialEngine.CanProcessTutorialElementTurn(element, turnsMaked)
             && kind switch
             {
-                M3BoosterKind.Shovel => IsCellDamageableByDamageBoosters(cell, M3DamageType.ShovelHit),
+                M3BoosterKind.Shovel => IsCellDamageableByDamageBoosters(cell, M3DamageType.ShovelHit)
+                    && (CanDamageCellAt(cell) || HasBreakableWallBeside(cell)),
                 M3BoosterKind.Lightning => element is { kind: M3ElementKind.Marble, blocker: null },
                 M3BoosterKind.Shuffle => element is not null && IsElementCanBeShuffled(element),
                 M3BoosterKind.Cross => true,
@@ -87,15 +88,17 @@ public sealed partial class M3EngineLine
             };
     }
 
-    // Nothing in the fog takes damage, so a booster spent on it would be lost for nothing.
     public bool IsCellDamageableByDamageBoosters(M3Cell cell, M3DamageType damageType) =>
-        CanDamageCellAt(cell)
-        && elements[cell.row, cell.col] switch
+        elements[cell.row, cell.col] switch
         {
             null => cell.blocker is not null,
             { blocker.lives: > 0 } => true,
             var element => element.lives > 0 && CanElementTakeDamage(element, damageType),
         };
+
+    // Nothing in the fog takes a hit, so there the shovel is worth spending only on the walls it breaks beside it.
+    private bool HasBreakableWallBeside(M3Cell cell) =>
+        fourDirections.Any(side => GetWall(cell.row, cell.col, side) is { isDestroyable: true, lives: > 0 });
 
     private bool IsBoosterTarget(M3Element element, M3BoosterKind kind) =>
         GetCellAt(element.Position) is { } cell && CellCanBeTargetOfBooster(cell, kind);

@@ -93,6 +93,22 @@ public sealed class BoosterTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void InTheFogTheShovelIsSpentOnlyWhereItBreaksAWallBesideTheCell(int wallLives, bool breaks)
+    {
+        Open(NeverWon("R+Mist B G/Y B G").Wall((0, 0), M3Direction.Right, wallLives));
+        var hidden = Game[0, 0];
+
+        Engine.BoosterButtonClicked(M3BoosterKind.Shovel);
+        Game.Tap(0, 0);
+
+        Assert.Equal(breaks ? ["Shovel"] : [], Manager.Settled);
+        Assert.Equal(!breaks, Engine.HasWall((0, 0), Position.Right));
+        Assert.Same(hidden, Game[0, 0]);
+    }
+
+    [Theory]
     [InlineData(MatchRule.Tap)]
     [InlineData(MatchRule.Line)]
     public void AFailedShuffleIsNotSpentAndMakesNoMoveFree(MatchRule rule)
