@@ -117,6 +117,40 @@ public sealed class SpriteTests : IDisposable
         Assert.InRange(ScaleOf(ladder.LevelFor(1000f)) * 100f, 3600f, 4096f);
     }
 
+    // The GPU's rasters hold their bytes in the order of the window's textures, and must show what the platform's order
+    // shows: soft edges, gradients and translucent strokes, which Skia paints a step or two apart in the two orders, at
+    // a scale of the ladder and at one between.
+    [Theory]
+    [InlineData(0.79f)]
+    [InlineData(1.6f)]
+    public void ARasterInTheWindowsOrderOfBytesHoldsThePixelsOfThePlatformsOrder(float scale)
+    {
+        var artwork = Drawing(
+            "<defs><radialGradient id='g'><stop offset='0' stop-color='#f4c'/><stop offset='1' stop-color='#2a9' stop-opacity='0.3'/></radialGradient></defs>"
+                + "<circle cx='47.3' cy='51' r='40.2' fill='url(#g)'/><path d='M5 90 L93 12' stroke='#36f' stroke-width='3.3' stroke-opacity='0.6'/>"
+        ).Artwork;
+        using var platform = artwork.Rasterise(scale);
+        using var window = artwork.Rasterise(scale, SKColorType.Rgba8888);
+        using var platformPixels = platform.PeekPixels();
+        using var windowPixels = window.PeekPixels();
+
+        Assert.Equal((SKColorType.Bgra8888, SKColorType.Rgba8888), (platform.ColorType, window.ColorType));
+        Assert.Equal((platform.Width, platform.Height), (window.Width, window.Height));
+        var inPlatformOrder = platformPixels.GetPixelSpan<byte>();
+        var inWindowOrder = windowPixels.GetPixelSpan<byte>();
+        var differing = 0;
+        for (var i = 0; i < inPlatformOrder.Length; i += 4)
+        {
+            var same =
+                inWindowOrder[i] == inPlatformOrder[i + 2]
+                && inWindowOrder[i + 1] == inPlatformOrder[i + 1]
+                && inWindowOrder[i + 2] == inPlatformOrder[i]
+                && inWindowOrder[i + 3] == inPlatformOrder[i + 3];
+            differing += same ? 0 : 1;
+        }
+        Assert.Equal(0, differing);
+    }
+
     [Fact]
     public void TheCacheDropsWhatWasUsedLongestAgo()
     {

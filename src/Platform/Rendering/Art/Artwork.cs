@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quorvel.Platform.Rendering.Art;
@@ -28,5 +29,44 @@ internal abstract class Artwork
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
         Paint(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// As <see cref="Rasterise(float)"/>, with each pixel's bytes in the other of the two orders that Skia paints in.
+    /// Skia paints a few soft edges and gradients a step or two apart in the two, so the picture is painted in the
+    /// platform's own and its red and blue swapped in place: every pixel stays as it is, and no second copy is held.
+    /// </summary>
+    public unsafe SKImage Rasterise(float scale, SKColorType colorType)
+    {
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Round(Size.X * scale)),
+            Math.Max(1, (int)MathF.Round(Size.Y * scale))
+        );
+        if (colorType == info.ColorType)
+            return Rasterise(scale);
+        if (!(IsFourBytes(colorType) && IsFourBytes(info.ColorType)))
+            throw new ArgumentException($"Pixels are not painted in the order {colorType}.", nameof(colorType));
+        using var pixels = SKData.Create(info.BytesSize64);
+        using (var surface = SKSurface.Create(info, pixels.Data, info.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
+            Paint(surface.Canvas);
+        }
+        SwapRedAndBlue(new Span<uint>((void*)pixels.Data, info.Width * info.Height));
+        return SKImage.FromPixels(info.WithColorType(colorType), pixels, info.RowBytes);
+    }
+
+    private static bool IsFourBytes(SKColorType type) => type is SKColorType.Rgba8888 or SKColorType.Bgra8888;
+
+    // Red and blue are the low and the third byte of a pixel, in either order.
+    private static void SwapRedAndBlue(Span<uint> pixels)
+    {
+        var (kept, low) = (new Vector<uint>(0xFF00FF00u), new Vector<uint>(0xFFu));
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        foreach (ref var pixel in vectors)
+            pixel = (pixel & kept) | ((pixel >>> 16) & low) | ((pixel & low) << 16);
+        foreach (ref var pixel in pixels[(vectors.Length * Vector<uint>.Count)..])
+            pixel = (pixel & 0xFF00FF00u) | ((pixel >>> 16) & 0xFFu) | ((pixel & 0xFFu) << 16);
     }
 }

@@ -56,6 +56,13 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Where all but tiny rasters are kept; null for main memory.</summary>
     public GRContext? Device { get; set; }
 
+    /// <summary>
+    /// The order of the bytes that rasters are painted in. The GPU's textures keep theirs in the order of the window's
+    /// own: a raster painted in the platform's order has each pixel reordered on its way up, which a software driver
+    /// does at a half to a quarter of the speed of a plain copy, in the frame that takes the raster in.
+    /// </summary>
+    private SKColorType PaintedColorType => Device is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+
     public long Bytes { get; private set; }
 
     /// <summary>Rasters made so far.</summary>
@@ -289,7 +296,7 @@ internal sealed class RasterCache : IDisposable
     }
 
     private Raster? MakeNow(RasterLadder ladder, int level) =>
-        ladder.IsBroken ? null : Keep(ladder, () => ladder.Make(level));
+        ladder.IsBroken ? null : Keep(ladder, () => ladder.Make(level, PaintedColorType));
 
     // Only the first time a ladder is asked in a frame counts, so that an artwork drawn at two scales still settles.
     private void MakeOnceSettled(RasterLadder ladder, int level, int drawnLevel)
@@ -318,8 +325,11 @@ internal sealed class RasterCache : IDisposable
     }
 
     // Apart from its caller, so that the closure is allocated only when there is work to start.
-    private Task<Raster> Start(RasterLadder ladder, int level) =>
-        _painting.Paint(() => ladder.Make(level), isFirst: ladder.Rasters.Count == 0);
+    private Task<Raster> Start(RasterLadder ladder, int level)
+    {
+        var colorType = PaintedColorType;
+        return _painting.Paint(() => ladder.Make(level, colorType), isFirst: ladder.Rasters.Count == 0);
+    }
 
     // Takes in a finished raster and tells how many bytes it holds.
     private long TakeIn(RasterLadder ladder)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorvel.Platform.Rendering.Art;
 
 /// <summary>The rasters that one artwork has so far, at scales that rise in even steps.</summary>
@@ -48,9 +50,12 @@ internal sealed class RasterLadder(Artwork artwork)
     /// <summary>The scale of a level's raster.</summary>
     public static float ScaleOf(int level) => MathF.Pow(2f, (float)level / LevelsPerDoubling);
 
-    public Raster Make(int level)
+    public Raster Make(int level) => Make(level, SKImageInfo.PlatformColorType);
+
+    /// <summary>Paints a level's raster, its bytes in the given order.</summary>
+    public Raster Make(int level, SKColorType colorType)
     {
-        var image = artwork.Rasterise(ScaleOf(level));
+        var image = artwork.Rasterise(ScaleOf(level), colorType);
         return new(level, image, (artwork as StripArtwork)?.PartsIn(image.Width, image.Height));
     }
 
