@@ -30,6 +30,33 @@ public static class Background
         return completion.Task;
     }
 
+    /// <summary>
+    /// As <see cref="Run(Action)"/>, on one of a few threads of their own that yield the processors to the rest of the
+    /// process, such as the graphics driver's threads that fill the frame, wherever the system lets a thread lower its
+    /// own priority. For work that the frames can do without for a while.
+    /// </summary>
+    public static Task RunYielding(Action work)
+    {
+        var completion = new TaskCompletionSource<bool>(
+            SynchronizationContext.Current is MainThreadContext
+                ? TaskCreationOptions.None
+                : TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        lock (Gate)
+            _running++;
+        YieldingThreads.Post(() =>
+            Execute(
+                () =>
+                {
+                    work();
+                    return true;
+                },
+                completion
+            )
+        );
+        return completion.Task;
+    }
+
     /// <summary>As <see cref="Run{T}"/>, for work whose result may never be taken: its failure waits in the result.</summary>
     public static Task<Attempt<T>> Attempt<T>(Func<T> work) => Run(() => Platform.Attempt<T>.Of(work));
 

@@ -62,6 +62,44 @@ public sealed class PaintingQueueTests
         (await blocking).Dispose();
     }
 
+    // A zoom's finer rasters yield the processors to the frames, while a picture that shows nothing until its first
+    // raster is made is painted at the game's own priority.
+    [Fact]
+    public async Task FinerRastersArePaintedAtALowerPriorityThanFirstOnes()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux sets a priority for each thread.");
+        var queue = new PaintingQueue(2);
+        var niceness = new Dictionary<string, int>();
+        Func<Raster> Noted(string name) =>
+            () =>
+            {
+                lock (niceness)
+                    niceness[name] = OwnNiceness();
+                return Tiny();
+            };
+
+        var rasters = await Task.WhenAll(
+            queue.Paint(Noted("first"), isFirst: true),
+            queue.Paint(Noted("finer"), isFirst: false),
+            queue.Paint(Noted("another first"), isFirst: true)
+        );
+        Background.WaitUntilIdle();
+
+        var own = OwnNiceness();
+        Assert.Equal(own, niceness["first"]);
+        Assert.Equal(own, niceness["another first"]);
+        Assert.True(niceness["finer"] > own, $"{niceness["finer"]} against {own}");
+        foreach (var raster in rasters)
+            raster.Dispose();
+    }
+
+    // The nineteenth field of the thread's own line in /proc; the name before it, in brackets, may hold spaces.
+    private static int OwnNiceness()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16]);
+    }
+
     private static Raster Tiny()
     {
         using var bitmap = new SKBitmap(1, 1);
