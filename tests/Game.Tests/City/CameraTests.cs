@@ -26,6 +26,24 @@ public sealed class CameraTests
         Assert.Equal(!cancellable, moves.Camera.Position == new Vector2(10f, 0f));
     }
 
+    // A flung town glides on after the pointer lets go. A move begun meanwhile used to hand the camera back to the
+    // glide once it was over, and the town slid off from where the move had put it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMoveEndsTheGlideOfAFlingBeforeIt(bool cancellable)
+    {
+        using var game = new HeadlessGame();
+        var moves = MapCamera();
+        moves.Camera.Inertia = 0.9f;
+        game.Drag(Middle, Middle + new Vector2(400f, 0f), frames: 2);
+        moves.MoveTo(new(10f, 0f), zoom: 2f, duration: 0.5f, cancellable: cancellable);
+
+        game.StepFor(3f);
+        Assert.False(moves.Camera.ControlledExternally);
+        Assert.Equal(10f, moves.Camera.Position.X, tolerance: 0.01f);
+    }
+
     [Fact]
     public void ASecondMoveEndsTheFirst()
     {

@@ -17,6 +17,12 @@ internal sealed class Glide
 
     public void ForgetSamples() => _samples.Clear();
 
+    public void Stop()
+    {
+        _samples.Clear();
+        _speed = default;
+    }
+
     public void Release() => _speed = _samples.Count == 0 ? default : _samples.Aggregate(Vector2.Add) / _samples.Count;
 
     /// <returns>False once it has come to rest.</returns>

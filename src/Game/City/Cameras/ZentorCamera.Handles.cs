@@ -14,6 +14,8 @@ public sealed partial class ZentorCamera
         [CallerMemberName] string caller = ""
     )
     {
+        // The script puts the camera where it wants it, and leaves it there: what is left of a fling ends here.
+        _glide.Stop();
         var handle = new ExternalControlHandle(cancellable, caller);
         handle.Disposing += disposed => _handles.Remove(disposed);
         _handles.Add(handle);
