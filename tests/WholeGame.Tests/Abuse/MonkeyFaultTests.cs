@@ -12,6 +12,7 @@ using Zentor.Content.Match;
 using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Hosting;
 using Zentor.GameFlow.Match.Popups;
+using Zentor.GameFlow.Navigation;
 using Zentor.LiveOps.Buying;
 using Zentor.LiveOps.Offers;
 using Zentor.LiveOps.Shop;
@@ -32,6 +33,8 @@ public sealed class MonkeyFaultTests : WholeGameTest
 {
     /// <summary>The level whose lesson teaches the lightning, which it gives for free.</summary>
     private const int LightningLessonLevel = 12;
+
+    private const string DialogueSkip = "UI/Dialogs/DialoguePopup/Body/Dialogue/Skip";
 
     // The debug menu's cheat that loses ends the moves and offers more at once. Used while a tap still played out, it
     // made that turn end on no moves, and the offer came a second time over the first. On the player's turn it still
@@ -345,6 +348,29 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.False(game.Profile.PlayerSawNoCoinsPopup);
             Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
+        });
+    }
+
+    // Back from a café restored in full, the town celebrates it once all that comes before has been shown, here the
+    // town's first words. A player who dragged the town as it came into view had the celebration played where the drag
+    // had left it, and the lesson on happiness then waited for a tap on a smile out of reach under the meter.
+    [Fact]
+    public void ACelebrationLooksAtItsBuildingAgainAfterTheTownWasDraggedAway()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            game.Profile.ShownDialogs.Remove("city_intro");
+            RestoreTheOldCafeInFull(game);
+            game.StepUntil("the town is in view", () => !Navigator.Instance.IsLoading);
+            var cafe = game.ScreenPointOf("cafe");
+            game.Drag(cafe, cafe + new Vector2(1200f, 900f), frames: 2);
+            game.StepUntil("the town speaks", () => game.CanClick(DialogueSkip));
+            Assert.True(Vector2.Distance(cafe, game.ScreenPointOf("cafe")) > 200f);
+            game.Click(DialogueSkip);
+            game.StepUntil("the lesson begins", () => game.Shows("The café has made the town happier!"));
+
+            game.FollowGuideUntil("the smile is collected", () => game.Profile.Happymeter.HasAnyProgress());
         });
     }
 

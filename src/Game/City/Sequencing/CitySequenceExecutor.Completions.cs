@@ -58,6 +58,8 @@ public sealed partial class CitySequenceExecutor
         CityView.ActiveBuildingOverride = views[0].Building.Id;
         using var noHud = new HUDScope(hide: HUDElementType.All);
         using var inputLock = TrackDisposable(new MapInputLocker());
+        // The town looked at the first as it opened, but was the player's to move until now.
+        LookAt(views[0]);
         yield return Wait.Seconds(DelayBeforeSequence);
         foreach (var (index, view) in views.Index())
         {
