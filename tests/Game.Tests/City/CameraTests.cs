@@ -26,22 +26,25 @@ public sealed class CameraTests
         Assert.Equal(!cancellable, moves.Camera.Position == new Vector2(10f, 0f));
     }
 
-    // A flung town glides on after the pointer lets go. A move begun meanwhile used to hand the camera back to the
-    // glide once it was over, and the town slid off from where the move had put it.
+    // A flung town glides on after the pointer lets go. A move the player cannot cancel, begun meanwhile, used to hand
+    // the camera back to the glide once it was over, and the town slid off from where the move had put it. A move the
+    // player may cancel is ended by the glide, as by a drag.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AMoveEndsTheGlideOfAFlingBeforeIt(bool cancellable)
+    public void AMoveThePlayerCannotCancelEndsTheGlideOfAFlingBeforeIt(bool cancellable)
     {
         using var game = new HeadlessGame();
-        var moves = MapCamera();
+        var (moves, finished) = (MapCamera(), 0);
         moves.Camera.Inertia = 0.9f;
         game.Drag(Middle, Middle + new Vector2(400f, 0f), frames: 2);
-        moves.MoveTo(new(10f, 0f), zoom: 2f, duration: 0.5f, cancellable: cancellable);
+        moves.MoveTo(new(10f, 0f), zoom: 2f, duration: 0.5f, onFinished: () => finished++, cancellable: cancellable);
+        game.Step(1);
+        Assert.Equal(cancellable ? 1 : 0, finished);
 
         game.StepFor(3f);
-        Assert.False(moves.Camera.ControlledExternally);
-        Assert.Equal(10f, moves.Camera.Position.X, tolerance: 0.01f);
+        Assert.Equal((1, false), (finished, moves.Camera.ControlledExternally));
+        Assert.Equal(!cancellable, MathF.Abs(moves.Camera.Position.X - 10f) < 0.01f);
     }
 
     [Fact]

@@ -17,11 +17,8 @@ internal sealed class Glide
 
     public void ForgetSamples() => _samples.Clear();
 
-    public void Stop()
-    {
-        _samples.Clear();
-        _speed = default;
-    }
+    /// <summary>Ends the glide at once; the samples stay, for the next release to average with its own.</summary>
+    public void Stop() => _speed = default;
 
     public void Release() => _speed = _samples.Count == 0 ? default : _samples.Aggregate(Vector2.Add) / _samples.Count;
 

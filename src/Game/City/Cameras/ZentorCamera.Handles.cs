@@ -14,8 +14,11 @@ public sealed partial class ZentorCamera
         [CallerMemberName] string caller = ""
     )
     {
-        // The script puts the camera where it wants it, and leaves it there: what is left of a fling ends here.
-        _glide.Stop();
+        // A script the player cannot cancel puts the camera where it wants it, and leaves it there: what is left of a
+        // fling ends here, or it would carry the town off once the script was over. A glide still cancels a move
+        // that the player may cancel, as a drag does.
+        if (!cancellable)
+            _glide.Stop();
         var handle = new ExternalControlHandle(cancellable, caller);
         handle.Disposing += disposed => _handles.Remove(disposed);
         _handles.Add(handle);
