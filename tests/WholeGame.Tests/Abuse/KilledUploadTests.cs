@@ -39,7 +39,7 @@ public sealed class KilledUploadTests() : WholeGameTest(new() { Meta = MetaVersi
             // Queued behind the backend's answer: the kill falls as the device begins to note the copy as sent.
             MainThreadDispatcher.Instance!.Enqueue(() =>
             {
-                WriteHistory.Note(atKill, "shown", WriteHistory.Shown());
+                WriteHistory.NoteFrame(atKill, "shown");
                 foreach (var folder in Folders)
                     KilledCafe.CopyFolder(Path.Combine(root, folder), Path.Combine(atKill, folder));
                 File.WriteAllBytes(Path.Combine(atKill, "zentor", "preferences.json"), notedBefore);
@@ -49,8 +49,8 @@ public sealed class KilledUploadTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.NotEqual(notedBefore, File.ReadAllBytes(preferences));
         });
         Assert.True(
-            WriteHistory.Noted(atKill, "shown") is { Lives: Profile.MaxLives } shown,
-            $"The refill came after the backend's answer: {WriteHistory.Noted(atKill, "shown")}"
+            WriteHistory.NotedRound(atKill, "shown").Last is { Lives: Profile.MaxLives },
+            $"The refill came after the backend's answer: {WriteHistory.NotedRound(atKill, "shown")}"
         );
 
         foreach (var folder in Folders)
@@ -67,9 +67,10 @@ public sealed class KilledUploadTests() : WholeGameTest(new() { Meta = MetaVersi
                     && game.Log.Contains("Profile synchronized ("),
                 60f
             );
-            var (shown, kept) = (WriteHistory.Noted(atKill, "shown"), WriteHistory.Kept());
-            Assert.True(kept.Keeps(shown), $"The player was shown {shown}, and has {kept}.");
-            Assert.Equal(shown.Crystals, kept.Crystals);
+            // No level was shown, so the refill's lives are kept whole.
+            var (shown, kept) = (WriteHistory.NotedRound(atKill, "shown"), WriteHistory.Kept());
+            Assert.True(shown.IsKeptBy(kept), $"The player was shown {shown}, and has {kept}.");
+            Assert.Equal(shown.Last!.Crystals, kept.Crystals);
         });
     }
 }

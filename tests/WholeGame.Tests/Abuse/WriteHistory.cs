@@ -28,11 +28,11 @@ internal sealed class WriteHistory : IDisposable
     private readonly string _root;
     private readonly string _into;
     private int _count;
-    private Holdings _shown;
+    private Frame _shown;
     private string _signature;
 
     /// <summary>The last write's folder, and what has been shown since the frame before it, to which frames still add.</summary>
-    private (string Folder, List<Holdings> Shown)? _latest;
+    private (string Folder, List<Frame> Shown)? _latest;
 
     /// <summary>Begins to take the writes of the running game.</summary>
     /// <param name="root">The installation's folder, which holds the data folder and the stand-ins' records.</param>
@@ -40,7 +40,7 @@ internal sealed class WriteHistory : IDisposable
     public WriteHistory(string root, string into)
     {
         (_root, _into) = (root, into);
-        (_shown, _signature) = (Shown(), Signature());
+        (_shown, _signature) = (Frame.Now(), Signature());
         ProfileManager.Instance.ProfileSaving += OnProfileSaving;
         ProfileManager.Instance.ProfileSaved += OnProfileSaved;
         WorldsManager.Instance.WorldSaving += OnWorldSaving;
@@ -68,6 +68,22 @@ internal sealed class WriteHistory : IDisposable
     public static Holdings Noted(string into, string name) =>
         JsonSerializer.Deserialize<Holdings>(File.ReadAllText(Path.Combine(into, name + ".json")))!;
 
+    /// <summary>Keeps what the last frame showed and where, for a restart to hold its own against.</summary>
+    public static void NoteFrame(string into, string name)
+    {
+        Directory.CreateDirectory(into);
+        File.WriteAllText(Path.Combine(into, name + ".json"), JsonSerializer.Serialize(Frame.Now()));
+    }
+
+    /// <summary>A round that the kill ended on the frame noted.</summary>
+    public static ShownRound NotedRound(string into, string name)
+    {
+        var round = new ShownRound();
+        var frame = JsonSerializer.Deserialize<Frame>(File.ReadAllText(Path.Combine(into, name + ".json")))!;
+        round.Add(frame.Place, frame.Holdings);
+        return round;
+    }
+
     /// <summary>What the screen showed in the last whole frame before each write, in their order.</summary>
     public static List<Holdings> AllShown(string into) =>
         [
@@ -76,7 +92,7 @@ internal sealed class WriteHistory : IDisposable
                 .Order(StringComparer.Ordinal)
                 .Select(write => Path.Combine(write, ShownFile))
                 .Where(File.Exists)
-                .Select(file => JsonSerializer.Deserialize<List<Holdings>>(File.ReadAllText(file))![0]),
+                .Select(file => JsonSerializer.Deserialize<List<Frame>>(File.ReadAllText(file))![0].Holdings),
         ];
 
     public static int Count(string into) =>
@@ -85,12 +101,14 @@ internal sealed class WriteHistory : IDisposable
     /// <summary>
     /// Starts the game again on the files of each write. Each restart must reach the city holding all that was shown
     /// from the frame before the write until the next write, for a kill may fall at any moment of it: a reward shown
-    /// and saved a write late is lost by a kill in between. It must then go on as the play that made the writes did.
+    /// and saved a write late is lost by a kill in between. It may have a life fewer only where a level had been shown
+    /// since the lives last rose outside one, as a round of the kill run may. It must then go on as the play that made
+    /// the writes did.
     /// </summary>
     /// <param name="beforeStart">Changes what each restart finds, such as its assets, as the play that wrote had it.</param>
     /// <param name="keeps">
-    /// Whether a restart's holdings keep what one frame showed, asked of the write's frames in order; by default
-    /// <see cref="Holdings.Keeps"/>. Each restart is a fresh load, with its own copy of what the check captured.
+    /// Whether a restart's holdings keep what one frame showed, asked of the write's frames in order, as for
+    /// <see cref="ShownRound.IsKeptBy"/>. Each restart is a fresh load, with its own copy of what the check captured.
     /// </param>
     /// <returns>What went wrong, by the write after which it did.</returns>
     public static List<string> RestartOnEach(
@@ -102,15 +120,17 @@ internal sealed class WriteHistory : IDisposable
     )
     {
         var failures = new List<string>();
-        var holds = keeps ?? ((kept, shown) => kept.Keeps(shown));
         // Each restart is another way on from its write, and begins when the play that wrote ended, not after the last.
         var startedAt = installation.UtcNow;
+        // The frames of the writes before, which tell whether a life was at stake when the write's own frames began.
+        var earlier = new List<Frame>();
         foreach (var write in Directory.EnumerateDirectories(into).Order(StringComparer.Ordinal))
         {
             Restore(installation, write);
             installation.UtcNow = startedAt;
             // As text: the game's run is a fresh load, which takes no value of its types.
-            var shown = File.ReadAllText(Path.Combine(write, ShownFile));
+            var (before, shown) = (JsonSerializer.Serialize(earlier), File.ReadAllText(Path.Combine(write, ShownFile)));
+            earlier.AddRange(JsonSerializer.Deserialize<List<Frame>>(shown)!);
             try
             {
                 installation.Run(
@@ -118,9 +138,15 @@ internal sealed class WriteHistory : IDisposable
                     {
                         game.ReachCity();
                         var kept = Kept();
-                        foreach (var frame in JsonSerializer.Deserialize<List<Holdings>>(shown)!)
-                            if (!holds(kept, frame))
-                                throw new InvalidOperationException($"The player was shown {frame}, and has {kept}.");
+                        var round = new ShownRound();
+                        foreach (var frame in JsonSerializer.Deserialize<List<Frame>>(before)!)
+                            round.Add(frame.Place, frame.Holdings);
+                        foreach (var frame in JsonSerializer.Deserialize<List<Frame>>(shown)!)
+                        {
+                            round.Add(frame.Place, frame.Holdings);
+                            if (!round.IsKeptBy(kept, keeps))
+                                throw new InvalidOperationException($"The player was shown {round}, and has {kept}.");
+                        }
                         goOn(game);
                     },
                     beforeStart
@@ -140,7 +166,7 @@ internal sealed class WriteHistory : IDisposable
     public void FrameShown()
     {
         TakeUnannounced();
-        _shown = Shown();
+        _shown = Frame.Now();
         if (_latest is not var (folder, shown) || shown[^1] == _shown)
             return;
         shown.Add(_shown);
@@ -196,7 +222,7 @@ internal sealed class WriteHistory : IDisposable
         _signature = Signature();
     }
 
-    private static void WriteShown(string write, List<Holdings> shown) =>
+    private static void WriteShown(string write, List<Frame> shown) =>
         File.WriteAllText(Path.Combine(write, ShownFile), JsonSerializer.Serialize(shown));
 
     private string Signature() =>
@@ -210,4 +236,10 @@ internal sealed class WriteHistory : IDisposable
                 .Select(file => new FileInfo(file))
                 .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
         );
+
+    /// <summary>What one frame showed, and in which place: null on the loading screen and behind a transition.</summary>
+    private sealed record Frame(string? Place, Holdings Holdings)
+    {
+        public static Frame Now() => new(Guide.Place, Shown());
+    }
 }

@@ -20,17 +20,30 @@ public sealed class ShownRound
 
     public void Add(Sighting seen)
     {
-        if (seen.Holdings is not { } holdings)
-            return;
-        if (Last is not null && holdings.Lives > Last.Lives && seen.Place is not (null or PlayController.MatchLocation))
+        if (seen.Holdings is { } holdings)
+            Add(seen.Place, holdings);
+    }
+
+    /// <param name="place">The open place's name; null on the loading screen and behind a transition.</param>
+    public void Add(string? place, Holdings holdings)
+    {
+        if (Last is not null && holdings.Lives > Last.Lives && place is not (null or PlayController.MatchLocation))
             MayCostALife = false;
-        MayCostALife |= seen.Place == PlayController.MatchLocation;
+        MayCostALife |= place == PlayController.MatchLocation;
         Last = holdings;
     }
 
     public override string ToString() => MayCostALife ? $"{Last}" : $"{Last}, with no life at stake";
 
     /// <summary>Whether a restart's holdings keep all that the round showed.</summary>
-    public bool IsKeptBy(Holdings kept) =>
-        Last is null || (kept.Keeps(Last) && (MayCostALife || kept.Lives >= Last.Lives));
+    /// <param name="keeps">
+    /// Whether they keep the last frame's holdings but for the life that a level may cost, which is then held to the
+    /// round; by default <see cref="Holdings.Keeps"/>.
+    /// </param>
+    public bool IsKeptBy(Holdings kept, Func<Holdings, Holdings, bool>? keeps = null) =>
+        Last is null
+        || (
+            (keeps ?? ((restart, shown) => restart.Keeps(shown))).Invoke(kept, Last)
+            && (MayCostALife || kept.Lives >= Last.Lives)
+        );
 }
