@@ -79,6 +79,9 @@ public static class Guide
     public static string? Place =>
         Navigator.Instance is { IsLoading: false, ActiveLocations: [var open] } ? open.Location.Name : null;
 
+    /// <summary>Whether every building that can be entered is restored, in the town that is open.</summary>
+    private static bool IsAtEndOfContent => Stage.Find<CityController>()?.IsAtEndContent() == true;
+
     /// <summary>The name of the popup in front.</summary>
     public static string? Popup => FrontPopup.Name;
 
@@ -156,9 +159,11 @@ public static class Guide
                     ? Happiness(targets)
                         ?? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
                         // The pin stands over a building restored in full until the town has celebrated it, and
-                        // leads only back into it.
+                        // leads only back into it. Past the last building it only tells that more is to come, and
+                        // the play button comes back a moment after that message has gone: a player who tapped the
+                        // pin again in that moment would keep the message coming back and never see the button.
                         ?? (
-                            Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true }
+                            Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true } || IsAtEndOfContent
                                 ? null
                                 : PointOf(targets, "Pin") ?? OnlyTarget(targets)
                         )
