@@ -7,7 +7,6 @@ using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.Harness;
 using Zentor.PlayerData;
-using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.WholeGame.Tests.City;
 using Zentor.WholeGame.Tests.Driver;
@@ -79,7 +78,8 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             {
                 GoOnToTheBakery(game);
                 var (kept, end) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "end"));
-                if (!kept.Keeps(end))
+                // No level is played on the way, so no life may go.
+                if (!kept.Keeps(end) || kept.Lives < end.Lives)
                     throw new InvalidOperationException($"At the bakery the player had {end}, and now has {kept}.");
             }
         );
@@ -177,8 +177,9 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         {
             game.SettleTown();
             game.Profile.Coins = 100;
-            // The days give lives too, which show only below the most.
-            game.Profile.RemoveLives(Profile.MaxLives - 1);
+            // The days give lives too, which show only below the most. One life, whatever the start left: a start that
+            // took one must not leave none, which nothing can take again.
+            game.Profile.RemoveLives(game.Profile.Lives - 1);
             UserDataManager.Instance.SaveProfile();
             WriteHistory.Note(writes, "start", WriteHistory.Shown());
             using (var history = new WriteHistory(root, writes))
