@@ -63,25 +63,27 @@ public sealed class PaintingQueueTests
     }
 
     // A zoom's finer rasters yield the processors to the frames, while a picture that shows nothing until its first
-    // raster is made is painted at the game's own priority.
+    // raster is made is painted at the game's own priority, even when a finer one's thread is the first to be free.
     [Fact]
     public async Task FinerRastersArePaintedAtALowerPriorityThanFirstOnes()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux sets a priority for each thread.");
         var queue = new PaintingQueue(2);
+        using var anotherPainted = new ManualResetEventSlim();
         var niceness = new Dictionary<string, int>();
-        Func<Raster> Noted(string name) =>
+        Func<Raster> Noted(string name, Action? then = null) =>
             () =>
             {
                 lock (niceness)
                     niceness[name] = OwnNiceness();
+                then?.Invoke();
                 return Tiny();
             };
 
         var rasters = await Task.WhenAll(
-            queue.Paint(Noted("first"), isFirst: true),
+            queue.Paint(Noted("first", () => anotherPainted.Wait(Patience)), isFirst: true),
             queue.Paint(Noted("finer"), isFirst: false),
-            queue.Paint(Noted("another first"), isFirst: true)
+            queue.Paint(Noted("another first", anotherPainted.Set), isFirst: true)
         );
         Background.WaitUntilIdle();
 

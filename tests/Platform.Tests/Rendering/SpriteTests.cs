@@ -135,6 +135,7 @@ public sealed class SpriteTests : IDisposable
         using var windowPixels = window.PeekPixels();
 
         Assert.Equal((SKColorType.Bgra8888, SKColorType.Rgba8888), (platform.ColorType, window.ColorType));
+        Assert.Equal((SKAlphaType.Premul, SKAlphaType.Premul), (platform.AlphaType, window.AlphaType));
         Assert.Equal((platform.Width, platform.Height), (window.Width, window.Height));
         var inPlatformOrder = platformPixels.GetPixelSpan<byte>();
         var inWindowOrder = windowPixels.GetPixelSpan<byte>();
