@@ -25,7 +25,9 @@ public sealed class EventJournalTests : IDisposable
         var journal = new EventJournal("metrics");
         // Each event is written out as soon as it is sent, as a long session's are over its hours.
         journal.Start("1", uploadIntervalSeconds: 0f);
-        var text = new string('x', 4000);
+        // Each line is 2 MB in memory, so that what the journal would keep stands far above whatever else the process
+        // happens to be holding between the two counts.
+        var text = new string('x', 1 << 20);
         void Send(int count)
         {
             for (var sent = 0; sent < count; sent++)
@@ -41,8 +43,8 @@ public sealed class EventJournalTests : IDisposable
         var kept = GC.GetTotalMemory(forceFullCollection: true) - before;
 
         Assert.Equal(Events + 1, File.ReadLines(journal.FilePath).Count());
-        // Each line is 8 kB in memory, 240 kB in all.
-        Assert.InRange(kept, long.MinValue, 32 << 10);
+        // The lines sent come to 60 MB; keeping even eight of them would show.
+        Assert.InRange(kept, long.MinValue, 16 << 20);
     }
 
     [Fact]
