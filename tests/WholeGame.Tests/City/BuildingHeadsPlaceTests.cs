@@ -23,11 +23,16 @@ namespace Zentor.WholeGame.Tests.City;
 /// </summary>
 public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
-    // Ada once stood on the left, behind the tablet's, the back and the pencil buttons.
+    // Ada once stood on the left, behind the tablet's, the back and the pencil buttons, and on a squarer screen behind
+    // the play button, which stands nearer the building there.
     [Theory]
-    [InlineData("cafe_story")]
-    [InlineData("bakery_story")]
-    public void TheHeadsStandClearOfTheBuildingsObjectsAndAdaOfEveryHudButton(string world) =>
+    [InlineData("cafe_story", 1280, 720)]
+    [InlineData("bakery_story", 1280, 720)]
+    [InlineData("cafe_story", 1024, 768)]
+    [InlineData("bakery_story", 1920, 1080)]
+    public void TheHeadsStandClearOfTheBuildingsObjectsAndAdaOfEveryHudButton(string world, int width, int height)
+    {
+        Installation.Window = (width, height);
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
@@ -121,7 +126,7 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
             Assert.Equal(2, thoughts.Count);
             Assert.False(thoughts[0].Card.Overlaps(thoughts[1].Card), "the two thoughts overlap");
             if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-                game.Screenshot(Path.Combine(folder, $"thoughts-{world}.png"));
+                game.Screenshot(Path.Combine(folder, $"thoughts-{world}-{width}x{height}.png"));
             // Ada's once hung towards the café, over its awning, for as long as she thought.
             foreach (var thought in thoughts)
                 Assert.All(
@@ -140,6 +145,7 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
                 Assert.True(Distance(thought.Head) < Distance(other), "a thought rises from the other head");
             }
         });
+    }
 
     // The keeper thinks out to the right, where the icons of the day's gift and the events stand down the edge. On a
     // narrower screen the card would also run past the edge, beside the icons.

@@ -338,6 +338,7 @@ public static class BuildingScenes
     {
         var heads = root.AddChild("Heads");
         heads.Add<HeadsBehindPopups>();
+        heads.Add(new HeadsAtHudScale { Base = new Vector2(0f, -ViewHalfHeight) });
         BuildingHeads.AddTo(
             heads,
             plan.Heads.ToDictionary(head => head.Actor, head => Head(heads, head.Art, head.X)),
