@@ -116,6 +116,9 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.OpenLevelPopup();
             game.StepFor(0.2f);
             Assert.Equal(1, Bubbles());
+            // The other boosts stand in the lesson's shade until its explanation has been read and it asks for play.
+            game.StepUntil("the lesson asks for play", () => game.CanClick("Boosts/SpawnLineAndBomb/Buy"));
+            Assert.Equal(1, Bubbles());
 
             // The purchase is left at once, while the level popup is still fading out.
             game.Click("Boosts/SpawnLineAndBomb/Buy");

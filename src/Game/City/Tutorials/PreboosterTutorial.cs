@@ -106,6 +106,9 @@ public sealed class PreboosterTutorial : Component
         try
         {
             _bubble = ShowBubble(ui, GetActivationText(type), ExplanationPosition);
+            // The highlighter lifts layers out of its shade, and the boost is drawn in the popup's: with none of its
+            // own, nothing would be lifted and the shade would not come.
+            button.Object.GetOrAdd<Canvas>();
             ui.Highlighter.Highlight(button.Object, ShowTintDuration);
             var tinted = 0f;
             yield return Wait.Until(() => IsOver || (tinted += Time.RealDelta) >= ShowTintDuration);

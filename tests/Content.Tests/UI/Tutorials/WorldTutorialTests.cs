@@ -30,6 +30,15 @@ public sealed class WorldTutorialTests
             ui.Game.KeepPicture($"prebooster-tutorial-{boost}");
             Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(told, StringComparison.Ordinal));
             Assert.Single(ArchitectsInSight());
+            // The boost is lifted out of the shade that dims the rest of the popup. Without a layer of its own to lift,
+            // the shade did not come at all.
+            var lit = Stage.FindAll<PreboosterView>().Single(view => view.Prebooster.Type == boost).Get<Canvas>();
+            Assert.True(
+                lit is { OverrideSorting: true } && lit.SortingOrder == ui.Controller.Highlighter.SortOrder,
+                "the boost is not lit"
+            );
+            Assert.True(ui.Controller.Highlighter.Tint.Enabled, "nothing is dimmed");
+            Assert.False(ui.Game.Log.Contains("no canvases"));
 
             // The boost is on already, yet its explanation stays to be read until it is tapped.
             ui.Game.StepFor(2f);
@@ -45,10 +54,10 @@ public sealed class WorldTutorialTests
             Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
         });
 
-    // A tap that ends the explanation may land on a boost that is still locked, which then tells when it unlocks: the
-    // bubble that asks for play waits until that has been read, instead of coming up under it.
+    // A tap that ends the explanation may be aimed at a boost that is still locked. The lesson's shade takes it, so
+    // that no tooltip of when that boost unlocks comes up under the bubble that asks for play.
     [Fact]
-    public void ALockedBoostTappedDuringTheLessonIsReadBeforePlayIsAskedFor() =>
+    public void ALockedBoostTappedDuringTheLessonEndsItsExplanationAndOpensNoTooltip() =>
         Isolated.Run(() =>
         {
             using var ui = new UIGame();
@@ -59,17 +68,12 @@ public sealed class WorldTutorialTests
             );
             ui.Game.StepFor(1.5f);
             var locked = Stage.FindAll<PreboosterView>().First(view => !view.Available);
-            ui.Game.Click(locked.ActivateButton);
+            ui.Game.ClickAt(locked.ActivateButton.Require<UIRect>().WorldRect.Center);
             ui.Game.StepFor(1f);
-            ui.Game.KeepPicture("prebooster-locked-tooltip");
-            Assert.True(ui.Controller.IsTooltipOpen);
-            Assert.DoesNotContain("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
-
-            ui.Game.ClickAt(new Vector2(4f, 4f));
-            ui.Game.StepFor(1f);
-            ui.Game.KeepPicture("prebooster-locked-tooltip-read");
+            ui.Game.KeepPicture("prebooster-locked-tapped");
             Assert.False(ui.Controller.IsTooltipOpen);
             Assert.Contains("Now tap Play, and the boost will be waiting for you!", ui.Game.VisibleTexts());
+            Assert.True(ui.Game.CanClick("Play"));
         });
 
     // Asked to play, the player still reads the popup: its title, goals and boosts, and the button itself. A window
