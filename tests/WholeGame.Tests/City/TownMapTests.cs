@@ -171,7 +171,8 @@ public sealed class TownMapTests : WholeGameTest
     }
 
     // The folk walk under the icons at the screen's edges too. Their words slide off an icon where there is room beside
-    // it, as left of the play button, and stand in front where there is none, as along the counters.
+    // it, as left of the play button, drop under the counters along the top, which leave no room beside them, and
+    // stand in front where neither helps, as right over the play button.
     [Fact]
     public void WhatTheFolkSaySlidesOffTheIconsAtTheScreensEdgesOrStandsInFrontOfThem() =>
         Installation.RunFromCity(game =>
@@ -211,13 +212,20 @@ public sealed class TownMapTests : WholeGameTest
             speakers.Hide(speakers.Speakers[0].Name);
             game.StepFor(0.5f);
 
-            // An empty card is all face, and the face is what shows over the crystals.
-            var crystals = Of(HUDElementType.CrystalsCounter).Center;
-            var (counters, _) = WordsOver(game, "", crystals);
-            Assert.InRange(Vector2.Distance(counters.Center, crystals), 0f, 1f);
+            // Over the crystals, the words once hid them for as long as they were said; the card's face showed there.
+            var crystals = Of(HUDElementType.CrystalsCounter);
+            var (counters, _) = WordsOver(game, "speech/bram/1".Localize()!, crystals.Center);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } pictures)
+                game.Screenshot(Path.Combine(pictures, "words-under-counters.png"));
+            Assert.InRange(crystals.Y - counters.YMax, 1f, 30f);
+            Assert.InRange(counters.Center.X - crystals.Center.X, -1f, 1f);
+            Assert.All(
+                hud.HUDElements.Values.Where(element => element is { IsShown: true }),
+                element => Assert.False(counters.Overlaps(element!.Require<UIRect>().WorldRect), element!.Object.Name)
+            );
             using var frame = game.Capture();
-            var pixel = frame.GetPixel((int)crystals.X, frame.Height - 1 - (int)crystals.Y);
-            Assert.Equal(new SKColor(0xFF, 0xFA, 0xEA), pixel);
+            var pixel = frame.GetPixel((int)crystals.Center.X, frame.Height - 1 - (int)crystals.Center.Y);
+            Assert.NotEqual(new SKColor(0xFF, 0xFA, 0xEA), pixel);
         });
 
     /// <summary>

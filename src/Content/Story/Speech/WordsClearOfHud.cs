@@ -10,8 +10,9 @@ namespace Zentor.Content.Story.Speech;
 
 /// <summary>
 /// Slides the card of a townsperson's words sideways off the HUD's buttons and icons, where the screen has room for it
-/// to stand clear of them with its tail still under it; where it has none, the words stand in front. It follows the
-/// bubble's own slide onto the screen, which places the card anew each frame.
+/// to stand clear of them with its tail still under it. Off the counters along the top, which leave no room beside
+/// them, it drops under them instead, as it drops from the screen's top edge; elsewhere, with no room, the words stand
+/// in front. It follows the bubble's own slide onto the screen, which places the card anew each frame.
 /// </summary>
 internal sealed class WordsClearOfHud : UIComponent
 {
@@ -20,6 +21,7 @@ internal sealed class WordsClearOfHud : UIComponent
 
     private readonly List<Control> _buttons = [];
     private HUDController? _hud;
+    private SceneObject? _tail;
 
     protected override void OnLateUpdate()
     {
@@ -29,18 +31,43 @@ internal sealed class WordsClearOfHud : UIComponent
         var card = UIRect.WorldRect;
         var slide = HudClearance.SlideFor(hud, card, _buttons);
         var (least, most) = (HudClearance.Gap - card.X, Screen.Width - HudClearance.Gap - card.XMax);
+        _tail ??= Object.Parent?.Find(TailName);
         // The card keeps its tail, which points at who speaks, between its rounded corners.
-        if (Object.Parent?.Find(TailName)?.Get<UIRect>()?.WorldRect is { } tail)
+        if (_tail?.Get<UIRect>()?.WorldRect is { } tail)
             (least, most) = (
                 MathF.Max(least, tail.XMax + CornerPixels - card.XMax),
                 MathF.Min(most, tail.X - CornerPixels - card.X)
             );
-        if (slide == 0f || least > most)
-            return;
-        slide = Scalar.Clamp(slide, least, most);
-        if (HudClearance.SlideFor(hud, new Rect(card.X + slide, card.Y, card.Width, card.Height), _buttons) != 0f)
-            return;
-        // In the card's own units, which also grow as the bubble pops up.
-        UIRect.AnchoredPosition += new Vector2(slide / (Object.Parent?.WorldScale.X ?? Canvas.ScaleFactor), 0f);
+        if (slide != 0f && least <= most)
+        {
+            slide = Scalar.Clamp(slide, least, most);
+            var aside = new Rect(card.X + slide, card.Y, card.Width, card.Height);
+            if (IsClear(hud, aside))
+            {
+                Move(new Vector2(slide, 0f));
+                ShowTail(true);
+                return;
+            }
+        }
+        // Dropped, the card stands over whoever speaks, and its tail would hang alone in front of the counters.
+        var drop = HudClearance.DropFor(hud, card);
+        var under = new Rect(card.X, card.Y - drop, card.Width, card.Height);
+        var dropped = drop > 0f && under.Y >= HudClearance.Gap && IsClear(hud, under);
+        if (dropped)
+            Move(new Vector2(0f, -drop));
+        ShowTail(!dropped);
     }
+
+    private void ShowTail(bool shown)
+    {
+        if (_tail is { } tail && tail.ActiveSelf != shown)
+            tail.SetActive(shown);
+    }
+
+    private bool IsClear(HUDController hud, Rect card) =>
+        HudClearance.SlideFor(hud, card, _buttons) == 0f && HudClearance.DropFor(hud, card) == 0f;
+
+    // In the card's own units, which also grow as the bubble pops up.
+    private void Move(Vector2 pixels) =>
+        UIRect.AnchoredPosition += pixels / (Object.Parent?.WorldScale.X ?? Canvas.ScaleFactor);
 }

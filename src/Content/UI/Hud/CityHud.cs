@@ -81,6 +81,9 @@ public sealed class CityHud
     /// <summary>The column of event icons, down the right edge.</summary>
     public ColumnLayout Events { get; } = IconColumn();
 
+    /// <summary>The way that an element of the type leaves the screen, by the edge along which it stands.</summary>
+    public static Vector2? ExitOf(HUDElementType type) => Slots.TryGetValue(type, out var slot) ? slot.Exit : null;
+
     /// <summary>An element at its usual place on the screen, also for the HUD of another scene.</summary>
     public static T InSlot<T>(HUDElementType type, Func<T, SceneNode> build)
         where T : HUDElement, new()

@@ -41,4 +41,25 @@ internal static class HudClearance
         }
         return needLeft > 0f ? -needLeft : needRight;
     }
+
+    /// <summary>
+    /// How far a card on the screen must drop to stand clear under the counters and buttons of the top row that it
+    /// meets; zero when it meets none that is shown.
+    /// </summary>
+    public static float DropFor(HUDController hud, Rect card)
+    {
+        var drop = 0f;
+        foreach (var (type, element) in hud.HUDElements)
+        {
+            if (
+                element is not { IsShown: true }
+                || !element.IsActiveAndEnabled
+                || CityHud.ExitOf(type) is not { Y: > 0f }
+            )
+                continue;
+            if (element.Object.Get<UIRect>()?.WorldRect is { } row && row.Overlaps(card))
+                drop = MathF.Max(drop, card.YMax - (row.Y - Gap));
+        }
+        return drop;
+    }
 }
