@@ -112,6 +112,8 @@ public sealed class LevelPopupTests
                     .Add<Action<List<PreboosterType>>>("start_func", starts.Add)
                     .Add<Action<PreboosterType>>("buy_booster_callback", bought.Add)
             );
+            // The level teaches its free boost first, in a shade that keeps the others out of reach.
+            ui.Game.StepUntil("the lesson asks for play", () => ui.Game.CanClick("SpawnLineAndBomb/Buy"));
 
             ui.Game.Click("SpawnLineAndBomb/Buy");
             ui.Game.Click("SpawnLightning/Activate");

@@ -32,8 +32,10 @@ public sealed class BoosterTests : WholeGameTest
             var owned = game.Profile.TryGetPreLevelBoosterCount(boost);
             game.OpenLevelPopup();
 
-            // A free boost cannot be switched off.
+            // A free boost cannot be switched off. The tap also ends the lesson on it, whose shade then goes from the
+            // play button.
             game.Click($"{boost}/Activate");
+            game.StepUntil("the lesson asks for play", () => game.CanClick("Footer/Play"));
             game.EnterLevel();
             Assert.Equal((owned, 1), (game.Profile.TryGetPreLevelBoosterCount(boost), BoostersUsed));
             game.Profile.SpendPreLevelBoosters(boost, owned);
