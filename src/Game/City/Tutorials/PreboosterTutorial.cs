@@ -123,8 +123,8 @@ public sealed class PreboosterTutorial : Component
                 yield break;
             _bubble.Close();
 
-            // The tap may have been on a boost that is still locked, whose tooltip tells when it unlocks and closes at the
-            // next tap: the player reads it before being asked to play, whose bubble would come up under it.
+            // The shade takes the tap that ends the explanation, so no locked boost's tooltip opens from it; one that
+            // is up all the same is read before the player is asked to play, whose bubble would come up under it.
             yield return Wait.Until(() => IsOver || !Mouse.IsHeld());
             yield return null;
             yield return Wait.Until(() => IsOver || !ui.IsTooltipOpen);
