@@ -354,6 +354,42 @@ public sealed class BoardTutorialOverlayTests
             );
         });
 
+    // On a screen of 4:3 a board leaves the top of the screen free, and the bubble asked for there has no cells to slide
+    // off: the architect who stands out of its card keeps her hat on the screen all the same.
+    [Fact]
+    public void ABubbleAtTheTopKeepsTheArchitectWholeOnTheScreen() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(
+                new Sketch("RRRBGYBGY/GYBGBGYBG/BGYBGYBGY/YBGYBGYBG/GYBGYBGYB/BGYBGYBGY").Collect('R', 10)
+            );
+            level.Game.Runtime.Resize(1024, 768);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                tutorialText = "board_tutorials/use_spring",
+                bubblePosition = BubblePosition.Top,
+                clickableElements = [new Int2(3, 3)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(3, 3));
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture("tutorial-top-1024x768");
+
+            Assert.Equal(TopAnchor, overlay.BubbleContainer.Pivot);
+            var drawn = overlay
+                .Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object.ActiveInHierarchy && part.Object.Get<Label>()?.Text != "")
+                .Select(part => part.WorldRect)
+                .Aggregate((all, part) => all.Union(part));
+            var screen = WorldRectOf(overlay.Object);
+            Assert.True(
+                drawn.Y >= screen.Y && drawn.YMax <= screen.YMax,
+                $"The bubble at {drawn}, the architect included, leaves the screen at {screen}."
+            );
+        });
+
     // A cell's square on the screen, from the centres of the cells beside it.
     private static Rect CellRect(HudGame level, int row, int column)
     {

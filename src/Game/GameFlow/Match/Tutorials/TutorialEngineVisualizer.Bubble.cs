@@ -181,6 +181,7 @@ public sealed partial class TutorialEngineVisualizer
         BubbleContainer.AnchoredPosition = position;
         var atTheTop = anchor.Y > 0.5f;
         KeepPromptOffTheBoard(atTheTop);
+        KeepTheArchitectOnTheScreen(atTheTop);
         SlideOffTheCells(atTheTop);
         StepTheArchitectOffTheCells();
     }
@@ -257,6 +258,37 @@ public sealed partial class TutorialEngineVisualizer
         }
         if (best is { } step)
             BubbleContainer.AnchoredPosition += new Vector2(step, 0f);
+    }
+
+    /// <summary>
+    /// The architect stands taller than the card, and a bubble at the top stands close under the screen's edge: on a
+    /// screen taller than it is made for, her hat would stand beyond it. The bubble comes down until all of it, she and
+    /// the prompt over it included, is on the screen, as far as the room above the board allows; a bubble that lies over
+    /// the board already stays where it is, and the slide off the cells and the other end are weighed from there.
+    /// </summary>
+    private void KeepTheArchitectOnTheScreen(bool atTheTop)
+    {
+        if (!atTheTop || Bubble.Get<UIRect>() is not { } card)
+            return;
+        var top = PartsAtRest(card)
+            .Where(pair => pair.Part.Object != BubbleAdditionalText.Object || BubbleAdditionalText.Text != "")
+            .Max(pair => pair.Box.YMax);
+        var beyond = top - (HighlightsContainer.Rect.YMax - ScreenMargin);
+        if (beyond <= 0f)
+            return;
+
+        var bubble = BubbleContainer.BoundsIn(HighlightsContainer.Object);
+        var room = beyond;
+        if (Visualizer?.CellViews is { Count: > 0 } cells)
+        {
+            foreach (var cell in CellsOnCanvas(cells))
+            {
+                if (cell.XMax > bubble.X && cell.X < bubble.XMax)
+                    room = MathF.Min(room, bubble.Y - cell.YMax);
+            }
+        }
+        if (room > 0f)
+            BubbleContainer.AnchoredPosition -= new Vector2(0f, room);
     }
 
     private static bool HidesAny(Rect box, float shift, List<Rect> others)
