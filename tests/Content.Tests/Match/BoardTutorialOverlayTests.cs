@@ -390,6 +390,31 @@ public sealed class BoardTutorialOverlayTests
             );
         });
 
+    // Over a short board the slide draws a bubble at the top a little smaller where its card would lie over the cells.
+    // The next step at the top is weighed at its own full size, not at the size the one before it was drawn: it
+    // stands where it stands when it comes first.
+    [Fact]
+    public void ABubbleAtTheTopStandsWhereItStandsWhateverStepCameBefore() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(string.Join('/', Board.Split('/')[..5])).Collect('R', 10));
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            TierTutorial Step(string text) =>
+                new()
+                {
+                    tutorialKind = TutorialKind.UITutorial,
+                    tutorialText = "board_tutorials/" + text,
+                    bubblePosition = BubblePosition.Top,
+                };
+
+            var first = PlaceOnceShown(level, overlay, Step("use_spring"));
+            var before = PlaceOnceShown(level, overlay, Step("goals"));
+            var again = PlaceOnceShown(level, overlay, Step("use_spring"));
+            Assert.True(before.Item4 < 1f, $"The step before stands at {before}, at its full size.");
+            Assert.True(first == again, $"Shown first, the bubble stands at {first}; after another, at {again}.");
+        });
+
     // A cell's square on the screen, from the centres of the cells beside it.
     private static Rect CellRect(HudGame level, int row, int column)
     {

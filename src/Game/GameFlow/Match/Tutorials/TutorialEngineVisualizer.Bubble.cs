@@ -179,6 +179,8 @@ public sealed partial class TutorialEngineVisualizer
         UseWideCard();
         BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = anchor;
         BubbleContainer.AnchoredPosition = position;
+        // Each end is weighed at full size: what an earlier place drew smaller is not measured as it was drawn there.
+        BubbleContainer.Object.LocalScale = Vector3.One;
         var atTheTop = anchor.Y > 0.5f;
         KeepPromptOffTheBoard(atTheTop);
         KeepTheArchitectOnTheScreen(atTheTop);
@@ -305,7 +307,6 @@ public sealed partial class TutorialEngineVisualizer
     /// </summary>
     private void SlideOffTheCells(bool atTheTop)
     {
-        BubbleContainer.Object.LocalScale = Vector3.One;
         if (Visualizer?.CellViews is not { Count: > 0 } cells)
             return;
 
