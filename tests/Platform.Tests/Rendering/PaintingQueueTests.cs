@@ -5,6 +5,8 @@ namespace Quorvel.Platform.Tests.Rendering;
 
 public sealed class PaintingQueueTests
 {
+    private const int LowestPriority = 19;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     [Fact]
@@ -68,6 +70,8 @@ public sealed class PaintingQueueTests
     public async Task FinerRastersArePaintedAtALowerPriorityThanFirstOnes()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux sets a priority for each thread.");
+        // Run as `nice -n 19`, the tests already have the lowest priority there is.
+        Assert.SkipWhen(OwnNiceness() == LowestPriority, "Nothing is lower than the priority that the tests run at.");
         var queue = new PaintingQueue(2);
         using var anotherPainted = new ManualResetEventSlim();
         var niceness = new Dictionary<string, int>();
