@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
@@ -26,6 +27,8 @@ namespace Zentor.Content.Tests.DevTools;
 public sealed class BoardTestsContentTests
 {
     private const string NotWrittenYet = "The method or operation is not implemented.";
+
+    private static readonly TimeSpan WatcherPatience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void F3OpensTheRecorderF2SwapsItForTheTestsPopupAndASecondF2ClosesIt() =>
@@ -294,10 +297,11 @@ public sealed class BoardTestsContentTests
         return game;
     }
 
-    // The folder's watcher reports on a thread of its own, in real time.
+    // The folder's watcher reports on a thread of its own, in real time, which a busy machine may keep waiting for
+    // seconds: only a watcher that never reports uses up the patience.
     private static bool Until(HeadlessGame game, Func<bool> condition)
     {
-        for (var attempt = 0; attempt < 250 && !condition(); attempt++)
+        for (var waited = Stopwatch.StartNew(); !condition() && waited.Elapsed < WatcherPatience; )
         {
             Thread.Sleep(20);
             game.Step();
