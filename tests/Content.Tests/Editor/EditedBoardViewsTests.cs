@@ -18,6 +18,7 @@ using Zentor.Board.Views.Cells.Marks;
 using Zentor.Content.Board;
 using Zentor.Content.Board.Kit;
 using Zentor.Content.Editor;
+using Zentor.Content.Tests.UI;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 
@@ -74,9 +75,7 @@ public sealed class EditedBoardViewsTests
         );
 
         game.StepFor(1f);
-        game.Screenshot(
-            Path.Combine(Path.GetTempPath(), "editor-board-" + Path.GetFileNameWithoutExtension(file) + ".png")
-        );
+        Picture(game, "editor-board-" + Path.GetFileNameWithoutExtension(file));
     }
 
     [Theory]
@@ -131,9 +130,7 @@ public sealed class EditedBoardViewsTests
         Assert.Null(Shown(top.Quarters.LeftTop));
 
         game.StepFor(1f);
-        game.Screenshot(
-            Path.Combine(Path.GetTempPath(), "editor-frame-" + Path.GetFileNameWithoutExtension(file) + ".png")
-        );
+        Picture(game, "editor-frame-" + Path.GetFileNameWithoutExtension(file));
     }
 
     [Fact]
@@ -340,4 +337,9 @@ public sealed class EditedBoardViewsTests
                 field.SetValue(owner, parent.AddChild(field.Name).Add((Component)Activator.CreateInstance(type)!));
         }
     }
+
+    // Kept where ZENTOR_SCREENSHOTS says, or else in the game's own folder: a picture under a shared name that another
+    // user left behind could not be written over.
+    private static void Picture(HeadlessGame game, string name) =>
+        game.Screenshot(LayoutCheck.PicturePath(name) ?? Path.Combine(game.DataPath, $"{name}.png"));
 }
