@@ -86,7 +86,7 @@ public class StartupTests
                 File.CreateSymbolicLink(lockPath, lockPath);
                 break;
             default:
-                if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+                if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
                 {
                     Assert.Skip("Permissions do not stop this user.");
                     return;
