@@ -3,6 +3,7 @@ using Zentor.Benchmarks.Window.Scenarios;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 MemoryBreakdown.Start();
+MemoryPeaks.Start();
 switch (args)
 {
     case ["startup", var executable]:
@@ -22,4 +23,5 @@ switch (args)
         return 2;
 }
 MemoryBreakdown.Finish();
+MemoryPeaks.Finish();
 return Report.Misses == 0 ? 0 : 1;

@@ -32,7 +32,7 @@ internal sealed class FrameRecorder : IFrameWatcher
     {
         _pacer = pacer;
         MemoryRises.Renderer = FrameRenderer.Current;
-        if (MemoryBreakdown.IsOn)
+        if (MemoryBreakdown.IsOn || MemoryPeaks.IsOn)
         {
             Quorvel.Platform.Scenes.Stage.SceneLoaded += scene => MemoryRises.LastScene = $"{scene.Name} loaded";
             Quorvel.Platform.Scenes.Stage.SceneUnloaded += scene => MemoryRises.LastScene = $"{scene.Name} unloaded";
@@ -125,6 +125,7 @@ internal sealed class FrameRecorder : IFrameWatcher
     // too when it falls there, so the update is what lies outside the drawing's span.
     private void EndFrame()
     {
+        MemoryPeaks.FrameEnded();
         var span = Stopwatch.GetElapsedTime(_began);
         var waited = _isPaced ? _pacer.Waited : TimeSpan.Zero;
         var shown = _pacer.LastShown;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using SkiaSharp;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -42,6 +43,11 @@ internal static class MemoryBreakdown
 
     private static void Watch()
     {
+        // "late" looks only once a level has been played, past the start, whose collections are held back and would
+        // keep all that the breakdown's own readings allocate.
+        var late = Environment.GetEnvironmentVariable("ZENTOR_MEMORY_BREAKDOWN") == "late";
+        while (late && !_stopped && MemoryRises.Phase != "playing a level")
+            Thread.Sleep(PollMilliseconds);
         while (!_stopped)
         {
             var resident = ResidentKilobytes();
@@ -67,6 +73,7 @@ internal static class MemoryBreakdown
     private static string Describe(long resident)
     {
         var kinds = new Dictionary<string, long>();
+        long lazyFree = 0;
         var anonymous = new List<Mapping>();
         var (name, perms, start, end) = ("", "", 0UL, 0UL);
         foreach (var line in File.ReadLines("/proc/self/smaps"))
@@ -82,6 +89,8 @@ internal static class MemoryBreakdown
                 perms = fields[1];
                 name = fields.Length > 5 ? string.Join(' ', fields[5..]) : "";
             }
+            else if (fields[0] == "LazyFree:")
+                lazyFree += long.Parse(fields[1], CultureInfo.InvariantCulture);
             else if (fields[0] == "Rss:")
             {
                 var rss = long.Parse(fields[1], CultureInfo.InvariantCulture);
@@ -140,6 +149,21 @@ internal static class MemoryBreakdown
             CultureInfo.InvariantCulture,
             $"  managed heap: {gc.HeapSizeBytes / 1048576.0:0.0} MiB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MiB committed, "
                 + $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections, {Environment.ProcessorCount} cores\n"
+        );
+        var generations = gc
+            .GenerationInfo.ToArray()
+            .Select(
+                (generation, index) =>
+                    FormattableString.Invariant(
+                        $"{index} {generation.SizeAfterBytes / 1048576.0:0.0}/{generation.FragmentationAfterBytes / 1048576.0:0.0}"
+                    )
+            );
+        // Pages handed back lazily still count as resident until the system wants them.
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"  lazily freed {lazyFree / 1024.0:0.0} MiB; Skia's own caches {SKGraphics.GetResourceCacheTotalBytesUsed() / 1048576.0:0.0} MiB, "
+                + $"fonts {SKGraphics.GetFontCacheUsed() / 1048576.0:0.0} MiB; generations after the last collection (MiB, free): "
+                + $"{string.Join(", ", generations)}\n"
         );
         text.Append("  threads: " + string.Join(", ", threads.Select(group => $"{group.Key} x{group.Count()}")) + "\n");
         text.Append("  largest anonymous mappings (resident, reserved):\n");

@@ -38,6 +38,9 @@ internal static class MemoryRises
 
     public static void CountFrame() => Interlocked.Increment(ref _frame);
 
+    /// <summary>Frames begun so far.</summary>
+    public static int Frame => Volatile.Read(ref _frame);
+
     public static void Start()
     {
         _sampler = new Thread(Sample) { IsBackground = true, Name = "memory rises" };
@@ -60,6 +63,9 @@ internal static class MemoryRises
 
     private static void Sample()
     {
+        var late = Environment.GetEnvironmentVariable("ZENTOR_MEMORY_BREAKDOWN") == "late";
+        while (late && !_stopped && Phase != "playing a level")
+            Thread.Sleep(PollMilliseconds);
         while (!_stopped)
         {
             var (resident, anonymous, file, shared) = (0L, 0L, 0L, 0L);
