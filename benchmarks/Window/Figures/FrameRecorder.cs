@@ -125,7 +125,6 @@ internal sealed class FrameRecorder : IFrameWatcher
     // too when it falls there, so the update is what lies outside the drawing's span.
     private void EndFrame()
     {
-        MemoryPeaks.FrameEnded();
         var span = Stopwatch.GetElapsedTime(_began);
         var waited = _isPaced ? _pacer.Waited : TimeSpan.Zero;
         var shown = _pacer.LastShown;
@@ -140,5 +139,7 @@ internal sealed class FrameRecorder : IFrameWatcher
         if (_frames.Count < Capacity)
             _frames.Add(cost);
         _slow?.EndFrame(cost, waited);
+        // After the frame's figures are taken, so that the reading is not counted in them.
+        MemoryPeaks.FrameEnded();
     }
 }

@@ -15,21 +15,26 @@ internal static class MemoryPeaks
     private const int PollMilliseconds = 2;
     private const double Megabyte = 1e6;
 
-    private static readonly Dictionary<string, Peak> Peaks = [];
-    private static readonly List<string> Order = [];
+    private const int MostStretches = 4096;
+
+    // Made only when asked, so that with the switch off the benchmark holds nothing more than before.
+    private static Dictionary<string, Peak> _peaks = null!;
+    private static List<string> _order = null!;
 
     // Each stretch as it went, in order, made room for ahead so that reading adds nothing to the heap.
-    private static readonly Peak[] Stretches = new Peak[4096];
-    private static readonly string[] StretchPhases = new string[4096];
+    private static Peak[] _stretchPeaks = null!;
+    private static string[] _stretchPhases = null!;
     private static int _stretches;
     private static readonly long Began = Stopwatch.GetTimestamp();
     private static volatile bool _stopped;
     private static Thread? _sampler;
+    private static string? _failure;
 
     // What the GPU context's cache holds, read on the main thread at each frame's end, since the context is not to be
-    // touched from another.
+    // touched from another. The context is read through the renderer's own property at each frame, looked up once.
     private static long _gpuCacheBytes;
-    private static GRContext? _device;
+    private static Func<GRContext?>? _device;
+    private static bool _lookedForDevice;
 
     public static bool IsOn => Environment.GetEnvironmentVariable("ZENTOR_MEMORY_PEAKS") is { Length: > 0 };
 
@@ -37,6 +42,8 @@ internal static class MemoryPeaks
     {
         if (!IsOn)
             return;
+        (_peaks, _order) = ([], []);
+        (_stretchPeaks, _stretchPhases) = (new Peak[MostStretches], new string[MostStretches]);
         _sampler = new Thread(Sample) { IsBackground = true, Name = "memory peaks" };
         _sampler.Start();
     }
@@ -46,15 +53,18 @@ internal static class MemoryPeaks
     {
         if (_sampler is null)
             return;
-        _device ??= typeof(FrameRenderer)
-            .GetProperty("Rasters", BindingFlags.NonPublic | BindingFlags.Instance)
-            ?.GetValue(FrameRenderer.Current)
-            is { } rasters
-            ? rasters.GetType().GetProperty("Device")?.GetValue(rasters) as GRContext
-            : null;
-        if (_device is null)
+        if (!_lookedForDevice && FrameRenderer.Current is { } renderer)
+        {
+            _lookedForDevice = true;
+            var rasters = typeof(FrameRenderer)
+                .GetProperty("Rasters", BindingFlags.NonPublic | BindingFlags.Instance)
+                ?.GetValue(renderer);
+            _device = rasters?.GetType().GetProperty("Device")?.GetMethod?.CreateDelegate<Func<GRContext?>>(rasters);
+        }
+        // On the CPU there is no context, and nothing to read.
+        if (_device?.Invoke() is not { } device)
             return;
-        _device.GetResourceCacheUsage(out _, out var bytes);
+        device.GetResourceCacheUsage(out _, out var bytes);
         Volatile.Write(ref _gpuCacheBytes, bytes);
     }
 
@@ -64,10 +74,14 @@ internal static class MemoryPeaks
             return;
         _stopped = true;
         _sampler.Join();
+        if (_failure is not null)
+            Console.Error.WriteLine(
+                $"Resident memory could no longer be read, so what follows stops there: {_failure}"
+            );
         Console.Error.WriteLine($"Most resident memory in each stretch, read every {PollMilliseconds} ms:");
-        foreach (var phase in Order)
+        foreach (var phase in _order)
         {
-            var peak = Peaks[phase];
+            var peak = _peaks[phase];
             Console.Error.WriteLine(
                 FormattableString.Invariant(
                     $"  {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {phase}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB"
@@ -77,16 +91,32 @@ internal static class MemoryPeaks
         Console.Error.WriteLine("Each stretch in turn:");
         for (var i = 0; i < _stretches; i++)
         {
-            var peak = Stretches[i];
+            var peak = _stretchPeaks[i];
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"  {i, 4} {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {StretchPhases[i]}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB"
+                    $"  {i, 4} {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {_stretchPhases[i]}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB"
                 )
             );
         }
+        if (_stretches == MostStretches)
+            Console.Error.WriteLine($"  (the last holds every stretch after the first {MostStretches - 1})");
     }
 
+    // A reading that fails ends the sampling, not the benchmark: the thread is the process's own, and an exception
+    // left to it would take the run down.
     private static void Sample()
+    {
+        try
+        {
+            SampleUntilStopped();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _failure = error.Message;
+        }
+    }
+
+    private static void SampleUntilStopped()
     {
         var page = Environment.SystemPageSize;
         var buffer = new byte[256];
@@ -100,10 +130,10 @@ internal static class MemoryPeaks
             var shared = Number(buffer, read, ref at);
             var phase = MemoryRises.Phase;
             var bytes = resident * page;
-            if (!Peaks.TryGetValue(phase, out var peak))
-                Order.Add(phase);
+            if (!_peaks.TryGetValue(phase, out var peak))
+                _order.Add(phase);
             if (bytes > peak.Resident)
-                Peaks[phase] = new Peak(
+                _peaks[phase] = new Peak(
                     bytes,
                     (resident - shared) * page,
                     Stopwatch.GetElapsedTime(Began).TotalSeconds,
@@ -112,12 +142,12 @@ internal static class MemoryPeaks
                     Volatile.Read(ref _gpuCacheBytes),
                     MemoryRises.Renderer?.RasterBytes ?? 0
                 );
-            if (_stretches == 0 || !ReferenceEquals(StretchPhases[_stretches - 1], phase))
+            if (_stretches == 0 || !ReferenceEquals(_stretchPhases[_stretches - 1], phase))
             {
-                if (_stretches < Stretches.Length)
-                    (StretchPhases[_stretches], Stretches[_stretches++]) = (phase, default);
+                if (_stretches < MostStretches)
+                    (_stretchPhases[_stretches], _stretchPeaks[_stretches++]) = (phase, default);
             }
-            ref var stretch = ref Stretches[_stretches - 1];
+            ref var stretch = ref _stretchPeaks[_stretches - 1];
             if (bytes > stretch.Resident)
                 stretch = new Peak(
                     bytes,
