@@ -4,8 +4,10 @@ using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Boosters;
+using Zentor.City.Buildings;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
+using Zentor.City.Taps;
 using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.Content.Match;
@@ -168,6 +170,30 @@ public sealed class MonkeyFaultTests : WholeGameTest
             game.StepFor(2f);
             Assert.Equal(["start_level"], OpenPopups().Where(name => name != PreboosterTutorial.BubblePopup));
             Assert.Equal(1, Bubbles());
+        });
+    }
+
+    // Past the last building the town says that more is to come when its spot is tapped. A second tap that reached the
+    // town before the message was up brought it a second time, over the first.
+    [Fact]
+    public void TheTownSaysThatMoreIsToComeOnceWhenItsSpotIsTappedTwice()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            // Past the happiness lesson, which the first celebration would otherwise begin.
+            game.Profile.Happymeter.Score = 1;
+            game.Restore(count: 2);
+            game.ReloadCity();
+            game.WaitForPopup(EndContentBuildingView.PopupName);
+            game.Click("Close");
+            game.StepUntil("the town is quiet", () => Guide.Popup is null && game.CanClick("Stand/Play"));
+
+            var spot = Stage.Find<EndContentBuildingView>()!.Object;
+            TapRouter.Tap(spot);
+            TapRouter.Tap(spot);
+            game.StepFor(1f);
+            Assert.Equal([EndContentBuildingView.PopupName], OpenPopups());
         });
     }
 

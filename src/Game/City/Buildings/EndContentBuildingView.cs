@@ -20,9 +20,14 @@ public sealed class EndContentBuildingView : Component, ITapHandler, IPlayerIcon
 
     public bool RaycastTarget => City.IsAtEndContent();
 
-    /// <summary>Tells the player that more is to come, and ends when they have closed the message.</summary>
+    /// <summary>
+    /// Tells the player that more is to come, and ends when they have closed the message. A message that is up already,
+    /// as after a second tap that came before its shade, is the one waited for.
+    /// </summary>
     public static IEnumerator NotificationRoutine() =>
-        UIServiceExtensions.CreateRoutineWithUI(ui => ui.ShowPopup(PopupName).WaitTillClosed());
+        UIServiceExtensions.CreateRoutineWithUI(ui =>
+            (ui.ActivePopups.Find(entry => entry.Name == PopupName).Popup ?? ui.ShowPopup(PopupName)).WaitTillClosed()
+        );
 
     public bool OnTap()
     {
