@@ -162,9 +162,10 @@ public static class Guide
                         // leads only back into it. Past the last building it only tells that more is to come, and
                         // the play button comes back a moment after that message has gone: a player who tapped the
                         // pin again in that moment would keep the message coming back and never see the button.
+                        // A tooltip's shade in front of the button is tapped away all the same.
                         ?? (
                             Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true } || IsAtEndOfContent
-                                ? null
+                                ? PointOf(targets, TooltipShade)
                                 : PointOf(targets, "Pin") ?? OnlyTarget(targets)
                         )
                         ?? PointOf(targets, HomeButton)
