@@ -1,5 +1,6 @@
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
@@ -24,6 +25,7 @@ public sealed class MonkeyTests
     private const int SpellsOtherwise = 6;
     private const int EventsPerPicture = 50;
     private const Key CheatKeyThatWins = Key.W;
+    private const string LessonBubble = "tutorial_popup";
 
     private static readonly string? AskedSeeds = Environment.GetEnvironmentVariable(SeedsVariable);
 
@@ -151,13 +153,30 @@ public sealed class MonkeyTests
         SetTheScene(game, random);
     }
 
-    // That is what a double click leaves. The rewards of two purchases, though, may be in the air together.
+    // That is what a double click leaves. The rewards of two purchases, though, may be in the air together, and two
+    // lessons may speak at once, each in a bubble of its own, which is one popup by name: a bubble's twin says the same.
     private static void AssertNoPopupCoversItsTwin()
     {
-        var names = OpenPopups();
+        List<(string Name, string Says)> popups =
+        [
+            .. Stage
+                .FindAll<UIController>()
+                .SelectMany(ui => ui.ActivePopups)
+                .Select(popup =>
+                    (
+                        popup.Name,
+                        popup.Name == LessonBubble
+                            ? string.Join(
+                                '\n',
+                                popup.Popup.Object.GetAllInChildren<Label>().Select(label => label.Text)
+                            )
+                            : ""
+                    )
+                ),
+        ];
         Assert.DoesNotContain(
-            names.Zip(names.Skip(1)),
-            pair => pair.First == pair.Second && pair.First != "auto_reward"
+            popups.Zip(popups.Skip(1)),
+            pair => pair.First == pair.Second && pair.First.Name != "auto_reward"
         );
     }
 
