@@ -218,6 +218,25 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
     }
 
+    // The happiness lesson lifts the smile and the meter over its tint. A popup that came up over the lesson, as the level
+    // popup does again once a purchase is done, stood under that tint with its buttons, and the guided player answered
+    // the popup, tapping the tint for ever, where a player taps the smile that the lesson asks for.
+    [Fact]
+    public void TheGuidedPlayerAnswersTheHappinessLessonBeforeAPopupUnderItsTint()
+    {
+        using var installation = new Installation { Meta = MetaVersion.Old };
+        installation.RunFromCity(game =>
+        {
+            game.Restore(count: 1);
+            game.ReloadCity();
+            game.StepUntil("the smile is explained", () => game.Shows("The café has made the town happier!"), 60f);
+            UIService.Instance.ShowPopup("coins_info");
+            game.WaitForPopup("coins_info");
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+            Assert.True(game.Profile.Happymeter.HasAnyProgress());
+        });
+    }
+
     // Past the last building the town says that more is to come when its spot is tapped. A second tap that reached the
     // town before the message was up brought it a second time, over the first.
     [Fact]

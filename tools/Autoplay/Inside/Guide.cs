@@ -135,6 +135,10 @@ public static class Guide
         // its tint then shades; the pencil that it asks for stands over the tint, so the player answers the lesson first.
         if (TopPopup == EditModeTutorial.BubblePopup && PointOf(targets, EditButton) is { } pencil)
             return pencil;
+        // The happiness lesson lifts a smile over its tint as well, in front of a popup that came up meanwhile and whose
+        // buttons the tint shades: a smile in reach over a popup is what the lesson asks for.
+        if (FrontPopup.Popup is not null && Happiness(targets) is { } smile)
+            return smile;
         if (FrontPopup is ({ } name, { } popup))
             return popup.State != PopupState.Shown || name == Spinner ? null
                 // The advert ends by itself, and only then gives its reward.
