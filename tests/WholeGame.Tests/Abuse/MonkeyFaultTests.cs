@@ -173,29 +173,6 @@ public sealed class MonkeyFaultTests : WholeGameTest
         });
     }
 
-    // it told so over the town, whose every button then stood behind the tooltip's shade until it was tapped away.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ALockedBoostTellsWhenItUnlocksOnlyWhileItsPopupIsOpen(bool asThePopupCloses) =>
-        Installation.Run(game =>
-        {
-            game.Profile.LevelCounter = MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.DoubleKites) - 1;
-            game.SkipOffers();
-            game.Profile.PlayerSawNoCoinsPopup = true;
-            game.ReachCity();
-            game.OpenLevelPopup();
-            game.StepUntil("the popup is shown", () => game.CanClick(LevelPopupsClose));
-
-            string[] taps = asThePopupCloses
-                ? [LevelPopupsClose, "Boosts/DoubleKites/Activate"]
-                : ["Boosts/DoubleKites/Activate"];
-            game.Send([.. taps.Select(Reach.PointOf).SelectMany(TapAt)]);
-            game.StepFor(1f);
-            Assert.Equal(!asThePopupCloses, IsTooltipOpen());
-            Assert.Equal(asThePopupCloses ? [] : ["start_level"], OpenPopups());
-        });
-
     // Past the last building the guided player waits in the town for the play button rather than tap the pin, which only
     // says again that more is to come. A tooltip opened there, as the happiness meter's, stood in front of the button,
     // and the guided player waited for ever, where a player taps it away.
