@@ -130,18 +130,19 @@ internal static class MemoryPeaks
             var shared = Number(buffer, read, ref at);
             var phase = MemoryRises.Phase;
             var bytes = resident * page;
+            var reading = new Peak(
+                bytes,
+                (resident - shared) * page,
+                Stopwatch.GetElapsedTime(Began).TotalSeconds,
+                MemoryRises.Frame,
+                MemoryRises.LastScene,
+                Volatile.Read(ref _gpuCacheBytes),
+                MemoryRises.Renderer?.RasterBytes ?? 0
+            );
             if (!_peaks.TryGetValue(phase, out var peak))
                 _order.Add(phase);
             if (bytes > peak.Resident)
-                _peaks[phase] = new Peak(
-                    bytes,
-                    (resident - shared) * page,
-                    Stopwatch.GetElapsedTime(Began).TotalSeconds,
-                    MemoryRises.Frame,
-                    MemoryRises.LastScene,
-                    Volatile.Read(ref _gpuCacheBytes),
-                    MemoryRises.Renderer?.RasterBytes ?? 0
-                );
+                _peaks[phase] = reading;
             if (_stretches == 0 || !ReferenceEquals(_stretchPhases[_stretches - 1], phase))
             {
                 if (_stretches < MostStretches)
@@ -149,15 +150,7 @@ internal static class MemoryPeaks
             }
             ref var stretch = ref _stretchPeaks[_stretches - 1];
             if (bytes > stretch.Resident)
-                stretch = new Peak(
-                    bytes,
-                    (resident - shared) * page,
-                    Stopwatch.GetElapsedTime(Began).TotalSeconds,
-                    MemoryRises.Frame,
-                    MemoryRises.LastScene,
-                    Volatile.Read(ref _gpuCacheBytes),
-                    MemoryRises.Renderer?.RasterBytes ?? 0
-                );
+                stretch = reading;
             Thread.Sleep(PollMilliseconds);
         }
     }
