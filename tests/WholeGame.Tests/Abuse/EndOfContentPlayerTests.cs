@@ -19,10 +19,7 @@ public sealed class EndOfContentPlayerTests() : WholeGameTest(new() { Meta = Met
     {
         Installation.RunFromCity(game =>
         {
-            // Past the happiness lesson, which the first celebration would otherwise begin.
-            game.Profile.Happymeter.Score = 1;
-            game.Restore(count: 2);
-            game.ReloadCity();
+            game.RestoreTheWholeChain();
             game.WaitForPopup(EndContentBuildingView.PopupName);
             game.Click("Close");
             game.StepUntil(

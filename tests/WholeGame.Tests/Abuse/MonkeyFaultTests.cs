@@ -182,10 +182,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
         using var installation = new Installation { Meta = MetaVersion.Old };
         installation.RunFromCity(game =>
         {
-            // Past the happiness lesson, which the first celebration would otherwise begin.
-            game.Profile.Happymeter.Score = 1;
-            game.Restore(count: 2);
-            game.ReloadCity();
+            game.RestoreTheWholeChain();
             game.FollowGuideUntil("the town is quiet", () => Guide.Popup is null && game.CanClick("Stand/Play"));
 
             Tap(game, "Happymeter/Body/Meter");
@@ -222,10 +219,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
         using var installation = new Installation { Meta = MetaVersion.Old };
         installation.RunFromCity(game =>
         {
-            // Past the happiness lesson, which the first celebration would otherwise begin.
-            game.Profile.Happymeter.Score = 1;
-            game.Restore(count: 2);
-            game.ReloadCity();
+            game.RestoreTheWholeChain();
             game.WaitForPopup(EndContentBuildingView.PopupName);
             game.Click("Close");
             game.StepUntil("the town is quiet", () => Guide.Popup is null && game.CanClick("Stand/Play"));

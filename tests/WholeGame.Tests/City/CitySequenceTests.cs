@@ -23,9 +23,7 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
     {
         Installation.RunFromCity(game =>
         {
-            game.Profile.Happymeter.Score = 1;
-            game.Restore(count: 2);
-            game.ReloadCity();
+            game.RestoreTheWholeChain();
 
             game.StepUntil("the café is transformed", () => game.LookOf("cafe") == CityBuildingView.CompletingState);
             Assert.Equal("Active", game.LookOf("bakery"));

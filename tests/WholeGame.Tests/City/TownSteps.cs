@@ -93,6 +93,17 @@ internal static class TownSteps
             }
         }
 
+        /// <summary>
+        /// Restores both buildings of the old meta's chain and opens the town anew, for one who has collected happiness
+        /// before, so that its celebrations lead to the end of the content rather than to the happiness lesson.
+        /// </summary>
+        public void RestoreTheWholeChain()
+        {
+            game.Profile.Happymeter.Score = 1;
+            game.Restore(count: 2);
+            game.ReloadCity();
+        }
+
         /// <summary>Completes the town's story up to a node, as the debug menu does, and opens the town anew.</summary>
         public void CompleteStoryUpTo(string node)
         {
