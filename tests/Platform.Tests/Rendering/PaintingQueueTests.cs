@@ -64,6 +64,52 @@ public sealed class PaintingQueueTests
         (await blocking).Dispose();
     }
 
+    // After a zoom, finer rasters may hold every place that they can take while their threads wait for processors
+    // that the frames take; a popup's first raster, which its transition waits for, is painted all the same. The finer
+    // one holding its place lets go only once the first raster is painted, so nothing here depends on how fast the
+    // machine is: without a kept place the first raster waits behind it, or behind the second finer one.
+    [Fact]
+    public async Task APlaceIsKeptForFirstRasters()
+    {
+        var queue = new PaintingQueue(2);
+        using var firstPainted = new ManualResetEventSlim();
+        var painted = new List<string>();
+        var heldUntilFirstPainted = false;
+        Raster Noted(string name)
+        {
+            lock (painted)
+                painted.Add(name);
+            return Tiny();
+        }
+
+        var rasters = await Task.WhenAll(
+            queue.Paint(
+                () =>
+                {
+                    heldUntilFirstPainted = firstPainted.Wait(2 * Patience);
+                    return Noted("finer");
+                },
+                isFirst: false
+            ),
+            queue.Paint(() => Noted("another finer"), isFirst: false),
+            queue.Paint(
+                () =>
+                {
+                    var raster = Noted("first");
+                    firstPainted.Set();
+                    return raster;
+                },
+                isFirst: true
+            )
+        );
+        Background.WaitUntilIdle();
+
+        Assert.True(heldUntilFirstPainted, "the first raster waited for a finer one");
+        Assert.Equal(["first", "finer", "another finer"], painted);
+        foreach (var raster in rasters)
+            raster.Dispose();
+    }
+
     // A zoom's finer rasters yield the processors to the frames, while a picture that shows nothing until its first
     // raster is made is painted at the game's own priority, even when a finer one's thread is the first to be free.
     [Fact]

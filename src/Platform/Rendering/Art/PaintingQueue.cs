@@ -3,16 +3,19 @@ namespace Quorvel.Platform.Rendering.Art;
 /// <summary>
 /// Paints rasters in the background a few at a time. A place asks for all of its pictures at once, and each one painted
 /// holds a surface of its own until the frame takes it in, so painting them all together would hold them all at once.
-/// A first raster of a picture goes before the finer ones of pictures that already have something to show. Those are
-/// painted on threads that yield to the rest of the game: a zoom has a new raster painted for every picture in view
-/// while a stand-in is drawn, and painted at the usual priority they held up the driver's threads filling the frames.
+/// A finer raster of a picture that already has something to show is painted on threads that yield to the rest of the
+/// game: a zoom has a new raster painted for every picture in view while a stand-in is drawn, and painted at the usual
+/// priority they held up the driver's threads filling the frames. Those never take the last place, so a first raster,
+/// which a frame or a transition may wait for, always finds one: a finer one painted at a low priority on a busy
+/// machine may take many frames.
 /// </summary>
 internal sealed class PaintingQueue(int width)
 {
     private readonly object _gate = new();
     private readonly Queue<Job> _first = new();
     private readonly Queue<Job> _finer = new();
-    private int _painting;
+    private int _firstPainting;
+    private int _finerPainting;
 
     /// <summary>How many rasters are being painted now.</summary>
     public int Painting
@@ -20,7 +23,7 @@ internal sealed class PaintingQueue(int width)
         get
         {
             lock (_gate)
-                return _painting;
+                return _firstPainting + _finerPainting;
         }
     }
 
@@ -31,15 +34,28 @@ internal sealed class PaintingQueue(int width)
         var job = new Job(paint, isFirst);
         lock (_gate)
         {
-            if (_painting >= width)
+            var waiting = isFirst ? _first : _finer;
+            if (waiting.Count > 0 || !HasRoomFor(isFirst))
             {
-                (isFirst ? _first : _finer).Enqueue(job);
+                waiting.Enqueue(job);
                 return job.Done.Task;
             }
-            _painting++;
+            Count(job, 1);
         }
         Start(job);
         return job.Done.Task;
+    }
+
+    // One place is kept for first rasters, unless there is only one.
+    private bool HasRoomFor(bool isFirst) =>
+        _firstPainting + _finerPainting < width && (isFirst || _finerPainting < Math.Max(1, width - 1));
+
+    private void Count(Job job, int change)
+    {
+        if (job.IsFirst)
+            _firstPainting += change;
+        else
+            _finerPainting += change;
     }
 
     private void Start(Job job)
@@ -50,23 +66,35 @@ internal sealed class PaintingQueue(int width)
             Background.RunYielding(() => Work(job));
     }
 
-    // The next job starts before this one's work is over, so the background never looks idle while jobs wait; one of
-    // the other kind is handed to its own threads, in the place that this one leaves.
+    // The jobs that may start once this one is done are started before its work is over, so the background never
+    // looks idle while jobs wait. This thread goes on with one of its own kind; the others go to their own threads.
     private void Work(Job job)
     {
         for (var next = job; next is not null; )
         {
             next.Run();
-            Job? following;
+            Job? following = null;
+            List<Job>? others = null;
             lock (_gate)
             {
-                if (!_first.TryDequeue(out following) && !_finer.TryDequeue(out following))
-                    _painting--;
+                Count(next, -1);
+                foreach (var waiting in (ReadOnlySpan<Queue<Job>>)[_first, _finer])
+                {
+                    while (waiting.TryPeek(out var candidate) && HasRoomFor(candidate.IsFirst))
+                    {
+                        waiting.Dequeue();
+                        Count(candidate, 1);
+                        if (following is null && candidate.IsFirst == next.IsFirst)
+                            following = candidate;
+                        else
+                            (others ??= []).Add(candidate);
+                    }
+                }
             }
-            if (following is not null && following.IsFirst != next.IsFirst)
+            if (others is not null)
             {
-                Start(following);
-                return;
+                foreach (var other in others)
+                    Start(other);
             }
             next = following;
         }
