@@ -9,7 +9,8 @@ namespace Zentor.Benchmarks.Drawing;
 /// window: an opaque picture as large as the screen, stretched a little as the backdrop was, drawn plainly, sampled
 /// from the nearest texel instead of between four, at its own size on whole pixels as the backdrop is now (asked to
 /// filter, which Skia leaves out there), with the blend that replaces what lies beneath, tinted, and as a mesh; and a
-/// translucent one plainly. Each way draws eight
+/// translucent one plainly; and the opaque picture from a raster twice as fine and from one half as fine, as a raster of
+/// another scale stands in for the right one while a zoom's is painted. Each way draws eight
 /// screens a frame, and the frames of all ways take turns, so that every way meets the same load.
 /// </summary>
 internal static class FillCost
@@ -28,6 +29,8 @@ internal static class FillCost
         OpaqueTinted,
         OpaqueMesh,
         TranslucentPlain,
+        OpaqueFromTwiceAsFine,
+        OpaqueFromHalfAsFine,
     }
 
     /// <summary>Usage: fill</summary>
@@ -38,6 +41,8 @@ internal static class FillCost
             return 1;
         using var opaque = Painted(opaque: true).ToTextureImage(gl.Device);
         using var translucent = Painted(opaque: false).ToTextureImage(gl.Device);
+        using var finer = Painted(opaque: true, scale: 2f).ToTextureImage(gl.Device);
+        using var coarser = Painted(opaque: true, scale: 0.5f).ToTextureImage(gl.Device);
         using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xFFF0E0D0), SKBlendMode.Modulate);
         using var shader = opaque.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
         var ways = Enum.GetValues<Way>();
@@ -52,7 +57,16 @@ internal static class FillCost
                 GlTarget.Finish();
                 var began = Stopwatch.GetTimestamp();
                 for (var layer = 0; layer < Layers; layer++)
-                    Draw(canvas, way, way == Way.TranslucentPlain ? translucent : opaque, tint, shader);
+                {
+                    var image = way switch
+                    {
+                        Way.TranslucentPlain => translucent,
+                        Way.OpaqueFromTwiceAsFine => finer,
+                        Way.OpaqueFromHalfAsFine => coarser,
+                        _ => opaque,
+                    };
+                    Draw(canvas, way, image, tint, shader);
+                }
                 gl.Device.Flush();
                 GlTarget.Finish();
                 if (frame >= 2)
@@ -119,10 +133,12 @@ internal static class FillCost
             canvas.DrawImage(image, Over, way == Way.OpaqueNearest ? Nearest : Sampling, paint);
     }
 
-    private static SKImage Painted(bool opaque)
+    private static SKImage Painted(bool opaque, float scale = 1f)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888));
+        var info = new SKImageInfo((int)(Size.Width * scale), (int)(Size.Height * scale), SKColorType.Rgba8888);
+        using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
+        canvas.Scale(scale);
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateLinearGradient(
             new SKPoint(0, 0),
