@@ -329,6 +329,79 @@ public sealed class SpriteRunTests
             : $"{right + 1 - left} by {bottom + 1 - top} pixels, not {size} {at}";
     }
 
+    // The ground's tiles, drawn texel for pixel under a grid while the camera pans by fractions of a pixel: the whole is
+    // one rectangle without a gap, each edge between tiles lies within a pixel of where it falls, and no tile changes
+    // its size in pixels, so no raster is made after the first frame's.
+    [Theory]
+    [InlineData(97.5f)]
+    [InlineData(130.37f)]
+    public void TilesDrawnTexelForPixelMeetWithoutAGapAndKeepTheirRastersAsTheyPan(float pixelsPerUnit)
+    {
+        const int Width = 1000;
+        const float Side = 2.875f;
+        var tiles = new[] { "#f00", "#00f", "#0f0", "#ff0" }
+            .Select(fill => Drawing($"<rect width='100' height='100' fill='{fill}'/>"))
+            .ToArray();
+        using var rasters = new RasterCache();
+        using var paints = new BrushPaints();
+        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
+        var made = -1L;
+        for (var pan = 0; pan < 10; pan++)
+        {
+            var origin = new Vector2(20.3f + pan * 0.13f, 15.45f + pan * 0.07f);
+            using var bitmap = new SKBitmap(new SKImageInfo(Width, Width, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Black);
+            painter.Begin(canvas, new Vector2(Width));
+            painter.View = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, origin.X, Width - origin.Y);
+            // Each tile is placed by its own product of matrices, as in a scene, around a grid a third of a unit off.
+            var gridToWorld = Matrix3x2.CreateTranslation(0.37f, 0.29f);
+            Matrix3x2.Invert(gridToWorld, out var worldToGrid);
+            for (var tile = 0; tile < tiles.Length; tile++)
+            {
+                var centre = (new Vector2(tile % 2, tile / 2) + new Vector2(0.5f)) * Side;
+                var toWorld = Matrix3x2.CreateTranslation(centre) * gridToWorld;
+                painter.SetTransform(toWorld);
+                var placement = new TilePlacement(toWorld * worldToGrid, gridToWorld, 1f / 64f);
+                painter.DrawTexelForPixel(
+                    tiles[tile],
+                    new Rect(-Side / 2f, -Side / 2f, Side, Side),
+                    Color.White,
+                    placement
+                );
+            }
+            painter.End();
+
+            // Along the bottom row, red meets blue; up the left column, red meets green.
+            var at = $"at {pixelsPerUnit} pixels to the unit from {origin}";
+            var middle = (new Vector2(0.37f, 0.29f) + new Vector2(Side / 2f)) * pixelsPerUnit + origin;
+            var row = Enumerable.Range(0, Width).Select(x => bitmap.GetPixel(x, Width - (int)middle.Y)).ToArray();
+            var column = Enumerable
+                .Range(0, Width)
+                .Select(y => bitmap.GetPixel((int)middle.X, Width - 1 - y))
+                .ToArray();
+            foreach (
+                var (line, meets, along) in new[]
+                {
+                    (row, SKColors.Blue, origin.X + 0.37f * pixelsPerUnit),
+                    (column, SKColors.Lime, origin.Y + 0.29f * pixelsPerUnit),
+                }
+            )
+            {
+                var (first, last) = (Array.FindIndex(line, IsDrawn), Array.FindLastIndex(line, IsDrawn));
+                Assert.True(line[first..(last + 1)].All(IsDrawn), $"a gap {at}");
+                Assert.InRange(last + 1 - first - 2f * Side * pixelsPerUnit, -1f, 1f);
+                var edge = Array.IndexOf(line, meets) - Side * pixelsPerUnit - along;
+                Assert.True(MathF.Abs(edge) <= 1f, $"an edge {edge} pixels off {at}");
+            }
+            if (made < 0)
+                made = rasters.Made;
+            Assert.Equal(made, rasters.Made);
+        }
+
+        static bool IsDrawn(SKColor pixel) => pixel != SKColors.Black;
+    }
+
     [Theory]
     // Discs of a burst within a doubling of the widest, 96 pixels wide, share its raster and one mesh; drawn each for
     // its own width, they ask for four.

@@ -134,8 +134,10 @@ internal sealed class RasterCache : IDisposable
             : MakeNow(ladder, 0);
         if (raster is null)
         {
+            // The caller draws the size before, or the picture's own rasters, until it is made: like a zoom's finer
+            // rasters, it yields the processors to the driver filling the frames, as the camera settles after a zoom.
             if (_frame - wanted.Since >= SettlingFrames)
-                MakeInBackground(ladder, 0);
+                MakeInBackground(ladder, 0, hasStandIn: true);
             raster = wanted.Drawn is { } standIn ? ExactRasterOf(standIn) : null;
             raster?.LastUsedFrame = _frame;
             return raster;
@@ -316,19 +318,19 @@ internal sealed class RasterCache : IDisposable
             MakeInBackground(ladder, wanted);
     }
 
-    private void MakeInBackground(RasterLadder ladder, int level)
+    private void MakeInBackground(RasterLadder ladder, int level, bool hasStandIn = false)
     {
         if (ladder.Pending is not null || ladder.IsBroken)
             return;
-        ladder.Pending = Start(ladder, level);
+        ladder.Pending = Start(ladder, level, isFirst: !hasStandIn && ladder.Rasters.Count == 0);
         _working.Add(ladder);
     }
 
     // Apart from its caller, so that the closure is allocated only when there is work to start.
-    private Task<Raster> Start(RasterLadder ladder, int level)
+    private Task<Raster> Start(RasterLadder ladder, int level, bool isFirst)
     {
         var colorType = PaintedColorType;
-        return _painting.Paint(() => ladder.Make(level, colorType), isFirst: ladder.Rasters.Count == 0);
+        return _painting.Paint(() => ladder.Make(level, colorType), isFirst);
     }
 
     // Takes in a finished raster and tells how many bytes it holds.
