@@ -266,19 +266,15 @@ public sealed class Painter
     /// on the GPU, drawn upright, unmirrored, plainly and untinted at full alpha, it is drawn from a raster of its size on
     /// the device, texel for pixel, on whole pixels, once that size has held for a few frames. The driver then fills it
     /// from the nearest texel, which costs a third less than filtering between four; the picture moves by whole pixels.
-    /// Given a placement under a <see cref="PixelGrid"/>, as the tiles of a large picture cut in pieces have, each edge
-    /// goes to the nearest multiple of the grid's step and from there to a whole pixel from the grid's own origin, itself
-    /// on a whole pixel: tiles that meet share each pixel of their edge, and a tile's size in pixels holds while the grid
-    /// moves, as the ground does under a camera that pans, so its raster holds too.
     /// </summary>
-    public void DrawTexelForPixel(Sprite sprite, Rect rect, in Brush brush, TilePlacement? tile = null)
+    public void DrawTexelForPixel(Sprite sprite, Rect rect, in Brush brush)
     {
         if (
             _onGpu
             && brush.Colouring == Colouring.Tint
             && KeepsSpace()
             && IsVisible(rect)
-            && ExactRaster(sprite, rect, brush, tile) is var (raster, onDevice)
+            && ExactRaster(sprite, rect, brush) is var (raster, onDevice)
             && QuadFor(raster, onDevice) is var (from, to, whole)
         )
             // Under the flip the canvas has no matrix: the rectangle lies on the device as it is.
@@ -290,7 +286,7 @@ public sealed class Painter
     // A large picture's raster of its size on the device, and the rectangle that lies on whole pixels there under the
     // flip; while the size settles after a change, the raster of the size before, stretched over it; none until one is
     // made, or where the picture is small, turned, mirrored, tinted or faded.
-    private (Raster Raster, Rect OnDevice)? ExactRaster(Sprite sprite, Rect rect, in Brush brush, TilePlacement? tile)
+    private (Raster Raster, Rect OnDevice)? ExactRaster(Sprite sprite, Rect rect, in Brush brush)
     {
         var m = _toDevice;
         if (
@@ -304,44 +300,13 @@ public sealed class Painter
         var size = new Vector2(MathF.Abs(m.M11) * rect.Width, MathF.Abs(m.M22) * rect.Height);
         if (size.X * size.Y < LeastExactPixels)
             return null;
+        var pixels = new SKSizeI((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        if (_rasters.GetExact(sprite.Artwork, pixels) is not { } raster)
+            return null;
         // The device's y runs down; under the flip, a local rectangle from -bottom up lies from top to bottom there.
-        SKRectI onDevice;
-        if (tile is { } placement && OnGridPixels(rect, placement) is { } onGrid)
-            onDevice = onGrid;
-        else
-        {
-            var (one, other) = (Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m));
-            var (left, top) = (
-                (int)MathF.Round(MathF.Min(one.X, other.X)),
-                (int)MathF.Round(MathF.Min(one.Y, other.Y))
-            );
-            onDevice = SKRectI.Create(left, top, (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
-        }
-        if (onDevice.Width <= 0 || onDevice.Height <= 0)
-            return null;
-        if (_rasters.GetExact(sprite.Artwork, onDevice.Size) is not { } raster)
-            return null;
-        return (raster, new Rect(onDevice.Left, -onDevice.Bottom, onDevice.Width, onDevice.Height));
-    }
-
-    // The pixels of a tile's rectangle on the device, each edge at a multiple of the grid's step counted in whole pixels
-    // from the pixel nearest the grid's origin; none where the tile or the grid is turned.
-    private SKRectI? OnGridPixels(Rect rect, in TilePlacement tile)
-    {
-        var (toGrid, gridToDevice, step) = (tile.TileToGrid, tile.GridToWorld * View, tile.Step);
-        if (!(step > 0f) || toGrid.M12 != 0f || toGrid.M21 != 0f || gridToDevice.M12 != 0f || gridToDevice.M21 != 0f)
-            return null;
-        var (originX, originY) = (MathF.Round(gridToDevice.M31), MathF.Round(gridToDevice.M32));
-        var (x0, x1) = (Across(rect.X), Across(rect.XMax));
-        var (y0, y1) = (Up(rect.Y), Up(rect.YMax));
-        return new SKRectI(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1));
-
-        int Across(float x) => OnPixel(x * toGrid.M11 + toGrid.M31, gridToDevice.M11, originX);
-
-        int Up(float y) => OnPixel(y * toGrid.M22 + toGrid.M32, gridToDevice.M22, originY);
-
-        int OnPixel(float inGrid, float scale, float origin) =>
-            (int)(origin + MathF.Round(MathF.Round(inGrid / step) * step * scale));
+        var (one, other) = (Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m));
+        var (left, top) = (MathF.Round(MathF.Min(one.X, other.X)), MathF.Round(MathF.Min(one.Y, other.Y)));
+        return (raster, new Rect(left, -top - pixels.Height, pixels.Width, pixels.Height));
     }
 
     /// <summary>

@@ -27,8 +27,7 @@ public class SpriteRenderer : Renderer
     /// <summary>
     /// Whether it is drawn texel for pixel once its size on the screen holds (see <see cref="Painter.DrawTexelForPixel"/>):
     /// for a large picture that stands still, such as the scenery, which then costs a software driver a third less to
-    /// fill. A sprite that moves is better without it, since it would move by whole pixels. Tiles of one large picture
-    /// laid edge to edge under a <see cref="PixelGrid"/> meet on whole pixels and keep their sizes as the grid moves.
+    /// fill. A sprite that moves is better without it, since it would move by whole pixels.
     /// </summary>
     public bool DrawsTexelForPixel { get; set; }
 
@@ -47,12 +46,7 @@ public class SpriteRenderer : Renderer
         if (SnapsToPixels && DrawMode == SpriteDrawMode.Simple && Material.Effect is null)
             painter.DrawTile(Sprite, UnflippedBounds, Material.BrushFor(Color), PlacementIn(painter.Transform));
         else if (DrawsTexelForPixel && DrawMode == SpriteDrawMode.Simple && Material.Effect is null)
-            painter.DrawTexelForPixel(
-                Sprite,
-                UnflippedBounds,
-                Material.BrushFor(Color),
-                PlacementIn(painter.Transform)
-            );
+            painter.DrawTexelForPixel(Sprite, UnflippedBounds, Material.BrushFor(Color));
         else
             new SpriteShape(Sprite, UnflippedBounds, DrawMode, 1f / Sprite.PixelsPerUnit).Draw(
                 painter,

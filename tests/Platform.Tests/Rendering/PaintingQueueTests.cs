@@ -5,7 +5,7 @@ namespace Quorvel.Platform.Tests.Rendering;
 
 public sealed class PaintingQueueTests
 {
-    internal const int LowestPriority = 19;
+    private const int LowestPriority = 19;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -146,7 +146,7 @@ public sealed class PaintingQueueTests
     }
 
     // The nineteenth field of the thread's own line in /proc; the name before it, in brackets, may hold spaces.
-    internal static int OwnNiceness()
+    private static int OwnNiceness()
     {
         var stat = File.ReadAllText("/proc/thread-self/stat");
         return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16]);

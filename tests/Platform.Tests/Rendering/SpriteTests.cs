@@ -366,46 +366,6 @@ public sealed class SpriteTests : IDisposable
         );
     }
 
-    // A picture drawn texel for pixel always has something drawn in its place while its raster of a new size is made,
-    // as the ground does after every zoom of the town, so that raster too yields to the frames.
-    [Fact]
-    public void ARasterOfAPicturesSizeOnTheScreenIsPaintedAtTheLowerPriority()
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux sets a priority for each thread.");
-        Assert.SkipWhen(
-            PaintingQueueTests.OwnNiceness() == PaintingQueueTests.LowestPriority,
-            "Nothing is lower than the priority that the tests run at."
-        );
-        using var cache = new RasterCache { AllowsStandIns = true };
-        var artwork = new NotedArtwork();
-        Raster? exact = null;
-        for (var frame = 0; frame < 30 && exact is null; frame++)
-        {
-            exact = cache.GetExact(artwork, new SKSizeI(300, 200));
-            Background.WaitUntilIdle();
-            cache.BeginFrame();
-        }
-
-        Assert.NotNull(exact);
-        Assert.True(
-            artwork.PaintedAt > PaintingQueueTests.OwnNiceness(),
-            $"{artwork.PaintedAt} against {PaintingQueueTests.OwnNiceness()}"
-        );
-    }
-
-    private sealed class NotedArtwork : Artwork
-    {
-        public int PaintedAt { get; private set; } = int.MinValue;
-
-        public override Vector2 Size => new(100f, 100f);
-
-        public override void Paint(SKCanvas canvas)
-        {
-            PaintedAt = PaintingQueueTests.OwnNiceness();
-            canvas.Clear(SKColors.Red);
-        }
-    }
-
     [Fact]
     public void TheNextPlacesSceneryWaitsForItsSizeToHoldAfresh()
     {

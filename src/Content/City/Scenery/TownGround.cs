@@ -15,20 +15,13 @@ internal static class TownGround
     /// <summary>Row by row from the top left.</summary>
     public static IReadOnlyList<Sprite> Tiles { get; } = [.. Enumerable.Range(0, Columns * Rows).Select(Cut)];
 
-    /// <summary>
-    /// Lays the tiles edge to edge on whole units of a grid, each drawn texel for pixel: the ground is most of what a
-    /// frame of the town fills, and filled from the nearest texel it costs the driver a third less. It then moves by
-    /// whole pixels as the camera pans.
-    /// </summary>
     public static void Build(SceneObject parent)
     {
-        var ground = SceneObject.Create("Ground", parent);
-        ground.Add<PixelGrid>();
         foreach (var (index, tile) in Tiles.Index())
         {
             var middle = AreaOf(index).Center / Whole.Size;
             var place = TownMap.Bounds.PointAt(middle with { Y = 1f - middle.Y });
-            ground.Show(tile, place, TownMap.GroundOrder).Get<SpriteRenderer>()!.DrawsTexelForPixel = true;
+            parent.Show(tile, place, TownMap.GroundOrder);
         }
     }
 

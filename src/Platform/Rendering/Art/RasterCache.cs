@@ -134,10 +134,8 @@ internal sealed class RasterCache : IDisposable
             : MakeNow(ladder, 0);
         if (raster is null)
         {
-            // The caller draws the size before, or the picture's own rasters, until it is made: like a zoom's finer
-            // rasters, it yields the processors to the driver filling the frames, as the camera settles after a zoom.
             if (_frame - wanted.Since >= SettlingFrames)
-                MakeInBackground(ladder, 0, hasStandIn: true);
+                MakeInBackground(ladder, 0);
             raster = wanted.Drawn is { } standIn ? ExactRasterOf(standIn) : null;
             raster?.LastUsedFrame = _frame;
             return raster;
@@ -318,19 +316,19 @@ internal sealed class RasterCache : IDisposable
             MakeInBackground(ladder, wanted);
     }
 
-    private void MakeInBackground(RasterLadder ladder, int level, bool hasStandIn = false)
+    private void MakeInBackground(RasterLadder ladder, int level)
     {
         if (ladder.Pending is not null || ladder.IsBroken)
             return;
-        ladder.Pending = Start(ladder, level, isFirst: !hasStandIn && ladder.Rasters.Count == 0);
+        ladder.Pending = Start(ladder, level);
         _working.Add(ladder);
     }
 
     // Apart from its caller, so that the closure is allocated only when there is work to start.
-    private Task<Raster> Start(RasterLadder ladder, int level, bool isFirst)
+    private Task<Raster> Start(RasterLadder ladder, int level)
     {
         var colorType = PaintedColorType;
-        return _painting.Paint(() => ladder.Make(level, colorType), isFirst);
+        return _painting.Paint(() => ladder.Make(level, colorType), isFirst: ladder.Rasters.Count == 0);
     }
 
     // Takes in a finished raster and tells how many bytes it holds.
