@@ -27,6 +27,12 @@ public sealed class UIService : Component
         }
     }
 
+    /// <summary>
+    /// A scene's own service wakes before the rest of the scene, whose parts may ask for it as they wake (the town's
+    /// strollers do, to keep quiet under a popup): otherwise the first of them would make a second one.
+    /// </summary>
+    protected override int ExecutionOrder => -1000;
+
     private static Slot Live => Runtime.Current.Module<Slot>();
 
     public void RunWithUI(Action<UIController>? action)

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Story.Speech;
 using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
@@ -192,6 +193,23 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["b", "a"], Controller.ActivePopups.Select(entry => entry.Name));
         Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith("Creating UI Service implicitly!"));
+    }
+
+    // The town's strollers wake with the scene and at once ask whether a popup is open; its interface comes after them.
+    [Fact]
+    public void ASceneThatCarriesItsOwnServiceHasItLiveForThePartsThatWakeBeforeIt()
+    {
+        var scene = SceneObject.Create("Scene");
+        scene.SetActive(false);
+        var town = scene.AddChild("Town");
+        town.Add(new SpeakersDialoguesController { SpeakersController = town.Add<SpeakersController>() });
+        var own = scene.AddChild("UI").AddChild("UI Service").Add<UIService>();
+
+        scene.SetActive(true);
+
+        Assert.Same(own, UIService.Instance);
+        Assert.Same(Controller, own.Controller);
+        Assert.DoesNotContain(Game.Log.Entries, entry => entry.Text.StartsWith("Creating UI Service implicitly!"));
     }
 
     [Fact]
