@@ -73,6 +73,8 @@ public sealed partial class M3EngineLine
         visualizer.UndarklightElements();
     }
 
+    // The lightning neither starts nor strikes in the fog, where nothing takes a hit: a colour that is all fogged
+    // would spend the booster for nothing.
     public bool CellCanBeTargetOfBooster(M3Cell cell, M3BoosterKind kind)
     {
         var element = elements[cell.row, cell.col];
@@ -81,7 +83,8 @@ public sealed partial class M3EngineLine
             {
                 M3BoosterKind.Shovel => IsCellDamageableByDamageBoosters(cell, M3DamageType.ShovelHit)
                     && (CanDamageCellAt(cell) || HasBreakableWallBeside(cell)),
-                M3BoosterKind.Lightning => element is { kind: M3ElementKind.Marble, blocker: null },
+                M3BoosterKind.Lightning => element is { kind: M3ElementKind.Marble, blocker: null }
+                    && CanDamageCellAt(cell),
                 M3BoosterKind.Shuffle => element is not null && IsElementCanBeShuffled(element),
                 M3BoosterKind.Cross => true,
                 _ => false,

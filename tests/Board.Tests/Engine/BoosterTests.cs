@@ -92,6 +92,23 @@ public sealed class BoosterTests : EngineTest
         Assert.Equal(20, Game.MovesLeft);
     }
 
+    [Fact]
+    public void TheLightningRefusesAColourThatIsAllInTheFogAndLeavesTheFoggedOnesOfAnother()
+    {
+        // Every red is fogged and nothing in the fog can be struck, so the tap there keeps the booster.
+        Open(NeverWon("R+Mist B G/Y R+Mist G/G B+Mist Y").WithoutRefill());
+        var foggedBlue = Game[2, 1]!;
+
+        Engine.BoosterButtonClicked(M3BoosterKind.Lightning);
+        Game.Tap(0, 0);
+        Assert.Equal(M3BoosterKind.Lightning, Engine._selectedBooster);
+        Assert.Empty(Manager.Settled);
+
+        Game.Tap(0, 1);
+        Assert.Equal(["Lightning"], Manager.Settled);
+        Assert.Equal([foggedBlue], Engine.elements.Filled().Where(element => element.color == foggedBlue.color));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]
