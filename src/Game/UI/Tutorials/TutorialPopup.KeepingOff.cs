@@ -76,6 +76,14 @@ public partial class TutorialPopup
         return (anchored, wide);
     }
 
+    // The popup that a bubble keeps off shades the HUD under it, whose buttons take no tap while it is up: a move off
+    // one of them that would put the bubble back over what the popup shows is not made.
+    private bool IsPushedOntoTheKept(Rect bubble, float shift) =>
+        _keptOff.IsAlive()
+        && _keptOff.Object.ActiveInHierarchy
+        && !Covers(_keptOff.Object, bubble)
+        && Covers(_keptOff.Object, bubble with { X = bubble.X + shift });
+
     // A narrower card wraps its text into more lines; the wide card's text leaves a line of it spare.
     private float CardHeightAt(float width, Vector2 wide) =>
         wide.Y * MathF.Max(1f, SpareLineLeft * (wide.X - CardTextInset) / MathF.Max(width - CardTextInset, 1f));

@@ -138,6 +138,8 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
             if (element.IsAlive() && element.IsShown && element.Object.ActiveInHierarchy)
                 _shown.Add(element.Require<UIRect>().WorldRect);
         var shift = ClearShift(bubble, _shown, screen, ButtonGap * scale.X);
+        if (shift != 0f && IsPushedOntoTheKept(bubble, shift))
+            shift = 0f;
         Bubble.Position = (place + new Vector2(shift, 0f)).WithZ(Bubble.Position.Z);
     }
 

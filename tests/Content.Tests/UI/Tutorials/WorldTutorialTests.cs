@@ -5,6 +5,7 @@ using Zentor.Board.Model.Boosters;
 using Zentor.City.Tutorials;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
+using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Match.Start;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
@@ -79,25 +80,30 @@ public sealed class WorldTutorialTests
     // Asked to play, the player still reads the popup: its title, goals and boosts, and the button itself. A window
     // as wide as the reference has room only beside the popup, a tall or a square one above it.
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("en", 720, 1280)]
-    [InlineData("ru", 2560, 1080)]
-    public void TheBubbleThatAsksForPlayCoversNothingOfThePopup(string language, int width, int height) =>
+    [InlineData("en", 1280, 720, PreboosterType.SpawnLightning)]
+    [InlineData("ru", 1280, 720, PreboosterType.SpawnLightning)]
+    [InlineData("ru", 1024, 768, PreboosterType.SpawnLightning)]
+    [InlineData("en", 720, 1280, PreboosterType.SpawnLightning)]
+    [InlineData("ru", 2560, 1080, PreboosterType.SpawnLightning)]
+    [InlineData("en", 1024, 768, PreboosterType.SpawnLineAndBomb)]
+    [InlineData("ru", 1024, 768, PreboosterType.SpawnLineAndBomb)]
+    public void TheBubbleThatAsksForPlayCoversNothingOfThePopup(
+        string language,
+        int width,
+        int height,
+        PreboosterType boost
+    ) =>
         Isolated.Run(() =>
         {
-            using var ui = new UIGame();
+            // Over the town, whose buttons down the right lie beside the popup in a square window.
+            using var ui = new UIGame(() => new CityHud().Root);
             Localization.Instance.SetLocale(language);
             ui.Game.Runtime.Resize(width, height);
-            ui.Open(
-                "start_level",
-                Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.SpawnLightning))
-            );
+            ui.Open("start_level", Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost)));
             ui.Game.StepFor(1.5f);
             ui.Game.ClickAt(new Vector2(4f, 4f));
             ui.Game.StepFor(1f);
-            ui.Game.KeepPicture($"prebooster-play-{language}-{width}x{height}");
+            ui.Game.KeepPicture($"prebooster-play-{boost}-{language}-{width}x{height}");
             Assert.Contains(
                 ui.Game.VisibleTexts(),
                 text => text.Contains(PlayText[language], StringComparison.Ordinal)
