@@ -177,7 +177,7 @@ public static class BuildingScenes
         root.Add(new ScreenTapCaster { SceneCamera = camera });
         if (newMeta)
             root.Add(new InteractivityController { ProcessorSettings = InteractionCatalog.ProcessorSettings() });
-        var body = AddBackdrop(root, plan.Layout);
+        var body = AddBackdrop(root, camera, plan.Layout);
         var world = root.AddChild("World");
         if (newMeta)
             Place(world, plan);
@@ -273,16 +273,25 @@ public static class BuildingScenes
     }
 
     /// <returns>The building itself, drawn broken and without what is restored on it, where that stands.</returns>
-    private static SpriteRenderer AddBackdrop(SceneObject root, BuildingLayout layout)
+    private static SpriteRenderer AddBackdrop(SceneObject root, Camera camera, BuildingLayout layout)
     {
+        const float spare = 1.25f;
         var backdrop = root.AddChild("Backdrop");
         backdrop.LocalPosition = new Vector3(0f, 0f, 5f);
-        backdrop.Add(
+        var harbor = backdrop.Add(
             new SpriteRenderer
             {
                 Sprite = Sprites.Get("backgrounds/harbor"),
-                Size = new Vector2(ViewHalfHeight * 2f * 16f / 9f * 1.25f, ViewHalfHeight * 2f * 1.25f),
+                Size = new Vector2(ViewHalfHeight * 2f * 16f / 9f * spare, ViewHalfHeight * 2f * spare),
                 SortingOrder = -100,
+            }
+        );
+        backdrop.Add(
+            new WideScreenBackdrop
+            {
+                Camera = camera,
+                Picture = harbor,
+                Spare = spare,
             }
         );
         var front = root.AddChild("Front");
