@@ -31,6 +31,9 @@ public sealed class BuildingBackdropTests() : WholeGameTest(new() { Meta = MetaV
                 drawn.X <= view.X && drawn.XMax >= view.XMax && drawn.Y <= view.Y && drawn.YMax >= view.YMax,
                 $"The harbor covers {drawn} of the view's {view}."
             );
+            // Its foot stays where it stands at 16:9, a quarter of the view's half height below the screen's, so that
+            // the boardwalk there is not cut off.
+            Assert.Equal(view.Y - view.Height / 8f, drawn.Y, 0.01f);
         });
     }
 }
