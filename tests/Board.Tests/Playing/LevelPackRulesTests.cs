@@ -339,6 +339,16 @@ public sealed class LevelPackRulesTests
             .SelectMany(s => s.Tutorials);
 
         Assert.All(steps, step => Assert.False(string.IsNullOrWhiteSpace((string?)texts[step.tutorialText])));
+
+        // Lines break at a plain space, so a dash after one can start a line, which reads as a new speaker's words.
+        Assert.All(
+            texts.Properties(),
+            text =>
+                Assert.False(
+                    text.Value.ToString().Contains(" \u2014"),
+                    $"\"{text.Name}\" has a plain space before a dash, where a no-break one belongs."
+                )
+        );
     }
 
     private static bool PointsAtSomething(TierTutorial step) =>
