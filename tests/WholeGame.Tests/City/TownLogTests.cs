@@ -9,8 +9,12 @@ public sealed class TownLogTests
 {
     private const int Levels = 20;
 
-    // A kite that flies off a group with a bomb in it takes the plain kite's look, and says so.
-    private static readonly string[] Meant = ["No Kite effect for combo: "];
+    // A kite that flies off a group with a bomb in it takes the plain kite's look, and says so. The plain kite and the
+    // one that carries a line bonus have looks of their own: their falling back is a fault.
+    private static bool IsMeant(string text) =>
+        text.StartsWith("No Kite effect for combo: ", StringComparison.Ordinal)
+        && !text.StartsWith("No Kite effect for combo: None.", StringComparison.Ordinal)
+        && !text.StartsWith("No Kite effect for combo: Spring.", StringComparison.Ordinal);
 
     [Theory]
     [InlineData(MetaVersion.New, "en")]
@@ -33,9 +37,7 @@ public sealed class TownLogTests
             }
 
             Assert.Empty(
-                game.Log.Entries.Where(entry =>
-                        entry.Priority == LogPriority.Warning && !Meant.Any(entry.Text.StartsWith)
-                    )
+                game.Log.Entries.Where(entry => entry.Priority == LogPriority.Warning && !IsMeant(entry.Text))
                     .Select(entry => entry.Text)
             );
         });
