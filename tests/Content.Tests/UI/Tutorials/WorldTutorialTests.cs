@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Boosters;
 using Zentor.City.Tutorials;
+using Zentor.Content.Events;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI.Hud;
@@ -95,8 +96,14 @@ public sealed class WorldTutorialTests
     ) =>
         Isolated.Run(() =>
         {
-            // Over the town, whose buttons down the right lie beside the popup in a square window.
-            using var ui = new UIGame(() => new CityHud().Root);
+            // Over the town's HUD as the town builds it: its column of events and its buttons down the right lie
+            // beside the popup in a square window.
+            using var ui = new UIGame(() =>
+            {
+                var hud = new CityHud();
+                EventIcons.AddTo(hud);
+                return hud.Root;
+            });
             Localization.Instance.SetLocale(language);
             ui.Game.Runtime.Resize(width, height);
             ui.Open("start_level", Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost)));
