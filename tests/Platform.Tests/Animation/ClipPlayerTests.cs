@@ -213,9 +213,13 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.True(gauge.IsFull);
     }
 
-    // A loop that passes through stretches where nothing moves shows nothing anew there, and shows every change.
-    [Fact]
-    public void ALoopThroughStillStretchesShowsWhatAPoseInEveryFrameShows()
+    // A loop that passes through stretches where nothing moves shows nothing anew there, and shows every change, also
+    // played backwards (into a still stretch from a moving one) and in steps that land on a key's own time.
+    [Theory]
+    [InlineData(0.07f, 1f)]
+    [InlineData(0.07f, -1f)]
+    [InlineData(0.05f, 1f)]
+    public void ALoopThroughStillStretchesShowsWhatAPoseInEveryFrameShows(float step, float speed)
     {
         const int Frames = 60;
         var clip = Clip("loop")
@@ -232,11 +236,12 @@ public sealed class ClipPlayerTests : IDisposable
             (player, shown, piece, false),
             (twinPlayer, posed, twin, true),
         ];
+        (player.Speed, twinPlayer.Speed) = (speed, speed);
         for (var frame = 0; frame < Frames; frame++)
         {
             foreach (var (each, list, target, always) in players)
             {
-                each.Advance(0.07f);
+                each.Advance(step);
                 if (always)
                     each.Pose();
                 list.Add(
