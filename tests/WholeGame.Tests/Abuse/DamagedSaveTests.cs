@@ -195,6 +195,23 @@ public sealed class DamagedSaveTests(PlayedInstallation played)
     }
 
     [Fact]
+    public void ADeviceDatabaseThatTakesNoMoreWritesHoldsNothingUp()
+    {
+        // As a disk that has filled up refuses them, while the file still opens and reads.
+        using (var raw = new SQLite.SQLiteConnection(Installation.PathOf(PlayedInstallation.AnalyticsQueueFile)))
+            foreach (var change in new[] { "insert", "update" })
+                raw.Execute(
+                    $"create trigger refuse_{change} before {change} on Counter begin select raise(abort, 'full'); end"
+                );
+
+        Installation.Run(game =>
+        {
+            game.WinUntil(levelsWon: 2);
+            Assert.True(game.Log.Contains("counts in memory"));
+        });
+    }
+
+    [Fact]
     public void ACopyThatCannotHoldTheFolderPlaysWhatItReadsAndWritesNothing()
     {
         var root = Installation.PathOf("");

@@ -111,6 +111,47 @@ public sealed class AnalyticsTests
         }
     }
 
+    // Every event that the game sends is counted, the loading screen's among them, which a refused count held up.
+    [Theory]
+    [InlineData("the disk is full")]
+    [InlineData("the file may only be read")]
+    public void ADatabaseThatRefusesWritesCountsOnInMemoryAndLeavesItsFile(string obstacle)
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder.Combine("local.db");
+        using (var database = LocalDatabase.OpenAt(path))
+            database.IncrementCounter("calls");
+
+        if (obstacle == "the disk is full")
+            using (var raw = new SQLite.SQLiteConnection(path))
+            {
+                // Refused as a full disk refuses it: the file opens and reads, and no write goes in.
+                foreach (var change in new[] { "insert", "update" })
+                    raw.Execute(
+                        $"create trigger refuse_{change} before {change} on Counter begin select raise(abort, 'full'); end"
+                    );
+            }
+        else if (OperatingSystem.IsWindows() || System.Environment.IsPrivilegedProcess)
+        {
+            Assert.Skip("Permissions do not stop this user.");
+            return;
+        }
+        else
+            File.SetUnixFileMode(path, UnixFileMode.UserRead);
+
+        var before = File.ReadAllBytes(path);
+        using (var refusing = LocalDatabase.OpenAt(path))
+            Assert.Equal(
+                (2, 3, 1),
+                (
+                    refusing.IncrementCounter("calls"),
+                    refusing.IncrementCounter("calls"),
+                    refusing.IncrementCounter("other")
+                )
+            );
+        Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
     [Theory]
     [InlineData(0.25f, 0.2f)]
     [InlineData(0.75f, 0.8f)]

@@ -15,6 +15,7 @@ public sealed class LocalDatabase : IDisposable
 
     private readonly object _connectionLock = new();
     private SQLiteConnection _connection;
+    private bool _isInMemory;
     private bool _disposed;
 
     private LocalDatabase(string path)
@@ -34,16 +35,9 @@ public sealed class LocalDatabase : IDisposable
         }
         if (path != InMemory)
             KeepLogAhead(_connection);
+        _isInMemory = path == InMemory;
         lock (_connectionLock)
-        {
-            _connection.RunInTransaction(() =>
-            {
-                _connection.CreateTable<AnalyticsEventRecord>();
-                _connection.CreateTable<AnalyticsSenderState>();
-                _connection.CreateTable<Counter>();
-                _connection.CreateTable<AnalyticsPendingEventRecord>();
-            });
-        }
+            CreateTables(_connection);
     }
 
     /// <summary>
@@ -136,9 +130,20 @@ public sealed class LocalDatabase : IDisposable
     public int IncrementCounter(string id) =>
         Locked(() =>
         {
-            var counter = FindOrCreate(id);
-            _connection.Execute("update Counter set count = ? where id = ?", ++counter.Count, id);
-            return counter.Count;
+            try
+            {
+                return CountUp(id);
+            }
+            catch (SQLiteException exception) when (!_isInMemory)
+            {
+                // A disk that has filled up, or a file that this user may read but not write, refuses the count. The
+                // game's every event is counted, so the rest of the run counts in memory from where the file stood.
+                DravikLog.Warn(
+                    $"The local database cannot be written, and counts in memory until the game quits: {exception.Message}"
+                );
+                MoveToMemory();
+                return CountUp(id);
+            }
         });
 
     public void UpdateCounter(Counter counter) => Locked(() => _connection.Update(counter));
@@ -171,6 +176,15 @@ public sealed class LocalDatabase : IDisposable
         connection.Execute("pragma synchronous = normal");
     }
 
+    private static void CreateTables(SQLiteConnection connection) =>
+        connection.RunInTransaction(() =>
+        {
+            connection.CreateTable<AnalyticsEventRecord>();
+            connection.CreateTable<AnalyticsSenderState>();
+            connection.CreateTable<Counter>();
+            connection.CreateTable<AnalyticsPendingEventRecord>();
+        });
+
     private static SQLiteConnection Open(string path) =>
         new(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex);
 
@@ -184,6 +198,40 @@ public sealed class LocalDatabase : IDisposable
         {
             return false;
         }
+    }
+
+    private int CountUp(string id)
+    {
+        var counter = FindOrCreate(id);
+        _connection.Execute("update Counter set count = ? where id = ?", ++counter.Count, id);
+        return counter.Count;
+    }
+
+    /// <summary>Goes on in memory with the counters that the file holds, and leaves the file as it is.</summary>
+    private void MoveToMemory()
+    {
+        List<Counter> counters;
+        try
+        {
+            counters = _connection.Query<Counter>("select id, count from Counter");
+        }
+        catch (SQLiteException)
+        {
+            counters = [];
+        }
+        try
+        {
+            _connection.Close();
+        }
+        catch (SQLiteException)
+        {
+            // Closing folds the log of writes into the file, which the same disk may refuse; the file stays sound.
+        }
+        _connection.Dispose();
+        _connection = Open(InMemory);
+        _isInMemory = true;
+        CreateTables(_connection);
+        _connection.InsertAll(counters);
     }
 
     private Counter FindOrCreate(string id)
