@@ -17,7 +17,10 @@ internal class SaveDisk(DiskSyncer syncer) : DurableFile(syncer)
         Replace(path, contents);
     }
 
-    /// <summary>Whether a write of the file could begin now: drafts an empty file in its draft's place and deletes it.</summary>
+    /// <summary>
+    /// Whether a write of the file could go through now: drafts as many bytes as the file holds in its draft's place,
+    /// and deletes the draft. An empty draft would not do, since a full disk still takes a file that holds nothing.
+    /// </summary>
     public bool CanDraft(string path)
     {
         var draft = DraftOf(path);
@@ -25,15 +28,39 @@ internal class SaveDisk(DiskSyncer syncer) : DurableFile(syncer)
         {
             Application.EnsureDataWritable();
             CreateDirectoryOf(path);
-            Create(draft).Dispose();
+            using (var file = Create(draft))
+            {
+                Write(file, new byte[Math.Max(1, LengthOf(path))]);
+                Flush(file, toDisk: false);
+            }
             File.Delete(draft);
             return true;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
+            // What a draft got out holds room on a disk that has little left.
+            TryDelete(draft);
             return false;
         }
     }
 
     protected virtual void CreateDirectoryOf(string path) => new FileInfo(path).Directory?.Create();
+
+    private static int LengthOf(string path)
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? (int)Math.Min(file.Length, int.MaxValue) : 0;
+    }
+
+    private static void TryDelete(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The next write of the file replaces it.
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 
 namespace Quorvel.Tests.Saves;
@@ -25,6 +26,22 @@ public sealed class SaveFileTests : SaveTest
         Assert.StartsWith($"{failure} \"{MainPath}\": ", Assert.Single(Log.Entries).ToString());
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(MainPath)!, "*.tmp"));
         File.Delete(MainPath);
+        Assert.Equal(new Wallet(1), LoadAfresh());
+    }
+
+    // The shop asks this before it takes a payment, whose crystals a save that cannot go through would lose.
+    [Fact]
+    public void AFullDiskIsFoundOutBeforeASaveWouldMeetIt()
+    {
+        SaveWithBackup(new Wallet(1));
+        var file = new SaveFile<Wallet>(MainPath) { Disk = new FullDisk() };
+
+        Assert.True(new SaveFile<Wallet>(MainPath).CanWrite());
+        Assert.False(file.CanWrite());
+        file.Replace(new Wallet(2));
+        Assert.False(file.LastSaveTook);
+        Assert.False(file.CanWrite());
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(MainPath)!, "*.tmp"));
         Assert.Equal(new Wallet(1), LoadAfresh());
     }
 
@@ -122,6 +139,13 @@ public sealed class SaveFileTests : SaveTest
 
         Assert.Equal(new Wallet(1), previous);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(MainPath)!));
+    }
+
+    /// <summary>Takes a new file, as a full disk does, and no byte to put in it.</summary>
+    private sealed class FullDisk() : SaveDisk(new DiskSyncer())
+    {
+        protected override void Write(FileStream file, ReadOnlySpan<byte> contents) =>
+            throw new IOException("No space left on device");
     }
 
     private byte[] SaveWithBackup(Wallet wallet, bool scrambled = true)
