@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Sources;
@@ -53,16 +54,21 @@ public sealed class BrokenLevelTests
     }
 
     [Theory]
-    [InlineData("levels/default", "{ \"Levels\": [ \"levels/level_0")]
-    [InlineData("levels/default", "{ \"Levels\": [ \"levels/level_001\" ], \"Version\": \"two\" }")]
-    [InlineData("Configs/board_tutorials", "not lessons")]
-    public void ABrokenPackOrLessonsCostOnlyThemselves(string file, string text)
+    [InlineData("levels/default", "{ \"Levels\": [ \"levels/level_0", "levels/default.json cannot be read")]
+    [InlineData(
+        "levels/default",
+        "{ \"Levels\": [ \"levels/level_001\" ], \"Version\": \"two\" }",
+        "levels/default.json cannot be read"
+    )]
+    [InlineData("levels/default", "{ \"Levels\": [], \"Version\": 7 }", "from a pack that lists no levels")]
+    [InlineData("Configs/board_tutorials", "not lessons", "Configs/board_tutorials.json cannot be read")]
+    public void ABrokenPackOrLessonsCostOnlyThemselves(string file, string text, string logged)
     {
         var levelsKept = text.Contains("level_001");
         using var installation = new Installation();
         installation.Run(game =>
         {
-            game.Log.Expect($"{file}.json cannot be read");
+            game.Log.Expect(logged);
             AssetLibrary.Register(file, () => new TextAsset(text));
             game.ReachCity();
 
@@ -79,7 +85,10 @@ public sealed class BrokenLevelTests
                 game.FollowGuideUntil("the first level begins", () => Guide.WaitingBoard is not null);
                 Assert.False(game.Board.tutorialEngine.IsTutorialRunning);
             }
-            Assert.Single(game.Log.Entries, entry => entry.Text.Contains($"{file}.json cannot be read"));
+            Assert.Single(
+                game.Log.Entries,
+                entry => entry.Priority >= LogPriority.Warning && entry.Text.Contains(logged)
+            );
         });
     }
 

@@ -67,10 +67,10 @@ public sealed partial class PlayController : Asset
         }
         catch (Exception exception)
         {
-            // Past the pack's end the player has simply won every level; a level inside it that cannot be read is
-            // a fault in the installation, which the log should stand out with.
+            // Past the pack's end the player has simply won every level; a level inside it that cannot be read, or a
+            // pack that lists none, is a fault in the installation, which the log should stand out with.
             // The player counts levels from 1.
-            if (level < LevelsInPack)
+            if (level < LevelsInPack || LevelsInPack == 0)
                 ULog.Warn("Level {0} cannot be played from {1}: {2}", level + 1, FileOf(level), exception.Message);
             else
                 ULog.Info("There is no level {0} to play: {1}", level + 1, exception.Message);
@@ -80,11 +80,12 @@ public sealed partial class PlayController : Asset
 
     /// <summary>The asset that the pack names for a level, as the file that holds it.</summary>
     private static string FileOf(int level) =>
-        AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels.ElementAtOrDefault(level)
-            is { } address
-            ? Path.HasExtension(address)
-                ? address
-                : address + ".json"
+        AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels is { } levels
+            ? levels.ElementAtOrDefault(level) is { } address
+                ? Path.HasExtension(address)
+                    ? address
+                    : address + ".json"
+                : "a pack that lists no levels"
             : "a pack that cannot be read";
 
     public List<PreboosterData> FetchPreboostersData(int level) =>
