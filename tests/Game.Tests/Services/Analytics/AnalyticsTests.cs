@@ -111,6 +111,27 @@ public sealed class AnalyticsTests
         }
     }
 
+    // A full disk stops the check as it makes the index of the log of writes; it was taken for a damaged file, and the
+    // file deleted. Here the check is stopped by a lock that another program holds.
+    [Fact]
+    public void ADatabaseThatCannotBeCheckedNowIsKeptForTheNextStart()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder.Combine("local.db");
+        using (var database = LocalDatabase.OpenAt(path))
+            database.IncrementCounter("calls");
+
+        using (var holder = new SQLite.SQLiteConnection(path))
+        {
+            holder.ExecuteScalar<string>("pragma locking_mode = exclusive");
+            holder.Execute("begin exclusive");
+            Assert.Throws<SQLite.SQLiteException>(() => LocalDatabase.OpenAt(path));
+        }
+
+        using var next = LocalDatabase.OpenAt(path);
+        Assert.Equal(2, next.IncrementCounter("calls"));
+    }
+
     // Every event that the game sends is counted, the loading screen's among them, which a refused count held up.
     [Theory]
     [InlineData("the disk is full")]

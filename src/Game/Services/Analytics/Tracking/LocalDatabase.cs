@@ -23,7 +23,17 @@ public sealed class LocalDatabase : IDisposable
         if (path != InMemory)
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         _connection = Open(path);
-        if (path != InMemory && !IsSound(_connection))
+        bool isSound;
+        try
+        {
+            isSound = path == InMemory || IsSound(_connection);
+        }
+        catch (SQLiteException)
+        {
+            _connection.Dispose();
+            throw;
+        }
+        if (!isSound)
         {
             DravikLog.Warn($"The local database at \"{path}\" is damaged, and starts anew without its unsent events.");
             _connection.Close();
@@ -188,13 +198,17 @@ public sealed class LocalDatabase : IDisposable
     private static SQLiteConnection Open(string path) =>
         new(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex);
 
+    /// <summary>
+    /// Whether the file checks out. A check that the disk stops, as a full disk or a folder that may only be read stops
+    /// it, says nothing of the file and passes on, so that a sound file is not deleted for it.
+    /// </summary>
     private static bool IsSound(SQLiteConnection connection)
     {
         try
         {
             return connection.ExecuteScalar<string>("pragma integrity_check") == "ok";
         }
-        catch (SQLiteException)
+        catch (SQLiteException exception) when (exception.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
         {
             return false;
         }
