@@ -192,16 +192,24 @@ internal static class MemoryBreakdown
     private static string AnonymousKindOf(List<Mapping> run, int part, ulong runSize)
     {
         var mapping = run[part];
-        if (runSize >= RegionsRangeBytes)
-            return "anonymous: the collector's reserved range";
+        // An arena is looked for first: the system may place one right against the collector's reservation, and the
+        // run of neighbouring mappings then holds both (read in a marathon, three arenas with 9.6 MiB resident lay
+        // against it and were counted as the collector's).
         var startsArena =
             mapping.Start % ArenaBytes == 0
+            && mapping.Perms.StartsWith("rw", StringComparison.Ordinal)
             && (
                 mapping.End - mapping.Start == ArenaBytes
-                || (part + 1 < run.Count && run[part + 1].End == mapping.Start + ArenaBytes)
+                || (
+                    part + 1 < run.Count
+                    && run[part + 1].Perms.StartsWith("---", StringComparison.Ordinal)
+                    && run[part + 1].End == mapping.Start + ArenaBytes
+                )
             );
         if (startsArena)
             return "anonymous: C heap of another thread (arena)";
+        if (runSize >= RegionsRangeBytes)
+            return "anonymous: the collector's reserved range";
         var afterGuard =
             part > 0 && run[part - 1].Perms.StartsWith("---") && run[part - 1].End - run[part - 1].Start <= 65536;
         if (afterGuard)
