@@ -62,7 +62,7 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Measure();
                 Screen.Dpi = window.Dpi;
-                runtime.Resize(window.PixelSize.Width, window.PixelSize.Height);
+                _input.Post(InputEvent.Resize(window.PixelSize.Width, window.PixelSize.Height));
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 DesktopLog.Info("Paused.");

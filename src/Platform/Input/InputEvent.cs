@@ -14,6 +14,9 @@ public readonly record struct InputEvent(InputEventKind Kind)
 
     public string Text { get; private init; } = "";
 
+    /// <summary>The window's new width and height in pixels.</summary>
+    public Vector2 Size { get; private init; }
+
     internal bool IsPointer => Kind <= InputEventKind.Wheel;
 
     public static InputEvent PointerMove(Vector2 position) => new(InputEventKind.PointerMove) { Position = position };
@@ -33,4 +36,7 @@ public readonly record struct InputEvent(InputEventKind Kind)
     public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp) { Key = key };
 
     public static InputEvent Typed(string text) => new(InputEventKind.Text) { Text = text };
+
+    public static InputEvent Resize(int width, int height) =>
+        new(InputEventKind.Resize) { Size = new Vector2(width, height) };
 }

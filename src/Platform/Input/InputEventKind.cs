@@ -10,4 +10,7 @@ public enum InputEventKind
     KeyDown,
     KeyUp,
     Text,
+
+    /// <summary>The window took a new size, in its turn among what the player did around it.</summary>
+    Resize,
 }

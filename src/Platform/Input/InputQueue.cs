@@ -47,6 +47,14 @@ public sealed class InputQueue
         Segments.Clear();
         while (_pending.TryDequeue(out var input))
         {
+            // A click made just before the window changed size was aimed at the picture of the old size, and one
+            // made just after at the new: each is hit-tested against the layout that the player saw.
+            if (input.Kind == InputEventKind.Resize)
+            {
+                Runtime.Current.Resize((int)input.Size.X, (int)input.Size.Y);
+                continue;
+            }
+
             Record(input);
             var taken = Interceptor?.Intercept(input) ?? false;
             // The Escape that leaves a text field must not close the popup around it as well.

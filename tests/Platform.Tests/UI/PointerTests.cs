@@ -74,6 +74,28 @@ public sealed class PointerTests : CanvasFixture
     }
 
     [Fact]
+    public void AClickJustBeforeOrAfterTheWindowChangesSizeLandsWhereThePlayerSawTheButton()
+    {
+        // In the top right corner, which a smaller window brings in towards the middle.
+        _button.UIRect.Place(Vector2.One, Vector2.Zero, new Vector2(100f, 100f));
+        var large = new Vector2(1870f, 1030f);
+        var small = large * (720f / 1080f);
+
+        Game.Send(InputEvent.PointerDown(large), InputEvent.PointerUp(large), InputEvent.Resize(1280, 720));
+        Assert.Equal(1, _clicks);
+        Assert.Equal(1280, Screen.Width);
+
+        Game.Send(
+            InputEvent.PointerDown(small),
+            InputEvent.PointerUp(small),
+            InputEvent.Resize(1920, 1080),
+            InputEvent.PointerDown(large),
+            InputEvent.PointerUp(large)
+        );
+        Assert.Equal(3, _clicks);
+    }
+
+    [Fact]
     public void AButtonMayDestroyItselfWhenClicked()
     {
         _button.Clicked += _button.Object.Destroy;
