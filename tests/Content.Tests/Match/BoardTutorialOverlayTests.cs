@@ -217,6 +217,48 @@ public sealed class BoardTutorialOverlayTests
             }
         });
 
+    // A window resized while a bubble stands moves the board and the interface around it: the bubble stands where the
+    // step would have put it in a window of that size, off the cells of a board that now reaches under it.
+    [Theory]
+    [InlineData("make_kite", BubblePosition.Bottom, 5, "ru")]
+    [InlineData("use_spring", BubblePosition.Bottom, 6, "en")]
+    [InlineData("goals", BubblePosition.Bottom, 9, "en")]
+    public void ABubbleStandingWhileTheWindowChangesSizeStandsWhereThatSizePutsIt(
+        string text,
+        BubblePosition position,
+        int rows,
+        string language
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(string.Join('/', Board.Split('/')[..rows])).Collect('R', 10));
+            Localization.Instance.SetLocale(language);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.UITutorial,
+                tutorialText = "board_tutorials/" + text,
+                bubblePosition = position,
+            };
+            foreach (var (from, to) in new[] { ((1100, 1000), (1500, 800)), ((1500, 800), (1100, 1000)) })
+            {
+                var places = new List<(bool, Vector2, Vector2, float, Vector2)>();
+                foreach (var resized in new[] { true, false })
+                {
+                    var size = resized ? from : to;
+                    level.Game.Runtime.Resize(size.Item1, size.Item2);
+                    level.Game.StepFor(0.1f);
+                    places.Add(
+                        PlaceOnceShown(level, overlay, step, () => level.Game.Runtime.Resize(to.Item1, to.Item2))
+                    );
+                }
+                Assert.True(
+                    places[0] == places[1],
+                    $"Resized from {from} to {to}, the bubble stands at {places[0]}, not at {places[1]}."
+                );
+            }
+        });
+
     // A level's first step is the first that its overlay shows: its bubble stands where the same step, shown again,
     // stands, placed as it is drawn, with its prompt, and not on the layout that the bubble was made with. Under a
     // short board the end has room for it; a bubble placed before it was shown went beside the board.

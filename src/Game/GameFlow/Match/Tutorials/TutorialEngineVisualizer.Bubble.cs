@@ -4,6 +4,7 @@ using Quorvel.Locales;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
@@ -48,6 +49,47 @@ public sealed partial class TutorialEngineVisualizer
         SetBubbleText(tutorial);
         // The new text may need more room, or less: the bubble stands where the step puts it in this language, and
         // weighs the spots again from there.
+        _spotsWeighed = null;
+        PlaceForTheStep();
+    }
+
+    /// <summary>The match's interface whose board is followed while a step stands, and whether it was refitted.</summary>
+    private MatchUIBase? _followed;
+
+    private bool _boardRefitted;
+
+    /// <summary>
+    /// A window resized while a step stands moves the board and the interface around the bubble: once the board has
+    /// been fitted to the new screen, the bubble is placed again as the step would place it there.
+    /// </summary>
+    private void FollowTheBoard()
+    {
+        if (_followed == MatchDependencies.UI)
+            return;
+        LeaveTheBoard();
+        _followed = MatchDependencies.UI;
+        if (_followed is not null)
+            _followed.OnSizeChanged += NoteRefit;
+    }
+
+    private void LeaveTheBoard()
+    {
+        if (_followed is not null)
+            _followed.OnSizeChanged -= NoteRefit;
+        (_followed, _boardRefitted) = (null, false);
+    }
+
+    // The board's own refit is called first, as it was asked for first; the bubble waits for the late update all the
+    // same, so that it is placed on the board as fitted whatever the order.
+    private void NoteRefit() => _boardRefitted = true;
+
+    private void PlaceAgainOnARefittedBoard()
+    {
+        if (!_boardRefitted)
+            return;
+        _boardRefitted = false;
+        if (_currentTutorial is null || !Bubble.ActiveSelf)
+            return;
         _spotsWeighed = null;
         PlaceForTheStep();
     }

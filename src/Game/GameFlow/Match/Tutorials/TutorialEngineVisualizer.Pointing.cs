@@ -43,6 +43,7 @@ public sealed partial class TutorialEngineVisualizer
     {
         foreach (var (mask, target) in _highlightMasks)
             mask.UIRect.AnchoredPosition = target();
+        PlaceAgainOnARefittedBoard();
         KeepBubbleOffTheSpots();
     }
 

@@ -137,7 +137,11 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
 
     protected override void OnEnable() => Localization.Instance.LocaleChanged += LocalizeBubble;
 
-    protected override void OnDisable() => Localization.Instance.LocaleChanged -= LocalizeBubble;
+    protected override void OnDisable()
+    {
+        Localization.Instance.LocaleChanged -= LocalizeBubble;
+        LeaveTheBoard();
+    }
 
     protected override void OnDestroy()
     {
@@ -158,6 +162,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
     private void ShowStep(TierTutorial tutorial, M3Element? element)
     {
         _currentTutorial = tutorial;
+        FollowTheBoard();
         EnableBlackout(tutorial.enableBlackout);
         SetBubbleText(tutorial);
         ShowBubble(tutorial, element);
@@ -165,6 +170,7 @@ public sealed partial class TutorialEngineVisualizer : Component, ITutorialVisua
 
     private void ClearStep()
     {
+        LeaveTheBoard();
         ReleaseInterface();
         RemoveHighlightMasks();
         Blackout.Object.SetActive(false);
