@@ -52,23 +52,28 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.False(game.IsOpen(TabletTutorial.ExplanationPopup));
             Picture(game, "tablet-tutorial-task");
 
+            // The tablet comes back to show the rubble gone and the tables' task. The word on the tables, which asks
+            // for the tablet to be opened, waits until it is closed rather than stand over its tabs.
             TapWhenReady(game, Tablet().TasksPage.TasksListView.Views[0]);
             game.StepUntil(
-                "the tables are pointed at",
+                "the tablet shows the tables' task",
                 () =>
                 {
                     game.ReadOn();
-                    return game.Shows(ChooseTables);
+                    return game.IsOpen(TabletPopup.PopupName) && Tablet().TasksPage.TasksListView.Views.Any(IsTables);
                 }
             );
+            game.StepFor(2f);
+            Assert.False(game.Shows(ChooseTables), "the tablet is asked for over the open tablet");
+            Assert.DoesNotContain(WorldTutorials.TablesTutorialName, game.Profile.ShownTutorials);
+            Picture(game, "tables-task-in-tablet");
+            Tablet().Close();
+            game.StepUntil("the tables are pointed at", () => game.Shows(ChooseTables));
             Assert.False(game.Shows(DoTheTask));
             Assert.Contains(WorldTutorials.TablesTutorialName, game.Profile.ShownTutorials);
             Picture(game, "tables-tutorial");
 
             // The tables' icon, the one left on the screen, opens the tablet where their task is.
-            if (Stage.Find<TabletPopup>() is { } open)
-                open.Close();
-            game.StepUntil("the tablet is closed", () => !game.IsOpen(TabletPopup.PopupName));
             var tables = Stage.FindAll<InteractiveObject>().Single(target => target.ID == "cafe_tables");
             var icon = Stage.Find<EntityIconDrawer>()!.IconOf(tables)!;
             game.StepUntil(

@@ -21,8 +21,15 @@ namespace Zentor.City.Tutorials;
 /// player opens its choice of looks. It is shown once.
 /// </summary>
 /// <remarks>
+/// <para>
+/// It starts only on a screen clear of popups and dialogues: its bubble speaks of the town behind them, and what opens
+/// after it, such as the tablet it sends the player to, comes up over it. Started over the tablet that shows the
+/// task, it would ask for the tablet to be opened while it is, from a bubble over the tablet's tabs.
+/// </para>
+/// <para>
 /// A new-meta object's icon shows outside the edit mode only while this points at it, and a tap there does not start
 /// its interaction, which the tablet's task does: the icon then opens the tablet, so that it does not lead nowhere.
+/// </para>
 /// </remarks>
 public sealed class InteractionTutorial : TutorialBehaviour
 {
@@ -131,7 +138,12 @@ public sealed class InteractionTutorial : TutorialBehaviour
             else if (_iconButton is null && Obj is not null)
                 ListenToIcon(Obj);
         }
-        else if (LowestPrice() is { } price && UserDataManager.Instance.Profile.Coins >= price)
+        else if (
+            LowestPrice() is { } price
+            && UserDataManager.Instance.Profile.Coins >= price
+            && ui.VisiblePopups.Count == 0
+            && ui.ActiveDialogs.Count == 0
+        )
             Activate();
     }
 
