@@ -1,4 +1,5 @@
 using Quorvel.Locales;
+using Quorvel.Platform.UI;
 using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
 using Zentor.Content.Tests.Shop;
@@ -49,6 +50,41 @@ public sealed class OfferPopupTests
             Assert.NotEqual(Text("events/daily/title"), Text("offers/daily_ad/title"));
             Assert.NotEqual(Text("events/daily/icon"), Text("offers/daily_ad/icon"));
         });
+
+    // A heading that wraps keeps at least two words on its last line, so that none is left standing alone under it.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheVideoGiftsPopupLeavesNoWordAloneOnItsLastLine(string locale) =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start(newMeta: true);
+            Localization.Instance.SetLocale(locale);
+            var popup = ui.Open(DailyAdRewardPopupNew.PopupName);
+            ui.Game.Step(2);
+
+            var wrapped = popup
+                .GetAllInChildren<Label>()
+                .FindAll(label => label.Object.ActiveInHierarchy && label.Block.LineCount > 1);
+            Assert.All(
+                wrapped,
+                label =>
+                    Assert.True(
+                        LastLine(label).Trim().Any(char.IsWhiteSpace),
+                        $"\"{label.Text}\" leaves \"{LastLine(label)}\" alone on its last line"
+                    )
+            );
+        });
+
+    private static string LastLine(Label label)
+    {
+        var placements = label.Block.Placements;
+        var last = placements.MaxBy(placement => placement.Index);
+        var start = placements
+            .Where(placement => MathF.Abs(placement.Position.Y - last.Position.Y) < 1f)
+            .Min(placement => placement.Index);
+        return label.Text[start..];
+    }
 
     private sealed record ShopPackCollectionView(LiveOps.Shop.ShopPackCollection Store)
     {
