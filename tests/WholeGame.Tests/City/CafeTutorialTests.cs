@@ -55,14 +55,7 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             // The tablet comes back to show the rubble gone and the tables' task. The word on the tables, which asks
             // for the tablet to be opened, waits until it is closed rather than stand over its tabs.
             TapWhenReady(game, Tablet().TasksPage.TasksListView.Views[0]);
-            game.StepUntil(
-                "the tablet shows the tables' task",
-                () =>
-                {
-                    game.ReadOn();
-                    return game.IsOpen(TabletPopup.PopupName) && Tablet().TasksPage.TasksListView.Views.Any(IsTables);
-                }
-            );
+            WaitForTheTablesTaskInTheTablet(game);
             game.StepFor(2f);
             Assert.False(game.Shows(ChooseTables), "the tablet is asked for over the open tablet");
             Assert.DoesNotContain(WorldTutorials.TablesTutorialName, game.Profile.ShownTutorials);
@@ -98,6 +91,39 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             game.WaitForPopup(InteractionProcessor.SelectorPopup);
             game.StepFor(1f);
             Assert.False(game.Shows(ChooseTables));
+            Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
+        });
+
+    // A player who, while the tables' word waits for the tablet to close, taps their task there and chooses a look has
+    // done what it would teach: it is not shown afterwards.
+    [Fact]
+    public void TheTablesWordIsNotGivenOnceTheirLookIsChosenFromTheTablet() =>
+        Installation.RunFromCity(game =>
+        {
+            EnterCafeForTheTabletsLesson(game, coins: 20);
+            game.Click(Stage.Find<TabletButton>()!);
+            game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
+            TapWhenReady(game, Tablet().TasksPage.TasksListView.Views[0]);
+            WaitForTheTablesTaskInTheTablet(game);
+            TapWhenReady(game, Tablet().TasksPage.TasksListView.Views.First(IsTables));
+            game.WaitForPopup(InteractionProcessor.SelectorPopup);
+            game.StepFor(0.5f);
+            game.Click("Footer/Confirm");
+            game.StepUntil(
+                "the café is quiet again",
+                () =>
+                {
+                    game.ReadOn();
+                    if (game.IsOpen(TabletPopup.PopupName) && game.CanClick("Close"))
+                        game.Click("Close");
+                    return !game.IsOpen(TabletPopup.PopupName)
+                        && !game.IsOpen(InteractionProcessor.SelectorPopup)
+                        && InteractivityController.Instance!.ActiveProcessor is null;
+                },
+                timeoutSeconds: 60f
+            );
+            game.StepFor(2f);
+            Assert.False(game.Shows(ChooseTables), "the tables' look is asked for once it is chosen");
             Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
         });
 
@@ -440,4 +466,15 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
         card.Object.ActiveInHierarchy && card.Model.Task.InteractiveObjectId == "cafe_tables";
 
     private static TabletPopup Tablet() => Stage.Find<TabletPopup>()!;
+
+    // The tablet comes back by itself once the rubble is cleared, with the tables' task in place of the rubble's.
+    private static void WaitForTheTablesTaskInTheTablet(HeadlessGame game) =>
+        game.StepUntil(
+            "the tablet shows the tables' task",
+            () =>
+            {
+                game.ReadOn();
+                return game.IsOpen(TabletPopup.PopupName) && Tablet().TasksPage.TasksListView.Views.Any(IsTables);
+            }
+        );
 }

@@ -138,6 +138,8 @@ public sealed class InteractionTutorial : TutorialBehaviour
             else if (_iconButton is null && Obj is not null)
                 ListenToIcon(Obj);
         }
+        else if (ui.IsPopupActive(InteractionProcessor.SelectorPopup))
+            Forgo();
         else if (
             LowestPrice() is { } price
             && UserDataManager.Instance.Profile.Coins >= price
@@ -145,6 +147,16 @@ public sealed class InteractionTutorial : TutorialBehaviour
             && ui.ActiveDialogs.Count == 0
         )
             Activate();
+    }
+
+    // The player opened the choice of looks from the tablet while the bubble waited for it to close: what it would
+    // teach is done, and it would otherwise ask for the tablet afterwards, with no way left to end it.
+    private void Forgo()
+    {
+        var profile = UserDataManager.Instance;
+        profile.Profile.ShownTutorials.Add(Name);
+        profile.SaveProfile();
+        Object.Destroy();
     }
 
     protected override void OnDisable()
