@@ -1,10 +1,14 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Entities;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.Tests.UI;
+using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.Tests.City;
 
@@ -132,6 +136,47 @@ public sealed class EntitiesTests : IDisposable
 
         Assert.Equal(["a 1", "a done", .. unlocked.Split(' ')], events);
         Assert.Equal(worldId, WorldsManager.Instance.ActiveWorldID);
+    }
+
+    /// <summary>
+    /// The price tag looks the same whatever the purse holds, so a tap that cannot be paid for must say so, and must
+    /// take nothing and leave the stage where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(25, 10, 9)]
+    [InlineData(60, 0, 0)]
+    [InlineData(60, 0, 59)]
+    public void ATapThePlayerCannotPayForAsksForCoinsAndChangesNothing(int price, int step, int coins)
+    {
+        WorldsManager.Instance.SetActive($"short_{price}_{step}_{coins}");
+        ProfileManager.Instance.ActiveProfile.Coins = coins;
+        var root = SceneObject.Create("UI").Add<Canvas>().Object;
+        var ui = root.Add(new UIController { PopupContainer = root.AddChild("Popups").Add<UIRect>().Stretch().Object });
+        ui.PopupCollection.Popups.Add(
+            new PopupObject(
+                InteractiveEntity.NoCoinsPopupName,
+                () => UIStage.Template(InteractiveEntity.NoCoinsPopupName)
+            )
+        );
+        var entity = Rubble(price, step);
+        var made = 0;
+        entity.InteractionMade += (_, _, _, _) => made++;
+
+        entity.HandleTap(0);
+        _game.StepFor(0.5f);
+
+        Assert.Equal([InteractiveEntity.NoCoinsPopupName], ui.ActivePopups.Select(open => open.Name));
+        Assert.Equal(
+            (coins, 0, 0f, 0f, 0, false),
+            (
+                ProfileManager.Instance.ActiveProfile.Coins,
+                entity.EntityState!.CurrentStage,
+                entity.EntityState.CoinsSpent,
+                entity.EntityState.StageProgress,
+                made,
+                entity.IsApplyingInteraction
+            )
+        );
     }
 
     [Fact]
