@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -23,5 +24,6 @@ public sealed class ArtReveal : Component
         );
         Art.SetActive(true);
         Placeholder.SetActive(false);
+        EngineLog.Write(LogPriority.Info, "loading", "The key art is in.");
     }
 }

@@ -69,7 +69,10 @@ public static class LoadingScene
         );
 
         screen.Ready += HeadStart.Begin;
-        var art = Layer("Art", KeyArt.Create(), Title(), Sky("Haze")).Playing(Appear).Hidden();
+        // The haze fades off the art as it comes in, and a tap on the logo meanwhile is the logo's.
+        var haze = Sky("Haze");
+        haze.IsHitTarget = false;
+        var art = Layer("Art", KeyArt.Create(), Title(), haze).Playing(Appear).Hidden();
         var sky = Sky("Sky").Object;
         // The town is built behind the screen once the play button is pressed, and its buttons would take the taps
         // that land on the art: nothing but the screen's own buttons is within reach until the screen has gone.

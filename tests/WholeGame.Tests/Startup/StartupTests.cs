@@ -62,6 +62,17 @@ public sealed class StartupTests : WholeGameTest
             );
         });
 
+    /// <summary>The haze fades off the logo as the art comes in, and must not take a tap on it meanwhile.</summary>
+    [Fact]
+    public void TheLogoTakesATapFromTheFrameItIsIn() =>
+        Installation.Run(game =>
+        {
+            game.StepUntil("the key art is in", () => game.Log.Contains("The key art is in."));
+            Assert.True(game.CanClick("Title/Logo"));
+            game.Click("Title/Logo");
+            Assert.True(game.Log.Contains("The logo wobbles."));
+        });
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(MetaVersion.Old, false)]
