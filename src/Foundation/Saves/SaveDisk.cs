@@ -19,10 +19,14 @@ internal class SaveDisk(DiskSyncer syncer) : DurableFile(syncer)
 
     /// <summary>
     /// Whether a write of the file could go through now: drafts as many bytes as the file holds in its draft's place,
-    /// and deletes the draft. An empty draft would not do, since a full disk still takes a file that holds nothing.
+    /// and deletes the draft. An empty draft would not do, since a full disk still takes a file that holds nothing. A
+    /// folder in the file's place takes the draft but not its rename, so it fails the check before anything is drafted.
     /// </summary>
     public bool CanDraft(string path)
     {
+        if (Directory.Exists(path))
+            return false;
+
         var draft = DraftOf(path);
         try
         {

@@ -45,6 +45,26 @@ public sealed class SaveFileTests : SaveTest
         Assert.Equal(new Wallet(1), LoadAfresh());
     }
 
+    // Its draft beside the file goes through, and only the rename onto the folder would fail.
+    [Fact]
+    public void AFolderInTheFilesPlaceIsFoundOutBeforeASaveWouldMeetIt()
+    {
+        SaveWithBackup(new Wallet(1));
+        File.Delete(MainPath);
+        Directory.CreateDirectory(MainPath);
+        var file = new SaveFile<Wallet>(MainPath);
+
+        Assert.True(file.Load());
+        Assert.False(file.CanWrite());
+        file.Replace(new Wallet(2));
+        Assert.False(file.LastSaveTook);
+        Assert.False(file.CanWrite());
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(MainPath)!, "*.tmp"));
+
+        Directory.Delete(MainPath);
+        Assert.True(file.CanWrite());
+    }
+
     [Fact]
     public void AnObjectThatCannotBeSavedLeavesTheFileAlone()
     {

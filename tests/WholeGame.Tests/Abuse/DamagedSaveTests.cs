@@ -195,6 +195,29 @@ public sealed class DamagedSaveTests(PlayedInstallation played)
     }
 
     [Fact]
+    public void AFolderInTheProfilesPlaceSellsNothingUntilItHasGone()
+    {
+        // The profile is read from its backup; every draft beside it goes through, and only its rename fails.
+        var profile = Installation.PathOf(PlayedInstallation.ProfileFile);
+        File.Delete(profile);
+        Directory.CreateDirectory(profile);
+
+        Installation.Run(game =>
+        {
+            game.Log.Expect("Failed to save");
+            var crystals = game.Profile.Crystals;
+            game.FollowGuideUntil("a purchase is declined", () => game.Log.Contains("purchase failed"), shopping: true);
+            Assert.Equal((1, crystals), (game.Profile.Payments, game.Profile.Crystals));
+            game.WinUntil(levelsWon: 2);
+
+            Directory.Delete(profile);
+            game.FollowGuideUntil("crystals are bought", () => game.Profile.Payments == 2, shopping: true);
+        });
+
+        Installation.RunFromCity(game => Assert.Equal((2, 2), (game.Profile.LevelCounter, game.Profile.Payments)));
+    }
+
+    [Fact]
     public void ADeviceDatabaseThatTakesNoMoreWritesHoldsNothingUp()
     {
         // As a disk that has filled up refuses them, while the file still opens and reads.
