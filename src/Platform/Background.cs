@@ -7,21 +7,6 @@ namespace Quorvel.Platform;
 public static class Background
 {
     private static readonly object Gate = new();
-
-    // Enough to keep the pictures of a zoom coming, and few enough that the frame's own threads always find processors.
-    private static readonly LoweredThreads Yielding = new("Yielding worker", count: 4, stepsLower: 10);
-
-    // As many as the painting of first pictures uses at once.
-    private static readonly LoweredThreads JustBelow = new("Painter", count: 4, stepsLower: 2);
-
-    // Both sets at once, from whichever thread first wants one, so that no lowered thread makes the other set.
-    private static readonly Lazy<bool> LoweredStarted = new(() =>
-    {
-        Yielding.Start();
-        JustBelow.Start();
-        return true;
-    });
-
     private static int _running;
 
     public static Task Run(Action work) =>
@@ -50,17 +35,7 @@ public static class Background
     /// process, such as the graphics driver's threads that fill the frame, wherever the system lets a thread lower its
     /// own priority. For work that the frames can do without for a while.
     /// </summary>
-    public static Task RunYielding(Action work) => RunOn(Yielding, work);
-
-    /// <summary>
-    /// As <see cref="Run(Action)"/>, on one of a few threads of their own a little below the main thread's priority,
-    /// wherever the system lets a thread lower its own: on a processor that both want, the main thread goes first, and
-    /// where a processor is free the work runs as soon as on the pool. For work that a frame may wait for, but that
-    /// should not hold up the frame's own thread to be done.
-    /// </summary>
-    public static Task RunJustBelow(Action work) => RunOn(JustBelow, work);
-
-    private static Task RunOn(LoweredThreads threads, Action work)
+    public static Task RunYielding(Action work)
     {
         var completion = new TaskCompletionSource<bool>(
             SynchronizationContext.Current is MainThreadContext
@@ -69,8 +44,7 @@ public static class Background
         );
         lock (Gate)
             _running++;
-        _ = LoweredStarted.Value;
-        threads.Post(() =>
+        YieldingThreads.Post(() =>
             Execute(
                 () =>
                 {

@@ -110,17 +110,14 @@ public sealed class PaintingQueueTests
             raster.Dispose();
     }
 
-    // A zoom's finer rasters yield the processors to the frames; a picture that shows nothing until its first raster
-    // is made is painted just below the main thread, so that the frame's own work goes first where they meet, and
-    // still far above the finer ones, even when a finer one's thread is the first to be free. Each priority is counted
-    // from the main thread's, whichever thread started the painting.
+    // A zoom's finer rasters yield the processors to the frames, while a picture that shows nothing until its first
+    // raster is made is painted at the game's own priority, even when a finer one's thread is the first to be free.
     [Fact]
-    public async Task FirstRastersArePaintedJustBelowTheMainThreadAndFinerOnesFarBelow()
+    public async Task FinerRastersArePaintedAtALowerPriorityThanFirstOnes()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux sets a priority for each thread.");
-        var main = MainThreadNiceness();
-        // Run as `nice -n 17` or more, the tests leave no room below the main thread for two priorities.
-        Assert.SkipWhen(main + 2 >= LowestPriority, "No two priorities are left below the main thread's.");
+        // Run as `nice -n 19`, the tests already have the lowest priority there is.
+        Assert.SkipWhen(OwnNiceness() == LowestPriority, "Nothing is lower than the priority that the tests run at.");
         var queue = new PaintingQueue(2);
         using var anotherPainted = new ManualResetEventSlim();
         var niceness = new Dictionary<string, int>();
@@ -140,21 +137,18 @@ public sealed class PaintingQueueTests
         );
         Background.WaitUntilIdle();
 
-        Assert.Equal(main + 2, niceness["first"]);
-        Assert.Equal(main + 2, niceness["another first"]);
-        Assert.Equal(Math.Min(LowestPriority, main + 10), niceness["finer"]);
+        var own = OwnNiceness();
+        Assert.Equal(own, niceness["first"]);
+        Assert.Equal(own, niceness["another first"]);
+        Assert.True(niceness["finer"] > own, $"{niceness["finer"]} against {own}");
         foreach (var raster in rasters)
             raster.Dispose();
     }
 
-    private static int MainThreadNiceness() => NicenessIn($"/proc/self/task/{Environment.ProcessId}/stat");
-
-    private static int OwnNiceness() => NicenessIn("/proc/thread-self/stat");
-
-    // The nineteenth field of a thread's line in /proc; the name before it, in brackets, may hold spaces.
-    private static int NicenessIn(string path)
+    // The nineteenth field of the thread's own line in /proc; the name before it, in brackets, may hold spaces.
+    private static int OwnNiceness()
     {
-        var stat = File.ReadAllText(path);
+        var stat = File.ReadAllText("/proc/thread-self/stat");
         return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16]);
     }
 

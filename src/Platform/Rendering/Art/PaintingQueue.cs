@@ -7,10 +7,7 @@ namespace Quorvel.Platform.Rendering.Art;
 /// game: a zoom has a new raster painted for every picture in view while a stand-in is drawn, and painted at the usual
 /// priority they held up the driver's threads filling the frames. Those never take the last place, so a first raster,
 /// which a frame or a transition may wait for, always finds one: a finer one painted at a low priority on a busy
-/// machine may take many frames. First rasters are painted a little below the main thread's priority, so that where
-/// a painter and the main thread want the same processor the frame's own work goes first. Where a processor is free a
-/// first raster is painted as soon as before, and a frame that waits for one waits no longer than it could afford
-/// before, leaving the picture out for a frame or two if every processor is taken.
+/// machine may take many frames.
 /// </summary>
 internal sealed class PaintingQueue(int width)
 {
@@ -64,7 +61,7 @@ internal sealed class PaintingQueue(int width)
     private void Start(Job job)
     {
         if (job.IsFirst)
-            Background.RunJustBelow(() => Work(job));
+            Background.Run(() => Work(job));
         else
             Background.RunYielding(() => Work(job));
     }
