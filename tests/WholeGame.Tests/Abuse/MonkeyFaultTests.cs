@@ -553,6 +553,30 @@ public sealed class MonkeyFaultTests : WholeGameTest
             Assert.Equal(1, game.Profile.BoosterOffer.ShownCounter);
         });
 
+    // The developers' menu shows the day's booster offer on a press. Two presses in one frame, as a double click makes,
+    // showed it twice, one over the other, and counted two showings; once it has gone, a press shows it again.
+    [Fact]
+    public void TheBoosterOfferPressedTwiceInTheDevelopersMenuComesOnce() =>
+        Installation.Run(game =>
+        {
+            game.ReachCity();
+            game.Profile.BoosterOffer = default;
+            Choose("Show Popup");
+            Choose("Show Popup");
+            game.WaitForPopup(BoosterOfferPopup.PopupName);
+            game.StepFor(1f);
+            Assert.Single(OpenPopups(), BoosterOfferPopup.PopupName);
+
+            // The first tap on its close only has the character warn.
+            Tap(game, "booster_offer/Body/Stage/Panel/Close");
+            Tap(game, "booster_offer/Body/Stage/Panel/Close");
+            game.StepUntil("the offer has gone", () => !OpenPopups().Contains(BoosterOfferPopup.PopupName));
+            game.StepFor(1f);
+            Assert.Equal(1, game.Profile.BoosterOffer.ShownCounter);
+            Choose("Show Popup");
+            game.WaitForPopup(BoosterOfferPopup.PopupName);
+        });
+
     // What the town shows a player so far on before the helping hand, and the answer to each.
     private static readonly (string Popup, string Answer)[] TownsGreetings =
     [
