@@ -55,6 +55,21 @@ public sealed class TownStartTests() : WholeGameTest(new() { Meta = MetaVersion.
         });
     }
 
+    // A run can end with the sale's popup still open: the next run, an hour on, goes on with that sale and its
+    // countdown rather than starting a fresh one.
+    [Fact]
+    public void ASaleWhosePopupWasOpenWhenTheRunEndedIsTheSameSaleInTheNextRun()
+    {
+        MakeReturningPlayer(starterPackOver: true);
+        Installation.Run(AnswerUntilTheSaleIsOffered);
+        Installation.UtcNow += TimeSpan.FromHours(1);
+        Installation.Run(game =>
+        {
+            AnswerUntilTheSaleIsOffered(game);
+            Assert.True(GameTime.Current - game.Profile.RegularSaleOffer.ActivatedTime >= TimeSpan.FromHours(1));
+        });
+    }
+
     // Every second some countdown makes its text and its wait, a few dozen bytes; a check made in every frame that
     // allocates shows as hundreds.
     [Fact]
@@ -90,6 +105,27 @@ public sealed class TownStartTests() : WholeGameTest(new() { Meta = MetaVersion.
             UserDataManager.Instance.SaveProfile();
         });
         Installation.UtcNow += TimeSpan.FromDays(1);
+    }
+
+    /// <summary>Answers every popup as the guide would until the sale's popup opens.</summary>
+    private static void AnswerUntilTheSaleIsOffered(HeadlessGame game)
+    {
+        game.FrameSeconds = 0.1f;
+        game.StepUntil(
+            "the sale is offered",
+            () =>
+            {
+                if (game.IsOpen(RegularSalePopup.PopupName))
+                    return true;
+                game.ReadOn();
+                if (game.CanClick("Controls/Play") && !game.IsAt("city"))
+                    game.Click("Controls/Play");
+                else if (Guide.Popup is { } name && name != "helping_hand" && Guide.NextClick() is { } point)
+                    game.ClickAt(point);
+                return false;
+            },
+            timeoutSeconds: StaySeconds * 2
+        );
     }
 
     /// <summary>Answers every popup as the guide would, short of leaving the town, and names each in the order shown.</summary>

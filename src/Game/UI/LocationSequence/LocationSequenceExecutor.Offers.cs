@@ -66,12 +66,22 @@ public partial class LocationSequenceExecutor
 
     private IEnumerator OfferRegularSale()
     {
+        // A sale that starts here is saved at once: a run that ends with its popup still open must not start another
+        // sale, with a fresh countdown, in the next one.
+        var starting = Sale.ShouldAdvance(
+            Profile.RegularSaleOffer,
+            Profile.LastPaymentTime,
+            Profile.StarterPackOffer,
+            Profile.SessionsCounter
+        );
         Sale.Advance(
             ref Profile.RegularSaleOffer,
             Profile.LastPaymentTime,
             Profile.StarterPackOffer,
             Profile.SessionsCounter
         );
+        if (starting)
+            ProfileManager.Instance.Save();
         if (!IsSalePopupDue)
             yield break;
         _offersShown.Add(RegularSalePopup.PopupName);
