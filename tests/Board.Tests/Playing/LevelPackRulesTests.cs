@@ -175,6 +175,14 @@ public sealed class LevelPackRulesTests
                     == (0, 0, 0, 0, 0),
                 $"The {name} tier has a shape goal, which only the line rule counts."
             );
+
+            // A snowman throws snow around it, and under itself too unless its cell refuses snow, where nothing
+            // reaches it while the snowman stands.
+            foreach (var snowman in tier.elements.Filled().Where(e => e.kind == M3ElementKind.SnowGenerator))
+                Assert.True(
+                    tier.cells.At(snowman.Position)?.spawnProtections.HasFlag(ProtectionKind.CellBlocker) == true,
+                    $"The {name} tier's snowman at {snowman.Position} can throw snow under itself."
+                );
         }
     }
 
@@ -245,6 +253,24 @@ public sealed class LevelPackRulesTests
                 $"Level {index + 1} brings {string.Join(", ", brought)} with no tutorial."
             );
         }
+    }
+
+    // A level-start boost stays off the board while a lesson runs, so on the level where a boost is free, and on for
+    // every attempt, a lesson would hold back the boost that the level is tuned with.
+    [Fact]
+    public void NoLessonRunsOnALevelWhereABoostIsFree()
+    {
+        var tutorials = Tutorials;
+        var unlocks = JObject.Parse(AssetFiles.ReadText("Configs/unlocks.json"))["PreboosterUnlock"]!;
+
+        Assert.All(
+            unlocks.Cast<JProperty>(),
+            unlock =>
+                Assert.False(
+                    tutorials.Turorials.ContainsKey((int)unlock.Value),
+                    $"Level {(int)unlock.Value + 1}, where {unlock.Name} is free, has a lesson."
+                )
+        );
     }
 
     // A lesson that speaks of the whole board, such as a wind that blows everything one way, has nothing to point at.
