@@ -35,10 +35,7 @@ public sealed class TestsListView : Component
             item.PlayClicked += OnPlay;
             item.PreviewClicked += OnPreview;
             item.RemoveClicked += OnRemove;
-            if (Manager.Results.TryGetValue(name, out var result))
-                item.SetResult(result.Result.Success ? TestsListItem.Result.Success : TestsListItem.Result.Failure);
-            else
-                item.SetResult(TestsListItem.Result.None);
+            item.SetResult(LastResultOf(name));
             items.Add(item);
         }
     }
@@ -63,10 +60,7 @@ public sealed class TestsListView : Component
             var state =
                 Player is { State: PlayerState.Playing, Record: { } playing } && playing.TestName == name
                     ? TestsListItem.Result.Playing
-                : Manager.Results.TryGetValue(name, out var result)
-                    ? result.Result.Success ? TestsListItem.Result.Success
-                        : TestsListItem.Result.Failure
-                : TestsListItem.Result.None;
+                    : LastResultOf(name);
             if (state != item.State)
                 item.SetResult(state);
         }
@@ -91,6 +85,14 @@ public sealed class TestsListView : Component
     }
 
     private static void OnRemove(string name) => Manager.DeleteTest(name);
+
+    /// <summary>How the test went when it last ran, if it has run.</summary>
+    private static TestsListItem.Result LastResultOf(string name) =>
+        Manager.Results.TryGetValue(name, out var result)
+            ? result.Result.Success
+                ? TestsListItem.Result.Success
+                : TestsListItem.Result.Failure
+            : TestsListItem.Result.None;
 
     private void RemoveAll()
     {
