@@ -35,6 +35,19 @@ public static partial class EnumExtensions
             _ => null,
         };
 
+    /// <summary>A marble colour's name as the log and the records say it; else its enumeration name.</summary>
+    public static string ToColorName(this M3Color color) =>
+        color switch
+        {
+            Marble3 => "Red",
+            Marble4 => "Blue",
+            Marble5 => "Purple",
+            Marble7 => "Yellow",
+            Marble9 => "Green",
+            Marble10 => "Orange",
+            _ => color.ToString(),
+        };
+
     /// <summary>
     /// Steps through the colours that a marble goal can have, backward when <paramref name="dec"/> is set.
     /// </summary>

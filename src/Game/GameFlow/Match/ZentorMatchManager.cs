@@ -75,16 +75,7 @@ public sealed partial class ZentorMatchManager : DummyManager, IItemConsumer, ID
     public override string GetTaskAnalyticsName(M3TaskKind kind, M3Task task) =>
         kind is not (M3TaskKind.MarbleOne or M3TaskKind.MarbleTwo or M3TaskKind.MarbleThree)
             ? kind.ToString()
-            : task.color switch
-            {
-                M3Color.Marble3 => "Red",
-                M3Color.Marble4 => "Blue",
-                M3Color.Marble5 => "Purple",
-                M3Color.Marble7 => "Yellow",
-                M3Color.Marble9 => "Green",
-                M3Color.Marble10 => "Orange",
-                var other => other.ToString(),
-            };
+            : task.color.ToColorName();
 
     public override void DebugLog(string format, params object[] args)
     {

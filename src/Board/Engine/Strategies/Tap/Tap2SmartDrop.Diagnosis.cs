@@ -33,17 +33,7 @@ public sealed partial class Tap2SmartDrop
         return averageSize < targetSize;
     }
 
-    private static string GetColorName(M3Color color) =>
-        color switch
-        {
-            M3Color.Marble3 => "Red",
-            M3Color.Marble4 => "Blue",
-            M3Color.Marble5 => "Purple",
-            M3Color.Marble7 => "Yellow",
-            M3Color.Marble9 => "Green",
-            M3Color.Marble10 => "Orange",
-            _ => color.ToString(),
-        };
+    private static string GetColorName(M3Color color) => color.ToColorName();
 
     private float MeasureBonuses(IOnscreenLogger panel)
     {
