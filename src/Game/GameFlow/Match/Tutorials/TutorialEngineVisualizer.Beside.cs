@@ -57,10 +57,7 @@ public sealed partial class TutorialEngineVisualizer
             return false;
 
         var space = HighlightsContainer.Object;
-        var spots = _highlightMasks
-            .Select(pair => pair.Mask.UIRect.BoundsIn(space))
-            .Select(spot => Rect.FromCenter(spot.Center, spot.Size / 2f))
-            .ToList();
+        var spots = SpotsOnCanvas();
         var standing = BesideTheBoard.Where(rect => rect.IsAlive() && Stands(rect.Object)).ToList();
         var whole = standing.Select(rect => rect.BoundsIn(space)).Concat(spots).ToList();
         var inSight = standing

@@ -272,12 +272,7 @@ public sealed partial class TutorialEngineVisualizer
         if (!standing.Exists(box => HidesAny(box, 0f, squares)) || HidesAny(cardBox, 0f, squares))
             return;
 
-        var space = HighlightsContainer.Object;
-        var spots = _highlightMasks
-            .Select(pair => pair.Mask.UIRect.BoundsIn(space))
-            .Select(spot => Rect.FromCenter(spot.Center, spot.Size / 2f))
-            .ToList();
-        var obstacles = squares.Concat(spots).ToList();
+        var obstacles = squares.Concat(SpotsOnCanvas()).ToList();
         var whole = standing.Aggregate(cardBox, (all, box) => all.Union(box));
         var screen = HighlightsContainer.Rect;
         float? best = null;
@@ -524,11 +519,20 @@ public sealed partial class TutorialEngineVisualizer
         {
             var spot = mask.UIRect.BoundsIn(space);
             places.Add(spot);
-            if (Rect.FromCenter(spot.Center, spot.Size / 2f).Overlaps(bubble))
+            if (MiddleHalf(spot).Overlaps(bubble))
                 count++;
         }
         return (count, places.ToHashCode());
     }
+
+    /// <summary>The middle half of each lit spot on the highlights' canvas: what the bubble must keep off.</summary>
+    private List<Rect> SpotsOnCanvas()
+    {
+        var space = HighlightsContainer.Object;
+        return [.. _highlightMasks.Select(pair => MiddleHalf(pair.Mask.UIRect.BoundsIn(space)))];
+    }
+
+    private static Rect MiddleHalf(Rect spot) => Rect.FromCenter(spot.Center, spot.Size / 2f);
 
     /// <summary>The prompt to tap on goes on the side of the bubble that faces the screen's edge, not the board.</summary>
     private void KeepPromptOffTheBoard(bool isBubbleAtTheTop)
