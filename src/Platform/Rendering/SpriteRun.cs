@@ -267,11 +267,7 @@ internal sealed partial class SpriteRun
         finally
         {
             // Emptied even when a draw throws, so that the next frame does not meet the same run again.
-            _meshes.AsSpan(0, _meshCount).Clear();
-            _quads.AsSpan(0, Count).Clear();
-            (Count, _meshCount) = (0, 0);
-            _lastMesh.Clear();
-            ClearCells();
+            Empty();
         }
     }
 
@@ -297,11 +293,7 @@ internal sealed partial class SpriteRun
     internal int Forget()
     {
         var meshes = _meshCount;
-        _meshes.AsSpan(0, _meshCount).Clear();
-        _quads.AsSpan(0, Count).Clear();
-        (Count, _meshCount) = (0, 0);
-        _lastMesh.Clear();
-        ClearCells();
+        Empty();
         return meshes;
     }
 
@@ -420,6 +412,16 @@ internal sealed partial class SpriteRun
                 _cellMesh[cell] = Math.Max(_cellMesh[cell], mesh);
             }
         }
+    }
+
+    /// <summary>Lets go of the sprites that waited, their meshes and the cells that found them.</summary>
+    private void Empty()
+    {
+        _meshes.AsSpan(0, _meshCount).Clear();
+        _quads.AsSpan(0, Count).Clear();
+        (Count, _meshCount) = (0, 0);
+        _lastMesh.Clear();
+        ClearCells();
     }
 
     private void ClearCells()
