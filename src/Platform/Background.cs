@@ -18,14 +18,7 @@ public static class Background
 
     public static Task<T> Run<T>(Func<T> work)
     {
-        // Away from the main thread, whoever awaits would go on inside the work and keep it counted as running.
-        var completion = new TaskCompletionSource<T>(
-            SynchronizationContext.Current is MainThreadContext
-                ? TaskCreationOptions.None
-                : TaskCreationOptions.RunContinuationsAsynchronously
-        );
-        lock (Gate)
-            _running++;
+        var completion = Counted<T>();
         ThreadPool.QueueUserWorkItem(_ => Execute(work, completion));
         return completion.Task;
     }
@@ -37,13 +30,7 @@ public static class Background
     /// </summary>
     public static Task RunYielding(Action work)
     {
-        var completion = new TaskCompletionSource<bool>(
-            SynchronizationContext.Current is MainThreadContext
-                ? TaskCreationOptions.None
-                : TaskCreationOptions.RunContinuationsAsynchronously
-        );
-        lock (Gate)
-            _running++;
+        var completion = Counted<bool>();
         YieldingThreads.Post(() =>
             Execute(
                 () =>
@@ -68,6 +55,20 @@ public static class Background
             while (_running > 0)
                 Monitor.Wait(Gate);
         }
+    }
+
+    /// <summary>The completion of work about to go to another thread, which counts as running from now.</summary>
+    private static TaskCompletionSource<T> Counted<T>()
+    {
+        // Away from the main thread, whoever awaits would go on inside the work and keep it counted as running.
+        var completion = new TaskCompletionSource<T>(
+            SynchronizationContext.Current is MainThreadContext
+                ? TaskCreationOptions.None
+                : TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        lock (Gate)
+            _running++;
+        return completion;
     }
 
     // The task completes before the count drops, so its continuation is already queued when the host goes on.
