@@ -79,18 +79,13 @@ public sealed partial class TextureComposer : Component
         DrawTextureAt(texture.Value, (int)x, (int)y, cellSize, cellSize);
     }
 
-    public void DrawTopCellObjectAt(string textureName, int r, int c)
-    {
-        if (!images.TryGetValue(textureName, out var lazy))
-        {
-            EngineLog.Warning(textureName);
-            return;
-        }
-        var (texture, (x, y)) = (lazy.Value, DrawPos(r, c));
-        DrawTextureAt(texture, (int)x, (int)y + cellSize - texture.Height, cellSize, texture.Height);
-    }
+    public void DrawTopCellObjectAt(string textureName, int r, int c) => DrawCellWide(textureName, r, c, fromTop: true);
 
-    public void DrawBotCellObjectAt(string textureName, int r, int c)
+    public void DrawBotCellObjectAt(string textureName, int r, int c) =>
+        DrawCellWide(textureName, r, c, fromTop: false);
+
+    // A picture as wide as a cell at its own height, hung from the cell's top edge or stood on its bottom one.
+    private void DrawCellWide(string textureName, int r, int c, bool fromTop)
     {
         if (!images.TryGetValue(textureName, out var lazy))
         {
@@ -98,7 +93,8 @@ public sealed partial class TextureComposer : Component
             return;
         }
         var (texture, (x, y)) = (lazy.Value, DrawPos(r, c));
-        DrawTextureAt(texture, (int)x, (int)y, cellSize, texture.Height);
+        var bottom = fromTop ? (int)y + cellSize - texture.Height : (int)y;
+        DrawTextureAt(texture, (int)x, bottom, cellSize, texture.Height);
     }
 
     /// <summary>
