@@ -55,18 +55,24 @@ public sealed class TownStartTests() : WholeGameTest(new() { Meta = MetaVersion.
         });
     }
 
-    // A run can end with the sale's popup still open: the next run, an hour on, goes on with that sale and its
-    // countdown rather than starting a fresh one.
-    [Fact]
-    public void ASaleWhosePopupWasOpenWhenTheRunEndedIsTheSameSaleInTheNextRun()
+    // A run can end with an offer's popup still open, the first time it is shown: the next run, an hour on, goes on
+    // with that offer and its countdown rather than starting a fresh one.
+    [Theory]
+    [InlineData(StarterPackOfferPopup.PopupName)]
+    [InlineData(RegularSalePopup.PopupName)]
+    public void AnOfferWhosePopupWasOpenWhenTheRunEndedIsTheSameOfferInTheNextRun(string offer)
     {
-        MakeReturningPlayer(starterPackOver: true);
-        Installation.Run(AnswerUntilTheSaleIsOffered);
+        MakeReturningPlayer(starterPackOver: offer == RegularSalePopup.PopupName);
+        Installation.Run(game => AnswerUntilOffered(game, offer));
         Installation.UtcNow += TimeSpan.FromHours(1);
         Installation.Run(game =>
         {
-            AnswerUntilTheSaleIsOffered(game);
-            Assert.True(GameTime.Current - game.Profile.RegularSaleOffer.ActivatedTime >= TimeSpan.FromHours(1));
+            AnswerUntilOffered(game, offer);
+            var started =
+                offer == StarterPackOfferPopup.PopupName
+                    ? game.Profile.StarterPackOffer.Activated.Time
+                    : game.Profile.RegularSaleOffer.ActivatedTime;
+            Assert.True(GameTime.Current - started >= TimeSpan.FromHours(1));
         });
     }
 
@@ -107,15 +113,15 @@ public sealed class TownStartTests() : WholeGameTest(new() { Meta = MetaVersion.
         Installation.UtcNow += TimeSpan.FromDays(1);
     }
 
-    /// <summary>Answers every popup as the guide would until the sale's popup opens.</summary>
-    private static void AnswerUntilTheSaleIsOffered(HeadlessGame game)
+    /// <summary>Answers every popup as the guide would until the offer's popup opens.</summary>
+    private static void AnswerUntilOffered(HeadlessGame game, string offer)
     {
         game.FrameSeconds = 0.1f;
         game.StepUntil(
-            "the sale is offered",
+            $"\"{offer}\" is offered",
             () =>
             {
-                if (game.IsOpen(RegularSalePopup.PopupName))
+                if (game.IsOpen(offer))
                     return true;
                 game.ReadOn();
                 if (game.CanClick("Controls/Play") && !game.IsAt("city"))

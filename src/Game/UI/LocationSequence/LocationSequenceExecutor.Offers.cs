@@ -56,7 +56,12 @@ public partial class LocationSequenceExecutor
 
     private IEnumerator OfferStarterPack()
     {
+        // A pack that starts here is saved at once, as the sale is: a run that ends with its popup still open must not
+        // start its countdown afresh in the next one.
+        var starting = !Profile.StarterPackOffer.Activated;
         StarterPack.Advance(ref Profile.StarterPackOffer, Profile.SessionsCounter);
+        if (starting && Profile.StarterPackOffer.Activated)
+            ProfileManager.Instance.Save();
         if (!IsStarterPackPopupDue)
             yield break;
         StarterPackOfferShown = true;
