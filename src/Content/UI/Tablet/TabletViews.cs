@@ -35,6 +35,12 @@ internal sealed class TabletViews : IUIArea
     // Where a card's price stands from its right end, and where it stands beside the way to another place.
     private const float PriceX = -176f;
     private const float AwayPriceX = -236f;
+
+    // Where a card's title is centred from its left end, and how wide it may be: it ends short of the price where the
+    // price stands beside the way there, and a longer title takes two lines.
+    private const float TitleX = 440f;
+    private const float TitleWidth = 520f;
+
     private const float NoteHeight = 260f;
     private const string Body = UIClips.Body;
     private const string Check = Body + "/Check";
@@ -264,7 +270,7 @@ internal sealed class TabletViews : IUIArea
                 Body,
                 Surface("ui/tablet/task").Named("Card").Stretched(),
                 Medal(icon, "teal", 128f).At(Anchor.Left, 86f, 2f),
-                (view.Title = Text(Typography.OnPaper(38f), 560f)).Named("Title").At(Anchor.Left, 460f, 4f),
+                (view.Title = Text(Typography.OnPaper(38f), TitleWidth)).Named("Title").At(Anchor.Left, TitleX, 4f),
                 price.At(Anchor.Right, PriceX, 2f),
                 Icon("ui/icons/next", 64f).Named("Away").At(Anchor.Right, -40f, 2f).Hidden(),
                 Tag("popups/tablet/new", "red", 130f).Named("New").At(Anchor.TopLeft, 80f, -6f).Hidden(),

@@ -399,6 +399,36 @@ public sealed class TabletPopupTests
             ui.CheckPopup(TabletTutorial.ExplanationPopup);
         });
 
+    // The card that starts the next day, seen from another place, has the longest title beside the widest plate.
+    [Fact]
+    public void TheFinishedDaysCardFitsBesideItsButtonAndTheWayThere() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: []);
+            Complete("cafe_rubble");
+            Complete("cafe_tables");
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(4f);
+            WorldsManager.Instance.SetActive(CityWorld);
+            List<string> covered = [];
+            ui.Game.CheckLayouts(
+                "tablet-finished-day-away",
+                () =>
+                {
+                    ui.Controller.CloseAll(immediately: true);
+                    var tablet = ui.Open(TabletPopup.PopupName);
+                    ui.Game.StepFor(1f);
+                    var card = Stage.Find<TabletTaskView>()!;
+                    Assert.True(card.Object.Find("Body/Away")!.ActiveInHierarchy);
+                    var title = card.Title!.Block.Bounds.Transformed(card.Title.Object.LocalToWorld);
+                    if (title.Overlaps(card.PricePlate!.Require<UIRect>().WorldRect))
+                        covered.Add($"\"{card.Title.Text}\" runs under its button at {Quorvel.Platform.Screen.Size}");
+                    return tablet;
+                }
+            );
+            Assert.Empty(covered);
+        });
+
     private static void TabletWorldPlayed(params string[] nodes) =>
         WorldsManager.Instance.Get(CafeWorld).GraphState.CompletedNodes.UnionWith(nodes);
 
