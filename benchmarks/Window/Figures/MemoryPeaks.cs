@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
 
@@ -84,7 +85,7 @@ internal static class MemoryPeaks
             var peak = _peaks[phase];
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"  {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {phase}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB"
+                    $"  {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {phase}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB, {peak.Compiled} methods compiled"
                 )
             );
         }
@@ -94,7 +95,7 @@ internal static class MemoryPeaks
             var peak = _stretchPeaks[i];
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"  {i, 4} {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {_stretchPhases[i]}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB"
+                    $"  {i, 4} {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {_stretchPhases[i]}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB, {peak.Compiled} methods compiled"
                 )
             );
         }
@@ -137,7 +138,8 @@ internal static class MemoryPeaks
                 MemoryRises.Frame,
                 MemoryRises.LastScene,
                 Volatile.Read(ref _gpuCacheBytes),
-                MemoryRises.Renderer?.RasterBytes ?? 0
+                MemoryRises.Renderer?.RasterBytes ?? 0,
+                JitInfo.GetCompiledMethodCount()
             );
             if (!_peaks.TryGetValue(phase, out var peak))
                 _order.Add(phase);
@@ -173,6 +175,7 @@ internal static class MemoryPeaks
         int Frame,
         string Scene,
         long GpuCache,
-        long Rasters
+        long Rasters,
+        long Compiled
     );
 }
