@@ -15,6 +15,7 @@ using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.StandIns.Adverts;
 using Zentor.UI.Flying;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.Content.Tests.Offers;
 
@@ -237,6 +238,58 @@ public sealed class OfferFlowTests
             Assert.False(ui.IsOpen(DailyAdRewardPopupNew.PopupName));
             ui.Game.StepFor(1.5f);
             Assert.False(icon.IsVisible);
+        });
+
+    public enum StrayTap
+    {
+        AsItComesIn,
+        AsSoonAsItIsIn,
+        BegunBeforeItOpened,
+    }
+
+    // The popup opens by itself after a level, where the player may be tapping for the level popup's Play button.
+    [Theory]
+    [InlineData(StrayTap.AsItComesIn)]
+    [InlineData(StrayTap.AsSoonAsItIsIn)]
+    [InlineData(StrayTap.BegunBeforeItOpened)]
+    public void ATapLandingAsTheVideoGiftsOpenWatchesNoAdvertButALaterOneDoes(StrayTap tap) =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            ui.Game.StepFor(1.5f);
+            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
+            var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
+            ui.Game.StepFor(1f);
+            var take = Reach.PointOf("Take");
+            popup.Close(immediately: true);
+            ui.Game.Step();
+            var crystals = Profile.Crystals;
+
+            if (tap == StrayTap.BegunBeforeItOpened)
+                ui.Game.PointerDown(take);
+            popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
+            switch (tap)
+            {
+                case StrayTap.AsItComesIn:
+                    ui.Game.Step(3);
+                    ui.Game.ClickAt(popup.TakeButton.Object.Require<UIRect>().WorldRect.Center);
+                    break;
+                case StrayTap.AsSoonAsItIsIn:
+                    ui.Game.StepUntil("it is in", () => popup.State == PopupState.Shown);
+                    ui.Game.ClickAt(take);
+                    break;
+                case StrayTap.BegunBeforeItOpened:
+                    ui.Game.StepFor(1f);
+                    ui.Game.PointerUp(take);
+                    break;
+            }
+            ui.Game.StepFor(AdvertOverlay.Seconds + 1f);
+
+            Assert.Null(Stage.Find<AdvertOverlay>());
+            Assert.Equal((0, crystals), (DailyAdRewardPopupNew.Progress, Profile.Crystals));
+            ui.Game.Click("Take");
+            ui.Game.StepUntil("the advert has paid", () => Profile.Crystals > crystals);
+            Assert.Equal(1, DailyAdRewardPopupNew.Progress);
         });
 
     [Fact]
