@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
@@ -41,6 +42,25 @@ public sealed class LooksTests : IDisposable
         _game.StepFor(1.1f);
         Assert.Empty(Stage.FindAll<SpriteMask>());
         Assert.Equal((default, default, 0f), (first.MaskInteraction, second.MaskInteraction, tint.Color.A));
+    }
+
+    // As when the player leaves for a level while a lesson in a building lights its next task.
+    [Fact]
+    public void AHighlightEndedWithItsSceneClearsAtOnceAndWarnsOfNothing()
+    {
+        using var log = new LogRecorder();
+        var scene = SceneObject.Create("Building");
+        var (lit, tint) = (SpriteAt(0f, scene), SpriteAt(1f, scene));
+        var highlighter = tint.Object.Add(new WorldHighlighter { Tint = tint, TintColor = Color.Black });
+        highlighter.Highlight(lit.Object);
+        _game.StepFor(1.1f);
+
+        scene.SetActive(false);
+        highlighter.ResetHighlight();
+
+        Assert.Empty(Stage.FindAll<SpriteMask>(includeInactive: true));
+        Assert.Equal((default, 0f), (lit.MaskInteraction, tint.Color.A));
+        Assert.DoesNotContain(log.Entries, entry => entry.Priority >= LogPriority.Warning);
     }
 
     [Fact]

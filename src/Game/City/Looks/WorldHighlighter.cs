@@ -32,6 +32,13 @@ public sealed class WorldHighlighter : Component
     public void ResetHighlight()
     {
         StopAllRoutines();
+        // A tutorial ends with its scene, which is switched off before it goes: the fade would have no frames to run.
+        if (!Object.ActiveInHierarchy)
+        {
+            Tint.Color = Color.Clear;
+            Unmask();
+            return;
+        }
         StartRoutine(FadeOutAndUnmask());
     }
 
