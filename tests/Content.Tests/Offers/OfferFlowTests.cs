@@ -14,6 +14,7 @@ using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.StandIns.Adverts;
+using Zentor.StandIns.Store;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework.Popups;
 
@@ -290,6 +291,44 @@ public sealed class OfferFlowTests
             ui.Game.Click("Take");
             ui.Game.StepUntil("the advert has paid", () => Profile.Crystals > crystals);
             Assert.Equal(1, DailyAdRewardPopupNew.Progress);
+        });
+
+    // The starter pack and the sale open by themselves after a level too, their buy button where Play was tapped.
+    [Theory]
+    [InlineData(StarterPackOfferPopup.PopupName, StrayTap.AsItComesIn)]
+    [InlineData(StarterPackOfferPopup.PopupName, StrayTap.AsSoonAsItIsIn)]
+    [InlineData(RegularSalePopup.PopupName, StrayTap.AsSoonAsItIsIn)]
+    public void ATapLandingAsAPackOfferOpensBuysNothingButALaterOneDoes(string offer, StrayTap tap) =>
+        Isolated.Run(() =>
+        {
+            using var ui = Start();
+            var starter = offer == StarterPackOfferPopup.PopupName;
+            if (starter)
+                StarterPackOffer.Instance.Advance(ref Profile.StarterPackOffer, 1);
+            else
+            {
+                Profile.StarterPackOffer.Buy(GameTime.Current, session: 0);
+                RegularSaleOffer.Instance.Advance(ref Profile.RegularSaleOffer, default, Profile.StarterPackOffer, 2);
+            }
+
+            Run(
+                ui,
+                starter ? OffersUtility.StarterPackOfferPopupRoutine() : OffersUtility.RegularSaleOfferPopupRoutine(),
+                out _
+            );
+            ui.Game.StepUntil("it opens", () => ui.Controller.VisiblePopups.Any(shown => shown.Name == offer));
+            var popup = (PackOfferPopup)ui.Controller.VisiblePopups.Single(shown => shown.Name == offer).Popup;
+            if (tap == StrayTap.AsItComesIn)
+                ui.Game.Step(3);
+            else
+                ui.Game.StepUntil("it is in", () => popup.State == PopupState.Shown);
+            ui.Game.ClickAt(popup.PackView.BuyButton.Object.Require<UIRect>().WorldRect.Center);
+            ui.Game.StepFor(1f);
+
+            Assert.Null(Stage.Find<StoreSheet>());
+            ui.Game.Click(popup.PackView.BuyButton);
+            ui.Game.StepFor(1f);
+            Assert.NotNull(Stage.Find<StoreSheet>());
         });
 
     [Fact]

@@ -35,8 +35,6 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
 
     private RollingCounter progressCounter = null!;
     private bool animating;
-    private float shownSeconds;
-    private UIGroup? held;
     private string? takeButtonTextKey;
     private ResourceStash? heldBack;
 
@@ -56,12 +54,6 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
     /// <summary>Says how many of the series have been watched.</summary>
     public Label? ProgressText { get; set; }
     public string TakeText { get; set; } = "popups/daily_ad/take";
-
-    /// <summary>
-    /// How long the popup waits, once it has come in, before it takes a tap. It opens by itself after a level, over
-    /// the spot where the level popup's Play button is tapped: a tap meant for that must not start an advert.
-    /// </summary>
-    public float TapGuardSeconds { get; set; } = 0.35f;
 
     /// <summary>Adverts watched today.</summary>
     public static int Progress => DailyAdUtility.GetCurrentProgress(StateManager.Persistent.DARState);
@@ -84,9 +76,8 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         ProgressBar.Amount = progressCounter.DisplayValue;
         ProgressText?.Text = FormattableString.Invariant($"{Math.Min(Progress, TotalAds)}/{TotalAds}");
         UpdateTakeButton();
-        // Held, the buttons look as they will but neither sink under the pointer nor take the tap.
-        held = Get<UIGroup>();
-        held?.Interactable = false;
+        // It opens by itself after a level, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
     }
 
     public void OnLocalizationChanged()
@@ -103,7 +94,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
 
     public void OnTakeRewardClicked()
     {
-        if (animating || !HasSettled)
+        if (animating || State >= PopupState.Closing || TapGuard.Holds(this))
             return;
 
         if (IsFinished || !Adverts.IsPlacementAvailable(CurrentPlacement))
@@ -118,12 +109,6 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
 
     protected override void OnUpdate()
     {
-        if (State == PopupState.Shown && !HasSettled)
-        {
-            shownSeconds += Time.RealDelta;
-            if (HasSettled)
-                held?.Interactable = true;
-        }
         UpdateTakeButton();
         progressCounter.Value = Fraction();
         progressCounter.Duration = ProgressBarDuration;
@@ -140,8 +125,6 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         heldBack = null;
         base.OnDestroy();
     }
-
-    private bool HasSettled => State == PopupState.Shown && shownSeconds >= TapGuardSeconds;
 
     private float Fraction() => TotalAds > 0 ? Math.Min(1f, Progress / (float)TotalAds) : 1f;
 

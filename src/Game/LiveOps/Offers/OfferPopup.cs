@@ -41,10 +41,10 @@ public abstract class OfferPopup : PopupController, IPurchaseHandler
     protected static bool IsSame(ShopPack? pack, ShopPack? other) =>
         pack is not null && other is not null && pack.SKU == other.SKU;
 
-    /// <summary>Starts buying a pack, unless a purchase is already under way.</summary>
+    /// <summary>Starts buying a pack, unless a purchase is already under way or the popup takes no tap yet.</summary>
     protected void Buy(ShopPack pack, string origin)
     {
-        if (IsPurchasing || State >= PopupState.Closing)
+        if (IsPurchasing || State >= PopupState.Closing || TapGuard.Holds(this))
             return;
 
         IsPurchasing = true;

@@ -1,6 +1,7 @@
 using Quorvel.Animation;
 using Quorvel.Platform.UI;
 using Zentor.LiveOps.Shop;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.LiveOps.Offers;
 
@@ -38,6 +39,8 @@ public abstract class PackOfferPopup : OfferPopup
     protected void Offer(ShopPack pack, Action? bought, DateTime endTime, string origin)
     {
         (_pack, _bought, _endTime) = (pack, bought, endTime);
+        // It opens by itself after a level, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
         PackView.Setup(pack, () => Buy(pack, origin));
         UpdateTimer(TimerText, TimerAnimation, endTime);
     }
