@@ -21,17 +21,14 @@ public static class PlayerSteps
         public Profile Profile => UserDataManager.Instance.Profile;
 
         /// <summary>Whether a popup has finished opening and has not begun to close.</summary>
-        public bool IsOpen(string popup) =>
-            Stage
-                .FindAll<UIController>()
-                .Exists(ui =>
-                    ui.ActivePopups.Exists(open => open.Name == popup && open.Popup.State == PopupState.Shown)
-                );
+        public bool IsOpen(string popup) => Shown(popup).Any();
 
         /// <summary>Whether a location is open, with no transition over it.</summary>
         public bool IsAt(string location) => Guide.Place == location;
 
-        public void WaitForPopup(string popup) => game.StepUntil($"\"{popup}\" opens", () => game.IsOpen(popup));
+        /// <summary>Waits until a popup has opened and takes the player's taps.</summary>
+        public void WaitForPopup(string popup) =>
+            game.StepUntil($"\"{popup}\" opens", () => Shown(popup).Any(open => !TapGuard.Holds(open)));
 
         public void WaitForLocation(string location) =>
             game.StepUntil($"the player is at \"{location}\"", () => game.IsAt(location));
@@ -95,4 +92,11 @@ public static class PlayerSteps
 
     private static bool IsDevelopersClose(SceneObject target) =>
         DevelopersCloses.Any(name => Reach.IsNamed(target, name));
+
+    private static IEnumerable<PopupController> Shown(string popup) =>
+        Stage
+            .FindAll<UIController>()
+            .SelectMany(ui => ui.ActivePopups)
+            .Where(open => open.Name == popup && open.Popup.State == PopupState.Shown)
+            .Select(open => open.Popup);
 }
