@@ -77,6 +77,7 @@ internal static class Marathon
         var began = Stopwatch.GetTimestamp();
         game.LeaveWonLevel();
         Returns.Add(Stopwatch.GetElapsedTime(began).TotalSeconds);
+        MemorySnapshots.TakeIfAsked(Returns.Count);
     }
 
     private static void ReportGrowth(string what, double early, double late, string unit)
