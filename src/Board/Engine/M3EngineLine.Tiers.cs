@@ -127,6 +127,8 @@ public sealed partial class M3EngineLine
         }
 
         yield return ResetEngine(fullReset: false);
+        // The obstacles' turn that a move left pending belongs to the board it was made on, not to this one.
+        turnProcessStep = TurnProcessStep.None;
         ui.Setup();
         yield return PrepareNextTier(needToSavePos: true);
         visualizer.BuildsUnseen = true;

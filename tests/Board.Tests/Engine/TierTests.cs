@@ -33,6 +33,18 @@ public sealed class TierTests : EngineTest
         new BoardAudit(Game).CheckAtRest();
     }
 
+    // The obstacles' turn after the move that wins a tier belongs to that tier's board. Played on the next one, it
+    // would grow that board's bushes before its first move.
+    [Fact]
+    public void TheNextTierOpensAsItIsDrawnWhateverTheWinningMoveLeftUndone()
+    {
+        OpenTwoTiers(dressSecondTier: _ => NeverWon("bGG/BYR"));
+
+        Game.Tap(0, 0);
+
+        Assert.Equal(("bGG/BYR", 1), (Game.Picture, M3EngineLine.TierIndex));
+    }
+
     [Fact]
     public void AnEmptySecondTierEndsTheLevelWhateverFollowsIt()
     {
