@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
@@ -79,18 +80,17 @@ public sealed class BoardTutorialTests
             var pack = AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)!.Levels;
             foreach (var (index, tiers) in MatchCatalog.Tutorials.Turorials)
             {
-                // Only a first step meets the board as the level draws it. A booster's step lights what the booster
-                // reaches, not a group.
+                // Only the first step that asks for a move meets the board as the level draws it: the steps that only
+                // talk before it change nothing there. A booster's step lights what the booster reaches, not a group.
+                var steps = tiers.Tier[0].Tutorials;
+                var talks = steps.TakeWhile(talk => talk.tutorialKind == TutorialKind.UITutorial).ToList();
                 if (
-                    tiers.Tier[0].Tutorials
-                    is not [
-                        {
-                            tutorialKind: TutorialKind.ElementTutorial,
-                            clickByKind: false,
-                            clickableElements: [var tap, ..],
-                        } step,
-                        ..,
-                    ]
+                    steps.Skip(talks.Count).FirstOrDefault()
+                    is not {
+                        tutorialKind: TutorialKind.ElementTutorial,
+                        clickByKind: false,
+                        clickableElements: [var tap, ..],
+                    } step
                 )
                     continue;
                 var cells = step.highlightableElements is [] ? step.clickableElements : step.highlightableElements;
@@ -105,6 +105,12 @@ public sealed class BoardTutorialTests
                 for (var seed = 0; seed < Seeds; seed++)
                 {
                     OpenAtItsLesson(game, index, seed);
+                    foreach (var talk in talks)
+                    {
+                        var text = talk.tutorialText.Localize()!;
+                        game.StepUntil($"\"{talk.tutorialText}\" is said", () => game.VisibleTexts().Contains(text));
+                        game.ClickWhenReady("Tap Area");
+                    }
 
                     // A group of bonuses takes in no animal, so only a group of animals needs its neighbours fixed.
                     var tapped = game.Board.GetElementAt(tap.Y, tap.X)!;
