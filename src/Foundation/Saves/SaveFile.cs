@@ -23,6 +23,12 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     /// <summary>Whether the last save wrote the main file, or null before the first; a backup's fate does not count.</summary>
     public bool? LastSaveTook { get; private set; }
 
+    /// <summary>
+    /// Whether the last load found the file or its backup on the disk and could read neither: what they held is lost
+    /// here, and may be kept elsewhere.
+    /// </summary>
+    public bool IsUnreadable { get; private set; }
+
     /// <summary>A free label for the owner.</summary>
     public string? Tag { get; set; }
 
@@ -45,13 +51,20 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     /// <summary>Reads the main file or else the backup; false leaves <see cref="Instance"/> as it was.</summary>
     public bool Load()
     {
+        IsUnreadable = false;
         if (TryRead(Path, "Failed to load save at"))
             return true;
+        var isFound = File.Exists(Path);
         if (!LoadBackup || !File.Exists(BackupPath))
+        {
+            IsUnreadable = isFound;
             return false;
+        }
 
         EngineLog.Warning($"Trying to load backup at \"{BackupPath}\"");
-        return TryRead(BackupPath, "Failed to load backup for");
+        var isRead = TryRead(BackupPath, "Failed to load backup for");
+        IsUnreadable = !isRead;
+        return isRead;
     }
 
     public void Remove(bool removeBackup = true)

@@ -30,6 +30,9 @@ public sealed class ProfileManager : SingletonBase<ProfileManager>
 
     public Profile ActiveProfile => _file.Instance!;
 
+    /// <summary>Whether the profile was started over because its file and backup were there but could not be read.</summary>
+    public bool IsUnreadable => _file.IsUnreadable;
+
     public static string GetProfileDirectory() => UserDataFiles.Folder;
 
     public static string GetDefaultProfilePath() =>

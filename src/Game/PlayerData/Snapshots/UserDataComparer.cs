@@ -44,7 +44,7 @@ public sealed class UserDataComparer(ICityProgress cityConfig)
         };
     }
 
-    private static bool IsNewMeta(Profile profile) =>
+    internal static bool IsNewMeta(Profile profile) =>
         profile.TryGetABGroup(ABTestService.MetaGameTest, out var group) && group == ABGroupName.B;
 
     private static bool IsAheadInAnything(Profile profile, Profile other) =>

@@ -37,6 +37,10 @@ public sealed class WorldsManager : SingletonBase<WorldsManager>
     public IEnumerable<(string Id, World World)> AllLoadedWorlds =>
         _files.Select(file => (file.Key, file.Value.Instance!));
 
+    /// <summary>Loaded worlds started afresh because their file and backup were there but could not be read.</summary>
+    public IReadOnlyList<string> UnreadableWorlds =>
+        [.. _files.Where(file => file.Value.IsUnreadable && !_deleted.Contains(file.Key)).Select(file => file.Key)];
+
     /// <summary>The worlds that have a file, or only the backup that a lost file left.</summary>
     public IReadOnlyList<string> AllSavedWorlds =>
         Directory.Exists(GetWorldsDirectory())

@@ -50,6 +50,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private bool _downloadScheduled;
     private float _lastProfileUploadedTime;
     private bool _isNetworkError;
+    private bool _isLossGivenBack;
     private UserDataComparer? _userDataComparer;
     private ICityProgress? _city;
 
@@ -227,6 +228,11 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         if (succeeded)
         {
             var local = UserDataManager.Instance.CreateReferenceSnapshot();
+            if (!_isLossGivenBack)
+            {
+                _isLossGivenBack = true;
+                local = GiveBackUnreadable(_remoteProfile!) ?? local;
+            }
             var verdict = _userDataComparer!.Compare(local, _remoteProfile);
             // A copy this device sent is an earlier state of its own progress: whatever it is ahead in was spent
             // since, so neither keeping it nor offering it as a choice may bring that back.
@@ -278,6 +284,38 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         State = SyncState.Synchonized;
         DravikClientManager.Instance.OnSynchronized(_selectedSource == ProfileSource.Remote);
         Synchronized?.Invoke(_selectedSource);
+    }
+
+    /// <summary>
+    /// Takes from the backend's copy the profile or the worlds that this device found damaged as it started, so that a
+    /// damaged file costs only what it held since the last upload: compared whole, a town that had lost a building
+    /// would give up the profile's later purchases for the older copy, and a profile started over would be sent over
+    /// the copy that still holds the player's levels.
+    /// </summary>
+    /// <returns>The device's progress with what was given back, or null when nothing was.</returns>
+    private UserDataSnapshot? GiveBackUnreadable(UserDataSnapshot remote)
+    {
+        if (remote.ProfileObject is not { } there)
+            return null;
+        var profiles = ProfileManager.Instance;
+        var isProfileLost = profiles.IsUnreadable;
+        // The worlds of another meta game mean nothing to this one.
+        var worlds =
+            isProfileLost || UserDataComparer.IsNewMeta(there) == UserDataComparer.IsNewMeta(profiles.ActiveProfile)
+                ? WorldsManager.Instance.UnreadableWorlds.Where(id => remote.FindWorld(id) is not null).ToList()
+                : [];
+        if (!isProfileLost && worlds.Count == 0)
+            return null;
+
+        var givenBack = isProfileLost ? worlds.Prepend("the profile") : worlds;
+        _log.Warn(
+            $"Taken back from the backend's copy, as this device could not read them: {string.Join(", ", givenBack)}"
+        );
+        if (isProfileLost)
+            profiles.Replace(there);
+        foreach (var id in worlds)
+            WorldsManager.Instance.Replace(id, remote.FindWorld(id));
+        return UserDataManager.Instance.CreateReferenceSnapshot();
     }
 
     // The copy that this device sent last is ahead only in what has been spent since, unless the device has lost levels

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Snapshots;
 using Zentor.PlayerData.Worlds;
 using Zentor.Services.Backend;
@@ -133,6 +134,49 @@ public sealed class ProfileSyncTests
             Assert.Equal(crystals, UserDataManager.Instance.Profile.Crystals);
         });
 
+    // The backend holds the copy sent before a purchase of crystals and the café's second stage; then one of the
+    // device's files is spoilt, backup and all. Only what that file held since the upload may be lost.
+    [Theory]
+    [InlineData("profile", 0, 2)]
+    [InlineData("world", 400, 1)]
+    public void ADamagedFileIsTakenBackFromTheBackendsCopyAndNothingElse(string spoilt, int crystalsKept, int stage) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var data = UserDataManager.Instance;
+            data.LoadProfile();
+            data.Profile.LevelCounter = 4;
+            data.GetWorld("cafe").Entities["sign"] = new InteractiveEntityState { CurrentStage = 1 };
+            data.SaveWorld("cafe");
+            data.SaveProfile();
+            var crystals = data.Profile.Crystals;
+            var accounts = new ScriptedAccounts { Exists = true };
+            accounts.Data[Player.UserDataKey] = data.CreateJsonSnapshot();
+            data.Profile.Crystals += 400;
+            data.GetWorld("cafe").Entities["sign"].CurrentStage = 2;
+            data.SaveWorld("cafe");
+            data.SaveProfile();
+
+            game.Log.Expect("Failed to load");
+            var file =
+                spoilt == "profile" ? ProfileManager.GetDefaultProfilePath() : WorldsManager.GetWorldPath("cafe");
+            foreach (var path in new[] { file, file + ".backup" })
+                File.WriteAllText(path, "garbage");
+            if (spoilt == "profile")
+                data.LoadProfile();
+            else
+                WorldsManager.Instance.Load("cafe");
+            var heard = Start(accounts, town: new CafeStages());
+            game.StepUntil("synchronised", () => heard.Count > 0);
+            game.Step(3);
+
+            Assert.Equal((4, crystals + crystalsKept), (data.Profile.LevelCounter, data.Profile.Crystals));
+            Assert.Equal(stage, data.GetWorld("cafe").Entities["sign"].CurrentStage);
+            Assert.True(game.Log.Contains("Taken back from the backend's copy"));
+            // And the backend now holds both again.
+            Assert.Contains("\"LevelCounter\":4", accounts.Data[Player.UserDataKey]);
+        });
+
     [Fact]
     public void NothingIsTransferredUntilTheInstallsAttributionIsKnown() =>
         Isolated.Run(() =>
@@ -168,10 +212,14 @@ public sealed class ProfileSyncTests
         return JsonConvert.SerializeObject(snapshot);
     }
 
-    private static List<string> Start(ScriptedAccounts accounts, bool withoutAttribution = true)
+    private static List<string> Start(
+        ScriptedAccounts accounts,
+        bool withoutAttribution = true,
+        ICityProgress? town = null
+    )
     {
         var heard = new List<string>();
-        ProfileSyncService.Instance.City = new NoTown();
+        ProfileSyncService.Instance.City = town ?? new NoTown();
         DravikService.Instance.ProfileSynchronized += source => heard.Add(source.ToString());
         DravikService.Instance.Initialize(
             new DravikServiceSettings
@@ -197,5 +245,14 @@ public sealed class ProfileSyncTests
         public IEnumerable<string> MainFlowWorldIds => [];
 
         public float CalculateProgress(WorldGetter worldGetter) => 0f;
+    }
+
+    /// <summary>A town whose progress is the café's stages.</summary>
+    private sealed class CafeStages : ICityProgress
+    {
+        public IEnumerable<string> MainFlowWorldIds => ["cafe"];
+
+        public float CalculateProgress(WorldGetter worldGetter) =>
+            worldGetter("cafe")?.Entities.Values.Sum(entity => entity.CurrentStage) ?? 0;
     }
 }
