@@ -133,6 +133,39 @@ public sealed class SaveFileTests : SaveTest
         Assert.Equal(new Wallet(3), LoadAfresh());
     }
 
+    // What was there and could not be read is lost, and its owner may look for it elsewhere; a new player's missing
+    // files are no loss.
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("garbage", null, true)]
+    [InlineData(null, "garbage", true)]
+    [InlineData("garbage", "garbage", true)]
+    [InlineData("garbage", "good", false)]
+    [InlineData("good", "garbage", false)]
+    public void AFileIsUnreadableOnlyWhenSomethingWasThereAndNothingCouldBeRead(
+        string? main,
+        string? backup,
+        bool unreadable
+    )
+    {
+        SaveWithBackup(new Wallet(1));
+        foreach (var (path, contents) in new[] { (MainPath, main), (BackupPath, backup) })
+        {
+            if (contents is null)
+                File.Delete(path);
+            else if (contents == "garbage")
+                File.WriteAllText(path, contents);
+        }
+        Log.Expect("Failed to load");
+        var file = new SaveFile<Wallet>(MainPath);
+
+        Assert.Equal(!unreadable && (main ?? backup) is not null, file.Load());
+        Assert.Equal(unreadable, file.IsUnreadable);
+        file.Replace(new Wallet(2));
+        Assert.True(file.Load());
+        Assert.False(file.IsUnreadable);
+    }
+
     [Fact]
     public void NoFileIsNoErrorButABadBackupIs()
     {
