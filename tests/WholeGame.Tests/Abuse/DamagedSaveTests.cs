@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
@@ -159,6 +160,44 @@ public sealed class DamagedSaveTests(PlayedInstallation played)
             Assert.True(game.Log.Contains("Failed to load backup"));
             // The worlds are not in question here: only what the profile held starts over.
             Assert.Equal(new Holdings(0, 0, 0, 3000, 0, 5, 0), Holdings.Of(game.Profile) with { Looks = 0 });
+        });
+    }
+
+    // The account's copy is older than the device's: it lacks the crystals of a later purchase and, beside a lost
+    // profile, the story's steps since. A file lost with its backup comes back from that copy, and only what the file
+    // held since is lost.
+    [Theory]
+    [InlineData(PlayedInstallation.CafeFile)]
+    [InlineData(PlayedInstallation.ProfileFile)]
+    public void AFileLostWithItsBackupComesBackFromTheAccountsCopyAlone(string file)
+    {
+        var profile = new SaveFile<Profile>(Installation.PathOf(PlayedInstallation.ProfileFile));
+        Assert.True(profile.Load());
+        var crystals = profile.Instance!.Crystals;
+        var accounts = Installation.PathOf(PlayedInstallation.AccountsFile);
+        var copies = JObject.Parse(File.ReadAllText(accounts));
+        var copy = Assert.Single(copies["Data"]!.Children<JProperty>()).Value;
+        var snapshot = JObject.Parse((string)copy["UserData"]!);
+        var older = (int)snapshot["ProfileObject"]!["Crystals"]! - 1000;
+        snapshot["ProfileObject"]!["Crystals"] = older;
+        if (file == PlayedInstallation.ProfileFile)
+            foreach (var steps in snapshot.SelectTokens("WorldsObjects.*.GraphState.CompletedNodes"))
+                steps.Replace(new JArray());
+        copy["UserData"] = snapshot.ToString(Formatting.None);
+        File.WriteAllText(accounts, copies.ToString());
+        Vandal.Inflict(Damage.Garbage, Installation.PathOf(file));
+        Vandal.Inflict(Damage.Garbage, Installation.PathOf(file + ".backup"));
+
+        Installation.Run(game =>
+        {
+            game.Log.Expect("Failed to load");
+            game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
+
+            Assert.Equal(
+                (1, file == PlayedInstallation.ProfileFile ? older : crystals),
+                (game.Profile.LevelCounter, game.Profile.Crystals)
+            );
+            Assert.True(game.Log.Contains("Taken back from the backend's copy"));
         });
     }
 
