@@ -2,6 +2,7 @@ using System.Collections;
 using Newtonsoft.Json;
 using Quorvel.Logging;
 using Quorvel.Platform;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
 using Quorvel.Services;
 using Quorvel.Threading;
@@ -231,7 +232,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
             if (!_isLossGivenBack)
             {
                 _isLossGivenBack = true;
-                local = GiveBackUnreadable(_remoteProfile!) ?? local;
+                local = GiveBackUnreadable(local, _remoteProfile!) ?? local;
             }
             var verdict = _userDataComparer!.Compare(local, _remoteProfile);
             // A copy this device sent is an earlier state of its own progress: whatever it is ahead in was spent
@@ -290,20 +291,33 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     /// Takes from the backend's copy the profile or the worlds that this device found damaged as it started, so that a
     /// damaged file costs only what it held since the last upload: compared whole, a town that had lost a building
     /// would give up the profile's later purchases for the older copy, and a profile started over would be sent over
-    /// the copy that still holds the player's levels.
+    /// the copy that still holds the player's levels. One that has been played since and got further than that copy
+    /// is kept, and the comparison weighs it as it stands.
     /// </summary>
     /// <returns>The device's progress with what was given back, or null when nothing was.</returns>
-    private UserDataSnapshot? GiveBackUnreadable(UserDataSnapshot remote)
+    private UserDataSnapshot? GiveBackUnreadable(UserDataSnapshot local, UserDataSnapshot remote)
     {
         if (remote.ProfileObject is not { } there)
             return null;
         var profiles = ProfileManager.Instance;
         var isProfileLost = profiles.IsUnreadable;
+        var isProfileFurther = isProfileLost && profiles.ActiveProfile.LevelCounter > there.LevelCounter;
+        isProfileLost &= !isProfileFurther;
         // The worlds of another meta game mean nothing to this one.
-        var worlds =
+        var lostWorlds =
             isProfileLost || UserDataComparer.IsNewMeta(there) == UserDataComparer.IsNewMeta(profiles.ActiveProfile)
                 ? WorldsManager.Instance.UnreadableWorlds.Where(id => remote.FindWorld(id) is not null).ToList()
                 : [];
+        var furtherWorlds = lostWorlds.Where(id => IsFurtherHere(local, id, remote.FindWorld(id)!)).ToList();
+        var worlds = lostWorlds.Except(furtherWorlds).ToList();
+        if (isProfileFurther || furtherWorlds.Count > 0)
+        {
+            var kept = isProfileFurther ? furtherWorlds.Prepend("the profile") : furtherWorlds;
+            _log.Warn(
+                "Kept as played since they were started over, as they got further than the backend's copy: "
+                    + string.Join(", ", kept)
+            );
+        }
         if (!isProfileLost && worlds.Count == 0)
             return null;
 
@@ -316,6 +330,14 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         foreach (var id in worlds)
             WorldsManager.Instance.Replace(id, remote.FindWorld(id));
         return UserDataManager.Instance.CreateReferenceSnapshot();
+    }
+
+    // Whether the town stands further with the device's world than with the backend's copy of it in its place.
+    private bool IsFurtherHere(UserDataSnapshot local, string id, World there)
+    {
+        var here = _city!.CalculateProgress(local.FindWorld);
+        var withThere = _city.CalculateProgress(other => other == id ? there : local.FindWorld(other));
+        return !Scalar.Approximately(here, withThere) && here > withThere;
     }
 
     // The copy that this device sent last is ahead only in what has been spent since, unless the device has lost levels

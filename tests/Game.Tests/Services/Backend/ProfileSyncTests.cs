@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Zentor.PlayerData;
+using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Snapshots;
 using Zentor.PlayerData.Worlds;
@@ -135,11 +136,22 @@ public sealed class ProfileSyncTests
         });
 
     // The backend holds the copy sent before a purchase of crystals and the café's second stage; then one of the
-    // device's files is spoilt, backup and all. Only what that file held since the upload may be lost.
+    // device's files is spoilt, backup and all. Only what that file held since the upload may be lost, and nothing
+    // the device has made since it started the file over, nor a world of another meta game, is taken from the copy.
     [Theory]
-    [InlineData("profile", 0, 2)]
-    [InlineData("world", 400, 1)]
-    public void ADamagedFileIsTakenBackFromTheBackendsCopyAndNothingElse(string spoilt, int crystalsKept, int stage) =>
+    [InlineData("profile", "", 4, 0, 2, "Taken back from the backend's copy")]
+    [InlineData("world", "", 4, 400, 1, "Taken back from the backend's copy")]
+    [InlineData("profile", "played", 5, 0, 2, "Kept as played since")]
+    [InlineData("world", "played", 4, 400, 3, "Kept as played since")]
+    [InlineData("world", "other meta", 4, 400, 0, null)]
+    public void ADamagedFileIsTakenBackFromTheBackendsCopyAndNothingElse(
+        string spoilt,
+        string since,
+        int level,
+        int crystalsKept,
+        int stage,
+        string? said
+    ) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
@@ -153,6 +165,8 @@ public sealed class ProfileSyncTests
             var accounts = new ScriptedAccounts { Exists = true };
             accounts.Data[Player.UserDataKey] = data.CreateJsonSnapshot();
             data.Profile.Crystals += 400;
+            if (since == "other meta")
+                data.Profile.RegisterABTest(ABTestService.MetaGameTest, ABGroupName.B);
             data.GetWorld("cafe").Entities["sign"].CurrentStage = 2;
             data.SaveWorld("cafe");
             data.SaveProfile();
@@ -166,15 +180,20 @@ public sealed class ProfileSyncTests
                 data.LoadProfile();
             else
                 WorldsManager.Instance.Load("cafe");
+            if (since == "played" && spoilt == "profile")
+                data.Profile.LevelCounter = 5;
+            else if (since == "played")
+                data.GetWorld("cafe").Entities["sign"] = new InteractiveEntityState { CurrentStage = 3 };
             var heard = Start(accounts, town: new CafeStages());
             game.StepUntil("synchronised", () => heard.Count > 0);
             game.Step(3);
 
-            Assert.Equal((4, crystals + crystalsKept), (data.Profile.LevelCounter, data.Profile.Crystals));
-            Assert.Equal(stage, data.GetWorld("cafe").Entities["sign"].CurrentStage);
-            Assert.True(game.Log.Contains("Taken back from the backend's copy"));
-            // And the backend now holds both again.
-            Assert.Contains("\"LevelCounter\":4", accounts.Data[Player.UserDataKey]);
+            Assert.Equal((level, crystals + crystalsKept), (data.Profile.LevelCounter, data.Profile.Crystals));
+            Assert.Equal(stage, data.GetWorld("cafe").Entities.GetValueOrDefault("sign")?.CurrentStage ?? 0);
+            foreach (var line in new[] { "Taken back from the backend's copy", "Kept as played since" })
+                Assert.Equal(line == said, game.Log.Contains(line));
+            // And the backend now holds the device's progress.
+            Assert.Contains($"\"LevelCounter\":{level}", accounts.Data[Player.UserDataKey]);
         });
 
     [Fact]
