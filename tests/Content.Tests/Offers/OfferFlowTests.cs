@@ -47,6 +47,16 @@ public sealed class OfferFlowTests
             .Where(label => label.Object.ActiveInHierarchy)
             .Select(label => label.Text);
 
+    /// <summary>Lets the town settle, opens the Video Gifts from its icon and waits until the popup is in.</summary>
+    private static DailyAdRewardPopupNew OpenVideoGifts(UIGame ui, out DailyAdIcon icon)
+    {
+        ui.Game.StepFor(1.5f);
+        icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
+        var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
+        ui.Game.StepFor(1f);
+        return popup;
+    }
+
     private static void ClickAndWait(UIGame ui, string button, float seconds = 1f)
     {
         ui.Game.Click(button);
@@ -257,10 +267,7 @@ public sealed class OfferFlowTests
         Isolated.Run(() =>
         {
             using var ui = Start();
-            ui.Game.StepFor(1.5f);
-            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
-            var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
-            ui.Game.StepFor(1f);
+            var popup = OpenVideoGifts(ui, out var icon);
             var take = Reach.PointOf("Take");
             popup.Close(immediately: true);
             ui.Game.Step();
@@ -336,10 +343,7 @@ public sealed class OfferFlowTests
         Isolated.Run(() =>
         {
             using var ui = Start();
-            ui.Game.StepFor(1.5f);
-            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
-            icon.ShowDailyAdPopup();
-            ui.Game.StepFor(1f);
+            OpenVideoGifts(ui, out _);
             var before = GameResources.CrystalsDisplayValue;
 
             ui.Game.Click("Take");
@@ -359,10 +363,7 @@ public sealed class OfferFlowTests
         Isolated.Run(() =>
         {
             using var ui = Start();
-            ui.Game.StepFor(1.5f);
-            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
-            var popup = icon.ShowDailyAdPopup()!;
-            ui.Game.StepFor(1f);
+            var popup = OpenVideoGifts(ui, out _);
             var crystals = Profile.Crystals;
 
             ui.Game.Click("Take");
@@ -378,10 +379,7 @@ public sealed class OfferFlowTests
         Isolated.Run(() =>
         {
             using var ui = Start();
-            ui.Game.StepFor(1.5f);
-            var icon = ui.Root.Object.GetInChildren<DailyAdIcon>(includeInactive: true)!;
-            var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
-            ui.Game.StepFor(1f);
+            var popup = OpenVideoGifts(ui, out _);
             ClickAndWait(ui, "Take");
             ui.Game.StepFor(AdvertOverlay.Seconds + 3f);
             var crystals = Profile.Crystals;
