@@ -51,8 +51,11 @@ public sealed class PreboosterTutorial : Component
 
     public string PlayLevelText { get; set; } = "";
 
-    /// <summary>Where the boost is explained: clear of the popup's title and goals, over the play button until it is read.</summary>
-    public TutorialPopup.BubblePosition ExplanationPosition { get; set; } = TutorialPopup.BubblePosition.Bottom;
+    /// <summary>
+    /// Where the boost is explained, unless there is room clear of the popup: over its title, so that the boost and the
+    /// play button that the lesson leads to stay in sight.
+    /// </summary>
+    public TutorialPopup.BubblePosition ExplanationPosition { get; set; } = TutorialPopup.BubblePosition.Top;
 
     /// <summary>Where the player is asked to play, unless there is room clear of the popup.</summary>
     public TutorialPopup.BubblePosition PlayPosition { get; set; } = TutorialPopup.BubblePosition.Top;
@@ -105,7 +108,7 @@ public sealed class PreboosterTutorial : Component
         Popup.Closing += CloseBubble;
         try
         {
-            _bubble = ShowBubble(ui, GetActivationText(type), ExplanationPosition);
+            _bubble = ShowBubble(ui, GetActivationText(type), ExplanationPosition, Panel);
             // The highlighter lifts layers out of its shade, and the boost is drawn in the popup's: with none of its
             // own, nothing would be lifted and the shade would not come.
             button.Object.GetOrAdd<Canvas>();

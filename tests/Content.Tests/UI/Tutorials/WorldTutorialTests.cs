@@ -132,6 +132,56 @@ public sealed class WorldTutorialTests
             Assert.True(ui.Game.CanClick("Play"));
         });
 
+    // While the free boost is explained, the player still sees the button that the lesson leads to, and the boost.
+    [Theory]
+    [InlineData("en", 1366, 768)]
+    [InlineData("ru", 1366, 768)]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("ru", 1920, 1080)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("en", 1280, 720)]
+    public void TheBubbleThatExplainsAFreeBoostLeavesPlayAndTheBoostInSight(string language, int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(() =>
+            {
+                var hud = new CityHud();
+                EventIcons.AddTo(hud);
+                return hud.Root;
+            });
+            Localization.Instance.SetLocale(language);
+            ui.Game.Runtime.Resize(width, height);
+            foreach (
+                var boost in (PreboosterType[])
+                    [PreboosterType.SpawnLineAndBomb, PreboosterType.SpawnLightning, PreboosterType.DoubleKites]
+            )
+            {
+                var popup = ui.Open("start_level", Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(boost)));
+                ui.Game.StepFor(1.5f);
+                ui.Game.KeepPicture($"prebooster-explained-{boost}-{language}-{width}x{height}");
+
+                var card = Stage
+                    .FindAll<TutorialPopup>()
+                    .Single(bubble => bubble.Object.ActiveInHierarchy)
+                    .Card!.WorldRect;
+                var play = popup
+                    .Object.SelfAndDescendants()
+                    .First(part => part.Name == "Footer")
+                    .Require<UIRect>()
+                    .WorldRect;
+                var lit = Stage
+                    .FindAll<PreboosterView>()
+                    .Single(view => view.Prebooster.Type == boost)
+                    .Require<UIRect>()
+                    .WorldRect;
+                Assert.False(card.Overlaps(play), $"{boost}: the bubble at {card} covers Play at {play}.");
+                Assert.False(card.Overlaps(lit), $"{boost}: the bubble at {card} covers the boost at {lit}.");
+                Assert.Empty(ui.Game.ClippedLabels());
+                popup.Close();
+                ui.Game.StepFor(1f);
+            }
+        });
+
     // The lesson sends the player to the tablet for a task that it must call as the tablet does.
     [Theory]
     [InlineData("en", "terrace")]
