@@ -149,6 +149,16 @@ public sealed class BoardTutorialOverlayTests
             level.Game.StepFor(0.5f);
             Assert.NotEqual("", overlay.BubbleAdditionalText.Text);
             AssertBesideTheBoard(level, overlay);
+            // Under the narrowed card the prompt keeps the margins of the card's text, rather than run out to the card's
+            // edges, close to the screen's.
+            var (text, prompt) = (
+                WorldRectOf(overlay.BubbleText.Object),
+                WorldRectOf(overlay.BubbleAdditionalText.Object)
+            );
+            Assert.True(
+                prompt.X >= text.X - 0.5f && prompt.XMax <= text.XMax + 0.5f,
+                $"The prompt at {prompt} runs past the text at {text}."
+            );
         });
 
     private static void AssertBesideTheBoard(HudGame level, TutorialEngineVisualizer overlay)
