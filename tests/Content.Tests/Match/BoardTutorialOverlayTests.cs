@@ -111,6 +111,46 @@ public sealed class BoardTutorialOverlayTests
             );
         });
 
+    // A lit spot's glow reaches well past its cell: the bubble keeps off the middle half of the spot, where what it shows
+    // stands, and one that only grazes its glow stays at the end that the step asked for. A short board leaves the
+    // bubble room off the cells, in the glow of a lit outer row; a tall one leaves none.
+    [Theory]
+    [InlineData(6, 5, BubblePosition.Bottom, false)]
+    [InlineData(4, 0, BubblePosition.Top, false)]
+    [InlineData(9, LastRow, BubblePosition.Bottom, true)]
+    [InlineData(9, 0, BubblePosition.Top, true)]
+    public void ABubbleLeavesItsEndOnlyForTheMiddleOfALitSpot(int rows, int row, BubblePosition asked, bool leaves) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(new Sketch(string.Join('/', Board.Split('/')[..rows])).Collect('R', 10));
+            level.Game.Runtime.Resize(1280, 720);
+            var overlay = level.AddTutorialOverlay();
+            overlay.NarrowestCardBeside = float.PositiveInfinity;
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                tutorialText = "board_tutorials/tap_group",
+                bubblePosition = asked,
+                clickableElements = [new Int2(4, row)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(row, 4));
+            overlay.HighlightCell(level.Engine.GetCellAt(row, 4)!);
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture($"tutorial-spot-{rows}-rows-{asked}".ToLowerInvariant());
+
+            var atTheTop = asked == BubblePosition.Top != leaves;
+            Assert.Equal(atTheTop ? TopAnchor : BottomAnchor, overlay.BubbleContainer.Pivot);
+            var bubble = WorldRectOf(overlay.BubbleContainer.Object);
+            var spot = WorldRectOf(overlay.HighlightsContainer.Object.Children.Single(child => child.ActiveSelf));
+            if (!leaves)
+                Assert.True(spot.Overlaps(bubble), $"The bubble at {bubble} does not reach the glow of {spot}.");
+            Assert.False(
+                Rect.FromCenter(spot.Center, spot.Size / 2f).Overlaps(bubble),
+                $"The bubble at {bubble} covers the middle of the spot at {spot}."
+            );
+        });
+
     // A board of nine rows fills a window of 1280 by 720 from top to bottom: at either end the bubble would lie over
     // its outer rows. It stands beside the board instead, under the goals, with the architect left off its narrowed
     // card, its text at its full size and all of it on the screen, prompt included; and there it stays for the next step.
