@@ -397,17 +397,20 @@ public sealed class BoardTutorialOverlayTests
 
     // The first level's board is short: a bubble at the bottom would lie over its last row, which the step shows
     // unlit. The bubble moves towards its edge of the screen, and is drawn smaller if it must, until no cell is under
-    // it, nor under the architect who stands out of its top; it stays whole on the screen, she included.
+    // it, nor under the architect who stands out of its top; it stays whole on the screen, she included. Below the
+    // board it leaves the board's frame in sight too, and the marks along it.
     [Theory]
-    [InlineData(BubblePosition.Bottom)]
-    [InlineData(BubblePosition.Top)]
-    public void ABubbleLeavesEveryCellOfAShortBoardInSight(BubblePosition position) =>
+    [InlineData(BubblePosition.Bottom, 1280, 720)]
+    [InlineData(BubblePosition.Top, 1280, 720)]
+    [InlineData(BubblePosition.Bottom, 1600, 900)]
+    [InlineData(BubblePosition.Bottom, 1024, 768)]
+    public void ABubbleLeavesEveryCellOfAShortBoardInSight(BubblePosition position, int width, int height) =>
         Isolated.Run(() =>
         {
             using var level = new HudGame(
                 new Sketch("RRRBGYB/GYBGBGY/BGYBGYB/YBGYBGY/GYBGYBG/BGYBGYB").Collect('R', 10)
             );
-            level.Game.Runtime.Resize(1280, 720);
+            level.Game.Runtime.Resize(width, height);
             var overlay = level.AddTutorialOverlay();
             var step = new TierTutorial
             {
@@ -422,7 +425,7 @@ public sealed class BoardTutorialOverlayTests
             foreach (var cell in step.highlightableElements)
                 overlay.HighlightCell(level.Engine.GetCellAt(cell.Y, cell.X)!);
             level.Game.StepFor(0.5f);
-            level.Game.KeepPicture($"tutorial-short-board-{position}");
+            level.Game.KeepPicture($"tutorial-short-board-{position}-{width}x{height}");
 
             var bubble = WorldRectOf(overlay.BubbleContainer.Object);
             var parts = overlay
@@ -438,6 +441,12 @@ public sealed class BoardTutorialOverlayTests
                 select (row, column)
             ).ToList();
             Assert.True(under.Count == 0, $"The bubble at {bubble} covers the cells {string.Join(", ", under)}.");
+            if (position == BubblePosition.Bottom)
+            {
+                var cells = CellRect(level, 0, 0).Union(CellRect(level, 5, 6));
+                var rim = cells.Inflated(new Vector2(0f, cells.Height / 6f * overlay.FrameBeyondTheCells - 1f));
+                Assert.False(parts.Exists(rim.Overlaps), $"The bubble at {bubble} lies over the frame at {rim}.");
+            }
             var screen = WorldRectOf(overlay.Object);
             var drawn = parts.Aggregate((all, part) => all.Union(part));
             Assert.True(
@@ -492,6 +501,8 @@ public sealed class BoardTutorialOverlayTests
             using var level = new HudGame(new Sketch(string.Join('/', Board.Split('/')[..5])).Collect('R', 10));
             level.Game.Runtime.Resize(1280, 720);
             var overlay = level.AddTutorialOverlay();
+            // Each step stays at the top, drawn as small as it must be, rather than go beside the board.
+            overlay.NarrowestCardBeside = float.PositiveInfinity;
             TierTutorial Step(string text) =>
                 new()
                 {

@@ -338,7 +338,8 @@ public sealed partial class TutorialEngineVisualizer
 
     /// <summary>
     /// A bubble over the board's outer rows moves towards its edge of the screen until it leaves them, as far as the
-    /// bubble and its prompt stay whole on the screen: the player sees every cell that the step shows. Where the board
+    /// bubble and its prompt stay whole on the screen: the player sees every cell that the step shows, and where the
+    /// screen has the room, the board's frame with the marks on it of where pieces come in and go out. Where the board
     /// leaves too little room for it, as a short board does, the bubble is drawn smaller to fit, down to a size that
     /// still reads well.
     /// </summary>
@@ -350,14 +351,16 @@ public sealed partial class TutorialEngineVisualizer
         var space = HighlightsContainer.Object;
         var bubble = BubbleContainer.BoundsIn(space);
         var cellsEdge = atTheTop ? float.MinValue : float.MaxValue;
+        var frame = 0f;
         foreach (var cell in CellsOnCanvas(cells))
         {
             if (cell.XMax <= bubble.X || cell.X >= bubble.XMax)
                 continue;
             cellsEdge = atTheTop ? MathF.Max(cellsEdge, cell.YMax) : MathF.Min(cellsEdge, cell.Y);
+            frame = cell.Height * FrameBeyondTheCells;
         }
         var needed = atTheTop ? cellsEdge - bubble.Y : bubble.YMax - cellsEdge;
-        if (cellsEdge is float.MaxValue or float.MinValue || needed <= 0f)
+        if (cellsEdge is float.MaxValue or float.MinValue || needed + frame <= 0f)
             return;
 
         // Beyond its outer edge stand the prompt and, over a bubble at the top, the architect's head: both stay whole.
@@ -377,19 +380,24 @@ public sealed partial class TutorialEngineVisualizer
             atTheTop ? screen.YMax - whole.YMax - ScreenMargin : whole.Y - screen.Y - ScreenMargin,
             0f
         );
-        var shift = MathF.Min(needed, room);
+        var shift = MathF.Min(needed + frame, room);
         BubbleContainer.AnchoredPosition += new Vector2(0f, atTheTop ? shift : -shift);
         if (shift >= needed)
             return;
 
         // The bubble shrinks towards its pivot, which stays where the slide left it: what lies between the pivot and the
         // cells is all that the bubble may reach towards them. On a board too tall for that, the bubble keeps its size:
-        // smaller, it would be harder to read and would still hide cells.
+        // smaller, it would be harder to read and would still hide cells. It shrinks on to leave the frame too, as far
+        // as it still reads; one drawn small enough for that goes beside the board where there is room.
         var pivot = bubble.Y + (atTheTop ? shift : -shift) + BubbleContainer.Pivot.Y * bubble.Height;
         var towardsTheCells = (atTheTop ? BubbleContainer.Pivot.Y : 1f - BubbleContainer.Pivot.Y) * bubble.Height;
         var scale = (atTheTop ? pivot - cellsEdge : cellsEdge - pivot) / towardsTheCells;
-        if (scale >= SmallestBubble)
-            BubbleContainer.Object.LocalScale = new Vector3(scale, scale, 1f);
+        if (scale < SmallestBubble)
+            return;
+        var offTheFrame = scale - frame / towardsTheCells;
+        if (offTheFrame >= SmallestBubble)
+            scale = offTheFrame;
+        BubbleContainer.Object.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private const float ScreenMargin = 8f;
