@@ -151,6 +151,46 @@ public sealed class BoardTutorialOverlayTests
             );
         });
 
+    // On a 4:3 window a board of seven rows leaves no room above it for the bubble but over its frame, and room below
+    // its narrow foot: a step asked for at the top, which would hide no piece at either end, stands at the bottom, with
+    // the frame in sight.
+    [Fact]
+    public void ABubbleGoesToTheEndWhereItLeavesTheBoardsFrameInSight() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(
+                new Sketch("###GYB###/#RBGYBGY#/RGYBGYBGY/GYBGYBGYB/#BGYRBGY#/###YBG###/###BG####").Collect('R', 10)
+            );
+            level.Game.Runtime.Resize(1024, 768);
+            var overlay = level.AddTutorialOverlay();
+            var step = new TierTutorial
+            {
+                tutorialKind = TutorialKind.ElementTutorial,
+                tutorialText = "board_tutorials/use_lightning",
+                bubblePosition = BubblePosition.Top,
+                clickableElements = [new Int2(4, 4)],
+            };
+
+            overlay.ShowElementTutorial(step, level.Engine.GetElementAt(4, 4));
+            level.Game.StepFor(0.5f);
+            level.Game.KeepPicture("tutorial-frame-in-sight");
+
+            Assert.Equal(BottomAnchor, overlay.BubbleContainer.Pivot);
+            var rims = (
+                from row in Enumerable.Range(0, 7)
+                from column in Enumerable.Range(0, 9)
+                where level.Engine.GetCellAt(row, column) is { isNoCell: false }
+                let cell = CellRect(level, row, column)
+                select cell.Inflated(new Vector2(cell.Height * overlay.FrameBeyondTheCells - 1f))
+            ).ToList();
+            var parts = overlay
+                .Bubble.GetAllInChildren<UIRect>()
+                .Where(part => part.Object.ActiveInHierarchy && part.Object != overlay.BubbleAdditionalText.Object)
+                .Select(part => part.WorldRect)
+                .ToList();
+            Assert.DoesNotContain(parts, part => rims.Exists(part.Overlaps));
+        });
+
     // A board of nine rows fills a window of 1280 by 720 from top to bottom: at either end the bubble would lie over
     // its outer rows. It stands beside the board instead, under the goals, with the architect left off its narrowed
     // card, its text at its full size and all of it on the screen, prompt included; and there it stays for the next step.

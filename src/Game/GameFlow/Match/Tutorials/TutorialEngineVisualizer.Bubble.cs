@@ -166,16 +166,34 @@ public sealed partial class TutorialEngineVisualizer
     /// <summary>The end of the screen that the step asked for, or that an automatic bubble took.</summary>
     private bool _askedForTheTop;
 
-    /// <summary>At the end asked for, unless the other hides fewer pieces.</summary>
+    /// <summary>
+    /// At the end asked for, unless the other hides fewer pieces, or as few and leaves the board's frame in sight where
+    /// this end does not.
+    /// </summary>
     private void PlaceAtAnEnd(bool atTheTop)
     {
         PlaceBubble(atTheTop);
         var hidden = PiecesUnderBubble();
-        if (hidden == 0)
+        var overTheFrame = CoversTheFrame();
+        if (hidden == 0 && !overTheFrame)
             return;
         PlaceBubble(!atTheTop);
-        if (PiecesUnderBubble() >= hidden)
+        var there = PiecesUnderBubble();
+        if (there > hidden || there == hidden && (!overTheFrame || CoversTheFrame()))
             PlaceBubble(atTheTop);
+    }
+
+    /// <summary>Whether the card, or the architect who stands out of it, lies over the board's frame or its cells.</summary>
+    private bool CoversTheFrame()
+    {
+        if (Visualizer?.CellViews is not { Count: > 0 } cells || Bubble.Get<UIRect>() is not { } card)
+            return false;
+        // A card that the slide has left just touching the frame, as near as it can measure, lies off it.
+        var frame = CellsOnCanvas(cells)
+            .ConvertAll(square => square.Inflated(new Vector2(square.Height * FrameBeyondTheCells - 1f)));
+        return PartsAtRest(card)
+            .Where(pair => pair.Part.Object != BubbleAdditionalText.Object)
+            .Any(pair => frame.Exists(square => square.Overlaps(pair.Box)));
     }
 
     /// <summary>Whether the card, or the architect who stands out of it, lies over a cell of the board.</summary>
