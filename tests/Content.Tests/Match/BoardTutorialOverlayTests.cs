@@ -113,10 +113,10 @@ public sealed class BoardTutorialOverlayTests
 
     // A lit spot's glow reaches well past its cell: the bubble keeps off the middle half of the spot, where what it shows
     // stands, and one that only grazes its glow stays at the end that the step asked for. A short board leaves the
-    // bubble room off the cells, in the glow of a lit outer row; a tall one leaves none.
+    // bubble room off the cells, in the glow of a lit outer row, where neither end has room off the frame; a tall one
+    // leaves none.
     [Theory]
     [InlineData(6, 5, BubblePosition.Bottom, false)]
-    [InlineData(4, 0, BubblePosition.Top, false)]
     [InlineData(9, LastRow, BubblePosition.Bottom, true)]
     [InlineData(9, 0, BubblePosition.Top, true)]
     public void ABubbleLeavesItsEndOnlyForTheMiddleOfALitSpot(int rows, int row, BubblePosition asked, bool leaves) =>
@@ -496,16 +496,19 @@ public sealed class BoardTutorialOverlayTests
         });
 
     // On a screen of 4:3 a board leaves the top of the screen free, and the bubble asked for there has no cells to slide
-    // off: the architect who stands out of its card keeps her hat on the screen all the same.
-    [Fact]
-    public void ABubbleAtTheTopKeepsTheArchitectWholeOnTheScreen() =>
+    // off: the architect who stands out of its card keeps her hat on the screen all the same. A taller board leaves her
+    // no room to come down: the bubble is drawn a little smaller instead.
+    [Theory]
+    [InlineData("RRRBGYBGY/GYBGBGYBG/BGYBGYBGY/YBGYBGYBG/GYBGYBGYB/BGYBGYBGY")]
+    [InlineData("RRRBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB/GYBYBGYBG/YBGBGYBGY/BGYGYBGYB")]
+    public void ABubbleAtTheTopKeepsTheArchitectWholeOnTheScreen(string board) =>
         Isolated.Run(() =>
         {
-            using var level = new HudGame(
-                new Sketch("RRRBGYBGY/GYBGBGYBG/BGYBGYBGY/YBGYBGYBG/GYBGYBGYB/BGYBGYBGY").Collect('R', 10)
-            );
+            using var level = new HudGame(new Sketch(board).Collect('R', 10));
             level.Game.Runtime.Resize(1024, 768);
             var overlay = level.AddTutorialOverlay();
+            // The bubble stays at the end that the step asks for, rather than go beside the board.
+            overlay.NarrowestCardBeside = float.PositiveInfinity;
             var step = new TierTutorial
             {
                 tutorialKind = TutorialKind.ElementTutorial,
@@ -516,7 +519,7 @@ public sealed class BoardTutorialOverlayTests
 
             overlay.ShowElementTutorial(step, level.Engine.GetElementAt(3, 3));
             level.Game.StepFor(0.5f);
-            level.Game.KeepPicture("tutorial-top-1024x768");
+            level.Game.KeepPicture($"tutorial-top-1024x768-{board.Split('/').Length}-rows");
 
             Assert.Equal(TopAnchor, overlay.BubbleContainer.Pivot);
             var drawn = overlay

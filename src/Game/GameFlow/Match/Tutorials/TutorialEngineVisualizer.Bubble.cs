@@ -158,8 +158,9 @@ public sealed partial class TutorialEngineVisualizer
     {
         PlaceAtAnEnd(_askedForTheTop);
         // A board as tall as the screen leaves the bubble over its outer rows at either end, and one a little shorter
-        // leaves it room there only drawn small: beside the board, where there is room, its text keeps its size.
-        if (CoversCells() || BubbleContainer.Object.LocalScale.X < SmallestBeside)
+        // leaves it room there only drawn small, or over the board's frame: beside the board, where there is room, its
+        // text keeps its size and the frame stays in sight.
+        if (CoversCells() || BubbleContainer.Object.LocalScale.X < SmallestBeside || CoversTheFrame())
             TryPlaceBesideTheBoard();
     }
 
@@ -168,7 +169,7 @@ public sealed partial class TutorialEngineVisualizer
 
     /// <summary>
     /// At the end asked for, unless the other hides fewer pieces, or as few and leaves the board's frame in sight where
-    /// this end does not.
+    /// this end does not, and what stands beside the board as well.
     /// </summary>
     private void PlaceAtAnEnd(bool atTheTop)
     {
@@ -179,18 +180,36 @@ public sealed partial class TutorialEngineVisualizer
             return;
         PlaceBubble(!atTheTop);
         var there = PiecesUnderBubble();
-        if (there > hidden || there == hidden && (!overTheFrame || CoversTheFrame()))
+        if (there > hidden || there == hidden && (!overTheFrame || CoversTheFrame() || CoversWhatStandsBeside()))
             PlaceBubble(atTheTop);
     }
 
-    /// <summary>Whether the card, or the architect who stands out of it, lies over the board's frame or its cells.</summary>
+    /// <summary>Whether the card, or the architect who stands out of it, lies over what stands beside the board.</summary>
+    private bool CoversWhatStandsBeside()
+    {
+        if (Bubble.Get<UIRect>() is not { } card)
+            return false;
+        var space = HighlightsContainer.Object;
+        var standing = BesideTheBoard
+            .Where(rect => rect.IsAlive() && Stands(rect.Object))
+            .Select(rect => rect.BoundsIn(space))
+            .ToList();
+        return PartsAtRest(card)
+            .Where(pair => pair.Part.Object != BubbleAdditionalText.Object)
+            .Any(pair => standing.Exists(box => box.Overlaps(pair.Box)));
+    }
+
+    /// <summary>
+    /// Whether the card, or the architect who stands out of it, lies over the board's cells or the frame above and below
+    /// them, where the marks stand of where pieces come in and go out.
+    /// </summary>
     private bool CoversTheFrame()
     {
         if (Visualizer?.CellViews is not { Count: > 0 } cells || Bubble.Get<UIRect>() is not { } card)
             return false;
         // A card that the slide has left just touching the frame, as near as it can measure, lies off it.
         var frame = CellsOnCanvas(cells)
-            .ConvertAll(square => square.Inflated(new Vector2(square.Height * FrameBeyondTheCells - 1f)));
+            .ConvertAll(square => square.Inflated(new Vector2(-1f, square.Height * FrameBeyondTheCells - 1f)));
         return PartsAtRest(card)
             .Where(pair => pair.Part.Object != BubbleAdditionalText.Object)
             .Any(pair => frame.Exists(square => square.Overlaps(pair.Box)));
@@ -400,22 +419,27 @@ public sealed partial class TutorialEngineVisualizer
         );
         var shift = MathF.Min(needed + frame, room);
         BubbleContainer.AnchoredPosition += new Vector2(0f, atTheTop ? shift : -shift);
-        if (shift >= needed)
-            return;
-
-        // The bubble shrinks towards its pivot, which stays where the slide left it: what lies between the pivot and the
-        // cells is all that the bubble may reach towards them. On a board too tall for that, the bubble keeps its size:
-        // smaller, it would be harder to read and would still hide cells. It shrinks on to leave the frame too, as far
-        // as it still reads; one drawn small enough for that goes beside the board where there is room.
+        // Over a board that leaves no more room, the architect's hat or the prompt may stand beyond the screen's edge:
+        // the bubble is drawn smaller towards its pivot, which stays where the slide left it, until all of it is on the
+        // screen, down to a size that still reads well.
         var pivot = bubble.Y + (atTheTop ? shift : -shift) + BubbleContainer.Pivot.Y * bubble.Height;
-        var towardsTheCells = (atTheTop ? BubbleContainer.Pivot.Y : 1f - BubbleContainer.Pivot.Y) * bubble.Height;
-        var scale = (atTheTop ? pivot - cellsEdge : cellsEdge - pivot) / towardsTheCells;
-        if (scale < SmallestBubble)
+        var outwards = (atTheTop ? 1f - BubbleContainer.Pivot.Y : BubbleContainer.Pivot.Y) * bubble.Height + beyond;
+        var onTheScreen = atTheTop ? screen.YMax - ScreenMargin - pivot : pivot - screen.Y - ScreenMargin;
+        // To a thousandth, so that the bubble measured again, whatever its text was laid out for before, fits the same.
+        var fit = MathF.Min(MathF.Floor(onTheScreen / outwards * 1000f) / 1000f, 1f);
+        if (shift >= needed)
+        {
+            if (fit < 1f && fit >= SmallestBubble)
+                BubbleContainer.Object.LocalScale = new Vector3(fit, fit, 1f);
             return;
-        var offTheFrame = scale - frame / towardsTheCells;
-        if (offTheFrame >= SmallestBubble)
-            scale = offTheFrame;
-        BubbleContainer.Object.LocalScale = new Vector3(scale, scale, 1f);
+        }
+
+        // Over the cells, what lies between the pivot and them is all that the bubble may reach towards them. On a board
+        // too tall for that, the bubble keeps its size: smaller, it would be harder to read and would still hide cells.
+        var towardsTheCells = (atTheTop ? BubbleContainer.Pivot.Y : 1f - BubbleContainer.Pivot.Y) * bubble.Height;
+        var scale = MathF.Min((atTheTop ? pivot - cellsEdge : cellsEdge - pivot) / towardsTheCells, fit);
+        if (scale >= SmallestBubble)
+            BubbleContainer.Object.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private const float ScreenMargin = 8f;
