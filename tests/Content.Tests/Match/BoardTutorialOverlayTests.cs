@@ -111,10 +111,10 @@ public sealed class BoardTutorialOverlayTests
             );
         });
 
-    // A lit spot's glow reaches well past its cell: the bubble keeps off the middle half of the spot, where what it shows
-    // stands, and one that only grazes its glow stays at the end that the step asked for. A short board leaves the
-    // bubble room off the cells, in the glow of a lit outer row, where neither end has room off the frame; a tall one
-    // leaves none.
+    // A lit spot's glow reaches well past its cell: the bubble keeps off the middle half of the spot, where what it
+    // shows stands, and one that only grazes its glow stays at the end that the step asked for. A short board leaves
+    // the bubble room off the cells, in the glow of a lit outer row, where neither end has room off the frame; a tall
+    // one leaves none.
     [Theory]
     [InlineData(6, 5, BubblePosition.Bottom, false)]
     [InlineData(9, LastRow, BubblePosition.Bottom, true)]
@@ -229,8 +229,8 @@ public sealed class BoardTutorialOverlayTests
             level.Game.StepFor(0.5f);
             Assert.NotEqual("", overlay.BubbleAdditionalText.Text);
             AssertBesideTheBoard(level, overlay);
-            // Under the narrowed card the prompt keeps the margins of the card's text, rather than run out to the card's
-            // edges, close to the screen's.
+            // Under the narrowed card the prompt keeps the margins of the card's text, rather than run out to the
+            // card's edges, close to the screen's.
             var (text, prompt) = (
                 WorldRectOf(overlay.BubbleText.Object),
                 WorldRectOf(overlay.BubbleAdditionalText.Object)

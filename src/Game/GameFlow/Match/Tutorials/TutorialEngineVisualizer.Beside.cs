@@ -155,8 +155,8 @@ public sealed partial class TutorialEngineVisualizer
         Speaker?.SetActive(false);
         // Without the architect at its left, the text keeps the margin that it has on its right, and the prompt stands
         // under its middle. Beside the card stand the board's rows and the screen's edge: the prompt takes no more room
-        // than its words, nor than the card's text, whose margins it keeps, and a prompt too long for that is drawn in a
-        // smaller type, as any line of text too long is.
+        // than its words, nor than the card's text, whose margins it keeps, and a prompt too long for that is drawn
+        // in a smaller type, as any line of text too long is.
         text.SetOffsets(_wideLayout.Value.TextMin with { X = -_wideLayout.Value.TextMax.X }, _wideLayout.Value.TextMax);
         SetCardWidth(card, width);
         var words = MathF.Ceiling(BubbleAdditionalText.PreferredWidth) + 2f;

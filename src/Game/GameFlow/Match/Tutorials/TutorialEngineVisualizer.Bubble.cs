@@ -184,7 +184,7 @@ public sealed partial class TutorialEngineVisualizer
             PlaceBubble(atTheTop);
     }
 
-    /// <summary>Whether the card, or the architect who stands out of it, lies over what stands beside the board.</summary>
+    /// <summary>Whether the card, or the architect standing out of it, covers what stands beside the board.</summary>
     private bool CoversWhatStandsBeside()
     {
         if (Bubble.Get<UIRect>() is not { } card)
@@ -200,8 +200,8 @@ public sealed partial class TutorialEngineVisualizer
     }
 
     /// <summary>
-    /// Whether the card, or the architect who stands out of it, lies over the board's cells or the frame above and below
-    /// them, where the marks stand of where pieces come in and go out.
+    /// Whether the card, or the architect who stands out of it, lies over the board's cells or the frame above and
+    /// below them, where the marks stand of where pieces come in and go out.
     /// </summary>
     private bool CoversTheFrame()
     {
@@ -434,8 +434,9 @@ public sealed partial class TutorialEngineVisualizer
             return;
         }
 
-        // Over the cells, what lies between the pivot and them is all that the bubble may reach towards them. On a board
-        // too tall for that, the bubble keeps its size: smaller, it would be harder to read and would still hide cells.
+        // Over the cells, what lies between the pivot and them is all that the bubble may reach towards them. On a
+        // board too tall for that, the bubble keeps its size: smaller, it would be harder to read and would still hide
+        // cells.
         var towardsTheCells = (atTheTop ? BubbleContainer.Pivot.Y : 1f - BubbleContainer.Pivot.Y) * bubble.Height;
         var scale = MathF.Min((atTheTop ? pivot - cellsEdge : cellsEdge - pivot) / towardsTheCells, fit);
         if (scale >= SmallestBubble)
