@@ -64,21 +64,21 @@ internal static class Marathon
         MemoryRises.Phase = "playing a level";
         game.WaitForTurn();
         var board = WindowedGame.Board;
-        for (var tap = 0; tap < TapsInALevel && !board.IsLevelFinishing(); tap++)
+        for (var tap = 0; tap < TapsInALevel && !IsWon(board); tap++)
         {
             game.Tap(GreedyPlayer.BestTap(board) ?? default);
-            game.StepUntil(
-                "the move ends",
-                () => board.GameState == M3GameState.PlayerTurn || board.IsLevelFinishing()
-            );
+            game.StepUntil("the move ends", () => board.GameState == M3GameState.PlayerTurn || IsWon(board));
         }
-        if (!board.IsLevelFinishing())
+        if (!IsWon(board))
             board.CheatWin();
         var began = Stopwatch.GetTimestamp();
         game.LeaveWonLevel();
         Returns.Add(Stopwatch.GetElapsedTime(began).TotalSeconds);
         MemorySnapshots.TakeIfAsked(Returns.Count);
     }
+
+    // A tier won by the taps finishes too, but the level goes on to its next tier, where the cheat still has to win.
+    private static bool IsWon(M3EngineLine board) => board.IsLevelFinishing() && !board.LevelHaveNextTier();
 
     private static void ReportGrowth(string what, double early, double late, string unit)
     {
