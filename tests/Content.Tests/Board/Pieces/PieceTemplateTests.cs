@@ -167,7 +167,7 @@ public sealed class PieceTemplateTests : IDisposable
     }
 
     [Fact]
-    public void AFlipBookSpringTurnsOverInItsStatedTime()
+    public void AFlipBookSpringTurnsOverInItsStatedTimeAndBreathesOnWhenSetStraight()
     {
         var spring = (M3SpringView)_stage.Show(Element(Spring), Spares().OfType<M3SpringView>().Single()).elemView!;
         Assert.Equal((-90f, true, false), Pose());
@@ -175,6 +175,21 @@ public sealed class PieceTemplateTests : IDisposable
         spring.SetHor(true, animate: true);
         _stage.Game.StepFor(M3SpringView.RotateDuration);
         Assert.Equal((0f, false, true), Pose());
+
+        // While it breathes, and half-way through a turn.
+        foreach (var isTurning in (bool[])[false, true])
+        {
+            if (isTurning)
+            {
+                spring.SetHor(true, animate: true);
+                _stage.Game.StepFor(M3SpringView.RotateDuration / 2f);
+            }
+            spring.SetHor(false, animate: false);
+            Assert.Equal((-90f, true, false), Pose());
+            var rest = spring.body.Object.LocalScale;
+            _stage.Game.StepFor(0.45f);
+            Assert.NotEqual(rest, spring.body.Object.LocalScale);
+        }
 
         (float, bool, bool) Pose() =>
             (

@@ -58,12 +58,16 @@ public sealed partial class M3SpringView : M3BaseSpringView
             part.Object.LocalScale = Vector3.One;
     }
 
+    /// <summary>A spring set straight while it breathes or turns breathes on in its new lie.</summary>
     public override void SetHor(bool isHor, bool animate)
     {
         isHorizontal = isHor;
+        var wasMoving = idleScaleSequence is not null || rotSequnce is not null;
         StopMotions();
         if (animate)
             Turn();
+        else if (wasMoving)
+            AnimateIdleScale(fromStart: true);
         else
             StandAtRest();
     }
