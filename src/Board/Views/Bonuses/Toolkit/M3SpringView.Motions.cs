@@ -7,15 +7,20 @@ namespace Zentor.Board.Views.Bonuses.Toolkit;
 
 public sealed partial class M3SpringView
 {
-    public const float RotateDuration = WindUpSeconds + PauseSeconds + 2f * SwingSeconds + WindUpSeconds;
-    public const float DestroyDuration = 2f * DischargeStepSeconds;
+    public const float RotateDuration =
+        backRotationDuration + midRotationDelay + midRotationDuration + lateRotationDuration + stopRotationDuration;
+    public const float DestroyDuration = DestroyUpDuraton + DestroyDownDuraton;
 
-    private const float WindUpSeconds = 0.1334f;
-    private const float PauseSeconds = 0.05f;
-    private const float SwingSeconds = 0.1f;
-    private const float DischargeStepSeconds = 0.1667f;
-    private const float InhaleSeconds = 0.9f;
-    private const float ExhaleSeconds = 0.7f;
+    // The steps of a turn, in order, whichever way it goes.
+    private const float backRotationDuration = 0.1334f;
+    private const float midRotationDelay = 0.05f;
+    private const float midRotationDuration = 0.1f;
+    private const float lateRotationDuration = 0.1f;
+    private const float stopRotationDuration = 0.1334f;
+    private const float DestroyUpDuraton = 0.1667f;
+    private const float DestroyDownDuraton = 0.1667f;
+    private const float idleUpDuration = 0.9f;
+    private const float idleNormalDuration = 0.7f;
 
     private Sequence? rotSequnce;
     private Sequence? idleScaleSequence;
@@ -34,12 +39,12 @@ public sealed partial class M3SpringView
             ? (SpringPose.Late, SpringPose.Back)
             : (SpringPose.Back, SpringPose.Late);
         rotSequnce = new Sequence()
-            .Append(MoveTo(windUp, !isHorizontal, WindUpSeconds))
-            .AppendInterval(PauseSeconds)
-            .Append(MoveTo(SpringPose.Mid, !isHorizontal, SwingSeconds))
+            .Append(MoveTo(windUp, !isHorizontal, backRotationDuration))
+            .AppendInterval(midRotationDelay)
+            .Append(MoveTo(SpringPose.Mid, !isHorizontal, midRotationDuration))
             .AppendCallback(() => ShowArrows(SpringPose.NewHats(isHorizontal)))
-            .Append(MoveTo(overshoot, isHorizontal, SwingSeconds))
-            .Append(MoveTo(SpringPose.Rest(isHorizontal), isHorizontal, WindUpSeconds, Ease.InOutQuad))
+            .Append(MoveTo(overshoot, isHorizontal, lateRotationDuration))
+            .Append(MoveTo(SpringPose.Rest(isHorizontal), isHorizontal, stopRotationDuration, Ease.InOutQuad))
             .OnComplete(() =>
             {
                 rotSequnce = null;
@@ -53,17 +58,17 @@ public sealed partial class M3SpringView
             return;
         StandAtRest();
         idleScaleSequence = new Sequence()
-            .Append(MoveTo(SpringPose.Inhaled(isHorizontal), isHorizontal, InhaleSeconds, Ease.InOutQuad))
-            .Append(MoveTo(SpringPose.Rest(isHorizontal), isHorizontal, ExhaleSeconds, Ease.InOutQuad))
+            .Append(MoveTo(SpringPose.Inhaled(isHorizontal), isHorizontal, idleUpDuration, Ease.InOutQuad))
+            .Append(MoveTo(SpringPose.Rest(isHorizontal), isHorizontal, idleNormalDuration, Ease.InOutQuad))
             .SetLoops(Tween.Endless);
         if (!fromStart)
-            idleScaleSequence.Goto(Chance.Range(0f, InhaleSeconds + ExhaleSeconds), andPlay: true);
+            idleScaleSequence.Goto(Chance.Range(0f, idleUpDuration + idleNormalDuration), andPlay: true);
     }
 
     private Sequence Discharge() =>
         new Sequence()
-            .Append(MoveTo(SpringPose.Compressed(isHorizontal), isHorizontal, DischargeStepSeconds))
-            .Append(MoveTo(SpringPose.Released(isHorizontal), isHorizontal, DischargeStepSeconds));
+            .Append(MoveTo(SpringPose.Compressed(isHorizontal), isHorizontal, DestroyUpDuraton))
+            .Append(MoveTo(SpringPose.Released(isHorizontal), isHorizontal, DestroyDownDuraton));
 
     private Sequence MoveTo(SpringPose pose, bool horizontalArrows, float seconds, Ease ease = Ease.OutQuad)
     {
