@@ -63,7 +63,7 @@ public static class SlabCells
                 cell.CellAnimation = body.Add(new ElementAnimator { States = [Cells.Entrance] });
                 cell.CellObject = body.AddGroup("Floor", BoardLayers.Cells);
                 cell.InnerCorners = body.AddGroup("Inner Corners", BoardLayers.Cells, order: 1)
-                    .AddQuarterSprites(RailCells.Rail("inner-corner"));
+                    .AddQuarterSprites(Art("cells/slab_inner-corner"));
                 AddSlab(cell, cell.CellObject);
                 RailCells.AddMarks(cell, body);
                 cell.PortalEnterTemplate = CellMarks
