@@ -191,6 +191,11 @@ public sealed class PieceTemplateTests : IDisposable
             Assert.NotEqual(rest, spring.body.Object.LocalScale);
         }
 
+        // Told the lie it already has, it does not start its breath again.
+        var breath = spring.body.Object.LocalScale;
+        spring.SetHor(false, animate: false);
+        Assert.Equal(breath, spring.body.Object.LocalScale);
+
         (float, bool, bool) Pose() =>
             (
                 MathF.Round(spring.rotateContainer.LocalRotation),

@@ -58,9 +58,14 @@ public sealed partial class M3SpringView : M3BaseSpringView
             part.Object.LocalScale = Vector3.One;
     }
 
-    /// <summary>A spring set straight while it breathes or turns breathes on in its new lie.</summary>
+    /// <summary>
+    /// A spring set straight while it breathes or turns breathes on in its new lie; told the lie it already breathes
+    /// in, it breathes on unbroken.
+    /// </summary>
     public override void SetHor(bool isHor, bool animate)
     {
+        if (!animate && isHor == isHorizontal && idleScaleSequence is not null)
+            return;
         isHorizontal = isHor;
         var wasMoving = idleScaleSequence is not null || rotSequnce is not null;
         StopMotions();
