@@ -20,6 +20,7 @@ public sealed class RailCellTests : IDisposable
     [InlineData(".../.#./...", "Inner Top 1@0 Bottom 1@0 Left 1@0 Right 1@0 corners LT RT LB RB")]
     [InlineData(".#./###/.#.", "Inner")]
     [InlineData(".../##./...", "Inner Top 0.75@0.195 Bottom 0.75@0.195 Right 1@0 corners RT RB")]
+    [InlineData(".../###/...", "Inner Top 0.5@0 Bottom 0.5@0")]
     [InlineData(".../.#./.#.", "Inner Top 1@0 Left 0.5@0.391 Right 0.5@0.391 corners LT RT")]
     public void TheSidesAndCornersFollowTheNeighboursAndTheFit(string around, string look)
     {
