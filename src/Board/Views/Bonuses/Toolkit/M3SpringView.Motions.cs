@@ -17,8 +17,12 @@ public sealed partial class M3SpringView
     private const float midRotationDuration = 0.1f;
     private const float lateRotationDuration = 0.1f;
     private const float stopRotationDuration = 0.1334f;
+
+    // The squash and the spring-back of a discharge.
     private const float DestroyUpDuraton = 0.1667f;
     private const float DestroyDownDuraton = 0.1667f;
+
+    // A breath in, and out to rest.
     private const float idleUpDuration = 0.9f;
     private const float idleNormalDuration = 0.7f;
 
