@@ -1,5 +1,4 @@
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Rendering;
 
 namespace Zentor.City.Interactions;
 
@@ -18,7 +17,4 @@ public sealed class InteractionsIconsConfig : Asset
 }
 
 /// <param name="Icon">The name of a sprite, loaded by whoever shows it.</param>
-public readonly record struct IconPreset(string Name, string? Icon)
-{
-    public Sprite? LoadIcon() => Icon is { Length: > 0 } ? Sprites.Find(Icon) : null;
-}
+public readonly record struct IconPreset(string Name, string? Icon);
