@@ -34,7 +34,9 @@ public abstract class InteractionObjectWithContent : InteractionObject
 
     public AnimationClip? ShowAnimation { get; set; }
 
-    /// <summary>Whether <see cref="Price"/> holds even for a first purchase of a variant with its own price.</summary>
+    /// <summary>
+    /// Whether <see cref="InteractionObject.Price"/> holds even for a first purchase of a variant with its own price.
+    /// </summary>
     public bool ForceThisPrice { get; set; }
 
     public bool BoughtAreFree { get; set; } = true;

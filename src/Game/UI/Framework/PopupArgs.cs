@@ -3,7 +3,10 @@ namespace Zentor.UI.Framework;
 /// <summary>The named arguments of a popup. The names are agreed between the popup and whatever opens it.</summary>
 public sealed class PopupArgs(Dictionary<string, object?> parameters)
 {
-    /// <summary>Names the <see cref="SceneObject"/> to open the popup under, in place of the usual container.</summary>
+    /// <summary>
+    /// Names the <see cref="Quorvel.Platform.Scenes.SceneObject"/> to open the popup under, in place of the usual
+    /// container.
+    /// </summary>
     public const string ContainerKey = "@UI_popup_container";
 
     /// <summary>Names the theme whose template is to be used, where the popup has one.</summary>
