@@ -19,7 +19,7 @@ internal sealed class BlockFeed : IThreadPoolWorkItem
 
     private Piece _playing = new();
     private Piece _ahead = new();
-    private int _state;
+    private int _state = Idle;
 
     /// <summary>Whether a worker is reading the next piece.</summary>
     public bool IsReadingAhead => Volatile.Read(ref _state) == Reading;
