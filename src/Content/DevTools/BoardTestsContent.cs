@@ -6,7 +6,6 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Content.UI;
 using Zentor.DevTools.BoardTests;
 using Zentor.DevTools.BoardTests.Popups;
-using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.Editor.EditorWidgets;

@@ -1,9 +1,7 @@
 using Quorvel.DebugMenu.Model;
 using Quorvel.DebugMenu.View;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
-using Quorvel.Platform.UI.Layouts;
 using Zentor.Content.UI;
 using static Zentor.Content.UI.Kit;
 

@@ -1,5 +1,4 @@
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Zentor.Board.Engine.Debugging;

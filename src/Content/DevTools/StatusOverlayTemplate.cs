@@ -2,7 +2,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
-using Quorvel.Platform.UI.Layouts;
 using Zentor.Content.UI;
 using Zentor.DevTools.Debugging;
 using Zentor.UI.Widgets;

@@ -5,7 +5,6 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Quorvel.Platform.UI.Layouts;
 using Zentor.Content.UI;
-using Zentor.Editor.Library;
 using static Zentor.Content.UI.Kit;
 
 namespace Zentor.Content.Editor;

@@ -5,7 +5,6 @@ using Zentor.Content.Story.Dialogues;
 using Zentor.Content.UI.Tablet;
 using Zentor.Content.UI.Tutorials;
 using Zentor.PlayerData.Worlds;
-using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
 using Zentor.UI.Tablet;

@@ -3,9 +3,7 @@ using Quorvel.DebugMenu.Model;
 using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Engine;
 using Zentor.Board.Engine.Debugging;
-using Zentor.Board.Engine.Strategies;
 using Zentor.DevTools.Cheats;
 using Zentor.DevTools.Debugging;
 

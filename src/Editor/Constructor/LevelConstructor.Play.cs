@@ -3,13 +3,11 @@ using System.Globalization;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
-using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Geometry;
-using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Editor.Library;
 

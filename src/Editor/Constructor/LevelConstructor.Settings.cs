@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvel.Platform.Input;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Blockers;
@@ -8,7 +7,6 @@ using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
-using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
 

@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model;
@@ -11,7 +10,6 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views;
 using Zentor.Board.Views.CellBlockers;
 using Zentor.Board.Views.Cells;
-using Zentor.Board.Views.Pieces;
 using Zentor.Board.Views.Surface;
 using Zentor.Editor.Library;
 

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Cells;

@@ -1,4 +1,3 @@
-using Quorvel.Platform;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.PlayerData.Profiles;

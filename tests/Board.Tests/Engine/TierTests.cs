@@ -2,7 +2,6 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
 using Zentor.Board.Views.Cells;
 using Zentor.Board.Visualizer;
-using Zentor.Playtest.Sketches;
 using Zentor.Playtest.Stress;
 
 namespace Zentor.Board.Tests.Engine;

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Assets;
 using Zentor.Board.Engine;
-using Zentor.Board.Model.Sources;
 using Zentor.Content.Board;
 using Zentor.Content.Match;
 using Zentor.Playtest;

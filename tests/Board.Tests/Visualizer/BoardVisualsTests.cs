@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Zentor.Board.Tests.Turns;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Effects;

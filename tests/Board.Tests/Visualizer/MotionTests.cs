@@ -2,7 +2,6 @@ using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Tests.Turns;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Effects;

@@ -1,4 +1,3 @@
-using Zentor.Board.Model.Randomness;
 using Zentor.Content;
 using Zentor.DevTools.BoardTests;
 using Zentor.Playtest;

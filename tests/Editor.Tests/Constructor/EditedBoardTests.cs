@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;

@@ -2,7 +2,6 @@ using System.Reflection;
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.UI;
 using Quorvel.Pools;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Kinds;

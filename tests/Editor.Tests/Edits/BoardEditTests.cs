@@ -1,5 +1,4 @@
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
@@ -12,7 +11,6 @@ using Zentor.Board.Views.Cells;
 using Zentor.Board.Views.Pieces;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
-using Zentor.Harness;
 using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Tests.Edits;

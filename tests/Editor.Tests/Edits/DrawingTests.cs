@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Blockers;
-using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;

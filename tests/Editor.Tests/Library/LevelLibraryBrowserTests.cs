@@ -4,7 +4,6 @@ using Quorvel.Platform.UI.Controls;
 using Quorvel.Pools;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
-using Zentor.Editor.Storage;
 using Zentor.Editor.Tests.Storage;
 
 namespace Zentor.Editor.Tests.Library;

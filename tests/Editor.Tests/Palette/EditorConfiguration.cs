@@ -3,7 +3,6 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Kinds;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
-using Zentor.Harness;
 
 namespace Zentor.Editor.Tests.Palette;
 

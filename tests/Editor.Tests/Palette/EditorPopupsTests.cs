@@ -4,7 +4,6 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Configuration;
 using Zentor.Editor.Palette;
-using Zentor.Harness;
 
 namespace Zentor.Editor.Tests.Palette;
 

@@ -6,13 +6,11 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.CellBlockers;
 using Zentor.Board.Views.Configuration;
 using Zentor.Editor.Palette;
-using Zentor.Harness;
 
 namespace Zentor.Editor.Tests.Palette;
 

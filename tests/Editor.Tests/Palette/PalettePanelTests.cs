@@ -4,7 +4,6 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
-using Zentor.Harness;
 
 namespace Zentor.Editor.Tests.Palette;
 

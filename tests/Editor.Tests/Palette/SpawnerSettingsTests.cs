@@ -1,14 +1,11 @@
-using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Kinds;
-using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views.Configuration;
 using Zentor.Editor.Constructor;
-using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
 using Zentor.Editor.Tests.Edits;
 

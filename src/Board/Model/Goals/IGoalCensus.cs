@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Kinds;
-
 namespace Zentor.Board.Model.Goals;
 
 /// <summary>

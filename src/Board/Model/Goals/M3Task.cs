@@ -1,5 +1,3 @@
-using Zentor.Board.Model.Kinds;
-
 namespace Zentor.Board.Model.Goals;
 
 /// <summary>A goal of the running tier. The engine keeps these in a map by goal kind.</summary>

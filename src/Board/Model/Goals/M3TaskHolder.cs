@@ -1,4 +1,3 @@
-using Zentor.Board.Model.Kinds;
 using static Zentor.Board.Model.Kinds.M3TaskKind;
 
 namespace Zentor.Board.Model.Goals;

@@ -1,6 +1,5 @@
 using Quorvel.DataBinding.Controls;
 using Quorvel.DataBinding.Lists;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;

@@ -1,8 +1,6 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
-using Quorvel.Platform.UI.Controls;
 using Zentor.Content.UI;
 using Zentor.Editor.Palette;
 using static Zentor.Content.Editor.Palette.SpawnerPanelContent;

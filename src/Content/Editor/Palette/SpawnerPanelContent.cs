@@ -1,6 +1,4 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;

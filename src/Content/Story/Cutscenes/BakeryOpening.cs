@@ -1,8 +1,6 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
-using Zentor.Story.Cutscenes;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Speech;
 using static Zentor.Content.Story.Cutscenes.TownCutscene;

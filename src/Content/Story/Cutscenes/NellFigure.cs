@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;

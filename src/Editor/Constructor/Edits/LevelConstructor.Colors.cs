@@ -1,12 +1,10 @@
 using Zentor.Board.Engine;
-using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;
-using Zentor.Board.Views.Configuration;
 using Zentor.Editor.Palette;
 using static Zentor.Board.Model.Kinds.M3ElementKind;
 

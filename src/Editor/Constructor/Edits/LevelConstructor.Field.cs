@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;

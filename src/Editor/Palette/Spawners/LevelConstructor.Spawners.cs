@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Spawning;
-using Zentor.Board.Views.Configuration;
 using Zentor.Editor.Palette;
 
 namespace Zentor.Editor.Constructor;

@@ -1,5 +1,4 @@
 using Quorvel.Utilities;
-using Zentor.City.Happiness;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Clock;

@@ -9,7 +9,6 @@ using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Speech;
 using Zentor.UI;
 using Zentor.UI.Framework;
-using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 
 namespace Zentor.Story.Cutscenes;

@@ -3,7 +3,6 @@ using Quorvel.Platform.Routines;
 using Zentor.PlayerData.Profiles;
 using Zentor.Story.Graphs;
 using Zentor.UI;
-using Zentor.UI.Framework;
 using Zentor.UI.Tablet;
 
 namespace Zentor.Story.Nodes;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvel.Locales;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;

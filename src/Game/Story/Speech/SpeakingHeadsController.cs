@@ -9,7 +9,6 @@ using Zentor.PlayerData.Profiles;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Dialogues.Scripts;
 using Zentor.UI;
-using Zentor.UI.Framework;
 
 namespace Zentor.Story.Speech;
 

@@ -1,4 +1,3 @@
-using Quorvel.Platform.Scenes;
 using Zentor.Story.Cutscenes;
 using Zentor.Story.Cutscenes.Tracks;
 

@@ -1,7 +1,6 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Zentor.PlayerData.Profiles;
 using Zentor.Services.Analytics;
 using Zentor.Story.Dialogues;
 using Zentor.Story.Dialogues.Scripts;
