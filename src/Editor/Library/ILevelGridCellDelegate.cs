@@ -1,3 +1,5 @@
+using Zentor.Board.Model.Geometry;
+
 namespace Zentor.Editor.Library;
 
 /// <summary>Receives the add and remove requests of the overlay grid's cells; the level editor.</summary>

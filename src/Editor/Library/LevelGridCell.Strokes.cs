@@ -3,6 +3,7 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Editor.Library;
 

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Geometry;
 
 namespace Zentor.Editor.Library;
 

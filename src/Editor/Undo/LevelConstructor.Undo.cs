@@ -6,7 +6,6 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Records;
 using Zentor.Board.Model.Spawning;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Constructor;
 

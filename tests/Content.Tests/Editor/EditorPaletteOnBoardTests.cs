@@ -212,7 +212,7 @@ public sealed class EditorPaletteOnBoardTests
             {
                 var hit = HitTest.Frontmost(point);
                 var cell = hit?.Get<LevelGridCell>() ?? hit?.Parent?.Get<LevelGridCell>();
-                if (cell?.SideAt(point) is null or Zentor.Editor.Library.LevelGridCellSide.kNone)
+                if (cell?.SideAt(point) is null or LevelGridCellSide.kNone)
                     missed.Add($"({point.X}, {point.Y}): {hit?.Name ?? "nothing"}");
             }
             for (var row = 0; row < rows; row++)

@@ -11,7 +11,6 @@ using Zentor.Board.Views.Cells;
 using Zentor.Board.Views.Pieces;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Tests.Edits;
 

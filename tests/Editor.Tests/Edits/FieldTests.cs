@@ -6,7 +6,6 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Palette;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Tests.Edits;
 

@@ -1,6 +1,7 @@
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Zentor.Board.Model.Geometry;
 using Zentor.Editor.Library;
 
 namespace Zentor.Editor.Tests.Library;

@@ -6,7 +6,6 @@ using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Palette;
 using Zentor.Editor.Tests.Edits;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Tests.Undo;
 

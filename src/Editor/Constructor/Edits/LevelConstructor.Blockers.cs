@@ -5,7 +5,6 @@ using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Constructor;
 
@@ -407,7 +406,7 @@ public sealed partial class LevelConstructor
             return false;
         if (!IsInside(row, col) || Tier.conveyors[row, col] is not { } conveyor)
             return false;
-        var direction = ToDirection(side);
+        var direction = side.ToDirection();
         return conveyor.direction == direction || conveyor.direction == direction.Invert();
     }
 

@@ -554,13 +554,13 @@ public sealed partial class LevelConstructor
         var recorded = curUndoRecord.Count;
         if (direction is M3Direction.Left or M3Direction.Right)
         {
-            RemoveVerticalWallAt(row, col, Library.LevelGridCellSide.kRight, false);
-            RemoveVerticalWallAt(row, col, Library.LevelGridCellSide.kLeft, false);
+            RemoveVerticalWallAt(row, col, LevelGridCellSide.kRight, false);
+            RemoveVerticalWallAt(row, col, LevelGridCellSide.kLeft, false);
         }
         else
         {
-            RemoveHorizontalWallAt(row, col, Library.LevelGridCellSide.kTop, false);
-            RemoveHorizontalWallAt(row, col, Library.LevelGridCellSide.kBottom, false);
+            RemoveHorizontalWallAt(row, col, LevelGridCellSide.kTop, false);
+            RemoveHorizontalWallAt(row, col, LevelGridCellSide.kBottom, false);
         }
         // The walls go into the stroke's one record, so that undoing the belt puts them back.
         m_conveyorStrokeRecord.AddRange(curUndoRecord.Skip(recorded));

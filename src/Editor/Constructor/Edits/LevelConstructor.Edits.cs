@@ -7,7 +7,6 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Constructor;
 
@@ -19,9 +18,6 @@ namespace Zentor.Editor.Constructor;
 public sealed partial class LevelConstructor : ILevelGridCellDelegate
 {
     private M3Tier Tier => m_curTier!;
-
-    private static M3Direction ToDirection(LevelGridCellSide side) =>
-        ((Board.Model.Geometry.LevelGridCellSide)side).ToDirection();
 
     // The four sides through which the pointer leaves a cell, as against its centre or no part of it.
     private static bool IsOuterSide(LevelGridCellSide side) =>
@@ -121,11 +117,11 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
         switch (cursor.kind)
         {
             case PaletteItemKind.Gravity:
-                if (TryChangeGravityAt(cell.row, cell.col, ToDirection(side), false))
+                if (TryChangeGravityAt(cell.row, cell.col, side.ToDirection(), false))
                     CommitUndoRecord();
                 break;
             case PaletteItemKind.Conveyor:
-                DrawConveyor(cell.row, cell.col, ToDirection(side), false, null);
+                DrawConveyor(cell.row, cell.col, side.ToDirection(), false, null);
                 isInDrawingMode = true;
                 break;
         }

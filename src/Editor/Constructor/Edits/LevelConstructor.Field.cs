@@ -7,7 +7,6 @@ using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Records;
 using Zentor.Editor.Palette;
-using LevelGridCellSide = Zentor.Editor.Library.LevelGridCellSide;
 
 namespace Zentor.Editor.Constructor;
 
