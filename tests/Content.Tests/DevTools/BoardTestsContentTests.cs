@@ -26,8 +26,6 @@ namespace Zentor.Content.Tests.DevTools;
 /// <summary>The board tests in the executable's editor: the two popups on their keys, the lists, and the board markers.</summary>
 public sealed class BoardTestsContentTests
 {
-    private const string NotWrittenYet = "The method or operation is not implemented.";
-
     private static readonly TimeSpan WatcherPatience = TimeSpan.FromSeconds(30);
 
     [Fact]
@@ -286,7 +284,6 @@ public sealed class BoardTestsContentTests
     private static HeadlessGame StartWithLevel(string level)
     {
         var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
-        game.Log.Expect(NotWrittenYet);
         Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
         File.Copy(
             AssetFiles.FullPath($"levels/{level}.json"),

@@ -22,9 +22,6 @@ namespace Zentor.Content.Tests.Editor;
 /// <summary>The executable's editor: its scene, the match scene beside it, and a play-test on the real board.</summary>
 public sealed class EditorStartTests
 {
-    // Parts of the editor that are still to come say so when they are reached; that is not what these tests look at.
-    private const string NotWrittenYet = "The method or operation is not implemented.";
-
     private static readonly string[] ThreeLevels =
     [
         "levels/level_001.json",
@@ -710,7 +707,6 @@ public sealed class EditorStartTests
     {
         var game = new HeadlessGame(new HeadlessOptions { Width = 1280, Height = 720 });
         prepare();
-        game.Log.Expect(NotWrittenYet);
         Directory.CreateDirectory(ConstructorConstants.LevelsDirectory);
         foreach (var file in libraryLevels)
             File.Copy(
