@@ -1,6 +1,5 @@
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Geometry;
-using Zentor.Editor.Constructor;
 
 namespace Zentor.Editor.Tests.Constructor;
 

@@ -4,7 +4,6 @@ using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Randomness;
-using Zentor.Editor.Palette;
 
 namespace Zentor.Editor.Tests.Edits;
 

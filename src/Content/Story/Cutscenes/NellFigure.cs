@@ -1,5 +1,4 @@
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using static Quorvel.Platform.Animation.Clips;

@@ -3,13 +3,11 @@ using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Cells;
-using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Editor.Constructor;
-using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
 using Zentor.UI.Match;
 
