@@ -1,5 +1,4 @@
 using Quorvel.DebugMenu.Model;
-using Quorvel.DebugMenu.View;
 using Quorvel.Platform.Scenes;
 using Zentor.Content.DevTools;
 using Zentor.Content.Tests.UI;

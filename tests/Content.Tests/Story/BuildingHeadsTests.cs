@@ -1,7 +1,6 @@
 using Quorvel.Locales;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Text;
 using Zentor.Content.Story.Speech;
 using Zentor.Content.Tests.UI;
 using Zentor.Story.Speech;

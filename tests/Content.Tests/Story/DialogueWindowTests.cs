@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Quorvel.Locales;
-using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.Tests.UI;

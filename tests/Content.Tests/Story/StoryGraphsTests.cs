@@ -12,7 +12,6 @@ using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
-using Zentor.Story.Dialogues;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
 using Zentor.UI.Framework;

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;

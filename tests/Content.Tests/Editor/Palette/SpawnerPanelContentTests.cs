@@ -1,5 +1,4 @@
 using Quorvel.Platform.Assets;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Kinds;
