@@ -17,7 +17,7 @@ public partial class TutorialPopup
     private Vector2? _wideCard;
 
     /// <summary>The narrowest card, in reference pixels, that still reads well beside what it keeps off.</summary>
-    public float NarrowestCard { get; set; } = 560f;
+    public float NarrowestCard { get; set; } = 520f;
 
     /// <summary>How much of the card's width, in reference pixels, is not its text: the speaker and the margins.</summary>
     public float CardTextInset { get; set; }
@@ -96,40 +96,41 @@ public partial class TutorialPopup
     }
 
     /// <summary>
-    /// How far the parts under <paramref name="root"/> that lie between two heights reach towards an edge of the
-    /// screen. The walk makes no list: it runs every frame.
+    /// How far <paramref name="part"/> and the parts under it that lie between two heights reach towards an edge of the
+    /// screen. The part's own frame counts, so that a popup's rim stays in sight. The walk makes no list: it runs every
+    /// frame.
     /// </summary>
-    private static float Reach(SceneObject root, float low, float high, Edge edge)
+    private static float Reach(SceneObject part, float low, float high, Edge edge)
     {
         var reach = edge == Edge.Left ? float.PositiveInfinity : float.NegativeInfinity;
-        var children = root.Children;
+        if (part.Get<UIRect>() is { } rect && rect.WorldRect is var box && box.YMax > low && box.Y < high)
+            reach = edge switch
+            {
+                Edge.Left => box.X,
+                Edge.Right => box.XMax,
+                _ => box.YMax,
+            };
+        var children = part.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.ActiveInHierarchy)
                 continue;
-            if (child.Get<UIRect>() is { } part && part.WorldRect is var box && box.YMax > low && box.Y < high)
-                reach = edge switch
-                {
-                    Edge.Left => MathF.Min(reach, box.X),
-                    Edge.Right => MathF.Max(reach, box.XMax),
-                    _ => MathF.Max(reach, box.YMax),
-                };
             var inner = Reach(child, low, high, edge);
             reach = edge == Edge.Left ? MathF.Min(reach, inner) : MathF.Max(reach, inner);
         }
         return reach;
     }
 
-    private static bool Covers(SceneObject root, Rect bubble)
+    private static bool Covers(SceneObject part, Rect bubble)
     {
-        var children = root.Children;
+        if (part.Get<UIRect>() is { } rect && rect.WorldRect.Overlaps(bubble))
+            return true;
+        var children = part.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveInHierarchy)
-                continue;
-            if (child.Get<UIRect>() is { } part && part.WorldRect.Overlaps(bubble) || Covers(child, bubble))
+            if (child.ActiveInHierarchy && Covers(child, bubble))
                 return true;
         }
         return false;

@@ -118,11 +118,10 @@ public sealed class WorldTutorialTests
 
             var bubble = Stage.FindAll<TutorialPopup>().Single(popup => popup.Object.ActiveInHierarchy);
             var card = bubble.Card!.WorldRect;
-            // The panel's frame holds nothing to read, and the bubble may stand over its edge.
+            // The panel's rim too stays whole, as the popup is drawn.
             var covered = Stage
                 .FindByName("Panel")!
                 .SelfAndDescendants()
-                .Skip(1)
                 .Where(part => part.ActiveInHierarchy && part.Get<UIRect>() is not null)
                 .Where(part => part.Require<UIRect>().WorldRect.Overlaps(card))
                 .Select(part => part.Name)
@@ -132,7 +131,8 @@ public sealed class WorldTutorialTests
             Assert.True(ui.Game.CanClick("Play"));
         });
 
-    // While the free boost is explained, the player still sees the button that the lesson leads to, and the boost.
+    // While the free boost is explained, the player still sees the button that the lesson leads to, and the boost, and
+    // the whole popup where the window has room beside it.
     [Theory]
     [InlineData("en", 1366, 768)]
     [InlineData("ru", 1366, 768)]
@@ -174,8 +174,17 @@ public sealed class WorldTutorialTests
                     .Single(view => view.Prebooster.Type == boost)
                     .Require<UIRect>()
                     .WorldRect;
+                var panel = popup
+                    .Object.SelfAndDescendants()
+                    .First(part => part.Name == "Panel")
+                    .Require<UIRect>()
+                    .WorldRect;
                 Assert.False(card.Overlaps(play), $"{boost}: the bubble at {card} covers Play at {play}.");
                 Assert.False(card.Overlaps(lit), $"{boost}: the bubble at {card} covers the boost at {lit}.");
+                Assert.False(
+                    card.Overlaps(panel),
+                    $"{boost}: the bubble at {card} lies over the popup's rim at {panel}."
+                );
                 Assert.Empty(ui.Game.ClippedLabels());
                 popup.Close();
                 ui.Game.StepFor(1f);
