@@ -35,11 +35,15 @@ public sealed class BoardTutorialTests
     private static readonly Position[] Sides = [Position.Up, Position.Down, Position.Left, Position.Right];
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ru")]
-    public void EveryTutorialCanBeReadAndFollowedToItsEnd(string language)
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("ru", 1920, 1080)]
+    public void EveryTutorialCanBeReadAndFollowedToItsEnd(string language, int width, int height)
     {
-        using var installation = new Installation { Language = language };
+        using var installation = new Installation { Language = language, Window = (width, height) };
         installation.RunFromCity(game =>
         {
             game.FrameSeconds = FrameSeconds;
@@ -56,7 +60,9 @@ public sealed class BoardTutorialTests
                     // The bubble has popped in, and what it stands for has stepped aside.
                     game.StepFor(0.5f);
                     if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-                        game.Screenshot(Path.Combine(folder, $"lesson-{index + 1:00}-{++shown}-{language}.png"));
+                        game.Screenshot(
+                            Path.Combine(folder, $"lesson-{index + 1:00}-{++shown}-{language}-{width}x{height}.png")
+                        );
                     Inspect(game, step);
                 });
 
@@ -376,11 +382,12 @@ public sealed class BoardTutorialTests
 
     private static Rect WorldRectOf(SceneObject widget) => widget.Require<UIRect>().WorldRect;
 
+    // What the bubble draws: a prompt with nothing to say, under a step that asks for a tap, draws nothing.
     private static List<Rect> BubbleParts(TutorialEngineVisualizer view) =>
         [
             .. view
                 .Bubble.GetAllInChildren<UIRect>()
-                .Where(part => part.Object.ActiveInHierarchy)
+                .Where(part => part.Object.ActiveInHierarchy && part.Object.Get<Label>()?.Text != "")
                 .Select(part => part.WorldRect),
         ];
 
