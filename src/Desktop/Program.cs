@@ -13,5 +13,8 @@ try
 catch (StartupException problem)
 {
     Console.Error.WriteLine($"zentor: {problem.Message}");
+    // Started from the desktop, the player sees no terminal.
+    if (problem.Notice is { } notice)
+        RefusalNotice.Show(notice, problem.Arguments);
     return 1;
 }

@@ -55,6 +55,24 @@ public class StartupTests
         Assert.Equal(deviceId, reinstalled.DeviceId);
     }
 
+    // Started from the desktop, the second copy has no terminal to say it in.
+    [Theory]
+    [InlineData("en-US", "Zentor is already open", "OK")]
+    [InlineData("ru-RU", "Zentor уже открыта", "ОК")]
+    [InlineData("fr-FR", "Zentor is already open", "OK")]
+    public void ASecondCopyTellsThePlayerWhyInTheirLanguage(string language, string title, string button)
+    {
+        using var temporary = new TemporaryFolder();
+        using var first = new DataFolder(temporary.Combine("zentor"));
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(first.Path));
+
+        var words = RefusalNotice.Words(refusal.Notice!, language, refusal.Arguments);
+
+        Assert.Equal((title, button), (words.Title, words.Button));
+        Assert.Contains(first.Path, words.Message);
+        Assert.DoesNotContain("startup/", words.Message);
+    }
+
     [Theory]
     [InlineData("no folder can be made", false)]
     [InlineData("the lock cannot be opened", false)]

@@ -43,7 +43,11 @@ internal sealed class DataFolder : IDisposable
         // Only a copy that holds the lock refuses it so; a lock that is a broken link or a folder takes the path below.
         catch (IOException problem) when (_lock is null && IsHeldByAnother(problem))
         {
-            throw new StartupException($"Another copy of the game is already using {Path}.");
+            throw new StartupException(
+                $"Another copy of the game is already using {Path}.",
+                "startup/another_copy",
+                Path
+            );
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {

@@ -23,6 +23,9 @@ public sealed class Localization : SingletonAsset<Localization>
     /// <summary>The registered asset or, when there is none, the locales shipped as files.</summary>
     public static new Localization Instance => Find() ?? LoadShipped();
 
+    /// <summary>The locales shipped as files, read afresh and registered nowhere: for a host before the game runs.</summary>
+    public static Localization ReadShipped() => LocaleFiles.Load();
+
     [LocaleName]
     public string? DefaultLocaleName { get; set; }
 
