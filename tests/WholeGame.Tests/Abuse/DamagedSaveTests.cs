@@ -6,9 +6,12 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Saves;
 using Zentor.Autoplay.Inside;
+using Zentor.City.Map;
+using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.StandIns.Backend;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -198,6 +201,45 @@ public sealed class DamagedSaveTests(PlayedInstallation played)
                 (game.Profile.LevelCounter, game.Profile.Crystals)
             );
             Assert.True(game.Log.Contains("Taken back from the backend's copy"));
+        });
+    }
+
+    // The account is out of reach as the game starts, so a world lost with its backup comes back only once the player
+    // is in the town: the town on screen is built again from it, as it is when the whole profile comes back.
+    [Fact]
+    public void AWorldTakenBackLateFromTheAccountsCopyIsShownAtOnce()
+    {
+        Vandal.Inflict(Damage.Garbage, Installation.PathOf(PlayedInstallation.CafeFile));
+        Vandal.Inflict(Damage.Garbage, Installation.PathOf(PlayedInstallation.CafeFile + ".backup"));
+
+        Installation.Run(game =>
+        {
+            var accounts = (LocalAccountBackend)
+                ZentorSettingsProvider.Instance.NewMetaSettings.DravikSettings!.ClientSettings!.Backend;
+            accounts.Outage = "The service cannot be reached.";
+            game.Log.Expect("Failed to load");
+            game.ReachCity();
+            var town = Stage.Find<CityController>();
+            Assert.NotNull(town);
+            Assert.False(game.Log.Contains("Taken back from the backend's copy"));
+
+            accounts.Outage = null;
+            // The next sign-in is timed on the clock of the wall.
+            game.StepUntil(
+                "the café comes back from the account's copy",
+                () =>
+                {
+                    Thread.Sleep(5);
+                    return game.Log.Contains(
+                        "Taken back from the backend's copy, as this device could not read them: cafe"
+                    );
+                },
+                timeoutSeconds: 120
+            );
+            game.StepUntil(
+                "the town is built again",
+                () => game.IsAt("city") && Stage.Find<CityController>() is { } again && again != town
+            );
         });
     }
 

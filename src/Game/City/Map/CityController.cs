@@ -149,10 +149,19 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
         Profile.LastOpenedBuilding = null;
         ProfileManager.Instance.Save();
         ProfileManager.Instance.ProfileReplaced += OnProfileReplaced;
+        WorldsManager.Instance.WorldReplaced += OnWorldReplaced;
         BuildingPreloader.Init(Config);
     }
 
-    protected override void OnDestroy() => ProfileManager.Instance.ProfileReplaced -= OnProfileReplaced;
+    protected override void OnDestroy()
+    {
+        ProfileManager.Instance.ProfileReplaced -= OnProfileReplaced;
+        WorldsManager.Instance.WorldReplaced -= OnWorldReplaced;
+    }
 
     private void OnProfileReplaced(Profile previous, Profile replacement) => ReloadCityScreen();
+
+    // The town is built from every building's world, and one may be replaced by itself, as when it could not be read
+    // and comes back from the account's copy. With the profile, the first replacement's reload is under way already.
+    private void OnWorldReplaced(string id, World previous, World replacement) => ReloadCityScreen();
 }
