@@ -52,6 +52,10 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private float _lastProfileUploadedTime;
     private bool _isNetworkError;
     private bool _isLossGivenBack;
+
+    // The profile started over has been paid for since, though it has fewer levels than the backend's copy: neither may
+    // silently replace the other, so the player chooses, until a choice is made.
+    private bool _isProfileChoiceDue;
     private UserDataComparer? _userDataComparer;
     private ICityProgress? _city;
 
@@ -243,6 +247,8 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
                 && !IsFurther(_remoteProfile!, local)
             )
                 verdict = UserDataComparer.Result.Local;
+            if (_isProfileChoiceDue)
+                verdict = UserDataComparer.Result.PlayerActionRequired;
             switch (verdict)
             {
                 case UserDataComparer.Result.Local or UserDataComparer.Result.Equal:
@@ -269,9 +275,11 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         {
             case ProfileSource.Remote when TryAdoptRemote():
                 _log.Info("Profile synchronized (remote progress replaced local)");
+                _isProfileChoiceDue = false;
                 break;
             case ProfileSource.Local:
                 _log.Info("Profile synchronized (local progress selected)");
+                _isProfileChoiceDue = false;
                 if (canScheduleUpload && Settings.UploadWhenSyncedUsingLocal)
                     ScheduleUpload(skipRemoteProfileValidation: true, skipUploadTimer: true);
                 break;
@@ -292,7 +300,9 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     /// damaged file costs only what it held since the last upload: compared whole, a town that had lost a building
     /// would give up the profile's later purchases for the older copy, and a profile started over would be sent over
     /// the copy that still holds the player's levels. One that has been played since and got further than that copy
-    /// is kept, and the comparison weighs it as it stands.
+    /// is kept, and the comparison weighs it as it stands. A profile started over and paid for since, with fewer levels
+    /// than that copy, is left to the player's choice: taking the copy back would lose the purchase, and keeping the
+    /// profile the levels.
     /// </summary>
     /// <returns>The device's progress with what was given back, or null when nothing was.</returns>
     private UserDataSnapshot? GiveBackUnreadable(UserDataSnapshot local, UserDataSnapshot remote)
@@ -301,8 +311,15 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
             return null;
         var profiles = ProfileManager.Instance;
         var isProfileLost = profiles.IsUnreadable;
-        var isProfileFurther = isProfileLost && profiles.ActiveProfile.LevelCounter > there.LevelCounter;
-        isProfileLost &= !isProfileFurther;
+        var here = profiles.ActiveProfile;
+        var isProfileFurther = isProfileLost && here.LevelCounter > there.LevelCounter;
+        _isProfileChoiceDue = isProfileLost && !isProfileFurther && here.Payments > 0;
+        if (_isProfileChoiceDue)
+            _log.Warn(
+                "Left to the player's choice, as it was started over and paid for since, with fewer levels than the "
+                    + "backend's copy: the profile"
+            );
+        isProfileLost &= !isProfileFurther && !_isProfileChoiceDue;
         // The worlds of another meta game mean nothing to this one.
         var lostWorlds =
             isProfileLost || UserDataComparer.IsNewMeta(there) == UserDataComparer.IsNewMeta(profiles.ActiveProfile)

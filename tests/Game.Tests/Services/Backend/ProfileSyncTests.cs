@@ -196,6 +196,77 @@ public sealed class ProfileSyncTests
             Assert.Contains($"\"LevelCounter\":{level}", accounts.Data[Player.UserDataKey]);
         });
 
+    // The profile is spoilt, backup and all, and the game is played offline on a profile started over, where crystals are
+    // bought. Taking the backend's copy back would lose the purchase, and keeping the new profile the copy's levels,
+    // though the town, which has got further since the copy, would weigh for the new profile.
+    [Theory]
+    [InlineData(ProfileSyncService.ProfileSource.Remote, 4, 0)]
+    [InlineData(ProfileSyncService.ProfileSource.Local, 0, 1)]
+    public void AProfileStartedOverAndPaidForIsThePlayersToKeepOrGiveUp(
+        ProfileSyncService.ProfileSource choice,
+        int level,
+        int payments
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var (sync, heard, accounts) = PaidForAfterStartingOver(game);
+            Assert.Equal(
+                (0, 1),
+                (UserDataManager.Instance.Profile.LevelCounter, UserDataManager.Instance.Profile.Payments)
+            );
+            Assert.True(game.Log.Contains("Left to the player's choice"));
+            sync.ResolveConflict(choice);
+            game.StepUntil("settled", () => heard.Count > 0);
+            game.Step(3);
+
+            var profile = UserDataManager.Instance.Profile;
+            Assert.Equal((level, payments), (profile.LevelCounter, profile.Payments));
+            Assert.Contains($"\"LevelCounter\":{level}", accounts.Data[Player.UserDataKey]);
+        });
+
+    [Fact]
+    public void AProfileStartedOverAndPaidForIsAskedAboutAgainUntilTheChoiceIsMade() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var (sync, heard, accounts) = PaidForAfterStartingOver(game);
+            game.StepFor(181f);
+            Assert.Equal(ProfileSyncService.SyncState.NotSynchronized, sync.State);
+
+            UserDataManager.Instance.SaveProfile();
+            game.StepUntil("in conflict again", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+            Assert.Empty(heard);
+            Assert.Contains("\"LevelCounter\":4", accounts.Data[Player.UserDataKey]);
+        });
+
+    private static (ProfileSyncService Sync, List<string> Heard, ScriptedAccounts Accounts) PaidForAfterStartingOver(
+        HeadlessGame game
+    )
+    {
+        var data = UserDataManager.Instance;
+        data.LoadProfile();
+        data.Profile.LevelCounter = 4;
+        data.GetWorld("cafe").Entities["sign"] = new InteractiveEntityState { CurrentStage = 1 };
+        data.SaveWorld("cafe");
+        data.SaveProfile();
+        var accounts = new ScriptedAccounts { Exists = true };
+        accounts.Data[Player.UserDataKey] = data.CreateJsonSnapshot();
+        data.GetWorld("cafe").Entities["sign"].CurrentStage = 2;
+        data.SaveWorld("cafe");
+        game.Log.Expect("Failed to load");
+        var file = ProfileManager.GetDefaultProfilePath();
+        foreach (var path in new[] { file, file + ".backup" })
+            File.WriteAllText(path, "garbage");
+        data.LoadProfile();
+        (data.Profile.Payments, data.Profile.Crystals) = (1, data.Profile.Crystals + 1000);
+
+        var heard = Start(accounts, town: new CafeStages());
+        var sync = ProfileSyncService.Instance;
+        game.StepUntil("in conflict", () => sync.State == ProfileSyncService.SyncState.Conflicted);
+        return (sync, heard, accounts);
+    }
+
     [Fact]
     public void NothingIsTransferredUntilTheInstallsAttributionIsKnown() =>
         Isolated.Run(() =>
