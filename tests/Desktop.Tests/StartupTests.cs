@@ -58,7 +58,7 @@ public class StartupTests
     // Started from the desktop, the second copy has no terminal to say it in.
     [Theory]
     [InlineData("en-US", "Zentor is already open", "OK")]
-    [InlineData("ru-RU", "Zentor уже открыта", "ОК")]
+    [InlineData("ru-RU", "Игра Zentor уже открыта", "ОК")]
     [InlineData("fr-FR", "Zentor is already open", "OK")]
     public void ASecondCopyTellsThePlayerWhyInTheirLanguage(string language, string title, string button)
     {
