@@ -53,7 +53,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private bool _isNetworkError;
     private bool _isLossGivenBack;
 
-    // The profile started over has been paid for since, though it has fewer levels than the backend's copy: neither may
+    // The profile started over has been paid for since, though it got no further than the backend's copy: neither may
     // silently replace the other, so the player chooses, until a choice is made.
     private bool _isProfileChoiceDue;
     private UserDataComparer? _userDataComparer;
@@ -300,7 +300,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     /// damaged file costs only what it held since the last upload: compared whole, a town that had lost a building
     /// would give up the profile's later purchases for the older copy, and a profile started over would be sent over
     /// the copy that still holds the player's levels. One that has been played since and got further than that copy
-    /// is kept, and the comparison weighs it as it stands. A profile started over and paid for since, with fewer levels
+    /// is kept, and the comparison weighs it as it stands. A profile started over and paid for since, and no further
     /// than that copy, is left to the player's choice: taking the copy back would lose the purchase, and keeping the
     /// profile the levels.
     /// </summary>
@@ -316,7 +316,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         _isProfileChoiceDue = isProfileLost && !isProfileFurther && here.Payments > 0;
         if (_isProfileChoiceDue)
             _log.Warn(
-                "Left to the player's choice, as it was started over and paid for since, with fewer levels than the "
+                "Left to the player's choice, as it was started over and paid for since, and no further than the "
                     + "backend's copy: the profile"
             );
         isProfileLost &= !isProfileFurther && !_isProfileChoiceDue;
