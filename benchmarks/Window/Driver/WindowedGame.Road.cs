@@ -269,12 +269,18 @@ internal sealed partial class WindowedGame
     public void Tap(Position cell) =>
         ClickAt(Board.M3Camera.WorldToScreen(Board.GenerateScorePosition(cell.Row, cell.Column)).XY);
 
+    /// <summary>
+    /// Waits out the win's last blow to its popup, leaves the level and waits for the town: each a stretch of its own for
+    /// the memory tools, since the last blow's busiest frames and the town's painting are told apart only that way.
+    /// </summary>
     public void LeaveWonLevel()
     {
-        MemoryRises.Phase = "leaving a level";
+        MemoryRises.Phase = "winning a level";
         WaitForPopup("win");
+        MemoryRises.Phase = "leaving a level";
         Click("Continue");
         StepUntil("the level has closed", () => Stage.Find<M3EngineLine>() is null);
+        MemoryRises.Phase = "the town coming back";
         WaitForTransition();
     }
 
