@@ -1,5 +1,9 @@
 using System.Globalization;
 using Zentor.Benchmarks.Window.Scenarios;
+using Zentor.Desktop.Windowing;
+
+// The scenarios play the game in this process, so it starts as the game does.
+NativeHeap.StartAgainWithFewHeaps();
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 MemoryBreakdown.Start();

@@ -1,6 +1,9 @@
 using Quorvel.Platform;
 using Zentor.Desktop;
 using Zentor.Desktop.Startup;
+using Zentor.Desktop.Windowing;
+
+NativeHeap.StartAgainWithFewHeaps();
 
 EngineLog.Written += entry => Console.Error.WriteLine(entry);
 

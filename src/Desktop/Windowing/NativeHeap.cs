@@ -11,6 +11,7 @@ internal static unsafe class NativeHeap
     private const int MostArenas = 2;
     private const int KeptBytes = 8 << 20;
     private const int LargestHeapBlockBytes = 128 << 10;
+    private const string ArenaBoundVariable = "MALLOC_ARENA_MAX";
 
     /// <summary>
     /// Software OpenGL takes and frees megabytes in a frame of many sprites. By default glibc hands them back to the
@@ -25,6 +26,55 @@ internal static unsafe class NativeHeap
 
     /// <summary>Otherwise each thread that ever rasterised art would keep a heap of its own. Call it before they start.</summary>
     public static void ShareBetweenThreads() => SetOption(MostArenasOption, MostArenas);
+
+    /// <summary>
+    /// The runtime's own threads take six heaps of their own before any of the game's code runs, and every thread
+    /// started later shares them in turn: the pictures painted on the pool's threads, and let go, leave free space
+    /// spread over all of them, which grows with the levels played. Only the environment that the process starts with
+    /// bounds them, so the process starts itself once more, in place and with the same arguments, with two. It returns
+    /// only where it does not: off glibc, where the bound is set already, or if starting again fails.
+    /// </summary>
+    public static void StartAgainWithFewHeaps()
+    {
+        if (
+            Environment.GetEnvironmentVariable(ArenaBoundVariable) is not null
+            || Find("gnu_get_libc_version") is null
+            || Find("setenv") is not { } setenv
+            || Find("execv") is not { } execv
+        )
+            return;
+        byte[] commandLine;
+        try
+        {
+            commandLine = File.ReadAllBytes("/proc/self/cmdline");
+        }
+        catch (IOException)
+        {
+            return;
+        }
+        if (commandLine is [] or [.., not 0])
+            return;
+        var separated = new ReadOnlySpan<byte>(commandLine)[..^1];
+        var count = separated.Count((byte)0) + 1;
+        var pointers = new byte*[count + 1];
+        fixed (byte* start = commandLine)
+        fixed (
+            byte* variable = "MALLOC_ARENA_MAX\0"u8,
+                value = "2\0"u8,
+                program = "/proc/self/exe\0"u8
+        )
+        {
+            var i = 0;
+            foreach (var range in separated.Split((byte)0))
+                pointers[i++] = start + range.Start.Value;
+            pointers[count] = null;
+            // The variable is set for the process that follows only: the runtime keeps its own copy of the environment.
+            if (((delegate* unmanaged<byte*, byte*, int, int>)setenv)(variable, value, 1) != 0)
+                return;
+            fixed (byte** argv = pointers)
+                ((delegate* unmanaged<byte*, byte**, int>)execv)(program, argv);
+        }
+    }
 
     /// <summary>Hands back the pages that are free now, such as those that the busiest frame of a level took.</summary>
     public static void Trim()

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Zentor.Desktop.Tests;
+
+public class NativeHeapTests
+{
+    private const string ArenaBound = "MALLOC_ARENA_MAX";
+
+    // The game starts itself once more to bound the C library's heaps: whatever it is given, it must come to the same
+    // end as a start that does not, with every argument as it was, empty ones and spaces and letters beyond ASCII too.
+    [Theory]
+    [InlineData("a b ü")]
+    [InlineData("")]
+    [InlineData("--help")]
+    public void StartingAgainKeepsTheArgumentsAndTheOutcome(string argument)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only glibc's heaps are bounded so.");
+        var again = Run(argument, bound: null);
+        var once = Run(argument, bound: "2");
+
+        Assert.Equal(once, again);
+        Assert.Contains(argument == "--help" ? "Zentor" : $"'{argument}'", again.Output);
+    }
+
+    private static (int Code, string Output) Run(string argument, string? bound)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "zentor"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(argument);
+        start.Environment.Remove(ArenaBound);
+        if (bound is not null)
+            start.Environment[ArenaBound] = bound;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        // A start that began again and again would never end.
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill();
+            Assert.Fail("The game did not end.");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+}
