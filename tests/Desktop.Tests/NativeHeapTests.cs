@@ -22,7 +22,22 @@ public class NativeHeapTests
         Assert.Contains(argument == "--help" ? "Zentor" : $"'{argument}'", again.Output);
     }
 
+    [Fact]
+    public void StartingAgainLeavesNoSocketForTheRuntimesToolsBehind()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only glibc's heaps are bounded so.");
+        var (_, _, id) = RunWithId("--help", bound: null);
+
+        Assert.Empty(Directory.EnumerateFiles(Path.GetTempPath(), $"dotnet-diagnostic-{id}-*-socket"));
+    }
+
     private static (int Code, string Output) Run(string argument, string? bound)
+    {
+        var (code, output, _) = RunWithId(argument, bound);
+        return (code, output);
+    }
+
+    private static (int Code, string Output, int Id) RunWithId(string argument, string? bound)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "zentor"))
         {
@@ -42,6 +57,6 @@ public class NativeHeapTests
             process.Kill();
             Assert.Fail("The game did not end.");
         }
-        return (process.ExitCode, output.Result + error.Result);
+        return (process.ExitCode, output.Result + error.Result, process.Id);
     }
 }

@@ -32,12 +32,15 @@ internal static unsafe class NativeHeap
     /// started later shares them in turn: the pictures painted on the pool's threads, and let go, leave free space
     /// spread over all of them, which grows with the levels played. Only the environment that the process starts with
     /// bounds them, so the process starts itself once more, in place and with the same arguments, with two. It returns
-    /// only where it does not: off glibc, where the bound is set already, or if starting again fails.
+    /// only where it does not: off glibc, under a debugger, where the bound is set already, or if starting again
+    /// fails.
     /// </summary>
     public static void StartAgainWithFewHeaps()
     {
         if (
             Environment.GetEnvironmentVariable(ArenaBoundVariable) is not null
+            // A debugger that started the game would lose it.
+            || System.Diagnostics.Debugger.IsAttached
             || Find("gnu_get_libc_version") is null
             || Find("setenv") is not { } setenv
             || Find("execv") is not { } execv
@@ -48,12 +51,13 @@ internal static unsafe class NativeHeap
         {
             commandLine = File.ReadAllBytes("/proc/self/cmdline");
         }
-        catch (IOException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             return;
         }
         if (commandLine is [] or [.., not 0])
             return;
+        LetGoOfDiagnosticsSocket();
         var separated = new ReadOnlySpan<byte>(commandLine)[..^1];
         var count = separated.Count((byte)0) + 1;
         var pointers = new byte*[count + 1];
@@ -74,6 +78,19 @@ internal static unsafe class NativeHeap
             fixed (byte** argv = pointers)
                 ((delegate* unmanaged<byte*, byte**, int>)execv)(program, argv);
         }
+    }
+
+    // The process that follows has the same id and start time, so the runtime would find the socket for its tools taken
+    // by the one that this process opened, and start with none, while this one would be left behind in the folder.
+    private static void LetGoOfDiagnosticsSocket()
+    {
+        try
+        {
+            var pattern = $"dotnet-diagnostic-{Environment.ProcessId}-*-socket";
+            foreach (var socket in Directory.EnumerateFiles(Path.GetTempPath(), pattern))
+                File.Delete(socket);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Hands back the pages that are free now, such as those that the busiest frame of a level took.</summary>
