@@ -1,6 +1,7 @@
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Boosters;
 using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
@@ -300,40 +301,61 @@ public sealed class OfferFlowTests
             Assert.Equal(1, DailyAdRewardPopupNew.Progress);
         });
 
-    // The starter pack and the sale open by themselves after a level too, their buy button where Play was tapped.
+    // The starter pack, the sale and the full chest open by themselves after a level too, their buy button (and the
+    // chest's advert) where Play was tapped.
     [Theory]
     [InlineData(StarterPackOfferPopup.PopupName, StrayTap.AsItComesIn)]
     [InlineData(StarterPackOfferPopup.PopupName, StrayTap.AsSoonAsItIsIn)]
     [InlineData(RegularSalePopup.PopupName, StrayTap.AsSoonAsItIsIn)]
-    public void ATapLandingAsAPackOfferOpensBuysNothingButALaterOneDoes(string offer, StrayTap tap) =>
+    [InlineData(ZentoryChestPopup.PopupName, StrayTap.AsItComesIn)]
+    [InlineData(ZentoryChestPopup.PopupName, StrayTap.AsSoonAsItIsIn)]
+    public void ATapLandingAsAnOfferOpensBuysNothingButALaterOneDoes(string offer, StrayTap tap) =>
         Isolated.Run(() =>
         {
             using var ui = Start();
-            var starter = offer == StarterPackOfferPopup.PopupName;
-            if (starter)
-                StarterPackOffer.Instance.Advance(ref Profile.StarterPackOffer, 1);
-            else
+            System.Collections.IEnumerator routine;
+            switch (offer)
             {
-                Profile.StarterPackOffer.Buy(GameTime.Current, session: 0);
-                RegularSaleOffer.Instance.Advance(ref Profile.RegularSaleOffer, default, Profile.StarterPackOffer, 2);
+                case StarterPackOfferPopup.PopupName:
+                    StarterPackOffer.Instance.Advance(ref Profile.StarterPackOffer, 1);
+                    routine = OffersUtility.StarterPackOfferPopupRoutine();
+                    break;
+                case RegularSalePopup.PopupName:
+                    Profile.StarterPackOffer.Buy(GameTime.Current, session: 0);
+                    RegularSaleOffer.Instance.Advance(
+                        ref Profile.RegularSaleOffer,
+                        default,
+                        Profile.StarterPackOffer,
+                        2
+                    );
+                    routine = OffersUtility.RegularSaleOfferPopupRoutine();
+                    break;
+                default:
+                    ZentoryChestOffer.Instance.AddScore(ref Profile.ZentoryChestOffer, 500);
+                    routine = OffersUtility.ShowZentoryChestPopup();
+                    break;
             }
 
-            Run(
-                ui,
-                starter ? OffersUtility.StarterPackOfferPopupRoutine() : OffersUtility.RegularSaleOfferPopupRoutine(),
-                out _
-            );
+            Run(ui, routine, out _);
             ui.Game.StepUntil("it opens", () => ui.Controller.VisiblePopups.Any(shown => shown.Name == offer));
-            var popup = (PackOfferPopup)ui.Controller.VisiblePopups.Single(shown => shown.Name == offer).Popup;
+            var popup = ui.Controller.VisiblePopups.Single(shown => shown.Name == offer).Popup;
+            var (buy, advert) = popup switch
+            {
+                ZentoryChestPopup chest => (chest.PayPackView.BuyButton, chest.AdButton),
+                _ => (((PackOfferPopup)popup).PackView.BuyButton, null),
+            };
             if (tap == StrayTap.AsItComesIn)
                 ui.Game.Step(3);
             else
                 ui.Game.StepUntil("it is in", () => popup.State == PopupState.Shown);
-            ui.Game.ClickAt(popup.PackView.BuyButton.Object.Require<UIRect>().WorldRect.Center);
-            ui.Game.StepFor(1f);
+            foreach (var button in new[] { buy, advert }.OfType<Button>())
+                ui.Game.ClickAt(button.Object.Require<UIRect>().WorldRect.Center);
+            ui.Game.StepFor(AdvertOverlay.Seconds + 1f);
 
             Assert.Null(Stage.Find<StoreSheet>());
-            ui.Game.Click(popup.PackView.BuyButton);
+            Assert.Null(Stage.Find<AdvertOverlay>());
+            Assert.Equal(default, Profile.ZentoryChestOffer.AdWatched);
+            ui.Game.Click(buy);
             ui.Game.StepFor(1f);
             Assert.NotNull(Stage.Find<StoreSheet>());
         });

@@ -64,6 +64,8 @@ public sealed class ZentoryChestPopup : OfferPopup, ILocalizationChangedHandler
         PayPackView.Setup(_payPack, () => Buy(_payPack, Origin));
         OnLocalizationChanged();
         CloseButton.SetActive(false);
+        // It opens by itself at the town's return, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
         if (!IsAdAvailable)
             StartRoutine(WaitForAdvert());
     }
@@ -91,7 +93,7 @@ public sealed class ZentoryChestPopup : OfferPopup, ILocalizationChangedHandler
 
     public void OnAdClicked()
     {
-        if (!IsAdAvailable || _watched || Purchased || State >= PopupState.Closing)
+        if (!IsAdAvailable || _watched || Purchased || State >= PopupState.Closing || TapGuard.Holds(this))
             return;
 
         Adverts.ShowAdvertisment(_placement!, OnAdvertAnswered);
