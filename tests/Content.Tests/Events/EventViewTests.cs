@@ -150,7 +150,7 @@ public sealed class EventViewTests
             var popup = (HelpingHandPopup)EventsUtility.CreateHelpingHandPopup()!;
             Assert.Equal(0, UIGame.Profile.HelpingHand.Value);
             Assert.False(HelpingHand.Instance.IsActive(UIGame.Profile.HelpingHand));
-            ui.Game.StepFor(0.5f);
+            ui.Game.StepUntil("it takes taps", () => popup.State == PopupState.Shown && !TapGuard.Holds(popup));
             ui.Game.KeepPicture("helping-hand-reward");
 
             popup.ButtonClicked();

@@ -57,7 +57,11 @@ public sealed class UIGame : IDisposable
     public PopupController Open(string name, PopupArgs? args = null)
     {
         var popup = Controller.ShowPopup(name, args);
-        Game.StepUntil($"\"{name}\" is shown", () => popup.State >= PopupState.Shown);
+        // A popup that opens by itself takes no tap for a moment after it is in.
+        Game.StepUntil(
+            $"\"{name}\" is shown",
+            () => popup.State > PopupState.Shown || popup.State == PopupState.Shown && !TapGuard.Holds(popup)
+        );
         Game.Step(2);
         return popup;
     }

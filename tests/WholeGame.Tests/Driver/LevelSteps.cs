@@ -118,7 +118,7 @@ public static class LevelSteps
             game.Settle();
         }
 
-        /// <summary>Taps the largest group that the board takes, until a popup opens.</summary>
+        /// <summary>Taps the largest group that the board takes, until a popup opens and takes taps.</summary>
         public void PlayUntil(string popup)
         {
             for (var (taps, refused) = (0, 0); !game.IsOpen(popup); taps++)
@@ -131,6 +131,7 @@ public static class LevelSteps
                     game.TapCell(game.CellsByPromise() is var cells ? cells[refused % cells.Count] : default);
                 refused = game.Board.GetTurnLimit == moves ? refused + 1 : 0;
             }
+            game.WaitForPopup(popup);
         }
 
         /// <summary>Waits for the player's turn, or for a popup that ends the level.</summary>

@@ -140,7 +140,8 @@ public static class Guide
         if (FrontPopup.Popup is not null && Happiness(targets) is { } smile)
             return smile;
         if (FrontPopup is ({ } name, { } popup))
-            return popup.State != PopupState.Shown || name == Spinner ? null
+            // A popup that opens by itself takes no tap for a moment after it is in.
+            return popup.State != PopupState.Shown || TapGuard.Holds(popup) || name == Spinner ? null
                 // The advert ends by itself, and only then gives its reward.
                 : watching && name == AdvertOverlay.PopupName ? null
                 : watching && Advert(targets, name, popup) is { } advert ? advert

@@ -34,7 +34,7 @@ public abstract class BuyPopup(string context) : PopupController, ILocalizationC
     protected void TryBuy(ShopPack pack, bool openShopOnFail)
     {
         // This also stops the retry after the shop, whose pack may have held the very thing that was wanted.
-        if (Bought || State >= PopupState.Closing)
+        if (Bought || State >= PopupState.Closing || TapGuard.Holds(this))
             return;
 
         if (!openShopOnFail || ShopUtility.EnoughtResourcesToBuy(pack))

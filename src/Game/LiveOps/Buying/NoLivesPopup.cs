@@ -46,13 +46,15 @@ public sealed class NoLivesPopup() : BuyPopup(Context)
         StartRoutine(CountDown());
         OnLocalizationChanged();
         UpdateAdButton();
+        // It opens by itself at the town's return after a lost level, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
     }
 
     public void BuyClicked() => TryBuy(LivesPack, openShopOnFail: true);
 
     public void AdButtonClicked()
     {
-        if (IsAdButtonEnabled)
+        if (IsAdButtonEnabled && !TapGuard.Holds(this))
             AdService.Instance.ShowAdvertisment(Placement, (shown, _) => _adServed |= shown);
     }
 

@@ -78,6 +78,8 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
         }
         UpdateButtonText();
         UpdateTimer();
+        // It opens by itself at the town's return, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
     }
 
     public void OnLocalizationChanged() => UpdateButtonText();
@@ -85,6 +87,8 @@ public sealed class HelpingHandPopup : PopupController, ILocalizationChangedHand
     /// <summary>The main button: asks for help, which the opener turns into a level, or takes the reward.</summary>
     public void ButtonClicked()
     {
+        if (TapGuard.Holds(this))
+            return;
         if (!giveReward)
             helpClicked?.Invoke();
         if (State == PopupState.Shown)

@@ -50,12 +50,14 @@ public abstract class RewardCalendarPopup<TState, TConfig> : PopupController
             foreach (var view in slot.Views)
                 stashes.Add((view, GameResources.Stash(view.Item)));
         }
+        // It opens by itself at the town's return, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
     }
 
     /// <summary>Ticks the days that are ready and closes a moment later. Only the first press counts.</summary>
     public virtual void Claim()
     {
-        if (claimed)
+        if (claimed || TapGuard.Holds(this))
             return;
         claimed = true;
         foreach (var slot in Slots.Where(slot => slot.Ready && !slot.Claimed))

@@ -25,6 +25,8 @@ public sealed class WinStreakEventPopup : PopupController
         endTime = args?.GetValueType<DateTime>("end_time") ?? default;
         ProgressBar.Setup(step, step, config);
         UpdateTimer();
+        // It opens by itself at the town's return, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
     }
 
     protected override void OnUpdate() => UpdateTimer();

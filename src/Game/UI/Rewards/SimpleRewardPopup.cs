@@ -30,6 +30,8 @@ public sealed class SimpleRewardPopup : PopupController, ILocalizationChangedHan
         foreach (var item in _reward?.Items ?? [])
             RewardTemplate.Instantiate(RewardsContainer).Setup(item);
         OnLocalizationChanged();
+        // It opens by itself at the town's return after a level, where the player may still be tapping.
+        Object.GetOrAdd<TapGuard>();
     }
 
     public void OnLocalizationChanged() =>

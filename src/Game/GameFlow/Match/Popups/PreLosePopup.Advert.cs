@@ -32,7 +32,7 @@ public sealed partial class PreLosePopup
 
     public void HandleAdButtonClicked()
     {
-        if (IsBusy || State >= PopupState.Closing || !MovesForAdEnabled)
+        if (IsBusy || State >= PopupState.Closing || !MovesForAdEnabled || TapGuard.Holds(this))
             return;
 
         isAdRequested = true;

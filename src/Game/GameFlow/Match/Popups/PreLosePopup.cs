@@ -61,6 +61,8 @@ public sealed partial class PreLosePopup : PopupController, ILocalizationChanged
         PrepareWarning(args);
         ShowOpenGoals(args.Get<Dictionary<M3TaskKind, M3Task>>("tasks") ?? []);
         OnLocalizationChanged();
+        // It opens by itself as the last move's cascade ends, where the player may still be tapping the board.
+        Object.GetOrAdd<TapGuard>();
     }
 
     public void BuyMoves() => TryBuy(GetShopPack(), openShopOnFail: true);
@@ -146,7 +148,7 @@ public sealed partial class PreLosePopup : PopupController, ILocalizationChanged
     private void TryBuy(ShopPack pack, bool openShopOnFail)
     {
         // A pack from the shop may have brought moves of its own, and a closing popup has been declined.
-        if (IsBusy || State >= PopupState.Closing)
+        if (IsBusy || State >= PopupState.Closing || TapGuard.Holds(this))
             return;
 
         if (openShopOnFail && !ShopUtility.EnoughtResourcesToBuy(pack))
