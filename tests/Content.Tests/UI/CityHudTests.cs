@@ -4,6 +4,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
+using Zentor.Content.Events;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Match;
@@ -190,6 +191,49 @@ public sealed class CityHudTests
             ui.Controller.Highlighter.ResetHighlight(0f);
             ui.CheckPopup("tutorial_popup_tinted");
             Assert.Contains("...", ui.Game.VisibleTexts());
+        });
+
+    // The speaker stands out over the top of the bubble's card: at no size may either lie over a counter or a button.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    public void ALessonsBubbleAndItsSpeakerCoverNoneOfTheHud(int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame(() =>
+            {
+                var hud = new CityHud().WithBuildingControls();
+                EventIcons.AddTo(hud);
+                return hud.Root;
+            });
+            ui.Game.Runtime.Resize(width, height);
+            ui.Game.StepFor(2f);
+            List<string> covered = [];
+            foreach (var position in Enum.GetValues<TutorialPopup.BubblePosition>())
+            {
+                ui.Controller.CloseAll(immediately: true);
+                ui.Open("tutorial_popup", TutorialPopup.Args("themes/hard", position));
+                ui.Game.StepFor(1f);
+                ui.Game.KeepPicture($"lesson-{position}-{width}x{height}");
+                var bubble = Stage.FindAll<TutorialPopup>().Single(popup => popup.Object.ActiveInHierarchy);
+                var parts = bubble
+                    .Card!.Object.SelfAndDescendants()
+                    .Where(part => part.ActiveInHierarchy && part.Get<Image>() is not null)
+                    .Select(part => (part.Name, part.Require<UIRect>().WorldRect))
+                    .ToList();
+                foreach (var element in Stage.FindAll<HUDElement>())
+                {
+                    if (!element.Object.ActiveInHierarchy || !element.IsShown)
+                        continue;
+                    var rect = element.Require<UIRect>().WorldRect;
+                    foreach (var (name, part) in parts.Where(part => part.WorldRect.Overlaps(rect)))
+                        covered.Add($"{position}: {name} over {element.Object.Name} {rect} / {part}");
+                }
+            }
+            Assert.True(covered.Count == 0, string.Join("\n", covered));
         });
 
     [Fact]

@@ -19,6 +19,10 @@ internal sealed class TutorialViews : IUIArea
     private const float SpeakerHeight = 290f;
     private const float SpeakerLift = 16f;
 
+    // The top bubble's middle, down from the screen's top: low enough that the speaker's hat stands clear of the
+    // counters along the top, whose lower edge lies 132 down.
+    private const float TopPlace = -352f;
+
     // The text starts beyond the speaker, who stands at the card's left.
     private static readonly Padding TextPadding = new(260f, 18f, 36f, 28f);
 
@@ -63,7 +67,7 @@ internal sealed class TutorialViews : IUIArea
             popup.Bubble = Box("Bubble", card).Having(new UIGroup()).Playing(UIClips.PopIn);
             return Layer(
                 "Places",
-                popup.Positions[BubblePosition.Top] = Box("Top").At(Anchor.Top, 0f, -280f),
+                popup.Positions[BubblePosition.Top] = Box("Top").At(Anchor.Top, 0f, TopPlace),
                 popup.Positions[BubblePosition.Middle] = Box("Middle").At(Anchor.Center),
                 popup.Positions[BubblePosition.Bottom] = Box("Bottom").At(Anchor.Bottom, 0f, 140f),
                 popup.Bubble

@@ -128,7 +128,9 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var place = PlaceOffTheKept(anchor.Position.XY, screen, scale.X);
         var size = Card.Size * new Vector2(scale.X, scale.Y);
-        var bubble = Rect.FromCenter(place, size);
+        // The speaker stands out over the card's top, and may no more hide a button than the card may.
+        var card = Rect.FromCenter(place, size);
+        var bubble = card with { Height = card.Height + SpeakerAboveCard * scale.Y };
         _buttons ??= Stage
             .FindAll<HUDElement>()
             .Where(element => element.Object.GetInChildren<Control>() is not null)
@@ -137,10 +139,40 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         foreach (var element in _buttons)
             if (element.IsAlive() && element.IsShown && element.Object.ActiveInHierarchy)
                 _shown.Add(element.Require<UIRect>().WorldRect);
-        var shift = ClearShift(bubble, _shown, screen, ButtonGap * scale.X);
+        var gap = ButtonGap * scale.X;
+        var shift = ClearShift(bubble, _shown, screen, gap);
         if (shift != 0f && IsPushedOntoTheKept(bubble, shift))
             shift = 0f;
-        Bubble.Position = (place + new Vector2(shift, 0f)).WithZ(Bubble.Position.Z);
+        // A row of buttons too full to stand beside, as along the foot of a building, is stood clear of above (or, at
+        // the top, below), unless that would put the bubble over the popup that it keeps off.
+        var lift = 0f;
+        if (!_keptOff.IsAlive() && Covered(bubble with { X = bubble.X + shift }, _shown) > 0f)
+        {
+            lift = ClearLift(bubble with { X = bubble.X + shift }, _shown, screen, gap);
+            if (lift != 0f)
+                shift = ClearShift(bubble with { Y = bubble.Y + lift }, _shown, screen, gap);
+        }
+        Bubble.Position = (place + new Vector2(shift, lift)).WithZ(Bubble.Position.Z);
+    }
+
+    /// <summary>
+    /// The shortest move up (in the screen's lower half) or down (in its upper half) that leaves
+    /// <paramref name="bubble"/> over none of the <paramref name="buttons"/> it covers now, with <paramref name="gap"/>
+    /// beside them; none where that would take it off <paramref name="screen"/>.
+    /// </summary>
+    public static float ClearLift(Rect bubble, IReadOnlyList<Rect> buttons, Rect screen, float gap)
+    {
+        var low = bubble.Y + bubble.Height / 2f < screen.Y + screen.Height / 2f;
+        var lift = 0f;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (!bubble.Overlaps(buttons[i]))
+                continue;
+            lift = low
+                ? MathF.Max(lift, buttons[i].YMax + gap - bubble.Y)
+                : MathF.Min(lift, buttons[i].Y - gap - bubble.YMax);
+        }
+        return bubble.Y + lift < screen.Y || bubble.YMax + lift > screen.YMax ? 0f : lift;
     }
 
     public virtual void OnLocalizationChanged() => Text.Text = _textKey.Localize() ?? "";
