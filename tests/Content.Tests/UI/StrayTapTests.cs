@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -53,6 +54,8 @@ public sealed class StrayTapTests
             ui.Game.StepUntil("it is in", () => popup.State == PopupState.Shown);
             var target = ButtonOf(popup, button);
             ui.Game.ClickAt(target.Object.Require<UIRect>().WorldRect.Center);
+            // Nor may a tap on the shade beside it close what the player has not seen.
+            ui.Game.ClickAt(new Vector2(5f));
             ui.Game.StepFor(1f);
 
             Assert.Equal(PopupState.Shown, popup.State);

@@ -143,7 +143,9 @@ public abstract class PopupController : ShadedView
 
     protected override void OnBackgroundClick()
     {
-        if (CloseOnBgClick)
+        // A popup that holds its buttons for a moment as it opens holds its shade too: a tap meant for what lay
+        // beneath must not close it unseen.
+        if (CloseOnBgClick && !TapGuard.Holds(this))
             Close();
     }
 
