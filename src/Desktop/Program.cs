@@ -5,7 +5,7 @@ using Zentor.Desktop.Windowing;
 
 NativeHeap.StartAgainWithFewHeaps();
 
-EngineLog.Written += entry => Console.Error.WriteLine(entry);
+EngineLog.Written += entry => StandardStreams.Error.WriteLine(entry);
 
 // A task that nobody awaits would otherwise fail without a trace.
 TaskScheduler.UnobservedTaskException += (_, failure) => EngineLog.Exception(failure.Exception);
@@ -15,7 +15,7 @@ try
 }
 catch (StartupException problem)
 {
-    Console.Error.WriteLine($"zentor: {problem.Message}");
+    StandardStreams.Error.WriteLine($"zentor: {problem.Message}");
     // Started from the desktop, the player sees no terminal.
     if (problem.Notice is { } notice)
         RefusalNotice.Show(notice, problem.Arguments);

@@ -80,7 +80,14 @@ internal static class CommandLine
         var parsed = command.Parse(args);
         if (parsed is { Action: ParseErrorAction, Errors: [var error, ..] })
             throw new StartupException($"{error.Message} See --help.");
-        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return parsed.Invoke(
+            new InvocationConfiguration
+            {
+                EnableDefaultExceptionHandler = false,
+                Output = StandardStreams.Output,
+                Error = StandardStreams.Error,
+            }
+        );
     }
 
     private static DesktopOptions Read(ParseResult result) =>

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Zentor.Desktop.Startup;
 
 namespace Zentor.Desktop.Windowing;
 
@@ -33,17 +33,19 @@ internal static unsafe class NativeHeap
     /// spread over all of them, which grows with the levels played. Only the environment that the process starts with
     /// bounds them, so the process starts itself once more, in place and with the same arguments, with two. It returns
     /// only where it does not: off glibc, under a debugger, where the bound is set already, or if starting again
-    /// fails.
+    /// fails. Standard input, output or error closed at the start are open on nothing in the process that follows, so
+    /// that the runtime's own descriptors are not given their numbers; that alone is reason enough to start again.
     /// </summary>
     public static void StartAgainWithFewHeaps()
     {
+        var bounded = Environment.GetEnvironmentVariable(ArenaBoundVariable) is not null;
         if (
-            Environment.GetEnvironmentVariable(ArenaBoundVariable) is not null
+            (bounded && StandardStreams.AllLeftOpen())
             // A debugger that started the game would lose it.
             || System.Diagnostics.Debugger.IsAttached
-            || Find("gnu_get_libc_version") is null
-            || Find("setenv") is not { } setenv
-            || Find("execv") is not { } execv
+            || CLibrary.Find("gnu_get_libc_version") is null
+            || CLibrary.Find("setenv") is not { } setenv
+            || CLibrary.Find("execv") is not { } execv
         )
             return;
         byte[] commandLine;
@@ -56,6 +58,10 @@ internal static unsafe class NativeHeap
             return;
         }
         if (commandLine is [] or [.., not 0])
+            return;
+        using var reopened = StandardStreams.ReopenClosedOnNothing();
+        // Or it would start again, and again.
+        if (bounded && !reopened.AllOpen)
             return;
         LetGoOfDiagnosticsSocket();
         var separated = new ReadOnlySpan<byte>(commandLine)[..^1];
@@ -73,7 +79,8 @@ internal static unsafe class NativeHeap
                 pointers[i++] = start + range.Start.Value;
             pointers[count] = null;
             // The variable is set for the process that follows only: the runtime keeps its own copy of the environment.
-            if (((delegate* unmanaged<byte*, byte*, int, int>)setenv)(variable, value, 1) != 0)
+            // A bound set already stays as it is.
+            if (((delegate* unmanaged<byte*, byte*, int, int>)setenv)(variable, value, 0) != 0)
                 return;
             fixed (byte** argv = pointers)
                 ((delegate* unmanaged<byte*, byte**, int>)execv)(program, argv);
@@ -96,19 +103,13 @@ internal static unsafe class NativeHeap
     /// <summary>Hands back the pages that are free now, such as those that the busiest frame of a level took.</summary>
     public static void Trim()
     {
-        if (Find("malloc_trim") is { } address)
+        if (CLibrary.Find("malloc_trim") is { } address)
             ((delegate* unmanaged<nuint, int>)address)(0);
     }
 
     private static void SetOption(int option, int value)
     {
-        if (Find("mallopt") is { } address)
+        if (CLibrary.Find("mallopt") is { } address)
             ((delegate* unmanaged<int, int, int>)address)(option, value);
     }
-
-    private static nint? Find(string function) =>
-        OperatingSystem.IsLinux()
-        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address)
-            ? address
-            : null;
 }
