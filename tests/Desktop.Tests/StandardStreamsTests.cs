@@ -44,6 +44,8 @@ public class StandardStreamsTests
             start.ArgumentList.Add(argument);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        // Or a machine with a screen of its own could give the game one without a display server.
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment.Remove("MALLOC_ARENA_MAX");
         if (bound is not null)
             start.Environment["MALLOC_ARENA_MAX"] = bound;
