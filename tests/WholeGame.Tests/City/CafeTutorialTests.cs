@@ -76,6 +76,10 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             game.Click(icon.Button!);
             game.StepFor(1f);
             Assert.True(game.IsOpen(TabletPopup.PopupName), "the tables' icon led nowhere");
+            // The word stays until the look is chosen, but not dimmed behind the tablet: it is back once that closes.
+            Assert.False(game.Shows(ChooseTables), "the word on the tables stands behind the tablet");
+            Tablet().Close();
+            game.StepUntil("the word on the tables is back", () => game.Shows(ChooseTables));
 
             // Choosing the tables' look from the tablet ends the lesson, and it is gone for good.
             game.StepUntil(

@@ -70,9 +70,17 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         Bubble.Position = anchor.Position;
         _keptOff = args.Get<UIRect>(KeepOffKey);
         _buttons = null;
+        CoveredChanged += FollowCover;
+        FollowCover();
         KeepClearOfButtons();
         OnLocalizationChanged();
     }
+
+    /// <summary>
+    /// A popup that opens over the bubble, such as the tablet that a lesson sends the player to, hides it until it
+    /// goes: the lesson goes on, but its words would stand dimmed behind that popup, here and there peeping out.
+    /// </summary>
+    private void FollowCover() => Bubble.SetActive(!IsCovered);
 
     /// <summary>
     /// Moves the bubble sideways off the buttons of the HUD that are up, the nearest way that keeps it whole on the
