@@ -120,7 +120,13 @@ public sealed class TabletTutorial : Component, ITutorial
             arrow.SetActive(true);
 
             var ui = UIService.Instance.Controller!;
-            var bubble = ui.ShowPopup(BubblePopup, TutorialPopup.Args(DoTaskText, TutorialPopup.BubblePosition.Bottom));
+            // The bubble stands under the card that it points at, so that the speaker's hat leaves the card whole.
+            var bubble = ui.ShowPopup(
+                BubblePopup,
+                TutorialPopup
+                    .Args(DoTaskText, TutorialPopup.BubblePosition.Bottom)
+                    .Add(TutorialPopup.StandUnderKey, card.Object.Require<UIRect>())
+            );
             card.Object.DisplayOverHUD(interactive: true);
             bubble.Object.GetOrAdd<Canvas>();
             ui.Highlighter.Highlight([card.Object, bubble.Object]);

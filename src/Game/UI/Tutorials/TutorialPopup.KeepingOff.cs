@@ -13,7 +13,14 @@ public partial class TutorialPopup
     private const int BandSteps = 8;
     private const float SpareLineLeft = 0.75f;
 
+    /// <summary>
+    /// A rectangle that the bubble, speaker and all, stands under with a gap between, as far as the screen's foot
+    /// allows: the row of a list that the lesson points at, whose rows below the bubble may cover.
+    /// </summary>
+    public const string StandUnderKey = "stand_under";
+
     private UIRect? _keptOff;
+    private UIRect? _stoodUnder;
     private Vector2? _wideCard;
 
     /// <summary>The narrowest card, in reference pixels, that still reads well beside what it keeps off.</summary>
@@ -74,6 +81,23 @@ public partial class TutorialPopup
             return (new Vector2(x, bandTop - gap - above - card.Y * scale / 2f), card);
         }
         return (anchored, wide);
+    }
+
+    /// <summary>
+    /// How far down the bubble at <paramref name="place"/> moves so that the speaker's hat stands clear under the
+    /// rectangle it is given; never so far that the card's foot leaves the screen.
+    /// </summary>
+    private float DropUnderTheStoodUnder(Vector2 place, Vector2 size, Rect screen, float scale)
+    {
+        if (!_stoodUnder.IsAlive() || !_stoodUnder.Object.ActiveInHierarchy)
+            return 0f;
+        var gap = ButtonGap * scale;
+        var top = place.Y + size.Y / 2f + SpeakerAboveCard * scale;
+        var limit = _stoodUnder.WorldRect.Y - gap;
+        if (top <= limit)
+            return 0f;
+        var lowest = MathF.Min(0f, screen.Y + gap - (place.Y - size.Y / 2f));
+        return MathF.Max(limit - top, lowest);
     }
 
     // The popup that a bubble keeps off shades the HUD under it, whose buttons take no tap while it is up: a move off

@@ -69,6 +69,7 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         Bubble.SetParent(anchor);
         Bubble.Position = anchor.Position;
         _keptOff = args.Get<UIRect>(KeepOffKey);
+        _stoodUnder = args.Get<UIRect>(StandUnderKey);
         _buttons = null;
         CoveredChanged += FollowCover;
         FollowCover();
@@ -160,7 +161,11 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
             if (lift != 0f)
                 shift = ClearShift(bubble with { Y = bubble.Y + lift }, _shown, screen, gap);
         }
-        Bubble.Position = (place + new Vector2(shift, lift)).WithZ(Bubble.Position.Z);
+        // Under a popup's row that it points at, the bubble stands clear of the row rather than of the buttons, which
+        // lie under the popup's shade.
+        var final = place + new Vector2(shift, lift);
+        final.Y += DropUnderTheStoodUnder(final, size, screen, scale.Y);
+        Bubble.Position = final.WithZ(Bubble.Position.Z);
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Rewards;
 using Zentor.UI.Tablet;
+using Zentor.UI.Tutorials;
 using static Zentor.Content.UI.Tablet.TabletContent;
 
 namespace Zentor.Content.Tests.UI.Tablet;
@@ -281,11 +282,17 @@ public sealed class TabletPopupTests
             Assert.False(button.Animator.GetBool(TabletButton.PendingParameter));
         });
 
-    [Fact]
-    public void TheTutorialLeavesOnlyTheButtonThenPointsAtATaskHere() =>
+    // At 16:9 the speaker's hat stood over the foot of the card it points at.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    public void TheTutorialLeavesOnlyTheButtonThenPointsAtATaskHere(int width, int height) =>
         Isolated.Run(() =>
         {
             using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            ui.Game.Runtime.Resize(width, height);
             var tutorial = ui
                 .Root.Object.AddChild("tablet")
                 .Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" });
@@ -301,13 +308,26 @@ public sealed class TabletPopupTests
             ui.Game.Click(Stage.Find<TabletButton>()!.Object.Find("Body/Badge/Face")!);
             ui.Game.StepUntil("the task is pointed at", () => ui.IsOpen(TabletTutorial.BubblePopup));
             ui.Game.StepFor(1f);
-            ui.Game.KeepPicture("tablet-tutorial-task");
+            ui.Game.KeepPicture($"tablet-tutorial-task-{width}x{height}");
             Assert.Contains(
                 "Tap a task to get it done. Levels give you the coins that pay for it.",
                 ui.Game.VisibleTexts()
             );
             // The arrow points at the price from beside it, and leaves the sum and its coin in sight.
             var card = Stage.FindAll<TabletTaskView>().Single(view => view.Object.ActiveInHierarchy);
+            // The bubble and the speaker over its card stand clear under the card, whole on the screen.
+            var row = card.Object.Require<UIRect>().WorldRect;
+            var bubble = Stage.FindAll<TutorialPopup>().Single(popup => popup.State == PopupState.Shown);
+            var gap = bubble.ButtonGap * bubble.Bubble.WorldScale.Y;
+            foreach (var part in bubble.Card!.Object.SelfAndDescendants().Where(part => part.Get<Image>() is not null))
+            {
+                var rect = part.Require<UIRect>().WorldRect;
+                Assert.True(
+                    row.Y - rect.YMax >= gap - 0.5f,
+                    $"{part.Name} at {rect} stands close under the card at {row}."
+                );
+                Assert.True(rect.Y >= 0f, $"{part.Name} at {rect} leaves the screen.");
+            }
             var arrow = card.Object.Find("Arrow Effect/Arrow")!.Require<UIRect>().WorldRect;
             var price = card.CoinTarget.Require<UIRect>().WorldRect;
             Assert.False(arrow.Overlaps(price), $"The arrow at {arrow} covers the price at {price}.");
@@ -446,7 +466,7 @@ public sealed class TabletPopupTests
         var ui = new UIGame(() =>
         {
             UseCafeStory();
-            return new CityHud().Root;
+            return new CityHud().WithBuildingControls().Root;
         });
         ui.Game.Runtime.Resize(1280, 720);
         WorldsManager.Instance.SetActive(CafeWorld);
