@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Zentor.City.Happiness;
 using Zentor.City.Tutorials;
 using Zentor.Content;
+using Zentor.UI;
 using Zentor.UI.Framework;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -28,6 +29,13 @@ public sealed class HappymeterTutorialTests() : WholeGameTest(new() { Meta = Met
             Assert.NotNull(smile.Object.Parent!.Find("Click Effect"));
             game.StepFor(5f);
             Assert.True(game.Shows(Told));
+
+            // A popup that comes up meanwhile stands under the lesson's tint, and the words lifted over it stay.
+            var popup = UIService.Instance.Controller!.ShowPopup("coins_info");
+            game.WaitForPopup("coins_info");
+            Assert.True(game.Shows(Told), "the lesson's words went behind a popup under its tint");
+            popup.Close();
+            game.StepFor(1f);
 
             game.Click(smile.Progress);
             game.StepUntil("the lesson is over", () => !game.Shows(Told));

@@ -79,16 +79,23 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
 
     /// <summary>
     /// A popup that opens over the bubble, such as the tablet that a lesson sends the player to, hides it until it
-    /// goes: the lesson goes on, but its words would stand dimmed behind that popup, here and there peeping out.
+    /// goes: the lesson goes on, but its words would stand dimmed behind that popup, here and there peeping out. A
+    /// bubble drawn in a layer of its own, lit over a lesson's tint or opened over the other layers, stands in front
+    /// of that popup and stays.
     /// </summary>
-    private void FollowCover() => Bubble.SetActive(!IsCovered);
+    private void FollowCover() => Bubble.SetActive(!IsCovered || Canvas is { OverrideSorting: true });
 
     /// <summary>
     /// Moves the bubble sideways off the buttons of the HUD that are up, the nearest way that keeps it whole on the
     /// screen, so that it hides neither the button that a lesson asks for nor one it says nothing of. The buttons
     /// come and go with the lesson's requests, so the place is looked at again every frame.
     /// </summary>
-    protected override void OnLateUpdate() => KeepClearOfButtons();
+    protected override void OnLateUpdate()
+    {
+        // A lesson lights the bubble over its tint, and puts it back, after it has opened.
+        FollowCover();
+        KeepClearOfButtons();
+    }
 
     /// <summary>
     /// The shortest sideways move that leaves <paramref name="bubble"/> over none of <paramref name="buttons"/> and
