@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvel.Platform.Scenes;
-using Zentor.Board.Views;
 using Zentor.Board.Views.Effects;
 
 namespace Zentor.Board.Visualizer;

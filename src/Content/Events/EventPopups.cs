@@ -4,7 +4,6 @@ using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;
 using Zentor.LiveOps.Events;
-using Zentor.UI.Framework.Popups;
 using Zentor.UI.Texts;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;

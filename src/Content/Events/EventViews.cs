@@ -1,4 +1,3 @@
-using Quorvel.Animation;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Numerics;

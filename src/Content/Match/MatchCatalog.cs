@@ -4,7 +4,6 @@ using Quorvel.Platform.Assets;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Sources;
 using Zentor.Board.Model.Tutorials;
-using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match;

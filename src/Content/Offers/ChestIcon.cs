@@ -1,6 +1,5 @@
 using Quorvel.Audio;
 using Quorvel.Platform.Animation;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;

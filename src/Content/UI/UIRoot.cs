@@ -1,5 +1,4 @@
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content.Shop;

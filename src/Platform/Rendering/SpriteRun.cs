@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Quorvel.Platform.Numerics;
 using SkiaSharp;
 
 namespace Quorvel.Platform.Rendering;

@@ -1,10 +1,7 @@
-using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.City.Buildings;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.WholeGame.Tests.City;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

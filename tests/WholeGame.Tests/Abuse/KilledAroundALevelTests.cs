@@ -4,11 +4,9 @@ using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Sources;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Profiles;
 using Zentor.StandIns.Adverts;
-using Zentor.WholeGame.Tests.Driver;
 using static Zentor.WholeGame.Tests.Driver.LevelSteps;
 
 namespace Zentor.WholeGame.Tests.Abuse;

@@ -1,10 +1,8 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
-using Zentor.Harness;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Tablet;
 using Zentor.WholeGame.Tests.City;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

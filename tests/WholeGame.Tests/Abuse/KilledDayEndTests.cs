@@ -1,12 +1,6 @@
-using Quorvel.Platform.Scenes;
-using Zentor.Autoplay.Inside;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.PlayerData.Levels;
-using Zentor.PlayerData.Profiles;
-using Zentor.PlayerData.Worlds;
 using Zentor.WholeGame.Tests.City;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

@@ -5,11 +5,9 @@ using Zentor.City.Sequencing;
 using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
 using Zentor.WholeGame.Tests.City;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

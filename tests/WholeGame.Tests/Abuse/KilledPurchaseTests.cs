@@ -1,7 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI.Tablet;
 using Zentor.WholeGame.Tests.City;

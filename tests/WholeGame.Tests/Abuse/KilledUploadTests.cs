@@ -1,10 +1,8 @@
 using Quorvel.Threading;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Profiles;
 using Zentor.Services.Backend;
-using Zentor.WholeGame.Tests.Driver;
 using static Zentor.Services.Backend.ProfileSyncService;
 
 namespace Zentor.WholeGame.Tests.Abuse;

@@ -8,7 +8,6 @@ using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI.Framework;
 using Zentor.WholeGame.Tests.City;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

@@ -1,14 +1,11 @@
-using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI.Tablet;
 using Zentor.WholeGame.Tests.City;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

@@ -1,9 +1,7 @@
 using System.Text.Json;
 using Zentor.Autoplay.Inside;
-using Zentor.Harness;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 

@@ -3,7 +3,6 @@ using Zentor.Autoplay.Inside;
 using Zentor.City.Sequencing;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Worlds;

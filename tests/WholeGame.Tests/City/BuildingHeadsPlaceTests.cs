@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
@@ -13,7 +12,6 @@ using Zentor.LiveOps.Events;
 using Zentor.Story.Speech;
 using Zentor.UI;
 using Zentor.UI.Hud;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.City;
 

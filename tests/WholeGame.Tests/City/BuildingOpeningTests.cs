@@ -3,7 +3,6 @@ using Quorvel.Platform.Scenes;
 using Zentor.City.Buildings;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
 

@@ -1,9 +1,7 @@
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
-using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
 using Zentor.City.Icons;

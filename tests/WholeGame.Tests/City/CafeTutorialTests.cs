@@ -1,7 +1,5 @@
-using System.Numerics;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -13,7 +11,6 @@ using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.Content.UI.Tutorials;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;

@@ -12,7 +12,6 @@ using Zentor.Story.Dialogues;
 using Zentor.UI;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Notices;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.City;
 

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Zentor.City.PlayerIcons;
-using Zentor.City.Sequencing;
 using Zentor.City.Taps;
 using Zentor.Content;
 using Zentor.PlayerData.Worlds;

@@ -1,7 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.LiveOps.Buying;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Journal;

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.UI;

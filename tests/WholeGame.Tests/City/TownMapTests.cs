@@ -1,7 +1,6 @@
 using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -12,9 +11,6 @@ using Zentor.City.PlayerIcons;
 using Zentor.Content;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
-using Zentor.GameFlow.Navigation;
-using Zentor.GameFlow.Navigation.Entities;
-using Zentor.Harness;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Speech;

@@ -7,7 +7,6 @@ using Zentor.City.Map;
 using Zentor.City.Sequencing;
 using Zentor.Content.City.Interactions;
 using Zentor.DevTools.Debugging;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;

@@ -5,7 +5,6 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
-using Zentor.Board.Engine;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Damage;

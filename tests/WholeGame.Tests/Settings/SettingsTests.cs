@@ -1,11 +1,9 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content;
-using Zentor.Harness;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Popups;
-using Zentor.WholeGame.Tests.Driver;
 
 namespace Zentor.WholeGame.Tests.Settings;
 

@@ -7,7 +7,6 @@ using Zentor.Content.Story.Dialogues;
 using Zentor.GameFlow.Settings;
 using Zentor.GameFlow.Startup;
 using Zentor.GameFlow.Transitions;
-using Zentor.Harness;
 using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Clock;

@@ -16,7 +16,6 @@ using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Pets;
 using Zentor.GameFlow.Match.Presentation;
 using Zentor.LiveOps.Events;
-using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
 using Zentor.UI.Flying;

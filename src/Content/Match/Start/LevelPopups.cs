@@ -6,7 +6,6 @@ using Zentor.Content.UI.Tutorials;
 using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Match.Start;
 using Zentor.PlayerData.Items;
-using Zentor.UI.Notices;
 using Zentor.UI.Themes;
 
 namespace Zentor.Content.Match.Start;

@@ -1,7 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Services.Backend;
-using Zentor.UI.Framework;
 
 namespace Zentor.Content.UI.Sync;
 

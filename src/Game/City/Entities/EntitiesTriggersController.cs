@@ -3,7 +3,6 @@ using Zentor.City.Buildings;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.GameFlow.Settings;
-using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Worlds;
 using Zentor.Services.Analytics;
 

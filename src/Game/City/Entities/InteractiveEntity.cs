@@ -1,6 +1,5 @@
 using System.Collections;
 using Quorvel.Audio;
-using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zentor.City.Interactions;
 
 namespace Zentor.City.Entities;

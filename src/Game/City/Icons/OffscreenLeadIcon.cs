@@ -1,7 +1,6 @@
 using System.Collections;
 using Quorvel.Animation;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;

@@ -2,7 +2,6 @@ using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Routines;
 using Zentor.City.Entities;
 
 namespace Zentor.City.Interactions;

@@ -16,7 +16,6 @@ using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
-using Zentor.UI.Prompts;
 using SelectorKeys = Zentor.UI.Prompts.SelectorPopup;
 
 namespace Zentor.City.Interactions;

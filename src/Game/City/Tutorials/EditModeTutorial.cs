@@ -8,7 +8,6 @@ using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
-using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;

@@ -6,7 +6,6 @@ using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Happiness;
 using Zentor.UI;
-using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Tutorials;

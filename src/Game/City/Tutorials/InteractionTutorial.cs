@@ -9,7 +9,6 @@ using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
 using Zentor.UI;
-using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Tablet;
 using Zentor.UI.Tutorials;

@@ -2,7 +2,6 @@ using Quorvel.Platform.Scenes;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
-using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Tutorials;
 

@@ -1,10 +1,8 @@
 using System.Collections;
 using Quorvel.Locales;
-using Quorvel.Platform.Assets;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
-using Zentor.Board.Model.Sources;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.GameFlow.Navigation;

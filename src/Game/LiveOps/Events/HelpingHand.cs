@@ -1,5 +1,4 @@
 using Quorvel.Utilities;
-using Zentor.PlayerData;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Records;
 

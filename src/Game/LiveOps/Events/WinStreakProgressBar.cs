@@ -2,7 +2,6 @@ using System.Collections;
 using Quorvel.Animation;
 using Quorvel.Audio;
 using Quorvel.Platform;
-using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quorvel.Animation;
 using Quorvel.Locales;
-using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Utilities;

@@ -1,12 +1,10 @@
 using System.Collections;
 using Quorvel.Logging;
-using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Taps;
 using Zentor.PlayerData.Journal;
-using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Rewards;

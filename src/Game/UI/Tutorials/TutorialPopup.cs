@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;

@@ -1,6 +1,5 @@
 using Quorvel.Platform.Animation.FlipBooks;
 using Quorvel.Platform.Tweens;
-using Zentor.Board.Views.Animation;
 using Zentor.Board.Views.Pieces;
 
 namespace Zentor.Board.Views.Obstacles.Toolkit;

@@ -1,7 +1,5 @@
 using System.Collections;
 using Quorvel.Animation;
-using Quorvel.Locales;
-using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
