@@ -11,35 +11,37 @@ namespace Zentor.Content.Board.Pieces;
 /// <summary>The still picture of every piece, for effects, goals and the editor.</summary>
 public static class PiecePictures
 {
-    private static readonly (M3ElementKind Kind, string Art)[] Plain =
-    [
-        (Cherry, "obstacles/cherry"),
-        (Souvenir, "obstacles/souvenir"),
-        (BigSouvenir, "obstacles/big-souvenir"),
-        (HoneyKite, "bonuses/honey_kite"),
-        (Heart, "obstacles/heart_left"),
-        (HeartPair, "obstacles/heart_right"),
-        (Cupcake, "obstacles/cupcake_cake"),
-        (Mold, "goals/mold"),
-        (MatchAround, "goals/pearl"),
-        (MatchAroundWhole, "goals/bookcase"),
-        (ColorizedMatchAround, "goals/bottle-crate"),
-        (BlockerWithTask, "obstacles/safe"),
-        (Freezer, "obstacles/freezer"),
-        (SnowGenerator, "obstacles/snowman"),
-        (Migrator, "obstacles/crab"),
-        (EvoBombRandom, "bonuses/bomb_random"),
-        (EvoBomb2, "bonuses/bomb_2"),
-        (EvoBomb3, "bonuses/bomb_3"),
-        (EvoBomb4, "bonuses/bomb_4"),
-        (Spring, "bonuses/spring_horizontal"),
-        (Kite, "bonuses/kite"),
-        (TetrisS, "goals/tetris_s"),
-        (TetrisT, "goals/tetris_t"),
-        (TetrisSquare, "goals/tetris_square"),
-        (TetrisG, "goals/tetris_g"),
-        (TetrisLine, "goals/tetris_line"),
-    ];
+    /// <summary>The kinds that have one picture whatever their state.</summary>
+    public static IReadOnlyDictionary<M3ElementKind, string> Plain { get; } =
+        new Dictionary<M3ElementKind, string>
+        {
+            [Cherry] = "obstacles/cherry",
+            [Souvenir] = "obstacles/souvenir",
+            [BigSouvenir] = "obstacles/big-souvenir",
+            [HoneyKite] = "bonuses/honey_kite",
+            [Heart] = "obstacles/heart_left",
+            [HeartPair] = "obstacles/heart_right",
+            [Cupcake] = "obstacles/cupcake_cake",
+            [Mold] = "goals/mold",
+            [MatchAround] = "goals/pearl",
+            [MatchAroundWhole] = "goals/bookcase",
+            [ColorizedMatchAround] = "goals/bottle-crate",
+            [BlockerWithTask] = "obstacles/safe",
+            [Freezer] = "obstacles/freezer",
+            [SnowGenerator] = "obstacles/snowman",
+            [Migrator] = "obstacles/crab",
+            [EvoBombRandom] = "bonuses/bomb_random",
+            [EvoBomb2] = "bonuses/bomb_2",
+            [EvoBomb3] = "bonuses/bomb_3",
+            [EvoBomb4] = "bonuses/bomb_4",
+            [Spring] = "bonuses/spring_horizontal",
+            [Kite] = "bonuses/kite",
+            [TetrisS] = "goals/tetris_s",
+            [TetrisT] = "goals/tetris_t",
+            [TetrisSquare] = "goals/tetris_square",
+            [TetrisG] = "goals/tetris_g",
+            [TetrisLine] = "goals/tetris_line",
+        };
 
     /// <summary>The kinds that have a picture for each number of lives.</summary>
     public static IReadOnlyDictionary<M3ElementKind, LivesArt> WithLives { get; } =

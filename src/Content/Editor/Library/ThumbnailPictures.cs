@@ -35,30 +35,37 @@ public static class ThumbnailPictures
         M3Color.Chameleon,
     ];
 
-    private static readonly (M3ElementKind Kind, string Art)[] Plain =
+    // The pieces that a thumbnail shows in their one picture off the board.
+    private static readonly M3ElementKind[] Plain =
+    [
+        M3ElementKind.Cherry,
+        M3ElementKind.Souvenir,
+        M3ElementKind.BigSouvenir,
+        M3ElementKind.Heart,
+        M3ElementKind.HeartPair,
+        M3ElementKind.Mold,
+        M3ElementKind.MatchAroundWhole,
+        M3ElementKind.BlockerWithTask,
+        M3ElementKind.Freezer,
+        M3ElementKind.SnowGenerator,
+        M3ElementKind.EvoBombRandom,
+        M3ElementKind.EvoBomb2,
+        M3ElementKind.EvoBomb3,
+        M3ElementKind.EvoBomb4,
+        M3ElementKind.Kite,
+    ];
+
+    // The kinds that a thumbnail shows in a picture of its own: what the board's surface draws, and one look of a piece
+    // that has a picture for each colour or number of lives.
+    private static readonly (M3ElementKind Kind, string Art)[] OwnPictures =
     [
         (M3ElementKind.NoPlace, "cells/no_place"),
-        (M3ElementKind.Cherry, "obstacles/cherry"),
-        (M3ElementKind.Souvenir, "obstacles/souvenir"),
-        (M3ElementKind.BigSouvenir, "obstacles/big-souvenir"),
-        (M3ElementKind.IceBomb, "obstacles/ice-bomb_any"),
         (M3ElementKind.Bush, "obstacles/bush"),
         (M3ElementKind.ImmortalBush, "obstacles/bush_b"),
         (M3ElementKind.GoldGround, "obstacles/gold-ground_nuggets_1"),
-        (M3ElementKind.Heart, "obstacles/heart_left"),
-        (M3ElementKind.HeartPair, "obstacles/heart_right"),
-        (M3ElementKind.Mold, "goals/mold"),
-        (M3ElementKind.MatchAroundWhole, "goals/bookcase"),
-        (M3ElementKind.BlockerWithTask, "obstacles/safe"),
         (M3ElementKind.Clouds, "obstacles/cloud"),
-        (M3ElementKind.Freezer, "obstacles/freezer"),
-        (M3ElementKind.SnowGenerator, "obstacles/snowman"),
+        (M3ElementKind.IceBomb, "obstacles/ice-bomb_any"),
         (M3ElementKind.TransformerColorizedBlocker, "obstacles/flask_any"),
-        (M3ElementKind.EvoBombRandom, "bonuses/bomb_random"),
-        (M3ElementKind.EvoBomb2, "bonuses/bomb_2"),
-        (M3ElementKind.EvoBomb3, "bonuses/bomb_3"),
-        (M3ElementKind.EvoBomb4, "bonuses/bomb_4"),
-        (M3ElementKind.Kite, "bonuses/kite"),
         (M3ElementKind.Lightning, "bonuses/lightning"),
         (M3ElementKind.DisjointGroup, "obstacles/lamp_1"),
     ];
@@ -89,7 +96,9 @@ public static class ThumbnailPictures
             ["portal_enter"] = Marker("markers/portal_enter"),
             ["portal_exit"] = Marker("markers/portal_exit"),
         };
-        foreach (var (kind, art) in Plain)
+        foreach (var kind in Plain)
+            pictures[kind.GetSpriteNameForPreview()] = Cell(PiecePictures.Plain[kind]);
+        foreach (var (kind, art) in OwnPictures)
             pictures[kind.GetSpriteNameForPreview()] = Cell(art);
         foreach (var corner in new[] { "_top_right", "_top_left", "_bottom_right", "_bottom_left", "" })
             pictures[M3ElementKind.MatchAround.GetSpriteNameForPreview() + corner] = Cell("goals/pearl");

@@ -102,10 +102,10 @@ public static class PaletteContent
                         Lives(M3ElementKind.JellyCube),
                         Lives(M3ElementKind.HoneyPot),
                         Lives(M3ElementKind.DisjointGroup),
-                        Plain(M3ElementKind.Cherry, "obstacles/cherry"),
-                        Plain(M3ElementKind.Souvenir, "obstacles/souvenir"),
-                        Plain(M3ElementKind.BlockerWithTask, "obstacles/safe"),
-                        Plain(M3ElementKind.Migrator, "obstacles/crab"),
+                        Plain(M3ElementKind.Cherry),
+                        Plain(M3ElementKind.Souvenir),
+                        Plain(M3ElementKind.BlockerWithTask),
+                        Plain(M3ElementKind.Migrator),
                         SnowGenerator(),
                         Colored(M3ElementKind.ColorizedBlocker),
                         Colored(M3ElementKind.TransformerColorizedBlocker),
@@ -116,24 +116,24 @@ public static class PaletteContent
                     [
                         IceBomb(),
                         EvoBomb(),
-                        Plain(M3ElementKind.EvoBombRandom, "bonuses/bomb_random"),
+                        Plain(M3ElementKind.EvoBombRandom),
                         Spring(),
-                        Plain(M3ElementKind.Kite, "bonuses/kite"),
+                        Plain(M3ElementKind.Kite),
                         Colored(M3ElementKind.Lightning),
                     ]
                 ),
                 new(
                     "Shapes",
                     [
-                        Plain(M3ElementKind.Heart, "obstacles/heart_left"),
+                        Plain(M3ElementKind.Heart),
                         Cupcake(),
                         Mold(),
                         // A match-around group is always made whole, at two lives, so its tool has one step.
-                        Plain(M3ElementKind.MatchAround, "goals/pearl"),
-                        Plain(M3ElementKind.BigSouvenir, "obstacles/big-souvenir"),
+                        Plain(M3ElementKind.MatchAround),
+                        Plain(M3ElementKind.BigSouvenir),
                         Leveled(M3ElementKind.MatchAroundWhole, "obstacles/bookcase", 9),
                         Leveled(M3ElementKind.ColorizedMatchAround, "obstacles/bottle-crate", 6),
-                        Plain(M3ElementKind.Freezer, "obstacles/freezer"),
+                        Plain(M3ElementKind.Freezer),
                     ]
                 ),
                 new(
@@ -156,6 +156,7 @@ public static class PaletteContent
                         Lives(M3ElementKind.Ground),
                         Lives(M3ElementKind.GoldGround),
                         Colored(M3ElementKind.ColorizedGround),
+                        // The board's surface draws these three, in pictures of its own.
                         Plain(M3ElementKind.Bush, "obstacles/bush"),
                         Plain(M3ElementKind.ImmortalBush, "obstacles/bramble"),
                         Plain(M3ElementKind.Clouds, "obstacles/cloud"),
@@ -195,17 +196,7 @@ public static class PaletteContent
     public static PaletteItem AsTetrisForm(PaletteItem form, M3ElementKind kind)
     {
         (form.kind, form.elemKind) = (PaletteItemKind.Tetris, kind);
-        form.firstLife = Art(
-            "goals/"
-                + kind switch
-                {
-                    M3ElementKind.TetrisS => "tetris_s",
-                    M3ElementKind.TetrisT => "tetris_t",
-                    M3ElementKind.TetrisSquare => "tetris_square",
-                    M3ElementKind.TetrisG => "tetris_g",
-                    _ => "tetris_line",
-                }
-        );
+        form.firstLife = Art(PiecePictures.Plain[kind]);
         form.displayedImage.Sprite = form.firstLife;
         return form;
     }
@@ -223,8 +214,7 @@ public static class PaletteContent
     }
 
     /// <summary>The pieces that an element blocker may hold, the first being the one a fresh tool holds.</summary>
-    public static PaletteItem[] StorableElements() =>
-        [Marble(), Lives(M3ElementKind.Box), Plain(M3ElementKind.Cherry, "obstacles/cherry")];
+    public static PaletteItem[] StorableElements() => [Marble(), Lives(M3ElementKind.Box), Plain(M3ElementKind.Cherry)];
 
     private static PaletteItem Cell() =>
         Tool("Cell", PaletteItemKind.Cell, item => item.firstLife = Art("cells/tile_light"));
@@ -421,6 +411,8 @@ public static class PaletteContent
 
     private static IEnumerable<KeyValuePair<M3Color, Sprite>> MarbleColors(ColorArt art) =>
         art.ByColor().Where(pair => pair.Key is >= M3Color.Marble1 and <= M3Color.Marble10);
+
+    private static PaletteItem Plain(M3ElementKind kind) => Plain(kind, PiecePictures.Plain[kind]);
 
     private static PaletteItem Plain(M3ElementKind kind, string art) =>
         Tool(kind.ToString(), PaletteItemKind.Element, item => (item.elemKind, item.firstLife) = (kind, Art(art)));
