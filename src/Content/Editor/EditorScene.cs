@@ -25,6 +25,7 @@ using Zentor.Editor.Palette;
 using Zentor.Editor.Storage;
 using static Zentor.Content.Editor.EditorWidgets;
 using static Zentor.Content.UI.Kit;
+using BoardPalette = Zentor.Content.Board.Kit.BoardPalette;
 
 namespace Zentor.Content.Editor;
 
@@ -511,7 +512,7 @@ public static class EditorScene
     private static TaskPickerStructure GoalPicker() =>
         new()
         {
-            MarbleTasks = [.. Zentor.Content.Board.Kit.BoardPalette.Marbles.Select(marble => marble.Color)],
+            MarbleTasks = [.. BoardPalette.Marbles.Select(marble => marble.Color)],
             OtherTasks =
             [
                 .. GoalIcons.Config.TaskIcons.Keys.Where(kind => kind is not M3TaskKind.PseudoMarble).Order(),

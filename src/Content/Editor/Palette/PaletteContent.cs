@@ -15,6 +15,7 @@ using Zentor.Content.UI;
 using Zentor.Editor.Palette;
 using static Zentor.Content.Board.Kit.BoardArt;
 using static Zentor.Content.UI.Kit;
+using BoardPalette = Zentor.Content.Board.Kit.BoardPalette;
 
 namespace Zentor.Content.Editor.Palette;
 
@@ -80,14 +81,7 @@ public static class PaletteContent
             Areas =
             [
                 new("Cells", [Cell(), Spawner(), Exit(), Portal(), Gravity(), Wall(false), Wall(true), Conveyor()]),
-                new(
-                    "Marbles",
-                    [
-                        .. Zentor.Content.Board.Kit.BoardPalette.Marbles.Select(marble =>
-                            MarbleColor(marble.Color, marble.Animal)
-                        ),
-                    ]
-                ),
+                new("Marbles", [.. BoardPalette.Marbles.Select(marble => MarbleColor(marble.Color, marble.Animal))]),
                 new(
                     "Pieces",
                     [
@@ -206,10 +200,7 @@ public static class PaletteContent
     /// </summary>
     public static void AddMarbleSprites(SpriteCollection sprites)
     {
-        foreach (
-            var color in (M3Color[])
-                [M3Color.Random, M3Color.Coin, .. Zentor.Content.Board.Kit.BoardPalette.Marbles.Select(m => m.Color)]
-        )
+        foreach (var color in (M3Color[])[M3Color.Random, M3Color.Coin, .. BoardPalette.Marbles.Select(m => m.Color)])
             sprites.Marbles.TryAdd(color, Art("marbles/" + PiecePictures.MarbleName(color)));
     }
 
@@ -289,7 +280,7 @@ public static class PaletteContent
             {
                 item.elemKind = M3ElementKind.Marble;
                 item.firstLife = Art("marbles/random");
-                foreach (var marble in Zentor.Content.Board.Kit.BoardPalette.Marbles)
+                foreach (var marble in BoardPalette.Marbles)
                     item.ColorSprites[marble.Color] = Art("marbles/" + marble.Animal);
             }
         );
