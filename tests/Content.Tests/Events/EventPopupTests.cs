@@ -1,16 +1,12 @@
 using Quorvel.Locales;
-using Zentor.Board.Model.Boosters;
-using Zentor.Board.Model.Kinds;
 using Zentor.Content.Events;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Clock;
-using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Records;
 using Zentor.UI.Framework;
-using Zentor.UI.Framework.Popups;
 
 namespace Zentor.Content.Tests.Events;
 

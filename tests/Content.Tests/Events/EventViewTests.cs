@@ -5,7 +5,6 @@ using Zentor.Content.UI.Hud;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Display;
-using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Records;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;

@@ -9,7 +9,6 @@ using Zentor.Board.Model.Sources;
 using Zentor.Content.Match;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
-using Zentor.GameFlow.Match;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;

@@ -3,7 +3,6 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Boosters;
-using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
 using Zentor.Content.Tests.Shop;
 using Zentor.Content.Tests.UI;

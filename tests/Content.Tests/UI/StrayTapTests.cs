@@ -1,5 +1,3 @@
-using System.Numerics;
-using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Goals;

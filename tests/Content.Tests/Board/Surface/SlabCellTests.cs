@@ -1,5 +1,4 @@
 using Quorvel.Platform.Rendering;
-using Zentor.Board.Model.Geometry;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Cells.Framed;
 using Zentor.Content.Board.Surface.Alternatives;

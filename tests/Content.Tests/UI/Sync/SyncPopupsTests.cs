@@ -1,5 +1,4 @@
 using Zentor.PlayerData;
-using Zentor.PlayerData.Snapshots;
 using Zentor.Services.Backend;
 using Zentor.UI.Framework;
 

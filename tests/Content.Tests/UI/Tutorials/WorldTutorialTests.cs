@@ -5,12 +5,9 @@ using Zentor.Board.Model.Boosters;
 using Zentor.City.Tutorials;
 using Zentor.Content.Events;
 using Zentor.Content.Match;
-using Zentor.Content.Tests.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Match.Start;
 using Zentor.UI.Framework;
-using Zentor.UI.Framework.Popups;
-using Zentor.UI.Notices;
 using Zentor.UI.Tutorials;
 
 namespace Zentor.Content.Tests.UI.Tutorials;

@@ -2,7 +2,6 @@ using Newtonsoft.Json;
 using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Profiles;
-using Zentor.PlayerData.Snapshots;
 using Zentor.PlayerData.Worlds;
 using Zentor.Services.Backend;
 using Zentor.Services.Backend.Client;
