@@ -59,6 +59,7 @@ public sealed class FlyingGoalItem : Component
 
     protected override void OnCreate() => initialScale = Object.LocalScale;
 
+    // The pool sends these two by name as it hands the item out and takes it back.
     private void OnSpawned() => Object.LocalScale = initialScale;
 
     private void OnDespawned() => Completed = null;
