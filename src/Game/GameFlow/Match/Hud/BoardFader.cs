@@ -102,6 +102,7 @@ public sealed class BoardFader : Component
 
         BoardCamera.Subject = readiedSubject;
         readiedSubject = null;
+        // Setting the alpha again puts the camera back as the board's fade wants it.
         Alpha = Alpha;
     }
 }
