@@ -26,7 +26,15 @@ public static class CityConfigs
             CityLocations = [Locations.City],
             CityGraphs =
                 meta == MetaVersion.New
-                    ? [StoryGraphs.City(cafe: buildings[0], bakery: buildings[1], end: buildings[^1])]
+                    ?
+                    [
+                        StoryGraphs.City(
+                            cafe: buildings[0],
+                            bakery: buildings[1],
+                            fishMarket: buildings[2],
+                            end: buildings[^1]
+                        ),
+                    ]
                     : [],
             MainFlowBuildings = buildings,
         };
@@ -71,6 +79,7 @@ public static class CityConfigs
             {
                 "cafe" => BuildingScenes.CafeFlow(newMeta: meta == MetaVersion.New),
                 "bakery" => BuildingScenes.BakeryFlow(newMeta: meta == MetaVersion.New),
+                "fish_market" when meta == MetaVersion.New => BuildingScenes.FishMarketFlow(),
                 // With nothing left to restore, a building would count as complete from the start.
                 _ => new() { Entities = [new BuildingEntity { Id = "building" }] },
             },
@@ -82,6 +91,7 @@ public static class CityConfigs
         {
             "cafe" => StoryGraphs.Cafe(),
             "bakery" => BakeryStory.Graph(),
+            "fish_market" => FishMarketStory.Graph(),
             _ => null,
         };
 

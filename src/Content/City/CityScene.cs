@@ -74,7 +74,8 @@ public static class CityScene
             voices.Phrases,
             voices.Animators,
             stage => CafeOpening.Build(stage, camera, voices.Speakers),
-            stage => BakeryOpening.Build(stage, camera, voices.Speakers)
+            stage => BakeryOpening.Build(stage, camera, voices.Speakers),
+            stage => FishMarketOpening.Build(stage, camera, voices.Speakers)
         );
         var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
         AddBeneathHud(

@@ -26,7 +26,7 @@ public static class BakeryStory
 
     public static readonly TabletDay Day3 = Day(3, new(ItemType.Coins, 8), new(ItemType.Crystals, 30));
 
-    /// <summary>The journal's days of the bakery, which follow the café's; the last is the journal's last.</summary>
+    /// <summary>The journal's days of the bakery, which follow the café's and come before the fish market's.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
     /// <summary>The wins that each of the bakery's tasks waits for, by the level's number, counted from 1.</summary>
@@ -57,11 +57,11 @@ public static class BakeryStory
 
         var bench = BakeryTask(graph, BakeryObjects.Bench, WinOf(graph, BakeryObjects.Bench, dayTwo));
         var sign = BakeryTask(graph, BakeryObjects.Sign, WinOf(graph, BakeryObjects.Sign, bench));
-        // The third day is the journal's last, which is never completed, so the ovens are lit with the sign rather than
-        // with the page, which still closes the day's list of tasks.
-        graph.Add("bakery.day_3", Page(Day3), sign);
+        // The ovens are lit as the third day ends, as the café opens with its second: the fish market's days follow in
+        // the journal, and its first task must be listed under its own first day, not under the bakery's third.
+        var dayThree = graph.Add("bakery.day_3", Page(Day3), sign);
 
-        var opening = graph.Add("bakery.opening", Dialogue(Opening), sign);
+        var opening = graph.Add("bakery.opening", Dialogue(Opening), dayThree);
         graph.Add("bakery.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
         graph.Add("bakery.final", new StoryFinalNode(), opening);
         return graph;

@@ -19,10 +19,15 @@ namespace Zentor.Content.Story;
 public static class StoryGraphs
 {
     /// <summary>
-    /// The café opens first; once it is restored, the bakery is next; once that is, the pin goes to where the content
-    /// ends, which tells the player that more is to come.
+    /// The café opens first; once it is restored, the bakery is next, and then the fish market; once that is, the pin
+    /// goes to where the content ends, which tells the player that more is to come.
     /// </summary>
-    public static StoryGraph City(BuildingDefinition cafe, BuildingDefinition bakery, BuildingDefinition end)
+    public static StoryGraph City(
+        BuildingDefinition cafe,
+        BuildingDefinition bakery,
+        BuildingDefinition fishMarket,
+        BuildingDefinition end
+    )
     {
         var graph = new StoryGraph { Name = "City Story" };
         var start = graph.Add("city.start", new StoryStartNode());
@@ -72,8 +77,35 @@ public static class StoryGraphs
             new StoryShowCutsceneNode { Cutscene = BakeryOpening.Name },
             bakeryShown
         );
-        graph.Add("city.end.icon", new SetPlayerIconTarget { Building = end }, bakeryOpening);
-        graph.Add("city.final", new StoryFinalNode(), bakeryOpening);
+
+        // The town's story once ended here, with "city.end.icon" and "city.final" after the bakery's opening. Saves that
+        // reached them hold them as done, and would hold as done all that came before them: the fish market follows
+        // the bakery's opening instead, and the story's end takes new names after it, so that such a player is given
+        // the fish market next.
+        var marketOpen = graph.Add(
+            "city.fish_market.unlock",
+            new StoryUnlockBuildingNode { Building = fishMarket },
+            bakeryOpening
+        );
+        graph.Add("city.fish_market.icon", new SetPlayerIconTarget { Building = fishMarket }, marketOpen);
+        var marketDone = graph.Add(
+            "city.fish_market.done",
+            new StoryWaitForBuildingCompleted { Building = fishMarket },
+            marketOpen
+        );
+        // As the bakery was, the market is shown being restored once it is, and the town plays the dawn it opens.
+        var marketShown = graph.Add(
+            "city.fish_market.shown",
+            new PlayBuildingAnimation { Building = fishMarket },
+            marketDone
+        );
+        var marketOpening = graph.Add(
+            "city.fish_market.opening",
+            new StoryShowCutsceneNode { Cutscene = FishMarketOpening.Name },
+            marketShown
+        );
+        graph.Add("city.end.after_fish_market.icon", new SetPlayerIconTarget { Building = end }, marketOpening);
+        graph.Add("city.final.after_fish_market", new StoryFinalNode(), marketOpening);
         return graph;
     }
 

@@ -14,13 +14,17 @@ public sealed class BuildingHeadsTests
     [InlineData("ru", "cafe")]
     [InlineData("en", "bakery")]
     [InlineData("ru", "bakery")]
+    [InlineData("en", "fish_market")]
+    [InlineData("ru", "fish_market")]
     public void EveryLineOfTheHeadsIsTranslatedAndFitsItsBubble(string language, string building) =>
         Isolated.Run(() =>
         {
-            var (keeper, thoughts) =
-                building == "cafe"
-                    ? (BuildingHeads.Rosa, BuildingHeads.Cafe)
-                    : (BakeryHeads.Nell, BakeryHeads.Thoughts);
+            var (keeper, thoughts) = building switch
+            {
+                "cafe" => (BuildingHeads.Rosa, BuildingHeads.Cafe),
+                "bakery" => (BakeryHeads.Nell, BakeryHeads.Thoughts),
+                _ => (FishMarketHeads.Bram, FishMarketHeads.Thoughts),
+            };
             SpeakingHeadsController heads = null!;
             using var ui = new UIGame(world: scene =>
             {

@@ -124,50 +124,61 @@ public sealed class CutsceneContentTests
         });
 
     /// <summary>
-    /// The bakery's morning, in either language: its caption over the dark, the boy's call, Nell waving her loaf to him
-    /// and then holding it up for the town as she says her line, and the end on the bakery.
+    /// The bakery's morning and the fish market's dawn, in either language: the caption over the dark, the townsfolk's
+    /// call, the keeper waving the loaf or the fish to them and then holding it up for the town as they say their line,
+    /// and the end on the building.
     /// </summary>
     [Theory]
-    [InlineData("en", "Warm rolls! I could smell them from the beach!")]
-    [InlineData("ru", "Тёплые булочки! Их запах слышно даже на пляже!")]
-    public void TheBakerysOpeningCaptionsItsMorningAndNellWavesHerLoafThenHoldsItUp(string language, string boySays) =>
+    [InlineData("en", "bakery", "Warm rolls! I could smell them from the beach!")]
+    [InlineData("ru", "bakery", "Тёплые булочки! Их запах слышно даже на пляже!")]
+    [InlineData("en", "fish_market", "Fresh fish at last! My cat has sulked for a whole year.")]
+    [InlineData("ru", "fish_market", "Наконец-то свежая рыба! Мой кот целый год на меня дулся.")]
+    public void AnOpeningCaptionsItsMorningAndTheKeeperWavesWhatTheyMadeThenHoldsItUp(
+        string language,
+        string site,
+        string calledOut
+    ) =>
         Isolated.Run(() =>
         {
+            var (name, keeperSpeaker, keeperLine, plot) =
+                site == "bakery"
+                    ? (BakeryOpening.Name, BakeryOpening.NellSpeaker, "nell", TownPlots.Bakery)
+                    : (FishMarketOpening.Name, FishMarketOpening.BramSpeaker, "bram", TownPlots.FishMarket);
             using var town = new Town();
             Localization.Instance.SetLocale(language);
             var finished = 0;
-            town.Cutscenes.Play(BakeryOpening.Name, () => finished++);
+            town.Cutscenes.Play(name, () => finished++);
             town.UI.Game.StepFor(1.5f);
-            Assert.Contains("cutscenes/bakery_opening/caption".Localize(), town.UI.Game.VisibleTexts());
+            Assert.Contains($"cutscenes/{name}/caption".Localize(), town.UI.Game.VisibleTexts());
             Assert.Empty(town.UI.Game.ClippedLabels());
-            town.UI.Game.KeepPicture($"bakery_opening_caption_{language}");
+            town.UI.Game.KeepPicture($"{name}_caption_{language}");
 
-            var nell = Stage
+            var keeper = Stage
                 .Scenes.SelectMany(scene => scene.Roots)
                 .SelectMany(root => root.GetAllInChildren<Speaker>(includeInactive: true))
-                .Single(speaker => speaker.Name == BakeryOpening.NellSpeaker);
-            var arm = nell.Object.GetInChildren<SkeletonAnimation>()!.FindBone("arm")!;
+                .Single(speaker => speaker.Name == keeperSpeaker);
+            var arm = keeper.Object.GetInChildren<SkeletonAnimation>()!.FindBone("arm")!;
             var seen = new List<(string State, float Arm)>();
-            foreach (var (wait, picture) in new[] { (1.4f, "stands"), (1.3f, "boy"), (2.4f, "loaf") })
+            foreach (var (wait, picture) in new[] { (1.4f, "stands"), (1.3f, "call"), (2.4f, "held_up") })
             {
                 town.UI.Game.StepFor(wait);
-                seen.Add((nell.Require<StateAnimator>().GetCurrentState()!.Name, arm.LocalRotation));
+                seen.Add((keeper.Require<StateAnimator>().GetCurrentState()!.Name, arm.LocalRotation));
                 Assert.Empty(town.UI.Game.ClippedLabels());
-                town.UI.Game.KeepPicture($"bakery_opening_{picture}_{language}");
-                if (picture == "boy")
-                    Assert.Contains(boySays, town.UI.Game.VisibleTexts());
-                if (picture == "loaf")
-                    Assert.Contains("cutscenes/bakery_opening/nell".Localize(), town.UI.Game.VisibleTexts());
+                town.UI.Game.KeepPicture($"{name}_{picture}_{language}");
+                if (picture == "call")
+                    Assert.Contains(calledOut, town.UI.Game.VisibleTexts());
+                if (picture == "held_up")
+                    Assert.Contains($"cutscenes/{name}/{keeperLine}".Localize(), town.UI.Game.VisibleTexts());
             }
             Assert.Equal(["idle", "wave", "cheer"], seen.Select(moment => moment.State));
-            // At her side as she stands; raised with the loaf as she waves, and higher still as she holds it up.
+            // At their side as they stand; raised as they wave, and higher still as they hold it up.
             Assert.InRange(seen[0].Arm, -5f, 5f);
             Assert.InRange(seen[1].Arm, -125f, -85f);
             Assert.InRange(seen[2].Arm, -150f, -125f);
 
             town.UI.Game.StepFor(4f);
             Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
-            Assert.InRange(Vector2.Distance(town.Camera.Position, TownPlots.Bakery.Position), 0.5f, 2f);
+            Assert.InRange(Vector2.Distance(town.Camera.Position, plot.Position), 0.5f, 2f);
             Assert.Equal(0f, UIGroup.AlphaOf(town.Letterbox.Object));
         });
 
@@ -236,7 +247,7 @@ public sealed class CutsceneContentTests
             Assert.InRange(perFrame, 0f, 1024f);
         });
 
-    /// <summary>The town's scenery, folk and HUD, with the café's and the bakery's openings ready to play.</summary>
+    /// <summary>The town's scenery, folk and HUD, with the buildings' openings ready to play.</summary>
     private sealed class Town : IDisposable
     {
         public Town()
@@ -258,7 +269,8 @@ public sealed class CutsceneContentTests
                         voices.Phrases,
                         voices.Animators,
                         stage => CafeOpening.Build(stage, Camera, voices.Speakers),
-                        stage => BakeryOpening.Build(stage, Camera, voices.Speakers)
+                        stage => BakeryOpening.Build(stage, Camera, voices.Speakers),
+                        stage => FishMarketOpening.Build(stage, Camera, voices.Speakers)
                     );
                     scene.Add(Camera.Object.Root);
                     scene.Add(town);

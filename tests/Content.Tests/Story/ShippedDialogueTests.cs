@@ -48,6 +48,9 @@ public sealed class ShippedDialogueTests
                 "bakery_stage_rubble_1",
                 "bakery_stage_shutters_1",
                 "bakery_completed",
+                "fish_market_arrival",
+                "fish_market_catch",
+                "fish_market_opening",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

@@ -66,15 +66,42 @@ public sealed class StoryGraphsTests
             ("task bakery_bench", "bakery_bench.done"),
             ("win 19", ""),
             ("win 20", "level_20 bakery_sign.unlock"),
-            // As in the café, the journal's last day is never completed, and the ovens are lit with the sign.
-            ("task bakery_sign", "bakery_sign.done opening festive final"),
+            ("task bakery_sign", "bakery_sign.done"),
+            // As the café does, the bakery opens as its last day ends, before the fish market's days begin.
+            ("day 3", "day_3 opening festive final"),
         ];
         var newTasks = PlayStepByStep(steps, BuildingScene.Bakery);
         Assert.Equal(["bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign"], newTasks);
     }
 
     [Fact]
-    public void TheTabletsDaysHoldTheCafesTasksAndThenTheBakerysOverThreeDays()
+    public void TheFishMarketsStoryWaitsForItsWinsAndPlaysToItsOpeningThroughARestartAtEveryStep()
+    {
+        (string Step, string Completes)[] steps =
+        [
+            ("", "start mood arrival fish_market_rubble.unlock"),
+            ("task fish_market_rubble", "fish_market_rubble.done"),
+            // The stall comes with the twenty-fourth win, and no sooner.
+            ("win 23", ""),
+            ("win 24", "level_24 fish_market_stall.unlock"),
+            ("task fish_market_stall", "fish_market_stall.done"),
+            ("day 1", "day_1"),
+            ("win 28", "level_28 fish_market_nets.unlock"),
+            ("task fish_market_nets", "fish_market_nets.done catch"),
+            ("win 32", "level_32 fish_market_lanterns.unlock"),
+            ("task fish_market_lanterns", "fish_market_lanterns.done"),
+            ("day 2", "day_2"),
+            ("win 35", ""),
+            ("win 36", "level_36 fish_market_sign.unlock"),
+            // The journal's last day is never completed, and the market opens with the sign.
+            ("task fish_market_sign", "fish_market_sign.done opening festive final"),
+        ];
+        var newTasks = PlayStepByStep(steps, BuildingScene.FishMarket);
+        Assert.Equal(FishMarketObjects.All.Keys, newTasks);
+    }
+
+    [Fact]
+    public void TheTabletsDaysHoldTheCafesTasksThenTheBakerysAndThenTheFishMarketsOverThreeDaysEach()
     {
         using var game = new HeadlessGame();
         Locations.Register();
@@ -86,15 +113,18 @@ public sealed class StoryGraphsTests
                 "bakery_day_1: bakery_story/bakery_rubble",
                 "bakery_day_2: bakery_story/bakery_shutters bakery_story/bakery_cart",
                 "bakery_day_3: bakery_story/bakery_bench bakery_story/bakery_sign",
+                "fish_market_day_1: fish_market_story/fish_market_rubble fish_market_story/fish_market_stall",
+                "fish_market_day_2: fish_market_story/fish_market_nets fish_market_story/fish_market_lanterns",
+                "fish_market_day_3: fish_market_story/fish_market_sign",
             ],
             days.Select(day =>
                 $"{day.DayId}: {string.Join(' ', day.Interactions.Select(task => $"{task.WorldId}/{task.InteractiveObjectId}"))}"
             )
         );
-        // The journal lists its days in the same order, and ends with the bakery's last.
+        // The journal lists its days in the same order, and ends with the fish market's last.
         var tablet = TabletContent.Config();
         Assert.Equal(days.Select(day => day.DayId), tablet.Days.Select(day => day.Id));
-        Assert.Same(BakeryStory.Day3, tablet.LastDay);
+        Assert.Same(FishMarketStory.Day3, tablet.LastDay);
     }
 
     /// <summary>
@@ -107,7 +137,7 @@ public sealed class StoryGraphsTests
     {
         using var game = new HeadlessGame();
         var last = TabletContent.Config().LastDay;
-        foreach (var graph in new[] { StoryGraphs.Cafe(), BakeryStory.Graph() })
+        foreach (var graph in new[] { StoryGraphs.Cafe(), BakeryStory.Graph(), FishMarketStory.Graph() })
         {
             var final = graph.FindMasterBranchFinalNode()!;
             var before = Ancestors(final).ToHashSet();
@@ -120,10 +150,11 @@ public sealed class StoryGraphsTests
     public void EveryNodeOfTheTownsStoriesHasAGuidOfItsOwn()
     {
         using var game = new HeadlessGame();
-        StoryGraph[] graphs = [StoryGraphs.Cafe(), BakeryStory.Graph()];
+        StoryGraph[] graphs = [StoryGraphs.Cafe(), BakeryStory.Graph(), FishMarketStory.Graph()];
         var guids = graphs.SelectMany(graph => graph.OrderedNodes).Select(node => node.Guid).ToList();
         Assert.Equal(guids.Count, guids.Distinct().Count());
         Assert.All(BakeryStory.Graph().OrderedNodes, node => Assert.StartsWith("bakery.", node.Guid));
+        Assert.All(FishMarketStory.Graph().OrderedNodes, node => Assert.StartsWith("fish_market.", node.Guid));
     }
 
     /// <summary>
@@ -142,6 +173,7 @@ public sealed class StoryGraphsTests
             .. Zentor.Content.City.CityConfigs.For(MetaVersion.New).CityGraphs,
             StoryGraphs.Cafe(),
             BakeryStory.Graph(),
+            FishMarketStory.Graph(),
         ];
         foreach (var graph in graphs)
         {
@@ -171,41 +203,67 @@ public sealed class StoryGraphsTests
             .Distinct();
 
     /// <summary>
-    /// A player who wins each level once from the sixth, with every coin of the café spent, and always picks the
-    /// dearest look, can pay for each of the bakery's tasks as soon as it comes, once the sixth level is won.
+    /// A player who wins each level once from the building's first, with every coin of the building before spent save
+    /// the gift of its last day, and always picks the dearest look, can pay for each of the building's tasks as soon as
+    /// it comes: the bakery's from the sixth level, once it is won, and the fish market's from the twentieth.
     /// </summary>
-    [Fact]
-    public void TheWinsFromTheSixthLevelPayForEveryBakeryTaskAsItComesEvenInItsDearestLook()
+    [Theory]
+    [InlineData("bakery", 6, 20)]
+    [InlineData("fish_market", 20, 36)]
+    public void TheWinsFromABuildingsFirstLevelPayForEachOfItsTasksAsItComesEvenInItsDearestLook(
+        string site,
+        int first,
+        int last
+    )
     {
         using var game = new HeadlessGame();
         var perWin = ConfigManager.Instance.Config.NewMeta_WinCoinsReward;
-        var (level, gifts, spent) = (6, 0, 0);
+        var (graph, objects, dearest, tasks, earned) = site switch
+        {
+            "bakery" => (
+                BakeryStory.Graph(),
+                BakeryObjects.All,
+                (Func<string, int>)BakeryObjects.DearestPrice,
+                BakeryObjects.Tasks,
+                1
+            ),
+            _ => (
+                FishMarketStory.Graph(),
+                FishMarketObjects.All,
+                FishMarketObjects.DearestPrice,
+                FishMarketObjects.Tasks,
+                0
+            ),
+        };
+        // The fish market's first level is the bakery's last, whose sign took all but the bakery's last day's gift.
+        var gifts = site == "fish_market" ? Coins(BakeryStory.Day3) : 0;
+        var (level, spent) = (first, 0);
         List<string> paid = [];
-        foreach (var node in BakeryStory.Graph().OrderedMasterBranchNodes)
+        foreach (var node in graph.OrderedMasterBranchNodes)
         {
             switch (node)
             {
                 case StoryWaitForLevelCompletedNode wait:
                     level = Math.Max(level, wait.LevelIndex + 1);
                     break;
-                case StoryWaitForPageCompletedNode { Day.CompletionReward: { } reward }:
-                    gifts += reward.Items.Where(item => item.Type == ItemType.Coins).Sum(item => item.Value);
+                case StoryWaitForPageCompletedNode { Day: { } day }:
+                    gifts += Coins(day);
                     break;
                 case StoryWaitForInteractionNode task:
-                    spent += BakeryObjects.DearestPrice(task.ObjectId);
-                    var won = perWin * (level - 5) + gifts;
+                    spent += dearest(task.ObjectId);
+                    var won = perWin * (level - first + earned) + gifts;
                     Assert.True(spent <= won, $"{task.ObjectId} at level {level}: {spent} spent of {won} won");
                     paid.Add(task.ObjectId);
                     break;
             }
         }
-        Assert.Equal(BakeryObjects.All.Keys, paid);
-        Assert.Equal(20, level);
+        Assert.Equal(objects.Keys, paid);
+        Assert.Equal(last, level);
         // The tablet asks the cheapest look's price, which the dearer ones only add to.
-        Assert.All(
-            BakeryObjects.Tasks,
-            task => Assert.True(task.Price > 0 && task.Price <= BakeryObjects.DearestPrice(task.InteractiveObjectId))
-        );
+        Assert.All(tasks, task => Assert.True(task.Price > 0 && task.Price <= dearest(task.InteractiveObjectId)));
+
+        static int Coins(TabletDay day) =>
+            day.CompletionReward!.Items.Where(item => item.Type == ItemType.Coins).Sum(item => item.Value);
     }
 
     /// <summary>
@@ -399,6 +457,8 @@ public sealed class StoryGraphsTests
             new("cafe", CafeObjects.All, StoryGraphs.Cafe(), saved);
 
         public static BuildingScene Bakery() => new("bakery", BakeryObjects.All, BakeryStory.Graph());
+
+        public static BuildingScene FishMarket() => new("fish_market", FishMarketObjects.All, FishMarketStory.Graph());
 
         public string Site { get; }
 

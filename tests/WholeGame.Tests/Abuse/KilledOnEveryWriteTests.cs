@@ -124,7 +124,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             "bakery.bakery_sign.unlock",
             levelsWon: 20,
             "the town has celebrated the bakery and a level is in reach",
-            game => CityStory().Contains("city.final") && KilledCafe.IsLevelInReach
+            game => CityStory().Contains("city.bakery.opening") && KilledCafe.IsLevelInReach
         );
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
+using Zentor.City.PlayerIcons;
 using Zentor.City.Sequencing;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
@@ -10,10 +11,15 @@ using Zentor.UI.Tablet;
 
 namespace Zentor.WholeGame.Tests.City;
 
-/// <summary>The bakery, the town's second building in the new meta, played from the café's end to its own.</summary>
+/// <summary>
+/// The bakery and the fish market, the town's second and third buildings in the new meta, played from the café's end
+/// to the fish market's.
+/// </summary>
 public sealed class BakeryTests : IDisposable
 {
     private const string Bakery = "bakery_story";
+
+    private const string FishMarket = "fish_market_story";
 
     private const int CoinsPerWin = 3;
 
@@ -23,6 +29,14 @@ public sealed class BakeryTests : IDisposable
         ("bakery_arrival", "Ferry's in!"),
         ("bakery_flour", "Nell Marsh, back at last!"),
         ("bakery_opening", "The ovens are lit!"),
+    ];
+
+    /// <summary>The fish market's, likewise.</summary>
+    private static readonly (string Name, string First)[] MarketConversations =
+    [
+        ("fish_market_arrival", "Ahoy! Nell asked"),
+        ("fish_market_catch", "Bram! Nell says"),
+        ("fish_market_opening", "The sign's up!"),
     ];
 
     private readonly Installation _installation = new() { Meta = MetaVersion.New };
@@ -37,10 +51,11 @@ public sealed class BakeryTests : IDisposable
 
     /// <summary>
     /// A player who has spent every coin on the café, and wins a level only when the tablet has nothing that they can
-    /// pay for, does each task through the tablet as it comes and lights the ovens with the twentieth win.
+    /// pay for, does each task through the tablet as it comes and lights the ovens with the twentieth win; then, led by
+    /// the pin, restores the fish market the same way and opens it with the thirty-sixth.
     /// </summary>
     [Fact]
-    public void APlayerPastTheCafeRestoresTheBakeryThroughTheTabletByTheTwentiethWinAndTheTownMovesOn() =>
+    public void APlayerPastTheCafeRestoresTheBakeryAndThenTheFishMarketThroughTheTabletAndTheTownMovesOn() =>
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
@@ -53,72 +68,124 @@ public sealed class BakeryTests : IDisposable
             game.WaitForLocation(Bakery);
             Picture(game, "bakery-arrival");
 
-            List<string> done = [];
-            List<string> days = [];
-            List<string> heard = [];
-            game.FrameSeconds = 0.1f;
-            game.StepUntil(
-                "the bakery is restored",
-                () =>
-                {
-                    Play(game, days);
-                    foreach (var (name, first) in Conversations)
-                    {
-                        if (!heard.Contains(name) && game.Shows(first))
-                        {
-                            heard.Add(name);
-                            Picture(game, name);
-                        }
-                    }
-                    var world = WorldsManager.Instance.Get(Bakery);
-                    foreach (var (id, state) in world.Objects)
-                    {
-                        if (
-                            state.IsCompleted
-                            && !done.Exists(entry => entry.StartsWith(id + "@", StringComparison.Ordinal))
-                        )
-                        {
-                            done.Add($"{id}@{game.Profile.LevelCounter}");
-                            Picture(game, id);
-                        }
-                    }
-                    Assert.InRange(game.Profile.LevelCounter, 5, 20);
-                    return world.GraphState.CompletedNodes.Contains("bakery.final");
-                },
-                timeoutSeconds: 1800f
-            );
-
+            var (done, days) = PlayThrough(game, Bakery, Conversations, levels: (5, 20));
             // Each task comes with the win it waits for, and is paid for at once.
             Assert.Equal(
                 ["bakery_rubble@6", "bakery_shutters@9", "bakery_cart@12", "bakery_bench@16", "bakery_sign@20"],
                 done
             );
-            Assert.Equal(["bakery_day_1", "bakery_day_2"], days);
-            Assert.Equal(Conversations.Select(entry => entry.Name), heard);
+            // The ovens are lit as the third day ends, before the fish market's first begins.
+            Assert.Equal(["bakery_day_1", "bakery_day_2", "bakery_day_3"], days);
             // With its story's end the bakery sends the player back to the town, which shows it restored.
-            // The town then plays the morning the bakery opens, and its story ends.
-            game.WaitForLocation("city");
-            var cutscene = false;
-            game.StepUntil(
-                "the town's story ends with the bakery",
-                () =>
-                {
-                    if (!cutscene && game.Shows("The first loaf is for the town."))
-                    {
-                        cutscene = true;
-                        Picture(game, "bakery-opening-cutscene");
-                    }
-                    return WorldsManager
-                        .Instance.Get(game.City.Config.WorldId)
-                        .GraphState.CompletedNodes.Contains("city.final");
-                },
-                timeoutSeconds: 120f
+            // The town then plays the morning the bakery opens, and points the pin at the fish market.
+            WatchTheTownsOpening(
+                game,
+                "The first loaf is for the town.",
+                "bakery-opening-cutscene",
+                "city.fish_market.icon"
             );
-            Assert.True(cutscene, "The bakery's opening did not play in the town.");
             game.SettleTown();
             Picture(game, "town-after-bakery");
             Assert.Equal("Fixed", game.LookOf("bakery"));
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
+            Assert.Same(game.Building("fish_market"), Stage.Find<PlayerIcon_NewMeta>()!.Target);
+
+            Assert.True(game.City.TryEnterBuilding(FishMarket));
+            game.WaitForLocation(FishMarket);
+            Picture(game, "fish-market-arrival");
+            (done, days) = PlayThrough(game, FishMarket, MarketConversations, levels: (20, 36));
+            Assert.Equal(
+                [
+                    "fish_market_rubble@20",
+                    "fish_market_stall@24",
+                    "fish_market_nets@28",
+                    "fish_market_lanterns@32",
+                    "fish_market_sign@36",
+                ],
+                done
+            );
+            // The journal's last day is never completed: the market opens with its sign.
+            Assert.Equal(["fish_market_day_1", "fish_market_day_2"], days);
+            WatchTheTownsOpening(
+                game,
+                "Market's open! Fish so fresh",
+                "fish-market-opening-cutscene",
+                "city.final.after_fish_market"
+            );
+            game.SettleTown();
+            Picture(game, "town-after-fish-market");
+            Assert.Equal("Fixed", game.LookOf("fish_market"));
         });
+
+    /// <summary>
+    /// Plays the building's story through its tablet to its end, each conversation heard in turn, within the levels.
+    /// </summary>
+    /// <returns>Each task done, with the wins it was done at, and the days that were started.</returns>
+    private static (List<string> Done, List<string> Days) PlayThrough(
+        HeadlessGame game,
+        string building,
+        (string Name, string First)[] conversations,
+        (int First, int Last) levels
+    )
+    {
+        List<string> done = [];
+        List<string> days = [];
+        List<string> heard = [];
+        var site = building[..^"_story".Length];
+        game.FrameSeconds = 0.1f;
+        game.StepUntil(
+            $"the {site} is restored",
+            () =>
+            {
+                Play(game, days);
+                foreach (var (name, first) in conversations)
+                {
+                    if (!heard.Contains(name) && game.Shows(first))
+                    {
+                        heard.Add(name);
+                        Picture(game, name);
+                    }
+                }
+                var world = WorldsManager.Instance.Get(building);
+                foreach (var (id, state) in world.Objects)
+                {
+                    if (
+                        state.IsCompleted && !done.Exists(entry => entry.StartsWith(id + "@", StringComparison.Ordinal))
+                    )
+                    {
+                        done.Add($"{id}@{game.Profile.LevelCounter}");
+                        Picture(game, id);
+                    }
+                }
+                Assert.InRange(game.Profile.LevelCounter, levels.First, levels.Last);
+                return world.GraphState.CompletedNodes.Contains($"{site}.final");
+            },
+            timeoutSeconds: 1800f
+        );
+        Assert.Equal(conversations.Select(entry => entry.Name), heard);
+        return (done, days);
+    }
+
+    /// <summary>Back in the town, which plays the building's opening, until the town's story has done the node.</summary>
+    private static void WatchTheTownsOpening(HeadlessGame game, string line, string picture, string node)
+    {
+        game.WaitForLocation("city");
+        var cutscene = false;
+        game.StepUntil(
+            $"the town's story reaches {node}",
+            () =>
+            {
+                if (!cutscene && game.Shows(line))
+                {
+                    cutscene = true;
+                    Picture(game, picture);
+                }
+                return WorldsManager.Instance.Get(game.City.Config.WorldId).GraphState.CompletedNodes.Contains(node);
+            },
+            timeoutSeconds: 120f
+        );
+        Assert.True(cutscene, $"The opening with \"{line}\" did not play in the town.");
+    }
 
     [Fact]
     public void TheOldMetasBakeryIsRestoredStageByStageForCoinsAfterTheCafeAndReleasesTheFishMarket() =>
@@ -199,7 +266,7 @@ public sealed class BakeryTests : IDisposable
 
     /// <summary>
     /// One step of a player who reads on, does the first task that they can pay for, starts the next day when it is
-    /// there, and otherwise wins a level.
+    /// there, and otherwise wins a level, unless the tablet only says that someone waits in the place they are in.
     /// </summary>
     private static void Play(HeadlessGame game, List<string> days)
     {
@@ -222,7 +289,9 @@ public sealed class BakeryTests : IDisposable
             if (next is null)
             {
                 game.Click("Close");
-                Win(game);
+                // A card that says someone waits here needs no win: the conversation comes once the tablet closes.
+                if (!cards.Any(card => card.Model.Task.Type == TabletTaskType.OpenLocation))
+                    Win(game);
                 return;
             }
             if (next.Model.Task.Type == TabletTaskType.StartNextDay)

@@ -28,16 +28,16 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
     [InlineData("bakery_story", 1280, 720)]
     [InlineData("cafe_story", 1024, 768)]
     [InlineData("bakery_story", 1920, 1080)]
+    [InlineData("fish_market_story", 1280, 720)]
+    [InlineData("fish_market_story", 1024, 768)]
     public void TheHeadsStandClearOfTheBuildingsObjectsAndAdaOfEveryHudButton(string world, int width, int height)
     {
         Installation.Window = (width, height);
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            if (world == "bakery_story")
-            {
-                game.CompleteStoryUpTo("city.bakery.done");
-            }
+            if (world != "cafe_story")
+                game.CompleteStoryUpTo($"city.{world[..^"_story".Length]}.done");
             Assert.True(game.City.TryEnterBuilding(world));
             game.WaitForLocation(world);
             game.StepFor(2f);
@@ -161,7 +161,7 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
         installation.RunFromCity(game =>
         {
             game.SettleTown();
-            game.CompleteStoryUpTo("city.final");
+            game.CompleteStoryUpTo("city.fish_market.unlock");
             Assert.True(game.City.TryEnterBuilding("bakery_story"));
             game.WaitForLocation("bakery_story");
             var hud = Stage.Find<HUDController>()!;

@@ -2,8 +2,11 @@ using Quorvel.Platform.Scenes;
 using Zentor.City.PlayerIcons;
 using Zentor.City.Taps;
 using Zentor.Content;
+using Zentor.DevTools.Debugging;
+using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story;
+using Zentor.UI.Tablet;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -73,6 +76,52 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
                 ["city.level_1", "city.bakery.done"],
                 Stage.Find<StoryDirector>()!.WaitingNodes.Select(node => node.Guid)
             );
+        });
+    }
+
+    /// <summary>
+    /// Before the fish market, the town's story ended after the bakery's opening with "city.end.icon" and "city.final",
+    /// and the journal's last day, the bakery's third, was never completed. A player saved there is given the fish
+    /// market next, led to it by the pin, and hears Bram arrive there; the bakery's third day then ends with its gift.
+    /// </summary>
+    [Fact]
+    public void APlayerSavedAtTheOldEndOfTheTownsStoryIsGivenTheFishMarketNext()
+    {
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var city = game.City.Config;
+            Assert.True(ProgressDebugMenu.CompleteGraph(city.CityGraph!, "city.fish_market.unlock").Found);
+            // As that game saved it: the story's old end done, the bakery's last day still open and its gift not given.
+            var story = WorldsManager.Instance.Get(city.WorldId).GraphState.CompletedNodes;
+            story.UnionWith(["city.end.icon", "city.final"]);
+            WorldsManager.Instance.Get("bakery_story").GraphState.CompletedNodes.Remove("bakery.day_3");
+            game.Profile.Journal.GetDayState("bakery_day_3").Completed = false;
+            game.Profile.Coins = 0;
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            game.ReloadCity();
+            game.SettleTown();
+
+            Assert.Equal("Fixed", game.LookOf("bakery"));
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
+            Assert.Same(game.Building("fish_market"), Pin.Target);
+            Assert.Contains("city.fish_market.icon", story);
+            Assert.True(game.City.TryEnterBuilding("fish_market_story"));
+            game.WaitForLocation("fish_market_story");
+            game.StepUntil(
+                "Bram arrives",
+                () =>
+                {
+                    game.ReadOn();
+                    return WorldsManager
+                        .Instance.Get("fish_market_story")
+                        .GraphState.CompletedNodes.Contains("fish_market.arrival");
+                },
+                timeoutSeconds: 60f
+            );
+            // The bakery's days are all done, so its last one ends, with its gift, before the fish market's first.
+            Assert.Equal("bakery_day_3", TabletUtility.GetActiveDay().Id);
         });
     }
 }

@@ -17,14 +17,15 @@ namespace Zentor.WholeGame.Tests.City;
 public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersion.New, TimedEvents = true })
 {
     // The day's gifts, due on the same visit, opened over the choice of the bakery's sign and hid it, and then, once the
-    // choice waited for, over the opening that the sign brings.
+    // choice waited for, over the opening that the sign brought. The fish market's sign, on the journal's last day, now
+    // brings its building's opening as the bakery's did.
     [Fact]
     public void NoPopupOpensOverTheChoiceOfALookAndTheDaysGiftsComeAfterIt() =>
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            ProgressDebugMenu.CompleteGraph("bakery.bakery_sign.unlock");
-            game.WaitForLocation("bakery_story");
+            ProgressDebugMenu.CompleteGraph(MarketSign);
+            game.WaitForLocation(Market);
             game.WaitForPopup(TabletPopup.PopupName);
             game.StepUntil(
                 "the sign's card can be tapped",
@@ -41,14 +42,14 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
             );
 
             game.ClickWhenReady("Confirm");
-            // The sign opens the bakery: Nell's opening comes first, alone, and the day's gifts after it.
-            game.StepUntil("the ovens are lit", () => game.Shows("The ovens are lit!"));
+            // The sign opens the market: Bram's opening comes first, alone, and the day's gifts after it.
+            game.StepUntil("the market opens", () => game.Shows(MarketOpens));
             game.StepUntil(
                 "the day's gifts open",
                 () =>
                 {
                     var gifts = UIService.Instance.Controller!.VisiblePopups.Exists(open => open.Name == DailyGifts);
-                    Assert.False(gifts && game.Shows("The ovens are lit!"), "the day's gifts opened over the opening");
+                    Assert.False(gifts && game.Shows(MarketOpens), "the day's gifts opened over the opening");
                     game.ReadOn();
                     return gifts;
                 },
@@ -65,8 +66,8 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            ProgressDebugMenu.CompleteGraph("bakery.bakery_sign.unlock");
-            game.WaitForLocation("bakery_story");
+            ProgressDebugMenu.CompleteGraph(MarketSign);
+            game.WaitForLocation(Market);
             game.WaitForPopup(TabletPopup.PopupName);
             if (cancelTheChoice)
             {
@@ -95,7 +96,7 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
     // conversation that the look brings, which then waited behind each level in turn.
     [Theory]
     [InlineData("cafe.cafe_awning.unlock", "cafe_story", "cafe.edit_mode")]
-    [InlineData("bakery.bakery_sign.unlock", "bakery_story", "bakery.opening")]
+    [InlineData(MarketSign, Market, "fish_market.opening")]
     public void APlayerWhoTapsPlayAtOnceHearsTheConversationThatTheLookBringsFirst(
         string task,
         string world,
@@ -123,19 +124,20 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.True(IsOver(), $"A level was offered during the conversation. Heard: {string.Join(" | ", heard)}");
         });
 
-    // The bakery's opening ends its story, which takes the player to the town to see it restored and to watch the
-    // morning it opens: a player who taps Play on every frame from the sign's choice on is offered no level in
+    // A building's opening ends its story, which takes the player to the town to see it restored and to watch the
+    // morning it opens: a player who taps Play on every frame from the fish market's sign on is offered no level in
     // between, neither as the conversation closes nor as the town comes in.
     [Fact]
-    public void APlayerWhoTapsPlayThroughTheBakerysOpeningIsTakenToTheTownsMorningOfIt() =>
+    public void APlayerWhoTapsPlayThroughTheFishMarketsOpeningIsTakenToTheTownsDawnOfIt() =>
         Installation.RunFromCity(game =>
         {
             var town = game.City.Config.WorldId;
-            ChooseTheLookOf(game, "bakery.bakery_sign.unlock");
+            ChooseTheLookOf(game, MarketSign);
             var places = new List<string>();
-            bool IsOver() => WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.bakery.opening");
+            bool IsOver() =>
+                WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.fish_market.opening");
             game.StepUntil(
-                "the town has played the bakery's opening, or a level is offered",
+                "the town has played the fish market's opening, or a level is offered",
                 () =>
                 {
                     game.ReadOn();
@@ -184,6 +186,12 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
             : null;
 
     private const string DailyGifts = "classic_daily_reward_claimable";
+
+    private const string Market = "fish_market_story";
+
+    private const string MarketSign = "fish_market.fish_market_sign.unlock";
+
+    private const string MarketOpens = "The sign's up!";
 
     private static InteractionProcessor? Choosing => InteractivityController.Instance?.ActiveProcessor;
 

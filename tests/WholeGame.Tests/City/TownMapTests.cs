@@ -113,12 +113,17 @@ public sealed class TownMapTests : WholeGameTest
         });
     }
 
+    /// <summary>
+    /// The new meta's story restores the fish market after the bakery; the old meta restores the café and the bakery.
+    /// </summary>
     [Theory]
-    [InlineData(MetaVersion.New, "en")]
-    [InlineData(MetaVersion.Old, "ru")]
-    public void OnceTheBakeryIsRestoredTheFishMarketSaysItsTurnHasComeAndTheLighthouseStillWaits(
+    [InlineData(MetaVersion.New, "en", "lighthouse", "town_hall")]
+    [InlineData(MetaVersion.Old, "ru", "fish_market", "lighthouse")]
+    public void OnceTheLastBuildingWithInsidesIsRestoredTheNextSaysItsTurnHasComeAndTheOneAfterStillWaits(
         MetaVersion meta,
-        string language
+        string language,
+        string next,
+        string after
     )
     {
         (Installation.Meta, Installation.Language) = (meta, language);
@@ -126,7 +131,7 @@ public sealed class TownMapTests : WholeGameTest
         {
             game.WaitForQuiet();
             if (meta == MetaVersion.New)
-                game.CompleteStoryUpTo("city.final");
+                game.CompleteStoryUpTo("city.final.after_fish_market");
             else
             {
                 game.Profile.Happymeter.Score = 1;
@@ -140,8 +145,8 @@ public sealed class TownMapTests : WholeGameTest
                 game.SettleTown();
             }
 
-            AssertAnswers("fish_market", "city/sites/fish_market/turn");
-            AssertAnswers("lighthouse", "city/sites/lighthouse");
+            AssertAnswers(next, $"city/sites/{next}/turn");
+            AssertAnswers(after, $"city/sites/{after}");
 
             // All there is has been restored: the pin stands where the content ends, and says that more is to come.
             var marker = Stage.Find<EndContentBuildingView>()!;

@@ -37,6 +37,7 @@ public static class BuildingScenes
 {
     public const string CafeScene = "Cafe";
     public const string BakeryScene = "Bakery";
+    public const string FishMarketScene = "FishMarket";
 
     /// <summary>The view's half height, in world units.</summary>
     private const float ViewHalfHeight = 5f;
@@ -91,6 +92,7 @@ public static class BuildingScenes
         new Location { Name = "cafe_story", SceneName = CafeScene },
         new Location { Name = BakeryInteractions.World, SceneName = BakeryScene },
         new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
+        new Location { Name = FishMarketObjects.World, SceneName = FishMarketScene },
     ];
 
     /// <summary>
@@ -118,10 +120,20 @@ public static class BuildingScenes
             CafeEntities.AddTo(world, outline, highlight, BakeryInteractions.Stages, BakeryLayout.Layout)
     );
 
+    /// <summary>Ada and Bram where Ada and Nell stand in the bakery.</summary>
+    private static readonly Plan FishMarket = new(
+        FishMarketScene,
+        FishMarketLayout.Layout,
+        FishMarketObjects.All,
+        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(FishMarketHeads.Bram, "characters/bram", 4.3f)],
+        FishMarketHeads.Thoughts,
+        null
+    );
+
     /// <summary>Registers the scene of each building that can be entered.</summary>
     public static void Register()
     {
-        foreach (var plan in (Plan[])[Cafe, Bakery])
+        foreach (var plan in (Plan[])[Cafe, Bakery, FishMarket])
             Stage.Register(plan.SceneName, scene => Build(scene, plan));
     }
 
@@ -160,6 +172,23 @@ public static class BuildingScenes
                 Entry(Bakery, BakeryObjects.Cart, stages: 0, silent: newMeta, after: BakeryObjects.Rubble),
                 Entry(Bakery, BakeryObjects.Bench, stages: 0, silent: newMeta, after: BakeryObjects.Cart),
                 Entry(Bakery, BakeryObjects.Sign, stages: 0, silent: newMeta, after: BakeryObjects.Bench),
+            ],
+        };
+
+    /// <summary>
+    /// The fish market in the new meta: its rubble, then its stall, nets, lanterns and sign, each after the one before;
+    /// its story speaks, and the flow only counts what is restored on its bar.
+    /// </summary>
+    public static BuildingEntitiesFlow FishMarketFlow() =>
+        new()
+        {
+            Entities =
+            [
+                Entry(FishMarket, FishMarketObjects.Rubble, stages: 0, silent: true),
+                Entry(FishMarket, FishMarketObjects.Stall, stages: 0, silent: true, after: FishMarketObjects.Rubble),
+                Entry(FishMarket, FishMarketObjects.Nets, stages: 0, silent: true, after: FishMarketObjects.Stall),
+                Entry(FishMarket, FishMarketObjects.Lanterns, stages: 0, silent: true, after: FishMarketObjects.Nets),
+                Entry(FishMarket, FishMarketObjects.Sign, stages: 0, silent: true, after: FishMarketObjects.Lanterns),
             ],
         };
 

@@ -52,6 +52,11 @@ public static class InteractionCatalog
                             ],
                         },
                         new WorldData { WorldId = BakeryObjects.World, InteractionsData = [.. BakeryObjects.Tasks] },
+                        new WorldData
+                        {
+                            WorldId = FishMarketObjects.World,
+                            InteractionsData = [.. FishMarketObjects.Tasks],
+                        },
                     ],
                 },
             ],
@@ -66,6 +71,7 @@ public static class InteractionCatalog
                     new(CafeObjects.Awning, "town/cafe/awning_red"),
                     new(CafeObjects.Sign, "town/cafe/sign_wood"),
                     .. BakeryObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
+                    .. FishMarketObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                 ],
             },
         };

@@ -39,9 +39,10 @@ public static class TabletContent
         return new TabletConfig
         {
             Name = "Tablet",
-            // The bakery's days follow the café's, and its last is the journal's.
-            Days = [CafeDay1, CafeDay2, .. BakeryStory.Days],
-            LastDay = BakeryStory.Days[^1],
+            // The bakery's days follow the café's, and the fish market's the bakery's; the fish market's last is the
+            // journal's.
+            Days = [CafeDay1, CafeDay2, .. BakeryStory.Days, .. FishMarketStory.Days],
+            LastDay = FishMarketStory.Days[^1],
             Notes = [cafe],
         };
     }

@@ -1,0 +1,97 @@
+using Quorvel.Audio;
+using Zentor.Content.City.Interactions;
+using Zentor.PlayerData.Items;
+using Zentor.Story.Graphs;
+using Zentor.Story.Nodes;
+using Zentor.UI.Tablet;
+using static Zentor.Content.Story.StoryGraphs;
+
+namespace Zentor.Content.Story;
+
+/// <summary>
+/// Captain Bram's fish market, the town's third building: Bram ties up his boat at the market's own deck, the rubble is
+/// cleared and, after the twenty-fourth win, the stall is set up again (the first day); the nets are hung on the wall
+/// and the lanterns along the eaves (the second); after the thirty-sixth win the sign goes up on the gable (the third),
+/// and the market opens. Each task waits for a level won, as the bakery's do, so that the fish market carries the
+/// player from about the twenty-first level to the thirty-sixth.
+/// </summary>
+public static class FishMarketStory
+{
+    public const string Arrival = "fish_market_arrival";
+    public const string Catch = "fish_market_catch";
+    public const string Opening = "fish_market_opening";
+
+    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 8), new(ItemType.Life, 3));
+
+    public static readonly TabletDay Day2 = Day(2, new(ItemType.Coins, 10), new(ItemType.Crystals, 30));
+
+    public static readonly TabletDay Day3 = Day(3, new(ItemType.Coins, 12), new(ItemType.Crystals, 40));
+
+    /// <summary>The journal's days of the fish market, which follow the bakery's; the last is the journal's last.</summary>
+    public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
+
+    /// <summary>The wins that each of the fish market's tasks waits for, by the level's number, counted from 1.</summary>
+    public static IReadOnlyDictionary<string, int> LevelBefore { get; } =
+        new Dictionary<string, int>
+        {
+            [FishMarketObjects.Stall] = 24,
+            [FishMarketObjects.Nets] = 28,
+            [FishMarketObjects.Lanterns] = 32,
+            [FishMarketObjects.Sign] = 36,
+        };
+
+    public static StoryGraph Graph()
+    {
+        var graph = new StoryGraph { Name = "Fish Market Story" };
+        var start = graph.Add("fish_market.start", new StoryStartNode());
+        graph.Add("fish_market.mood", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Peaceful }, start);
+        var arrival = graph.Add("fish_market.arrival", Dialogue(Arrival), start);
+
+        var rubble = MarketTask(graph, FishMarketObjects.Rubble, arrival);
+        var stall = MarketTask(graph, FishMarketObjects.Stall, WinOf(graph, FishMarketObjects.Stall, rubble));
+        var dayOne = graph.Add("fish_market.day_1", Page(Day1), stall);
+
+        var nets = MarketTask(graph, FishMarketObjects.Nets, WinOf(graph, FishMarketObjects.Nets, dayOne));
+        // Rosa and Nell come down to the deck for the first catch while the player wins the lanterns.
+        graph.Add("fish_market.catch", Dialogue(Catch), nets);
+        var lanterns = MarketTask(graph, FishMarketObjects.Lanterns, WinOf(graph, FishMarketObjects.Lanterns, nets));
+        var dayTwo = graph.Add("fish_market.day_2", Page(Day2), lanterns);
+
+        var sign = MarketTask(graph, FishMarketObjects.Sign, WinOf(graph, FishMarketObjects.Sign, dayTwo));
+        // The third day is the journal's last, which is never completed, so the market opens with the sign rather than
+        // with the page, which still closes the day's list of tasks.
+        graph.Add("fish_market.day_3", Page(Day3), sign);
+
+        var opening = graph.Add("fish_market.opening", Dialogue(Opening), sign);
+        graph.Add("fish_market.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
+        graph.Add("fish_market.final", new StoryFinalNode(), opening);
+        return graph;
+    }
+
+    private static StoryBaseNode MarketTask(StoryGraph graph, string objectId, StoryBaseNode after) =>
+        Task(graph, objectId, after, story: "fish_market");
+
+    /// <summary>Waits for the win that the object's task comes after.</summary>
+    private static StoryBaseNode WinOf(StoryGraph graph, string objectId, StoryBaseNode after)
+    {
+        var level = LevelBefore[objectId];
+        return graph.Add(
+            $"fish_market.level_{level}",
+            new StoryWaitForLevelCompletedNode { LevelIndex = level - 1 },
+            after
+        );
+    }
+
+    /// <param name="gift">What the day gives once all of its tasks are done.</param>
+    private static TabletDay Day(int number, params Item[] gift) =>
+        new()
+        {
+            Name = $"Fish Market Day {number}",
+            Id = $"fish_market_day_{number}",
+            CompletionReward = new ItemsPack
+            {
+                Description = $"popups/tablet/reward/fish_market_day_{number}",
+                Items = [.. gift],
+            },
+        };
+}
