@@ -5,8 +5,8 @@ namespace Zentor.Content.City.Buildings;
 
 /// <summary>
 /// Where Captain Bram's fish market stands in its scene, and where what is restored on it stands: the stall on the
-/// deck before the hall, the nets on the hall's wall, the lanterns along its eaves, the sign on the gable over the
-/// door and the rubble on the deck before the door.
+/// deck before the hall, the lanterns along its eaves, the sign on the gable over the door, the nets on the gable
+/// beside the door, and the rubble on the deck before the door.
 /// </summary>
 internal static class FishMarketLayout
 {
@@ -18,11 +18,11 @@ internal static class FishMarketLayout
             Position: new(-1.6f, -0.3f),
             Offsets: new Dictionary<string, Vector2>
             {
-                [FishMarketObjects.Nets] = new(-0.55f, 0.2f),
-                [FishMarketObjects.Lanterns] = new(-0.5f, 0.95f),
-                [FishMarketObjects.Sign] = new(0.96f, 0.4f),
-                [FishMarketObjects.Stall] = new(-0.95f, -0.35f),
-                [FishMarketObjects.Rubble] = new(1.1f, -0.75f),
+                [FishMarketObjects.Nets] = new(1.79f, 0.295f),
+                [FishMarketObjects.Lanterns] = new(-0.62f, 0.714f),
+                [FishMarketObjects.Sign] = new(1.2f, 0.5f),
+                [FishMarketObjects.Stall] = new(-0.75f, -0.28f),
+                [FishMarketObjects.Rubble] = new(1.12f, -0.7f),
             }
         );
 }
