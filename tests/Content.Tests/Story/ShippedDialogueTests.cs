@@ -51,6 +51,10 @@ public sealed class ShippedDialogueTests
                 "fish_market_arrival",
                 "fish_market_catch",
                 "fish_market_opening",
+                "fish_market_unlocked",
+                "fish_market_stage_rubble_1",
+                "fish_market_stage_stall_1",
+                "fish_market_completed",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

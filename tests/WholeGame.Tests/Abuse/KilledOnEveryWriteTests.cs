@@ -23,6 +23,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     private const string Bakery = "bakery_story";
     private const string OldCafe = "cafe_01";
     private const string OldBakery = "bakery_01";
+    private const string OldFishMarket = "fish_market_01";
     private const string BakeryFirstDay = "bakery_day_1";
     private const string BakerySecondDay = "bakery_day_2";
 
@@ -251,6 +252,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     [Theory]
     [InlineData(OldCafe, 0)]
     [InlineData(OldBakery, 1)]
+    [InlineData(OldFishMarket, 2)]
     public void TheOldMetasBuildingRestoredForCoinsKeepsEveryStagePaidForAndItsRewardThroughAKillAtAnyWrite(
         string building,
         int before

@@ -187,18 +187,19 @@ public sealed class BakeryTests : IDisposable
         Assert.True(cutscene, $"The opening with \"{line}\" did not play in the town.");
     }
 
+    /// <summary>
+    /// After the café the old meta's bakery, then the fish market, are bought stage by stage for coins; each end gives
+    /// its gift once and opens the next building, and the lighthouse after the fish market waits for its plans.
+    /// </summary>
     [Fact]
-    public void TheOldMetasBakeryIsRestoredStageByStageForCoinsAfterTheCafeAndReleasesTheFishMarket() =>
+    public void TheOldMetasBakeryAndFishMarketAreRestoredStageByStageForCoinsAfterTheCafe() =>
         _oldMeta.RunFromCity(game =>
         {
             game.Restore(count: 1);
             game.ReloadCity();
             game.FollowGuideUntil(
                 "the town has celebrated the café and opened the bakery",
-                () =>
-                    Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false }
-                    && Guide.Popup is null
-                    && game.City.IsBuildingUnlocked(game.Building("bakery").Building)
+                () => TownIsQuiet(game) && game.City.IsBuildingUnlocked(game.Building("bakery").Building)
             );
             var crystals = game.Profile.Crystals;
             game.Profile.Coins = 5000;
@@ -216,7 +217,67 @@ public sealed class BakeryTests : IDisposable
             );
             // The stages cost 150, 250, 300, 400, 450 and 600, and the end gives 400 coins and 60 crystals.
             Assert.Equal((3250, crystals + 60), (game.Profile.Coins, game.Profile.Crystals));
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
+
+            game.FollowGuideUntil(
+                "the town has celebrated the bakery and opened the fish market",
+                () => TownIsQuiet(game) && game.City.CanEnterBuilding("fish_market_01")
+            );
+            Assert.Same(game.Building("fish_market"), Stage.Find<PlayerIcon>()!.FindActiveView());
+            Assert.True(game.City.TryEnterBuilding("fish_market_01"));
+            game.WaitForLocation("fish_market_01");
+            game.StepUntil("Ada and Bram greet the player", () => game.Shows("The fish market is next!"), 30f);
+            Picture(game, "old-fish-market");
+
+            var market = WorldsManager.Instance.Get("fish_market_01");
+            game.FollowGuideUntil("the fish market is restored", () => game.IsAt("city") && market.FinalSequencePlayed);
+            Assert.Equal(
+                [2, 1, 1, 1, 1],
+                new[]
+                {
+                    "fish_market_rubble",
+                    "fish_market_stall",
+                    "fish_market_nets",
+                    "fish_market_lanterns",
+                    "fish_market_sign",
+                }.Select(id => market.Entities[id].CurrentStage)
+            );
+            // The stages cost 200, 300, 400, 500, 600 and 750, and the end gives 500 coins and 70 crystals.
+            Assert.Equal((1000, crystals + 130), (game.Profile.Coins, game.Profile.Crystals));
+
+            // The lighthouse comes next and cannot be entered, as the fish market once could not: the content ends.
+            game.FollowGuideUntil("the town has celebrated the fish market", () => TownIsQuiet(game));
+            Assert.Equal("Fixed", game.LookOf("fish_market"));
+            Assert.True(game.City.IsAtEndContent());
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("lighthouse").Building));
+            Assert.False(game.City.CanEnterBuilding("lighthouse_01"));
+            Assert.Equal((1000, crystals + 130), (game.Profile.Coins, game.Profile.Crystals));
+        });
+
+    /// <summary>
+    /// A player who restored the old meta's bakery when the town still ended there, and was told that the fish market
+    /// waited for its plans, finds it open on the next visit and the pin on it.
+    /// </summary>
+    [Fact]
+    public void AnOldMetaPlayerWhoFinishedTheBakeryBeforeTheFishMarketHadInsidesIsLedIntoIt() =>
+        _oldMeta.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            game.Restore(count: 2);
+            foreach (var world in new[] { "cafe_01", "bakery_01" }.Select(WorldsManager.Instance.Get))
+                world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
+            WorldsManager.Instance.SaveAll();
+            (game.Profile.CurrentProgressBuilding, game.Profile.PlayerSawNoCoinsPopup) = ("fish_market_01", true);
+            game.Profile.Happymeter.Score = 1;
+            UserDataManager.Instance.SaveProfile();
+            game.ReloadCity();
+
+            game.FollowGuideUntil("the town is quiet", () => TownIsQuiet(game));
+            Assert.False(game.City.IsAtEndContent());
+            Assert.True(game.City.CanEnterBuilding("fish_market_01"));
+            Assert.Same(game.Building("fish_market"), Stage.Find<PlayerIcon>()!.FindActiveView());
+            Assert.True(game.City.TryEnterBuilding("fish_market_01"));
+            game.WaitForLocation("fish_market_01");
+            game.StepUntil("Ada and Bram greet the player", () => game.Shows("The fish market is next!"), 30f);
         });
 
     /// <summary>
@@ -322,6 +383,12 @@ public sealed class BakeryTests : IDisposable
         game.Profile.LevelCounter++;
         game.Profile.Coins += CoinsPerWin;
     }
+
+    /// <summary>In the town, with its sequence over and nothing open.</summary>
+    private static bool TownIsQuiet(HeadlessGame game) =>
+        game.IsAt("city")
+        && Stage.Find<CitySequenceExecutor>() is { IsRunning: false, RunScheduled: false }
+        && Guide.Popup is null;
 
     private static void Picture(HeadlessGame game, string name)
     {

@@ -32,8 +32,13 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
                 "the bakery is transformed",
                 () => game.LookOf("bakery") == CityBuildingView.CompletingState
             );
+            Assert.Equal("Active", game.LookOf("fish_market"));
+            game.StepUntil(
+                "the fish market is transformed",
+                () => game.LookOf("fish_market") == CityBuildingView.CompletingState
+            );
 
-            // The bakery is the last building with insides: the pin goes to where the content ends, which says so.
+            // The fish market is the last building with insides: the pin goes to where the content ends, which says so.
             game.WaitForPopup(EndContentBuildingView.PopupName);
             var marker = Stage.Find<EndContentBuildingView>()!;
             var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(marker.PlayerIconPosition);
@@ -42,12 +47,15 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             game.WaitForQuiet();
 
             Assert.False(game.MapCamera.InputLocked);
-            Assert.Equal("Active", game.LookOf("fish_market"));
+            Assert.Equal("Active", game.LookOf("lighthouse"));
         });
         Installation.RunFromCity(game =>
         {
-            Assert.Equal(("Fixed", "Fixed"), (game.LookOf("cafe"), game.LookOf("bakery")));
-            Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
+            Assert.Equal(
+                ("Fixed", "Fixed", "Fixed"),
+                (game.LookOf("cafe"), game.LookOf("bakery"), game.LookOf("fish_market"))
+            );
+            Assert.Equal("lighthouse_01", game.Profile.CurrentProgressBuilding);
 
             // A visit inside finds the café as it was left, restored, and the town has nothing more to celebrate.
             game.WaitForQuiet();

@@ -114,11 +114,11 @@ public sealed class TownMapTests : WholeGameTest
     }
 
     /// <summary>
-    /// The new meta's story restores the fish market after the bakery; the old meta restores the café and the bakery.
+    /// Both metas restore the fish market after the bakery, the new meta through its story, the old one for coins.
     /// </summary>
     [Theory]
     [InlineData(MetaVersion.New, "en", "lighthouse", "town_hall")]
-    [InlineData(MetaVersion.Old, "ru", "fish_market", "lighthouse")]
+    [InlineData(MetaVersion.Old, "ru", "lighthouse", "town_hall")]
     public void OnceTheLastBuildingWithInsidesIsRestoredTheNextSaysItsTurnHasComeAndTheOneAfterStillWaits(
         MetaVersion meta,
         string language,
@@ -135,8 +135,8 @@ public sealed class TownMapTests : WholeGameTest
             else
             {
                 game.Profile.Happymeter.Score = 1;
-                game.Restore(count: 2);
-                foreach (var site in new[] { "cafe", "bakery" })
+                game.Restore(count: 3);
+                foreach (var site in new[] { "cafe", "bakery", "fish_market" })
                 {
                     game.Building(site).Building.SavedWorld.CompletedAnimationShown = true;
                     WorldsManager.Instance.Save(game.Building(site).Building.WorldId);

@@ -16,7 +16,12 @@ namespace Zentor.WholeGame.Tests.City;
 /// <summary>What a player does and sees on the map of the town.</summary>
 internal static class TownSteps
 {
-    private static readonly BuildingStages[] OldMetaStages = [CafeInteractions.Stages, BakeryInteractions.Stages];
+    private static readonly BuildingStages[] OldMetaStages =
+    [
+        CafeInteractions.Stages,
+        BakeryInteractions.Stages,
+        FishMarketInteractions.Stages,
+    ];
 
     extension(HeadlessGame game)
     {
@@ -93,13 +98,14 @@ internal static class TownSteps
         }
 
         /// <summary>
-        /// Restores both buildings of the old meta's chain and opens the town anew, for one who has collected happiness
-        /// before, so that its celebrations lead to the end of the content rather than to the happiness lesson.
+        /// Restores every building of the old meta's chain that has insides and opens the town anew, for one who has
+        /// collected happiness before, so that its celebrations lead to the end of the content rather than to the
+        /// happiness lesson.
         /// </summary>
         public void RestoreTheWholeChain()
         {
             game.Profile.Happymeter.Score = 1;
-            game.Restore(count: 2);
+            game.Restore(count: game.City.Config.MainFlowBuildings.Count(building => building.HasInsides));
             game.ReloadCity();
         }
 

@@ -92,6 +92,7 @@ public static class BuildingScenes
         new Location { Name = "cafe_story", SceneName = CafeScene },
         new Location { Name = BakeryInteractions.World, SceneName = BakeryScene },
         new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
+        new Location { Name = FishMarketInteractions.World, SceneName = FishMarketScene },
         new Location { Name = FishMarketObjects.World, SceneName = FishMarketScene },
     ];
 
@@ -127,7 +128,8 @@ public static class BuildingScenes
         FishMarketObjects.All,
         [new(BuildingHeads.Ada, "characters/architect", AdaX), new(FishMarketHeads.Bram, "characters/bram", 4.3f)],
         FishMarketHeads.Thoughts,
-        null
+        (world, outline, highlight) =>
+            CafeEntities.AddTo(world, outline, highlight, FishMarketInteractions.Stages, FishMarketLayout.Layout)
     );
 
     /// <summary>Registers the scene of each building that can be entered.</summary>
@@ -176,19 +178,32 @@ public static class BuildingScenes
         };
 
     /// <summary>
-    /// The fish market in the new meta: its rubble, then its stall, nets, lanterns and sign, each after the one before;
-    /// its story speaks, and the flow only counts what is restored on its bar.
+    /// The fish market: its rubble, then its stall, nets, lanterns and sign, each after the one before. In the old meta
+    /// Ada and Bram speak after the rubble's first stage and the stall, and the sign ends with the fish market's
+    /// completion; in the new meta its story speaks, and the flow only counts what is restored on its bar.
     /// </summary>
-    public static BuildingEntitiesFlow FishMarketFlow() =>
+    public static BuildingEntitiesFlow FishMarketFlow(bool newMeta) =>
         new()
         {
             Entities =
             [
-                Entry(FishMarket, FishMarketObjects.Rubble, stages: 0, silent: true),
-                Entry(FishMarket, FishMarketObjects.Stall, stages: 0, silent: true, after: FishMarketObjects.Rubble),
-                Entry(FishMarket, FishMarketObjects.Nets, stages: 0, silent: true, after: FishMarketObjects.Stall),
-                Entry(FishMarket, FishMarketObjects.Lanterns, stages: 0, silent: true, after: FishMarketObjects.Nets),
-                Entry(FishMarket, FishMarketObjects.Sign, stages: 0, silent: true, after: FishMarketObjects.Lanterns),
+                Entry(FishMarket, FishMarketObjects.Rubble, stages: 1, silent: newMeta),
+                Entry(FishMarket, FishMarketObjects.Stall, stages: 1, silent: newMeta, after: FishMarketObjects.Rubble),
+                Entry(FishMarket, FishMarketObjects.Nets, stages: 0, silent: newMeta, after: FishMarketObjects.Stall),
+                Entry(
+                    FishMarket,
+                    FishMarketObjects.Lanterns,
+                    stages: 0,
+                    silent: newMeta,
+                    after: FishMarketObjects.Nets
+                ),
+                Entry(
+                    FishMarket,
+                    FishMarketObjects.Sign,
+                    stages: 0,
+                    silent: newMeta,
+                    after: FishMarketObjects.Lanterns
+                ),
             ],
         };
 

@@ -10,7 +10,7 @@ using Zentor.Content.Tests.UI;
 
 namespace Zentor.Content.Tests.City.Buildings;
 
-/// <summary>The old meta's entities of the café and of the bakery, which are made the same way.</summary>
+/// <summary>The old meta's entities of the café, the bakery and the fish market, which are made the same way.</summary>
 public sealed class CafeEntitiesTests
 {
     [Theory]
@@ -18,6 +18,11 @@ public sealed class CafeEntitiesTests
     [InlineData(
         "bakery",
         "bakery_rubble 101, bakery_rubble 102, bakery_shutters 201, bakery_cart 301, bakery_bench 401, bakery_sign 501"
+    )]
+    [InlineData(
+        "fish_market",
+        "fish_market_rubble 101, fish_market_rubble 102, fish_market_stall 201, fish_market_nets 301, "
+            + "fish_market_lanterns 401, fish_market_sign 501"
     )]
     public void EveryBuildOfTheBuildingGivesItsInteractionsTheSameIds(string site, string expected)
     {
@@ -34,6 +39,7 @@ public sealed class CafeEntitiesTests
     [Theory]
     [InlineData("cafe", 4)]
     [InlineData("bakery", 5)]
+    [InlineData("fish_market", 5)]
     public void EveryLookOfEveryEntityStandsWithinTheBuildingsFootprint(string site, int count)
     {
         using var game = new HeadlessGame();
@@ -100,9 +106,12 @@ public sealed class CafeEntitiesTests
     }
 
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
-        site == "cafe"
-            ? (CafeInteractions.Stages, CafeLayout.Layout)
-            : (BakeryInteractions.Stages, BakeryLayout.Layout);
+        site switch
+        {
+            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout),
+            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout),
+            _ => (FishMarketInteractions.Stages, FishMarketLayout.Layout),
+        };
 
     private static List<string> InteractionIds(string site)
     {

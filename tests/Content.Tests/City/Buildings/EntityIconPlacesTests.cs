@@ -24,13 +24,20 @@ public sealed class EntityIconPlacesTests
     [Theory]
     [InlineData("cafe")]
     [InlineData("bakery")]
+    [InlineData("fish_market")]
     public void IconsOfObjectsOpenAtOnceLeaveEachOtherClearAndEachPriceReadsWhole(string site)
     {
         using var game = new HeadlessGame();
-        var (stages, layout, flow) =
-            site == "cafe"
-                ? (CafeInteractions.Stages, CafeLayout.Layout, BuildingScenes.CafeFlow(newMeta: false))
-                : (BakeryInteractions.Stages, BakeryLayout.Layout, BuildingScenes.BakeryFlow(newMeta: false));
+        var (stages, layout, flow) = site switch
+        {
+            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, BuildingScenes.CafeFlow(newMeta: false)),
+            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BuildingScenes.BakeryFlow(newMeta: false)),
+            _ => (
+                FishMarketInteractions.Stages,
+                FishMarketLayout.Layout,
+                BuildingScenes.FishMarketFlow(newMeta: false)
+            ),
+        };
         var world = new SceneObject("World");
         CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
         var entities = world.GetAllInChildren<InteractiveEntity>(includeInactive: true).ToList();
