@@ -16,6 +16,11 @@ namespace Zentor.Content.City.Buildings;
 /// For an object whose picture reaches down past what it draws, over its neighbours, how far above its foot taps begin
 /// to land on it, in the units of its art; below that they go to what stands there.
 /// </param>
+/// <param name="TapCeilings">
+/// For an object whose picture reaches up past what it draws, over what hangs behind it along the wall's slant, the
+/// line above which taps no longer land on it: its height over the object's foot and how much it rises for each unit
+/// to the right, in the units of its art; above it they go to what hangs there.
+/// </param>
 /// <param name="IconShifts">
 /// For an object whose icon would cover the icon of a neighbour open at the same time, how far aside of its top its
 /// icon stands, in the scene's units.
@@ -26,7 +31,8 @@ internal sealed record BuildingLayout(
     Vector2 Position,
     IReadOnlyDictionary<string, Vector2> Offsets,
     IReadOnlyDictionary<string, float>? TapFloors = null,
-    IReadOnlyDictionary<string, float>? IconShifts = null
+    IReadOnlyDictionary<string, float>? IconShifts = null,
+    IReadOnlyDictionary<string, (float Height, float Slope)>? TapCeilings = null
 )
 {
     /// <summary>What is restored on it draws over the building, which stands at -10; the nearer over the farther.</summary>
@@ -51,6 +57,12 @@ internal sealed record BuildingLayout(
             && placed.Get<PolygonShape>() is { } shape
         )
             shape.SetRect(Trimmed(shape.Points, floor));
+        if (
+            TapCeilings is not null
+            && TapCeilings.TryGetValue(id, out var ceiling)
+            && placed.Get<PolygonShape>() is { } reach
+        )
+            reach.Points = Below(reach.Points, ceiling.Height, ceiling.Slope);
         var order = Order - (int)MathF.Round(place.Y * 10f);
         foreach (var look in looks.Prepend(placed))
         {
@@ -63,5 +75,22 @@ internal sealed record BuildingLayout(
     {
         var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         return Rect.FromMinMax(new(min.X, MathF.Max(min.Y, floor)), max);
+    }
+
+    /// <summary>The outline's part on or under the line, whose corners are still in order.</summary>
+    private static Vector2[] Below(Vector2[] points, float height, float slope)
+    {
+        float Under(Vector2 point) => height + slope * point.X - point.Y;
+        var kept = new List<Vector2>();
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (a, b) = (points[i], points[(i + 1) % points.Length]);
+            var (underA, underB) = (Under(a), Under(b));
+            if (underA >= 0f)
+                kept.Add(a);
+            if (underA >= 0f != underB >= 0f)
+                kept.Add(Vector2.Lerp(a, b, underA / (underA - underB)));
+        }
+        return [.. kept];
     }
 }

@@ -23,6 +23,9 @@ internal static class FishMarketLayout
                 [FishMarketObjects.Sign] = new(1.2f, 0.5f),
                 [FishMarketObjects.Stall] = new(-0.75f, -0.28f),
                 [FishMarketObjects.Rubble] = new(1.12f, -0.7f),
-            }
+            },
+            // The lanterns hang along the eave just over the stall's back edge, which falls to the right with the wall:
+            // taps on them, above that edge, go to the lanterns, not to the stall's looks' box drawn in front of them.
+            TapCeilings: new Dictionary<string, (float, float)> { [FishMarketObjects.Stall] = (0.64f, -0.5f) }
         );
 }

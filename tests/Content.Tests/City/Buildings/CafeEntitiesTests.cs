@@ -105,6 +105,36 @@ public sealed class CafeEntitiesTests
         Assert.True(shapes[BakeryObjects.Sign].Contains(OverTheSignsFoot(0.9f)));
     }
 
+    /// <summary>
+    /// The fish market's lanterns hang along the eave just over the stall's back edge, where the box of the stall's
+    /// looks, drawn in front of them, reaches: a tap on each lantern lands on the lanterns, and one on the stall's
+    /// counter, its far corner, its chalk-board or its flag still on the stall. Points are on the front, from its foot.
+    /// </summary>
+    [Fact]
+    public void TapsOnTheFishMarketsLanternsLandOnThemAndNotOnTheStallBeneath()
+    {
+        using var game = new HeadlessGame();
+        var layout = FishMarketLayout.Layout;
+        var world = new SceneObject("World");
+        foreach (var (id, create) in FishMarketObjects.All)
+            layout.Place(world.AddChild(create()), id, []);
+        var shapes = world
+            .GetAllInChildren<PolygonShape>(includeInactive: true)
+            .ToDictionary(shape => shape.Object.Name);
+        Vector2 OnTheFront(float x, float y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+
+        foreach (var (x, y) in ((float, float)[])[(-89f, 58.9f), (-35f, 31.9f), (19f, 4.9f), (19f, -5.1f)])
+        {
+            Assert.False(shapes[FishMarketObjects.Stall].Contains(OnTheFront(x, y)), $"({x}, {y}) lands on the stall");
+            Assert.True(
+                shapes[FishMarketObjects.Lanterns].Contains(OnTheFront(x, y)),
+                $"({x}, {y}) misses the lanterns"
+            );
+        }
+        foreach (var (x, y) in ((float, float)[])[(-75f, 4.5f), (-142f, 52f), (-135f, 62f), (-160f, 40f), (-4f, -5f)])
+            Assert.True(shapes[FishMarketObjects.Stall].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the stall");
+    }
+
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
         site switch
         {
