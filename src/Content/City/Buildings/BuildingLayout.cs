@@ -2,6 +2,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Zentor.City.Interactions;
 
 namespace Zentor.Content.City.Buildings;
 
@@ -25,6 +26,10 @@ namespace Zentor.Content.City.Buildings;
 /// For an object whose icon would cover the icon of a neighbour open at the same time, how far aside of its top its
 /// icon stands, in the scene's units.
 /// </param>
+/// <param name="IconPlaces">
+/// For an object whose task's icon, standing on its foot, would cover another's icon or what the player taps, where
+/// it stands instead, from the object's foot, in the units of its art; its arrow still points at the object.
+/// </param>
 internal sealed record BuildingLayout(
     string Site,
     float Width,
@@ -32,7 +37,8 @@ internal sealed record BuildingLayout(
     IReadOnlyDictionary<string, Vector2> Offsets,
     IReadOnlyDictionary<string, float>? TapFloors = null,
     IReadOnlyDictionary<string, float>? IconShifts = null,
-    IReadOnlyDictionary<string, (float Height, float Slope)>? TapCeilings = null
+    IReadOnlyDictionary<string, (float Height, float Slope)>? TapCeilings = null,
+    IReadOnlyDictionary<string, Vector2>? IconPlaces = null
 )
 {
     /// <summary>What is restored on it draws over the building, which stands at -10; the nearer over the farther.</summary>
@@ -63,6 +69,16 @@ internal sealed record BuildingLayout(
             && placed.Get<PolygonShape>() is { } reach
         )
             reach.Points = Below(reach.Points, ceiling.Height, ceiling.Slope);
+        if (
+            IconPlaces is not null
+            && IconPlaces.TryGetValue(id, out var spot)
+            && placed.Get<InteractionIconConfig>() is { } icon
+        )
+        {
+            var stand = placed.AddChild("IconPlace");
+            stand.LocalPosition = spot.WithZ(0f);
+            icon.BasePosition = stand;
+        }
         var order = Order - (int)MathF.Round(place.Y * 10f);
         foreach (var look in looks.Prepend(placed))
         {

@@ -26,6 +26,23 @@ internal static class FishMarketLayout
             },
             // The lanterns hang along the eave just over the stall's back edge, which falls to the right with the wall:
             // taps on them, above that edge, go to the lanterns, not to the stall's looks' box drawn in front of them.
-            TapCeilings: new Dictionary<string, (float, float)> { [FishMarketObjects.Stall] = (0.64f, -0.5f) }
+            // The right-hand lantern's foot hangs into the top left corner of the rubble's box, drawn in front as well:
+            // the rubble takes no taps above a line that cuts that corner off and leaves the crates and the heap whole.
+            TapCeilings: new Dictionary<string, (float, float)>
+            {
+                [FishMarketObjects.Stall] = (0.64f, -0.5f),
+                [FishMarketObjects.Rubble] = (0.89f, 0.365f),
+            },
+            // On their feet the icons would stand over the lanterns, the nets and each other, and in edit mode all five
+            // show at once: the lanterns' and the stall's stand left of the deck, the sign's left of the fish over the
+            // roof, the nets' over the gable's peak and the rubble's over the water before the crates.
+            IconPlaces: new Dictionary<string, Vector2>
+            {
+                [FishMarketObjects.Lanterns] = new(-2.56f, -0.93f),
+                [FishMarketObjects.Stall] = new(-2.43f, -2.5f),
+                [FishMarketObjects.Sign] = new(-2.59f, 1.21f),
+                [FishMarketObjects.Nets] = new(0.99f, 1.04f),
+                [FishMarketObjects.Rubble] = new(0.85f, -2.29f),
+            }
         );
 }

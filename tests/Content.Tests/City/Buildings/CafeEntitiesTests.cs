@@ -107,8 +107,10 @@ public sealed class CafeEntitiesTests
 
     /// <summary>
     /// The fish market's lanterns hang along the eave just over the stall's back edge, where the box of the stall's
-    /// looks, drawn in front of them, reaches: a tap on each lantern lands on the lanterns, and one on the stall's
-    /// counter, its far corner, its chalk-board or its flag still on the stall. Points are on the front, from its foot.
+    /// looks, drawn in front of them, reaches, and the right-hand one's foot over the rubble's box, drawn in front too:
+    /// a tap on each lantern lands on the lanterns, one on the stall's counter, its far corner, its chalk-board or its
+    /// flag still on the stall, and one on the crates, the bucket or the heap still on the rubble. Points are on the
+    /// front, from its foot.
     /// </summary>
     [Fact]
     public void TapsOnTheFishMarketsLanternsLandOnThemAndNotOnTheStallBeneath()
@@ -126,6 +128,10 @@ public sealed class CafeEntitiesTests
         foreach (var (x, y) in ((float, float)[])[(-89f, 58.9f), (-35f, 31.9f), (19f, 4.9f), (19f, -5.1f)])
         {
             Assert.False(shapes[FishMarketObjects.Stall].Contains(OnTheFront(x, y)), $"({x}, {y}) lands on the stall");
+            Assert.False(
+                shapes[FishMarketObjects.Rubble].Contains(OnTheFront(x, y)),
+                $"({x}, {y}) lands on the rubble"
+            );
             Assert.True(
                 shapes[FishMarketObjects.Lanterns].Contains(OnTheFront(x, y)),
                 $"({x}, {y}) misses the lanterns"
@@ -133,6 +139,8 @@ public sealed class CafeEntitiesTests
         }
         foreach (var (x, y) in ((float, float)[])[(-75f, 4.5f), (-142f, 52f), (-135f, 62f), (-160f, 40f), (-4f, -5f)])
             Assert.True(shapes[FishMarketObjects.Stall].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the stall");
+        foreach (var (x, y) in ((float, float)[])[(112f, -50f), (150f, -20f), (40f, -60f), (10f, -80f), (160f, 0f)])
+            Assert.True(shapes[FishMarketObjects.Rubble].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the rubble");
     }
 
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>

@@ -78,6 +78,45 @@ public sealed class EntityIconPlacesTests
         }
     }
 
+    /// <summary>
+    /// In edit mode every restored object's icon shows at once, each on the point its object's icon stands on: at the
+    /// fish market none may cover another's icon, nor another object where a player would tap it.
+    /// Points are on the front, from its foot, in the units of its art.
+    /// </summary>
+    [Theory]
+    [InlineData("lanterns", -89f, 58.9f)]
+    [InlineData("lanterns", -35f, 31.9f)]
+    [InlineData("lanterns", 19f, 4.9f)]
+    [InlineData("stall", -75f, 4.5f)]
+    [InlineData("stall", -142f, 52f)]
+    [InlineData("nets", 179f, 60f)]
+    [InlineData("sign", 120f, 110f)]
+    [InlineData("sign", 90f, 150f)]
+    [InlineData("rubble", 112f, -50f)]
+    public void FishMarketsIconsInEditModeLeaveEachOtherAndWhatIsTappedClear(string what, float x, float y)
+    {
+        using var game = new HeadlessGame();
+        var layout = FishMarketLayout.Layout;
+        var world = new SceneObject("World");
+        foreach (var (id, create) in FishMarketObjects.All)
+            layout.Place(world.AddChild(create()), id, []);
+        var icons = world
+            .GetAllInChildren<InteractionIconConfig>(includeInactive: true)
+            .ToDictionary(
+                config => config.Object.Name,
+                config => BuildingScenes.IconFootprint(config.BasePosition!.Position.XY)
+            );
+        Assert.Equal(5, icons.Count);
+        foreach (var (id, icon) in icons)
+        {
+            foreach (var (other, its) in icons.Where(pair => string.CompareOrdinal(id, pair.Key) < 0))
+                Assert.False(icon.Overlaps(its), $"{id}'s icon {icon} covers {other}'s {its}");
+        }
+        var point = layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+        foreach (var (id, icon) in icons.Where(pair => pair.Key != $"fish_market_{what}"))
+            Assert.False(icon.Contains(point), $"{id}'s icon {icon} covers the {what} at ({x}, {y})");
+    }
+
     /// <summary>Whether the object opens only once the other, or something that waits for it, is finished.</summary>
     private static bool Waits(BuildingEntitiesFlow flow, string id, string other) =>
         flow.FindEntity(id)!.Dependencies.Any(dependency => dependency == other || Waits(flow, dependency, other));
