@@ -19,67 +19,37 @@ public static class BakeryObjects
 
     public const string Art = "town/bakery/";
 
-    /// <summary>
-    /// In the order of the bakery's story, each with its broken look, its looks with their prices, and the look that
-    /// stands for it in the tablet. A task takes the lowest of its prices, and a dearer look the rest.
-    /// </summary>
-    private static readonly (
-        string Id,
-        string Broken,
-        bool Choice,
-        (string Art, int Price)[] Looks,
-        string Icon
-    )[] Table =
-    [
-        (Rubble, "rubble", false, [("rubble_cleared", 3)], "rubble_cleared"),
-        (
+    /// <summary>In the order of the bakery's story; a task takes the lowest of an object's prices.</summary>
+    private static readonly StoryObjects Table = new(
+        Art,
+        new(Rubble, "rubble", false, [("rubble_cleared", 3)], "rubble_cleared"),
+        new(
             Shutters,
             "shutters_broken",
             true,
             [("shutters_blue", 5), ("shutters_sage", 5), ("shutters_cream", 6)],
             "shutters_blue"
         ),
-        (Cart, "cart_broken", true, [("cart_wicker", 6), ("cart_painted", 7), ("cart_striped", 8)], "cart_painted"),
-        (
+        new(Cart, "cart_broken", true, [("cart_wicker", 6), ("cart_painted", 7), ("cart_striped", 8)], "cart_painted"),
+        new(
             Bench,
             "bench_broken",
             true,
             [("bench_planters", 8), ("bench_barrels", 9), ("bench_iron", 10)],
             "bench_planters"
         ),
-        (Sign, "sign_broken", true, [("sign_pretzel", 10), ("sign_loaf", 11), ("sign_wheat", 12)], "sign_pretzel"),
-    ];
+        new(Sign, "sign_broken", true, [("sign_pretzel", 10), ("sign_loaf", 11), ("sign_wheat", 12)], "sign_pretzel")
+    );
 
     /// <summary>By id, in the order in which the bakery's story asks for them.</summary>
-    public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } =
-        Table.ToDictionary(
-            entry => entry.Id,
-            entry =>
-                (Func<SceneObject>)(
-                    () =>
-                        CafeObjects.Object(
-                            entry.Id,
-                            entry.Broken,
-                            CafeObjects.Action(Art, entry.Choice, entry.Icon, entry.Looks),
-                            Art
-                        )
-                )
-        );
+    public static IReadOnlyDictionary<string, Func<SceneObject>> All => Table.All;
 
     /// <summary>The tablet's task for each object, priced at its cheapest look.</summary>
-    public static IReadOnlyList<InteractionData> Tasks { get; } =
-    [
-        .. Table.Select(entry => new InteractionData(
-            entry.Id,
-            $"city/interactions/{entry.Id}",
-            entry.Id,
-            entry.Looks.Min(look => look.Price)
-        )),
-    ];
+    public static IReadOnlyList<InteractionData> Tasks => Table.Tasks;
 
     /// <summary>The tablet's icon of each object, by id.</summary>
-    public static IEnumerable<(string Id, string Sprite)> Icons => Table.Select(entry => (entry.Id, Art + entry.Icon));
+    public static IEnumerable<(string Id, string Sprite)> Icons => Table.Icons;
 
     /// <summary>What the dearest look of the object costs, which a player who wants it must have won.</summary>
-    public static int DearestPrice(string id) => Table.First(entry => entry.Id == id).Looks.Max(look => look.Price);
+    public static int DearestPrice(string id) => Table.DearestPrice(id);
 }

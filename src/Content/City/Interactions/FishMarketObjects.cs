@@ -19,61 +19,31 @@ public static class FishMarketObjects
 
     public const string Art = "town/fish_market/";
 
-    /// <summary>
-    /// In the order of the fish market's story, each with its broken look, its looks with their prices, and the look
-    /// that stands for it in the tablet. A task takes the lowest of its prices, and a dearer look the rest.
-    /// </summary>
-    private static readonly (
-        string Id,
-        string Broken,
-        bool Choice,
-        (string Art, int Price)[] Looks,
-        string Icon
-    )[] Table =
-    [
-        (Rubble, "rubble", false, [("rubble_cleared", 4)], "rubble_cleared"),
-        (Stall, "stall_broken", true, [("stall_ice", 10), ("stall_slate", 11), ("stall_barrow", 12)], "stall_ice"),
-        (Nets, "nets_torn", true, [("nets_floats", 12), ("nets_shells", 13), ("nets_rope", 14)], "nets_floats"),
-        (
+    /// <summary>In the order of the fish market's story; a task takes the lowest of an object's prices.</summary>
+    private static readonly StoryObjects Table = new(
+        Art,
+        new(Rubble, "rubble", false, [("rubble_cleared", 4)], "rubble_cleared"),
+        new(Stall, "stall_broken", true, [("stall_ice", 10), ("stall_slate", 11), ("stall_barrow", 12)], "stall_ice"),
+        new(Nets, "nets_torn", true, [("nets_floats", 12), ("nets_shells", 13), ("nets_rope", 14)], "nets_floats"),
+        new(
             Lanterns,
             "lanterns_broken",
             true,
             [("lanterns_brass", 13), ("lanterns_paper", 14), ("lanterns_glass", 15)],
             "lanterns_paper"
         ),
-        (Sign, "sign_broken", true, [("sign_fish", 14), ("sign_anchor", 15), ("sign_wave", 16)], "sign_fish"),
-    ];
+        new(Sign, "sign_broken", true, [("sign_fish", 14), ("sign_anchor", 15), ("sign_wave", 16)], "sign_fish")
+    );
 
     /// <summary>By id, in the order in which the fish market's story asks for them.</summary>
-    public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } =
-        Table.ToDictionary(
-            entry => entry.Id,
-            entry =>
-                (Func<SceneObject>)(
-                    () =>
-                        CafeObjects.Object(
-                            entry.Id,
-                            entry.Broken,
-                            CafeObjects.Action(Art, entry.Choice, entry.Icon, entry.Looks),
-                            Art
-                        )
-                )
-        );
+    public static IReadOnlyDictionary<string, Func<SceneObject>> All => Table.All;
 
     /// <summary>The tablet's task for each object, priced at its cheapest look.</summary>
-    public static IReadOnlyList<InteractionData> Tasks { get; } =
-    [
-        .. Table.Select(entry => new InteractionData(
-            entry.Id,
-            $"city/interactions/{entry.Id}",
-            entry.Id,
-            entry.Looks.Min(look => look.Price)
-        )),
-    ];
+    public static IReadOnlyList<InteractionData> Tasks => Table.Tasks;
 
     /// <summary>The tablet's icon of each object, by id.</summary>
-    public static IEnumerable<(string Id, string Sprite)> Icons => Table.Select(entry => (entry.Id, Art + entry.Icon));
+    public static IEnumerable<(string Id, string Sprite)> Icons => Table.Icons;
 
     /// <summary>What the dearest look of the object costs, which a player who wants it must have won.</summary>
-    public static int DearestPrice(string id) => Table.First(entry => entry.Id == id).Looks.Max(look => look.Price);
+    public static int DearestPrice(string id) => Table.DearestPrice(id);
 }
