@@ -1,8 +1,6 @@
-using Quorvel.Audio;
 using Zentor.Content.City.Interactions;
 using Zentor.PlayerData.Items;
 using Zentor.Story.Graphs;
-using Zentor.Story.Nodes;
 using Zentor.UI.Tablet;
 using static Zentor.Content.Story.StoryGraphs;
 
@@ -16,6 +14,8 @@ namespace Zentor.Content.Story;
 /// </summary>
 public static class BakeryStory
 {
+    private const string Story = "bakery";
+
     public const string Arrival = "bakery_arrival";
     public const string Flour = "bakery_flour";
     public const string Opening = "bakery_opening";
@@ -42,9 +42,7 @@ public static class BakeryStory
     public static StoryGraph Graph()
     {
         var graph = new StoryGraph { Name = "Bakery Story" };
-        var start = graph.Add("bakery.start", new StoryStartNode());
-        graph.Add("bakery.mood", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Peaceful }, start);
-        var arrival = graph.Add("bakery.arrival", Dialogue(Arrival), start);
+        var arrival = BuildingStory.Begin(graph, Story, Arrival);
 
         var rubble = BakeryTask(graph, BakeryObjects.Rubble, arrival);
         var dayOne = graph.Add("bakery.day_1", Page(Day1), rubble);
@@ -61,32 +59,16 @@ public static class BakeryStory
         // the journal, and its first task must be listed under its own first day, not under the bakery's third.
         var dayThree = graph.Add("bakery.day_3", Page(Day3), sign);
 
-        var opening = graph.Add("bakery.opening", Dialogue(Opening), dayThree);
-        graph.Add("bakery.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
-        graph.Add("bakery.final", new StoryFinalNode(), opening);
+        BuildingStory.End(graph, Story, Opening, dayThree);
         return graph;
     }
 
     private static StoryBaseNode BakeryTask(StoryGraph graph, string objectId, StoryBaseNode after) =>
-        Task(graph, objectId, after, story: "bakery");
+        Task(graph, objectId, after, story: Story);
 
     /// <summary>Waits for the win that the object's task comes after.</summary>
-    private static StoryBaseNode WinOf(StoryGraph graph, string objectId, StoryBaseNode after)
-    {
-        var level = LevelBefore[objectId];
-        return graph.Add($"bakery.level_{level}", new StoryWaitForLevelCompletedNode { LevelIndex = level - 1 }, after);
-    }
+    private static StoryBaseNode WinOf(StoryGraph graph, string objectId, StoryBaseNode after) =>
+        BuildingStory.WinOf(graph, Story, LevelBefore[objectId], after);
 
-    /// <param name="gift">What the day gives once all of its tasks are done.</param>
-    private static TabletDay Day(int number, params Item[] gift) =>
-        new()
-        {
-            Name = $"Bakery Day {number}",
-            Id = $"bakery_day_{number}",
-            CompletionReward = new ItemsPack
-            {
-                Description = $"popups/tablet/reward/bakery_day_{number}",
-                Items = [.. gift],
-            },
-        };
+    private static TabletDay Day(int number, params Item[] gift) => BuildingStory.Day(Story, "Bakery", number, gift);
 }

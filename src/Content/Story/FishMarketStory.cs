@@ -1,8 +1,6 @@
-using Quorvel.Audio;
 using Zentor.Content.City.Interactions;
 using Zentor.PlayerData.Items;
 using Zentor.Story.Graphs;
-using Zentor.Story.Nodes;
 using Zentor.UI.Tablet;
 using static Zentor.Content.Story.StoryGraphs;
 
@@ -17,6 +15,8 @@ namespace Zentor.Content.Story;
 /// </summary>
 public static class FishMarketStory
 {
+    private const string Story = "fish_market";
+
     public const string Arrival = "fish_market_arrival";
     public const string Catch = "fish_market_catch";
     public const string Opening = "fish_market_opening";
@@ -43,9 +43,7 @@ public static class FishMarketStory
     public static StoryGraph Graph()
     {
         var graph = new StoryGraph { Name = "Fish Market Story" };
-        var start = graph.Add("fish_market.start", new StoryStartNode());
-        graph.Add("fish_market.mood", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Peaceful }, start);
-        var arrival = graph.Add("fish_market.arrival", Dialogue(Arrival), start);
+        var arrival = BuildingStory.Begin(graph, Story, Arrival);
 
         var rubble = MarketTask(graph, FishMarketObjects.Rubble, arrival);
         var stall = MarketTask(graph, FishMarketObjects.Stall, WinOf(graph, FishMarketObjects.Stall, rubble));
@@ -62,36 +60,17 @@ public static class FishMarketStory
         // with the page, which still closes the day's list of tasks.
         graph.Add("fish_market.day_3", Page(Day3), sign);
 
-        var opening = graph.Add("fish_market.opening", Dialogue(Opening), sign);
-        graph.Add("fish_market.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
-        graph.Add("fish_market.final", new StoryFinalNode(), opening);
+        BuildingStory.End(graph, Story, Opening, sign);
         return graph;
     }
 
     private static StoryBaseNode MarketTask(StoryGraph graph, string objectId, StoryBaseNode after) =>
-        Task(graph, objectId, after, story: "fish_market");
+        Task(graph, objectId, after, story: Story);
 
     /// <summary>Waits for the win that the object's task comes after.</summary>
-    private static StoryBaseNode WinOf(StoryGraph graph, string objectId, StoryBaseNode after)
-    {
-        var level = LevelBefore[objectId];
-        return graph.Add(
-            $"fish_market.level_{level}",
-            new StoryWaitForLevelCompletedNode { LevelIndex = level - 1 },
-            after
-        );
-    }
+    private static StoryBaseNode WinOf(StoryGraph graph, string objectId, StoryBaseNode after) =>
+        BuildingStory.WinOf(graph, Story, LevelBefore[objectId], after);
 
-    /// <param name="gift">What the day gives once all of its tasks are done.</param>
     private static TabletDay Day(int number, params Item[] gift) =>
-        new()
-        {
-            Name = $"Fish Market Day {number}",
-            Id = $"fish_market_day_{number}",
-            CompletionReward = new ItemsPack
-            {
-                Description = $"popups/tablet/reward/fish_market_day_{number}",
-                Items = [.. gift],
-            },
-        };
+        BuildingStory.Day(Story, "Fish Market", number, gift);
 }
