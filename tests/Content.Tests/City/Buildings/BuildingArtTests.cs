@@ -15,8 +15,10 @@ public sealed class BuildingArtTests
     [InlineData("art/town/buildings", "*.svg")]
     [InlineData("art/town/bakery", "*.svg")]
     [InlineData("art/town/fish_market", "*.svg")]
+    [InlineData("art/town/lighthouse", "*.svg")]
     [InlineData("art/town/town_hall", "*.svg")]
     [InlineData("art/town/folk/cutout", "bram_*.svg")]
+    [InlineData("art/town/folk/cutout", "wren_*.svg")]
     [InlineData("art/town/folk/cutout", "otto_*.svg")]
     public void NoPictureReachesTheEdgeOfItsBox(string folder, string pattern)
     {
