@@ -47,6 +47,28 @@ public sealed partial class ShippedLocaleTests : GameTest
     public void NoTextDoublesASpaceBetweenWords(string locale) =>
         Assert.Empty(TermsOf(locale).Where(term => DoubledSpace.IsMatch(term.Value.String!)).Select(term => term.Key));
 
+    /// <summary>
+    /// A booster is bought and used before or during a level; a bonus is the piece that a match makes on the board.
+    /// Russian names them apart, and a line that offers a booster in English never offers a bonus in Russian. The
+    /// bottles' boosts of the win streak are pieces on the board, and are not boosters.
+    /// </summary>
+    [Fact]
+    public void WhereEnglishSpeaksOfABoosterRussianDoesNotSpeakOfABonus()
+    {
+        var russian = TermsOf("ru").ToDictionary(term => term.Key, term => term.Value.String!);
+        var boosters = TermsOf("en").Where(term => Booster.IsMatch(term.Value.String!)).Select(term => term.Key);
+        Assert.NotEmpty(boosters);
+
+        var mixedUp = boosters.Where(key => Bonus.IsMatch(russian[key])).ToArray();
+        Assert.Empty(mixedUp);
+    }
+
+    [GeneratedRegex(@"\bboosters?\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Booster { get; }
+
+    [GeneratedRegex("бонус", RegexOptions.IgnoreCase)]
+    private static partial Regex Bonus { get; }
+
     // An icon is set off from its text by two spaces on purpose.
     [GeneratedRegex(@"(?<!>) {2,}")]
     private static partial Regex DoubledSpace { get; }
