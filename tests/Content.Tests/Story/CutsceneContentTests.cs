@@ -173,7 +173,7 @@ public sealed class CutsceneContentTests
             Assert.Equal(["idle", "wave", "cheer"], seen.Select(moment => moment.State));
             // At their side as they stand; raised as they wave, and higher still as they hold it up.
             Assert.InRange(seen[0].Arm, -5f, 5f);
-            Assert.InRange(seen[1].Arm, -125f, -85f);
+            Assert.InRange(seen[1].Arm, -155f, -85f);
             Assert.InRange(seen[2].Arm, -150f, -125f);
 
             town.UI.Game.StepFor(4f);

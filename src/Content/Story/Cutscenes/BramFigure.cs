@@ -30,20 +30,36 @@ public static class BramFigure
             .Rotation(Arm, (0f, -5f), (1.6f, 5f, Ease.InOutSine), (3.2f, -5f, Ease.InOutSine))
             .Loop();
 
-    /// <summary>The arm comes up with the fish in hand, waves it twice, and comes down.</summary>
+    /// <summary>
+    /// The arm comes up with the fish in hand and swings it wide over his head three times, his body leaning into each
+    /// swing, so that the wave reads from across the harbour; it ends high, where he goes on to hold it up.
+    /// </summary>
     private static AnimationClip Waving() =>
         Clip(Wave)
             .Scale(Shadow, (0f, 1f))
             .Move(Body, (0f, 0f, 0f))
             .Scale(Body, (0f, 1f))
             .Rotation(
+                Body,
+                (0f, 0f),
+                (0.3f, 3f, Ease.OutQuad),
+                (0.65f, -3f, Ease.InOutSine),
+                (1f, 3f, Ease.InOutSine),
+                (1.35f, -3f, Ease.InOutSine),
+                (1.7f, 3f, Ease.InOutSine),
+                (2.05f, -3f, Ease.InOutSine),
+                (2.3f, 0f, Ease.InOutSine)
+            )
+            .Rotation(
                 Arm,
                 (0f, 0f),
-                (0.3f, -115f, Ease.OutBack),
-                (0.65f, -90f, Ease.InOutSine),
-                (1f, -118f, Ease.InOutSine),
-                (1.35f, -90f, Ease.InOutSine),
-                (1.8f, 0f, Ease.InOutQuad)
+                (0.3f, -150f, Ease.OutBack),
+                (0.65f, -95f, Ease.InOutSine),
+                (1f, -150f, Ease.InOutSine),
+                (1.35f, -95f, Ease.InOutSine),
+                (1.7f, -150f, Ease.InOutSine),
+                (2.05f, -95f, Ease.InOutSine),
+                (2.3f, -140f, Ease.InOutSine)
             );
 
     /// <summary>The fish held high, bobbing, as he rocks on his heels.</summary>

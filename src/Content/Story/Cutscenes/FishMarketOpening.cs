@@ -26,7 +26,7 @@ public static class FishMarketOpening
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
     {
         var (cast, timeline, director) = Begin(stage, Name);
-        var bram = Figure(cast, BramSpeaker, Market + new Vector2(1.4f, -0.9f), BramFigure.Build);
+        var bram = Figure(cast, BramSpeaker, Market + new Vector2(1.7f, -1.15f), BramFigure.Build);
         var lady = Actor(cast, "folk/lady", LadySpeaker, Market + new Vector2(-3.26f, 0.5f), flip: false);
         speakers.Speakers.AddRange([bram, lady]);
 
