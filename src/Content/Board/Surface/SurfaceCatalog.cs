@@ -10,6 +10,19 @@ namespace Zentor.Content.Board.Surface;
 /// <summary>Enters the board's surface into a configuration: cells, what covers them, what joins up and what stands between.</summary>
 public static class SurfaceCatalog
 {
+    /// <summary>
+    /// The one still picture of each piece that the surface draws, for the board's own use, the editor's palette and
+    /// the level thumbnails.
+    /// </summary>
+    public static IReadOnlyDictionary<M3ElementKind, string> Pictures { get; } =
+        new Dictionary<M3ElementKind, string>
+        {
+            [M3ElementKind.NoPlace] = "cells/no_place",
+            [M3ElementKind.Bush] = "obstacles/bush",
+            [M3ElementKind.ImmortalBush] = "obstacles/bramble",
+            [M3ElementKind.Clouds] = "obstacles/cloud",
+        };
+
     public static void Enter(M3ElementsConfig config)
     {
         config.CellView = Cells.Checkerboard();
@@ -43,10 +56,8 @@ public static class SurfaceCatalog
 
     private static void EnterPictures(M3ElementSpriteMap pictures)
     {
-        pictures.Map[M3ElementKind.NoPlace] = new() { Sprite = Art("cells/no_place") };
-        pictures.Map[M3ElementKind.Bush] = new() { Sprite = Art("obstacles/bush") };
-        pictures.Map[M3ElementKind.ImmortalBush] = new() { Sprite = Art("obstacles/bramble") };
-        pictures.Map[M3ElementKind.Clouds] = new() { Sprite = Art("obstacles/cloud") };
+        foreach (var (kind, art) in Pictures)
+            pictures.Map[kind] = new() { Sprite = Art(art) };
         pictures.MapWithLives[M3ElementKind.Ground] = new()
         {
             LivesSprite = new LivesArt("obstacles/ground").ByLives(),

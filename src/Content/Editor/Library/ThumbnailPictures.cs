@@ -3,6 +3,7 @@ using SkiaSharp;
 using Zentor.Board.Model.Kinds;
 using Zentor.Content.Board.Kit;
 using Zentor.Content.Board.Pieces;
+using Zentor.Content.Board.Surface;
 using Zentor.Editor.Library;
 using Zentor.Editor.Storage;
 using static Zentor.Content.Board.Kit.BoardArt;
@@ -55,15 +56,11 @@ public static class ThumbnailPictures
         M3ElementKind.Kite,
     ];
 
-    // The kinds that a thumbnail shows in a picture of its own: what the board's surface draws, and one look of a piece
-    // that has a picture for each colour or number of lives.
+    // The kinds that a thumbnail shows in a picture of its own: one look of a piece that has a picture for each colour
+    // or number of lives. What the board's surface draws comes from the surface's own table.
     private static readonly (M3ElementKind Kind, string Art)[] OwnPictures =
     [
-        (M3ElementKind.NoPlace, "cells/no_place"),
-        (M3ElementKind.Bush, "obstacles/bush"),
-        (M3ElementKind.ImmortalBush, "obstacles/bush_b"),
         (M3ElementKind.GoldGround, "obstacles/gold-ground_nuggets_1"),
-        (M3ElementKind.Clouds, "obstacles/cloud"),
         (M3ElementKind.IceBomb, "obstacles/ice-bomb_any"),
         (M3ElementKind.TransformerColorizedBlocker, "obstacles/flask_any"),
         (M3ElementKind.Lightning, "bonuses/lightning"),
@@ -98,6 +95,8 @@ public static class ThumbnailPictures
         };
         foreach (var kind in Plain)
             pictures[kind.GetSpriteNameForPreview()] = Cell(PiecePictures.Plain[kind]);
+        foreach (var (kind, art) in SurfaceCatalog.Pictures)
+            pictures[kind.GetSpriteNameForPreview()] = Cell(art);
         foreach (var (kind, art) in OwnPictures)
             pictures[kind.GetSpriteNameForPreview()] = Cell(art);
         foreach (var corner in new[] { "_top_right", "_top_left", "_bottom_right", "_bottom_left", "" })

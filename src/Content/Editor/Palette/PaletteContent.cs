@@ -11,6 +11,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Views.Configuration;
 using Zentor.Content.Board.Pieces;
 using Zentor.Content.Board.Pieces.Parts;
+using Zentor.Content.Board.Surface;
 using Zentor.Content.UI;
 using Zentor.Editor.Palette;
 using static Zentor.Content.Board.Kit.BoardArt;
@@ -125,8 +126,8 @@ public static class PaletteContent
                         // A match-around group is always made whole, at two lives, so its tool has one step.
                         Plain(M3ElementKind.MatchAround),
                         Plain(M3ElementKind.BigSouvenir),
-                        Leveled(M3ElementKind.MatchAroundWhole, "obstacles/bookcase", 9),
-                        Leveled(M3ElementKind.ColorizedMatchAround, "obstacles/bottle-crate", 6),
+                        Leveled(M3ElementKind.MatchAroundWhole, 9),
+                        Leveled(M3ElementKind.ColorizedMatchAround, 6),
                         Plain(M3ElementKind.Freezer),
                     ]
                 ),
@@ -151,9 +152,9 @@ public static class PaletteContent
                         Lives(M3ElementKind.GoldGround),
                         Colored(M3ElementKind.ColorizedGround),
                         // The board's surface draws these three, in pictures of its own.
-                        Plain(M3ElementKind.Bush, "obstacles/bush"),
-                        Plain(M3ElementKind.ImmortalBush, "obstacles/bramble"),
-                        Plain(M3ElementKind.Clouds, "obstacles/cloud"),
+                        SurfacePiece(M3ElementKind.Bush),
+                        SurfacePiece(M3ElementKind.ImmortalBush),
+                        SurfacePiece(M3ElementKind.Clouds),
                     ]
                 ),
                 new("Tiles", [Topaz(), Worm(), Protector(protections), Modifier(), ColorChanger()]),
@@ -339,14 +340,14 @@ public static class PaletteContent
     }
 
     /// <summary>A piece whose lives show as a number of steps with the same picture.</summary>
-    private static PaletteItem Leveled(M3ElementKind kind, string art, int most) =>
+    private static PaletteItem Leveled(M3ElementKind kind, int most) =>
         Tool(
             kind.ToString(),
             PaletteItemKind.Element,
             item =>
             {
                 item.elemKind = kind;
-                var picture = Art(art);
+                var picture = Art(PiecePictures.Plain[kind]);
                 Levels(item, _ => picture, most);
             }
         );
@@ -404,6 +405,8 @@ public static class PaletteContent
         art.ByColor().Where(pair => pair.Key is >= M3Color.Marble1 and <= M3Color.Marble10);
 
     private static PaletteItem Plain(M3ElementKind kind) => Plain(kind, PiecePictures.Plain[kind]);
+
+    private static PaletteItem SurfacePiece(M3ElementKind kind) => Plain(kind, SurfaceCatalog.Pictures[kind]);
 
     private static PaletteItem Plain(M3ElementKind kind, string art) =>
         Tool(kind.ToString(), PaletteItemKind.Element, item => (item.elemKind, item.firstLife) = (kind, Art(art)));
