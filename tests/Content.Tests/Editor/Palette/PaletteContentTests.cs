@@ -7,6 +7,7 @@ using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Content.Board.Pieces;
 using Zentor.Content.Board.Surface;
 using Zentor.Content.Editor.Palette;
 using Zentor.Content.Tests.UI;
@@ -43,6 +44,41 @@ public sealed class PaletteContentTests
                     $"{item.Object.Name} lost its picture at level {item.curLevel}"
                 );
             }
+        });
+
+    /// <summary>
+    /// A piece that has one picture shows in the palette as the board's tables draw it, so that the palette, the
+    /// thumbnails and the board never show one piece in two pictures.
+    /// </summary>
+    // Tools that step through looks of their own: a spring's and a snowman's ways round, a cupcake's layers.
+    private static readonly M3ElementKind[] OwnSteps =
+    [
+        M3ElementKind.Spring,
+        M3ElementKind.SnowGenerator,
+        M3ElementKind.Cupcake,
+    ];
+
+    [Fact]
+    public void EveryToolOfAPieceWithOnePictureShowsTheBoardsOwn() =>
+        Isolated.Run(() =>
+        {
+            var (ui, builder) = Shown();
+            using var game = ui;
+            var pictures = PiecePictures.Plain.Concat(SurfaceCatalog.Pictures).ToDictionary();
+            var checkedKinds = new List<M3ElementKind>();
+            foreach (var item in builder.Items.Where(item => item.kind == PaletteItemKind.Element))
+            {
+                if (!pictures.TryGetValue(item.elemKind, out var art) || OwnSteps.Contains(item.elemKind))
+                    continue;
+                Assert.True(
+                    ReferenceEquals(Zentor.Content.Board.Kit.BoardArt.Art(art), item.firstLife),
+                    $"{item.Object.Name} shows another picture than the board's {art}"
+                );
+                checkedKinds.Add(item.elemKind);
+            }
+            Assert.Contains(M3ElementKind.ImmortalBush, checkedKinds);
+            Assert.Contains(M3ElementKind.MatchAroundWhole, checkedKinds);
+            Assert.Contains(M3ElementKind.ColorizedMatchAround, checkedKinds);
         });
 
     [Fact]
