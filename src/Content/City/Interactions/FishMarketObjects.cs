@@ -30,7 +30,8 @@ public static class FishMarketObjects
             "lanterns_broken",
             true,
             [("lanterns_brass", 13), ("lanterns_paper", 14), ("lanterns_glass", 15)],
-            "lanterns_paper"
+            // The paper lanterns drawn to sit in the tablet's round frame, which their string's ends would run under.
+            "lanterns_icon"
         ),
         new(Sign, "sign_broken", true, [("sign_fish", 14), ("sign_anchor", 15), ("sign_wave", 16)], "sign_fish")
     );
