@@ -44,7 +44,7 @@ public sealed class BuildingStages(string world, string folder, IReadOnlyList<Bu
                     {
                         Name = $"{entity.Id} {stage.Look}",
                         ID = InteractionId(entities, entity.Id, index),
-                        Icon = Sprites.Get(folder + stage.Look),
+                        Icon = Sprites.Get(folder + (stage.Icon ?? stage.Look)),
                         Price = stage.Price,
                         ProgressStep = stage.Step,
                         Content = new ContentHolderObject
@@ -65,5 +65,6 @@ public sealed class BuildingStages(string world, string folder, IReadOnlyList<Bu
     public sealed record Entry(string Id, string Broken, IReadOnlyList<Stage> Stages);
 
     /// <param name="Step">Coins paid towards the price by each tap, or 0 to pay it all at once.</param>
-    public sealed record Stage(string Look, int Price, int Step = 0);
+    /// <param name="Icon">The picture over the object where its look would run past the round plate, or else none.</param>
+    public sealed record Stage(string Look, int Price, int Step = 0, string? Icon = null);
 }

@@ -17,7 +17,11 @@ public static class FishMarketInteractions
                 new(FishMarketObjects.Rubble, "rubble", [new("rubble_2", 200, 50), new("rubble_cleared", 300)]),
                 new(FishMarketObjects.Stall, "stall_broken", [new("stall_ice", 400, 100)]),
                 new(FishMarketObjects.Nets, "nets_torn", [new("nets_floats", 500)]),
-                new(FishMarketObjects.Lanterns, "lanterns_broken", [new("lanterns_paper", 600, 150)]),
+                new(
+                    FishMarketObjects.Lanterns,
+                    "lanterns_broken",
+                    [new("lanterns_paper", 600, 150, Icon: FishMarketObjects.LanternsIcon)]
+                ),
                 new(FishMarketObjects.Sign, "sign_broken", [new("sign_fish", 750)]),
             ]
         );

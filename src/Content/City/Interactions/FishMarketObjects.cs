@@ -19,6 +19,12 @@ public static class FishMarketObjects
 
     public const string Art = "town/fish_market/";
 
+    /// <summary>
+    /// The paper lanterns as the tablet and the icon over them show them: on a level string that stays inside the round
+    /// frame, where the string along the eave ran onto it at both ends.
+    /// </summary>
+    public const string LanternsIcon = "lanterns_icon";
+
     /// <summary>In the order of the fish market's story; a task takes the lowest of an object's prices.</summary>
     private static readonly StoryObjects Table = new(
         Art,
@@ -30,8 +36,7 @@ public static class FishMarketObjects
             "lanterns_broken",
             true,
             [("lanterns_brass", 13), ("lanterns_paper", 14), ("lanterns_glass", 15)],
-            // The paper lanterns drawn to sit in the tablet's round frame, which their string's ends would run under.
-            "lanterns_icon"
+            LanternsIcon
         ),
         new(Sign, "sign_broken", true, [("sign_fish", 14), ("sign_anchor", 15), ("sign_wave", 16)], "sign_fish")
     );
