@@ -6,6 +6,7 @@ using Zentor.DevTools.Debugging;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story;
+using Zentor.Story.Cutscenes;
 using Zentor.UI.Tablet;
 
 namespace Zentor.WholeGame.Tests.City;
@@ -13,6 +14,8 @@ namespace Zentor.WholeGame.Tests.City;
 public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     private static PlayerIcon_NewMeta Pin => Stage.Find<PlayerIcon_NewMeta>()!;
+
+    private static bool PinShows => Pin.Object.Find("Body")!.ActiveInHierarchy;
 
     [Fact]
     public void ANewPlayerIsWelcomedAndLedToTheCafeWhichStaysOpenAfterARestart()
@@ -76,6 +79,32 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
                 ["city.level_1", "city.bakery.done"],
                 Stage.Find<StoryDirector>()!.WaitingNodes.Select(node => node.Guid)
             );
+        });
+    }
+
+    /// <summary>
+    /// The pin stands from the story's first target on: a building's opening, which hides the HUD, leaves it over the
+    /// building, and once the opening is over it moves on to the next building.
+    /// </summary>
+    [Fact]
+    public void ThePinStaysOverItsBuildingThroughAnOpeningAndMovesOnToTheNextAfterIt()
+    {
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            Assert.True(ProgressDebugMenu.CompleteGraph(game.City.Config.CityGraph!, "city.bakery.opening").Found);
+            WorldsManager.Instance.SaveAll();
+            game.ReloadCity();
+            var cutscenes = Stage.Find<CutsceneManager>()!;
+            game.StepUntil("the bakery's opening plays", () => cutscenes.PlayingCutscene is not null);
+            game.StepUntil("the opening speaks", () => game.Shows("Warm rolls!"), timeoutSeconds: 20f);
+            Assert.Same(game.Building("bakery"), Pin.Target);
+            Assert.True(PinShows);
+
+            game.StepUntil("the opening is over", () => cutscenes.ReadyToPlay, timeoutSeconds: 20f);
+            game.SettleTown();
+            Assert.Same(game.Building("fish_market"), Pin.Target);
+            Assert.True(PinShows);
         });
     }
 
