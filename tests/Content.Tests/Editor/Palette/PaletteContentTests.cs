@@ -46,10 +46,6 @@ public sealed class PaletteContentTests
             }
         });
 
-    /// <summary>
-    /// A piece that has one picture shows in the palette as the board's tables draw it, so that the palette, the
-    /// thumbnails and the board never show one piece in two pictures.
-    /// </summary>
     // Tools that step through looks of their own: a spring's and a snowman's ways round, a cupcake's layers.
     private static readonly M3ElementKind[] OwnSteps =
     [
@@ -58,8 +54,12 @@ public sealed class PaletteContentTests
         M3ElementKind.Cupcake,
     ];
 
+    /// <summary>
+    /// A piece that has one picture shows it in the palette, from the same table as the thumbnails and the goals take
+    /// it (the surface's own for what the surface draws), so that the editor never shows one piece in two pictures.
+    /// </summary>
     [Fact]
-    public void EveryToolOfAPieceWithOnePictureShowsTheBoardsOwn() =>
+    public void EveryToolOfAPieceWithOnePictureShowsThatPicture() =>
         Isolated.Run(() =>
         {
             var (ui, builder) = Shown();
@@ -72,7 +72,7 @@ public sealed class PaletteContentTests
                     continue;
                 Assert.True(
                     ReferenceEquals(Zentor.Content.Board.Kit.BoardArt.Art(art), item.firstLife),
-                    $"{item.Object.Name} shows another picture than the board's {art}"
+                    $"{item.Object.Name} shows another picture than its {art}"
                 );
                 checkedKinds.Add(item.elemKind);
             }
