@@ -1,4 +1,3 @@
-using Quorvel.Platform.Numerics;
 using Zentor.Content.City.Interactions;
 
 namespace Zentor.Content.City.Buildings;

@@ -1,6 +1,5 @@
 using Quorvel.Animation;
 using Quorvel.Platform.Numerics;
-using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Rendering.Effects;
 using Quorvel.Platform.Scenes;

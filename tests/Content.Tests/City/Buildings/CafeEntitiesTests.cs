@@ -6,7 +6,6 @@ using Zentor.City.Entities;
 using Zentor.City.Interactions;
 using Zentor.Content.City.Buildings;
 using Zentor.Content.City.Interactions;
-using Zentor.Content.Tests.UI;
 
 namespace Zentor.Content.Tests.City.Buildings;
 

@@ -1,4 +1,3 @@
-using Zentor.Content;
 using Zentor.Content.City;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Tests.UI;

@@ -7,7 +7,6 @@ using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.Content.City.Buildings;
 using Zentor.Content.City.Interactions;
-using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.UI.Texts;
 

@@ -7,7 +7,6 @@ using Zentor.City.Taps;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Tests.UI;
 using Zentor.LiveOps.Buying;
-using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI.Hud;
