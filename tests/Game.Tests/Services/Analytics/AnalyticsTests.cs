@@ -132,6 +132,21 @@ public sealed class AnalyticsTests
         Assert.Equal(2, next.IncrementCounter("calls"));
     }
 
+    // A file that opens and checks out but whose tables cannot be set up, here as a view stands where a table of
+    // counters belongs, is given up for memory; the connection left behind kept the file open with its log of writes.
+    [Fact]
+    public void ADatabaseThatCannotBeSetUpIsLeftClosed()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder.Combine("local.db");
+        using (var raw = new SQLite.SQLiteConnection(path))
+            raw.Execute("create view Counter as select 'calls' as id");
+
+        Assert.Throws<SQLite.SQLiteException>(() => LocalDatabase.OpenAt(path));
+
+        Assert.False(File.Exists(path + "-wal"));
+    }
+
     // Every event that the game sends is counted, the loading screen's among them, which a refused count held up.
     [Theory]
     [InlineData("the disk is full")]

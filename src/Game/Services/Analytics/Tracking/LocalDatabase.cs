@@ -23,31 +23,33 @@ public sealed class LocalDatabase : IDisposable
         if (path != InMemory)
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         _connection = Open(path);
-        bool isSound;
+        // Whatever fails once the file is open closes it again: the game goes on in memory, and a connection that
+        // nothing would use held the file and its log of writes open for as long as it lived.
         try
         {
-            isSound = path == InMemory || IsSound(_connection);
+            if (path != InMemory && !IsSound(_connection))
+            {
+                DravikLog.Warn(
+                    $"The local database at \"{path}\" is damaged, and starts anew without its unsent events."
+                );
+                _connection.Close();
+                _connection.Dispose();
+                File.Delete(path);
+                File.Delete(path + LogSuffix);
+                File.Delete(path + LogIndexSuffix);
+                _connection = Open(path);
+            }
+            if (path != InMemory)
+                KeepLogAhead(_connection);
+            _isInMemory = path == InMemory;
+            lock (_connectionLock)
+                CreateTables(_connection);
         }
-        catch (SQLiteException)
+        catch
         {
             _connection.Dispose();
             throw;
         }
-        if (!isSound)
-        {
-            DravikLog.Warn($"The local database at \"{path}\" is damaged, and starts anew without its unsent events.");
-            _connection.Close();
-            _connection.Dispose();
-            File.Delete(path);
-            File.Delete(path + LogSuffix);
-            File.Delete(path + LogIndexSuffix);
-            _connection = Open(path);
-        }
-        if (path != InMemory)
-            KeepLogAhead(_connection);
-        _isInMemory = path == InMemory;
-        lock (_connectionLock)
-            CreateTables(_connection);
     }
 
     /// <summary>
