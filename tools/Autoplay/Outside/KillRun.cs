@@ -27,7 +27,10 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     /// <summary>Twelve wins and the bakery's first day and shutters done: its second day ends with the cart.</summary>
     private const string BakerysSecondDay = "bakery.bakery_cart.unlock";
 
-    /// <summary>Twenty wins and every task of the bakery done but its sign: the town's story ends with it.</summary>
+    /// <summary>
+    /// Twenty wins and every task of the bakery done but its sign: the bakery's story ends with it, and the town's goes
+    /// on in the next building.
+    /// </summary>
     private const string BakerysLastTask = "bakery.bakery_sign.unlock";
 
     /// <summary>
