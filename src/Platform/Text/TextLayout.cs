@@ -94,6 +94,7 @@ internal sealed class TextLayout
     private void PlaceLines()
     {
         Placements.Clear();
+        Placements.EnsureCapacity(Glyphs.Count);
         var top = Bounds.YMax;
         foreach (var line in _lines)
         {

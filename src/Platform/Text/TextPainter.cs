@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using SkiaSharp;
 
 namespace Quorvel.Platform.Text;
@@ -31,11 +33,15 @@ internal sealed class TextPainter
     /// </summary>
     internal static (int Ahead, int WhereDrawn, int Dropped) SnapshotsTaken { get; private set; }
 
+    /// <summary>
+    /// Makes the drawable runs, one for each format in the order the formats first come, from lists borrowed for the
+    /// call: a text laid out again, as a speaker's bubble is each time one pops up, leaves little behind but its runs.
+    /// </summary>
     public void Build(TextLayout layout, int visibleCharacters, Func<GlyphPlacement, GlyphPlacement>? place)
     {
         Clear();
         _fontSize = layout.FontSize;
-        var letters = new List<(Glyph Glyph, GlyphPlacement Placement)>();
+        using var letters = ScratchList<(SpanFormat Format, ushort Id, GlyphPlacement Placement)>.Rent();
         for (var i = 0; i < layout.Glyphs.Count && layout.Glyphs[i].Index < visibleCharacters; i++)
         {
             var glyph = layout.Glyphs[i];
@@ -43,10 +49,41 @@ internal sealed class TextPainter
             if (glyph.Sprite is { } sprite)
                 _sprites.Add((sprite, SpriteArea(sprite, placement, _fontSize * glyph.Format.Scale)));
             else if (glyph.IsLetter)
-                letters.Add((glyph, placement));
+                letters.Items.Add((glyph.Format, glyph.Id, placement));
         }
-        foreach (var run in letters.GroupBy(letter => letter.Glyph.Format))
-            AddRun(run.Key, [.. run.Select(letter => letter.Glyph.Id)], [.. run.Select(letter => letter.Placement)]);
+        using var ids = ScratchList<ushort>.Rent();
+        using var placements = ScratchList<GlyphPlacement>.Rent();
+        var all = CollectionsMarshal.AsSpan(letters.Items);
+        for (var first = 0; first < all.Length; first++)
+        {
+            var format = all[first].Format;
+            if (IsEarlier(all, format, first))
+                continue;
+            for (var i = first; i < all.Length; i++)
+            {
+                if (all[i].Format != format)
+                    continue;
+                ids.Items.Add(all[i].Id);
+                placements.Items.Add(all[i].Placement);
+            }
+            AddRun(format, CollectionsMarshal.AsSpan(ids.Items), CollectionsMarshal.AsSpan(placements.Items));
+            ids.Items.Clear();
+            placements.Items.Clear();
+        }
+    }
+
+    private static bool IsEarlier(
+        ReadOnlySpan<(SpanFormat Format, ushort Id, GlyphPlacement Placement)> letters,
+        SpanFormat format,
+        int before
+    )
+    {
+        for (var i = 0; i < before; i++)
+        {
+            if (letters[i].Format == format)
+                return true;
+        }
+        return false;
     }
 
     public void Clear()
@@ -207,17 +244,29 @@ internal sealed class TextPainter
         return paint;
     }
 
-    private void AddRun(SpanFormat format, ushort[] ids, GlyphPlacement[] placements)
+    private void AddRun(SpanFormat format, ReadOnlySpan<ushort> ids, ReadOnlySpan<GlyphPlacement> placements)
     {
         using var font = FontFace.Of(format.Weight).CreateFont(_fontSize * format.Scale, format.Italic);
         using var builder = new SKTextBlobBuilder();
         // Upright letters come from the glyph cache; turned ones are drawn one by one.
-        var isUpright = placements.All(placement => placement is { Rotation: 0f, Scale: 1f });
+        var isUpright = true;
+        foreach (var placement in placements)
+            isUpright &= placement is { Rotation: 0f, Scale: 1f };
         _hasTurnedLetters |= !isUpright;
         if (isUpright)
-            builder.AddPositionedRun(ids, font, [.. placements.Select(Origin)]);
+        {
+            using var origins = ScratchList<SKPoint>.Rent();
+            foreach (var placement in placements)
+                origins.Items.Add(Origin(placement));
+            builder.AddPositionedRun(ids, font, CollectionsMarshal.AsSpan(origins.Items));
+        }
         else
-            builder.AddRotationScaleRun(ids, font, [.. placements.Select(Transform)]);
+        {
+            using var transforms = ScratchList<SKRotationScaleMatrix>.Rent();
+            foreach (var placement in placements)
+                transforms.Items.Add(Transform(placement));
+            builder.AddRotationScaleRun(ids, font, CollectionsMarshal.AsSpan(transforms.Items));
+        }
         var blob = builder.Build()!;
         _bounds = _runs.Count == 0 ? blob.Bounds : SKRect.Union(_bounds, blob.Bounds);
         _runs.Add(new GlyphRun(blob, format.Color));

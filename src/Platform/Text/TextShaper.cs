@@ -10,6 +10,8 @@ internal static class TextShaper
     public static int Shape(string text, TextStyle style, List<Glyph> glyphs)
     {
         glyphs.Clear();
+        // About a glyph for each character, tags and all: the list is sized once rather than doubled its way up.
+        glyphs.EnsureCapacity(text.Length);
         var count = 0;
         foreach (var span in RichTextParser.Parse(text, style))
         {

@@ -1,5 +1,9 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
+using Quorvel.Platform.UI;
+using SkiaSharp;
 
 namespace Quorvel.Platform.Tests.Text;
 
@@ -68,6 +72,40 @@ public sealed class TextBlockTests
         Assert.True(lines > 1);
         Assert.Equal(lines, block.LineCount);
         Assert.Equal(placements, block.Placements);
+    }
+
+    // A text laid out anew, as a speaker's bubble is each time it pops up and a countdown each second, gathered its
+    // letters in lists that doubled their way up and grouped them by format with queries: 31 kB for this line, now 3.
+    [Fact]
+    public void LayingATextOutAgainLeavesLittleGarbage()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Width = 640, Height = 360 });
+        var label = SceneObject
+            .Create("Canvas")
+            .Add<Canvas>()
+            .Object.AddChild("Label")
+            .Add<Label>(label => label.UIRect.SizeDelta = new Vector2(600f, 300f));
+        string[] lines =
+        [
+            "Nell's bread crossed the sea with me once. <color=#FFD700>Best ballast</color> I ever had: 23:59:58",
+            "Nell's bread crossed the sea with me once. <color=#FFD700>Best ballast</color> I ever had: 23:59:57",
+        ];
+        var frame = FrameRenderer.Current;
+        frame.IsLive = true;
+        using var surface = SKSurface.Create(new SKImageInfo(640, 360));
+        long DrawnAs(int line)
+        {
+            label.Text = lines[line % 2];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame.Draw(surface, new SKSizeI(640, 360));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (var line = 0; line < 4; line++)
+            DrawnAs(line);
+
+        Assert.Equal(2, label.Block.LineCount);
+        Assert.InRange(Enumerable.Range(0, 6).Min(DrawnAs), 0, 5000);
     }
 
     [Fact]
