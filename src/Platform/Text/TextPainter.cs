@@ -51,14 +51,18 @@ internal sealed class TextPainter
             else if (glyph.IsLetter)
                 letters.Items.Add((glyph.Format, glyph.Id, placement));
         }
+        using var formats = ScratchList<SpanFormat>.Rent();
         using var ids = ScratchList<ushort>.Rent();
         using var placements = ScratchList<GlyphPlacement>.Rent();
         var all = CollectionsMarshal.AsSpan(letters.Items);
         for (var first = 0; first < all.Length; first++)
         {
+            // A text has a few formats and may have thousands of letters: each letter is held against the formats
+            // already made into runs, not against the letters before it.
             var format = all[first].Format;
-            if (IsEarlier(all, format, first))
+            if (formats.Items.Contains(format))
                 continue;
+            formats.Items.Add(format);
             for (var i = first; i < all.Length; i++)
             {
                 if (all[i].Format != format)
@@ -70,20 +74,6 @@ internal sealed class TextPainter
             ids.Items.Clear();
             placements.Items.Clear();
         }
-    }
-
-    private static bool IsEarlier(
-        ReadOnlySpan<(SpanFormat Format, ushort Id, GlyphPlacement Placement)> letters,
-        SpanFormat format,
-        int before
-    )
-    {
-        for (var i = 0; i < before; i++)
-        {
-            if (letters[i].Format == format)
-                return true;
-        }
-        return false;
     }
 
     public void Clear()
