@@ -37,6 +37,7 @@ public static class BuildingScenes
     public const string CafeScene = "Cafe";
     public const string BakeryScene = "Bakery";
     public const string FishMarketScene = "FishMarket";
+    public const string LighthouseScene = "Lighthouse";
 
     /// <summary>The view's half height, in world units.</summary>
     private const float ViewHalfHeight = 5f;
@@ -93,6 +94,7 @@ public static class BuildingScenes
         new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
         new Location { Name = FishMarketInteractions.World, SceneName = FishMarketScene },
         new Location { Name = FishMarketObjects.World, SceneName = FishMarketScene },
+        new Location { Name = LighthouseObjects.World, SceneName = LighthouseScene },
     ];
 
     /// <summary>
@@ -131,10 +133,20 @@ public static class BuildingScenes
             CafeEntities.AddTo(world, outline, highlight, FishMarketInteractions.Stages, FishMarketLayout.Layout)
     );
 
+    /// <summary>Ada and Wren where Ada and Bram stand in the fish market, right of the tower.</summary>
+    private static readonly Plan Lighthouse = new(
+        LighthouseScene,
+        LighthouseLayout.Layout,
+        LighthouseObjects.All,
+        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(LighthouseHeads.Wren, "characters/wren", 4.3f)],
+        LighthouseHeads.Thoughts,
+        OldMetaEntities: null
+    );
+
     /// <summary>Registers the scene of each building that can be entered.</summary>
     public static void Register()
     {
-        foreach (var plan in (Plan[])[Cafe, Bakery, FishMarket])
+        foreach (var plan in (Plan[])[Cafe, Bakery, FishMarket, Lighthouse])
             Stage.Register(plan.SceneName, scene => Build(scene, plan));
     }
 
