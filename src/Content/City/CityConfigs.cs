@@ -32,6 +32,7 @@ public static class CityConfigs
                             cafe: buildings[0],
                             bakery: buildings[1],
                             fishMarket: buildings[2],
+                            lighthouse: buildings[3],
                             end: buildings[^1]
                         ),
                     ]
@@ -92,6 +93,7 @@ public static class CityConfigs
             "cafe" => StoryGraphs.Cafe(),
             "bakery" => BakeryStory.Graph(),
             "fish_market" => FishMarketStory.Graph(),
+            "lighthouse" => LighthouseStory.Graph(),
             _ => null,
         };
 

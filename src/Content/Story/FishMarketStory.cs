@@ -9,9 +9,9 @@ namespace Zentor.Content.Story;
 /// <summary>
 /// Captain Bram's fish market, the town's third building: Bram ties up his boat at the market's own deck, the rubble is
 /// cleared and, after the twenty-fourth win, the stall is set up again (the first day); the nets are hung on the wall
-/// and the lanterns along the eaves (the second); after the thirty-sixth win the sign goes up on the gable (the third),
-/// and the market opens. Each task waits for a level won, as the bakery's do, so that the fish market carries the
-/// player from about the twenty-first level to the thirty-sixth.
+/// and the lanterns along the eaves (the second); after the thirty-sixth win the sign goes up on the gable, and the
+/// market opens as the third day ends. Each task waits for a level won, as the bakery's do, so that the fish market
+/// carries the player from about the twenty-first level to the thirty-sixth.
 /// </summary>
 public static class FishMarketStory
 {
@@ -27,7 +27,7 @@ public static class FishMarketStory
 
     public static readonly TabletDay Day3 = Day(3, new(ItemType.Coins, 12), new(ItemType.Crystals, 40));
 
-    /// <summary>The journal's days of the fish market, which follow the bakery's; the last is the journal's last.</summary>
+    /// <summary>The fish market's days in the journal, after the bakery's and before the lighthouse's.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
     /// <summary>The wins that each of the fish market's tasks waits for, by the level's number, counted from 1.</summary>
@@ -56,11 +56,11 @@ public static class FishMarketStory
         var dayTwo = graph.Add("fish_market.day_2", Page(Day2), lanterns);
 
         var sign = MarketTask(graph, FishMarketObjects.Sign, WinOf(graph, FishMarketObjects.Sign, dayTwo));
-        // The third day is the journal's last, which is never completed, so the market opens with the sign rather than
-        // with the page, which still closes the day's list of tasks.
-        graph.Add("fish_market.day_3", Page(Day3), sign);
+        // The market opens as its third day ends, as the bakery's ovens are lit with theirs: the lighthouse's days follow
+        // in the journal, and its first task must be listed under its own first day, not under the market's third.
+        var dayThree = graph.Add("fish_market.day_3", Page(Day3), sign);
 
-        BuildingStory.End(graph, Story, Opening, sign);
+        BuildingStory.End(graph, Story, Opening, dayThree);
         return graph;
     }
 

@@ -19,13 +19,14 @@ namespace Zentor.Content.Story;
 public static class StoryGraphs
 {
     /// <summary>
-    /// The café opens first; once it is restored, the bakery is next, and then the fish market; once that is, the pin
-    /// goes to where the content ends, which tells the player that more is to come.
+    /// The café opens first; once it is restored, the bakery is next, then the fish market and then the lighthouse;
+    /// once that is, the pin goes to where the content ends, which tells the player that more is to come.
     /// </summary>
     public static StoryGraph City(
         BuildingDefinition cafe,
         BuildingDefinition bakery,
         BuildingDefinition fishMarket,
+        BuildingDefinition lighthouse,
         BuildingDefinition end
     )
     {
@@ -104,8 +105,34 @@ public static class StoryGraphs
             new StoryShowCutsceneNode { Cutscene = FishMarketOpening.Name },
             marketShown
         );
-        graph.Add("city.end.after_fish_market.icon", new SetPlayerIconTarget { Building = end }, marketOpening);
-        graph.Add("city.final.after_fish_market", new StoryFinalNode(), marketOpening);
+
+        // The story ended here, with "city.end.after_fish_market.icon" and "city.final.after_fish_market", before the
+        // lighthouse. A save that reached them holds the market's opening as done, so the lighthouse is given next, and
+        // the end takes new names again after the lighthouse's opening.
+        var lighthouseOpen = graph.Add(
+            "city.lighthouse.unlock",
+            new StoryUnlockBuildingNode { Building = lighthouse },
+            marketOpening
+        );
+        graph.Add("city.lighthouse.icon", new SetPlayerIconTarget { Building = lighthouse }, lighthouseOpen);
+        var lighthouseDone = graph.Add(
+            "city.lighthouse.done",
+            new StoryWaitForBuildingCompleted { Building = lighthouse },
+            lighthouseOpen
+        );
+        // As the market was, the lighthouse is shown being restored once it is, and the town plays the dusk it is lit.
+        var lighthouseShown = graph.Add(
+            "city.lighthouse.shown",
+            new PlayBuildingAnimation { Building = lighthouse },
+            lighthouseDone
+        );
+        var lighthouseOpening = graph.Add(
+            "city.lighthouse.opening",
+            new StoryShowCutsceneNode { Cutscene = LighthouseOpening.Name },
+            lighthouseShown
+        );
+        graph.Add("city.end.after_lighthouse.icon", new SetPlayerIconTarget { Building = end }, lighthouseOpening);
+        graph.Add("city.final.after_lighthouse", new StoryFinalNode(), lighthouseOpening);
         return graph;
     }
 

@@ -57,6 +57,11 @@ public static class InteractionCatalog
                             WorldId = FishMarketObjects.World,
                             InteractionsData = [.. FishMarketObjects.Tasks],
                         },
+                        new WorldData
+                        {
+                            WorldId = LighthouseObjects.World,
+                            InteractionsData = [.. LighthouseObjects.Tasks],
+                        },
                     ],
                 },
             ],
@@ -72,6 +77,7 @@ public static class InteractionCatalog
                     new(CafeObjects.Sign, "town/cafe/sign_wood"),
                     .. BakeryObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                     .. FishMarketObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
+                    .. LighthouseObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                 ],
             },
         };

@@ -21,6 +21,7 @@ internal static class DialogueActors
     public const string Rosa = "rosa";
     public const string Bram = "bram";
     public const string Nell = "nell";
+    public const string Wren = "wren";
 
     public const float PortraitWidth = 540f;
     public const float PortraitHeight = 675f;
@@ -66,6 +67,7 @@ internal static class DialogueActors
         Register(Rosa, "dialogues/actors/rosa");
         Register(Bram, "dialogues/actors/bram");
         Register(Nell, "dialogues/actors/nell");
+        Register(Wren, "dialogues/actors/wren");
     }
 
     private static void Register(string name, string viewName) =>

@@ -2,7 +2,7 @@ using Zentor.Content.City.Interactions;
 
 namespace Zentor.Content.Story.Speech;
 
-/// <summary>What Ada and Wren, the lighthouse's keeper, think aloud at the lighthouse, as Ada and Bram do at the fish market.</summary>
+/// <summary>What Ada and Wren, its keeper, think aloud at the lighthouse, as Ada and Bram do at the fish market.</summary>
 public static class LighthouseHeads
 {
     public const string Wren = "wren";

@@ -19,13 +19,13 @@ public static class TownSpeech
 {
     /// <summary>
     /// The speakers among the strollers, each with the art it walks in and how many idle phrases it has. Bram's and the
-    /// lady's fifth tell of Nell's bakery, and their sixth of Bram's fish market.
+    /// lady's fifth tell of Nell's bakery, their sixth of Bram's fish market and their seventh of Wren's lighthouse.
     /// </summary>
     private static readonly (string Name, string Art, int Phrases)[] Folk =
     [
-        ("bram", "folk/sailor", 6),
+        ("bram", "folk/sailor", 7),
         ("girl", "folk/girl", 4),
-        ("lady", "folk/lady", 6),
+        ("lady", "folk/lady", 7),
         ("boy", "folk/boy", 4),
     ];
 

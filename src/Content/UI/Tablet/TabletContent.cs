@@ -39,10 +39,10 @@ public static class TabletContent
         return new TabletConfig
         {
             Name = "Tablet",
-            // The bakery's days follow the café's, and the fish market's the bakery's; the fish market's last is the
-            // journal's.
-            Days = [CafeDay1, CafeDay2, .. BakeryStory.Days, .. FishMarketStory.Days],
-            LastDay = FishMarketStory.Days[^1],
+            // The bakery's days follow the café's, the fish market's the bakery's and the lighthouse's the market's; the
+            // lighthouse's last is the journal's.
+            Days = [CafeDay1, CafeDay2, .. BakeryStory.Days, .. FishMarketStory.Days, .. LighthouseStory.Days],
+            LastDay = LighthouseStory.Days[^1],
             Notes = [cafe],
         };
     }
