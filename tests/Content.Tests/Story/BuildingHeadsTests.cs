@@ -16,6 +16,8 @@ public sealed class BuildingHeadsTests
     [InlineData("ru", "bakery")]
     [InlineData("en", "fish_market")]
     [InlineData("ru", "fish_market")]
+    [InlineData("en", "lighthouse")]
+    [InlineData("ru", "lighthouse")]
     public void EveryLineOfTheHeadsIsTranslatedAndFitsItsBubble(string language, string building) =>
         Isolated.Run(() =>
         {
@@ -23,7 +25,8 @@ public sealed class BuildingHeadsTests
             {
                 "cafe" => (BuildingHeads.Rosa, BuildingHeads.Cafe),
                 "bakery" => (BakeryHeads.Nell, BakeryHeads.Thoughts),
-                _ => (FishMarketHeads.Bram, FishMarketHeads.Thoughts),
+                "fish_market" => (FishMarketHeads.Bram, FishMarketHeads.Thoughts),
+                _ => (LighthouseHeads.Wren, LighthouseHeads.Thoughts),
             };
             SpeakingHeadsController heads = null!;
             using var ui = new UIGame(world: scene =>

@@ -13,6 +13,8 @@ using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.Content.UI.Hud;
 using Zentor.Story.Cutscenes;
+using Zentor.Story.Cutscenes.Timeline;
+using Zentor.Story.Cutscenes.Tracks;
 using Zentor.Story.Speech;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud;
@@ -124,15 +126,17 @@ public sealed class CutsceneContentTests
         });
 
     /// <summary>
-    /// The bakery's morning and the fish market's dawn, in either language: the caption over the dark, the townsfolk's
-    /// call, the keeper waving the loaf or the fish to them and then holding it up for the town as they say their line,
-    /// and the end on the building.
+    /// The bakery's morning, the fish market's dawn and the lighthouse's dusk, in either language: the caption over the
+    /// dark, the townsfolk's call, the keeper waving the loaf or the fish to them, or raising her hand to the lamp, and
+    /// then holding it up for the town as they say their line, and the end on the building.
     /// </summary>
     [Theory]
     [InlineData("en", "bakery", "Warm rolls! I could smell them from the beach!")]
     [InlineData("ru", "bakery", "Тёплые булочки! Их запах слышно даже на пляже!")]
     [InlineData("en", "fish_market", "Fresh fish at last! My cat has sulked for a whole year.")]
     [InlineData("ru", "fish_market", "Наконец-то свежая рыба! Мой кот целый год на меня дулся.")]
+    [InlineData("en", "lighthouse", "Look, up on the gallery! It's Wren!")]
+    [InlineData("ru", "lighthouse", "Смотрите, на галерее! Это Рен!")]
     public void AnOpeningCaptionsItsMorningAndTheKeeperWavesWhatTheyMadeThenHoldsItUp(
         string language,
         string site,
@@ -140,10 +144,12 @@ public sealed class CutsceneContentTests
     ) =>
         Isolated.Run(() =>
         {
-            var (name, keeperSpeaker, keeperLine, plot) =
-                site == "bakery"
-                    ? (BakeryOpening.Name, BakeryOpening.NellSpeaker, "nell", TownPlots.Bakery)
-                    : (FishMarketOpening.Name, FishMarketOpening.BramSpeaker, "bram", TownPlots.FishMarket);
+            var (name, keeperSpeaker, keeperLine, plot) = site switch
+            {
+                "bakery" => (BakeryOpening.Name, BakeryOpening.NellSpeaker, "nell", TownPlots.Bakery),
+                "fish_market" => (FishMarketOpening.Name, FishMarketOpening.BramSpeaker, "bram", TownPlots.FishMarket),
+                _ => (LighthouseOpening.Name, LighthouseOpening.WrenSpeaker, "wren", TownPlots.Lighthouse),
+            };
             using var town = new Town();
             Localization.Instance.SetLocale(language);
             var finished = 0;
@@ -180,6 +186,45 @@ public sealed class CutsceneContentTests
             Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
             Assert.InRange(Vector2.Distance(town.Camera.Position, plot.Position), 0.5f, 2f);
             Assert.Equal(0f, UIGroup.AlphaOf(town.Letterbox.Object));
+        });
+
+    /// <summary>
+    /// The lighthouse's dusk: the lamp is dark until Wren raises her hand, then it catches and its beam turns on round
+    /// over the sea and the town; the ship far out stays dark until it answers, with its horn.
+    /// </summary>
+    [Fact]
+    public void TheLighthousesLampCatchesAsWrenRaisesHerHandItsBeamSweepsRoundAndAFarShipAnswers() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            town.Cutscenes.Play(LighthouseOpening.Name);
+            var director = Stage
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<CutsceneDirector>(includeInactive: true))
+                .Single(director => director.Timeline!.Name == LighthouseOpening.Name);
+            SceneObject Part(string name) => director.Object.Find($"Cast/{name}")!;
+            var (lamp, beam, answer) = (Part("Lamp"), Part("Beam"), Part("Ship's Light"));
+
+            town.UI.Game.StepFor(3f);
+            Assert.Equal((0f, 0f, 0f), (lamp.LocalScale.X, beam.LocalScale.X, answer.LocalScale.X));
+            town.UI.Game.StepFor(1.5f);
+            var turned = beam.LocalRotation;
+            Assert.True(lamp.LocalScale.X > 0.9f, $"The lamp has not caught: {lamp.LocalScale.X}");
+            Assert.Equal(1f, beam.LocalScale.X, 0.01f);
+            Assert.Equal(0f, answer.LocalScale.X);
+            town.UI.Game.StepFor(2.5f);
+            // A quarter of a turn and more on, clockwise, and the ship's light is burning.
+            Assert.True(Angle(turned - beam.LocalRotation) > 90f, $"{turned} -> {beam.LocalRotation}");
+            Assert.True(answer.LocalScale.X > 0.9f, $"The ship has not answered: {answer.LocalScale.X}");
+            town.UI.Game.KeepPicture("lighthouse_opening_beam");
+
+            var sounds = director
+                .Timeline!.Tracks.OfType<SoundEffectTrack>()
+                .SelectMany(track => track.Clips)
+                .Select(clip => ((SoundEffectClip)clip.Asset).Data.Sound);
+            Assert.Equal(["lamp_lit", "ship_horn"], sounds);
+
+            static float Angle(float degrees) => ((degrees % 360f) + 360f) % 360f;
         });
 
     [Fact]
@@ -270,7 +315,8 @@ public sealed class CutsceneContentTests
                         voices.Animators,
                         stage => CafeOpening.Build(stage, Camera, voices.Speakers),
                         stage => BakeryOpening.Build(stage, Camera, voices.Speakers),
-                        stage => FishMarketOpening.Build(stage, Camera, voices.Speakers)
+                        stage => FishMarketOpening.Build(stage, Camera, voices.Speakers),
+                        stage => LighthouseOpening.Build(stage, Camera, voices.Speakers)
                     );
                     scene.Add(Camera.Object.Root);
                     scene.Add(town);

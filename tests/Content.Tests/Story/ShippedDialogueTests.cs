@@ -55,6 +55,9 @@ public sealed class ShippedDialogueTests
                 "fish_market_stage_rubble_1",
                 "fish_market_stage_stall_1",
                 "fish_market_completed",
+                "lighthouse_arrival",
+                "lighthouse_signal",
+                "lighthouse_opening",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

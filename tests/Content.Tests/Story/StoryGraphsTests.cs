@@ -93,15 +93,44 @@ public sealed class StoryGraphsTests
             ("day 2", "day_2"),
             ("win 35", ""),
             ("win 36", "level_36 fish_market_sign.unlock"),
-            // The journal's last day is never completed, and the market opens with the sign.
-            ("task fish_market_sign", "fish_market_sign.done opening festive final"),
+            ("task fish_market_sign", "fish_market_sign.done"),
+            // As the bakery does, the market opens as its last day ends, before the lighthouse's days begin.
+            ("day 3", "day_3 opening festive final"),
         ];
         var newTasks = PlayStepByStep(steps, BuildingScene.FishMarket);
         Assert.Equal(FishMarketObjects.All.Keys, newTasks);
     }
 
     [Fact]
-    public void TheTabletsDaysHoldTheCafesTasksThenTheBakerysAndThenTheFishMarketsOverThreeDaysEach()
+    public void TheLighthousesStoryWaitsForItsWinsAndPlaysToItsOpeningThroughARestartAtEveryStep()
+    {
+        (string Step, string Completes)[] steps =
+        [
+            ("", "start mood arrival lighthouse_rubble.unlock"),
+            ("task lighthouse_rubble", "lighthouse_rubble.done"),
+            // The door comes with the thirty-ninth win, and no sooner.
+            ("win 38", ""),
+            ("win 39", "level_39 lighthouse_door.unlock"),
+            ("task lighthouse_door", "lighthouse_door.done"),
+            ("day 1", "day_1"),
+            ("win 42", "level_42 lighthouse_railing.unlock"),
+            // Bram signals from the sea once the railing is round the gallery, before the vane is won.
+            ("task lighthouse_railing", "lighthouse_railing.done signal"),
+            ("win 44", ""),
+            ("win 45", "level_45 lighthouse_vane.unlock"),
+            ("task lighthouse_vane", "lighthouse_vane.done"),
+            ("day 2", "day_2"),
+            ("win 47", ""),
+            ("win 48", "level_48 lighthouse_lamp.unlock"),
+            // The journal's last day is never completed, and the light is lit with the lamp.
+            ("task lighthouse_lamp", "lighthouse_lamp.done opening festive final"),
+        ];
+        var newTasks = PlayStepByStep(steps, BuildingScene.Lighthouse);
+        Assert.Equal(LighthouseObjects.All.Keys, newTasks);
+    }
+
+    [Fact]
+    public void TheTabletsDaysHoldTheCafesTasksThenTheBakerysTheFishMarketsAndTheLighthousesOverThreeDaysEach()
     {
         using var game = new HeadlessGame();
         Locations.Register();
@@ -116,15 +145,18 @@ public sealed class StoryGraphsTests
                 "fish_market_day_1: fish_market_story/fish_market_rubble fish_market_story/fish_market_stall",
                 "fish_market_day_2: fish_market_story/fish_market_nets fish_market_story/fish_market_lanterns",
                 "fish_market_day_3: fish_market_story/fish_market_sign",
+                "lighthouse_day_1: lighthouse_story/lighthouse_rubble lighthouse_story/lighthouse_door",
+                "lighthouse_day_2: lighthouse_story/lighthouse_railing lighthouse_story/lighthouse_vane",
+                "lighthouse_day_3: lighthouse_story/lighthouse_lamp",
             ],
             days.Select(day =>
                 $"{day.DayId}: {string.Join(' ', day.Interactions.Select(task => $"{task.WorldId}/{task.InteractiveObjectId}"))}"
             )
         );
-        // The journal lists its days in the same order, and ends with the fish market's last.
+        // The journal lists its days in the same order, and ends with the lighthouse's last.
         var tablet = TabletContent.Config();
         Assert.Equal(days.Select(day => day.DayId), tablet.Days.Select(day => day.Id));
-        Assert.Same(FishMarketStory.Day3, tablet.LastDay);
+        Assert.Same(LighthouseStory.Day3, tablet.LastDay);
     }
 
     /// <summary>
@@ -137,7 +169,15 @@ public sealed class StoryGraphsTests
     {
         using var game = new HeadlessGame();
         var last = TabletContent.Config().LastDay;
-        foreach (var graph in new[] { StoryGraphs.Cafe(), BakeryStory.Graph(), FishMarketStory.Graph() })
+        foreach (
+            var graph in new[]
+            {
+                StoryGraphs.Cafe(),
+                BakeryStory.Graph(),
+                FishMarketStory.Graph(),
+                LighthouseStory.Graph(),
+            }
+        )
         {
             var final = graph.FindMasterBranchFinalNode()!;
             var before = Ancestors(final).ToHashSet();
@@ -150,11 +190,18 @@ public sealed class StoryGraphsTests
     public void EveryNodeOfTheTownsStoriesHasAGuidOfItsOwn()
     {
         using var game = new HeadlessGame();
-        StoryGraph[] graphs = [StoryGraphs.Cafe(), BakeryStory.Graph(), FishMarketStory.Graph()];
+        StoryGraph[] graphs =
+        [
+            StoryGraphs.Cafe(),
+            BakeryStory.Graph(),
+            FishMarketStory.Graph(),
+            LighthouseStory.Graph(),
+        ];
         var guids = graphs.SelectMany(graph => graph.OrderedNodes).Select(node => node.Guid).ToList();
         Assert.Equal(guids.Count, guids.Distinct().Count());
         Assert.All(BakeryStory.Graph().OrderedNodes, node => Assert.StartsWith("bakery.", node.Guid));
         Assert.All(FishMarketStory.Graph().OrderedNodes, node => Assert.StartsWith("fish_market.", node.Guid));
+        Assert.All(LighthouseStory.Graph().OrderedNodes, node => Assert.StartsWith("lighthouse.", node.Guid));
     }
 
     /// <summary>
@@ -174,6 +221,7 @@ public sealed class StoryGraphsTests
             StoryGraphs.Cafe(),
             BakeryStory.Graph(),
             FishMarketStory.Graph(),
+            LighthouseStory.Graph(),
         ];
         foreach (var graph in graphs)
         {
@@ -205,15 +253,19 @@ public sealed class StoryGraphsTests
     /// <summary>
     /// A player who wins each level once from the building's first, with every coin of the building before spent save
     /// the gift of its last day, and always picks the dearest look, can pay for each of the building's tasks as soon as
-    /// it comes: the bakery's from the sixth level, once it is won, and the fish market's from the twentieth.
+    /// it comes: the bakery's from the sixth level, once it is won, and the fish market's from the twentieth. The
+    /// lighthouse's, from the thirty-sixth, are paid as they come at the price that the tablet asks, its cheapest look:
+    /// its dearest vane and lamp are a few wins beyond it.
     /// </summary>
     [Theory]
-    [InlineData("bakery", 6, 20)]
-    [InlineData("fish_market", 20, 36)]
-    public void TheWinsFromABuildingsFirstLevelPayForEachOfItsTasksAsItComesEvenInItsDearestLook(
+    [InlineData("bakery", 6, 20, true)]
+    [InlineData("fish_market", 20, 36, true)]
+    [InlineData("lighthouse", 36, 48, false)]
+    public void TheWinsFromABuildingsFirstLevelPayForEachOfItsTasksAsItComes(
         string site,
         int first,
-        int last
+        int last,
+        bool dearestLooks
     )
     {
         using var game = new HeadlessGame();
@@ -227,16 +279,28 @@ public sealed class StoryGraphsTests
                 BakeryObjects.Tasks,
                 1
             ),
-            _ => (
+            "fish_market" => (
                 FishMarketStory.Graph(),
                 FishMarketObjects.All,
                 FishMarketObjects.DearestPrice,
                 FishMarketObjects.Tasks,
                 0
             ),
+            _ => (
+                LighthouseStory.Graph(),
+                LighthouseObjects.All,
+                LighthouseObjects.DearestPrice,
+                LighthouseObjects.Tasks,
+                0
+            ),
         };
-        // The fish market's first level is the bakery's last, whose sign took all but the bakery's last day's gift.
-        var gifts = site == "fish_market" ? Coins(BakeryStory.Day3) : 0;
+        // A building's first level is the last of the one before, whose last task took all but its last day's gift.
+        var gifts = site switch
+        {
+            "fish_market" => Coins(BakeryStory.Day3),
+            "lighthouse" => Coins(FishMarketStory.Day3),
+            _ => 0,
+        };
         var (level, spent) = (first, 0);
         List<string> paid = [];
         foreach (var node in graph.OrderedMasterBranchNodes)
@@ -250,7 +314,9 @@ public sealed class StoryGraphsTests
                     gifts += Coins(day);
                     break;
                 case StoryWaitForInteractionNode task:
-                    spent += dearest(task.ObjectId);
+                    spent += dearestLooks
+                        ? dearest(task.ObjectId)
+                        : tasks.Single(entry => entry.InteractiveObjectId == task.ObjectId).Price;
                     var won = perWin * (level - first + earned) + gifts;
                     Assert.True(spent <= won, $"{task.ObjectId} at level {level}: {spent} spent of {won} won");
                     paid.Add(task.ObjectId);
@@ -459,6 +525,8 @@ public sealed class StoryGraphsTests
         public static BuildingScene Bakery() => new("bakery", BakeryObjects.All, BakeryStory.Graph());
 
         public static BuildingScene FishMarket() => new("fish_market", FishMarketObjects.All, FishMarketStory.Graph());
+
+        public static BuildingScene Lighthouse() => new("lighthouse", LighthouseObjects.All, LighthouseStory.Graph());
 
         public string Site { get; }
 

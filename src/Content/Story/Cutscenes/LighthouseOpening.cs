@@ -81,7 +81,7 @@ public static class LighthouseOpening
             camera,
             caption,
             Tower + new Vector2(-3.6f, -3f),
-            Tower + new Vector2(1.4f, 1.9f),
+            Tower + new Vector2(1.2f, 1.4f),
             CameraSeconds
         );
         // He hops up the rocks towards the tower as he calls up to her, and stops at its foot.
