@@ -349,15 +349,13 @@ public static class BuildingScenes
                 Spare = spare,
             }
         );
+        // At the scale of what is restored on it, which stands where the front's own drawing has it: stretched into a
+        // square, a front that is not one drew its doors, eaves and gallery apart from the things placed on them.
         var front = root.AddChild("Front");
         front.LocalPosition = layout.Position.WithZ(4f);
+        front.LocalScale = new Vector3(layout.Scale);
         return front.Add(
-            new SpriteRenderer
-            {
-                Sprite = Sprites.Get(layout.Art(bare: true, restored: false)),
-                Size = new Vector2(layout.Width, layout.Width),
-                SortingOrder = -10,
-            }
+            new SpriteRenderer { Sprite = Sprites.Get(layout.Art(bare: true, restored: false)), SortingOrder = -10 }
         );
     }
 
