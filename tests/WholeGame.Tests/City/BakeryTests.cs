@@ -12,14 +12,16 @@ using Zentor.UI.Tablet;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>
-/// The bakery and the fish market, the town's second and third buildings in the new meta, played from the café's end
-/// to the fish market's.
+/// The bakery, the fish market and the lighthouse, the town's second, third and fourth buildings in the new meta, played
+/// from the café's end to the lighthouse's.
 /// </summary>
 public sealed class BakeryTests : IDisposable
 {
     private const string Bakery = "bakery_story";
 
     private const string FishMarket = "fish_market_story";
+
+    private const string Lighthouse = "lighthouse_story";
 
     private const int CoinsPerWin = 3;
 
@@ -39,6 +41,14 @@ public sealed class BakeryTests : IDisposable
         ("fish_market_opening", "The sign's up!"),
     ];
 
+    /// <summary>The lighthouse's, likewise.</summary>
+    private static readonly (string Name, string First)[] LighthouseConversations =
+    [
+        ("lighthouse_arrival", "So you're the architect."),
+        ("lighthouse_signal", "Ahoy, the gallery!"),
+        ("lighthouse_opening", "There she is."),
+    ];
+
     private readonly Installation _installation = new() { Meta = MetaVersion.New };
 
     private readonly Installation _oldMeta = new() { Meta = MetaVersion.Old };
@@ -52,10 +62,11 @@ public sealed class BakeryTests : IDisposable
     /// <summary>
     /// A player who has spent every coin on the café, and wins a level only when the tablet has nothing that they can
     /// pay for, does each task through the tablet as it comes and lights the ovens with the twentieth win; then, led by
-    /// the pin, restores the fish market the same way and opens it with the thirty-sixth.
+    /// the pin, restores the fish market the same way and opens it with the thirty-sixth, and then the lighthouse, lit
+    /// with the forty-eighth.
     /// </summary>
     [Fact]
-    public void APlayerPastTheCafeRestoresTheBakeryAndThenTheFishMarketThroughTheTabletAndTheTownMovesOn() =>
+    public void APlayerPastTheCafeRestoresTheBakeryTheFishMarketAndTheLighthouseThroughTheTabletAndTheTownMovesOn() =>
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
@@ -104,17 +115,45 @@ public sealed class BakeryTests : IDisposable
                 ],
                 done
             );
-            // The journal's last day is never completed: the market opens with its sign.
-            Assert.Equal(["fish_market_day_1", "fish_market_day_2"], days);
+            // The market opens as its third day ends, before the lighthouse's first begins.
+            Assert.Equal(["fish_market_day_1", "fish_market_day_2", "fish_market_day_3"], days);
             WatchTheTownsOpening(
                 game,
                 "Market's open! Fish so fresh",
                 "fish-market-opening-cutscene",
-                "city.final.after_fish_market"
+                "city.lighthouse.icon"
             );
             game.SettleTown();
             Picture(game, "town-after-fish-market");
             Assert.Equal("Fixed", game.LookOf("fish_market"));
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("lighthouse").Building));
+            Assert.Same(game.Building("lighthouse"), Stage.Find<PlayerIcon_NewMeta>()!.Target);
+
+            Assert.True(game.City.TryEnterBuilding(Lighthouse));
+            game.WaitForLocation(Lighthouse);
+            Picture(game, "lighthouse-arrival");
+            (done, days) = PlayThrough(game, Lighthouse, LighthouseConversations, levels: (36, 48));
+            Assert.Equal(
+                [
+                    "lighthouse_rubble@36",
+                    "lighthouse_door@39",
+                    "lighthouse_railing@42",
+                    "lighthouse_vane@45",
+                    "lighthouse_lamp@48",
+                ],
+                done
+            );
+            // The journal's last day is never completed: the light is lit with the lamp.
+            Assert.Equal(["lighthouse_day_1", "lighthouse_day_2"], days);
+            WatchTheTownsOpening(
+                game,
+                "Light's on! Evening, ships.",
+                "lighthouse-opening-cutscene",
+                "city.final.after_lighthouse"
+            );
+            game.SettleTown();
+            Picture(game, "town-after-lighthouse");
+            Assert.Equal("Fixed", game.LookOf("lighthouse"));
         });
 
     /// <summary>

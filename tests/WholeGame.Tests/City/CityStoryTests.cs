@@ -110,47 +110,52 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
 
     /// <summary>
     /// Before the fish market, the town's story ended after the bakery's opening with "city.end.icon" and "city.final",
-    /// and the journal's last day, the bakery's third, was never completed. A player saved there is given the fish
-    /// market next, led to it by the pin, and hears Bram arrive there; the bakery's third day then ends with its gift.
+    /// and the journal's last day, the bakery's third, was never completed; before the lighthouse, it ended after the
+    /// fish market's with "city.end.after_fish_market.icon" and "city.final.after_fish_market", the market's third day
+    /// open. A player saved at either end is given the next building, led to it by the pin, and hears its keeper arrive
+    /// there; the last building's third day then ends with its gift.
     /// </summary>
-    [Fact]
-    public void APlayerSavedAtTheOldEndOfTheTownsStoryIsGivenTheFishMarketNext()
+    [Theory]
+    [InlineData("fish_market", "city.end.icon city.final", "bakery")]
+    [InlineData("lighthouse", "city.end.after_fish_market.icon city.final.after_fish_market", "fish_market")]
+    public void APlayerSavedAtAnOldEndOfTheTownsStoryIsGivenTheNextBuilding(string next, string oldEnd, string before)
     {
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
             var city = game.City.Config;
-            Assert.True(ProgressDebugMenu.CompleteGraph(city.CityGraph!, "city.fish_market.unlock").Found);
-            // As that game saved it: the story's old end done, the bakery's last day still open and its gift not given.
+            Assert.True(ProgressDebugMenu.CompleteGraph(city.CityGraph!, $"city.{next}.unlock").Found);
+            // As that game saved it: the story's old end done, the last building's last day still open and its gift not
+            // given.
             var story = WorldsManager.Instance.Get(city.WorldId).GraphState.CompletedNodes;
-            story.UnionWith(["city.end.icon", "city.final"]);
-            WorldsManager.Instance.Get("bakery_story").GraphState.CompletedNodes.Remove("bakery.day_3");
-            game.Profile.Journal.GetDayState("bakery_day_3").Completed = false;
+            story.UnionWith(oldEnd.Split(' '));
+            WorldsManager.Instance.Get($"{before}_story").GraphState.CompletedNodes.Remove($"{before}.day_3");
+            game.Profile.Journal.GetDayState($"{before}_day_3").Completed = false;
             game.Profile.Coins = 0;
             WorldsManager.Instance.SaveAll();
             UserDataManager.Instance.SaveProfile();
             game.ReloadCity();
             game.SettleTown();
 
-            Assert.Equal("Fixed", game.LookOf("bakery"));
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
-            Assert.Same(game.Building("fish_market"), Pin.Target);
-            Assert.Contains("city.fish_market.icon", story);
-            Assert.True(game.City.TryEnterBuilding("fish_market_story"));
-            game.WaitForLocation("fish_market_story");
+            Assert.Equal("Fixed", game.LookOf(before));
+            Assert.True(game.City.IsBuildingUnlocked(game.Building(next).Building));
+            Assert.Same(game.Building(next), Pin.Target);
+            Assert.Contains($"city.{next}.icon", story);
+            Assert.True(game.City.TryEnterBuilding($"{next}_story"));
+            game.WaitForLocation($"{next}_story");
             game.StepUntil(
-                "Bram arrives",
+                "the keeper arrives",
                 () =>
                 {
                     game.ReadOn();
                     return WorldsManager
-                        .Instance.Get("fish_market_story")
-                        .GraphState.CompletedNodes.Contains("fish_market.arrival");
+                        .Instance.Get($"{next}_story")
+                        .GraphState.CompletedNodes.Contains($"{next}.arrival");
                 },
                 timeoutSeconds: 60f
             );
-            // The bakery's days are all done, so its last one ends, with its gift, before the fish market's first.
-            Assert.Equal("bakery_day_3", TabletUtility.GetActiveDay().Id);
+            // The last building's days are all done, so its last one ends, with its gift, before the next one's first.
+            Assert.Equal($"{before}_day_3", TabletUtility.GetActiveDay().Id);
         });
     }
 }

@@ -17,15 +17,15 @@ namespace Zentor.WholeGame.Tests.City;
 public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersion.New, TimedEvents = true })
 {
     // The day's gifts, due on the same visit, opened over the choice of the bakery's sign and hid it, and then, once the
-    // choice waited for, over the opening that the sign brought. The fish market's sign, on the journal's last day, now
-    // brings its building's opening as the bakery's did.
+    // choice waited for, over the opening that the sign brought. The lighthouse's lamp, on the journal's last day, now
+    // brings its building's opening as the bakery's sign did.
     [Fact]
     public void NoPopupOpensOverTheChoiceOfALookAndTheDaysGiftsComeAfterIt() =>
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            ProgressDebugMenu.CompleteGraph(MarketSign);
-            game.WaitForLocation(Market);
+            ProgressDebugMenu.CompleteGraph(LastTask);
+            game.WaitForLocation(Lighthouse);
             game.WaitForPopup(TabletPopup.PopupName);
             game.StepUntil(
                 "the sign's card can be tapped",
@@ -42,14 +42,14 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
             );
 
             game.ClickWhenReady("Confirm");
-            // The sign opens the market: Bram's opening comes first, alone, and the day's gifts after it.
-            game.StepUntil("the market opens", () => game.Shows(MarketOpens));
+            // The lamp lights the lighthouse: Wren's opening comes first, alone, and the day's gifts after it.
+            game.StepUntil("the light is lit", () => game.Shows(LightIsLit));
             game.StepUntil(
                 "the day's gifts open",
                 () =>
                 {
                     var gifts = UIService.Instance.Controller!.VisiblePopups.Exists(open => open.Name == DailyGifts);
-                    Assert.False(gifts && game.Shows(MarketOpens), "the day's gifts opened over the opening");
+                    Assert.False(gifts && game.Shows(LightIsLit), "the day's gifts opened over the opening");
                     game.ReadOn();
                     return gifts;
                 },
@@ -66,8 +66,8 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         Installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            ProgressDebugMenu.CompleteGraph(MarketSign);
-            game.WaitForLocation(Market);
+            ProgressDebugMenu.CompleteGraph(LastTask);
+            game.WaitForLocation(Lighthouse);
             game.WaitForPopup(TabletPopup.PopupName);
             if (cancelTheChoice)
             {
@@ -96,7 +96,7 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
     // conversation that the look brings, which then waited behind each level in turn.
     [Theory]
     [InlineData("cafe.cafe_awning.unlock", "cafe_story", "cafe.edit_mode")]
-    [InlineData(MarketSign, Market, "fish_market.opening")]
+    [InlineData(LastTask, Lighthouse, "lighthouse.opening")]
     public void APlayerWhoTapsPlayAtOnceHearsTheConversationThatTheLookBringsFirst(
         string task,
         string world,
@@ -125,19 +125,19 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         });
 
     // A building's opening ends its story, which takes the player to the town to see it restored and to watch the
-    // morning it opens: a player who taps Play on every frame from the fish market's sign on is offered no level in
+    // evening it is lit: a player who taps Play on every frame from the lighthouse's lamp on is offered no level in
     // between, neither as the conversation closes nor as the town comes in.
     [Fact]
-    public void APlayerWhoTapsPlayThroughTheFishMarketsOpeningIsTakenToTheTownsDawnOfIt() =>
+    public void APlayerWhoTapsPlayThroughTheLighthousesOpeningIsTakenToTheTownsDuskOfIt() =>
         Installation.RunFromCity(game =>
         {
             var town = game.City.Config.WorldId;
-            ChooseTheLookOf(game, MarketSign);
+            ChooseTheLookOf(game, LastTask);
             var places = new List<string>();
             bool IsOver() =>
-                WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.fish_market.opening");
+                WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.lighthouse.opening");
             game.StepUntil(
-                "the town has played the fish market's opening, or a level is offered",
+                "the town has played the lighthouse's opening, or a level is offered",
                 () =>
                 {
                     game.ReadOn();
@@ -187,11 +187,12 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
 
     private const string DailyGifts = "classic_daily_reward_claimable";
 
-    private const string Market = "fish_market_story";
+    private const string Lighthouse = "lighthouse_story";
 
-    private const string MarketSign = "fish_market.fish_market_sign.unlock";
+    /// <summary>The task of the journal's last day, which opens its building.</summary>
+    private const string LastTask = "lighthouse.lighthouse_lamp.unlock";
 
-    private const string MarketOpens = "The sign's up!";
+    private const string LightIsLit = "There she is.";
 
     private static InteractionProcessor? Choosing => InteractivityController.Instance?.ActiveProcessor;
 

@@ -117,13 +117,13 @@ public sealed class TownMapTests : WholeGameTest
     /// Both metas restore the fish market after the bakery, the new meta through its story, the old one for coins.
     /// </summary>
     [Theory]
-    [InlineData(MetaVersion.New, "en", "lighthouse", "town_hall")]
+    [InlineData(MetaVersion.New, "en", "town_hall", null)]
     [InlineData(MetaVersion.Old, "ru", "lighthouse", "town_hall")]
     public void OnceTheLastBuildingWithInsidesIsRestoredTheNextSaysItsTurnHasComeAndTheOneAfterStillWaits(
         MetaVersion meta,
         string language,
         string next,
-        string after
+        string? after
     )
     {
         (Installation.Meta, Installation.Language) = (meta, language);
@@ -131,7 +131,7 @@ public sealed class TownMapTests : WholeGameTest
         {
             game.WaitForQuiet();
             if (meta == MetaVersion.New)
-                game.CompleteStoryUpTo("city.final.after_fish_market");
+                game.CompleteStoryUpTo("city.final.after_lighthouse");
             else
             {
                 game.Profile.Happymeter.Score = 1;
@@ -146,7 +146,9 @@ public sealed class TownMapTests : WholeGameTest
             }
 
             AssertAnswers(next, $"city/sites/{next}/turn");
-            AssertAnswers(after, $"city/sites/{after}");
+            // The town hall, the last building of the story, waits for no other after it.
+            if (after is not null)
+                AssertAnswers(after, $"city/sites/{after}");
 
             // All there is has been restored: the pin stands where the content ends, and says that more is to come.
             var marker = Stage.Find<EndContentBuildingView>()!;

@@ -10,19 +10,22 @@ namespace Zentor.Content.City.Buildings;
 /// </summary>
 internal static class LighthouseLayout
 {
-    /// <summary>Tall and narrow, it stands left of the heads and low enough that its vane stays under the HUD.</summary>
+    /// <summary>
+    /// Tall and narrow, it stands left of the heads, its rocks clear of the buttons in the lower corner and its vane
+    /// under the counters along the top.
+    /// </summary>
     public static BuildingLayout Layout { get; } =
         new(
             "lighthouse",
-            Width: 4.8f,
-            Position: new(-1.5f, -2.4f),
+            Width: 4.1f,
+            Position: new(-1.85f, -3.4f),
             Offsets: new Dictionary<string, Vector2>
             {
-                [LighthouseObjects.Rubble] = new(0.55f, -0.6f),
-                [LighthouseObjects.Door] = new(-0.16f, -0.11f),
-                [LighthouseObjects.Railing] = new(0f, 3.3f),
-                [LighthouseObjects.Lamp] = new(0f, 3.55f),
-                [LighthouseObjects.Vane] = new(0f, 4.7f),
+                [LighthouseObjects.Rubble] = new(-0.14f, -0.5f),
+                [LighthouseObjects.Door] = new(-0.14f, -0.12f),
+                [LighthouseObjects.Railing] = new(0f, 3.06f),
+                [LighthouseObjects.Lamp] = new(0f, 3.4f),
+                [LighthouseObjects.Vane] = new(0f, 4.74f),
             }
         );
 }

@@ -19,7 +19,7 @@ public static class WrenFigure
     /// <summary>Stands the figure at the object's place: the animator goes on the object, the figure beneath.</summary>
     /// <returns>The top of her cap, over the object.</returns>
     public static float Build(SceneObject actor, int order) =>
-        Stand(actor, order, "wren", top: 84f, (Standing(), Waving(), Cheering()), ("arm", new Vector2(-10f, 44f)));
+        Stand(actor, order, "wren", top: 83f, (Standing(), Waving(), Cheering()), ("arm", new Vector2(-10f, 42f)));
 
     /// <summary>Breathing, upright as a keeper stands on her gallery, the arm a little restless at her side.</summary>
     private static AnimationClip Standing() =>
