@@ -207,7 +207,7 @@ public sealed class CutsceneContentTests
 
             town.UI.Game.StepFor(3f);
             Assert.Equal((0f, 0f, 0f), (lamp.LocalScale.X, beam.LocalScale.X, answer.LocalScale.X));
-            town.UI.Game.StepFor(1.5f);
+            town.UI.Game.StepFor(2f);
             var turned = beam.LocalRotation;
             Assert.True(lamp.LocalScale.X > 0.9f, $"The lamp has not caught: {lamp.LocalScale.X}");
             Assert.Equal(1f, beam.LocalScale.X, 0.01f);

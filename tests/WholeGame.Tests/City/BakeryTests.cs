@@ -147,7 +147,7 @@ public sealed class BakeryTests : IDisposable
             Assert.Equal(["lighthouse_day_1", "lighthouse_day_2"], days);
             WatchTheTownsOpening(
                 game,
-                "Light's on! Evening, ships.",
+                "Light's on! Mind the rocks",
                 "lighthouse-opening-cutscene",
                 "city.final.after_lighthouse"
             );

@@ -26,6 +26,25 @@ internal static class LighthouseLayout
                 [LighthouseObjects.Railing] = new(0f, 3.06f),
                 [LighthouseObjects.Lamp] = new(0f, 3.4f),
                 [LighthouseObjects.Vane] = new(0f, 4.74f),
+            },
+            // The railing runs round the foot of the lantern room, and the box of its looks, drawn in front, reaches up
+            // over the lamp's glass; the heap on the steps reaches over the door's threshold the same way. Neither takes
+            // taps above a line just over what it draws, so the lamp and the door take theirs.
+            TapCeilings: new Dictionary<string, (float, float)>
+            {
+                [LighthouseObjects.Railing] = (0.45f, 0f),
+                [LighthouseObjects.Rubble] = (0.35f, 0f),
+            },
+            // On their feet the icons would stand on each other up the narrow tower, the vane's under the counters along
+            // the top, and in edit mode all five show at once: the rubble's and the door's stand left of the tower, the
+            // railing's, the lamp's and the vane's right of it, over the heads and under the counters.
+            IconPlaces: new Dictionary<string, Vector2>
+            {
+                [LighthouseObjects.Rubble] = new(-1.58f, 0.84f),
+                [LighthouseObjects.Door] = new(-1.58f, 2.55f),
+                [LighthouseObjects.Railing] = new(1.63f, -1.14f),
+                [LighthouseObjects.Lamp] = new(1.63f, 0.49f),
+                [LighthouseObjects.Vane] = new(3.01f, -0.85f),
             }
         );
 }

@@ -49,7 +49,8 @@ public static class TownPlots
         Restorable(
             "lighthouse",
             TownMap.At(620, -740),
-            new(0f, 2.5f),
+            // Over the keeper's cottage, beside the tower: over the tower the pin hid the lantern and Wren on her gallery.
+            new(1.25f, 1.55f),
             [
                 new(0f, -0.6f),
                 new(2.7f, 0.3f),

@@ -24,7 +24,7 @@ public static class LighthouseOpening
     public const string WrenSpeaker = "wren_at_lighthouse";
     public const string BoySpeaker = "boy_at_lighthouse";
 
-    private const float Length = 9.4f;
+    private const float Length = 8.6f;
     private const float CameraSeconds = 7.6f;
 
     /// <summary>When she raises her hand, and the lamp catches just after it.</summary>
@@ -53,8 +53,8 @@ public static class LighthouseOpening
     {
         var (cast, timeline, director) = Begin(stage, Name);
         AddEvening(cast);
-        // She stands on the gallery's front rail, over the tower, so that she is drawn in front of it; larger than the
-        // folk on the rocks below, so that her raised hand reads from the town's view.
+        // She stands at the gallery's front rail, drawn in front of the tower; larger than the folk on the rocks below, so
+        // that her raised hand reads from the town's view.
         var wren = Figure(
             cast,
             WrenSpeaker,
@@ -62,9 +62,12 @@ public static class LighthouseOpening
             (actor, _) =>
             {
                 actor.LocalScale = new Vector3(1.25f);
-                return WrenFigure.Build(actor, Evening + 4) * 1.25f;
+                return WrenFigure.Build(actor, Evening + 4);
             }
         );
+        // The tower stands at the top of the town, where the view can rise no higher: over her cap her words would run
+        // under the letterbox, so they hang beside her head, over the sea, with their tail at her ear.
+        wren.Anchor!.LocalPosition = new Vector3(0.95f, 0.1f, 0f);
         var boy = Actor(cast, "folk/boy", BoySpeaker, Tower + new Vector2(2.3f, -0.9f), flip: true);
         speakers.Speakers.AddRange([wren, boy]);
         var (glow, beam, answer) = AddLights(cast);
@@ -81,7 +84,7 @@ public static class LighthouseOpening
             camera,
             caption,
             Tower + new Vector2(-3.6f, -3f),
-            Tower + new Vector2(1.2f, 1.4f),
+            Tower + new Vector2(0.8f, 1.8f),
             CameraSeconds
         );
         // He hops up the rocks towards the tower as he calls up to her, and stops at its foot.
@@ -98,7 +101,7 @@ public static class LighthouseOpening
 
         // One after the other, so that the two bubbles never overlap.
         Says(timeline, director, boy, Phrase(Name, "boy", "Look, up on the gallery! It's Wren!"), 2.8d, 2.5d);
-        Says(timeline, director, wren, Phrase(Name, "wren", "Light's on! Evening, ships. Mind the rocks."), 5.6d, 2.6d);
+        Says(timeline, director, wren, Phrase(Name, "wren", "Light's on! Mind the rocks, ships!"), 5.6d, 2.4d);
         return director;
     }
 

@@ -142,6 +142,41 @@ public sealed class CafeEntitiesTests
             Assert.True(shapes[FishMarketObjects.Rubble].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the rubble");
     }
 
+    /// <summary>
+    /// The lighthouse's railing runs round the foot of the lantern room, where the box of its looks, drawn in front,
+    /// reaches up over the lamp's glass, and the heap on the steps over the door's threshold: a tap on the glass lands on
+    /// the lamp and one on the threshold on the door, while the railing's rail and the heap still take theirs. Points are
+    /// on the front, from its foot.
+    /// </summary>
+    [Fact]
+    public void TapsOnTheLighthousesLampAndDoorLandOnThemAndNotOnTheRailingAndTheHeapBeforeThem()
+    {
+        using var game = new HeadlessGame();
+        var layout = LighthouseLayout.Layout;
+        var world = new SceneObject("World");
+        foreach (var (id, create) in LighthouseObjects.All)
+            layout.Place(world.AddChild(create()), id, []);
+        var shapes = world
+            .GetAllInChildren<PolygonShape>(includeInactive: true)
+            .ToDictionary(shape => shape.Object.Name);
+        Vector2 OnTheFront(float x, float y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+
+        foreach (var (x, y) in ((float, float)[])[(0f, 360f), (-30f, 380f), (30f, 370f)])
+        {
+            Assert.False(shapes[LighthouseObjects.Railing].Contains(OnTheFront(x, y)), $"({x}, {y}) lands on the rail");
+            Assert.True(shapes[LighthouseObjects.Lamp].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the lamp");
+        }
+        foreach (var (x, y) in ((float, float)[])[(0f, 310f), (-60f, 320f), (60f, 300f)])
+            Assert.True(shapes[LighthouseObjects.Railing].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the rail");
+        foreach (var (x, y) in ((float, float)[])[(-14f, 0f), (-24f, 10f)])
+        {
+            Assert.False(shapes[LighthouseObjects.Rubble].Contains(OnTheFront(x, y)), $"({x}, {y}) lands on the heap");
+            Assert.True(shapes[LighthouseObjects.Door].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the door");
+        }
+        foreach (var (x, y) in ((float, float)[])[(-14f, -60f), (-70f, -70f), (40f, -60f)])
+            Assert.True(shapes[LighthouseObjects.Rubble].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the heap");
+    }
+
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
         site switch
         {

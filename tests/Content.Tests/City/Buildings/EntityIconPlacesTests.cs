@@ -116,6 +116,44 @@ public sealed class EntityIconPlacesTests
             Assert.False(icon.Contains(point), $"{id}'s icon {icon} covers the {what} at ({x}, {y})");
     }
 
+    /// <summary>
+    /// The lighthouse's five icons in edit mode, on their places beside the narrow tower: none covers another's icon, nor
+    /// another object where a player would tap it, and all stand under the counters along the top of the screen, whose
+    /// lower edge is 1.2 units under the view's top. Points are on the front, from its foot, in the units of its art.
+    /// </summary>
+    [Theory]
+    [InlineData("rubble", -14f, -60f)]
+    [InlineData("door", -14f, 20f)]
+    [InlineData("railing", 0f, 320f)]
+    [InlineData("railing", 70f, 300f)]
+    [InlineData("lamp", 0f, 400f)]
+    [InlineData("lamp", 0f, 460f)]
+    [InlineData("vane", 0f, 540f)]
+    public void LighthousesIconsInEditModeLeaveEachOtherAndWhatIsTappedClear(string what, float x, float y)
+    {
+        using var game = new HeadlessGame();
+        var layout = LighthouseLayout.Layout;
+        var world = new SceneObject("World");
+        foreach (var (id, create) in LighthouseObjects.All)
+            layout.Place(world.AddChild(create()), id, []);
+        var icons = world
+            .GetAllInChildren<InteractionIconConfig>(includeInactive: true)
+            .ToDictionary(
+                config => config.Object.Name,
+                config => BuildingScenes.IconFootprint(config.BasePosition!.Position.XY)
+            );
+        Assert.Equal(5, icons.Count);
+        foreach (var (id, icon) in icons)
+        {
+            Assert.True(icon.Max.Y <= 5f - 1.2f, $"{id}'s icon {icon} reaches under the counters");
+            foreach (var (other, its) in icons.Where(pair => string.CompareOrdinal(id, pair.Key) < 0))
+                Assert.False(icon.Overlaps(its), $"{id}'s icon {icon} covers {other}'s {its}");
+        }
+        var point = layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+        foreach (var (id, icon) in icons.Where(pair => pair.Key != $"lighthouse_{what}"))
+            Assert.False(icon.Contains(point), $"{id}'s icon {icon} covers the {what} at ({x}, {y})");
+    }
+
     /// <summary>Whether the object opens only once the other, or something that waits for it, is finished.</summary>
     private static bool Waits(BuildingEntitiesFlow flow, string id, string other) =>
         flow.FindEntity(id)!.Dependencies.Any(dependency => dependency == other || Waits(flow, dependency, other));
