@@ -18,7 +18,7 @@ internal static class LighthouseLayout
         new(
             "lighthouse",
             Width: 4.1f,
-            Position: new(-1.85f, -3.4f),
+            Position: new(-1.65f, -3.4f),
             Offsets: new Dictionary<string, Vector2>
             {
                 [LighthouseObjects.Rubble] = new(-0.14f, -0.5f),
