@@ -60,80 +60,44 @@ public static class StoryGraphs
             ),
             welcome
         );
-        var bakeryOpen = graph.Add(
-            "city.bakery.unlock",
-            new StoryUnlockBuildingNode { Building = bakery },
-            cafeOpening
-        );
-        graph.Add("city.bakery.icon", new SetPlayerIconTarget { Building = bakery }, bakeryOpen);
-        var bakeryDone = graph.Add(
-            "city.bakery.done",
-            new StoryWaitForBuildingCompleted { Building = bakery },
-            bakeryOpen
-        );
-        // As the café was, the bakery is shown being restored once it is, and the town plays the morning it opens.
-        var bakeryShown = graph.Add("city.bakery.shown", new PlayBuildingAnimation { Building = bakery }, bakeryDone);
-        var bakeryOpening = graph.Add(
-            "city.bakery.opening",
-            new StoryShowCutsceneNode { Cutscene = BakeryOpening.Name },
-            bakeryShown
-        );
+        // Each building after the café is opened once the one before has played its opening, and the pin points at it;
+        // once it is restored, the town shows it being restored and plays its opening: the bakery's morning, the fish
+        // market's dawn and the lighthouse's dusk.
+        var bakeryOpening = NextBuilding(graph, bakery, BakeryOpening.Name, after: cafeOpening);
 
         // The town's story once ended here, with "city.end.icon" and "city.final" after the bakery's opening. Saves that
         // reached them hold them as done, and would hold as done all that came before them: the fish market follows
         // the bakery's opening instead, and the story's end takes new names after it, so that such a player is given
         // the fish market next.
-        var marketOpen = graph.Add(
-            "city.fish_market.unlock",
-            new StoryUnlockBuildingNode { Building = fishMarket },
-            bakeryOpening
-        );
-        graph.Add("city.fish_market.icon", new SetPlayerIconTarget { Building = fishMarket }, marketOpen);
-        var marketDone = graph.Add(
-            "city.fish_market.done",
-            new StoryWaitForBuildingCompleted { Building = fishMarket },
-            marketOpen
-        );
-        // As the bakery was, the market is shown being restored once it is, and the town plays the dawn it opens.
-        var marketShown = graph.Add(
-            "city.fish_market.shown",
-            new PlayBuildingAnimation { Building = fishMarket },
-            marketDone
-        );
-        var marketOpening = graph.Add(
-            "city.fish_market.opening",
-            new StoryShowCutsceneNode { Cutscene = FishMarketOpening.Name },
-            marketShown
-        );
+        var marketOpening = NextBuilding(graph, fishMarket, FishMarketOpening.Name, after: bakeryOpening);
 
-        // The story ended here, with "city.end.after_fish_market.icon" and "city.final.after_fish_market", before the
-        // lighthouse. A save that reached them holds the market's opening as done, so the lighthouse is given next, and
+        // It ended here too, with "city.end.after_fish_market.icon" and "city.final.after_fish_market", before the
+        // lighthouse: a save that reached them holds the market's opening as done, so the lighthouse is given next, and
         // the end takes new names again after the lighthouse's opening.
-        var lighthouseOpen = graph.Add(
-            "city.lighthouse.unlock",
-            new StoryUnlockBuildingNode { Building = lighthouse },
-            marketOpening
-        );
-        graph.Add("city.lighthouse.icon", new SetPlayerIconTarget { Building = lighthouse }, lighthouseOpen);
-        var lighthouseDone = graph.Add(
-            "city.lighthouse.done",
-            new StoryWaitForBuildingCompleted { Building = lighthouse },
-            lighthouseOpen
-        );
-        // As the market was, the lighthouse is shown being restored once it is, and the town plays the dusk it is lit.
-        var lighthouseShown = graph.Add(
-            "city.lighthouse.shown",
-            new PlayBuildingAnimation { Building = lighthouse },
-            lighthouseDone
-        );
-        var lighthouseOpening = graph.Add(
-            "city.lighthouse.opening",
-            new StoryShowCutsceneNode { Cutscene = LighthouseOpening.Name },
-            lighthouseShown
-        );
+        var lighthouseOpening = NextBuilding(graph, lighthouse, LighthouseOpening.Name, after: marketOpening);
         graph.Add("city.end.after_lighthouse.icon", new SetPlayerIconTarget { Building = end }, lighthouseOpening);
         graph.Add("city.final.after_lighthouse", new StoryFinalNode(), lighthouseOpening);
         return graph;
+    }
+
+    /// <summary>
+    /// Opens the building after the node, points the pin at it, and once it is restored shows it being restored and
+    /// plays its opening in the town; its nodes are named after it, as "city.bakery.unlock".
+    /// </summary>
+    /// <returns>The opening.</returns>
+    private static StoryBaseNode NextBuilding(
+        StoryGraph graph,
+        BuildingDefinition building,
+        string cutscene,
+        StoryBaseNode after
+    )
+    {
+        var site = $"city.{building.Name}";
+        var open = graph.Add($"{site}.unlock", new StoryUnlockBuildingNode { Building = building }, after);
+        graph.Add($"{site}.icon", new SetPlayerIconTarget { Building = building }, open);
+        var done = graph.Add($"{site}.done", new StoryWaitForBuildingCompleted { Building = building }, open);
+        var shown = graph.Add($"{site}.shown", new PlayBuildingAnimation { Building = building }, done);
+        return graph.Add($"{site}.opening", new StoryShowCutsceneNode { Cutscene = cutscene }, shown);
     }
 
     /// <summary>

@@ -79,62 +79,36 @@ public sealed class EntityIconPlacesTests
 
     /// <summary>
     /// In edit mode every restored object's icon shows at once, each on the point its object's icon stands on: at the
-    /// fish market none may cover another's icon, nor another object where a player would tap it.
-    /// Points are on the front, from its foot, in the units of its art.
+    /// fish market and beside the lighthouse's narrow tower none may cover another's icon, nor another object where a
+    /// player would tap it, and all stand under the counters along the top of the screen, whose lower edge is 1.2 units
+    /// under the view's top. Points are on the front, from its foot, in the units of its art.
     /// </summary>
     [Theory]
-    [InlineData("lanterns", -89f, 58.9f)]
-    [InlineData("lanterns", -35f, 31.9f)]
-    [InlineData("lanterns", 19f, 4.9f)]
-    [InlineData("stall", -75f, 4.5f)]
-    [InlineData("stall", -142f, 52f)]
-    [InlineData("nets", 179f, 60f)]
-    [InlineData("sign", 120f, 110f)]
-    [InlineData("sign", 90f, 150f)]
-    [InlineData("rubble", 112f, -50f)]
-    public void FishMarketsIconsInEditModeLeaveEachOtherAndWhatIsTappedClear(string what, float x, float y)
+    [InlineData("fish_market", "lanterns", -89f, 58.9f)]
+    [InlineData("fish_market", "lanterns", -35f, 31.9f)]
+    [InlineData("fish_market", "lanterns", 19f, 4.9f)]
+    [InlineData("fish_market", "stall", -75f, 4.5f)]
+    [InlineData("fish_market", "stall", -142f, 52f)]
+    [InlineData("fish_market", "nets", 179f, 60f)]
+    [InlineData("fish_market", "sign", 120f, 110f)]
+    [InlineData("fish_market", "sign", 90f, 150f)]
+    [InlineData("fish_market", "rubble", 112f, -50f)]
+    [InlineData("lighthouse", "rubble", -14f, -60f)]
+    [InlineData("lighthouse", "door", -14f, 20f)]
+    [InlineData("lighthouse", "railing", 0f, 320f)]
+    [InlineData("lighthouse", "railing", 70f, 300f)]
+    [InlineData("lighthouse", "lamp", 0f, 400f)]
+    [InlineData("lighthouse", "lamp", 0f, 460f)]
+    [InlineData("lighthouse", "vane", 0f, 540f)]
+    public void IconsInEditModeLeaveEachOtherAndWhatIsTappedClear(string site, string what, float x, float y)
     {
         using var game = new HeadlessGame();
-        var layout = FishMarketLayout.Layout;
+        var (layout, objects) =
+            site == "fish_market"
+                ? (FishMarketLayout.Layout, FishMarketObjects.All)
+                : (LighthouseLayout.Layout, LighthouseObjects.All);
         var world = new SceneObject("World");
-        foreach (var (id, create) in FishMarketObjects.All)
-            layout.Place(world.AddChild(create()), id, []);
-        var icons = world
-            .GetAllInChildren<InteractionIconConfig>(includeInactive: true)
-            .ToDictionary(
-                config => config.Object.Name,
-                config => BuildingScenes.IconFootprint(config.BasePosition!.Position.XY)
-            );
-        Assert.Equal(5, icons.Count);
-        foreach (var (id, icon) in icons)
-        {
-            foreach (var (other, its) in icons.Where(pair => string.CompareOrdinal(id, pair.Key) < 0))
-                Assert.False(icon.Overlaps(its), $"{id}'s icon {icon} covers {other}'s {its}");
-        }
-        var point = layout.Position + new Vector2(x, y) / 100f * layout.Scale;
-        foreach (var (id, icon) in icons.Where(pair => pair.Key != $"fish_market_{what}"))
-            Assert.False(icon.Contains(point), $"{id}'s icon {icon} covers the {what} at ({x}, {y})");
-    }
-
-    /// <summary>
-    /// The lighthouse's five icons in edit mode, on their places beside the narrow tower: none covers another's icon, nor
-    /// another object where a player would tap it, and all stand under the counters along the top of the screen, whose
-    /// lower edge is 1.2 units under the view's top. Points are on the front, from its foot, in the units of its art.
-    /// </summary>
-    [Theory]
-    [InlineData("rubble", -14f, -60f)]
-    [InlineData("door", -14f, 20f)]
-    [InlineData("railing", 0f, 320f)]
-    [InlineData("railing", 70f, 300f)]
-    [InlineData("lamp", 0f, 400f)]
-    [InlineData("lamp", 0f, 460f)]
-    [InlineData("vane", 0f, 540f)]
-    public void LighthousesIconsInEditModeLeaveEachOtherAndWhatIsTappedClear(string what, float x, float y)
-    {
-        using var game = new HeadlessGame();
-        var layout = LighthouseLayout.Layout;
-        var world = new SceneObject("World");
-        foreach (var (id, create) in LighthouseObjects.All)
+        foreach (var (id, create) in objects)
             layout.Place(world.AddChild(create()), id, []);
         var icons = world
             .GetAllInChildren<InteractionIconConfig>(includeInactive: true)
@@ -150,7 +124,7 @@ public sealed class EntityIconPlacesTests
                 Assert.False(icon.Overlaps(its), $"{id}'s icon {icon} covers {other}'s {its}");
         }
         var point = layout.Position + new Vector2(x, y) / 100f * layout.Scale;
-        foreach (var (id, icon) in icons.Where(pair => pair.Key != $"lighthouse_{what}"))
+        foreach (var (id, icon) in icons.Where(pair => pair.Key != $"{site}_{what}"))
             Assert.False(icon.Contains(point), $"{id}'s icon {icon} covers the {what} at ({x}, {y})");
     }
 
