@@ -28,12 +28,14 @@ internal static class LighthouseLayout
                 [LighthouseObjects.Vane] = new(0f, 4.74f),
             },
             // The railing runs round the foot of the lantern room, and the box of its looks, drawn in front, reaches up
-            // over the lamp's glass; the heap on the steps reaches over the door's threshold the same way. Neither takes
-            // taps above a line just over what it draws, so the lamp and the door take theirs.
+            // over the lamp's glass; the heap on the steps reaches over the door's threshold, and the lantern room's cap
+            // over the foot of the vane's rod, the same way. None takes taps above a line just over what it draws, so
+            // the lamp, the door and the vane take theirs.
             TapCeilings: new Dictionary<string, (float, float)>
             {
-                [LighthouseObjects.Railing] = (0.45f, 0f),
-                [LighthouseObjects.Rubble] = (0.35f, 0f),
+                [LighthouseObjects.Railing] = (0.4f, 0f),
+                [LighthouseObjects.Rubble] = (0.3f, 0f),
+                [LighthouseObjects.Lamp] = (1.25f, 0f),
             },
             // On their feet the icons would stand on each other up the narrow tower, the vane's under the counters along
             // the top, and in edit mode all five show at once: the rubble's and the door's stand left of the tower, the

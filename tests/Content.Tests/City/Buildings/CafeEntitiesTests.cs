@@ -144,9 +144,9 @@ public sealed class CafeEntitiesTests
 
     /// <summary>
     /// The lighthouse's railing runs round the foot of the lantern room, where the box of its looks, drawn in front,
-    /// reaches up over the lamp's glass, and the heap on the steps over the door's threshold: a tap on the glass lands on
-    /// the lamp and one on the threshold on the door, while the railing's rail and the heap still take theirs. Points are
-    /// on the front, from its foot.
+    /// reaches up over the lamp's glass, the heap on the steps over the door's threshold, and the lamp's over the foot of
+    /// the vane's rod: a tap on the glass lands on the lamp, one on the threshold on the door and one on the rod on the
+    /// vane, while the railing's rail and the heap still take theirs. Points are on the front, from its foot.
     /// </summary>
     [Fact]
     public void TapsOnTheLighthousesLampAndDoorLandOnThemAndNotOnTheRailingAndTheHeapBeforeThem()
@@ -175,6 +175,12 @@ public sealed class CafeEntitiesTests
         }
         foreach (var (x, y) in ((float, float)[])[(-14f, -60f), (-70f, -70f), (40f, -60f)])
             Assert.True(shapes[LighthouseObjects.Rubble].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the heap");
+        // The vane's rod and cross just over the cap, within the lamp's box, go to the vane.
+        foreach (var (x, y) in ((float, float)[])[(0f, 478f), (10f, 490f)])
+        {
+            Assert.False(shapes[LighthouseObjects.Lamp].Contains(OnTheFront(x, y)), $"({x}, {y}) lands on the lamp");
+            Assert.True(shapes[LighthouseObjects.Vane].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the vane");
+        }
     }
 
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
