@@ -53,21 +53,21 @@ public static class LighthouseOpening
     {
         var (cast, timeline, director) = Begin(stage, Name);
         AddEvening(cast);
-        // She stands at the gallery's front rail, drawn in front of the tower; larger than the folk on the rocks below, so
-        // that her raised hand reads from the town's view.
+        // She stands at the gallery's rail on the town's side, drawn in front of the tower and clear of the pin over the
+        // keeper's cottage; larger than the folk on the rocks below, so that her raised hand reads from the town's view.
         var wren = Figure(
             cast,
             WrenSpeaker,
-            Tower + new Vector2(0.42f, 3.02f),
+            Tower + new Vector2(-0.5f, 3.1f),
             (actor, _) =>
             {
-                actor.LocalScale = new Vector3(1.25f);
+                actor.LocalScale = new Vector3(1.5f);
                 return WrenFigure.Build(actor, Evening + 4);
             }
         );
         // The tower stands at the top of the town, where the view can rise no higher: over her cap her words would run
-        // under the letterbox, so they hang beside her head, over the sea, with their tail at her ear.
-        wren.Anchor!.LocalPosition = new Vector3(0.95f, 0.1f, 0f);
+        // under the letterbox, so they hang beside her, over the town, with their tail at her side.
+        wren.Anchor!.LocalPosition = new Vector3(-0.8f, 0.08f, 0f);
         var boy = Actor(cast, "folk/boy", BoySpeaker, Tower + new Vector2(2.3f, -0.9f), flip: true);
         speakers.Speakers.AddRange([wren, boy]);
         var (glow, beam, answer) = AddLights(cast);
