@@ -253,19 +253,17 @@ public sealed class StoryGraphsTests
     /// <summary>
     /// A player who wins each level once from the building's first, with every coin of the building before spent save
     /// the gift of its last day, and always picks the dearest look, can pay for each of the building's tasks as soon as
-    /// it comes: the bakery's from the sixth level, once it is won, and the fish market's from the twentieth. The
-    /// lighthouse's, from the thirty-sixth, are paid as they come at the price that the tablet asks, its cheapest look:
-    /// its dearest vane and lamp are a few wins beyond it.
+    /// it comes: the bakery's from the sixth level, once it is won, the fish market's from the twentieth and the
+    /// lighthouse's from the thirty-sixth.
     /// </summary>
     [Theory]
-    [InlineData("bakery", 6, 20, true)]
-    [InlineData("fish_market", 20, 36, true)]
-    [InlineData("lighthouse", 36, 48, false)]
-    public void TheWinsFromABuildingsFirstLevelPayForEachOfItsTasksAsItComes(
+    [InlineData("bakery", 6, 20)]
+    [InlineData("fish_market", 20, 36)]
+    [InlineData("lighthouse", 36, 48)]
+    public void TheWinsFromABuildingsFirstLevelPayForEachOfItsTasksAsItComesEvenInItsDearestLook(
         string site,
         int first,
-        int last,
-        bool dearestLooks
+        int last
     )
     {
         using var game = new HeadlessGame();
@@ -314,9 +312,7 @@ public sealed class StoryGraphsTests
                     gifts += Coins(day);
                     break;
                 case StoryWaitForInteractionNode task:
-                    spent += dearestLooks
-                        ? dearest(task.ObjectId)
-                        : tasks.Single(entry => entry.InteractiveObjectId == task.ObjectId).Price;
+                    spent += dearest(task.ObjectId);
                     var won = perWin * (level - first + earned) + gifts;
                     Assert.True(spent <= won, $"{task.ObjectId} at level {level}: {spent} spent of {won} won");
                     paid.Add(task.ObjectId);

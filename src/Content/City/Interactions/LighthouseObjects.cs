@@ -23,15 +23,15 @@ public static class LighthouseObjects
     private static readonly StoryObjects Table = new(
         Art,
         new(Rubble, "rubble", false, [("rubble_cleared", 5)], "rubble_cleared"),
-        new(Door, "door_broken", true, [("door_blue", 12), ("door_red", 13), ("door_oak", 14)], "door_blue"),
+        new(Door, "door_broken", true, [("door_blue", 11), ("door_red", 12), ("door_oak", 13)], "door_blue"),
         new(
             Railing,
             "railing_broken",
             true,
-            [("railing_white", 14), ("railing_iron", 15), ("railing_brass", 16)],
+            [("railing_white", 12), ("railing_iron", 13), ("railing_brass", 14)],
             "railing_white"
         ),
-        new(Vane, "vane_broken", true, [("vane_ship", 15), ("vane_gull", 16), ("vane_fish", 17)], "vane_ship"),
+        new(Vane, "vane_broken", true, [("vane_ship", 14), ("vane_gull", 15), ("vane_fish", 16)], "vane_ship"),
         new(Lamp, "lamp_broken", true, [("lamp_brass", 16), ("lamp_red", 17), ("lamp_green", 18)], "lamp_brass")
     );
 
