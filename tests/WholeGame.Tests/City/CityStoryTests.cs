@@ -112,12 +112,14 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
     /// Before the fish market, the town's story ended after the bakery's opening with "city.end.icon" and "city.final",
     /// and the journal's last day, the bakery's third, was never completed; before the lighthouse, it ended after the
     /// fish market's with "city.end.after_fish_market.icon" and "city.final.after_fish_market", the market's third day
-    /// open. A player saved at either end is given the next building, led to it by the pin, and hears its keeper arrive
-    /// there; the last building's third day then ends with its gift.
+    /// open. A player saved at either end, or between the market's opening and the town's end, is given the next
+    /// building, led to it by the pin, and hears its keeper arrive there; the last building's third day then ends with
+    /// its gift.
     /// </summary>
     [Theory]
     [InlineData("fish_market", "city.end.icon city.final", "bakery")]
     [InlineData("lighthouse", "city.end.after_fish_market.icon city.final.after_fish_market", "fish_market")]
+    [InlineData("lighthouse", "", "fish_market")]
     public void APlayerSavedAtAnOldEndOfTheTownsStoryIsGivenTheNextBuilding(string next, string oldEnd, string before)
     {
         Installation.RunFromCity(game =>
@@ -128,7 +130,7 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
             // As that game saved it: the story's old end done, the last building's last day still open and its gift not
             // given.
             var story = WorldsManager.Instance.Get(city.WorldId).GraphState.CompletedNodes;
-            story.UnionWith(oldEnd.Split(' '));
+            story.UnionWith(oldEnd.Split(' ', StringSplitOptions.RemoveEmptyEntries));
             WorldsManager.Instance.Get($"{before}_story").GraphState.CompletedNodes.Remove($"{before}.day_3");
             game.Profile.Journal.GetDayState($"{before}_day_3").Completed = false;
             game.Profile.Coins = 0;
