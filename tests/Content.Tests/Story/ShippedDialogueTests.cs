@@ -58,6 +58,10 @@ public sealed class ShippedDialogueTests
                 "lighthouse_arrival",
                 "lighthouse_signal",
                 "lighthouse_opening",
+                "lighthouse_unlocked",
+                "lighthouse_stage_rubble_1",
+                "lighthouse_stage_door_1",
+                "lighthouse_completed",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

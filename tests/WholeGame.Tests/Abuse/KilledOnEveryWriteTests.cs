@@ -24,6 +24,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     private const string OldCafe = "cafe_01";
     private const string OldBakery = "bakery_01";
     private const string OldFishMarket = "fish_market_01";
+    private const string OldLighthouse = "lighthouse_01";
     private const string BakeryFirstDay = "bakery_day_1";
     private const string BakerySecondDay = "bakery_day_2";
 
@@ -253,6 +254,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     [InlineData(OldCafe, 0)]
     [InlineData(OldBakery, 1)]
     [InlineData(OldFishMarket, 2)]
+    [InlineData(OldLighthouse, 3)]
     public void TheOldMetasBuildingRestoredForCoinsKeepsEveryStagePaidForAndItsRewardThroughAKillAtAnyWrite(
         string building,
         int before
@@ -273,7 +275,8 @@ public sealed class KilledOnEveryWriteTests : IDisposable
                         && game.City.IsBuildingUnlocked(game.City.Config.MainFlowBuildings[before])
                 );
             }
-            game.Profile.Coins = 5000;
+            // Enough for the dearest building, the lighthouse, whose stages come to 6650.
+            game.Profile.Coins = 8000;
             Assert.True(game.City.TryEnterBuilding(building));
             game.WaitForLocation(building);
             // The first stage's lesson would send the player to a level on the way, whose coins the end would hold and

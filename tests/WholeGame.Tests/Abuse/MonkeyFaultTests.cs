@@ -397,9 +397,9 @@ public sealed class MonkeyFaultTests : WholeGameTest
     }
 
     // The old meta brings out the play button once the player has been told that coins are needed. A player whose café,
-    // bakery and fish market were restored without it, as the developers' menu restores them and as a new player who
-    // bought coins first once did, found the town, whose next building cannot be entered yet, offering no level at all:
-    // its pin only tells of that building's turn.
+    // bakery, fish market and lighthouse were restored without it, as the developers' menu restores them and as a new
+    // player who bought coins first once did, found the town, whose next building cannot be entered yet, offering no
+    // level at all: its pin only tells of that building's turn.
     [Fact]
     public void APlayerWhoNeverRanShortOfCoinsIsOfferedALevelOnceNothingIsLeftToRestore()
     {
@@ -407,11 +407,11 @@ public sealed class MonkeyFaultTests : WholeGameTest
         installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            game.Restore(count: 3);
+            game.Restore(count: 4);
             game.ReloadCity();
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.False(game.Profile.PlayerSawNoCoinsPopup);
-            Assert.Equal("lighthouse_01", game.Profile.CurrentProgressBuilding);
+            Assert.Equal("town_hall_01", game.Profile.CurrentProgressBuilding);
         });
     }
 

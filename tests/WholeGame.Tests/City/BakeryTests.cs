@@ -227,11 +227,12 @@ public sealed class BakeryTests : IDisposable
     }
 
     /// <summary>
-    /// After the café the old meta's bakery, then the fish market, are bought stage by stage for coins; each end gives
-    /// its gift once and opens the next building, and the lighthouse after the fish market waits for its plans.
+    /// After the café the old meta's bakery, the fish market and the lighthouse are bought stage by stage for coins;
+    /// each end gives its gift once and opens the next building, and the town hall after the lighthouse waits for its
+    /// plans.
     /// </summary>
     [Fact]
-    public void TheOldMetasBakeryAndFishMarketAreRestoredStageByStageForCoinsAfterTheCafe() =>
+    public void TheOldMetasBakeryFishMarketAndLighthouseAreRestoredStageByStageForCoinsAfterTheCafe() =>
         _oldMeta.RunFromCity(game =>
         {
             game.Restore(count: 1);
@@ -241,7 +242,7 @@ public sealed class BakeryTests : IDisposable
                 () => TownIsQuiet(game) && game.City.IsBuildingUnlocked(game.Building("bakery").Building)
             );
             var crystals = game.Profile.Crystals;
-            game.Profile.Coins = 5000;
+            game.Profile.Coins = 12000;
             Assert.True(game.City.TryEnterBuilding("bakery_01"));
             game.WaitForLocation("bakery_01");
             Picture(game, "old-bakery");
@@ -255,7 +256,7 @@ public sealed class BakeryTests : IDisposable
                 )
             );
             // The stages cost 150, 250, 300, 400, 450 and 600, and the end gives 400 coins and 60 crystals.
-            Assert.Equal((3250, crystals + 60), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.Equal((10250, crystals + 60), (game.Profile.Coins, game.Profile.Crystals));
 
             game.FollowGuideUntil(
                 "the town has celebrated the bakery and opened the fish market",
@@ -281,42 +282,80 @@ public sealed class BakeryTests : IDisposable
                 }.Select(id => market.Entities[id].CurrentStage)
             );
             // The stages cost 200, 300, 400, 500, 600 and 750, and the end gives 500 coins and 70 crystals.
-            Assert.Equal((1000, crystals + 130), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.Equal((8000, crystals + 130), (game.Profile.Coins, game.Profile.Crystals));
 
-            // The lighthouse comes next and cannot be entered, as the fish market once could not: the content ends.
-            game.FollowGuideUntil("the town has celebrated the fish market", () => TownIsQuiet(game));
-            Assert.Equal("Fixed", game.LookOf("fish_market"));
+            game.FollowGuideUntil(
+                "the town has celebrated the fish market and opened the lighthouse",
+                () => TownIsQuiet(game) && game.City.CanEnterBuilding("lighthouse_01")
+            );
+            Assert.Same(game.Building("lighthouse"), Stage.Find<PlayerIcon>()!.FindActiveView());
+            Assert.True(game.City.TryEnterBuilding("lighthouse_01"));
+            game.WaitForLocation("lighthouse_01");
+            game.StepUntil("Ada and Wren greet the player", () => game.Shows("The lighthouse is next!"), 30f);
+            Picture(game, "old-lighthouse");
+
+            var lighthouse = WorldsManager.Instance.Get("lighthouse_01");
+            game.FollowGuideUntil(
+                "the lighthouse is restored",
+                () => game.IsAt("city") && lighthouse.FinalSequencePlayed
+            );
+            Assert.Equal(
+                [2, 1, 1, 1, 1],
+                new[]
+                {
+                    "lighthouse_rubble",
+                    "lighthouse_door",
+                    "lighthouse_railing",
+                    "lighthouse_vane",
+                    "lighthouse_lamp",
+                }.Select(id => lighthouse.Entities[id].CurrentStage)
+            );
+            // The stages cost 850, 950, 1050, 1150, 1250 and 1400, and the end gives 600 coins and 80 crystals.
+            Assert.Equal((1950, crystals + 210), (game.Profile.Coins, game.Profile.Crystals));
+
+            // The town hall comes next and cannot be entered, as the lighthouse once could not: the content ends.
+            game.FollowGuideUntil("the town has celebrated the lighthouse", () => TownIsQuiet(game));
+            Assert.Equal("Fixed", game.LookOf("lighthouse"));
             Assert.True(game.City.IsAtEndContent());
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("lighthouse").Building));
-            Assert.False(game.City.CanEnterBuilding("lighthouse_01"));
-            Assert.Equal((1000, crystals + 130), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.True(game.City.IsBuildingUnlocked(game.Building("town_hall").Building));
+            Assert.False(game.City.CanEnterBuilding("town_hall_01"));
+            Assert.Equal((1950, crystals + 210), (game.Profile.Coins, game.Profile.Crystals));
         });
 
     /// <summary>
-    /// A player who restored the old meta's bakery when the town still ended there, and was told that the fish market
-    /// waited for its plans, finds it open on the next visit and the pin on it.
+    /// A player who restored the old meta's bakery, or its fish market, when the town still ended there, and was told
+    /// that the next building waited for its plans, finds it open on the next visit and the pin on it.
     /// </summary>
-    [Fact]
-    public void AnOldMetaPlayerWhoFinishedTheBakeryBeforeTheFishMarketHadInsidesIsLedIntoIt() =>
+    [Theory]
+    [InlineData(2, "fish_market", "The fish market is next!")]
+    [InlineData(3, "lighthouse", "The lighthouse is next!")]
+    public void AnOldMetaPlayerWhoFinishedTheLastBuildingBeforeTheNextHadInsidesIsLedIntoIt(
+        int restored,
+        string next,
+        string greeting
+    ) =>
         _oldMeta.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            game.Restore(count: 2);
-            foreach (var world in new[] { "cafe_01", "bakery_01" }.Select(WorldsManager.Instance.Get))
+            game.Restore(count: restored);
+            foreach (var building in game.City.Config.MainFlowBuildings[..restored])
+            {
+                var world = WorldsManager.Instance.Get(building.WorldId);
                 world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
+            }
             WorldsManager.Instance.SaveAll();
-            (game.Profile.CurrentProgressBuilding, game.Profile.PlayerSawNoCoinsPopup) = ("fish_market_01", true);
+            (game.Profile.CurrentProgressBuilding, game.Profile.PlayerSawNoCoinsPopup) = ($"{next}_01", true);
             game.Profile.Happymeter.Score = 1;
             UserDataManager.Instance.SaveProfile();
             game.ReloadCity();
 
             game.FollowGuideUntil("the town is quiet", () => TownIsQuiet(game));
             Assert.False(game.City.IsAtEndContent());
-            Assert.True(game.City.CanEnterBuilding("fish_market_01"));
-            Assert.Same(game.Building("fish_market"), Stage.Find<PlayerIcon>()!.FindActiveView());
-            Assert.True(game.City.TryEnterBuilding("fish_market_01"));
-            game.WaitForLocation("fish_market_01");
-            game.StepUntil("Ada and Bram greet the player", () => game.Shows("The fish market is next!"), 30f);
+            Assert.True(game.City.CanEnterBuilding($"{next}_01"));
+            Assert.Same(game.Building(next), Stage.Find<PlayerIcon>()!.FindActiveView());
+            Assert.True(game.City.TryEnterBuilding($"{next}_01"));
+            game.WaitForLocation($"{next}_01");
+            game.StepUntil("the keeper greets the player", () => game.Shows(greeting), 30f);
         });
 
     /// <summary>

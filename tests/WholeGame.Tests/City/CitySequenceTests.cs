@@ -37,8 +37,13 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
                 "the fish market is transformed",
                 () => game.LookOf("fish_market") == CityBuildingView.CompletingState
             );
+            Assert.Equal("Active", game.LookOf("lighthouse"));
+            game.StepUntil(
+                "the lighthouse is transformed",
+                () => game.LookOf("lighthouse") == CityBuildingView.CompletingState
+            );
 
-            // The fish market is the last building with insides: the pin goes to where the content ends, which says so.
+            // The lighthouse is the last building with insides: the pin goes to where the content ends, which says so.
             game.WaitForPopup(EndContentBuildingView.PopupName);
             var marker = Stage.Find<EndContentBuildingView>()!;
             var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(marker.PlayerIconPosition);
@@ -47,15 +52,15 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             game.WaitForQuiet();
 
             Assert.False(game.MapCamera.InputLocked);
-            Assert.Equal("Active", game.LookOf("lighthouse"));
+            Assert.Equal("Active", game.LookOf("town_hall"));
         });
         Installation.RunFromCity(game =>
         {
             Assert.Equal(
-                ("Fixed", "Fixed", "Fixed"),
-                (game.LookOf("cafe"), game.LookOf("bakery"), game.LookOf("fish_market"))
+                ["Fixed", "Fixed", "Fixed", "Fixed"],
+                new[] { "cafe", "bakery", "fish_market", "lighthouse" }.Select(game.LookOf)
             );
-            Assert.Equal("lighthouse_01", game.Profile.CurrentProgressBuilding);
+            Assert.Equal("town_hall_01", game.Profile.CurrentProgressBuilding);
 
             // A visit inside finds the café as it was left, restored, and the town has nothing more to celebrate.
             game.WaitForQuiet();

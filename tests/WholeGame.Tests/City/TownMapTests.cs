@@ -114,11 +114,11 @@ public sealed class TownMapTests : WholeGameTest
     }
 
     /// <summary>
-    /// Both metas restore the fish market after the bakery, the new meta through its story, the old one for coins.
+    /// Both metas restore the lighthouse after the fish market, the new meta through its story, the old one for coins.
     /// </summary>
     [Theory]
     [InlineData(MetaVersion.New, "en", "town_hall", null)]
-    [InlineData(MetaVersion.Old, "ru", "lighthouse", "town_hall")]
+    [InlineData(MetaVersion.Old, "ru", "town_hall", null)]
     public void OnceTheLastBuildingWithInsidesIsRestoredTheNextSaysItsTurnHasComeAndTheOneAfterStillWaits(
         MetaVersion meta,
         string language,
@@ -135,8 +135,8 @@ public sealed class TownMapTests : WholeGameTest
             else
             {
                 game.Profile.Happymeter.Score = 1;
-                game.Restore(count: 3);
-                foreach (var site in new[] { "cafe", "bakery", "fish_market" })
+                game.Restore(count: 4);
+                foreach (var site in new[] { "cafe", "bakery", "fish_market", "lighthouse" })
                 {
                     game.Building(site).Building.SavedWorld.CompletedAnimationShown = true;
                     WorldsManager.Instance.Save(game.Building(site).Building.WorldId);

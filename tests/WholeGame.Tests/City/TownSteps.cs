@@ -21,6 +21,7 @@ internal static class TownSteps
         CafeInteractions.Stages,
         BakeryInteractions.Stages,
         FishMarketInteractions.Stages,
+        LighthouseInteractions.Stages,
     ];
 
     extension(HeadlessGame game)

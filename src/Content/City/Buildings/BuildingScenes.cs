@@ -94,6 +94,7 @@ public static class BuildingScenes
         new Location { Name = BakeryObjects.World, SceneName = BakeryScene },
         new Location { Name = FishMarketInteractions.World, SceneName = FishMarketScene },
         new Location { Name = FishMarketObjects.World, SceneName = FishMarketScene },
+        new Location { Name = LighthouseInteractions.World, SceneName = LighthouseScene },
         new Location { Name = LighthouseObjects.World, SceneName = LighthouseScene },
     ];
 
@@ -140,7 +141,8 @@ public static class BuildingScenes
         LighthouseObjects.All,
         [new(BuildingHeads.Ada, "characters/architect", AdaX), new(LighthouseHeads.Wren, "characters/wren", 4.3f)],
         LighthouseHeads.Thoughts,
-        OldMetaEntities: null
+        (world, outline, highlight) =>
+            CafeEntities.AddTo(world, outline, highlight, LighthouseInteractions.Stages, LighthouseLayout.Layout)
     );
 
     /// <summary>Registers the scene of each building that can be entered.</summary>
@@ -215,6 +217,24 @@ public static class BuildingScenes
                     silent: newMeta,
                     after: FishMarketObjects.Lanterns
                 ),
+            ],
+        };
+
+    /// <summary>
+    /// The lighthouse: its rubble, then its door, railing, vane and lamp, each after the one before. In the old meta Ada
+    /// and Wren speak after the rubble's first stage and the door, and the lamp ends with the lighthouse's completion;
+    /// in the new meta its story speaks, and the flow only counts what is restored on its bar.
+    /// </summary>
+    public static BuildingEntitiesFlow LighthouseFlow(bool newMeta) =>
+        new()
+        {
+            Entities =
+            [
+                Entry(Lighthouse, LighthouseObjects.Rubble, stages: 1, silent: newMeta),
+                Entry(Lighthouse, LighthouseObjects.Door, stages: 1, silent: newMeta, after: LighthouseObjects.Rubble),
+                Entry(Lighthouse, LighthouseObjects.Railing, stages: 0, silent: newMeta, after: LighthouseObjects.Door),
+                Entry(Lighthouse, LighthouseObjects.Vane, stages: 0, silent: newMeta, after: LighthouseObjects.Railing),
+                Entry(Lighthouse, LighthouseObjects.Lamp, stages: 0, silent: newMeta, after: LighthouseObjects.Vane),
             ],
         };
 

@@ -9,7 +9,9 @@ using Zentor.Content.City.Interactions;
 
 namespace Zentor.Content.Tests.City.Buildings;
 
-/// <summary>The old meta's entities of the café, the bakery and the fish market, which are made the same way.</summary>
+/// <summary>
+/// The old meta's entities of the café, the bakery, the fish market and the lighthouse, which are made the same way.
+/// </summary>
 public sealed class CafeEntitiesTests
 {
     [Theory]
@@ -22,6 +24,11 @@ public sealed class CafeEntitiesTests
         "fish_market",
         "fish_market_rubble 101, fish_market_rubble 102, fish_market_stall 201, fish_market_nets 301, "
             + "fish_market_lanterns 401, fish_market_sign 501"
+    )]
+    [InlineData(
+        "lighthouse",
+        "lighthouse_rubble 101, lighthouse_rubble 102, lighthouse_door 201, lighthouse_railing 301, "
+            + "lighthouse_vane 401, lighthouse_lamp 501"
     )]
     public void EveryBuildOfTheBuildingGivesItsInteractionsTheSameIds(string site, string expected)
     {
@@ -39,6 +46,7 @@ public sealed class CafeEntitiesTests
     [InlineData("cafe", 4)]
     [InlineData("bakery", 5)]
     [InlineData("fish_market", 5)]
+    [InlineData("lighthouse", 5)]
     public void EveryLookOfEveryEntityStandsWithinTheBuildingsFootprint(string site, int count)
     {
         using var game = new HeadlessGame();
@@ -188,7 +196,8 @@ public sealed class CafeEntitiesTests
         {
             "cafe" => (CafeInteractions.Stages, CafeLayout.Layout),
             "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout),
-            _ => (FishMarketInteractions.Stages, FishMarketLayout.Layout),
+            "fish_market" => (FishMarketInteractions.Stages, FishMarketLayout.Layout),
+            _ => (LighthouseInteractions.Stages, LighthouseLayout.Layout),
         };
 
     private static List<string> InteractionIds(string site)

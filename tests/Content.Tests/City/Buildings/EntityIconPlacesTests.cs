@@ -24,6 +24,7 @@ public sealed class EntityIconPlacesTests
     [InlineData("cafe")]
     [InlineData("bakery")]
     [InlineData("fish_market")]
+    [InlineData("lighthouse")]
     public void IconsOfObjectsOpenAtOnceLeaveEachOtherClearAndEachPriceReadsWhole(string site)
     {
         using var game = new HeadlessGame();
@@ -31,10 +32,15 @@ public sealed class EntityIconPlacesTests
         {
             "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, BuildingScenes.CafeFlow(newMeta: false)),
             "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BuildingScenes.BakeryFlow(newMeta: false)),
-            _ => (
+            "fish_market" => (
                 FishMarketInteractions.Stages,
                 FishMarketLayout.Layout,
                 BuildingScenes.FishMarketFlow(newMeta: false)
+            ),
+            _ => (
+                LighthouseInteractions.Stages,
+                LighthouseLayout.Layout,
+                BuildingScenes.LighthouseFlow(newMeta: false)
             ),
         };
         var world = new SceneObject("World");
