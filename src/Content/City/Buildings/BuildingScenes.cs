@@ -161,16 +161,14 @@ public static class BuildingScenes
     /// in the new meta the café's story speaks, and the flow only counts what is restored.
     /// </summary>
     public static BuildingEntitiesFlow CafeFlow(bool newMeta) =>
-        new()
-        {
-            Entities =
-            [
-                Entry(Cafe, CafeObjects.Rubble, stages: 2, silent: newMeta),
-                Entry(Cafe, CafeObjects.Tables, stages: 1, silent: newMeta, after: CafeObjects.Rubble),
-                Entry(Cafe, CafeObjects.Awning, stages: 1, silent: newMeta, after: CafeObjects.Tables),
-                Entry(Cafe, CafeObjects.Sign, stages: 0, silent: newMeta, after: CafeObjects.Awning),
-            ],
-        };
+        InTurn(
+            Cafe,
+            newMeta,
+            (CafeObjects.Rubble, 2),
+            (CafeObjects.Tables, 1),
+            (CafeObjects.Awning, 1),
+            (CafeObjects.Sign, 0)
+        );
 
     /// <summary>
     /// The bakery: its rubble, then its shutters and cart, then its bench, then its sign. In the old meta Ada and Nell
@@ -196,29 +194,15 @@ public static class BuildingScenes
     /// completion; in the new meta its story speaks, and the flow only counts what is restored on its bar.
     /// </summary>
     public static BuildingEntitiesFlow FishMarketFlow(bool newMeta) =>
-        new()
-        {
-            Entities =
-            [
-                Entry(FishMarket, FishMarketObjects.Rubble, stages: 1, silent: newMeta),
-                Entry(FishMarket, FishMarketObjects.Stall, stages: 1, silent: newMeta, after: FishMarketObjects.Rubble),
-                Entry(FishMarket, FishMarketObjects.Nets, stages: 0, silent: newMeta, after: FishMarketObjects.Stall),
-                Entry(
-                    FishMarket,
-                    FishMarketObjects.Lanterns,
-                    stages: 0,
-                    silent: newMeta,
-                    after: FishMarketObjects.Nets
-                ),
-                Entry(
-                    FishMarket,
-                    FishMarketObjects.Sign,
-                    stages: 0,
-                    silent: newMeta,
-                    after: FishMarketObjects.Lanterns
-                ),
-            ],
-        };
+        InTurn(
+            FishMarket,
+            newMeta,
+            (FishMarketObjects.Rubble, 1),
+            (FishMarketObjects.Stall, 1),
+            (FishMarketObjects.Nets, 0),
+            (FishMarketObjects.Lanterns, 0),
+            (FishMarketObjects.Sign, 0)
+        );
 
     /// <summary>
     /// The lighthouse: its rubble, then its door, railing, vane and lamp, each after the one before. In the old meta Ada
@@ -226,15 +210,33 @@ public static class BuildingScenes
     /// in the new meta its story speaks, and the flow only counts what is restored on its bar.
     /// </summary>
     public static BuildingEntitiesFlow LighthouseFlow(bool newMeta) =>
+        InTurn(
+            Lighthouse,
+            newMeta,
+            (LighthouseObjects.Rubble, 1),
+            (LighthouseObjects.Door, 1),
+            (LighthouseObjects.Railing, 0),
+            (LighthouseObjects.Vane, 0),
+            (LighthouseObjects.Lamp, 0)
+        );
+
+    /// <summary>Each of the building's entities after the one before, so that no two icons are open at once.</summary>
+    /// <param name="entities">Each entity, with how many of its stages have a conversation after them.</param>
+    private static BuildingEntitiesFlow InTurn(Plan plan, bool newMeta, params (string Id, int Stages)[] entities) =>
         new()
         {
             Entities =
             [
-                Entry(Lighthouse, LighthouseObjects.Rubble, stages: 1, silent: newMeta),
-                Entry(Lighthouse, LighthouseObjects.Door, stages: 1, silent: newMeta, after: LighthouseObjects.Rubble),
-                Entry(Lighthouse, LighthouseObjects.Railing, stages: 0, silent: newMeta, after: LighthouseObjects.Door),
-                Entry(Lighthouse, LighthouseObjects.Vane, stages: 0, silent: newMeta, after: LighthouseObjects.Railing),
-                Entry(Lighthouse, LighthouseObjects.Lamp, stages: 0, silent: newMeta, after: LighthouseObjects.Vane),
+                .. entities.Select(
+                    (entity, index) =>
+                        Entry(
+                            plan,
+                            entity.Id,
+                            entity.Stages,
+                            silent: newMeta,
+                            after: index > 0 ? entities[index - 1].Id : null
+                        )
+                ),
             ],
         };
 
