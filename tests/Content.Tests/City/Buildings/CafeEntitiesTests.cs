@@ -47,7 +47,7 @@ public sealed class CafeEntitiesTests
     [InlineData("bakery", 5)]
     [InlineData("fish_market", 5)]
     [InlineData("lighthouse", 5)]
-    public void EveryLookOfEveryEntityStandsWithinTheBuildingsFootprint(string site, int count)
+    public void EveryLookOfEveryEntityStandsWithinTheBuildingsFootprintOrOnAnotherEntity(string site, int count)
     {
         using var game = new HeadlessGame();
         var (stages, layout) = Of(site);
@@ -64,19 +64,36 @@ public sealed class CafeEntitiesTests
 
         var entities = world.GetAllInChildren<InteractiveEntity>(includeInactive: true).ToList();
         Assert.Equal(count, entities.Count);
+        var boxes = entities.ToDictionary(
+            entity => entity,
+            entity =>
+                LooksOf(entity)
+                    .Select(look => look.Get<SpriteRenderer>()!.Sprite!.Bounds)
+                    .Select(art => new Rect(
+                        entity.Object.LocalPosition.XY + art.Min * entity.Object.LocalScale.X,
+                        art.Size * entity.Object.LocalScale.X
+                    ))
+                    .ToList()
+        );
         foreach (var entity in entities)
         {
-            var looks = entity
+            // What stands over the front's top, as the lighthouse's vane on its lamp's cap, stands on another entity.
+            var foot = entity.Object.LocalPosition.XY;
+            var onAnother = entities.Any(other => other != entity && boxes[other].Any(box => box.Contains(foot)));
+            foreach (var (look, box) in LooksOf(entity).Zip(boxes[entity]))
+            {
+                Assert.True(
+                    footprint.Contains(box.Center) || onAnother,
+                    $"{entity.CustomEntityId}'s {look.Name} at {box.Center}"
+                );
+            }
+        }
+
+        static IEnumerable<SceneObject> LooksOf(InteractiveEntity entity) =>
+            entity
                 .FlowInteractions.Cast<SwapContent>()
                 .Select(stage => stage.Content!.Content!)
                 .Append(entity.FinalContentContainer!.Object.Children[0]);
-            foreach (var look in looks)
-            {
-                var art = look.Get<SpriteRenderer>()!.Sprite!.Bounds;
-                var centre = entity.Object.LocalPosition.XY + art.Center * entity.Object.LocalScale.X;
-                Assert.True(footprint.Contains(centre), $"{entity.CustomEntityId}'s {look.Name} at {centre}");
-            }
-        }
     }
 
     /// <summary>
