@@ -60,6 +60,12 @@ public static class BuildingScenes
         return new Rect(anchor.X - width / 2f, anchor.Y, width, height);
     }
 
+    /// <summary>
+    /// How high an old-meta object's icon may reach in the building's scene, in world units: the counters along the
+    /// HUD's top take its upper 176 pixels at the view's height of 1080, and less on a narrower screen.
+    /// </summary>
+    internal const float IconCeiling = ViewHalfHeight - 176f / (1080f / (ViewHalfHeight * 2f));
+
     /// <summary>How wide an icon is drawn, its price tag being its widest part, in pixels.</summary>
     private const float IconWidth = IconSize * 1.2f;
 

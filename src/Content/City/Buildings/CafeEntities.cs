@@ -1,5 +1,6 @@
 using Quorvel.Animation;
 using Quorvel.Platform.Animation;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -21,6 +22,9 @@ internal static class CafeEntities
 
     /// <summary>Over a look's top, in the units of the building's art.</summary>
     private const float IconLift = 0.2f;
+
+    /// <summary>Between a look's side and an icon that stands beside it, in world units.</summary>
+    private const float IconGap = 0.1f;
 
     private static readonly AnimationClip NoCoins = Clip(InteractiveEntity.NoCoinsAnimationName)
         .Scale(Content, (0f, 1f), (0.08f, 1.06f), (0.16f, 0.96f), (0.3f, 1f, Ease.OutBack));
@@ -48,7 +52,28 @@ internal static class CafeEntities
             if (layout.IconShifts?.GetValueOrDefault(entry.Id) is { } shift and not 0f)
                 entity.Get<InteractiveEntity>()!.CustomAnchorTransform!.LocalPosition +=
                     Vector3.UnitX * shift / layout.Scale;
+            KeepIconUnderTheCounters(entity);
         }
+    }
+
+    /// <summary>
+    /// An icon over something that stands high on its building, as the lighthouse's lamp and vane, would rise under the
+    /// counters along the top or off the screen, out of reach: it stands beside the look instead, left of it, away
+    /// from the heads on the right, and as high as the counters let it.
+    /// </summary>
+    private static void KeepIconUnderTheCounters(SceneObject entity)
+    {
+        var anchor = entity.Get<InteractiveEntity>()!.CustomAnchorTransform!;
+        var (foot, scale) = (entity.LocalPosition.XY, entity.LocalScale.X);
+        var icon = BuildingScenes.IconFootprint(foot + anchor.LocalPosition.XY * scale);
+        if (icon.YMax <= BuildingScenes.IconCeiling)
+            return;
+        var left = entity.Get<PolygonShape>()!.Points.Min(point => point.X);
+        var beside = new Vector2(
+            foot.X + left * scale - IconGap - icon.Width / 2f,
+            BuildingScenes.IconCeiling - icon.Height
+        );
+        anchor.LocalPosition = ((beside - foot) / scale).WithZ(0f);
     }
 
     private static SceneObject Entity(

@@ -28,21 +28,7 @@ public sealed class EntityIconPlacesTests
     public void IconsOfObjectsOpenAtOnceLeaveEachOtherClearAndEachPriceReadsWhole(string site)
     {
         using var game = new HeadlessGame();
-        var (stages, layout, flow) = site switch
-        {
-            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, BuildingScenes.CafeFlow(newMeta: false)),
-            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BuildingScenes.BakeryFlow(newMeta: false)),
-            "fish_market" => (
-                FishMarketInteractions.Stages,
-                FishMarketLayout.Layout,
-                BuildingScenes.FishMarketFlow(newMeta: false)
-            ),
-            _ => (
-                LighthouseInteractions.Stages,
-                LighthouseLayout.Layout,
-                BuildingScenes.LighthouseFlow(newMeta: false)
-            ),
-        };
+        var (stages, layout, flow) = Of(site);
         var world = new SceneObject("World");
         CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
         var entities = world.GetAllInChildren<InteractiveEntity>(includeInactive: true).ToList();
@@ -133,6 +119,51 @@ public sealed class EntityIconPlacesTests
         foreach (var (id, icon) in icons.Where(pair => pair.Key != $"{site}_{what}"))
             Assert.False(icon.Contains(point), $"{id}'s icon {icon} covers the {what} at ({x}, {y})");
     }
+
+    /// <summary>
+    /// The lighthouse's lamp and vane stand high on its tower, where an icon over them rose under the counters along
+    /// the top and off the screen, and the player could not tap it: every icon stands wholly in the view, under the
+    /// counters, as wide as the view is at 4:3.
+    /// </summary>
+    [Theory]
+    [InlineData("cafe")]
+    [InlineData("bakery")]
+    [InlineData("fish_market")]
+    [InlineData("lighthouse")]
+    public void EveryIconStandsInTheViewUnderTheCounters(string site)
+    {
+        using var game = new HeadlessGame();
+        var (stages, layout, _) = Of(site);
+        var world = new SceneObject("World");
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
+        var view = Rect.FromMinMax(new(-5f * 4f / 3f, -5f), new(5f * 4f / 3f, BuildingScenes.IconCeiling));
+
+        foreach (var entity in world.GetAllInChildren<InteractiveEntity>(includeInactive: true))
+        {
+            var icon = BuildingScenes.IconFootprint(entity.AnchorPosition.XY);
+            Assert.True(
+                view.Contains(icon.Min) && view.Contains(icon.Max - new Vector2(0.001f)),
+                $"{entity.CustomEntityId}'s icon {icon} leaves {view}"
+            );
+        }
+    }
+
+    private static (BuildingStages Stages, BuildingLayout Layout, BuildingEntitiesFlow Flow) Of(string site) =>
+        site switch
+        {
+            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, BuildingScenes.CafeFlow(newMeta: false)),
+            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BuildingScenes.BakeryFlow(newMeta: false)),
+            "fish_market" => (
+                FishMarketInteractions.Stages,
+                FishMarketLayout.Layout,
+                BuildingScenes.FishMarketFlow(newMeta: false)
+            ),
+            _ => (
+                LighthouseInteractions.Stages,
+                LighthouseLayout.Layout,
+                BuildingScenes.LighthouseFlow(newMeta: false)
+            ),
+        };
 
     /// <summary>Whether the object opens only once the other, or something that waits for it, is finished.</summary>
     private static bool Waits(BuildingEntitiesFlow flow, string id, string other) =>
