@@ -250,20 +250,43 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     }
 
     /// <param name="before">How many buildings of the town's chain are restored before it.</param>
+    /// <param name="celebrated">
+    /// Whether the town has celebrated those already, as for a player who restored them before the building had
+    /// insides: the happiness of three buildings celebrated on the way fills the meter, and its gift is not what is
+    /// tried here.
+    /// </param>
     [Theory]
     [InlineData(OldCafe, 0)]
     [InlineData(OldBakery, 1)]
     [InlineData(OldFishMarket, 2)]
-    [InlineData(OldLighthouse, 3)]
+    [InlineData(OldLighthouse, 3, true)]
     public void TheOldMetasBuildingRestoredForCoinsKeepsEveryStagePaidForAndItsRewardThroughAKillAtAnyWrite(
         string building,
-        int before
+        int before,
+        bool celebrated = false
     )
     {
         var (root, writes) = (_oldMeta.PathOf(""), _oldMeta.PathOf("writes"));
         _oldMeta.RunFromCity(game =>
         {
-            if (before > 0)
+            if (celebrated)
+            {
+                game.WaitForQuiet();
+                game.Restore(count: before);
+                foreach (var done in game.City.Config.MainFlowBuildings[..before])
+                {
+                    var world = WorldsManager.Instance.Get(done.WorldId);
+                    world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
+                }
+                WorldsManager.Instance.SaveAll();
+                // Never short of coins, the player is offered no level that the restarts would not play.
+                game.Profile.CurrentProgressBuilding = building;
+                game.Profile.Happymeter.Score = 1;
+                UserDataManager.Instance.SaveProfile();
+                game.ReloadCity();
+                game.SettleTown();
+            }
+            else if (before > 0)
             {
                 game.Restore(count: before);
                 game.ReloadCity();
