@@ -272,18 +272,8 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             if (celebrated)
             {
                 game.WaitForQuiet();
-                game.Restore(count: before);
-                foreach (var done in game.City.Config.MainFlowBuildings[..before])
-                {
-                    var world = WorldsManager.Instance.Get(done.WorldId);
-                    world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
-                }
-                WorldsManager.Instance.SaveAll();
                 // Never short of coins, the player is offered no level that the restarts would not play.
-                game.Profile.CurrentProgressBuilding = building;
-                game.Profile.Happymeter.Score = 1;
-                UserDataManager.Instance.SaveProfile();
-                game.ReloadCity();
+                game.RestoreAsCelebrated(before, sawNoCoinsPopup: false);
                 game.SettleTown();
             }
             else if (before > 0)

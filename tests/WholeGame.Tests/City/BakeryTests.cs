@@ -337,17 +337,7 @@ public sealed class BakeryTests : IDisposable
         _oldMeta.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            game.Restore(count: restored);
-            foreach (var building in game.City.Config.MainFlowBuildings[..restored])
-            {
-                var world = WorldsManager.Instance.Get(building.WorldId);
-                world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
-            }
-            WorldsManager.Instance.SaveAll();
-            (game.Profile.CurrentProgressBuilding, game.Profile.PlayerSawNoCoinsPopup) = ($"{next}_01", true);
-            game.Profile.Happymeter.Score = 1;
-            UserDataManager.Instance.SaveProfile();
-            game.ReloadCity();
+            game.RestoreAsCelebrated(restored, sawNoCoinsPopup: true);
 
             game.FollowGuideUntil("the town is quiet", () => TownIsQuiet(game));
             Assert.False(game.City.IsAtEndContent());

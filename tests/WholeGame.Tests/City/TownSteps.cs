@@ -99,6 +99,28 @@ internal static class TownSteps
         }
 
         /// <summary>
+        /// Restores the first buildings of the old meta's chain as for a player who restored them before the next one
+        /// had insides: each celebrated by the town and its greeting heard, happiness collected before, and the pin on
+        /// the next building; and opens the town anew.
+        /// </summary>
+        /// <param name="sawNoCoinsPopup">Whether the player knows that coins are needed, which brings out Play.</param>
+        public void RestoreAsCelebrated(int count, bool sawNoCoinsPopup)
+        {
+            game.Restore(count);
+            var chain = game.City.Config.MainFlowBuildings;
+            foreach (var world in chain[..count].Select(building => WorldsManager.Instance.Get(building.WorldId)))
+                world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
+            WorldsManager.Instance.SaveAll();
+            (game.Profile.CurrentProgressBuilding, game.Profile.PlayerSawNoCoinsPopup) = (
+                chain[count].Id,
+                sawNoCoinsPopup
+            );
+            game.Profile.Happymeter.Score = 1;
+            UserDataManager.Instance.SaveProfile();
+            game.ReloadCity();
+        }
+
+        /// <summary>
         /// Restores every building of the old meta's chain that has insides and opens the town anew, for one who has
         /// collected happiness before, so that its celebrations lead to the end of the content rather than to the
         /// happiness lesson.
