@@ -34,9 +34,16 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     private const string BakerysLastTask = "bakery.bakery_sign.unlock";
 
     /// <summary>
+    /// Thirty-two wins and the fish market's stall and nets done: its second day ends with the lanterns, and the sign
+    /// and its opening follow four wins later.
+    /// </summary>
+    private const string FishMarketsLanterns = "fish_market.fish_market_lanterns.unlock";
+
+    /// <summary>
     /// By turns, each meta with a system whose region is asked for the privacy agreement and one that is not; some new
     /// players in the new meta are first taken through the story by the developers' jump, so that kills fall on the
-    /// café's end and the bakery's days as well. Those are in a region that is not asked, or the answer would be kept.
+    /// café's end, the bakery's days and the fish market's as well. Those are in a region that is not asked, or the
+    /// answer would be kept.
     /// </summary>
     private static readonly (string Meta, string Language, bool AsksConsent, string? Jump)[] Players =
     [
@@ -46,7 +53,7 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         ("new", "fr_FR", true, null),
         ("old", "en_GB", false, null),
         ("new", "en_US", false, BakerysSecondDay),
-        ("new", "en_GB", false, CafesLastTask),
+        ("new", "en_GB", false, FishMarketsLanterns),
         ("new", "en_US", false, BakerysLastTask),
     ];
 
