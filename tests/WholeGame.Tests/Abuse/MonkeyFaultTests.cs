@@ -12,6 +12,7 @@ using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.Content.Match;
 using Zentor.Content.UI.Tutorials;
+using Zentor.DevTools.Debugging;
 using Zentor.DevTools.Hosting;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.GameFlow.Navigation;
@@ -493,6 +494,25 @@ public sealed class MonkeyFaultTests : WholeGameTest
             StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", "cafe_story"));
             Choose("Old");
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+        });
+    }
+
+    // The town's own reset of the profile, pressed in the developers' menu while the town that the story's jump had asked
+    // for was still being opened, started the player over in the old meta inside the new meta's town, which that load
+    // then showed: its pin led only to the word that more is to come, and no level was ever offered. The reset now waits
+    // for the place to be shown, as the menu's other resets do.
+    [Fact]
+    public void AProfileResetAskedForWhileTheTownOpensIsRefusedAndALevelIsOffered()
+    {
+        using var installation = new Installation { Meta = MetaVersion.New };
+        installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            ProgressDebugMenu.CompleteGraph("city.final.after_lighthouse");
+            Assert.True(Navigator.Instance.IsLoading);
+            Choose("Reset Profile");
+            game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+            Assert.Equal(48, game.Profile.LevelCounter);
         });
     }
 

@@ -1,5 +1,7 @@
 using Quorvel.DebugMenu.Model;
+using Quorvel.Logging;
 using Zentor.Board.Model.Boosters;
+using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Profiles;
@@ -13,6 +15,8 @@ namespace Zentor.City.Worlds;
 public sealed partial class WorldController
 {
     private const int MatchTabPriority = 300;
+
+    private static readonly UlvoLogger Log = new("progress-cheats");
 
     private static readonly M3BoosterKind[] Boosters =
     [
@@ -110,8 +114,15 @@ public sealed partial class WorldController
         group.AddAction("Spend <b>all</b> crystals", () => CheatCrystalsCount(-Profile.Crystals));
     }
 
+    // Under a transition, the place being opened is built from the profile as it was, and the town opened after the
+    // reset would not replace it: the new profile would stand in a town of the other meta, with no level in reach.
     private void ResetProfile()
     {
+        if (Navigator.Instance.IsLoading)
+        {
+            Log.Warn("Resetting the profile waits until the place being opened is shown: try again then");
+            return;
+        }
         ProfileProvider.Reset();
         ABTestService.Instance.Register(isNewUser: true, ABGroupName.A);
         OpenCityScreen();
