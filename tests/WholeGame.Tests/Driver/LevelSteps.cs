@@ -24,6 +24,8 @@ public static class LevelSteps
     /// <summary>Asks whether to give up a level under way.</summary>
     private const string QuitPopup = "quit_match3";
 
+    private const string WinPopup = "win";
+
     /// <summary>A level that cannot be won, with a pair to tap in its first corner.</summary>
     public static M3Level Hopeless(int moves) =>
         new Sketch("RRGBYG/GB..../....../....../....../YYBGBB").Collect('G', 999).Moves(moves).ToLevel();
@@ -86,9 +88,16 @@ public static class LevelSteps
                 () =>
                 {
                     game.CloseWhatCoversTheQuestion();
-                    return IsLeft || game.CanClick("Footer/Quit");
+                    return IsLeft || game.CanClick("Footer/Quit") || game.IsOpen(WinPopup);
                 }
             );
+            // A move that met the goals just before the quit was asked for ends in the win, which takes the place of the
+            // question and leads out of the level as well.
+            if (game.IsOpen(WinPopup))
+            {
+                game.FollowGuideUntil("the won level is left", () => IsLeft);
+                return;
+            }
             if (game.CanClick("Footer/Quit"))
                 game.Click("Footer/Quit");
 
