@@ -1,4 +1,3 @@
-using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine;
@@ -20,20 +19,6 @@ namespace Zentor.DevTools.Debugging;
 /// <summary>The steps that several debug pages share: wiping the player's data and reloading what is shown.</summary>
 public static class DebugUtility
 {
-    private static readonly UlvoLogger Log = new("debug-utility");
-
-    /// <summary>
-    /// Whether progress may be wiped or rewritten and the town reopened now. While a place is still loading (a level up to
-    /// its goals, say), the way to the town is refused, and the player would be left in a level whose state is gone.
-    /// </summary>
-    public static bool CanReloadProgress(string what)
-    {
-        if (!Navigator.Instance.IsLoading)
-            return true;
-        Log.Warn(what + " waits until the place being opened is shown: try again then");
-        return false;
-    }
-
     /// <summary>
     /// Deletes every saved world, the profile and the persistent state, and starts a new profile. A board in play stops
     /// first, as it does when its level is left: its level's state goes with the rest. So does the story of the place on

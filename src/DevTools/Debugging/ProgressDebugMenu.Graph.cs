@@ -41,7 +41,7 @@ public sealed partial class ProgressDebugMenu
             Log.Warn("Failed to find node with specified guid " + finalNodeGuid);
             return;
         }
-        if (!DebugUtility.CanReloadProgress("Completing the story"))
+        if (!Navigator.Instance.CanReloadProgress("Completing the story"))
             return;
         ResetProfile();
         var result = NewMetaCity.CityGraph is { } graph ? CompleteGraph(graph, finalNodeGuid) : default;

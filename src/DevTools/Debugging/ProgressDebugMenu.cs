@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvel.DebugMenu;
 using Quorvel.DebugMenu.Model;
 using Quorvel.Logging;
+using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
@@ -47,7 +48,7 @@ public sealed partial class ProgressDebugMenu : IDebugMenuOptionProvider
 
     private static void SwitchMeta(Action register)
     {
-        if (!DebugUtility.CanReloadProgress("Switching the meta"))
+        if (!Navigator.Instance.CanReloadProgress("Switching the meta"))
             return;
         register();
         DebugUtility.LoadCity();
@@ -55,7 +56,7 @@ public sealed partial class ProgressDebugMenu : IDebugMenuOptionProvider
 
     private static void ResetAndLoad(Action register)
     {
-        if (!DebugUtility.CanReloadProgress("Resetting all progress"))
+        if (!Navigator.Instance.CanReloadProgress("Resetting all progress"))
             return;
         DebugUtility.ResetAllProgress();
         register();

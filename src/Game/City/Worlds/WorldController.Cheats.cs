@@ -1,5 +1,4 @@
 using Quorvel.DebugMenu.Model;
-using Quorvel.Logging;
 using Zentor.Board.Model.Boosters;
 using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.ABTests;
@@ -15,8 +14,6 @@ namespace Zentor.City.Worlds;
 public sealed partial class WorldController
 {
     private const int MatchTabPriority = 300;
-
-    private static readonly UlvoLogger Log = new("progress-cheats");
 
     private static readonly M3BoosterKind[] Boosters =
     [
@@ -118,11 +115,8 @@ public sealed partial class WorldController
     // reset would not replace it: the new profile would stand in a town of the other meta, with no level in reach.
     private void ResetProfile()
     {
-        if (Navigator.Instance.IsLoading)
-        {
-            Log.Warn("Resetting the profile waits until the place being opened is shown: try again then");
+        if (!Navigator.Instance.CanReloadProgress("Resetting the profile"))
             return;
-        }
         ProfileProvider.Reset();
         ABTestService.Instance.Register(isNewUser: true, ABGroupName.A);
         OpenCityScreen();

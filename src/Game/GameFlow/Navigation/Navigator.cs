@@ -35,6 +35,19 @@ public sealed class Navigator
             new UnloadTransitionScene(),
         ];
 
+    /// <summary>
+    /// Whether progress may be wiped or rewritten and the town reopened now. While a place is still loading (a level up to
+    /// its goals, say), the way to the town is refused, and the player would be left in the place being opened, built
+    /// from the progress as it was: a level whose state is gone, or a town of the other meta.
+    /// </summary>
+    public bool CanReloadProgress(string what)
+    {
+        if (!IsLoading)
+            return true;
+        N.Log.Warn(what + " waits until the place being opened is shown: try again then");
+        return false;
+    }
+
     /// <summary>Adopts the locations whose scenes are already open. It runs once and never fails.</summary>
     public Task InitializeAsync() => _initialization ??= StartInitializationAsync();
 
