@@ -82,22 +82,23 @@ public static class LevelSteps
         {
             // A tooltip would cover the quit popup, which opens beneath it.
             game.Uncover();
-            game.Board.RequestLevelQuit();
+            // A move that met the goals just before the quit was asked for ends in the win, which the board keeps in
+            // place of the question (it refuses the quit) and which leads out of the level as well. A quit it takes must
+            // be honoured: a win then is a fault.
+            if (!game.Board.RequestLevelQuit())
+            {
+                game.FollowGuideUntil("the won level is left", () => IsLeft);
+                return;
+            }
             game.StepUntil(
                 "the level can be left",
                 () =>
                 {
                     game.CloseWhatCoversTheQuestion();
-                    return IsLeft || game.CanClick("Footer/Quit") || game.IsOpen(WinPopup);
+                    Assert.False(game.IsOpen(WinPopup), "the level was won after the quit was taken");
+                    return IsLeft || game.CanClick("Footer/Quit");
                 }
             );
-            // A move that met the goals just before the quit was asked for ends in the win, which takes the place of the
-            // question and leads out of the level as well.
-            if (game.IsOpen(WinPopup))
-            {
-                game.FollowGuideUntil("the won level is left", () => IsLeft);
-                return;
-            }
             if (game.CanClick("Footer/Quit"))
                 game.Click("Footer/Quit");
 
