@@ -74,87 +74,104 @@ public sealed class BakeryTests : IDisposable
             game.ReloadCity();
             Picture(game, "town-after-cafe");
             game.SettleTown();
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("bakery").Building));
-            Assert.True(game.City.TryEnterBuilding(Bakery));
-            game.WaitForLocation(Bakery);
-            Picture(game, "bakery-arrival");
-
-            var (done, days) = PlayThrough(game, Bakery, Conversations, levels: (5, 20));
-            // Each task comes with the win it waits for, and is paid for at once.
-            Assert.Equal(
-                ["bakery_rubble@6", "bakery_shutters@9", "bakery_cart@12", "bakery_bench@16", "bakery_sign@20"],
-                done
-            );
-            // The ovens are lit as the third day ends, before the fish market's first begins.
-            Assert.Equal(["bakery_day_1", "bakery_day_2", "bakery_day_3"], days);
-            // With its story's end the bakery sends the player back to the town, which shows it restored.
-            // The town then plays the morning the bakery opens, and points the pin at the fish market.
-            WatchTheTownsOpening(
+            // Each task comes with the win it waits for, and is paid for at once. The ovens are lit as the bakery's
+            // third day ends, before the fish market's first begins; the market opens as its third day ends, before
+            // the lighthouse's first. With its story's end each building sends the player back to the town, which
+            // shows it restored, plays the morning it opens and points the pin at the next.
+            RestoreInTurn(
                 game,
-                "The first loaf is for the town.",
-                "bakery-opening-cutscene",
-                "city.fish_market.icon"
+                new(
+                    Bakery,
+                    Conversations,
+                    (5, 20),
+                    ["bakery_rubble@6", "bakery_shutters@9", "bakery_cart@12", "bakery_bench@16", "bakery_sign@20"],
+                    ["bakery_day_1", "bakery_day_2", "bakery_day_3"],
+                    "The first loaf is for the town.",
+                    "city.fish_market.icon",
+                    "fish_market"
+                )
             );
-            game.SettleTown();
-            Picture(game, "town-after-bakery");
-            Assert.Equal("Fixed", game.LookOf("bakery"));
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("fish_market").Building));
-            Assert.Same(game.Building("fish_market"), Stage.Find<PlayerIcon_NewMeta>()!.Target);
-
-            Assert.True(game.City.TryEnterBuilding(FishMarket));
-            game.WaitForLocation(FishMarket);
-            Picture(game, "fish-market-arrival");
-            (done, days) = PlayThrough(game, FishMarket, MarketConversations, levels: (20, 36));
-            Assert.Equal(
-                [
-                    "fish_market_rubble@20",
-                    "fish_market_stall@24",
-                    "fish_market_nets@28",
-                    "fish_market_lanterns@32",
-                    "fish_market_sign@36",
-                ],
-                done
-            );
-            // The market opens as its third day ends, before the lighthouse's first begins.
-            Assert.Equal(["fish_market_day_1", "fish_market_day_2", "fish_market_day_3"], days);
-            WatchTheTownsOpening(
+            RestoreInTurn(
                 game,
-                "Market's open! Fish so fresh",
-                "fish-market-opening-cutscene",
-                "city.lighthouse.icon"
-            );
-            game.SettleTown();
-            Picture(game, "town-after-fish-market");
-            Assert.Equal("Fixed", game.LookOf("fish_market"));
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("lighthouse").Building));
-            Assert.Same(game.Building("lighthouse"), Stage.Find<PlayerIcon_NewMeta>()!.Target);
-
-            Assert.True(game.City.TryEnterBuilding(Lighthouse));
-            game.WaitForLocation(Lighthouse);
-            Picture(game, "lighthouse-arrival");
-            (done, days) = PlayThrough(game, Lighthouse, LighthouseConversations, levels: (36, 48));
-            Assert.Equal(
-                [
-                    "lighthouse_rubble@36",
-                    "lighthouse_door@39",
-                    "lighthouse_railing@42",
-                    "lighthouse_vane@45",
-                    "lighthouse_lamp@48",
-                ],
-                done
+                new(
+                    FishMarket,
+                    MarketConversations,
+                    (20, 36),
+                    [
+                        "fish_market_rubble@20",
+                        "fish_market_stall@24",
+                        "fish_market_nets@28",
+                        "fish_market_lanterns@32",
+                        "fish_market_sign@36",
+                    ],
+                    ["fish_market_day_1", "fish_market_day_2", "fish_market_day_3"],
+                    "Market's open! Fish so fresh",
+                    "city.lighthouse.icon",
+                    "lighthouse"
+                )
             );
             // The journal's last day is never completed: the light is lit with the lamp.
-            Assert.Equal(["lighthouse_day_1", "lighthouse_day_2"], days);
-            WatchTheTownsOpening(
+            RestoreInTurn(
                 game,
-                "Light's on! Mind the rocks",
-                "lighthouse-opening-cutscene",
-                "city.final.after_lighthouse"
+                new(
+                    Lighthouse,
+                    LighthouseConversations,
+                    (36, 48),
+                    [
+                        "lighthouse_rubble@36",
+                        "lighthouse_door@39",
+                        "lighthouse_railing@42",
+                        "lighthouse_vane@45",
+                        "lighthouse_lamp@48",
+                    ],
+                    ["lighthouse_day_1", "lighthouse_day_2"],
+                    "Light's on! Mind the rocks",
+                    "city.final.after_lighthouse",
+                    Next: null
+                )
             );
-            game.SettleTown();
-            Picture(game, "town-after-lighthouse");
-            Assert.Equal("Fixed", game.LookOf("lighthouse"));
         });
+
+    /// <summary>
+    /// One building of the story, restored through the tablet: its world, its conversations, the levels it is played
+    /// within, the tasks done with the wins they were done at, the days started, the first words of the town's
+    /// cutscene as it opens, the town's node that the cutscene ends on, and the site the pin points at next.
+    /// </summary>
+    private sealed record Leg(
+        string World,
+        (string Name, string First)[] Conversations,
+        (int First, int Last) Levels,
+        string[] Tasks,
+        string[] Days,
+        string OpeningLine,
+        string EndNode,
+        string? Next
+    );
+
+    /// <summary>
+    /// Enters the building, unlocked already, plays its story through to its end, and sees the town show it restored,
+    /// play its opening and point the pin at the next.
+    /// </summary>
+    private static void RestoreInTurn(HeadlessGame game, Leg leg)
+    {
+        var site = leg.World[..^"_story".Length];
+        var picture = site.Replace('_', '-');
+        Assert.True(game.City.IsBuildingUnlocked(game.Building(site).Building));
+        Assert.True(game.City.TryEnterBuilding(leg.World));
+        game.WaitForLocation(leg.World);
+        Picture(game, $"{picture}-arrival");
+
+        var (done, days) = PlayThrough(game, leg.World, leg.Conversations, leg.Levels);
+        Assert.Equal(leg.Tasks, done);
+        Assert.Equal(leg.Days, days);
+
+        WatchTheTownsOpening(game, leg.OpeningLine, $"{picture}-opening-cutscene", leg.EndNode);
+        game.SettleTown();
+        Picture(game, $"town-after-{picture}");
+        Assert.Equal("Fixed", game.LookOf(site));
+        if (leg.Next is { } next)
+            Assert.Same(game.Building(next), Stage.Find<PlayerIcon_NewMeta>()!.Target);
+    }
 
     /// <summary>
     /// Plays the building's story through its tablet to its end, each conversation heard in turn, within the levels.
@@ -247,71 +264,37 @@ public sealed class BakeryTests : IDisposable
             game.WaitForLocation("bakery_01");
             Picture(game, "old-bakery");
 
-            var bakery = WorldsManager.Instance.Get("bakery_01");
-            game.FollowGuideUntil("the bakery is restored", () => game.IsAt("city") && bakery.FinalSequencePlayed);
-            Assert.Equal(
-                [2, 1, 1, 1, 1],
-                new[] { "bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign" }.Select(id =>
-                    bakery.Entities[id].CurrentStage
-                )
-            );
             // The stages cost 150, 250, 300, 400, 450 and 600, and the end gives 400 coins and 60 crystals.
-            Assert.Equal((10250, crystals + 60), (game.Profile.Coins, game.Profile.Crystals));
-
-            game.FollowGuideUntil(
-                "the town has celebrated the bakery and opened the fish market",
-                () => TownIsQuiet(game) && game.City.CanEnterBuilding("fish_market_01")
+            BuyEveryStage(
+                game,
+                "bakery_01",
+                ["bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign"],
+                (10250, crystals + 60)
             );
-            Assert.Same(game.Building("fish_market"), Stage.Find<PlayerIcon>()!.FindActiveView());
-            Assert.True(game.City.TryEnterBuilding("fish_market_01"));
-            game.WaitForLocation("fish_market_01");
-            game.StepUntil("Ada and Bram greet the player", () => game.Shows("The fish market is next!"), 30f);
-            Picture(game, "old-fish-market");
 
-            var market = WorldsManager.Instance.Get("fish_market_01");
-            game.FollowGuideUntil("the fish market is restored", () => game.IsAt("city") && market.FinalSequencePlayed);
-            Assert.Equal(
-                [2, 1, 1, 1, 1],
-                new[]
-                {
+            EnterByThePin(game, "fish_market", "The fish market is next!");
+            // The stages cost 200, 300, 400, 500, 600 and 750, and the end gives 500 coins and 70 crystals.
+            BuyEveryStage(
+                game,
+                "fish_market_01",
+                [
                     "fish_market_rubble",
                     "fish_market_stall",
                     "fish_market_nets",
                     "fish_market_lanterns",
                     "fish_market_sign",
-                }.Select(id => market.Entities[id].CurrentStage)
+                ],
+                (8000, crystals + 130)
             );
-            // The stages cost 200, 300, 400, 500, 600 and 750, and the end gives 500 coins and 70 crystals.
-            Assert.Equal((8000, crystals + 130), (game.Profile.Coins, game.Profile.Crystals));
 
-            game.FollowGuideUntil(
-                "the town has celebrated the fish market and opened the lighthouse",
-                () => TownIsQuiet(game) && game.City.CanEnterBuilding("lighthouse_01")
-            );
-            Assert.Same(game.Building("lighthouse"), Stage.Find<PlayerIcon>()!.FindActiveView());
-            Assert.True(game.City.TryEnterBuilding("lighthouse_01"));
-            game.WaitForLocation("lighthouse_01");
-            game.StepUntil("Ada and Wren greet the player", () => game.Shows("The lighthouse is next!"), 30f);
-            Picture(game, "old-lighthouse");
-
-            var lighthouse = WorldsManager.Instance.Get("lighthouse_01");
-            game.FollowGuideUntil(
-                "the lighthouse is restored",
-                () => game.IsAt("city") && lighthouse.FinalSequencePlayed
-            );
-            Assert.Equal(
-                [2, 1, 1, 1, 1],
-                new[]
-                {
-                    "lighthouse_rubble",
-                    "lighthouse_door",
-                    "lighthouse_railing",
-                    "lighthouse_vane",
-                    "lighthouse_lamp",
-                }.Select(id => lighthouse.Entities[id].CurrentStage)
-            );
+            EnterByThePin(game, "lighthouse", "The lighthouse is next!");
             // The stages cost 850, 950, 1050, 1150, 1250 and 1400, and the end gives 600 coins and 80 crystals.
-            Assert.Equal((1950, crystals + 210), (game.Profile.Coins, game.Profile.Crystals));
+            BuyEveryStage(
+                game,
+                "lighthouse_01",
+                ["lighthouse_rubble", "lighthouse_door", "lighthouse_railing", "lighthouse_vane", "lighthouse_lamp"],
+                (1950, crystals + 210)
+            );
 
             // The town hall comes next and cannot be entered, as the lighthouse once could not: the content ends.
             game.FollowGuideUntil("the town has celebrated the lighthouse", () => TownIsQuiet(game));
@@ -321,6 +304,36 @@ public sealed class BakeryTests : IDisposable
             Assert.False(game.City.CanEnterBuilding("town_hall_01"));
             Assert.Equal((1950, crystals + 210), (game.Profile.Coins, game.Profile.Crystals));
         });
+
+    /// <summary>
+    /// Waits for the town to celebrate the building before and open the old meta's next one, follows the pin into it,
+    /// and hears its keeper's greeting.
+    /// </summary>
+    private static void EnterByThePin(HeadlessGame game, string site, string greeting)
+    {
+        var world = $"{site}_01";
+        game.FollowGuideUntil(
+            $"the town has opened the {site.Replace('_', ' ')}",
+            () => TownIsQuiet(game) && game.City.CanEnterBuilding(world)
+        );
+        Assert.Same(game.Building(site), Stage.Find<PlayerIcon>()!.FindActiveView());
+        Assert.True(game.City.TryEnterBuilding(world));
+        game.WaitForLocation(world);
+        game.StepUntil("the keeper greets the player", () => game.Shows(greeting), 30f);
+        Picture(game, $"old-{site.Replace('_', '-')}");
+    }
+
+    /// <summary>
+    /// Buys the old meta's building whole, with the coins the player has, and checks that each entity ended at its
+    /// last stage and what the coins and crystals come to after its gift.
+    /// </summary>
+    private static void BuyEveryStage(HeadlessGame game, string world, string[] entities, (int, int) purse)
+    {
+        var building = WorldsManager.Instance.Get(world);
+        game.FollowGuideUntil($"{world} is restored", () => game.IsAt("city") && building.FinalSequencePlayed);
+        Assert.Equal([2, 1, 1, 1, 1], entities.Select(id => building.Entities[id].CurrentStage));
+        Assert.Equal(purse, (game.Profile.Coins, game.Profile.Crystals));
+    }
 
     /// <summary>
     /// A player who restored the old meta's bakery, or its fish market, when the town still ended there, and was told
