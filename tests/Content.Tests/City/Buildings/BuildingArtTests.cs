@@ -20,6 +20,7 @@ public sealed class BuildingArtTests
     [InlineData("art/town/folk/cutout", "bram_*.svg")]
     [InlineData("art/town/folk/cutout", "wren_*.svg")]
     [InlineData("art/town/folk/cutout", "otto_*.svg")]
+    [InlineData("art/town/folk/cutout", "ada_*.svg")]
     public void NoPictureReachesTheEdgeOfItsBox(string folder, string pattern)
     {
         using var game = new HeadlessGame();
