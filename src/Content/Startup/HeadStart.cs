@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Rendering;
@@ -74,11 +75,24 @@ internal static class HeadStart
     /// </summary>
     public static void EnterLevel() => Sprites.PrewarmBehindTransition(Areas.SelectMany(Sprites.In), BoardScale);
 
-    // The first level to be read has the serialiser generate code for the whole format.
-    private static async Task ReadSampleLevelAsync() =>
-        new M3Level().Config(
-            await Background.Run(() => LevelsUtils.DeserializeLevel(AssetFiles.ReadText(SampleLevel)))
-        );
+    /// <summary>
+    /// The first level to be read has the serialiser generate code for the whole format. Nothing waits for this read,
+    /// so a file that cannot be read is said here, once, rather than left to the finalizer to report as a fault; its
+    /// level says so again if it is played.
+    /// </summary>
+    internal static async Task ReadSampleLevelAsync()
+    {
+        try
+        {
+            new M3Level().Config(
+                await Background.Run(() => LevelsUtils.DeserializeLevel(AssetFiles.ReadText(ReadAhead)))
+            );
+        }
+        catch (Exception exception)
+        {
+            ULog.Warn("{0} cannot be read ahead: {1}", ReadAhead, exception.Message);
+        }
+    }
 
     // The copy is thrown away: making it is what studies each component's type.
     private static IEnumerator BuildPopups()
@@ -89,4 +103,10 @@ internal static class HeadStart
             popup.Popup?.Duplicate();
         }
     }
+
+    /// <summary>
+    /// The level read ahead, which a test may change. Kept last in the class: the list of methods compiled ahead at
+    /// start names the state machines above by their place in it.
+    /// </summary>
+    internal static string ReadAhead = SampleLevel;
 }
