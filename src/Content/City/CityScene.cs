@@ -76,7 +76,8 @@ public static class CityScene
             stage => CafeOpening.Build(stage, camera, voices.Speakers),
             stage => BakeryOpening.Build(stage, camera, voices.Speakers),
             stage => FishMarketOpening.Build(stage, camera, voices.Speakers),
-            stage => LighthouseOpening.Build(stage, camera, voices.Speakers)
+            stage => LighthouseOpening.Build(stage, camera, voices.Speakers),
+            stage => TownHallOpening.Build(stage, camera, voices.Speakers)
         );
         var happinessIcons = HappinessViews.IconLayer(camera.EngineCamera);
         AddBeneathHud(

@@ -38,6 +38,7 @@ public static class BuildingScenes
     public const string BakeryScene = "Bakery";
     public const string FishMarketScene = "FishMarket";
     public const string LighthouseScene = "Lighthouse";
+    public const string TownHallScene = "TownHall";
 
     /// <summary>The view's half height, in world units.</summary>
     private const float ViewHalfHeight = 5f;
@@ -102,6 +103,7 @@ public static class BuildingScenes
         new Location { Name = FishMarketObjects.World, SceneName = FishMarketScene },
         new Location { Name = LighthouseInteractions.World, SceneName = LighthouseScene },
         new Location { Name = LighthouseObjects.World, SceneName = LighthouseScene },
+        new Location { Name = TownHallObjects.World, SceneName = TownHallScene },
     ];
 
     /// <summary>
@@ -151,10 +153,20 @@ public static class BuildingScenes
             CafeEntities.AddTo(world, outline, highlight, LighthouseInteractions.Stages, LighthouseLayout.Layout)
     );
 
+    /// <summary>Ada and Otto where Ada and Wren stand at the lighthouse, right of the town hall's wing.</summary>
+    private static readonly Plan TownHall = new(
+        TownHallScene,
+        TownHallLayout.Layout,
+        TownHallObjects.All,
+        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(TownHallHeads.Otto, "characters/otto", 4.3f)],
+        TownHallHeads.Thoughts,
+        null
+    );
+
     /// <summary>Registers the scene of each building that can be entered.</summary>
     public static void Register()
     {
-        foreach (var plan in (Plan[])[Cafe, Bakery, FishMarket, Lighthouse])
+        foreach (var plan in (Plan[])[Cafe, Bakery, FishMarket, Lighthouse, TownHall])
             Stage.Register(plan.SceneName, scene => Build(scene, plan));
     }
 
