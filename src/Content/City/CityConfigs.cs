@@ -33,6 +33,7 @@ public static class CityConfigs
                             bakery: buildings[1],
                             fishMarket: buildings[2],
                             lighthouse: buildings[3],
+                            townHall: buildings[4],
                             end: buildings[^1]
                         ),
                     ]
@@ -95,6 +96,7 @@ public static class CityConfigs
             "bakery" => BakeryStory.Graph(),
             "fish_market" => FishMarketStory.Graph(),
             "lighthouse" => LighthouseStory.Graph(),
+            "town_hall" => TownHallStory.Graph(),
             _ => null,
         };
 

@@ -10,8 +10,8 @@ namespace Zentor.Content.Story;
 /// Wren's lighthouse, the town's fourth building: Wren climbs the rock steps with her telescope, the rubble is cleared
 /// from them and, after the thirty-ninth win, the keeper's door is hung again (the first day); the railing goes round
 /// the gallery, Bram rows past to signal and bicker about the weather, and the vane goes up on the lantern room's cap
-/// (the second); after the forty-eighth win the lamp is mended (the third, the journal's last), and the light is lit.
-/// Each task waits for a level won, as the fish market's do, so that the lighthouse carries the player from about the
+/// (the second); after the forty-eighth win the lamp is mended, and the light is lit as the third day ends. Each task
+/// waits for a level won, as the fish market's do, so that the lighthouse carries the player from about the
 /// thirty-sixth level to the forty-eighth.
 /// </summary>
 public static class LighthouseStory
@@ -28,7 +28,7 @@ public static class LighthouseStory
 
     public static readonly TabletDay Day3 = Day(3, new(ItemType.Coins, 13), new(ItemType.Crystals, 45));
 
-    /// <summary>The lighthouse's days in the journal, after the fish market's; the last is the journal's last.</summary>
+    /// <summary>The lighthouse's days in the journal, after the fish market's and before the town hall's.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
     /// <summary>The wins that each of the lighthouse's tasks waits for, by the level's number from 1.</summary>
@@ -57,11 +57,11 @@ public static class LighthouseStory
         var dayTwo = graph.Add("lighthouse.day_2", Page(Day2), vane);
 
         var lamp = LighthouseTask(graph, LighthouseObjects.Lamp, WinOf(graph, LighthouseObjects.Lamp, dayTwo));
-        // The third day is the journal's last, which is never completed, so the light is lit with the lamp rather than
-        // with the page, which still closes the day's list of tasks.
-        graph.Add("lighthouse.day_3", Page(Day3), lamp);
+        // The light is lit as the third day ends, as the fish market opens with its own: the town hall's days follow in
+        // the journal, and its first task must be listed under its own first day, not under the lighthouse's third.
+        var dayThree = graph.Add("lighthouse.day_3", Page(Day3), lamp);
 
-        BuildingStory.End(graph, Story, Opening, lamp);
+        BuildingStory.End(graph, Story, Opening, dayThree);
         return graph;
     }
 

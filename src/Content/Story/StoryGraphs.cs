@@ -19,14 +19,15 @@ namespace Zentor.Content.Story;
 public static class StoryGraphs
 {
     /// <summary>
-    /// The café opens first; once it is restored, the bakery is next, then the fish market and then the lighthouse;
-    /// once that is, the pin goes to where the content ends, which tells the player that more is to come.
+    /// The café opens first; once it is restored, the bakery is next, then the fish market, the lighthouse and last the
+    /// town hall; once that is, the pin goes to where the content ends, which tells the player that more is to come.
     /// </summary>
     public static StoryGraph City(
         BuildingDefinition cafe,
         BuildingDefinition bakery,
         BuildingDefinition fishMarket,
         BuildingDefinition lighthouse,
+        BuildingDefinition townHall,
         BuildingDefinition end
     )
     {
@@ -62,7 +63,7 @@ public static class StoryGraphs
         );
         // Each building after the café is opened once the one before has played its opening, and the pin points at it;
         // once it is restored, the town shows it being restored and plays its opening: the bakery's morning, the fish
-        // market's dawn and the lighthouse's dusk.
+        // market's dawn, the lighthouse's dusk and the town hall's noon.
         var bakeryOpening = NextBuilding(graph, bakery, BakeryOpening.Name, after: cafeOpening);
 
         // The town's story once ended here, with "city.end.icon" and "city.final" after the bakery's opening. Saves that
@@ -75,8 +76,13 @@ public static class StoryGraphs
         // lighthouse: a save that reached them holds the market's opening as done, so the lighthouse is given next, and
         // the end takes new names again after the lighthouse's opening.
         var lighthouseOpening = NextBuilding(graph, lighthouse, LighthouseOpening.Name, after: marketOpening);
-        graph.Add("city.end.after_lighthouse.icon", new SetPlayerIconTarget { Building = end }, lighthouseOpening);
-        graph.Add("city.final.after_lighthouse", new StoryFinalNode(), lighthouseOpening);
+
+        // And here, with "city.end.after_lighthouse.icon" and "city.final.after_lighthouse", before the town hall: a save
+        // that reached them holds the lighthouse's opening as done, so the town hall is given next, and the end takes new
+        // names once more after the town hall's opening.
+        var townHallOpening = NextBuilding(graph, townHall, TownHallOpening.Name, after: lighthouseOpening);
+        graph.Add("city.end.after_town_hall.icon", new SetPlayerIconTarget { Building = end }, townHallOpening);
+        graph.Add("city.final.after_town_hall", new StoryFinalNode(), townHallOpening);
         return graph;
     }
 

@@ -18,6 +18,8 @@ public sealed class BuildingHeadsTests
     [InlineData("ru", "fish_market")]
     [InlineData("en", "lighthouse")]
     [InlineData("ru", "lighthouse")]
+    [InlineData("en", "town_hall")]
+    [InlineData("ru", "town_hall")]
     public void EveryLineOfTheHeadsIsTranslatedAndFitsItsBubble(string language, string building) =>
         Isolated.Run(() =>
         {
@@ -26,7 +28,8 @@ public sealed class BuildingHeadsTests
                 "cafe" => (BuildingHeads.Rosa, BuildingHeads.Cafe),
                 "bakery" => (BakeryHeads.Nell, BakeryHeads.Thoughts),
                 "fish_market" => (FishMarketHeads.Bram, FishMarketHeads.Thoughts),
-                _ => (LighthouseHeads.Wren, LighthouseHeads.Thoughts),
+                "lighthouse" => (LighthouseHeads.Wren, LighthouseHeads.Thoughts),
+                _ => (TownHallHeads.Otto, TownHallHeads.Thoughts),
             };
             SpeakingHeadsController heads = null!;
             using var ui = new UIGame(world: scene =>

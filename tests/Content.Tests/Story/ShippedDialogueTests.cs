@@ -62,6 +62,9 @@ public sealed class ShippedDialogueTests
                 "lighthouse_stage_rubble_1",
                 "lighthouse_stage_door_1",
                 "lighthouse_completed",
+                "town_hall_arrival",
+                "town_hall_festival",
+                "town_hall_opening",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

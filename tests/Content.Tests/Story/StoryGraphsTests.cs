@@ -122,15 +122,44 @@ public sealed class StoryGraphsTests
             ("day 2", "day_2"),
             ("win 47", ""),
             ("win 48", "level_48 lighthouse_lamp.unlock"),
-            // The journal's last day is never completed, and the light is lit with the lamp.
-            ("task lighthouse_lamp", "lighthouse_lamp.done opening festive final"),
+            ("task lighthouse_lamp", "lighthouse_lamp.done"),
+            // As the market does, the lighthouse is lit as its last day ends, before the town hall's days begin.
+            ("day 3", "day_3 opening festive final"),
         ];
         var newTasks = PlayStepByStep(steps, BuildingScene.Lighthouse);
         Assert.Equal(LighthouseObjects.All.Keys, newTasks);
     }
 
     [Fact]
-    public void TheTabletsDaysHoldTheCafesTasksThenTheBakerysTheFishMarketsAndTheLighthousesOverThreeDaysEach()
+    public void TheTownHallsStoryWaitsForItsWinsAndPlaysToItsOpeningThroughARestartAtEveryStep()
+    {
+        (string Step, string Completes)[] steps =
+        [
+            ("", "start mood arrival town_hall_rubble.unlock"),
+            ("task town_hall_rubble", "town_hall_rubble.done"),
+            // The steps come with the fifty-first win, and no sooner.
+            ("win 50", ""),
+            ("win 51", "level_51 town_hall_steps.unlock"),
+            ("task town_hall_steps", "town_hall_steps.done"),
+            ("day 1", "day_1"),
+            ("win 54", "level_54 town_hall_flowers.unlock"),
+            ("task town_hall_flowers", "town_hall_flowers.done"),
+            ("win 56", ""),
+            ("win 57", "level_57 town_hall_flags.unlock"),
+            ("task town_hall_flags", "town_hall_flags.done"),
+            // The keepers come to plan the festival once the square is dressed, while the last level is won.
+            ("day 2", "day_2 festival"),
+            ("win 59", ""),
+            ("win 60", "level_60 town_hall_clock.unlock"),
+            // The journal's last day is never completed, and the town hall opens with the clock.
+            ("task town_hall_clock", "town_hall_clock.done opening festive final"),
+        ];
+        var newTasks = PlayStepByStep(steps, BuildingScene.TownHall);
+        Assert.Equal(TownHallObjects.All.Keys, newTasks);
+    }
+
+    [Fact]
+    public void TheTabletsDaysHoldTheCafesTasksThenTheBakerysTheFishMarketsTheLighthousesAndTheTownHallsOverThreeDaysEach()
     {
         using var game = new HeadlessGame();
         Locations.Register();
@@ -148,15 +177,18 @@ public sealed class StoryGraphsTests
                 "lighthouse_day_1: lighthouse_story/lighthouse_rubble lighthouse_story/lighthouse_door",
                 "lighthouse_day_2: lighthouse_story/lighthouse_railing lighthouse_story/lighthouse_vane",
                 "lighthouse_day_3: lighthouse_story/lighthouse_lamp",
+                "town_hall_day_1: town_hall_story/town_hall_rubble town_hall_story/town_hall_steps",
+                "town_hall_day_2: town_hall_story/town_hall_flowers town_hall_story/town_hall_flags",
+                "town_hall_day_3: town_hall_story/town_hall_clock",
             ],
             days.Select(day =>
                 $"{day.DayId}: {string.Join(' ', day.Interactions.Select(task => $"{task.WorldId}/{task.InteractiveObjectId}"))}"
             )
         );
-        // The journal lists its days in the same order, and ends with the lighthouse's last.
+        // The journal lists its days in the same order, and ends with the town hall's last.
         var tablet = TabletContent.Config();
         Assert.Equal(days.Select(day => day.DayId), tablet.Days.Select(day => day.Id));
-        Assert.Same(LighthouseStory.Day3, tablet.LastDay);
+        Assert.Same(TownHallStory.Day3, tablet.LastDay);
     }
 
     /// <summary>
@@ -176,6 +208,7 @@ public sealed class StoryGraphsTests
                 BakeryStory.Graph(),
                 FishMarketStory.Graph(),
                 LighthouseStory.Graph(),
+                TownHallStory.Graph(),
             }
         )
         {
@@ -196,12 +229,14 @@ public sealed class StoryGraphsTests
             BakeryStory.Graph(),
             FishMarketStory.Graph(),
             LighthouseStory.Graph(),
+            TownHallStory.Graph(),
         ];
         var guids = graphs.SelectMany(graph => graph.OrderedNodes).Select(node => node.Guid).ToList();
         Assert.Equal(guids.Count, guids.Distinct().Count());
         Assert.All(BakeryStory.Graph().OrderedNodes, node => Assert.StartsWith("bakery.", node.Guid));
         Assert.All(FishMarketStory.Graph().OrderedNodes, node => Assert.StartsWith("fish_market.", node.Guid));
         Assert.All(LighthouseStory.Graph().OrderedNodes, node => Assert.StartsWith("lighthouse.", node.Guid));
+        Assert.All(TownHallStory.Graph().OrderedNodes, node => Assert.StartsWith("town_hall.", node.Guid));
     }
 
     /// <summary>
@@ -222,6 +257,7 @@ public sealed class StoryGraphsTests
             BakeryStory.Graph(),
             FishMarketStory.Graph(),
             LighthouseStory.Graph(),
+            TownHallStory.Graph(),
         ];
         foreach (var graph in graphs)
         {
@@ -253,13 +289,14 @@ public sealed class StoryGraphsTests
     /// <summary>
     /// A player who wins each level once from the building's first, with every coin of the building before spent save
     /// the gift of its last day, and always picks the dearest look, can pay for each of the building's tasks as soon as
-    /// it comes: the bakery's from the sixth level, once it is won, the fish market's from the twentieth and the
-    /// lighthouse's from the thirty-sixth.
+    /// it comes: the bakery's from the sixth level, once it is won, the fish market's from the twentieth, the
+    /// lighthouse's from the thirty-sixth and the town hall's from the forty-eighth to the last.
     /// </summary>
     [Theory]
     [InlineData("bakery", 6, 20)]
     [InlineData("fish_market", 20, 36)]
     [InlineData("lighthouse", 36, 48)]
+    [InlineData("town_hall", 48, 60)]
     public void TheWinsFromABuildingsFirstLevelPayForEachOfItsTasksAsItComesEvenInItsDearestLook(
         string site,
         int first,
@@ -284,19 +321,21 @@ public sealed class StoryGraphsTests
                 FishMarketObjects.Tasks,
                 0
             ),
-            _ => (
+            "lighthouse" => (
                 LighthouseStory.Graph(),
                 LighthouseObjects.All,
                 LighthouseObjects.DearestPrice,
                 LighthouseObjects.Tasks,
                 0
             ),
+            _ => (TownHallStory.Graph(), TownHallObjects.All, TownHallObjects.DearestPrice, TownHallObjects.Tasks, 0),
         };
         // A building's first level is the last of the one before, whose last task took all but its last day's gift.
         var gifts = site switch
         {
             "fish_market" => Coins(BakeryStory.Day3),
             "lighthouse" => Coins(FishMarketStory.Day3),
+            "town_hall" => Coins(LighthouseStory.Day3),
             _ => 0,
         };
         var (level, spent) = (first, 0);
@@ -523,6 +562,8 @@ public sealed class StoryGraphsTests
         public static BuildingScene FishMarket() => new("fish_market", FishMarketObjects.All, FishMarketStory.Graph());
 
         public static BuildingScene Lighthouse() => new("lighthouse", LighthouseObjects.All, LighthouseStory.Graph());
+
+        public static BuildingScene TownHall() => new("town_hall", TownHallObjects.All, TownHallStory.Graph());
 
         public string Site { get; }
 

@@ -62,6 +62,11 @@ public static class InteractionCatalog
                             WorldId = LighthouseObjects.World,
                             InteractionsData = [.. LighthouseObjects.Tasks],
                         },
+                        new WorldData
+                        {
+                            WorldId = TownHallObjects.World,
+                            InteractionsData = [.. TownHallObjects.Tasks],
+                        },
                     ],
                 },
             ],
@@ -78,6 +83,7 @@ public static class InteractionCatalog
                     .. BakeryObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                     .. FishMarketObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                     .. LighthouseObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
+                    .. TownHallObjects.Icons.Select(icon => new IconPreset(icon.Id, icon.Sprite)),
                 ],
             },
         };

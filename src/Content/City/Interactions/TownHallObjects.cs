@@ -34,14 +34,14 @@ public static class TownHallObjects
             Flowers,
             "flowers_broken",
             true,
-            [("flowers_geraniums", 13), ("flowers_tulips", 14), ("flowers_lavender", 15)],
+            [("flowers_geraniums", 12), ("flowers_tulips", 13), ("flowers_lavender", 14)],
             "flowers_geraniums"
         ),
         new(
             Flags,
             "flags_broken",
             true,
-            [("flags_bunting", 15), ("flags_banners", 16), ("flags_pennants", 17)],
+            [("flags_bunting", 14), ("flags_banners", 15), ("flags_pennants", 16)],
             "flags_bunting"
         ),
         new(Clock, "clock_broken", true, [("clock_roman", 17), ("clock_gold", 18), ("clock_blue", 19)], "clock_roman")

@@ -22,6 +22,7 @@ internal static class DialogueActors
     public const string Bram = "bram";
     public const string Nell = "nell";
     public const string Wren = "wren";
+    public const string Otto = "otto";
 
     public const float PortraitWidth = 540f;
     public const float PortraitHeight = 675f;
@@ -68,6 +69,7 @@ internal static class DialogueActors
         Register(Bram, "dialogues/actors/bram");
         Register(Nell, "dialogues/actors/nell");
         Register(Wren, "dialogues/actors/wren");
+        Register(Otto, "dialogues/actors/otto");
     }
 
     private static void Register(string name, string viewName) =>

@@ -19,13 +19,14 @@ public static class TownSpeech
 {
     /// <summary>
     /// The speakers among the strollers, each with the art it walks in and how many idle phrases it has. Bram's and the
-    /// lady's fifth tell of Nell's bakery, their sixth of Bram's fish market and their seventh of Wren's lighthouse.
+    /// lady's fifth tell of Nell's bakery, their sixth of Bram's fish market, their seventh of Wren's lighthouse and their
+    /// eighth of Otto's town hall.
     /// </summary>
     private static readonly (string Name, string Art, int Phrases)[] Folk =
     [
-        ("bram", "folk/sailor", 7),
+        ("bram", "folk/sailor", 8),
         ("girl", "folk/girl", 4),
-        ("lady", "folk/lady", 7),
+        ("lady", "folk/lady", 8),
         ("boy", "folk/boy", 4),
     ];
 

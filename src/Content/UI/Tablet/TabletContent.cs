@@ -39,10 +39,18 @@ public static class TabletContent
         return new TabletConfig
         {
             Name = "Tablet",
-            // The bakery's days follow the café's, the fish market's the bakery's and the lighthouse's the market's; the
-            // lighthouse's last is the journal's.
-            Days = [CafeDay1, CafeDay2, .. BakeryStory.Days, .. FishMarketStory.Days, .. LighthouseStory.Days],
-            LastDay = LighthouseStory.Days[^1],
+            // The bakery's days follow the café's, the fish market's the bakery's, the lighthouse's the market's and the
+            // town hall's the lighthouse's; the town hall's last is the journal's.
+            Days =
+            [
+                CafeDay1,
+                CafeDay2,
+                .. BakeryStory.Days,
+                .. FishMarketStory.Days,
+                .. LighthouseStory.Days,
+                .. TownHallStory.Days,
+            ],
+            LastDay = TownHallStory.Days[^1],
             Notes = [cafe],
         };
     }
