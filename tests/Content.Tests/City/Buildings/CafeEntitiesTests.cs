@@ -208,6 +208,33 @@ public sealed class CafeEntitiesTests
         }
     }
 
+    /// <summary>
+    /// The town hall's window boxes stand under the flags along the wing's wall, which slants up to the right, and the
+    /// box of their looks, drawn in front, reaches up over the banners' low ends and the hanging bunting: a tap on the
+    /// flags there lands on the flags, while the window boxes still take theirs. Points are on the front, from its foot.
+    /// </summary>
+    [Fact]
+    public void TapsOnTheTownHallsFlagsLandOnThemAndNotOnTheWindowBoxesBelow()
+    {
+        using var game = new HeadlessGame();
+        var layout = TownHallLayout.Layout;
+        var world = new SceneObject("World");
+        foreach (var (id, create) in TownHallObjects.All)
+            layout.Place(world.AddChild(create()), id, []);
+        var shapes = world
+            .GetAllInChildren<PolygonShape>(includeInactive: true)
+            .ToDictionary(shape => shape.Object.Name);
+        Vector2 OnTheFront(float x, float y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+
+        foreach (var (x, y) in ((float, float)[])[(140f, 10f), (200f, 30f), (260f, 70f)])
+        {
+            Assert.False(shapes[TownHallObjects.Flowers].Contains(OnTheFront(x, y)), $"({x}, {y}) lands on the boxes");
+            Assert.True(shapes[TownHallObjects.Flags].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the flags");
+        }
+        foreach (var (x, y) in ((float, float)[])[(200f, -30f), (150f, -60f), (270f, -20f), (280f, 20f)])
+            Assert.True(shapes[TownHallObjects.Flowers].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the boxes");
+    }
+
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
         site switch
         {

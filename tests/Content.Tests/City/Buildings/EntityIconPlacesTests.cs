@@ -71,9 +71,10 @@ public sealed class EntityIconPlacesTests
 
     /// <summary>
     /// In edit mode every restored object's icon shows at once, each on the point its object's icon stands on: at the
-    /// fish market and beside the lighthouse's narrow tower none may cover another's icon, nor another object where a
-    /// player would tap it, and all stand under the counters along the top of the screen, whose lower edge is 1.2 units
-    /// under the view's top. Points are on the front, from its foot, in the units of its art.
+    /// fish market, beside the lighthouse's narrow tower and on the town hall's square none may cover another's icon,
+    /// nor another object where a player would tap it, and all stand under the counters along the top of the screen,
+    /// whose lower edge is 1.2 units under the view's top. Points are on the front, from its foot, in the units of its
+    /// art.
     /// </summary>
     [Theory]
     [InlineData("fish_market", "lanterns", -89f, 58.9f)]
@@ -92,13 +93,25 @@ public sealed class EntityIconPlacesTests
     [InlineData("lighthouse", "lamp", 0f, 400f)]
     [InlineData("lighthouse", "lamp", 0f, 460f)]
     [InlineData("lighthouse", "vane", 0f, 540f)]
+    [InlineData("town_hall", "rubble", -10f, -125f)]
+    [InlineData("town_hall", "rubble", 40f, -60f)]
+    [InlineData("town_hall", "steps", -153f, -75f)]
+    [InlineData("town_hall", "steps", -200f, -100f)]
+    [InlineData("town_hall", "flowers", 200f, -36f)]
+    [InlineData("town_hall", "flowers", 150f, -60f)]
+    [InlineData("town_hall", "flags", 200f, 80f)]
+    [InlineData("town_hall", "flags", 120f, 60f)]
+    [InlineData("town_hall", "clock", -80f, 290f)]
+    [InlineData("town_hall", "clock", 15f, 290f)]
     public void IconsInEditModeLeaveEachOtherAndWhatIsTappedClear(string site, string what, float x, float y)
     {
         using var game = new HeadlessGame();
-        var (layout, objects) =
-            site == "fish_market"
-                ? (FishMarketLayout.Layout, FishMarketObjects.All)
-                : (LighthouseLayout.Layout, LighthouseObjects.All);
+        var (layout, objects) = site switch
+        {
+            "fish_market" => (FishMarketLayout.Layout, FishMarketObjects.All),
+            "lighthouse" => (LighthouseLayout.Layout, LighthouseObjects.All),
+            _ => (TownHallLayout.Layout, TownHallObjects.All),
+        };
         var world = new SceneObject("World");
         foreach (var (id, create) in objects)
             layout.Place(world.AddChild(create()), id, []);
