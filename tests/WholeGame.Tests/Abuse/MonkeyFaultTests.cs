@@ -508,7 +508,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
         installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            ProgressDebugMenu.CompleteGraph("city.final.after_lighthouse");
+            ProgressDebugMenu.CompleteGraph("city.town_hall.unlock");
             Assert.True(Navigator.Instance.IsLoading);
             Choose("Reset Profile");
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);

@@ -44,7 +44,7 @@ public sealed class MonkeyTests
         null,
         "cafe.cafe_sign.unlock",
         "bakery.bakery_cart.unlock",
-        "city.final.after_lighthouse",
+        "city.final.after_town_hall",
     ];
 
     /// <summary>

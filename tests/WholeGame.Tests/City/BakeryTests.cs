@@ -12,8 +12,8 @@ using Zentor.UI.Tablet;
 namespace Zentor.WholeGame.Tests.City;
 
 /// <summary>
-/// The bakery, the fish market and the lighthouse, the town's second, third and fourth buildings in the new meta, played
-/// from the café's end to the lighthouse's.
+/// The bakery, the fish market, the lighthouse and the town hall, the town's second to fifth buildings in the new meta,
+/// played from the café's end to the town hall's.
 /// </summary>
 public sealed class BakeryTests : IDisposable
 {
@@ -22,6 +22,8 @@ public sealed class BakeryTests : IDisposable
     private const string FishMarket = "fish_market_story";
 
     private const string Lighthouse = "lighthouse_story";
+
+    private const string TownHall = "town_hall_story";
 
     private const int CoinsPerWin = 3;
 
@@ -49,6 +51,14 @@ public sealed class BakeryTests : IDisposable
         ("lighthouse_opening", "There she is."),
     ];
 
+    /// <summary>The town hall's, likewise.</summary>
+    private static readonly (string Name, string First)[] TownHallConversations =
+    [
+        ("town_hall_arrival", "Ah, the architect!"),
+        ("town_hall_festival", "Flowers in the windows"),
+        ("town_hall_opening", "Listen! It ticks!"),
+    ];
+
     private readonly Installation _installation = new() { Meta = MetaVersion.New };
 
     private readonly Installation _oldMeta = new() { Meta = MetaVersion.Old };
@@ -62,11 +72,11 @@ public sealed class BakeryTests : IDisposable
     /// <summary>
     /// A player who has spent every coin on the café, and wins a level only when the tablet has nothing that they can
     /// pay for, does each task through the tablet as it comes and lights the ovens with the twentieth win; then, led by
-    /// the pin, restores the fish market the same way and opens it with the thirty-sixth, and then the lighthouse, lit
-    /// with the forty-eighth.
+    /// the pin, restores the fish market the same way and opens it with the thirty-sixth, then the lighthouse, lit with
+    /// the forty-eighth, and last the town hall, whose clock goes again with the sixtieth, the last level's.
     /// </summary>
     [Fact]
-    public void APlayerPastTheCafeRestoresTheBakeryTheFishMarketAndTheLighthouseThroughTheTabletAndTheTownMovesOn() =>
+    public void APlayerPastTheCafeRestoresEveryBuildingThroughTheTabletAndTheTownMovesOn() =>
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
@@ -76,8 +86,9 @@ public sealed class BakeryTests : IDisposable
             game.SettleTown();
             // Each task comes with the win it waits for, and is paid for at once. The ovens are lit as the bakery's
             // third day ends, before the fish market's first begins; the market opens as its third day ends, before
-            // the lighthouse's first. With its story's end each building sends the player back to the town, which
-            // shows it restored, plays the morning it opens and points the pin at the next.
+            // the lighthouse's first, and the lighthouse as its own ends, before the town hall's. With its story's end
+            // each building sends the player back to the town, which shows it restored, plays the morning it opens and
+            // points the pin at the next.
             RestoreInTurn(
                 game,
                 new(
@@ -110,7 +121,6 @@ public sealed class BakeryTests : IDisposable
                     "lighthouse"
                 )
             );
-            // The journal's last day is never completed: the light is lit with the lamp.
             RestoreInTurn(
                 game,
                 new(
@@ -124,18 +134,42 @@ public sealed class BakeryTests : IDisposable
                         "lighthouse_vane@45",
                         "lighthouse_lamp@48",
                     ],
-                    ["lighthouse_day_1", "lighthouse_day_2"],
+                    ["lighthouse_day_1", "lighthouse_day_2", "lighthouse_day_3"],
                     "Light's on! Mind the rocks",
-                    "city.final.after_lighthouse",
-                    Next: null
+                    "city.town_hall.icon",
+                    "town_hall"
                 )
             );
+            // The journal's last day is never completed: the town hall opens with the clock, after the last level.
+            RestoreInTurn(
+                game,
+                new(
+                    TownHall,
+                    TownHallConversations,
+                    (48, 60),
+                    [
+                        "town_hall_rubble@48",
+                        "town_hall_steps@51",
+                        "town_hall_flowers@54",
+                        "town_hall_flags@57",
+                        "town_hall_clock@60",
+                    ],
+                    ["town_hall_day_1", "town_hall_day_2"],
+                    "At noon, the whole town gathered on the square…",
+                    "city.final.after_town_hall",
+                    "end_content"
+                )
+            );
+            // The whole town is restored and every level won: the pin stands on the building site, and Play has only
+            // the word that more is to come.
+            game.FollowGuideUntil("the play button has nothing to offer", () => game.IsOpen("no_levels"));
         });
 
     /// <summary>
     /// One building of the story, restored through the tablet: its world, its conversations, the levels it is played
     /// within, the tasks done with the wins they were done at, the days started, the first words of the town's
-    /// cutscene as it opens, the town's node that the cutscene ends on, and the site the pin points at next.
+    /// cutscene as it opens, the town's node that the cutscene ends on, and the site the pin points at next: the next
+    /// building's, or the building site's after the last.
     /// </summary>
     private sealed record Leg(
         string World,
@@ -145,7 +179,7 @@ public sealed class BakeryTests : IDisposable
         string[] Days,
         string OpeningLine,
         string EndNode,
-        string? Next
+        string Next
     );
 
     /// <summary>
@@ -169,8 +203,7 @@ public sealed class BakeryTests : IDisposable
         game.SettleTown();
         Picture(game, $"town-after-{picture}");
         Assert.Equal("Fixed", game.LookOf(site));
-        if (leg.Next is { } next)
-            Assert.Same(game.Building(next), Stage.Find<PlayerIcon_NewMeta>()!.Target);
+        Assert.Same(game.Building(leg.Next), Stage.Find<PlayerIcon_NewMeta>()!.Target);
     }
 
     /// <summary>

@@ -32,6 +32,8 @@ public sealed class BuildingHeadsPlaceTests() : WholeGameTest(new() { Meta = Met
     [InlineData("fish_market_story", 1024, 768)]
     [InlineData("lighthouse_story", 1280, 720)]
     [InlineData("lighthouse_story", 1024, 768)]
+    [InlineData("town_hall_story", 1280, 720)]
+    [InlineData("town_hall_story", 1024, 768)]
     public void TheHeadsStandClearOfTheBuildingsObjectsAndAdaOfEveryHudButton(string world, int width, int height)
     {
         Installation.Window = (width, height);

@@ -112,14 +112,17 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
     /// Before the fish market, the town's story ended after the bakery's opening with "city.end.icon" and "city.final",
     /// and the journal's last day, the bakery's third, was never completed; before the lighthouse, it ended after the
     /// fish market's with "city.end.after_fish_market.icon" and "city.final.after_fish_market", the market's third day
-    /// open. A player saved at either end, or between the market's opening and the town's end, is given the next
-    /// building, led to it by the pin, and hears its keeper arrive there; the last building's third day then ends with
-    /// its gift.
+    /// open; before the town hall, after the lighthouse's with "city.end.after_lighthouse.icon" and
+    /// "city.final.after_lighthouse", the lighthouse's third day open. A player saved at any of those ends, or between
+    /// the last building's opening and the town's end, is given the next building, led to it by the pin, and hears its
+    /// keeper arrive there; the last building's third day then ends with its gift.
     /// </summary>
     [Theory]
     [InlineData("fish_market", "city.end.icon city.final", "bakery")]
     [InlineData("lighthouse", "city.end.after_fish_market.icon city.final.after_fish_market", "fish_market")]
     [InlineData("lighthouse", "", "fish_market")]
+    [InlineData("town_hall", "city.end.after_lighthouse.icon city.final.after_lighthouse", "lighthouse")]
+    [InlineData("town_hall", "", "lighthouse")]
     public void APlayerSavedAtAnOldEndOfTheTownsStoryIsGivenTheNextBuilding(string next, string oldEnd, string before)
     {
         Installation.RunFromCity(game =>

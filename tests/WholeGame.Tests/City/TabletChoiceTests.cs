@@ -17,7 +17,7 @@ namespace Zentor.WholeGame.Tests.City;
 public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersion.New, TimedEvents = true })
 {
     // The day's gifts, due on the same visit, opened over the choice of the bakery's sign and hid it, and then, once the
-    // choice waited for, over the opening that the sign brought. The lighthouse's lamp, on the journal's last day, now
+    // choice waited for, over the opening that the sign brought. The town hall's clock, on the journal's last day, now
     // brings its building's opening as the bakery's sign did.
     [Fact]
     public void NoPopupOpensOverTheChoiceOfALookAndTheDaysGiftsComeAfterIt() =>
@@ -25,7 +25,7 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         {
             game.WaitForQuiet();
             ProgressDebugMenu.CompleteGraph(LastTask);
-            game.WaitForLocation(Lighthouse);
+            game.WaitForLocation(TownHall);
             game.WaitForPopup(TabletPopup.PopupName);
             game.StepUntil(
                 "the sign's card can be tapped",
@@ -42,14 +42,14 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
             );
 
             game.ClickWhenReady("Confirm");
-            // The lamp lights the lighthouse: Wren's opening comes first, alone, and the day's gifts after it.
-            game.StepUntil("the light is lit", () => game.Shows(LightIsLit));
+            // The clock opens the town hall: Otto's opening comes first, alone, and the day's gifts after it.
+            game.StepUntil("the clock goes", () => game.Shows(ClockGoes));
             game.StepUntil(
                 "the day's gifts open",
                 () =>
                 {
                     var gifts = UIService.Instance.Controller!.VisiblePopups.Exists(open => open.Name == DailyGifts);
-                    Assert.False(gifts && game.Shows(LightIsLit), "the day's gifts opened over the opening");
+                    Assert.False(gifts && game.Shows(ClockGoes), "the day's gifts opened over the opening");
                     game.ReadOn();
                     return gifts;
                 },
@@ -67,7 +67,7 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         {
             game.WaitForQuiet();
             ProgressDebugMenu.CompleteGraph(LastTask);
-            game.WaitForLocation(Lighthouse);
+            game.WaitForLocation(TownHall);
             game.WaitForPopup(TabletPopup.PopupName);
             if (cancelTheChoice)
             {
@@ -93,10 +93,11 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         });
 
     // A player who tapped Play again and again as the chosen look went up opened the level's popup before the
-    // conversation that the look brings, which then waited behind each level in turn.
+    // conversation that the look brings, which then waited behind each level in turn. Past the last level, Play offers
+    // the word that there are no more, which must not come over the conversation either.
     [Theory]
     [InlineData("cafe.cafe_awning.unlock", "cafe_story", "cafe.edit_mode")]
-    [InlineData(LastTask, Lighthouse, "lighthouse.opening")]
+    [InlineData(LastTask, TownHall, "town_hall.opening")]
     public void APlayerWhoTapsPlayAtOnceHearsTheConversationThatTheLookBringsFirst(
         string task,
         string world,
@@ -117,7 +118,7 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
                     heard.AddRange(game.VisibleTexts().Where(text => text.Length > 30).Except(heard));
                     if (PlaySpot() is { } play)
                         game.ClickAt(play);
-                    return IsOver() || game.IsOpen("start_level");
+                    return IsOver() || game.IsOpen("start_level") || game.IsOpen("no_levels");
                 },
                 timeoutSeconds: 60f
             );
@@ -125,19 +126,19 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
         });
 
     // A building's opening ends its story, which takes the player to the town to see it restored and to watch the
-    // evening it is lit: a player who taps Play on every frame from the lighthouse's lamp on is offered no level in
-    // between, neither as the conversation closes nor as the town comes in.
+    // noon its clock strikes again: a player who taps Play on every frame from the town hall's clock on is offered
+    // nothing in between, neither as the conversation closes nor as the town comes in.
     [Fact]
-    public void APlayerWhoTapsPlayThroughTheLighthousesOpeningIsTakenToTheTownsDuskOfIt() =>
+    public void APlayerWhoTapsPlayThroughTheTownHallsOpeningIsTakenToTheTownsNoonOfIt() =>
         Installation.RunFromCity(game =>
         {
             var town = game.City.Config.WorldId;
             ChooseTheLookOf(game, LastTask);
             var places = new List<string>();
             bool IsOver() =>
-                WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.lighthouse.opening");
+                WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.town_hall.opening");
             game.StepUntil(
-                "the town has played the lighthouse's opening, or a level is offered",
+                "the town has played the town hall's opening, or a level is offered",
                 () =>
                 {
                     game.ReadOn();
@@ -147,7 +148,10 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
                         game.ClickAt(play);
                     if (Stage.Find<TabletButton>() is { Object: { ActiveInHierarchy: true } tablet })
                         game.ClickAt(tablet.Require<UIRect>().WorldRect.Center);
-                    return IsOver() || game.IsOpen("start_level") || game.IsOpen(TabletPopup.PopupName);
+                    return IsOver()
+                        || game.IsOpen("start_level")
+                        || game.IsOpen("no_levels")
+                        || game.IsOpen(TabletPopup.PopupName);
                 },
                 timeoutSeconds: 120f
             );
@@ -187,12 +191,12 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
 
     private const string DailyGifts = "classic_daily_reward_claimable";
 
-    private const string Lighthouse = "lighthouse_story";
+    private const string TownHall = "town_hall_story";
 
     /// <summary>The task of the journal's last day, which opens its building.</summary>
-    private const string LastTask = "lighthouse.lighthouse_lamp.unlock";
+    private const string LastTask = "town_hall.town_hall_clock.unlock";
 
-    private const string LightIsLit = "There she is.";
+    private const string ClockGoes = "Listen! It ticks!";
 
     private static InteractionProcessor? Choosing => InteractivityController.Instance?.ActiveProcessor;
 

@@ -11,14 +11,15 @@ namespace Zentor.Content.City.Buildings;
 internal static class TownHallLayout
 {
     /// <summary>
-    /// Wide and low but for its tower, it stands left of the heads, its right edge clear of Ada's hat, its flags' tips
-    /// under the counters along the top and its square above the buttons in the lower corner.
+    /// Wide and low but for its tower, it stands left of the heads, its wing's flags and window boxes clear of Ada's hat
+    /// and of her thoughts on a squarer screen too, its flag's tip under the counters along the top and its square above
+    /// the buttons in the lower corner.
     /// </summary>
     public static BuildingLayout Layout { get; } =
         new(
             "town_hall",
-            Width: 6.4f,
-            Position: new(-2.1f, -1.0f),
+            Width: 6.0f,
+            Position: new(-2.5f, -0.9f),
             Offsets: new Dictionary<string, Vector2>
             {
                 [TownHallObjects.Steps] = new(-1.54f, -0.72f),
