@@ -140,14 +140,7 @@ public sealed class CafeEntitiesTests
     public void TapsOnTheFishMarketsLanternsLandOnThemAndNotOnTheStallBeneath()
     {
         using var game = new HeadlessGame();
-        var layout = FishMarketLayout.Layout;
-        var world = new SceneObject("World");
-        foreach (var (id, create) in FishMarketObjects.All)
-            layout.Place(world.AddChild(create()), id, []);
-        var shapes = world
-            .GetAllInChildren<PolygonShape>(includeInactive: true)
-            .ToDictionary(shape => shape.Object.Name);
-        Vector2 OnTheFront(float x, float y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+        var (shapes, OnTheFront) = TapShapes(FishMarketLayout.Layout, FishMarketObjects.All);
 
         foreach (var (x, y) in ((float, float)[])[(-89f, 58.9f), (-35f, 31.9f), (19f, 4.9f), (19f, -5.1f)])
         {
@@ -177,14 +170,7 @@ public sealed class CafeEntitiesTests
     public void TapsOnTheLighthousesLampAndDoorLandOnThemAndNotOnTheRailingAndTheHeapBeforeThem()
     {
         using var game = new HeadlessGame();
-        var layout = LighthouseLayout.Layout;
-        var world = new SceneObject("World");
-        foreach (var (id, create) in LighthouseObjects.All)
-            layout.Place(world.AddChild(create()), id, []);
-        var shapes = world
-            .GetAllInChildren<PolygonShape>(includeInactive: true)
-            .ToDictionary(shape => shape.Object.Name);
-        Vector2 OnTheFront(float x, float y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+        var (shapes, OnTheFront) = TapShapes(LighthouseLayout.Layout, LighthouseObjects.All);
 
         foreach (var (x, y) in ((float, float)[])[(0f, 360f), (-30f, 380f), (30f, 370f)])
         {
@@ -217,14 +203,7 @@ public sealed class CafeEntitiesTests
     public void TapsOnTheTownHallsFlagsLandOnThemAndNotOnTheWindowBoxesBelow()
     {
         using var game = new HeadlessGame();
-        var layout = TownHallLayout.Layout;
-        var world = new SceneObject("World");
-        foreach (var (id, create) in TownHallObjects.All)
-            layout.Place(world.AddChild(create()), id, []);
-        var shapes = world
-            .GetAllInChildren<PolygonShape>(includeInactive: true)
-            .ToDictionary(shape => shape.Object.Name);
-        Vector2 OnTheFront(float x, float y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale;
+        var (shapes, OnTheFront) = TapShapes(TownHallLayout.Layout, TownHallObjects.All);
 
         foreach (var (x, y) in ((float, float)[])[(140f, 10f), (200f, 30f), (260f, 70f)])
         {
@@ -233,6 +212,22 @@ public sealed class CafeEntitiesTests
         }
         foreach (var (x, y) in ((float, float)[])[(200f, -30f), (150f, -60f), (270f, -20f), (280f, 20f)])
             Assert.True(shapes[TownHallObjects.Flowers].Contains(OnTheFront(x, y)), $"({x}, {y}) misses the boxes");
+    }
+
+    /// <summary>Where taps land on each of the new meta's objects, placed on the building, by id.</summary>
+    /// <returns>Also the point in the scene of a point on the front, from its foot, in the units of its art.</returns>
+    private static (Dictionary<string, PolygonShape> Shapes, Func<float, float, Vector2> OnTheFront) TapShapes(
+        BuildingLayout layout,
+        IReadOnlyDictionary<string, Func<SceneObject>> objects
+    )
+    {
+        var world = new SceneObject("World");
+        foreach (var (id, create) in objects)
+            layout.Place(world.AddChild(create()), id, []);
+        var shapes = world
+            .GetAllInChildren<PolygonShape>(includeInactive: true)
+            .ToDictionary(shape => shape.Object.Name);
+        return (shapes, (x, y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale);
     }
 
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
