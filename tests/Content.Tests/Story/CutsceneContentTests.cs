@@ -1,6 +1,8 @@
 using Quorvel.Locales;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -227,6 +229,128 @@ public sealed class CutsceneContentTests
             static float Angle(float degrees) => ((degrees % 360f) + 360f) % 360f;
         });
 
+    /// <summary>
+    /// The town hall's noon, in either language: the keepers come to the square and stand apart, Otto holds his watch
+    /// up to the tower, the hands of both faces sweep round in the faces' slant to twelve, the clock strikes twelve with
+    /// its glow swelling at each stroke's sound, the pigeons burst off the roofs, and the square cheers as Ada speaks.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheTownHallsClockSweepsToTwelveAndStrikesAsOttoHoldsHisWatchUpToIt(string language) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            Localization.Instance.SetLocale(language);
+            var finished = 0;
+            town.Cutscenes.Play(TownHallOpening.Name, () => finished++);
+            var director = Stage
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<CutsceneDirector>(includeInactive: true))
+                .Single(director => director.Timeline!.Name == TownHallOpening.Name);
+            var cast = director.Object.Find("Cast")!;
+            var speakers = cast.GetAllInChildren<Speaker>(includeInactive: true).ToDictionary(speaker => speaker.Name);
+            var otto = speakers[TownHallOpening.OttoSpeaker];
+            var clock = cast.Find("Clock")!;
+            var hands = clock
+                .Children.Where(part => part.Name.StartsWith("Face"))
+                .SelectMany(face => face.Find("Upright")!.Children)
+                .ToList();
+            var pigeons = cast.Children.Where(part => part.Name.StartsWith("Pigeon")).ToList();
+            var perches = pigeons.Select(pigeon => pigeon.Position.XY).ToList();
+            var glow = cast.Find("Clock's glow")!;
+            float Turn(SceneObject hand) => ((hand.LocalRotation % 360f) + 360f) % 360f;
+            var texts = () => town.UI.Game.VisibleTexts();
+            void Until(float time) => town.UI.Game.StepFor(time - (float)director.Time);
+
+            Until(3.7f);
+            Assert.Equal("wave", otto.Require<StateAnimator>().GetCurrentState()!.Name);
+            var arm = otto.Object.GetInChildren<SkeletonAnimation>()!.FindBone("arm")!;
+            Assert.InRange(arm.LocalRotation, -135f, -105f);
+            Assert.Contains($"cutscenes/{TownHallOpening.Name}/otto".Localize(), texts());
+            Assert.Equal((4, 6), (hands.Count, pigeons.Count));
+            // Stopped at twenty-five to seven by the storm: the minute hand at seven, the hour hand past six.
+            Assert.All(hands.Where(hand => hand.Name == "minute hand"), hand => Assert.Equal(150f, Turn(hand), 0.5f));
+            Assert.All(hands.Where(hand => hand.Name == "hour hand"), hand => Assert.Equal(162.5f, Turn(hand), 0.5f));
+            Assert.Equal(0f, glow.LocalScale.X);
+            Assert.Empty(town.UI.Game.ClippedLabels());
+            town.UI.Game.KeepPicture($"town_hall_opening_watch_{language}");
+
+            // Each hand turns in its face's slanted wall: upright stays upright, and three o'clock runs along the wall.
+            foreach (var face in clock.Children.Where(part => part.Name.StartsWith("Face")))
+            {
+                var upright = face.Find("Upright")!;
+                var (origin, up, along) = (
+                    upright.ToWorld(Vector2.Zero),
+                    upright.ToWorld(Vector2.UnitY),
+                    upright.ToWorld(Vector2.UnitX)
+                );
+                Assert.Equal(0f, Vector2.Distance(up - origin, Vector2.UnitY), 0.001f);
+                Assert.Equal(0.5f, MathF.Abs((along - origin).Y), 0.001f);
+                Assert.Equal(1f, (along - origin).X, 0.001f);
+            }
+
+            Until(TownHallOpening.Strokes[0] - 0.1f);
+            Assert.All(
+                hands,
+                hand => Assert.InRange(Turn(hand) is var turn && turn > 180f ? turn - 360f : turn, -0.5f, 0.5f)
+            );
+            Assert.All(pigeons.Zip(perches), pigeon => Assert.Equal(pigeon.Second, pigeon.First.Position.XY));
+            town.UI.Game.KeepPicture($"town_hall_opening_twelve_{language}");
+
+            // The glow swells just after each stroke sounds, and has died down a little before the next.
+            var swells = new List<(float Before, float After)>();
+            foreach (var stroke in TownHallOpening.Strokes)
+            {
+                Until(stroke - 0.04f);
+                var before = glow.LocalScale.X;
+                town.UI.Game.StepFor(0.12f);
+                swells.Add((before, glow.LocalScale.X));
+                if (stroke == TownHallOpening.Strokes[2])
+                    town.UI.Game.KeepPicture($"town_hall_opening_strikes_{language}");
+            }
+            Assert.All(
+                swells,
+                swell => Assert.True(swell.After > swell.Before + 0.2f, $"{swell.Before} -> {swell.After}")
+            );
+            Assert.All(pigeons.Zip(perches), pigeon => Assert.True(pigeon.First.Position.Y > pigeon.Second.Y + 1f));
+            var sounds = director
+                .Timeline!.Tracks.OfType<SoundEffectTrack>()
+                .SelectMany(track => track.Clips)
+                .Where(clip => ((SoundEffectClip)clip.Asset).Data.Sound == "clock_strike")
+                .Select(clip => (float)clip.Start);
+            Assert.Equal(TownHallOpening.Strokes, sounds);
+
+            Until(TownHallOpening.Strokes[^1] + 1.2f);
+            Assert.Equal("cheer", otto.Require<StateAnimator>().GetCurrentState()!.Name);
+            Assert.All(
+                TownHallOpening.Keepers,
+                keeper => Assert.Equal("cheer", speakers[keeper].Require<StateAnimator>().GetCurrentState()!.Name)
+            );
+            Assert.Contains($"cutscenes/{TownHallOpening.Name}/ada".Localize(), texts());
+            Assert.Empty(town.UI.Game.ClippedLabels());
+            town.UI.Game.KeepPicture($"town_hall_opening_cheer_{language}");
+            // Everyone stands apart from the others, and each head is in the view between the letterbox's bars.
+            var places = speakers.Values.Select(speaker => speaker.Object.Position.XY).ToList();
+            Assert.All(
+                places.SelectMany((place, i) => places.Skip(i + 1).Select(other => Vector2.Distance(place, other))),
+                apart => Assert.True(apart > 0.4f, $"{apart}")
+            );
+            Assert.All(
+                speakers.Values,
+                speaker =>
+                {
+                    var seen = town.Camera.EngineCamera.WorldToViewport(speaker.Anchor!.Position);
+                    Assert.InRange(seen.X, 0.03f, 0.97f);
+                    Assert.InRange(seen.Y, 0.13f, 0.87f);
+                }
+            );
+
+            town.UI.Game.StepFor(3f);
+            Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
+            Assert.InRange(Vector2.Distance(town.Camera.Position, TownPlots.TownHall.Position), 0.5f, 2f);
+        });
+
     [Fact]
     public void ASkipAfterTheCaptionFadesToTheTownWithoutIt() =>
         Isolated.Run(() =>
@@ -305,6 +429,13 @@ public sealed class CutsceneContentTests
                     Camera = TownCamera.Create();
                     var town = new SceneObject("Town");
                     TownScenery.Build(town);
+                    // Every building restored, as the town shows it when its opening plays.
+                    foreach (var plot in TownPlots.All)
+                    {
+                        var building = town.AddChild("Building");
+                        building.LocalPosition = plot.Position.WithZ(0f);
+                        building.Add(new SpriteRenderer { Sprite = plot.Restored, SortingOrder = plot.SortingOrder });
+                    }
                     var voices = TownSpeech.AddTo(town);
                     hud.Root.Add(voices.BubbleLayer);
                     Cutscenes = CutsceneStage.AddTo(
@@ -316,7 +447,8 @@ public sealed class CutsceneContentTests
                         stage => CafeOpening.Build(stage, Camera, voices.Speakers),
                         stage => BakeryOpening.Build(stage, Camera, voices.Speakers),
                         stage => FishMarketOpening.Build(stage, Camera, voices.Speakers),
-                        stage => LighthouseOpening.Build(stage, Camera, voices.Speakers)
+                        stage => LighthouseOpening.Build(stage, Camera, voices.Speakers),
+                        stage => TownHallOpening.Build(stage, Camera, voices.Speakers)
                     );
                     scene.Add(Camera.Object.Root);
                     scene.Add(town);

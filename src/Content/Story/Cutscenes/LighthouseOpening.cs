@@ -52,7 +52,8 @@ public static class LighthouseOpening
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
     {
         var (cast, timeline, director) = Begin(stage, Name);
-        AddEvening(cast);
+        // The evening's shade over the town: the dusk falls as the town shows and lifts as the cutscene ends.
+        AddShade(cast, "Evening", Tower + new Vector2(0f, 1f), Dusk, Evening);
         // She stands at the gallery's rail on the town's side, drawn in front of the tower and clear of the pin over the
         // keeper's cottage; larger than the folk on the rocks below, so that her raised hand reads from the town's view.
         var wren = Figure(
@@ -103,25 +104,6 @@ public static class LighthouseOpening
         Says(timeline, director, boy, Phrase(Name, "boy", "Look, up on the gallery! It's Wren!"), 2.8d, 2.5d);
         Says(timeline, director, wren, Phrase(Name, "wren", "Light's on! Mind the rocks, ships!"), 5.6d, 2.4d);
         return director;
-    }
-
-    /// <summary>
-    /// The evening's shade over the whole of the view, wider than the widest window: it comes and goes with the cast, so
-    /// the dusk falls as the town shows and lifts as the cutscene ends.
-    /// </summary>
-    private static void AddEvening(SceneObject cast)
-    {
-        var evening = cast.AddChild("Evening");
-        evening.LocalPosition = (Tower + new Vector2(0f, 1f)).WithZ(0f);
-        evening.Add(
-            new SpriteRenderer
-            {
-                Sprite = Sprites.White.With(pivot: new Vector2(0.5f, 0.5f)),
-                Size = new Vector2(80f, 50f),
-                Color = Dusk,
-                SortingOrder = Evening,
-            }
-        );
     }
 
     /// <returns>The lamp's glow, its beam and the ship's answering light, each dark until the timeline lights it.</returns>
@@ -196,9 +178,4 @@ public static class LighthouseOpening
                 (1.9f, 1f, Ease.OutQuad)
             )
             .Lasting(1.9f);
-
-    private static void Sound(TimelineAsset timeline, string sound, float at) =>
-        timeline
-            .Add(new SoundEffectTrack { Name = sound })
-            .Add(new SoundEffectClip { Data = { Sound = sound } }, at, 0.5d);
 }

@@ -60,7 +60,7 @@ internal static class TownCutscene
 
     /// <summary>
     /// A town opening begins alike for every building: its caption, then the camera drifting from one point to the
-    /// building, closing in from the town's wide view as it goes, over the first seconds.
+    /// building, closing in from the town's wide view as it goes, over the first seconds, to the size of view given.
     /// </summary>
     public static void OpenOn(
         TimelineAsset timeline,
@@ -69,11 +69,12 @@ internal static class TownCutscene
         DialoguePhrase caption,
         Vector2 from,
         Vector2 to,
-        float seconds
+        float seconds,
+        float close = 5.4f
     )
     {
         AddCaption(timeline, caption);
-        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, 5.4f), 0d, seconds);
+        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, close), 0d, seconds);
     }
 
     /// <summary>The cast comes out as the town shows and leaves as the cutscene ends, which is held for it.</summary>
@@ -85,6 +86,31 @@ internal static class TownCutscene
         director.Bind(leaving, cast);
         timeline.Add(new ScreenFadeTrack { Name = "End" }).Add(Fade(Clear, Clear, null), length - 0.1d, 0.1d);
     }
+
+    /// <summary>
+    /// A tint over the whole of the view, wider than the widest window, drawn over all that the town shows: it comes and
+    /// goes with the cast, so that the light of the cutscene's hour falls as the town shows and lifts as it ends.
+    /// </summary>
+    public static void AddShade(SceneObject cast, string name, Vector2 centre, Color color, int order)
+    {
+        var shade = cast.AddChild(name);
+        shade.LocalPosition = centre.WithZ(0f);
+        shade.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprites.White.With(pivot: new Vector2(0.5f, 0.5f)),
+                Size = new Vector2(80f, 50f),
+                Color = color,
+                SortingOrder = order,
+            }
+        );
+    }
+
+    /// <summary>A sound effect where the clip starts; a jump past it plays nothing.</summary>
+    public static void Sound(TimelineAsset timeline, string sound, float at) =>
+        timeline
+            .Add(new SoundEffectTrack { Name = sound })
+            .Add(new SoundEffectClip { Data = { Sound = sound } }, at, 0.5d);
 
     /// <summary>A line in the speaker's bubble, from its start for as long as it lasts.</summary>
     public static void Says(
