@@ -66,7 +66,8 @@ public static class TownPlots
         Restorable(
             "town_hall",
             TownMap.At(30, -460),
-            new(0f, 2.8f),
+            // Over the hall's left roof, beside the tower: over the tower the pin hid the clock as it strikes again.
+            new(-2f, 2.3f),
             [
                 new(0.4f, -1.8f),
                 new(3.5f, -0.2f),
