@@ -67,7 +67,7 @@ public static class TownPlots
             "town_hall",
             TownMap.At(30, -460),
             // Over the hall's left roof, beside the tower: over the tower the pin hid the clock as it strikes again.
-            new(-2f, 2.3f),
+            new(-2.1f, 2.6f),
             [
                 new(0.4f, -1.8f),
                 new(3.5f, -0.2f),

@@ -61,6 +61,14 @@ public static class TownHallOpening
     /// <summary>The middle of the clock's stage, between its two faces, in the town's picture's pixels.</summary>
     private static readonly Vector2 ClockStage = new(-33f, -290.5f);
 
+    /// <summary>Where the spire's pennant meets its staff, and the middle of each swag of bunting under the wing's eave.</summary>
+    private static readonly Vector2 Pennant = new(-31f, -534f);
+
+    private static readonly Vector2[] Swags = [new(158f, -79.5f), new(242f, -121.5f)];
+
+    /// <summary>The wing's wall runs as the clock's right face does.</summary>
+    private static readonly Vector2 WingWall = new(1f, 0.5f);
+
     /// <summary>
     /// The town's picture of the hall in its own pixels, from its foot, downwards: the two faces of the clock on the
     /// tower's stage, each drawn slanted along its wall.
@@ -93,9 +101,10 @@ public static class TownHallOpening
         // The noon's warm light over the town, as it shows, and gone as the cutscene ends.
         AddShade(cast, "Sunshine", Hall + new Vector2(0f, 1f), Sunshine, Daylight);
 
-        // Otto stands on the square right of the steps, where the tower is up and to his left; Ada beside him.
+        // Otto stands on the square right of the steps, where the tower is up and to his left. Ada watches from the left
+        // of the square, so that her words hang over the hall's left wing, clear of the bunting that flutters on the right.
         var otto = Figure(cast, OttoSpeaker, OnSquare(105f, 88f), OttoFigure.Build);
-        var ada = Actor(cast, "folk/lady", AdaSpeaker, OnSquare(200f, 56f), flip: true);
+        var ada = Actor(cast, "folk/lady", AdaSpeaker, OnSquare(-335f, 30f), flip: false);
         var keepers = Gather(cast);
         speakers.Speakers.AddRange([otto, ada, .. keepers.Select(keeper => keeper.Speaker)]);
 
@@ -136,6 +145,8 @@ public static class TownHallOpening
                 SweepSeconds
             );
         }
+        foreach (var (flag, index) in AddFlags(cast).Select((flag, index) => (flag, index)))
+            Moves(timeline, director, flag.Flag, $"Flag {index}", flag.Flutter, FirstStroke, Length - FirstStroke);
         var glow = AddGlow(cast);
         Moves(timeline, director, glow, "Clock's glow", Rings(), FirstStroke, Length - FirstStroke);
         Moves(timeline, director, clock, "Clock", Jolts(), FirstStroke, Length - FirstStroke);
@@ -180,7 +191,7 @@ public static class TownHallOpening
         [
             (Keepers[0], OnSquare(-250f, 70f), new(-1.2f, -0.5f), 1.8f, NellFigure.Build),
             (Keepers[1], OnSquare(-140f, 120f), new(-1f, -0.6f), 2.1f, BramFigure.Build),
-            (Keepers[2], OnSquare(282f, 92f), new(1.1f, -0.6f), 1.9f, WrenFigure.Build),
+            (Keepers[2], OnSquare(250f, 80f), new(1.1f, -0.6f), 1.9f, WrenFigure.Build),
             (Keepers[3], OnSquare(-35f, 92f), new(-0.4f, -0.9f), 2.3f, GirlFigure.Build),
         ];
         return
@@ -222,9 +233,11 @@ public static class TownHallOpening
     private static (SceneObject Clock, (SceneObject Hour, SceneObject Minute)[] Hands) AddClock(SceneObject cast)
     {
         var order = TownPlots.TownHall.SortingOrder + 1;
+        // The hall as the town's picture draws it, but without what moves: the hands, the pennant and the bunting.
+        cast.Show("town_hall/map_still", Hall, order).Name = "Still hall";
         var clock = cast.AddChild("Clock");
         clock.LocalPosition = OnWall(ClockStage).WithZ(0f);
-        clock.Show("town_hall/clock_face", Vector2.Zero, order).Name = "Dials";
+        clock.Show("town_hall/clock_face", Vector2.Zero, order + 1).Name = "Dials";
         return (
             clock,
             [
@@ -245,7 +258,7 @@ public static class TownHallOpening
                             return shown;
                         }
                         // The minute hand carries the hub's cap.
-                        return (Show("hour", Hand.Hour, 1), Show("minute", Hand.Minute, 2));
+                        return (Show("hour", Hand.Hour, 2), Show("minute", Hand.Minute, 3));
                     }
                 ),
             ]
@@ -294,6 +307,72 @@ public static class TownHallOpening
             )
             .Lasting(SweepSeconds);
     }
+
+    /// <summary>
+    /// The spire's pennant and the two swags of bunting, which hang still while the clock is silent, and stream and
+    /// ripple in the breeze from its first stroke: the pennant only ever grows about its staff, so that it always covers
+    /// the one that the town's picture paints there; the swags swing from their hooks on the wing's slanted wall.
+    /// </summary>
+    private static (SceneObject Flag, AnimationClip Flutter)[] AddFlags(SceneObject cast)
+    {
+        var order = TownPlots.TownHall.SortingOrder + 2;
+        var pennant = cast.Show("town_hall/spire_flag", OnWall(Pennant), order);
+        pennant.Name = "Pennant";
+        var seconds = Length - FirstStroke;
+        var flags = new List<(SceneObject, AnimationClip)> { (pennant, Streams(seconds)) };
+        foreach (var (swag, index) in Swags.Select((swag, index) => (swag, index)))
+        {
+            var wall = Slanted(cast, $"Swag {index}", OnWall(swag), WingWall);
+            var shown = wall.Show($"town_hall/bunting_swag_{index + 1}", Vector2.Zero, order);
+            shown.Name = $"bunting {index}";
+            flags.Add((shown, Swings(seconds, index * 0.17f)));
+        }
+        return [.. flags];
+    }
+
+    /// <summary>The pennant streams out and ripples, longer and shorter, as gusts come and go.</summary>
+    private static AnimationClip Streams(float seconds) =>
+        Clip("pennant_streams")
+            .Scale(
+                "",
+                [
+                    (0f, 1f, 1f),
+                    .. Enumerable
+                        .Range(1, (int)(seconds / 0.3f))
+                        .Select(beat =>
+                            (ScaleKey)
+                                (beat * 0.3f, beat % 2 == 0 ? 1.06f : 1.2f, beat % 2 == 0 ? 1.1f : 1f, Ease.InOutSine)
+                        ),
+                ]
+            )
+            .Lasting(seconds);
+
+    /// <summary>A swag swings on its hooks and its flags lift and fall, a little out of step with the other.</summary>
+    private static AnimationClip Swings(float seconds, float lag) =>
+        Clip("bunting_swings")
+            .Rotation(
+                "",
+                [
+                    (0f, 0f),
+                    .. Enumerable
+                        .Range(0, (int)(seconds / 0.45f))
+                        .Select(swing =>
+                            (NumberKey)(lag + 0.2f + swing * 0.45f, swing % 2 == 0 ? 2.5f : -2.5f, Ease.InOutSine)
+                        ),
+                ]
+            )
+            .Scale(
+                "",
+                [
+                    (0f, 1f, 1f),
+                    .. Enumerable
+                        .Range(0, (int)(seconds / 0.3f))
+                        .Select(beat =>
+                            (ScaleKey)(lag + 0.15f + beat * 0.3f, 1f, beat % 2 == 0 ? 1.08f : 0.97f, Ease.InOutSine)
+                        ),
+                ]
+            )
+            .Lasting(seconds);
 
     /// <summary>A warm glow behind the clock's stage, dark until the first stroke.</summary>
     private static SceneObject AddGlow(SceneObject cast)
