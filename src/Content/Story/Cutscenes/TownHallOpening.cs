@@ -92,7 +92,6 @@ public static class TownHallOpening
 
     private static readonly Color Sunshine = Color.Hex(0xFFE6A0).WithAlpha(0.14f);
     private static readonly Color Ringing = Color.Hex(0xFFF6D8).WithAlpha(0.85f);
-    private static readonly Color PigeonGrey = Color.Hex(0xB9B6D6);
 
     /// <summary>Builds the cutscene under the stage; its speakers join the scene's.</summary>
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
@@ -431,13 +430,11 @@ public static class TownHallOpening
             .. pigeons.Select(
                 (pigeon, index) =>
                 {
-                    var bird = cast.Show("sky/gull", OnWall(pigeon.Perch), TownMap.SkyOrder);
+                    var bird = cast.Show("sky/pigeon", OnWall(pigeon.Perch), TownMap.SkyOrder);
                     bird.Name = $"Pigeon {index}";
                     bird.LocalScale = new Vector3(index % 2 == 0 ? 0.8f : -0.8f, 0.8f, 1f);
-                    bird.Require<SpriteRenderer>().Color = PigeonGrey;
-                    var wings = bird.Attach("sky/gull_wings", 0f, 0f);
+                    var wings = bird.Attach("sky/pigeon_wings", 0f, 0f);
                     wings.Name = "wings";
-                    wings.Require<SpriteRenderer>().Color = PigeonGrey;
                     wings.LocalScale = new Vector3(0.45f, 0.3f, 1f);
                     return (bird, Flies($"pigeon_{index}", pigeon.Away, pigeon.Delay));
                 }
