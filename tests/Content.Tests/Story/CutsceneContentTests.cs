@@ -346,6 +346,17 @@ public sealed class CutsceneContentTests
                 }
             );
 
+            // The pin over the hall, a picture about 1.3 wide and 1.5 high over its point, stands clear of the dials.
+            var pin = TownPlots.TownHall.Position + TownPlots.TownHall.IconAnchor;
+            var dials = clock.Find("Dials")!.Require<SpriteRenderer>().Bounds;
+            Assert.False(
+                pin.X + 0.65f > dials.Min.X
+                    && pin.X - 0.65f < dials.Max.X
+                    && pin.Y + 1.5f > dials.Min.Y
+                    && pin.Y < dials.Max.Y,
+                $"The pin at {pin} stands over the dials {dials}."
+            );
+
             town.UI.Game.StepFor(3f);
             Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
             Assert.InRange(Vector2.Distance(town.Camera.Position, TownPlots.TownHall.Position), 0.5f, 2f);
