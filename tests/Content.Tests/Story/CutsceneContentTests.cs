@@ -306,8 +306,11 @@ public sealed class CutsceneContentTests
                 var before = glow.LocalScale.X;
                 town.UI.Game.StepFor(0.12f);
                 swells.Add((before, glow.LocalScale.X));
-                if (stroke == TownHallOpening.Strokes[2])
-                    town.UI.Game.KeepPicture($"town_hall_opening_strikes_{language}");
+                if (stroke != TownHallOpening.Strokes[2])
+                    continue;
+                Assert.Contains($"cutscenes/{TownHallOpening.Name}/otto_count".Localize(), texts());
+                Assert.Empty(town.UI.Game.ClippedLabels());
+                town.UI.Game.KeepPicture($"town_hall_opening_strikes_{language}");
             }
             Assert.All(
                 swells,
