@@ -35,7 +35,7 @@ public static class TownHallOpening
         "girl_at_town_hall",
     ];
 
-    private const float Length = 14.8f;
+    private const float Length = 15.2f;
     private const float CameraSeconds = 7f;
 
     /// <summary>Otto holds his watch up to the tower, and the hands start round just after.</summary>
