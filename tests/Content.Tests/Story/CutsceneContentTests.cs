@@ -327,7 +327,7 @@ public sealed class CutsceneContentTests
             Until(TownHallOpening.Strokes[^1] + 1.2f);
             Assert.Equal("cheer", otto.Require<StateAnimator>().GetCurrentState()!.Name);
             Assert.All(
-                TownHallOpening.Keepers,
+                [TownHallOpening.AdaSpeaker, .. TownHallOpening.Keepers],
                 keeper => Assert.Equal("cheer", speakers[keeper].Require<StateAnimator>().GetCurrentState()!.Name)
             );
             Assert.Contains($"cutscenes/{TownHallOpening.Name}/ada".Localize(), texts());

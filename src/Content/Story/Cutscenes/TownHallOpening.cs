@@ -103,7 +103,7 @@ public static class TownHallOpening
         // Otto stands on the square right of the steps, where the tower is up and to his left. Ada watches from the left
         // of the square, so that her words hang over the hall's left wing, clear of the bunting that flutters on the right.
         var otto = Figure(cast, OttoSpeaker, OnSquare(105f, 88f), OttoFigure.Build);
-        var ada = Actor(cast, "folk/lady", AdaSpeaker, OnSquare(-335f, 30f), flip: false);
+        var ada = Figure(cast, AdaSpeaker, OnSquare(-335f, 30f), AdaFigure.Build);
         var keepers = Gather(cast);
         speakers.Speakers.AddRange([otto, ada, .. keepers.Select(keeper => keeper.Speaker)]);
 
@@ -129,6 +129,9 @@ public static class TownHallOpening
         }
         var ottoMoods = Moods("otto_moods", Length, (0f, 0), (HeldUp, 1), (LastStroke, 2));
         Moves(timeline, director, otto.Object, "Otto's mood", ottoMoods, 0d, Length);
+        // Ada waves the keepers in as they come, and cheers with them.
+        var adaMoods = Moods("ada_moods", Length, (0f, 0), (2.6f, 1), (4.4f, 0), (LastStroke, 2));
+        Moves(timeline, director, ada.Object, "Ada's mood", adaMoods, 0d, Length);
 
         var (clock, allHands) = AddClock(cast);
         foreach (var (hands, index) in allHands.Select((hands, index) => (hands, index)))
