@@ -155,7 +155,7 @@ public sealed class BakeryTests : IDisposable
                         "town_hall_clock@60",
                     ],
                     ["town_hall_day_1", "town_hall_day_2"],
-                    "At noon, the whole town gathered on the square…",
+                    "Count them, everyone!",
                     "city.final.after_town_hall",
                     "end_content"
                 )
