@@ -72,7 +72,7 @@ public static class CityConfigs
             BuildingGraph = meta == MetaVersion.New ? Story(site) : null,
             // The new meta's buildings greet the player in their stories instead.
             IntroDialogue =
-                meta == MetaVersion.Old && (site is "cafe" or "bakery" or "fish_market" or "lighthouse")
+                meta == MetaVersion.Old && (site is "cafe" or "bakery" or "fish_market" or "lighthouse" or "town_hall")
                     ? StoryDialogues.Find(StoryDialogues.Unlocked(site))
                     : null,
             Location = BuildingScenes.LocationOf(IdOf(site, meta)),
@@ -83,6 +83,7 @@ public static class CityConfigs
                 "bakery" => BuildingScenes.BakeryFlow(newMeta: meta == MetaVersion.New),
                 "fish_market" => BuildingScenes.FishMarketFlow(newMeta: meta == MetaVersion.New),
                 "lighthouse" => BuildingScenes.LighthouseFlow(newMeta: meta == MetaVersion.New),
+                "town_hall" => BuildingScenes.TownHallFlow(newMeta: meta == MetaVersion.New),
                 // With nothing left to restore, a building would count as complete from the start.
                 _ => new() { Entities = [new BuildingEntity { Id = "building" }] },
             },

@@ -65,6 +65,10 @@ public sealed class ShippedDialogueTests
                 "town_hall_arrival",
                 "town_hall_festival",
                 "town_hall_opening",
+                "town_hall_unlocked",
+                "town_hall_stage_rubble_1",
+                "town_hall_stage_steps_1",
+                "town_hall_completed",
             ]),
             StoryDialogues.Names.ToHashSet()
         );

@@ -25,6 +25,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     private const string OldBakery = "bakery_01";
     private const string OldFishMarket = "fish_market_01";
     private const string OldLighthouse = "lighthouse_01";
+    private const string OldTownHall = "town_hall_01";
     private const string BakeryFirstDay = "bakery_day_1";
     private const string BakerySecondDay = "bakery_day_2";
 
@@ -260,6 +261,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     [InlineData(OldBakery, 1)]
     [InlineData(OldFishMarket, 2)]
     [InlineData(OldLighthouse, 3, true)]
+    [InlineData(OldTownHall, 4, true)]
     public void TheOldMetasBuildingRestoredForCoinsKeepsEveryStagePaidForAndItsRewardThroughAKillAtAnyWrite(
         string building,
         int before,
@@ -288,8 +290,8 @@ public sealed class KilledOnEveryWriteTests : IDisposable
                         && game.City.IsBuildingUnlocked(game.City.Config.MainFlowBuildings[before])
                 );
             }
-            // Enough for the dearest building, the lighthouse, whose stages come to 6650.
-            game.Profile.Coins = 8000;
+            // Enough for the dearest building, the town hall, whose stages come to 11000.
+            game.Profile.Coins = 12000;
             Assert.True(game.City.TryEnterBuilding(building));
             game.WaitForLocation(building);
             // The first stage's lesson would send the player to a level on the way, whose coins the end would hold and

@@ -398,9 +398,9 @@ public sealed class MonkeyFaultTests : WholeGameTest
     }
 
     // The old meta brings out the play button once the player has been told that coins are needed. A player whose café,
-    // bakery, fish market and lighthouse were restored without it, as the developers' menu restores them and as a new
-    // player who bought coins first once did, found the town, whose next building cannot be entered yet, offering no
-    // level at all: its pin only tells of that building's turn.
+    // bakery, fish market, lighthouse and town hall were restored without it, as the developers' menu restores them and
+    // as a new player who bought coins first once did, found the town, where nothing is left to restore, offering no
+    // level at all: its pin only tells that more is to come.
     [Fact]
     public void APlayerWhoNeverRanShortOfCoinsIsOfferedALevelOnceNothingIsLeftToRestore()
     {
@@ -408,11 +408,11 @@ public sealed class MonkeyFaultTests : WholeGameTest
         installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            game.Restore(count: 4);
+            game.Restore(count: 5);
             game.ReloadCity();
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
             Assert.False(game.Profile.PlayerSawNoCoinsPopup);
-            Assert.Equal("town_hall_01", game.Profile.CurrentProgressBuilding);
+            Assert.Equal("end_content_01", game.Profile.CurrentProgressBuilding);
         });
     }
 

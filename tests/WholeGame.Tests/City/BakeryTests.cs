@@ -277,12 +277,12 @@ public sealed class BakeryTests : IDisposable
     }
 
     /// <summary>
-    /// After the café the old meta's bakery, the fish market and the lighthouse are bought stage by stage for coins;
-    /// each end gives its gift once and opens the next building, and the town hall after the lighthouse waits for its
-    /// plans.
+    /// After the café the old meta's bakery, the fish market, the lighthouse and the town hall are bought stage by stage
+    /// for coins; each end gives its gift once and opens the next building, and after the town hall the pin stands
+    /// where the content ends.
     /// </summary>
     [Fact]
-    public void TheOldMetasBakeryFishMarketAndLighthouseAreRestoredStageByStageForCoinsAfterTheCafe() =>
+    public void TheOldMetasBuildingsAfterTheCafeAreRestoredStageByStageForCoinsEachOpeningTheNext() =>
         _oldMeta.RunFromCity(game =>
         {
             game.Restore(count: 1);
@@ -292,7 +292,7 @@ public sealed class BakeryTests : IDisposable
                 () => TownIsQuiet(game) && game.City.IsBuildingUnlocked(game.Building("bakery").Building)
             );
             var crystals = game.Profile.Crystals;
-            game.Profile.Coins = 12000;
+            game.Profile.Coins = 22000;
             Assert.True(game.City.TryEnterBuilding("bakery_01"));
             game.WaitForLocation("bakery_01");
             Picture(game, "old-bakery");
@@ -302,7 +302,7 @@ public sealed class BakeryTests : IDisposable
                 game,
                 "bakery_01",
                 ["bakery_rubble", "bakery_shutters", "bakery_cart", "bakery_bench", "bakery_sign"],
-                (10250, crystals + 60)
+                (20250, crystals + 60)
             );
 
             EnterByThePin(game, "fish_market", "The fish market is next!");
@@ -317,7 +317,7 @@ public sealed class BakeryTests : IDisposable
                     "fish_market_lanterns",
                     "fish_market_sign",
                 ],
-                (8000, crystals + 130)
+                (18000, crystals + 130)
             );
 
             EnterByThePin(game, "lighthouse", "The lighthouse is next!");
@@ -326,16 +326,24 @@ public sealed class BakeryTests : IDisposable
                 game,
                 "lighthouse_01",
                 ["lighthouse_rubble", "lighthouse_door", "lighthouse_railing", "lighthouse_vane", "lighthouse_lamp"],
-                (1950, crystals + 210)
+                (11950, crystals + 210)
             );
 
-            // The town hall comes next and cannot be entered, as the lighthouse once could not: the content ends.
-            game.FollowGuideUntil("the town has celebrated the lighthouse", () => TownIsQuiet(game));
-            Assert.Equal("Fixed", game.LookOf("lighthouse"));
+            EnterByThePin(game, "town_hall", "The town hall is last, and the grandest!");
+            // The stages cost 1500, 1600, 1750, 1900, 2050 and 2200, and the end gives 700 coins and 100 crystals.
+            BuyEveryStage(
+                game,
+                "town_hall_01",
+                ["town_hall_rubble", "town_hall_steps", "town_hall_flowers", "town_hall_flags", "town_hall_clock"],
+                (1650, crystals + 310)
+            );
+
+            // The town hall is the last building with insides: the content ends, and the pin stands where it does.
+            game.FollowGuideUntil("the town has celebrated the town hall", () => TownIsQuiet(game));
+            Assert.Equal("Fixed", game.LookOf("town_hall"));
             Assert.True(game.City.IsAtEndContent());
-            Assert.True(game.City.IsBuildingUnlocked(game.Building("town_hall").Building));
-            Assert.False(game.City.CanEnterBuilding("town_hall_01"));
-            Assert.Equal((1950, crystals + 210), (game.Profile.Coins, game.Profile.Crystals));
+            Assert.Same(game.Building("end_content"), Stage.Find<PlayerIcon>()!.FindActiveView());
+            Assert.Equal((1650, crystals + 310), (game.Profile.Coins, game.Profile.Crystals));
         });
 
     /// <summary>
@@ -369,12 +377,13 @@ public sealed class BakeryTests : IDisposable
     }
 
     /// <summary>
-    /// A player who restored the old meta's bakery, or its fish market, when the town still ended there, and was told
-    /// that the next building waited for its plans, finds it open on the next visit and the pin on it.
+    /// A player who restored the old meta's bakery, its fish market or its lighthouse when the town still ended there,
+    /// and was told that the next building waited for its plans, finds it open on the next visit and the pin on it.
     /// </summary>
     [Theory]
     [InlineData(2, "fish_market", "The fish market is next!")]
     [InlineData(3, "lighthouse", "The lighthouse is next!")]
+    [InlineData(4, "town_hall", "The town hall is last, and the grandest!")]
     public void AnOldMetaPlayerWhoFinishedTheLastBuildingBeforeTheNextHadInsidesIsLedIntoIt(
         int restored,
         string next,

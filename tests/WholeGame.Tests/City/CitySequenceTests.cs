@@ -42,8 +42,13 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
                 "the lighthouse is transformed",
                 () => game.LookOf("lighthouse") == CityBuildingView.CompletingState
             );
+            Assert.Equal("Active", game.LookOf("town_hall"));
+            game.StepUntil(
+                "the town hall is transformed",
+                () => game.LookOf("town_hall") == CityBuildingView.CompletingState
+            );
 
-            // The lighthouse is the last building with insides: the pin goes to where the content ends, which says so.
+            // The town hall is the last building with insides: the pin goes to where the content ends, which says so.
             game.WaitForPopup(EndContentBuildingView.PopupName);
             var marker = Stage.Find<EndContentBuildingView>()!;
             var anchor = game.MapCamera.EngineCamera.ScreenPositionOf(marker.PlayerIconPosition);
@@ -52,15 +57,15 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             game.WaitForQuiet();
 
             Assert.False(game.MapCamera.InputLocked);
-            Assert.Equal("Active", game.LookOf("town_hall"));
+            Assert.Equal("Fixed", game.LookOf("town_hall"));
         });
         Installation.RunFromCity(game =>
         {
             Assert.Equal(
-                ["Fixed", "Fixed", "Fixed", "Fixed"],
-                new[] { "cafe", "bakery", "fish_market", "lighthouse" }.Select(game.LookOf)
+                ["Fixed", "Fixed", "Fixed", "Fixed", "Fixed"],
+                new[] { "cafe", "bakery", "fish_market", "lighthouse", "town_hall" }.Select(game.LookOf)
             );
-            Assert.Equal("town_hall_01", game.Profile.CurrentProgressBuilding);
+            Assert.Equal("end_content_01", game.Profile.CurrentProgressBuilding);
 
             // A visit inside finds the café as it was left, restored, and the town has nothing more to celebrate.
             game.WaitForQuiet();

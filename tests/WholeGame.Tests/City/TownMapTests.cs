@@ -114,16 +114,16 @@ public sealed class TownMapTests : WholeGameTest
     }
 
     /// <summary>
-    /// Both metas restore the lighthouse after the fish market, the new meta through its story, the old one for coins.
+    /// Both metas restore the town hall after the lighthouse, the new meta through its story, the old one for coins: it
+    /// is the last building with insides, so while it is open the building site only says what it is, and once it is
+    /// restored nothing waits for its turn and the pin stands on the site, which says that more is to come.
     /// </summary>
     [Theory]
-    [InlineData(MetaVersion.New, "en", "town_hall", null)]
-    [InlineData(MetaVersion.Old, "ru", "town_hall", null)]
-    public void OnceTheLastBuildingWithInsidesIsRestoredTheNextSaysItsTurnHasComeAndTheOneAfterStillWaits(
+    [InlineData(MetaVersion.New, "en")]
+    [InlineData(MetaVersion.Old, "ru")]
+    public void OnceTheLastBuildingWithInsidesIsRestoredThePinStandsWhereTheContentEnds(
         MetaVersion meta,
-        string language,
-        string next,
-        string? after
+        string language
     )
     {
         (Installation.Meta, Installation.Language) = (meta, language);
@@ -134,21 +134,19 @@ public sealed class TownMapTests : WholeGameTest
                 game.CompleteStoryUpTo("city.final.after_lighthouse");
             else
             {
-                game.Profile.Happymeter.Score = 1;
-                game.Restore(count: 4);
-                foreach (var site in new[] { "cafe", "bakery", "fish_market", "lighthouse" })
-                {
-                    game.Building(site).Building.SavedWorld.CompletedAnimationShown = true;
-                    WorldsManager.Instance.Save(game.Building(site).Building.WorldId);
-                }
-                game.ReloadCity();
+                game.RestoreAsCelebrated(4, sawNoCoinsPopup: true);
                 game.SettleTown();
             }
+            Assert.True(game.City.CanEnterBuilding(game.Building("town_hall").Building));
+            AssertAnswers("end_content", "city/sites/end_content");
 
-            AssertAnswers(next, $"city/sites/{next}/turn");
-            // The town hall, the last building of the story, waits for no other after it.
-            if (after is not null)
-                AssertAnswers(after, $"city/sites/{after}");
+            if (meta == MetaVersion.New)
+                game.CompleteStoryUpTo("city.final.after_town_hall");
+            else
+            {
+                game.RestoreAsCelebrated(5, sawNoCoinsPopup: true);
+                game.SettleTown();
+            }
 
             // All there is has been restored: the pin stands where the content ends, and says that more is to come.
             var marker = Stage.Find<EndContentBuildingView>()!;

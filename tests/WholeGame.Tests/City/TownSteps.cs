@@ -22,6 +22,7 @@ internal static class TownSteps
         BakeryInteractions.Stages,
         FishMarketInteractions.Stages,
         LighthouseInteractions.Stages,
+        TownHallInteractions.Stages,
     ];
 
     extension(HeadlessGame game)

@@ -103,6 +103,7 @@ public static class BuildingScenes
         new Location { Name = FishMarketObjects.World, SceneName = FishMarketScene },
         new Location { Name = LighthouseInteractions.World, SceneName = LighthouseScene },
         new Location { Name = LighthouseObjects.World, SceneName = LighthouseScene },
+        new Location { Name = TownHallInteractions.World, SceneName = TownHallScene },
         new Location { Name = TownHallObjects.World, SceneName = TownHallScene },
     ];
 
@@ -160,7 +161,8 @@ public static class BuildingScenes
         TownHallObjects.All,
         [new(BuildingHeads.Ada, "characters/architect", AdaX), new(TownHallHeads.Otto, "characters/otto", 4.3f)],
         TownHallHeads.Thoughts,
-        null
+        (world, outline, highlight) =>
+            CafeEntities.AddTo(world, outline, highlight, TownHallInteractions.Stages, TownHallLayout.Layout)
     );
 
     /// <summary>Registers the scene of each building that can be entered.</summary>
@@ -236,6 +238,22 @@ public static class BuildingScenes
             (LighthouseObjects.Railing, 0),
             (LighthouseObjects.Vane, 0),
             (LighthouseObjects.Lamp, 0)
+        );
+
+    /// <summary>
+    /// The town hall: its rubble, then its steps, flowers, flags and clock, each after the one before. In the old meta
+    /// Ada and Otto speak after the rubble's first stage and the steps, and the clock ends with the town hall's
+    /// completion; in the new meta its story speaks, and the flow only counts what is restored on its bar.
+    /// </summary>
+    public static BuildingEntitiesFlow TownHallFlow(bool newMeta) =>
+        InTurn(
+            TownHall,
+            newMeta,
+            (TownHallObjects.Rubble, 1),
+            (TownHallObjects.Steps, 1),
+            (TownHallObjects.Flowers, 0),
+            (TownHallObjects.Flags, 0),
+            (TownHallObjects.Clock, 0)
         );
 
     /// <summary>Each of the building's entities after the one before, so that no two icons are open at once.</summary>

@@ -10,7 +10,8 @@ using Zentor.Content.City.Interactions;
 namespace Zentor.Content.Tests.City.Buildings;
 
 /// <summary>
-/// The old meta's entities of the café, the bakery, the fish market and the lighthouse, which are made the same way.
+/// The old meta's entities of the café, the bakery, the fish market, the lighthouse and the town hall, which are made
+/// the same way.
 /// </summary>
 public sealed class CafeEntitiesTests
 {
@@ -30,6 +31,11 @@ public sealed class CafeEntitiesTests
         "lighthouse_rubble 101, lighthouse_rubble 102, lighthouse_door 201, lighthouse_railing 301, "
             + "lighthouse_vane 401, lighthouse_lamp 501"
     )]
+    [InlineData(
+        "town_hall",
+        "town_hall_rubble 101, town_hall_rubble 102, town_hall_steps 201, town_hall_flowers 301, "
+            + "town_hall_flags 401, town_hall_clock 501"
+    )]
     public void EveryBuildOfTheBuildingGivesItsInteractionsTheSameIds(string site, string expected)
     {
         using var game = new HeadlessGame();
@@ -47,6 +53,7 @@ public sealed class CafeEntitiesTests
     [InlineData("bakery", 5)]
     [InlineData("fish_market", 5)]
     [InlineData("lighthouse", 5)]
+    [InlineData("town_hall", 5)]
     public void EveryLookOfEveryEntityStandsWithinTheBuildingsFootprintOrOnAnotherEntity(string site, int count)
     {
         using var game = new HeadlessGame();
@@ -236,7 +243,8 @@ public sealed class CafeEntitiesTests
             "cafe" => (CafeInteractions.Stages, CafeLayout.Layout),
             "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout),
             "fish_market" => (FishMarketInteractions.Stages, FishMarketLayout.Layout),
-            _ => (LighthouseInteractions.Stages, LighthouseLayout.Layout),
+            "lighthouse" => (LighthouseInteractions.Stages, LighthouseLayout.Layout),
+            _ => (TownHallInteractions.Stages, TownHallLayout.Layout),
         };
 
     private static List<string> InteractionIds(string site)

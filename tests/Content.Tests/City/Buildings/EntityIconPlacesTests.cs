@@ -25,6 +25,7 @@ public sealed class EntityIconPlacesTests
     [InlineData("bakery")]
     [InlineData("fish_market")]
     [InlineData("lighthouse")]
+    [InlineData("town_hall")]
     public void IconsOfObjectsOpenAtOnceLeaveEachOtherClearAndEachPriceReadsWhole(string site)
     {
         using var game = new HeadlessGame();
@@ -143,6 +144,7 @@ public sealed class EntityIconPlacesTests
     [InlineData("bakery")]
     [InlineData("fish_market")]
     [InlineData("lighthouse")]
+    [InlineData("town_hall")]
     public void EveryIconStandsInTheViewUnderTheCounters(string site)
     {
         using var game = new HeadlessGame();
@@ -171,11 +173,12 @@ public sealed class EntityIconPlacesTests
                 FishMarketLayout.Layout,
                 BuildingScenes.FishMarketFlow(newMeta: false)
             ),
-            _ => (
+            "lighthouse" => (
                 LighthouseInteractions.Stages,
                 LighthouseLayout.Layout,
                 BuildingScenes.LighthouseFlow(newMeta: false)
             ),
+            _ => (TownHallInteractions.Stages, TownHallLayout.Layout, BuildingScenes.TownHallFlow(newMeta: false)),
         };
 
     /// <summary>Whether the object opens only once the other, or something that waits for it, is finished.</summary>
