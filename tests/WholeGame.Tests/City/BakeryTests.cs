@@ -1,5 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
+using Zentor.City.Buildings;
 using Zentor.City.PlayerIcons;
 using Zentor.City.Sequencing;
 using Zentor.Content;
@@ -342,7 +343,7 @@ public sealed class BakeryTests : IDisposable
             game.FollowGuideUntil("the town has celebrated the town hall", () => TownIsQuiet(game));
             Assert.Equal("Fixed", game.LookOf("town_hall"));
             Assert.True(game.City.IsAtEndContent());
-            Assert.Same(game.Building("end_content"), Stage.Find<PlayerIcon>()!.FindActiveView());
+            Assert.IsType<EndContentBuildingView>(Stage.Find<PlayerIcon>()!.FindActiveView());
             Assert.Equal((1650, crystals + 310), (game.Profile.Coins, game.Profile.Crystals));
         });
 

@@ -131,7 +131,7 @@ public sealed class TownMapTests : WholeGameTest
         {
             game.WaitForQuiet();
             if (meta == MetaVersion.New)
-                game.CompleteStoryUpTo("city.final.after_lighthouse");
+                game.CompleteStoryUpTo("city.town_hall.icon");
             else
             {
                 game.RestoreAsCelebrated(4, sawNoCoinsPopup: true);
