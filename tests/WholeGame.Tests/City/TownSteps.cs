@@ -16,15 +16,6 @@ namespace Zentor.WholeGame.Tests.City;
 /// <summary>What a player does and sees on the map of the town.</summary>
 internal static class TownSteps
 {
-    private static readonly BuildingStages[] OldMetaStages =
-    [
-        CafeInteractions.Stages,
-        BakeryInteractions.Stages,
-        FishMarketInteractions.Stages,
-        LighthouseInteractions.Stages,
-        TownHallInteractions.Stages,
-    ];
-
     extension(HeadlessGame game)
     {
         public ZentorCamera MapCamera => Stage.Find<ZentorCamera>()!;
@@ -79,45 +70,19 @@ internal static class TownSteps
             );
 
         /// <summary>
-        /// Completes the first buildings of the old meta's chain in their saved worlds, as if from the inside: each
-        /// thing with every stage that its building sells, as a player leaves it. A building's scene takes a thing
-        /// saved with fewer stages than it sells back to unfinished, and the building with it.
+        /// Completes the first buildings of the old meta's chain in their saved worlds, as if from the inside, each thing
+        /// with every stage that its building sells.
         /// </summary>
-        public void Restore(int count)
-        {
-            foreach (var building in game.City.Config.MainFlowBuildings[..count])
-            {
-                var sold =
-                    Array.Find(OldMetaStages, stages => stages.World == building.WorldId)
-                    ?? throw new InvalidOperationException($"{building.Id} sells nothing to restore it with.");
-                foreach (var entity in building.EntitiesFlow!.Entities)
-                {
-                    var stages = sold.Entities.Single(entry => entry.Id == entity.Id).Stages.Count;
-                    building.SavedWorld.Entities[entity.Id] = new() { TotalStages = stages, CurrentStage = stages };
-                }
-                WorldsManager.Instance.Save(building.WorldId);
-            }
-        }
+        public void Restore(int count) => OldMetaChain.Restore(game.City.Config, count);
 
         /// <summary>
         /// Restores the first buildings of the old meta's chain as for a player who restored them before the next one
-        /// had insides: each celebrated by the town and its greeting heard, happiness collected before, and the pin on
-        /// the next building; and opens the town anew.
+        /// had insides, each celebrated by the town, and opens the town anew.
         /// </summary>
         /// <param name="sawNoCoinsPopup">Whether the player knows that coins are needed, which brings out Play.</param>
         public void RestoreAsCelebrated(int count, bool sawNoCoinsPopup)
         {
-            game.Restore(count);
-            var chain = game.City.Config.MainFlowBuildings;
-            foreach (var world in chain[..count].Select(building => WorldsManager.Instance.Get(building.WorldId)))
-                world.FinalSequencePlayed = world.CompletedAnimationShown = world.IntroDialogueShown = true;
-            WorldsManager.Instance.SaveAll();
-            (game.Profile.CurrentProgressBuilding, game.Profile.PlayerSawNoCoinsPopup) = (
-                chain[count].Id,
-                sawNoCoinsPopup
-            );
-            game.Profile.Happymeter.Score = 1;
-            UserDataManager.Instance.SaveProfile();
+            OldMetaChain.RestoreAsCelebrated(game.City.Config, count, sawNoCoinsPopup);
             game.ReloadCity();
         }
 
