@@ -1,12 +1,15 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
 using Zentor.DevTools.Debugging;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
+using Zentor.GameFlow.Settings;
 using Zentor.GameFlow.Startup;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Configuration;
 
 namespace Zentor.Autoplay.Inside;
 
@@ -17,13 +20,16 @@ internal sealed class Spotter
 
     /// <summary>
     /// The environment variable that asks for a faster game, with a purchase before each level, the tablet's tasks
-    /// done as soon as the coins pay for them and, on every other level, the adverts offered watched.
+    /// done as soon as the coins pay for them and, on every other level, the adverts offered watched. Its value is the
+    /// number of wins after which the purchases begin: a player taken on through the story has won levels that it
+    /// never shopped before.
     /// </summary>
     public const string SpreeVariable = "ZENTOR_SPREE";
 
     /// <summary>
     /// The environment variable that names a node of the story, which is completed up to that node by the developers'
-    /// menu's own action as soon as the town is first shown.
+    /// menu's own action as soon as the town is first shown; in the old meta, which has no story, a building of the
+    /// town's chain, to which the player is taken with those before it restored.
     /// </summary>
     public const string JumpVariable = "ZENTOR_JUMP";
 
@@ -46,6 +52,13 @@ internal sealed class Spotter
     private static int _framesEnded;
 
     private readonly bool _isSpree = Environment.GetEnvironmentVariable(SpreeVariable) is not null;
+    private readonly int _shopsFrom = int.TryParse(
+        Environment.GetEnvironmentVariable(SpreeVariable),
+        CultureInfo.InvariantCulture,
+        out var wins
+    )
+        ? wins
+        : 0;
     private readonly string? _jump = Environment.GetEnvironmentVariable(JumpVariable);
 
     /// <summary>The town's visit in which the jump was made.</summary>
@@ -121,7 +134,10 @@ internal sealed class Spotter
         )
         {
             _jumpedFrom = town;
-            ProgressDebugMenu.CompleteGraph(_jump);
+            if (StaticPreferences.IsNewMeta)
+                ProgressDebugMenu.CompleteGraph(_jump);
+            else
+                OldMetaChain.TakeTo(ZentorSettingsProvider.Instance.Settings.CityConfig, _jump);
         }
 
         // What the player has been shown is reported in that very frame, since the next may never come.
@@ -139,7 +155,7 @@ internal sealed class Spotter
     private void Look(Holdings? holdings)
     {
         _nextLook = Time.RealNow + SecondsBetweenLooks;
-        var shopping = _isSpree && holdings?.Payments <= holdings?.LevelsWon;
+        var shopping = _isSpree && holdings?.Payments <= holdings?.LevelsWon - _shopsFrom;
         // Every other level's adverts are watched, so that kills fall on their rewards as well as on the purchases.
         var watching = _isSpree && holdings?.LevelsWon % 2 == 0;
         var advice = Guide.NextClick(shopping, restoring: _isSpree, watching) is { } point

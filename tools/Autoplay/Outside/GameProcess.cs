@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Zentor.Autoplay.Inside;
 
@@ -33,13 +34,15 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="language">The system's language, as the host reports it, such as "de_DE".</param>
     /// <param name="jump">A node of the story to complete the story up to, as soon as the town is shown.</param>
+    /// <param name="shopsFrom">The wins after which the spree makes a purchase before each level.</param>
     public GameProcess(
         string executable,
         string dataFolder,
         string[] options,
         bool spree = false,
         string? language = null,
-        string? jump = null
+        string? jump = null,
+        int shopsFrom = 0
     )
     {
         var start = new ProcessStartInfo(executable, ["--data-dir", dataFolder, "--dev", .. options])
@@ -48,7 +51,7 @@ internal sealed class GameProcess : IDisposable
             Environment = { ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location },
         };
         if (spree)
-            start.Environment[Spotter.SpreeVariable] = "1";
+            start.Environment[Spotter.SpreeVariable] = shopsFrom.ToString(CultureInfo.InvariantCulture);
         if (language is not null)
             start.Environment["LC_ALL"] = $"{language}.UTF-8";
         if (jump is not null)

@@ -28,33 +28,39 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     private const string BakerysSecondDay = "bakery.bakery_cart.unlock";
 
     /// <summary>
-    /// Twenty wins and every task of the bakery done but its sign: the bakery's story ends with it, and the town's goes
-    /// on in the next building.
+    /// Thirty-six wins and the fish market's stall, nets and lanterns done: the sign ends its third day, the market
+    /// opens and the town's story goes on at the lighthouse.
     /// </summary>
-    private const string BakerysLastTask = "bakery.bakery_sign.unlock";
+    private const string FishMarketsSign = "fish_market.fish_market_sign.unlock";
+
+    /// <summary>Thirty-nine wins and the lighthouse's rubble cleared: the door ends its first day, with its gift.</summary>
+    private const string LighthousesDoor = "lighthouse.lighthouse_door.unlock";
 
     /// <summary>
-    /// Thirty-two wins and the fish market's stall and nets done: its second day ends with the lanterns, and the sign
-    /// and its opening follow four wins later.
+    /// Forty-eight wins and the lighthouse's second day done: the lamp is mended and lit, the journal's last day ends,
+    /// and the town's story with the lighthouse's opening.
     /// </summary>
-    private const string FishMarketsLanterns = "fish_market.fish_market_lanterns.unlock";
+    private const string LighthousesLamp = "lighthouse.lighthouse_lamp.unlock";
+
+    /// <summary>In the old meta, the building to which the player is taken, the café, bakery and fish market restored.</summary>
+    private const string Lighthouse = "lighthouse";
 
     /// <summary>
-    /// By turns, each meta with a system whose region is asked for the privacy agreement and one that is not; some new
-    /// players in the new meta are first taken through the story by the developers' jump, so that kills fall on the
-    /// café's end, the bakery's days and the fish market's as well. Those are in a region that is not asked, or the
-    /// answer would be kept.
+    /// The first new player of each meta starts from nothing, the old meta's in a region that asks for the privacy
+    /// agreement; the others are first taken on by the developers' jump, so that kills fall on the café's end, the
+    /// bakery's second day, the fish market's end and the lighthouse's days as well, and in the old meta on the
+    /// lighthouse's stages. Those are in a region that is not asked, or the answer would be kept.
     /// </summary>
     private static readonly (string Meta, string Language, bool AsksConsent, string? Jump)[] Players =
     [
         ("new", "en_US", false, null),
         ("old", "de_DE", true, null),
         ("new", "en_GB", false, CafesLastTask),
-        ("new", "fr_FR", true, null),
-        ("old", "en_GB", false, null),
+        ("new", "en_US", false, LighthousesDoor),
+        ("old", "en_GB", false, Lighthouse),
         ("new", "en_US", false, BakerysSecondDay),
-        ("new", "en_GB", false, FishMarketsLanterns),
-        ("new", "en_US", false, BakerysLastTask),
+        ("new", "en_GB", false, FishMarketsSign),
+        ("new", "en_US", false, LighthousesLamp),
     ];
 
     private readonly Random _random = new(seed);
@@ -64,7 +70,7 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         for (var done = 0; done < kills; done += KillsPerPlayer)
         {
             var (meta, language, asksConsent, jump) = Players[(firstPlayer + done / KillsPerPlayer) % Players.Length];
-            var from = jump is null ? "" : $", taken through the story up to {jump}";
+            var from = jump is null ? "" : $", taken on to {jump}";
             Console.WriteLine($"a new player, {meta} meta, system in {language}{from}");
             PlayAsNewPlayer(
                 Math.Min(KillsPerPlayer, kills - done),
@@ -86,15 +92,22 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     }
 
     /// <param name="asksConsent">Whether the system's region asks for the privacy agreement, which is killed until answered.</param>
-    /// <param name="jump">The node of the story up to which the player is first taken, in a start that is not killed.</param>
+    /// <param name="jump">
+    /// The node of the story up to which the player is first taken, or the old meta's building, in a start that is not
+    /// killed.
+    /// </param>
     private void PlayAsNewPlayer(int kills, string[] options, string language, bool asksConsent, string? jump)
     {
         using var folder = new TemporaryFolder();
         var dataFolder = folder.Combine("zentor");
+        // One purchase before each level from where the player is taken on, or the rounds would go on shopping.
+        var shopsFrom = 0;
         if (jump is not null)
             using (var start = new GameProcess(executable, dataFolder, options, spree: true, language, jump))
             {
-                start.PlayUntil($"the story is completed up to {jump}", seen => seen.HasJumped);
+                shopsFrom = start
+                    .PlayUntil($"the player is taken on to {jump}", seen => seen.HasJumped)
+                    .Holdings!.LevelsWon;
                 start.Quit();
             }
         ShownRound? shown = null;
@@ -103,7 +116,14 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         for (var round = 0; round <= kills; round++)
         {
             CopyData(dataFolder, roundStart);
-            using var game = new GameProcess(executable, dataFolder, options, spree: true, language);
+            using var game = new GameProcess(
+                executable,
+                dataFolder,
+                options,
+                spree: true,
+                language,
+                shopsFrom: shopsFrom
+            );
             var played = new ShownRound();
             game.Seen += played.Add;
             try
