@@ -19,6 +19,7 @@ using Zentor.GameFlow.Startup;
 using Zentor.Harness;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
@@ -119,8 +120,20 @@ public static class Guide
     /// waiting.
     /// </param>
     /// <param name="watching">Watch once, to its end, the advert that a popup offers for a reward.</param>
-    public static Vector2? NextClick(bool shopping = false, bool restoring = false, bool watching = false)
+    /// <param name="visiting">
+    /// In the old meta's town, go into the building in progress once in each start, and once more whenever the town
+    /// moves on to the next, before playing from the town: a level played from inside a building leads back into it,
+    /// and one played from the town back to the town, where nothing is bought.
+    /// </param>
+    public static Vector2? NextClick(
+        bool shopping = false,
+        bool restoring = false,
+        bool watching = false,
+        bool visiting = false
+    )
     {
+        if (Place is { } place && place == UserDataManager.Instance.Profile.CurrentProgressBuilding)
+            _visited = place;
         // Only a look that finds nothing again carries the search on; anything else in between starts it afresh.
         (_lastSearch, _search) = (_search, null);
         (_lastIconWait, _iconWait) = (_iconWait, null);
@@ -162,6 +175,7 @@ public static class Guide
             ?? (
                 Place == "city"
                     ? Happiness(targets)
+                        ?? (visiting ? WayIntoTheBuildingInProgress(targets) : null)
                         ?? PointOf(targets, shopping ? "CrystalsCounter/Body/Counter/Plus" : "Stand/Play")
                         // The pin stands over a building restored in full until the town has celebrated it, and
                         // leads only back into it. Past the last building it only tells that more is to come, and
@@ -176,6 +190,21 @@ public static class Guide
                         ?? PointOf(targets, HomeButton)
                     : InBuilding(targets, shopping, restoring)
             );
+    }
+
+    /// <summary>The old meta's building in progress that the player has been in since the start.</summary>
+    private static string? _visited;
+
+    // The pin leads into the building in progress; it stands over one restored in full until the town has celebrated
+    // it, and past the last building only tells that more is to come.
+    private static Vector2? WayIntoTheBuildingInProgress(List<SceneObject> targets)
+    {
+        var building = UserDataManager.Instance.Profile.CurrentProgressBuilding;
+        if (StaticPreferences.IsNewMeta || building is null || building == _visited)
+            return null;
+        if (Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true } || IsAtEndOfContent)
+            return null;
+        return PointOf(targets, "Pin");
     }
 
     public static Vector2 PointOf(M3EngineLine board, Position cell) =>

@@ -72,8 +72,9 @@ public static class OldMetaChain
         var index = Array.FindIndex(city.MainFlowBuildings, building => building.Name == site);
         if (index < 0)
             throw new ArgumentException($"The town has no building named {site}.", nameof(site));
-        // Three buildings restored for coins have told the player that coins are needed.
-        RestoreAsCelebrated(city, index, sawNoCoinsPopup: index > 0);
+        // Play stays in the building until a stage there has asked for coins, so that the player goes in by the pin and
+        // plays from inside, where each won level leads back.
+        RestoreAsCelebrated(city, index, sawNoCoinsPopup: false);
         var profile = UserDataManager.Instance.Profile;
         profile.LevelCounter = Math.Max(profile.LevelCounter, WinsBefore(site));
         UserDataManager.Instance.SaveProfile();

@@ -158,7 +158,7 @@ internal sealed class Spotter
         var shopping = _isSpree && holdings?.Payments <= holdings?.LevelsWon - _shopsFrom;
         // Every other level's adverts are watched, so that kills fall on their rewards as well as on the purchases.
         var watching = _isSpree && holdings?.LevelsWon % 2 == 0;
-        var advice = Guide.NextClick(shopping, restoring: _isSpree, watching) is { } point
+        var advice = Guide.NextClick(shopping, restoring: _isSpree, watching, visiting: _isSpree) is { } point
             ? new Sighting.Spot((int)point.X, Screen.Height - (int)point.Y)
             : null;
         var sighting = new Sighting(
