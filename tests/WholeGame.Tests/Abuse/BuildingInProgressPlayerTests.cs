@@ -46,3 +46,31 @@ public sealed class BuildingInProgressPlayerTests() : WholeGameTest(new() { Meta
         });
     }
 }
+
+/// <summary>The kill run's new-meta player, taken on through the story into the lighthouse's days.</summary>
+public sealed class StoryInProgressPlayerTests() : WholeGameTest(new() { Meta = MetaVersion.New })
+{
+    // Restarted in the town after the lighthouse's door, the player of seeds 88 and 89 played from the town up to its
+    // 51st win, each level leading back to the town: the lighthouse's story, which waits inside for the railing's win,
+    // never went on, and no kill fell on its later days.
+    [Fact]
+    public void StartedAgainInTheTownTheRunsPlayerGoesIntoTheBuildingWhoseStoryIsUnderWay()
+    {
+        Installation.RunFromCity(game =>
+        {
+            game.CompleteStoryUpTo("lighthouse.lighthouse_door.unlock");
+            game.ReloadCity();
+            game.StepUntil(
+                "the player is in the lighthouse",
+                () =>
+                {
+                    Assert.NotEqual("match3", Guide.Place);
+                    if (Guide.NextClick(restoring: true, visiting: true) is { } point)
+                        game.ClickAt(point);
+                    return Guide.Place == "lighthouse_story";
+                },
+                timeoutSeconds: 120f
+            );
+        });
+    }
+}

@@ -19,7 +19,6 @@ using Zentor.GameFlow.Startup;
 using Zentor.Harness;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData;
-using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
@@ -121,9 +120,10 @@ public static class Guide
     /// </param>
     /// <param name="watching">Watch once, to its end, the advert that a popup offers for a reward.</param>
     /// <param name="visiting">
-    /// In the old meta's town, go into the building in progress once in each start, and once more whenever the town
-    /// moves on to the next, before playing from the town: a level played from inside a building leads back into it,
-    /// and one played from the town back to the town, where nothing is bought.
+    /// In the town, go into the building in progress once in each start, and once more whenever the town moves on to
+    /// the next, before playing from the town: a level played from inside a building leads back into it, and one
+    /// played from the town back to the town, where no stage is bought and a building's story, which goes on only
+    /// inside, waits.
     /// </param>
     public static Vector2? NextClick(
         bool shopping = false,
@@ -192,7 +192,7 @@ public static class Guide
             );
     }
 
-    /// <summary>The old meta's building in progress that the player has been in since the start.</summary>
+    /// <summary>The building in progress that the player has been in since the start.</summary>
     private static string? _visited;
 
     // The pin leads into the building in progress; it stands over one restored in full until the town has celebrated
@@ -200,7 +200,7 @@ public static class Guide
     private static Vector2? WayIntoTheBuildingInProgress(List<SceneObject> targets)
     {
         var building = UserDataManager.Instance.Profile.CurrentProgressBuilding;
-        if (StaticPreferences.IsNewMeta || building is null || building == _visited)
+        if (building is null || building == _visited)
             return null;
         if (Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true } || IsAtEndOfContent)
             return null;
