@@ -17,13 +17,7 @@ public sealed class EndOfContentPlayerTests() : WholeGameTest(new() { Meta = Met
         Installation.RunFromCity(game =>
         {
             game.RestoreTheWholeChain();
-            // Five buildings are celebrated in turn before the town says that more is to come.
-            game.StepUntil(
-                "the town hall, the last, is transformed",
-                () => game.LookOf("town_hall") == CityBuildingView.CompletingState,
-                timeoutSeconds: 90f
-            );
-            game.WaitForPopup(EndContentBuildingView.PopupName);
+            game.WaitForTheEndOfTheContent();
             game.Click("Close");
             game.StepUntil(
                 "the play button is back",

@@ -221,7 +221,7 @@ public sealed class MonkeyFaultTests : WholeGameTest
         installation.RunFromCity(game =>
         {
             game.RestoreTheWholeChain();
-            game.WaitForPopup(EndContentBuildingView.PopupName);
+            game.WaitForTheEndOfTheContent();
             game.Click("Close");
             game.StepUntil("the town is quiet", () => Guide.Popup is null && game.CanClick("Stand/Play"));
 

@@ -98,6 +98,21 @@ internal static class TownSteps
             game.ReloadCity();
         }
 
+        /// <summary>
+        /// Waits while the town celebrates its restored buildings in turn, until the last with insides is transformed
+        /// and the town says that more is to come.
+        /// </summary>
+        public void WaitForTheEndOfTheContent()
+        {
+            var last = game.City.Config.MainFlowBuildings.Last(building => building.HasInsides).Name;
+            game.StepUntil(
+                $"the {last}, the last, is transformed",
+                () => game.LookOf(last) == CityBuildingView.CompletingState,
+                timeoutSeconds: 90f
+            );
+            game.WaitForPopup(EndContentBuildingView.PopupName);
+        }
+
         /// <summary>Completes the town's story up to a node, as the debug menu does, and opens the town anew.</summary>
         public void CompleteStoryUpTo(string node)
         {
