@@ -11,10 +11,11 @@ namespace Zentor.Content.Match;
 /// the board is handed to the player with all its spare views made, the young generations are collected and a
 /// collection of the whole heap starts in the background, and the blow starts with little that is young and the old
 /// generation's budget afresh. The winning move's frame, close to a frame's time already, then collects nothing. The
-/// frame that lays out the first pass, the longest of the blow in any case, collects the young generation as the
-/// winning move's timeline ends, just before the pass is worked out: what is young then is mostly the move's own, done
-/// with, where the pass's new timeline and views would all have to be copied (a pass laid out after a win that came
-/// only as the timeline ended is collected after it is laid out).
+/// young generation is collected in one of the last frames of the winning move's timeline, which has settled by then:
+/// what is young is mostly the move's own, done with, where the pass's new timeline and views would all have to be
+/// copied, and the frame that lays out the first pass, the longest of the blow in any case, has no collection added to
+/// it (a pass laid out after a win that came only as the timeline ended is collected as the timeline ends, or after the
+/// pass is laid out).
 /// From there until the level is left the collector is held back. A collection with so little left alive sets the young
 /// generation's budget at its least, which follows the processor's cache (4 MB on a cache of 8 MiB), and the rest of
 /// the blow allocates more than that on every thread, drawing and painting included: the collection that it would set
@@ -25,6 +26,10 @@ namespace Zentor.Content.Match;
 public sealed class WinCollection : Component
 {
     private const long MostOfYoungGeneration = 6 << 20;
+
+    // How many frames before the winning move's timeline ends the young generation is collected: the next frame may
+    // be shorter than the last, and one frame early allocates next to nothing more.
+    private const float FramesAhead = 2f;
 
     // Well over what the blow allocates after its first pass on every thread, 6 to 9 MB in a window; only what is
     // allocated under the hold is held, and it is all garbage once the blow is over.
@@ -62,6 +67,8 @@ public sealed class WinCollection : Component
         var timeline = Engine.mainFlow;
         if (!won && Engine.GameState == M3GameState.PlayerTurn && Engine.Visualizer.SpareViewsMade != _settledBoards)
             Settle();
+        else if (won && !_completed && !_passCollected && _won && EndsSoon(timeline))
+            CollectYoung();
         else if (won && !_completed && _won)
         {
             // Each pass lays out a timeline of its own; the one that the winning move played is already there.
@@ -85,6 +92,15 @@ public sealed class WinCollection : Component
     // The hold lasts through the win popup: a collection as the hold ends would copy the popup and the board's views
     // in the win's frame, the longest of the blow. Leaving the level ends it, in the middle of its blow too.
     protected override void OnDestroy() => EndHold();
+
+    // The winning move's timeline is played out in the next frame or the one after, so the first pass is laid out
+    // then. Its frame is the busiest of the blow, so the young generation is collected now, in a frame of the move's
+    // last, settling moments: what is alive is the same as at the timeline's end, and the pass is laid out under the
+    // hold with nothing collected in its own frame.
+    private bool EndsSoon(MainFlowWrapper timeline) =>
+        Engine!.GameState == M3GameState.TurnAnimation
+        && ReferenceEquals(timeline, _timeline)
+        && timeline.Duration() - timeline.Elapsed() <= FramesAhead * Time.Delta;
 
     // Promotes what the level has made, once, in a frame of a board that waits for the player. The whole heap's
     // collection marks in the background, and is long over by the time a move is made.
