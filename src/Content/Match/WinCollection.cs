@@ -27,8 +27,10 @@ public sealed class WinCollection : Component
 {
     private const long MostOfYoungGeneration = 6 << 20;
 
-    // How many frames before the winning move's timeline ends the young generation is collected: the next frame may
-    // be shorter than the last, and one frame early allocates next to nothing more.
+    // How long before the winning move's timeline ends the young generation is collected, in game time: a tenth of a
+    // second and a half, or two frames as long as the last where frames are longer, since on a busy machine the next
+    // frame may well be twice as long as the last. The move's board has settled by then and allocates next to nothing.
+    private const float LeadSeconds = 0.15f;
     private const float FramesAhead = 2f;
 
     // Well over what the blow allocates after its first pass on every thread, 6 to 9 MB in a window; only what is
@@ -93,14 +95,14 @@ public sealed class WinCollection : Component
     // in the win's frame, the longest of the blow. Leaving the level ends it, in the middle of its blow too.
     protected override void OnDestroy() => EndHold();
 
-    // The winning move's timeline is played out in the next frame or the one after, so the first pass is laid out
-    // then. Its frame is the busiest of the blow, so the young generation is collected now, in a frame of the move's
-    // last, settling moments: what is alive is the same as at the timeline's end, and the pass is laid out under the
-    // hold with nothing collected in its own frame.
+    // The winning move's timeline is played out in a few frames, and the first pass is laid out then. Its frame is the
+    // busiest of the blow, so the young generation is collected now, in a frame of the move's last, settling moments:
+    // what is alive is much the same as at the timeline's end, and the pass is laid out under the hold with nothing
+    // collected in its own frame.
     private bool EndsSoon(MainFlowWrapper timeline) =>
         Engine!.GameState == M3GameState.TurnAnimation
         && ReferenceEquals(timeline, _timeline)
-        && timeline.Duration() - timeline.Elapsed() <= FramesAhead * Time.Delta;
+        && timeline.Duration() - timeline.Elapsed() <= MathF.Max(LeadSeconds, FramesAhead * Time.Delta);
 
     // Promotes what the level has made, once, in a frame of a board that waits for the player. The whole heap's
     // collection marks in the background, and is long over by the time a move is made.

@@ -50,7 +50,7 @@ public sealed class WinCollectionTests
         Assert.True(timelines > 1, "the final blow lays out a pass");
         Assert.Equal(1, collecting);
         // The frame that lays out the first pass, the busiest of the blow, has nothing collected in it.
-        Assert.InRange(firstPassAt - collectedAt, 1, 3);
+        Assert.InRange(firstPassAt - collectedAt, 1, 12);
         Assert.True(frames > 3 * timelines, $"{frames} frames for {timelines} timelines");
         Assert.InRange(heldFrames, frames / 2, frames);
         Assert.True(HeldCollections.IsHeld, "the collector is held through the win popup");
