@@ -27,9 +27,9 @@ public sealed class WinCollection : Component
 {
     private const long MostOfYoungGeneration = 6 << 20;
 
-    // How long before the winning move's timeline ends the young generation is collected, in game time: a tenth of a
-    // second and a half, or two frames as long as the last where frames are longer, since on a busy machine the next
-    // frame may well be twice as long as the last. The move's board has settled by then and allocates next to nothing.
+    // How long before the winning move's timeline ends the young generation is collected, in game time: 0.15 s, or two
+    // frames as long as the last where frames are longer, since on a busy machine the next frame may well be twice as
+    // long as the last. The move's board has settled by then and allocates next to nothing.
     private const float LeadSeconds = 0.15f;
     private const float FramesAhead = 2f;
 

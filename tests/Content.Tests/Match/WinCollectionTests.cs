@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Zentor.Content;
 using Zentor.Board.Model.Geometry;
 using Zentor.Playtest;
 using Zentor.Playtest.Sketches;
