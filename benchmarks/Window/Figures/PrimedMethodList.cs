@@ -11,8 +11,8 @@ namespace Zentor.Benchmarks.Window.Figures;
 /// image compiled ahead of time left out. What it compiled in the loading scenario, up to the play button, goes into the
 /// list's first part, the start's, in the order in which it met each type, and moves there from the rest: a method of
 /// the rest that the start came to compile itself was primed too late. Other scenarios add only to the rest, since a
-/// tour's own set-up runs before the button too. The game's list is src/Desktop/Startup/PrimedMethods.txt; run the tour with the primer's
-/// list emptied to find all of them again.
+/// tour's own set-up runs before the button too. Entries of the old list that no longer name anything are dropped. The
+/// game's list is src/Desktop/Startup/PrimedMethods.txt; docs/performance.md tells how it is made again.
 /// </summary>
 internal static partial class PrimedMethodList
 {
@@ -62,15 +62,23 @@ internal static partial class PrimedMethodList
             "",
             lines.Contains(CodePrimer.RestLine) ? start : (IDictionary<string, SortedSet<string>>)rest
         );
+        // An entry that names nothing any more, as an async method's or a lambda's after a change renumbers them, is
+        // left out: what the game compiles in its place is listed below under its new name.
+        var gone = CodePrimer.Unresolved(new StringReader(string.Join('\n', lines))).ToHashSet(StringComparer.Ordinal);
         foreach (var line in lines)
         {
             if (line == CodePrimer.RestLine)
                 part = rest;
             else if (line.StartsWith('\t'))
-                Add(part, listed, line[1..]);
+            {
+                if (!gone.Contains(listed) && !gone.Contains($"{listed}\t{line[1..]}"))
+                    Add(part, listed, line[1..]);
+            }
             else
                 listed = line;
         }
+        if (gone.Count > 0)
+            Console.Error.WriteLine($"The primed list: {gone.Count} entries that name nothing left out.");
         // What the main thread compiled before the play button moves to the start's part, where the primer takes it
         // first; what it compiled later joins the rest, unless the start's part has it.
         void Note(DateTime at, string type, string method)
