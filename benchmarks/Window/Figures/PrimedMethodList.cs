@@ -64,21 +64,25 @@ internal static partial class PrimedMethodList
         );
         // An entry that names nothing any more, as an async method's or a lambda's after a change renumbers them, is
         // left out: what the game compiles in its place is listed below under its new name.
+        // Other lines that begin with # are passed over as the primer passes them over, so that the methods after one
+        // stay with the type before it, and a method before any type is one that the primer never reads.
         var gone = CodePrimer.Unresolved(new StringReader(string.Join('\n', lines))).ToHashSet(StringComparer.Ordinal);
+        var dropped = 0;
         foreach (var line in lines)
         {
             if (line == CodePrimer.RestLine)
                 part = rest;
-            else if (line.StartsWith('\t'))
-            {
-                if (!gone.Contains(listed) && !gone.Contains($"{listed}\t{line[1..]}"))
-                    Add(part, listed, line[1..]);
-            }
-            else
+            else if (line.StartsWith('#'))
+                continue;
+            else if (!line.StartsWith('\t'))
                 listed = line;
+            else if (listed.Length == 0 || gone.Contains(listed) || gone.Contains($"{listed}\t{line[1..]}"))
+                dropped++;
+            else
+                Add(part, listed, line[1..]);
         }
-        if (gone.Count > 0)
-            Console.Error.WriteLine($"The primed list: {gone.Count} entries that name nothing left out.");
+        if (dropped > 0)
+            Console.Error.WriteLine($"The primed list: {dropped} entries that name nothing left out.");
         // What the main thread compiled before the play button moves to the start's part, where the primer takes it
         // first; what it compiled later joins the rest, unless the start's part has it.
         void Note(DateTime at, string type, string method)
