@@ -97,10 +97,16 @@ internal static class CafeEntities
         final.AddChild(entry.Broken).Add(new SpriteRenderer { Sprite = stages.Art(entry.Broken) });
         var decorations = content.AddChild("Decorations");
         var anchor = root.AddChild("Anchor");
-        // The tables stand under the awning's frame: their icon sits on them rather than on the frame.
+        // The icon stands over what the object shows while it waits for a stage, not over its last look, which may
+        // rise higher, as the lamp post on the town hall's cleared square. The tables stand under the awning's frame:
+        // their icon sits on them rather than on the frame.
+        var waiting = entry
+            .Stages.SkipLast(1)
+            .Select(stage => stages.Art(stage.Look).Bounds)
+            .Aggregate(stages.Art(entry.Broken).Bounds, (all, bounds) => all.Union(bounds));
         anchor.LocalPosition = new Vector3(
             reach.Center.X,
-            entry.Id == CafeObjects.Tables ? reach.Center.Y : reach.YMax + IconLift,
+            entry.Id == CafeObjects.Tables ? reach.Center.Y : waiting.YMax + IconLift,
             0f
         );
 

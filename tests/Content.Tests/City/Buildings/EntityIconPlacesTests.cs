@@ -163,6 +163,40 @@ public sealed class EntityIconPlacesTests
         }
     }
 
+    /// <summary>
+    /// An icon belongs to what the player sees of its object while it waits for the stage: the town hall's cleared
+    /// square puts up a tall lamp post once it is done, and an icon over that rose over the portico and the clock's
+    /// faces, far above the heap it was for. Each icon stands on or just beside the look its object shows before the
+    /// stage, whatever the looks after it.
+    /// </summary>
+    [Theory]
+    [InlineData("cafe")]
+    [InlineData("bakery")]
+    [InlineData("fish_market")]
+    [InlineData("lighthouse")]
+    [InlineData("town_hall")]
+    public void EveryIconStandsOnWhatItsObjectShowsBeforeTheStage(string site)
+    {
+        using var game = new HeadlessGame();
+        var (stages, layout, _) = Of(site);
+        var world = new SceneObject("World");
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
+
+        foreach (var entity in world.GetAllInChildren<InteractiveEntity>(includeInactive: true))
+        {
+            var entry = stages.Entities.Single(entry => entry.Id == entity.CustomEntityId);
+            var icon = BuildingScenes.IconFootprint(entity.AnchorPosition.XY);
+            var (foot, scale) = (entity.Object.LocalPosition.XY, entity.Object.LocalScale.X);
+            foreach (var shown in entry.Stages.SkipLast(1).Select(stage => stage.Look).Prepend(entry.Broken))
+            {
+                var bounds = stages.Art(shown).Bounds;
+                var look = Rect.FromMinMax(foot + bounds.Min * scale, foot + bounds.Max * scale);
+                var gap = Vector2.Max(Vector2.Max(look.Min - icon.Max, icon.Min - look.Max), Vector2.Zero);
+                Assert.True(gap.Length() <= 0.3f, $"{entry.Id}'s icon {icon} stands {gap} off its {shown} at {look}");
+            }
+        }
+    }
+
     private static (BuildingStages Stages, BuildingLayout Layout, BuildingEntitiesFlow Flow) Of(string site) =>
         site switch
         {
