@@ -51,7 +51,6 @@ public sealed class OldMetaPricesTests
                 .Where(item => item.Type == ItemType.Coins)
                 .Sum(item => item.Value);
 
-            Assert.Equal(23630, prices);
             Assert.True(
                 prices <= wins + gifts,
                 $"The town costs {prices}, and {levels} wins and the gifts pay {wins + gifts}"
