@@ -43,8 +43,10 @@ public sealed class DialogueWindowTests
                 .Names.SelectMany(name => StoryDialogues.Get(name).Data.Commands)
                 .Where(command => command.ValueKey is not null)
                 .MaxBy(command => Math.Max(command.Value!.Length, russian[command.ValueKey!].Length));
+            // Ada on the left and whoever speaks the line on the right, as the building's conversations stand them.
+            var other = longest.Actor == DialogueActors.Architect ? DialogueActors.Rosa : longest.Actor;
             var script =
-                $"set actors architect, nell and rosa, bram\n{longest.Actor} say [{longest.ValueKey}] \"{longest.Value}\"\n";
+                $"set actors architect and {other}\n{longest.Actor} say [{longest.ValueKey}] \"{longest.Value}\"\n";
             SceneObject.Create("Dialogues").Add<DialogueController>().SpawnPlayer("longest", script);
 
             ui.Game.CheckLayouts(
