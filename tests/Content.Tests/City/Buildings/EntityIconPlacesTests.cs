@@ -137,7 +137,10 @@ public sealed class EntityIconPlacesTests
     /// <summary>
     /// The lighthouse's lamp and vane stand high on its tower, where an icon over them rose under the counters along
     /// the top and off the screen, and the player could not tap it: every icon stands wholly in the view, under the
-    /// counters, as wide as the view is at 4:3.
+    /// counters, as wide as the view is at 4:3. And an icon belongs to what the player sees of its object while it
+    /// waits for the stage: the town hall's cleared square puts up a tall lamp post once it is done, and an icon over
+    /// that rose over the portico and the clock's faces, far above the heap it was for. Each icon stands on or just
+    /// beside the look its object shows before the stage, whatever the looks after it.
     /// </summary>
     [Theory]
     [InlineData("cafe")]
@@ -145,7 +148,7 @@ public sealed class EntityIconPlacesTests
     [InlineData("fish_market")]
     [InlineData("lighthouse")]
     [InlineData("town_hall")]
-    public void EveryIconStandsInTheViewUnderTheCounters(string site)
+    public void EveryIconStandsInTheViewUnderTheCountersOnWhatItsObjectShows(string site)
     {
         using var game = new HeadlessGame();
         var (stages, layout, _) = Of(site);
@@ -160,32 +163,8 @@ public sealed class EntityIconPlacesTests
                 view.Contains(icon.Min) && view.Contains(icon.Max - new Vector2(0.001f)),
                 $"{entity.CustomEntityId}'s icon {icon} leaves {view}"
             );
-        }
-    }
 
-    /// <summary>
-    /// An icon belongs to what the player sees of its object while it waits for the stage: the town hall's cleared
-    /// square puts up a tall lamp post once it is done, and an icon over that rose over the portico and the clock's
-    /// faces, far above the heap it was for. Each icon stands on or just beside the look its object shows before the
-    /// stage, whatever the looks after it.
-    /// </summary>
-    [Theory]
-    [InlineData("cafe")]
-    [InlineData("bakery")]
-    [InlineData("fish_market")]
-    [InlineData("lighthouse")]
-    [InlineData("town_hall")]
-    public void EveryIconStandsOnWhatItsObjectShowsBeforeTheStage(string site)
-    {
-        using var game = new HeadlessGame();
-        var (stages, layout, _) = Of(site);
-        var world = new SceneObject("World");
-        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
-
-        foreach (var entity in world.GetAllInChildren<InteractiveEntity>(includeInactive: true))
-        {
             var entry = stages.Entities.Single(entry => entry.Id == entity.CustomEntityId);
-            var icon = BuildingScenes.IconFootprint(entity.AnchorPosition.XY);
             var (foot, scale) = (entity.Object.LocalPosition.XY, entity.Object.LocalScale.X);
             foreach (var shown in entry.Stages.SkipLast(1).Select(stage => stage.Look).Prepend(entry.Broken))
             {
