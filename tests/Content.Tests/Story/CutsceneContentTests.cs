@@ -6,6 +6,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using SkiaSharp;
 using Zentor.City.Cameras;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
@@ -364,6 +365,82 @@ public sealed class CutsceneContentTests
             Assert.Equal((1, true), (finished, town.Cutscenes.ReadyToPlay));
             Assert.InRange(Vector2.Distance(town.Camera.Position, TownPlots.TownHall.Position), 0.5f, 2f);
         });
+
+    /// <summary>
+    /// The lighthouse's dusk reads as evening, at well under half the light of the same view by day, and the lamp, once
+    /// lit, outshines Wren beside it, who is drawn over the evening to stand in front of her tower.
+    /// </summary>
+    [Fact]
+    public void TheLighthousesDuskIsDarkAndItsLampOutshinesWrenBesideIt() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            town.Cutscenes.Play(LighthouseOpening.Name);
+            var cast = Stage
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<CutsceneDirector>(includeInactive: true))
+                .Single(director => director.Timeline!.Name == LighthouseOpening.Name)
+                .Object.Find("Cast")!;
+            var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
+            // Lit, with its beam turning, between the boy's words and Wren's.
+            town.UI.Game.StepFor(5.45f);
+            using var dusk = town.UI.Game.Capture();
+            SKPointI OnScreen(Vector3 point) =>
+                camera.WorldToScreen(point) is var at ? new((int)at.X, dusk.Height - 1 - (int)at.Y) : default;
+            var lamp = Light(dusk, OnScreen(cast.Find("Lamp")!.Position));
+
+            // Without the lights, all that is bright about her is her own.
+            foreach (var light in new[] { "Lamp", "Beam", "Ship's Light" })
+                cast.Find(light)!.SetActive(false);
+            town.UI.Game.Step();
+            using var unlit = town.UI.Game.Capture();
+            var wren = Stage.FindAll<Speaker>().Single(speaker => speaker.Name == LighthouseOpening.WrenSpeaker);
+            var wrenAtMost = wren
+                .Object.GetAllInChildren<SpriteRenderer>()
+                .Select(part => (OnScreen(part.Bounds.Min.WithZ(0f)), OnScreen(part.Bounds.Max.WithZ(0f))))
+                .SelectMany(corners => Lights(unlit, corners.Item1, corners.Item2))
+                .Max();
+            Assert.True(lamp > wrenAtMost, $"The lamp's light {lamp:F2} is no more than Wren's {wrenAtMost:F2}");
+
+            cast.Find("Evening")!.SetActive(false);
+            town.UI.Game.Step();
+            using var day = town.UI.Game.Capture();
+            Assert.InRange(MeanLight(dusk) / MeanLight(day), 0.3, 0.5);
+        });
+
+    private static double Light(SKColor colour) =>
+        (0.2126 * colour.Red + 0.7152 * colour.Green + 0.0722 * colour.Blue) / 255.0;
+
+    private static double Light(SKBitmap picture, SKPointI at) => Light(picture.GetPixel(at.X, at.Y));
+
+    private static IEnumerable<double> Lights(SKBitmap picture, SKPointI corner, SKPointI opposite)
+    {
+        for (
+            var y = Math.Max(0, Math.Min(corner.Y, opposite.Y));
+            y <= Math.Min(picture.Height - 1, Math.Max(corner.Y, opposite.Y));
+            y++
+        )
+        {
+            for (
+                var x = Math.Max(0, Math.Min(corner.X, opposite.X));
+                x <= Math.Min(picture.Width - 1, Math.Max(corner.X, opposite.X));
+                x++
+            )
+                yield return Light(picture.GetPixel(x, y));
+        }
+    }
+
+    /// <summary>The mean light of the view between the letterbox's bars, where the town is.</summary>
+    private static double MeanLight(SKBitmap picture)
+    {
+        var (sum, count) = (0.0, 0);
+        for (var y = picture.Height / 5; y < picture.Height * 4 / 5; y += 2)
+        {
+            for (var x = 0; x < picture.Width; x += 2, count++)
+                sum += Light(picture.GetPixel(x, y));
+        }
+        return sum / count;
+    }
 
     [Fact]
     public void ASkipAfterTheCaptionFadesToTheTownWithoutIt() =>

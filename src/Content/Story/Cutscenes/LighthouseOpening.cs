@@ -45,7 +45,11 @@ public static class LighthouseOpening
     /// <summary>The evening over the town, and the lamp's light above it, are drawn over all that the town shows.</summary>
     private const int Evening = 6000;
 
-    private static readonly Color Dusk = Color.Hex(0x1A2850).WithAlpha(0.5f);
+    /// <summary>Deep enough that the evening reads as one, while the town's shapes still show through it.</summary>
+    private static readonly Color Dusk = Color.Hex(0x0E1638).WithAlpha(0.68f);
+
+    /// <summary>Wren, drawn over the evening to stand in front of her tower, in the dimmer warm light beside the lamp.</summary>
+    private static readonly Color LitByTheLamp = Color.Hex(0xB8A898);
     private static readonly Color Lamplight = Color.Hex(0xFFE9A0);
 
     /// <summary>Builds the cutscene under the stage; its two speakers join the scene's.</summary>
@@ -69,6 +73,8 @@ public static class LighthouseOpening
         // The tower stands at the top of the town, where the view can rise no higher: over her cap her words would run
         // under the letterbox, so they hang beside her, over the town, with their tail at her side.
         wren.Anchor!.LocalPosition = new Vector3(-0.8f, 0.08f, 0f);
+        foreach (var part in wren.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            part.Color = LitByTheLamp;
         var boy = Actor(cast, "folk/boy", BoySpeaker, Tower + new Vector2(2.3f, -0.9f), flip: true);
         speakers.Speakers.AddRange([wren, boy]);
         var (glow, beam, answer) = AddLights(cast);
@@ -137,7 +143,7 @@ public static class LighthouseOpening
         // The beam turns about its near end, in the lamp, and fades along its length into the evening.
         var beam = Light("Beam", Lamp, Sprites.Beam.With(pivot: new Vector2(0f, 0.5f)), new(9f, 1.3f), Evening + 2);
         var glow = Light("Lamp", Lamp, Sprites.Glow, new(1.6f, 1.6f), Evening + 3);
-        ship.Require<SpriteRenderer>().Color = Color.Hex(0x9AA4C8);
+        ship.Require<SpriteRenderer>().Color = Color.Hex(0x6E7898);
         return (glow, beam, answer);
     }
 
