@@ -22,7 +22,8 @@ public static class LighthouseObjects
     /// <summary>In the order of the lighthouse's story; a task takes the lowest of an object's prices.</summary>
     private static readonly StoryObjects Table = new(
         Art,
-        new(Rubble, "rubble", false, [("rubble_cleared", 5)], "rubble_cleared"),
+        // The swept steps gathered close to fill the tablet's round frame, where the whole wide heap read small.
+        new(Rubble, "rubble", false, [("rubble_cleared", 5)], "rubble_icon"),
         new(Door, "door_broken", true, [("door_blue", 11), ("door_red", 12), ("door_oak", 13)], "door_blue"),
         new(
             Railing,
