@@ -267,7 +267,8 @@ internal sealed class TabletViews : IUIArea
                 Medal(icon, "teal", 128f).At(Anchor.Left, 86f, 2f),
                 (view.Title = Text(Typography.OnPaper(38f), TitleWidth)).Named("Title").At(Anchor.Left, TitleX, 4f),
                 price.At(Anchor.Right, PriceX, 2f),
-                Icon("ui/icons/next", 64f).Named("Away").At(Anchor.Right, -40f, 2f).Hidden(),
+                // Clear of the card's rounded border, which at small sizes it crowded, and just clear of the price.
+                Icon("ui/icons/next", 64f).Named("Away").At(Anchor.Right, -52f, 2f).Hidden(),
                 Tag("popups/tablet/new", "red", 130f).Named("New").At(Anchor.TopLeft, 80f, -6f).Hidden(),
                 Badge("check", Hue.Green).Named("Check").At(Anchor.Left, 120f, -40f).Hidden()
             )

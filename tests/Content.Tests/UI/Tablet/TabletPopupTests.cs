@@ -398,6 +398,12 @@ public sealed class TabletPopupTests
             Assert.True(way.ActiveInHierarchy);
             var (price, arrow) = (away.PricePlate!.Require<UIRect>().WorldRect, way.Require<UIRect>().WorldRect);
             Assert.False(price.Overlaps(arrow), $"The way there at {arrow} covers the price at {price}.");
+            // It keeps a third of its width from the card's end, off the rounded border.
+            var card = away.Object.Require<UIRect>().WorldRect;
+            Assert.True(
+                card.XMax - arrow.XMax >= arrow.Width * 0.3f,
+                $"The way there at {arrow} crowds the end of {card}."
+            );
             Assert.True(away.PricePlate!.ActiveInHierarchy);
         });
 
