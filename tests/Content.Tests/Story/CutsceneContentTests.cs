@@ -201,10 +201,7 @@ public sealed class CutsceneContentTests
         {
             using var town = new Town();
             town.Cutscenes.Play(LighthouseOpening.Name);
-            var director = Stage
-                .Scenes.SelectMany(scene => scene.Roots)
-                .SelectMany(root => root.GetAllInChildren<CutsceneDirector>(includeInactive: true))
-                .Single(director => director.Timeline!.Name == LighthouseOpening.Name);
+            var director = PlayingLighthouseOpening();
             SceneObject Part(string name) => director.Object.Find($"Cast/{name}")!;
             var (lamp, beam, answer) = (Part("Lamp"), Part("Beam"), Part("Ship's Light"));
 
@@ -376,11 +373,7 @@ public sealed class CutsceneContentTests
         {
             using var town = new Town();
             town.Cutscenes.Play(LighthouseOpening.Name);
-            var cast = Stage
-                .Scenes.SelectMany(scene => scene.Roots)
-                .SelectMany(root => root.GetAllInChildren<CutsceneDirector>(includeInactive: true))
-                .Single(director => director.Timeline!.Name == LighthouseOpening.Name)
-                .Object.Find("Cast")!;
+            var cast = PlayingLighthouseOpening().Object.Find("Cast")!;
             var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
             // Lit, with its beam turning, between the boy's words and Wren's.
             town.UI.Game.StepFor(5.45f);
@@ -407,6 +400,12 @@ public sealed class CutsceneContentTests
             using var day = town.UI.Game.Capture();
             Assert.InRange(MeanLight(dusk) / MeanLight(day), 0.3, 0.5);
         });
+
+    private static CutsceneDirector PlayingLighthouseOpening() =>
+        Stage
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<CutsceneDirector>(includeInactive: true))
+            .Single(director => director.Timeline!.Name == LighthouseOpening.Name);
 
     private static double Light(SKColor colour) =>
         (0.2126 * colour.Red + 0.7152 * colour.Green + 0.0722 * colour.Blue) / 255.0;
