@@ -2,11 +2,13 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
+using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
 using Zentor.City.Icons;
 using Zentor.City.Tutorials;
 using Zentor.Content;
+using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.Worlds;
 using Zentor.UI;
 using Zentor.UI.Framework;
@@ -134,6 +136,42 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
                 .Where(rect => looks.Exists(look => rect.WorldRect.Contains(new Vector2(look.X, look.Y))))
                 .Select(rect => rect.Object.Path);
             Assert.Empty(covering);
+        });
+
+    // The developers' reset of the café starts its world afresh; restored again, it ends as on the first play, its
+    // gift and all, so that the end can be seen again as a player first sees it.
+    [Fact]
+    public void TheCafeRestoredAgainAfterItsResetGivesItsGiftAgain() =>
+        Installation.RunFromCity(game =>
+        {
+            game.Profile.Coins = 5000;
+            for (var round = 0; round < 2; round++)
+            {
+                Assert.True(game.City.TryEnterBuilding("cafe_01"));
+                game.WaitForLocation("cafe_01");
+                Stage.Find<PlayLevelTutorial>()?.Object.SetActive(false);
+                if (round == 1)
+                {
+                    Stage.Find<BuildingController>()!.ResetLocation();
+                    game.StepUntil("the café is opened afresh", () => Navigator.Instance.IsLoading);
+                    game.WaitForLocation("cafe_01");
+                    Assert.False(WorldsManager.Instance.Get("cafe_01").FinalSequencePlayed);
+                    Stage.Find<PlayLevelTutorial>()?.Object.SetActive(false);
+                }
+                var (coins, crystals) = (game.Profile.Coins, game.Profile.Crystals);
+                var gifts = 0;
+                game.FollowGuideUntil(
+                    "the café is restored",
+                    () =>
+                    {
+                        gifts += game.IsOpen(BuildingSequenceExecutor.CompletionRewardPopup) ? 1 : 0;
+                        return game.IsAt("city") && WorldsManager.Instance.Get("cafe_01").FinalSequencePlayed;
+                    }
+                );
+                // The stages cost 1,080 coins in all, and the end gives 300 coins and 50 crystals.
+                Assert.Equal((coins - 1080 + 300, crystals + 50), (game.Profile.Coins, game.Profile.Crystals));
+                Assert.True(gifts > 0, $"Round {round} showed no gift");
+            }
         });
 
     [Fact]
