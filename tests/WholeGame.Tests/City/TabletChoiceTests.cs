@@ -1,6 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
+using Zentor.City.Buildings;
 using Zentor.City.Interactions;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
@@ -156,6 +157,38 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
                 timeoutSeconds: 120f
             );
             Assert.True(IsOver(), $"A level or the tablet was offered on the way, through {string.Join(", ", places)}");
+        });
+
+    // A player who tapped on through the opening's conversation tapped the town as it came in, before the town hall's
+    // restoration had taken the map's taps: they entered the building under their finger, where the journal's last day
+    // then gave its gift, and the town's noon was put off to a later visit.
+    [Theory]
+    [InlineData("town_hall")]
+    [InlineData("fish_market")]
+    public void APlayerWhoTapsTheTownAsItComesInSeesTheTownHallRestoredAndItsNoonFirst(string site) =>
+        Installation.RunFromCity(game =>
+        {
+            var town = game.City.Config.WorldId;
+            ChooseTheLookOf(game, LastTask);
+            bool IsOver() =>
+                WorldsManager.Instance.Get(town).GraphState.CompletedNodes.Contains("city.town_hall.opening");
+            var inTown = false;
+            game.StepUntil(
+                "the town has played the town hall's opening, or the player has left it",
+                () =>
+                {
+                    game.ReadOn();
+                    // From the first frame the town is there, behind the transition too.
+                    if (Stage.FindAll<CityBuildingView>().Exists(view => view.Object.Name == site))
+                    {
+                        inTown = true;
+                        game.ClickAt(game.ScreenPointOf(site));
+                    }
+                    return IsOver() || (inTown && Guide.Place is { } place && place != "city");
+                },
+                timeoutSeconds: 120f
+            );
+            Assert.True(IsOver(), $"The player was taken to {Guide.Place} before the town hall's noon.");
         });
 
     // The task's look, chosen from the tablet with coins to spare.
