@@ -22,20 +22,23 @@ public static class TownHallObjects
     /// <summary>In the order of the town hall's story; a task takes the lowest of an object's prices.</summary>
     private static readonly StoryObjects Table = new(
         Art,
-        new(Rubble, "rubble", false, [("rubble_cleared", 6)], "rubble_cleared"),
+        // The rubble's, the steps' and the window boxes' tasks show pictures drawn to sit in the tablet's round frame: the
+        // steps' and the window boxes' long, flat looks read there as slivers, and the swept square's lamp post ran onto
+        // the ring.
+        new(Rubble, "rubble", false, [("rubble_cleared", 6)], "rubble_icon"),
         new(
             Steps,
             "steps_broken",
             true,
             [("steps_stone", 12), ("steps_marble", 13), ("steps_brick", 14)],
-            "steps_stone"
+            "steps_icon"
         ),
         new(
             Flowers,
             "flowers_broken",
             true,
             [("flowers_geraniums", 12), ("flowers_tulips", 13), ("flowers_lavender", 14)],
-            "flowers_geraniums"
+            "flowers_icon"
         ),
         new(
             Flags,

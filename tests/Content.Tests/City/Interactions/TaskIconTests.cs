@@ -16,7 +16,11 @@ public sealed class TaskIconTests
     public void EveryTaskIconStaysWithinTheRoundFrame()
     {
         using var game = new HeadlessGame();
-        var icons = BakeryObjects.Icons.Concat(FishMarketObjects.Icons).Concat(LighthouseObjects.Icons).ToList();
+        var icons = BakeryObjects
+            .Icons.Concat(FishMarketObjects.Icons)
+            .Concat(LighthouseObjects.Icons)
+            .Concat(TownHallObjects.Icons)
+            .ToList();
         Assert.NotEmpty(icons);
 
         var over = icons.Where(icon => ReachesTheRing(Sprites.Get(icon.Sprite).ToImage())).Select(icon => icon.Id);
