@@ -1,9 +1,11 @@
 using Quorvel.Platform.Scenes;
+using Zentor.Autoplay.Inside;
 using Zentor.City.PlayerIcons;
 using Zentor.City.Taps;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story;
 using Zentor.Story.Cutscenes;
@@ -159,8 +161,44 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
                 },
                 timeoutSeconds: 60f
             );
-            // The last building's days are all done, so its last one ends, with its gift, before the next one's first.
+            // The last building's days are all done, so its last one ends, with its gift, before the next one's first,
+            // whose first task the journal lists.
             Assert.Equal($"{before}_day_3", TabletUtility.GetActiveDay().Id);
+            game.StepUntil(
+                "the last building's day has ended",
+                () =>
+                {
+                    game.ReadOn();
+                    // The day's gift opens over the tablet, and is claimed.
+                    if (Guide.Popup is not (null or TabletPopup.PopupName))
+                    {
+                        if (Guide.NextClick() is { } point)
+                            game.ClickAt(point);
+                    }
+                    else if (!game.IsOpen(TabletPopup.PopupName) && Stage.Find<TabletButton>() is { } button)
+                    {
+                        if (game.CanClick(button.Object.Path))
+                            game.Click(button);
+                    }
+                    else if (NextDayCard() is { } card && Reach.Targets().Contains(card.Object))
+                        game.Click(card);
+                    return game.Profile.Journal.GetDayState($"{before}_day_3").Completed;
+                },
+                timeoutSeconds: 60f
+            );
+            Assert.True(game.Profile.Journal.GetDayState($"{before}_day_3").RewardGiven);
+            Assert.Equal($"{next}_day_1", TabletUtility.GetActiveDay().Id);
+            Assert.Contains(
+                TabletUtility.GetAvailableTasks(),
+                task => task.WorldId == $"{next}_story" && task.InteractiveObjectId == $"{next}_rubble"
+            );
         });
     }
+
+    private static TabletTaskView? NextDayCard() =>
+        Stage
+            .Find<TabletPopup>()
+            ?.TasksPage.TasksListView.Views.FirstOrDefault(card =>
+                card.Object.ActiveInHierarchy && card.Model.Task.Type == TabletTaskType.StartNextDay
+            );
 }
