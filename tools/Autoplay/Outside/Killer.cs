@@ -11,6 +11,9 @@ internal sealed class Killer : IDisposable
     /// <summary>Long enough for the answer to be clicked and saved on some kills, and too short on others.</summary>
     private const int LongestGlanceMilliseconds = 1_500;
 
+    /// <summary>What the play button opens for a player who has won the last level, and who then saves nothing more.</summary>
+    private const string NoLevels = "no_levels";
+
     private readonly IDisposable _trigger;
 
     public Killer(GameProcess game, string folder, Random random)
@@ -20,7 +23,7 @@ internal sealed class Killer : IDisposable
         _trigger =
             random.Next(2) == 0
                 ? new Timer(_ => game.Kill(), null, delay, Timeout.Infinite)
-                : Watch(game, folder, 1 + random.Next(MostSaves));
+                : WatchUntilOutOfLevels(game, folder, 1 + random.Next(MostSaves), delay);
     }
 
     private Killer(IDisposable trigger, string moment) => (_trigger, Moment) = (trigger, moment);
@@ -70,6 +73,35 @@ internal sealed class Killer : IDisposable
         };
         watcher.EnableRaisingEvents = true;
         return watcher;
+    }
+
+    /// <summary>
+    /// Kills in the middle of a save or, once the player is told that no level is left, the delay after that: such a
+    /// player only taps Play and closes the popup, and the save may never come.
+    /// </summary>
+    private Disarming WatchUntilOutOfLevels(GameProcess game, string folder, int saves, int delay)
+    {
+        var watcher = Watch(game, folder, saves);
+        var timer = new Timer(_ => game.Kill());
+        void Arm(Sighting seen)
+        {
+            if (seen.Popup != NoLevels)
+                return;
+            game.Seen -= Arm;
+            watcher.EnableRaisingEvents = false;
+            Moment = $"{delay} ms after no level was left";
+            timer.Change(delay, Timeout.Infinite);
+        }
+        game.Seen += Arm;
+        // The popup may be up already.
+        if (game.Latest is { } latest)
+            Arm(latest);
+        return new Disarming(() =>
+        {
+            game.Seen -= Arm;
+            watcher.Dispose();
+            timer.Dispose();
+        });
     }
 
     private sealed class Disarming(Action disarm) : IDisposable
