@@ -132,8 +132,9 @@ public static class Guide
         bool visiting = false
     )
     {
-        if (Place is { } place && place == UserDataManager.Instance.Profile.CurrentProgressBuilding)
-            _visited = place;
+        var profile = UserDataManager.Instance.Profile;
+        if (Place is { } place && place == profile.CurrentProgressBuilding)
+            _visited = (new(profile), place);
         // Only a look that finds nothing again carries the search on; anything else in between starts it afresh.
         (_lastSearch, _search) = (_search, null);
         (_lastIconWait, _iconWait) = (_iconWait, null);
@@ -183,28 +184,35 @@ public static class Guide
                         // pin again in that moment would keep the message coming back and never see the button.
                         // A tooltip's shade in front of the button is tapped away all the same.
                         ?? (
-                            Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true } || IsAtEndOfContent
-                                ? PointOf(targets, TooltipShade)
-                                : PointOf(targets, "Pin") ?? OnlyTarget(targets)
+                            PinLeadsOn ? PointOf(targets, "Pin") ?? OnlyTarget(targets) : PointOf(targets, TooltipShade)
                         )
                         ?? PointOf(targets, HomeButton)
                     : InBuilding(targets, shopping, restoring)
             );
     }
 
-    /// <summary>The building in progress that the player has been in since the start.</summary>
-    private static string? _visited;
+    /// <summary>
+    /// The building in progress that the player of that profile has been in: a game started anew, as each of the
+    /// whole-game tests starts one, has not been in any.
+    /// </summary>
+    private static (WeakReference<Profile> Of, string Building)? _visited;
 
-    // The pin leads into the building in progress; it stands over one restored in full until the town has celebrated
-    // it, and past the last building only tells that more is to come.
+    /// <summary>
+    /// Whether the pin leads into the building in progress. It stands over a building restored in full until the town
+    /// has celebrated it, and leads only back into it; past the last building it only tells that more is to come.
+    /// </summary>
+    private static bool PinLeadsOn =>
+        Stage.Find<CitySequenceExecutor>() is not { IsCelebrationDue: true } && !IsAtEndOfContent;
+
     private static Vector2? WayIntoTheBuildingInProgress(List<SceneObject> targets)
     {
-        var building = UserDataManager.Instance.Profile.CurrentProgressBuilding;
-        if (building is null || building == _visited)
-            return null;
-        if (Stage.Find<CitySequenceExecutor>() is { IsCelebrationDue: true } || IsAtEndOfContent)
-            return null;
-        return PointOf(targets, "Pin");
+        var profile = UserDataManager.Instance.Profile;
+        var hasBeenIn =
+            _visited is ({ } of, var building)
+            && of.TryGetTarget(out var visitor)
+            && visitor == profile
+            && building == profile.CurrentProgressBuilding;
+        return profile.CurrentProgressBuilding is null || hasBeenIn || !PinLeadsOn ? null : PointOf(targets, "Pin");
     }
 
     public static Vector2 PointOf(M3EngineLine board, Position cell) =>
