@@ -5,6 +5,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
+using SkiaSharp;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.UI;
@@ -98,12 +99,25 @@ internal static class TownCutscene
         shade.Add(
             new SpriteRenderer
             {
-                Sprite = Sprites.White.With(pivot: new Vector2(0.5f, 0.5f)),
+                Sprite = ShadeFill,
                 Size = new Vector2(80f, 50f),
                 Color = color,
                 SortingOrder = order,
             }
         );
+    }
+
+    /// <summary>
+    /// An even white of a few pixels, which the shades stretch over the view: a drawn square that large was painted and
+    /// sent to the screen at some 4000 pixels a side in the cutscene's first frames, a frame too long to go unseen.
+    /// </summary>
+    private static readonly Sprite ShadeFill = MakeShadeFill();
+
+    private static Sprite MakeShadeFill()
+    {
+        using var bitmap = new SKBitmap(16, 16);
+        bitmap.Erase(SKColors.White);
+        return Sprite.FromImage("cutscene shade", SKImage.FromBitmap(bitmap)).With(pivot: new Vector2(0.5f, 0.5f));
     }
 
     /// <summary>A sound effect where the clip starts; a jump past it plays nothing.</summary>
