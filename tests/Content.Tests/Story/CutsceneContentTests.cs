@@ -308,6 +308,15 @@ public sealed class CutsceneContentTests
                     continue;
                 Assert.Contains($"cutscenes/{TownHallOpening.Name}/otto_count".Localize(), texts());
                 Assert.Empty(town.UI.Game.ClippedLabels());
+                // The camera has closed in on the tower: its dials stand large between the letterbox's bars.
+                var faces = clock.Find("Dials")!.Require<SpriteRenderer>().Bounds;
+                var (low, high) = (
+                    town.Camera.EngineCamera.WorldToViewport(faces.Min.WithZ(0f)),
+                    town.Camera.EngineCamera.WorldToViewport(faces.Max.WithZ(0f))
+                );
+                Assert.True(high.Y - low.Y > 0.11f, $"The dials stand {high.Y - low.Y} of the view high.");
+                Assert.All([low, high], corner => Assert.InRange(corner.Y, 0.13f, 0.87f));
+                Assert.All([low, high], corner => Assert.InRange(corner.X, 0.03f, 0.97f));
                 town.UI.Game.KeepPicture($"town_hall_opening_strikes_{language}");
             }
             Assert.All(

@@ -61,7 +61,7 @@ internal static class TownCutscene
 
     /// <summary>
     /// A town opening begins alike for every building: its caption, then the camera drifting from one point to the
-    /// building, closing in from the town's wide view as it goes, over the first seconds, to the size of view given.
+    /// building, closing in from the town's wide view as it goes, over the first seconds.
     /// </summary>
     public static void OpenOn(
         TimelineAsset timeline,
@@ -70,12 +70,11 @@ internal static class TownCutscene
         DialoguePhrase caption,
         Vector2 from,
         Vector2 to,
-        float seconds,
-        float close = 5.4f
+        float seconds
     )
     {
         AddCaption(timeline, caption);
-        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, close), 0d, seconds);
+        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, 5.4f), 0d, seconds);
     }
 
     /// <summary>The cast comes out as the town shows and leaves as the cutscene ends, which is held for it.</summary>

@@ -36,7 +36,6 @@ public static class TownHallOpening
     ];
 
     private const float Length = 15.2f;
-    private const float CameraSeconds = 7f;
 
     /// <summary>Otto holds his watch up to the tower, and the hands start round just after.</summary>
     private const float HeldUp = 3f;
@@ -108,16 +107,8 @@ public static class TownHallOpening
         speakers.Speakers.AddRange([otto, ada, .. keepers.Select(keeper => keeper.Speaker)]);
 
         var caption = Phrase(Name, "caption", "At noon, the whole town gathered on the square under the silent clock…");
-        OpenOn(
-            timeline,
-            director,
-            camera,
-            caption,
-            Hall + new Vector2(-3.2f, -3.4f),
-            Hall + new Vector2(0f, 1.95f),
-            CameraSeconds,
-            close: 4.9f
-        );
+        AddCaption(timeline, caption);
+        Moves(timeline, director, camera.Object, "Camera", CameraMoves(), 0d, Length);
 
         // The keepers come in from the streets round the square to their places before the hall, and wave to Otto.
         foreach (var (keeper, from, start) in keepers)
@@ -181,6 +172,40 @@ public static class TownHallOpening
             Length - LastStroke - 1.2d
         );
         return director;
+    }
+
+    /// <summary>
+    /// The camera drifts across the square to the whole hall, closes in on the tower as its hands come round, so that
+    /// its faces read as the clock strikes, and draws back to the whole square as it cheers.
+    /// </summary>
+    private static AnimationClip CameraMoves()
+    {
+        var (hall, tower) = (Hall + new Vector2(0f, 1.95f), Hall + new Vector2(0.15f, 1.45f));
+        var (atHall, atTower, leaves, back) = (5.2f, 6.4f, LastStroke + 0.25f, LastStroke + 1.2f);
+        return Clip("camera_moves")
+            .Property<ZentorCamera>(
+                "",
+                nameof(ZentorCamera.Position),
+                view => view.Position,
+                (view, at) => view.Position = at,
+                (0f, Hall + new Vector2(-3.2f, -3.4f)),
+                (atHall, hall, Ease.InOutQuad),
+                (atTower, tower, Ease.InOutQuad),
+                (leaves, tower),
+                (back, hall, Ease.InOutQuad)
+            )
+            .Property<Camera>(
+                "",
+                nameof(Camera.OrthographicSize),
+                lens => lens.OrthographicSize,
+                (lens, size) => lens.OrthographicSize = size,
+                (0f, 7.2f),
+                (atHall, 4.9f, Ease.InOutQuad),
+                (atTower, 3.7f, Ease.InOutQuad),
+                (leaves, 3.7f),
+                (back, 4.9f, Ease.InOutQuad)
+            )
+            .Lasting(Length);
     }
 
     /// <summary>A point of the square before the hall, in the town's picture's pixels from the hall's foot, downwards.</summary>
