@@ -182,22 +182,28 @@ internal static class TownCutscene
 
     /// <summary>From one place to another, closing in from one size of view to the other as it goes.</summary>
     public static AnimationClip CameraDrift(Vector2 from, Vector2 to, float seconds, float wide, float close) =>
-        Clip("camera_drift")
+        CameraPath(
+            "camera_drift",
+            [(0f, from), (seconds, to, Ease.InOutQuad)],
+            [(0f, wide), (seconds, close, Ease.InOutQuad)]
+        );
+
+    /// <summary>The camera's way over the town, and the size of its view as it goes, key by key.</summary>
+    public static AnimationClip CameraPath(string name, PointKey[] places, NumberKey[] sizes) =>
+        Clip(name)
             .Property<ZentorCamera>(
                 "",
                 nameof(ZentorCamera.Position),
                 view => view.Position,
                 (view, at) => view.Position = at,
-                (0f, from),
-                (seconds, to, Ease.InOutQuad)
+                places
             )
             .Property<Camera>(
                 "",
                 nameof(Camera.OrthographicSize),
                 lens => lens.OrthographicSize,
                 (lens, size) => lens.OrthographicSize = size,
-                (0f, wide),
-                (seconds, close, Ease.InOutQuad)
+                sizes
             );
 
     /// <summary>Hops along a way, every other one higher, as a child goes when glad.</summary>

@@ -182,28 +182,22 @@ public static class TownHallOpening
     {
         var (hall, tower) = (Hall + new Vector2(0f, 1.95f), Hall + new Vector2(0.15f, 1.45f));
         var (atHall, atTower, leaves, back) = (5.2f, 6.4f, LastStroke + 0.25f, LastStroke + 1.2f);
-        return Clip("camera_moves")
-            .Property<ZentorCamera>(
-                "",
-                nameof(ZentorCamera.Position),
-                view => view.Position,
-                (view, at) => view.Position = at,
-                (0f, Hall + new Vector2(-3.2f, -3.4f)),
-                (atHall, hall, Ease.InOutQuad),
-                (atTower, tower, Ease.InOutQuad),
-                (leaves, tower),
-                (back, hall, Ease.InOutQuad)
-            )
-            .Property<Camera>(
-                "",
-                nameof(Camera.OrthographicSize),
-                lens => lens.OrthographicSize,
-                (lens, size) => lens.OrthographicSize = size,
-                (0f, 7.2f),
-                (atHall, 4.9f, Ease.InOutQuad),
-                (atTower, 3.7f, Ease.InOutQuad),
-                (leaves, 3.7f),
-                (back, 4.9f, Ease.InOutQuad)
+        return CameraPath(
+                "camera_moves",
+                [
+                    (0f, Hall + new Vector2(-3.2f, -3.4f)),
+                    (atHall, hall, Ease.InOutQuad),
+                    (atTower, tower, Ease.InOutQuad),
+                    (leaves, tower),
+                    (back, hall, Ease.InOutQuad),
+                ],
+                [
+                    (0f, 7.2f),
+                    (atHall, 4.9f, Ease.InOutQuad),
+                    (atTower, 3.7f, Ease.InOutQuad),
+                    (leaves, 3.7f),
+                    (back, 4.9f, Ease.InOutQuad),
+                ]
             )
             .Lasting(Length);
     }
