@@ -84,6 +84,9 @@ public static class BuildingScenes
     /// <summary>Where Ada's shoulders stand: right of the building, beside its keeper, clear of every HUD button.</summary>
     private const float AdaX = 2.3f;
 
+    /// <summary>Where the keeper's shoulders stand, right of Ada.</summary>
+    private const float KeeperX = 4.3f;
+
     /// <summary>Large enough that the faces rise clear of the buttons in the HUD's lower corners.</summary>
     private const float HeadScale = 0.68f;
 
@@ -116,54 +119,71 @@ public static class BuildingScenes
         CafeScene,
         CafeLayout.Layout,
         CafeObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(BuildingHeads.Rosa, "characters/rosa", 4.3f)],
+        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(BuildingHeads.Rosa, "characters/rosa", KeeperX)],
         BuildingHeads.Cafe,
         CafeEntities.AddTo
     );
 
     /// <summary>Ada and Nell where Ada and Rosa stand in the café.</summary>
-    private static readonly Plan Bakery = new(
+    private static readonly Plan Bakery = KeptBy(
         BakeryScene,
         BakeryLayout.Layout,
         BakeryObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(BakeryHeads.Nell, "characters/nell", 4.3f)],
+        new(BakeryHeads.Nell, "characters/nell", KeeperX),
         BakeryHeads.Thoughts,
-        (world, outline, highlight) =>
-            CafeEntities.AddTo(world, outline, highlight, BakeryInteractions.Stages, BakeryLayout.Layout)
+        BakeryInteractions.Stages
     );
 
     /// <summary>Ada and Bram where Ada and Nell stand in the bakery.</summary>
-    private static readonly Plan FishMarket = new(
+    private static readonly Plan FishMarket = KeptBy(
         FishMarketScene,
         FishMarketLayout.Layout,
         FishMarketObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(FishMarketHeads.Bram, "characters/bram", 4.3f)],
+        new(FishMarketHeads.Bram, "characters/bram", KeeperX),
         FishMarketHeads.Thoughts,
-        (world, outline, highlight) =>
-            CafeEntities.AddTo(world, outline, highlight, FishMarketInteractions.Stages, FishMarketLayout.Layout)
+        FishMarketInteractions.Stages
     );
 
     /// <summary>Ada and Wren where Ada and Bram stand in the fish market, right of the tower.</summary>
-    private static readonly Plan Lighthouse = new(
+    private static readonly Plan Lighthouse = KeptBy(
         LighthouseScene,
         LighthouseLayout.Layout,
         LighthouseObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(LighthouseHeads.Wren, "characters/wren", 4.3f)],
+        new(LighthouseHeads.Wren, "characters/wren", KeeperX),
         LighthouseHeads.Thoughts,
-        (world, outline, highlight) =>
-            CafeEntities.AddTo(world, outline, highlight, LighthouseInteractions.Stages, LighthouseLayout.Layout)
+        LighthouseInteractions.Stages
     );
 
     /// <summary>Ada and Otto where Ada and Wren stand at the lighthouse, right of the town hall's wing.</summary>
-    private static readonly Plan TownHall = new(
+    private static readonly Plan TownHall = KeptBy(
         TownHallScene,
         TownHallLayout.Layout,
         TownHallObjects.All,
-        [new(BuildingHeads.Ada, "characters/architect", AdaX), new(TownHallHeads.Otto, "characters/otto", 4.3f)],
+        new(TownHallHeads.Otto, "characters/otto", KeeperX),
         TownHallHeads.Thoughts,
-        (world, outline, highlight) =>
-            CafeEntities.AddTo(world, outline, highlight, TownHallInteractions.Stages, TownHallLayout.Layout)
+        TownHallInteractions.Stages
     );
+
+    /// <summary>
+    /// The plan of a building after the café: Ada and its keeper where Ada and Rosa stand in the café, and the old
+    /// meta's stages on its objects, placed by its layout.
+    /// </summary>
+    private static Plan KeptBy(
+        string scene,
+        BuildingLayout layout,
+        IReadOnlyDictionary<string, Func<SceneObject>> objects,
+        HeadPlace keeper,
+        IReadOnlyList<BuildingHeads.Thought> thoughts,
+        BuildingStages stages
+    ) =>
+        new(
+            scene,
+            layout,
+            objects,
+            [new(BuildingHeads.Ada, "characters/architect", AdaX), keeper],
+            thoughts,
+            (world, outline, highlight) => CafeEntities.AddTo(world, outline, highlight, stages, layout)
+        );
 
     /// <summary>Registers the scene of each building that can be entered.</summary>
     public static void Register()
