@@ -63,6 +63,11 @@ public sealed class TabletPopup : PopupController
 
     public void OpenPage(TabletPageType type)
     {
+        // A card starts its clips over each time its page comes back into sight, so a card that has been shown arriving
+        // would wait unseen to arrive again, and one that has been shown leaving would come back: the page is filled
+        // again as the day stands now, whose changes have played.
+        if (type == TabletPageType.Tasks && Pages.Find(page => page.Type == type) is { IsOpen: false })
+            TasksPage.Init(TabletUtility.GetActiveDay());
         foreach (var page in Pages)
             page.IsOpen = page.Type == type;
         MenuPanel.SetPageActive(type);

@@ -26,6 +26,34 @@ namespace Zentor.Content.Tests.UI.Tablet;
 
 public sealed class TabletPopupTests
 {
+    // Turned to its notes and back, the tablet showed an empty page: the card that had been shown arriving waited unseen
+    // to arrive again, and the one that had been shown leaving stood there once more.
+    [Fact]
+    public void TheTasksStayAsTheyArePlayedWhenThePlayerTurnsToTheNotesAndBack() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables"]);
+            Complete("cafe_rubble");
+            StateManager.Runtime.PendingCompletedTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
+            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", CafeWorld));
+            var tablet = (TabletPopup)ui.Controller.ShowPopup(TabletPopup.PopupName);
+            ui.Game.StepFor(3.5f);
+            Assert.Contains("Set out the terrace", ui.Game.VisibleTexts());
+
+            for (var turn = 0; turn < 2; turn++)
+            {
+                tablet.OpenPage(TabletPageType.Notes);
+                ui.Game.StepFor(0.5f);
+                Assert.DoesNotContain("Set out the terrace", ui.Game.VisibleTexts());
+                tablet.OpenPage(TabletPageType.Tasks);
+                ui.Game.StepFor(1f);
+                ui.Game.KeepPicture($"tablet-tasks-again-{turn}");
+                Assert.Contains("Set out the terrace", ui.Game.VisibleTexts());
+                Assert.DoesNotContain("Clear the rubble", ui.Game.VisibleTexts());
+                Assert.True(ui.Game.CanClick("Cards/Task"));
+            }
+        });
+
     [Fact]
     public void TheDayPlaysItsChangesThenGrantsItsGiftOnce() =>
         Isolated.Run(() =>
