@@ -32,10 +32,7 @@ public sealed class TabletPopupTests
     public void TheTasksStayAsTheyArePlayedWhenThePlayerTurnsToTheNotesAndBack() =>
         Isolated.Run(() =>
         {
-            using var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables"]);
-            Complete("cafe_rubble");
-            StateManager.Runtime.PendingCompletedTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
-            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", CafeWorld));
+            using var ui = InCafeWithTheRubbleJustCleared();
             var tablet = (TabletPopup)ui.Controller.ShowPopup(TabletPopup.PopupName);
             ui.Game.StepFor(3.5f);
             Assert.Contains("Set out the terrace", ui.Game.VisibleTexts());
@@ -58,10 +55,7 @@ public sealed class TabletPopupTests
     public void TheDayPlaysItsChangesThenGrantsItsGiftOnce() =>
         Isolated.Run(() =>
         {
-            using var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables"]);
-            Complete("cafe_rubble");
-            StateManager.Runtime.PendingCompletedTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
-            StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", CafeWorld));
+            using var ui = InCafeWithTheRubbleJustCleared();
             UIGame.Profile.Coins = 30;
 
             var tablet = (TabletPopup)ui.Controller.ShowPopup(TabletPopup.PopupName);
@@ -488,6 +482,17 @@ public sealed class TabletPopupTests
         {
             AcquiredContentIndices = [0],
         };
+    }
+
+    /// <summary>The café once its rubble has been cleared and before the tablet has shown it: the rubble's card has yet to
+    /// leave and the terrace's to arrive.</summary>
+    private static UIGame InCafeWithTheRubbleJustCleared()
+    {
+        var ui = InCafe(played: ["start", "unlock_rubble", "wait_rubble", "unlock_tables"]);
+        Complete("cafe_rubble");
+        StateManager.Runtime.PendingCompletedTasks.Add(new TabletTask("cafe_rubble", CafeWorld));
+        StateManager.Runtime.PendingNewTasks.Add(new TabletTask("cafe_tables", CafeWorld));
+        return ui;
     }
 
     /// <summary>The new meta's town with the HUD, in the café, whose story is played as far as the nodes given.</summary>
