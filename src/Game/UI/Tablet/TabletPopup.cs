@@ -66,11 +66,15 @@ public sealed class TabletPopup : PopupController
         // A card starts its clips over each time its page comes back into sight, so a card that has been shown arriving
         // would wait unseen to arrive again, and one that has been shown leaving would come back: the page is filled
         // again as the day stands now, whose changes have played.
-        if (type == TabletPageType.Tasks && Pages.Find(page => page.Type == type) is { IsOpen: false })
+        var refill = type == TabletPageType.Tasks && Pages.Find(page => page.Type == type) is { IsOpen: false };
+        if (refill)
             TasksPage.Init(TabletUtility.GetActiveDay());
         foreach (var page in Pages)
             page.IsOpen = page.Type == type;
         MenuPanel.SetPageActive(type);
+        // A card that is still new after the changes, the next day's on a finished day that has no gift, arrives again.
+        if (refill)
+            TasksPage.StartRoutine(TasksPage.TasksAppearRoutine());
     }
 
     /// <summary>What share of the day is done; a day with nothing to do is shown as full.</summary>

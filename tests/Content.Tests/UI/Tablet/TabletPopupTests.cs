@@ -51,6 +51,26 @@ public sealed class TabletPopupTests
             }
         });
 
+    // A finished day without a gift keeps its next day's card new, which then waited unseen after the notes and back.
+    [Fact]
+    public void TheNextDaysCardOfADayWithoutAGiftComesBackWithTheTasks() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: [], firstDay: new TabletDay { Name = "Giftless Day", Id = CafeDay1.Id });
+            Complete("cafe_rubble");
+            Complete("cafe_tables");
+            var tablet = (TabletPopup)ui.Controller.ShowPopup(TabletPopup.PopupName);
+            ui.Game.StepFor(3f);
+            Assert.Contains("Next day", ui.Game.VisibleTexts());
+
+            tablet.OpenPage(TabletPageType.Notes);
+            ui.Game.StepFor(0.5f);
+            tablet.OpenPage(TabletPageType.Tasks);
+            ui.Game.StepFor(2f);
+            Assert.Contains("Next day", ui.Game.VisibleTexts());
+            Assert.True(ui.Game.CanClick("Cards/Task"));
+        });
+
     [Fact]
     public void TheDayPlaysItsChangesThenGrantsItsGiftOnce() =>
         Isolated.Run(() =>
@@ -496,11 +516,11 @@ public sealed class TabletPopupTests
     }
 
     /// <summary>The new meta's town with the HUD, in the café, whose story is played as far as the nodes given.</summary>
-    private static UIGame InCafe(string[] played)
+    private static UIGame InCafe(string[] played, TabletDay? firstDay = null)
     {
         var ui = new UIGame(() =>
         {
-            UseCafeStory();
+            UseCafeStory(firstDay ?? CafeDay1);
             return new CityHud().WithBuildingControls().Root;
         });
         ui.Game.Runtime.Resize(1280, 720);
@@ -512,7 +532,7 @@ public sealed class TabletPopupTests
         return ui;
     }
 
-    private static void UseCafeStory()
+    private static void UseCafeStory(TabletDay firstDay)
     {
         var graph = new StoryGraph { Name = "Cafe Story" };
         StoryBaseNode last = graph.Add("start", new StoryStartNode());
@@ -541,7 +561,7 @@ public sealed class TabletPopupTests
         var bundle = new ZentorSettings
         {
             Name = "Cafe Story Settings",
-            TabletConfig = CafeOnly(Config()),
+            TabletConfig = CafeOnly(Config(), firstDay),
             GraphMetadata = Metadata(),
             CityConfig = city,
         };
@@ -553,11 +573,11 @@ public sealed class TabletPopupTests
     }
 
     /// <summary>The shipped journal cut short after the café, whose second day is then the last.</summary>
-    private static TabletConfig CafeOnly(TabletConfig shipped) =>
+    private static TabletConfig CafeOnly(TabletConfig shipped, TabletDay firstDay) =>
         new()
         {
             Name = shipped.Name,
-            Days = [CafeDay1, CafeDay2],
+            Days = [firstDay, CafeDay2],
             LastDay = CafeDay2,
             Notes = shipped.Notes,
         };
