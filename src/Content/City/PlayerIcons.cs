@@ -18,7 +18,7 @@ using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
 /// <summary>The pin with the architect's portrait, which stands over the building that the player is working on.</summary>
-internal static class PlayerIcons
+public static class PlayerIcons
 {
     private const string Body = UIClips.Body;
     private const float PortraitSize = 104f;
@@ -54,7 +54,8 @@ internal static class PlayerIcons
             StaticPreferences.IsNewMeta ? camera.PlayerIconNew = NewMeta() : camera.PlayerIcon = OldMeta(camera)
         );
 
-    private static PlayerIcon_NewMeta NewMeta()
+    /// <summary>The new meta's pin, which shows once the story gives it a building to stand over.</summary>
+    public static PlayerIcon_NewMeta NewMeta()
     {
         var icon = new PlayerIcon_NewMeta();
         var chart = StateChart.Toggle(PlayerIcon_NewMeta.ShowingFlag, Absent, Show);

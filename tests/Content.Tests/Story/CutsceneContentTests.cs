@@ -8,6 +8,7 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using SkiaSharp;
 using Zentor.City.Cameras;
+using Zentor.City.PlayerIcons;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.Story.Cutscenes;
@@ -381,6 +382,8 @@ public sealed class CutsceneContentTests
         Isolated.Run(() =>
         {
             using var town = new Town();
+            var pinParts = town.Pin.Object.GetAllInChildren<Graphic>(includeInactive: true);
+            var pinByDay = pinParts.Select(part => part.Color).ToList();
             town.Cutscenes.Play(LighthouseOpening.Name);
             var cast = PlayingLighthouseOpening().Object.Find("Cast")!;
             var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
@@ -404,10 +407,67 @@ public sealed class CutsceneContentTests
                 .Max();
             Assert.True(lamp > wrenAtMost, $"The lamp's light {lamp:F2} is no more than Wren's {wrenAtMost:F2}");
 
+            // The pin over the town, on the interface, is in the evening's light as the town under it is.
+            var pinLight = pinParts.Max(part => Light(part.Color));
+            Assert.InRange(pinLight, 0.2, 0.5);
+
             cast.Find("Evening")!.SetActive(false);
             town.UI.Game.Step();
             using var day = town.UI.Game.Capture();
             Assert.InRange(MeanLight(dusk) / MeanLight(day), 0.3, 0.5);
+            // With the evening gone, it has its own colours back.
+            Assert.Equal(pinByDay, pinParts.Select(part => part.Color));
+        });
+
+    private static double Light(Color colour) => 0.2126 * colour.R + 0.7152 * colour.G + 0.0722 * colour.B;
+
+    /// <summary>
+    /// Wren's words stand beside her, in either language and in a window of either shape, with their tail at her side:
+    /// clear of her face and of the lamp that she has just lit.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    public void WrensWordsStandClearOfHerFaceAndOfTheLitLamp(string language, int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            Localization.Instance.SetLocale(language);
+            town.UI.Game.Runtime.Resize(width, height);
+            town.Cutscenes.Play(LighthouseOpening.Name);
+            var cast = PlayingLighthouseOpening().Object.Find("Cast")!;
+            var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
+            var wren = cast.Find(LighthouseOpening.WrenSpeaker)!.Require<Speaker>();
+            Rect OnScreen(Rect bounds) =>
+                camera.WorldToScreen(bounds.Min.WithZ(0f)).XY is var min
+                && camera.WorldToScreen(bounds.Max.WithZ(0f)).XY is var max
+                    ? new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y)
+                    : default;
+            static bool Overlap(Rect one, Rect other) =>
+                one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
+
+            var time = 0f;
+            foreach (var at in new[] { 6.2f, 7.4f })
+            {
+                town.UI.Game.StepFor(at - time);
+                time = at;
+                var card = town
+                    .Speakers.BubbleContainer.GetAllInChildren<SpeakerBubble>()
+                    .Single(bubble => bubble.Anchor == wren.Anchor)
+                    .Object.Find("Body/Bubble/Card")!
+                    .Require<UIRect>()
+                    .WorldRect;
+                var lamp = OnScreen(cast.Find("Lamp")!.Require<SpriteRenderer>().Bounds);
+                // The lamp's bright heart, half its glow across.
+                lamp = new Rect(lamp.X + lamp.Width / 4f, lamp.Y + lamp.Height / 4f, lamp.Width / 2f, lamp.Height / 2f);
+                Assert.False(Overlap(card, lamp), $"At {at} s her words {card} cover the lamp {lamp}");
+                foreach (var part in wren.Object.GetAllInChildren<SpriteRenderer>())
+                {
+                    var drawn = OnScreen(part.Bounds);
+                    Assert.False(Overlap(card, drawn), $"At {at} s her words {card} cover her {part.Object.Name}");
+                }
+            }
+            town.UI.Game.KeepPicture($"lighthouse_opening_wren_{language}");
         });
 
     private static CutsceneDirector PlayingLighthouseOpening() =>
@@ -537,6 +597,9 @@ public sealed class CutsceneContentTests
                     }
                     var voices = TownSpeech.AddTo(town);
                     hud.Root.Add(voices.BubbleLayer);
+                    Speakers = voices.Speakers;
+                    Pin = PlayerIcons.NewMeta();
+                    hud.Root.Add(Kit.Layer("Player Icon", Pin));
                     Cutscenes = CutsceneStage.AddTo(
                         town,
                         hud,
@@ -561,6 +624,11 @@ public sealed class CutsceneContentTests
         public ZentorCamera Camera { get; private set; } = null!;
 
         public CutsceneManager Cutscenes { get; private set; } = null!;
+
+        public SpeakersController Speakers { get; private set; } = null!;
+
+        /// <summary>The pin, with no building to stand over.</summary>
+        public PlayerIcon_NewMeta Pin { get; private set; } = null!;
 
         public HUDElement Letterbox { get; }
 

@@ -5,6 +5,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.Story.Speech;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Cutscenes.Tracks;
 using Zentor.Story.Speech;
@@ -71,8 +72,10 @@ public static class LighthouseOpening
             }
         );
         // The tower stands at the top of the town, where the view can rise no higher: over her cap her words would run
-        // under the letterbox, so they hang beside her, over the town, with their tail at her side.
-        wren.Anchor!.LocalPosition = new Vector3(-0.8f, 0.08f, 0f);
+        // under the letterbox, so they stand beside her, over the town, reaching away from her with their tail at her
+        // side, clear of her face and of the lamp that she lights on her other side.
+        wren.Anchor!.LocalPosition = new Vector3(-0.9f, -0.1f, 0f);
+        WordsAside.Lean(wren.Anchor, side: -1);
         foreach (var part in wren.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             part.Color = LitByTheLamp;
         var boy = Actor(cast, "folk/boy", BoySpeaker, Tower + new Vector2(2.3f, -0.9f), flip: true);

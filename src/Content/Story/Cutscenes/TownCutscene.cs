@@ -89,7 +89,8 @@ internal static class TownCutscene
 
     /// <summary>
     /// A tint over the whole of the view, wider than the widest window, drawn over all that the town shows: it comes and
-    /// goes with the cast, so that the light of the cutscene's hour falls as the town shows and lifts as it ends.
+    /// goes with the cast, so that the light of the cutscene's hour falls as the town shows and lifts as it ends. The pin
+    /// over the town, on the interface, is lit as the town under it is.
     /// </summary>
     public static void AddShade(SceneObject cast, string name, Vector2 centre, Color color, int order)
     {
@@ -104,6 +105,7 @@ internal static class TownCutscene
                 SortingOrder = order,
             }
         );
+        shade.Add<PinInTheShade>();
     }
 
     /// <summary>

@@ -151,7 +151,9 @@ public static class TownSpeech
     {
         var text = Text(Typography.Body);
         var body = Layer(UIClips.Body, Bubble(text));
-        body.Find("Bubble/Card")!.Add<WordsClearOfHud>();
+        var card = body.Find("Bubble/Card")!;
+        card.Add<WordsAside>();
+        card.Add<WordsClearOfHud>();
         var template = Box("Speaker Bubble", body)
             .Sized(0f, 0f)
             .Having(new UIGroup { BlocksPointer = false })
