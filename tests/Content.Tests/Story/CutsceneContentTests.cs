@@ -318,6 +318,16 @@ public sealed class CutsceneContentTests
                 Assert.True(high.Y - low.Y > 0.11f, $"The dials stand {high.Y - low.Y} of the view high.");
                 Assert.All([low, high], corner => Assert.InRange(corner.Y, 0.13f, 0.87f));
                 Assert.All([low, high], corner => Assert.InRange(corner.X, 0.03f, 0.97f));
+                // The glow, at its swell, lights the tower about the faces and leaves their numerals dark on them.
+                using (var shown = town.UI.Game.Capture())
+                {
+                    SKPointI Pixel(Vector2 world) =>
+                        town.Camera.EngineCamera.WorldToScreen(world.WithZ(0f)) is var at
+                            ? new((int)at.X, shown.Height - 1 - (int)at.Y)
+                            : default;
+                    var darkest = Lights(shown, Pixel(faces.Min), Pixel(faces.Max)).Min();
+                    Assert.True(darkest < 0.28, $"The faces' darkest is {darkest:F2} under the glow");
+                }
                 town.UI.Game.KeepPicture($"town_hall_opening_strikes_{language}");
             }
             Assert.All(

@@ -395,10 +395,15 @@ public static class TownHallOpening
             )
             .Lasting(seconds);
 
-    /// <summary>A warm glow behind the clock's stage, dark until the first stroke.</summary>
+    /// <summary>
+    /// A warm glow behind the clock's stage, dark until the first stroke: it lights the tower's walls and the roofs
+    /// about it, and the faces stand on it, their numerals and hands dark and sharp as it swells. It draws in the faces'
+    /// order, but first of the cast, so that the faces and the pennant draw over it.
+    /// </summary>
     private static SceneObject AddGlow(SceneObject cast)
     {
-        var glow = cast.Show(Sprites.Glow, OnWall(ClockStage), TownPlots.TownHall.SortingOrder + 4);
+        var glow = cast.Show(Sprites.Glow, OnWall(ClockStage), TownPlots.TownHall.SortingOrder + 2);
+        glow.SetAsFirstSibling();
         glow.Name = "Clock's glow";
         glow.LocalScale = Vector3.Zero;
         var renderer = glow.Require<SpriteRenderer>();
