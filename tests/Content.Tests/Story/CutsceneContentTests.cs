@@ -585,6 +585,25 @@ public sealed class CutsceneContentTests
             Assert.InRange(perFrame, 0f, 1024f);
         });
 
+    /// <summary>
+    /// The town hall's noon, the opening with the most tracks, plays its strokes on the main thread with little
+    /// garbage: the timeline is walked in every frame, and its walk makes none.
+    /// </summary>
+    [Fact]
+    public void TheTownHallsNoonStrikesWithLittleGarbageAFrame() =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            town.Cutscenes.Play(TownHallOpening.Name);
+            town.UI.Game.StepFor(TownHallOpening.Strokes[1]);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            const float Seconds = 3f;
+            town.UI.Game.StepFor(Seconds);
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (Seconds * 60f);
+
+            Assert.InRange(perFrame, 0f, 1024f);
+        });
+
     /// <summary>The town's scenery, folk and HUD, with the buildings' openings ready to play.</summary>
     private sealed class Town : IDisposable
     {

@@ -8,7 +8,20 @@ public sealed class TimelineAsset : Asset
     public List<TrackAsset> Tracks { get; } = [];
 
     /// <summary>Where the last clip ends; a timeline without clips lasts no time.</summary>
-    public double Duration => Tracks.SelectMany(track => track.Clips).Select(clip => clip.End).DefaultIfEmpty(0d).Max();
+    /// <remarks>A playing cutscene asks for it in every frame, so it walks the lists without making garbage.</remarks>
+    public double Duration
+    {
+        get
+        {
+            var end = 0d;
+            foreach (var track in Tracks)
+            {
+                foreach (var clip in track.Clips)
+                    end = Math.Max(end, clip.End);
+            }
+            return end;
+        }
+    }
 
     /// <summary>Adds a track and hands it back, so that a builder can go on to fill it.</summary>
     public T Add<T>(T track)
