@@ -99,6 +99,43 @@ public sealed class StreamedWaveformTests : IDisposable
         Assert.Single(game.Log.Entries, entry => entry.Text.Contains("could not be read"));
     }
 
+    /// <summary>
+    /// The first time in a session that as many long sounds play from files at once as the town plays (two themes
+    /// cross-fading over the sea, and one more), the sound's thread mixes them without making anything: each voice
+    /// takes a feed made with the mixer.
+    /// </summary>
+    [Fact]
+    public void TheMostLoopsThatPlayFromFilesAtOnceAreMixedWithoutMakingFeeds()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { DataPath = _folder.Combine("zentor") });
+        var mixer = AudioOutput.Connect();
+        var clips = Enumerable
+            .Range(0, AudioMixer.FileVoices)
+            .Select(_ => new AudioClip(
+                "long",
+                11f,
+                folder => new Waveform(
+                    _frames.Length,
+                    (first, span) => _frames.AsSpan(first, span.Length).CopyTo(span),
+                    folder!.TryCreate()
+                )
+            ))
+            .ToArray();
+        // One plays first, so that all that the mix does only once is done before the count.
+        Source(clips[0], pitch: 1f).Play();
+        Mix(game, mixer, 0.5f);
+        foreach (var clip in clips[1..])
+            Source(clip, pitch: 1f).Play();
+        Assert.True(SpinWait.SpinUntil(() => clips.All(AudioOutput.IsReady), TimeSpan.FromSeconds(10)));
+        Assert.All(clips, clip => Assert.True(mixer.Waveforms.Get(clip).Result.IsInFile));
+
+        var block = new float[2048];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Mix(block);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(block.Max() > 0.5f, "not all of them were heard");
+    }
+
     [Fact]
     public void AFolderThatRefusesAFileLeavesTheSoundInMemoryAndSaysSoOnce()
     {

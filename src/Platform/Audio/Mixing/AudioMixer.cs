@@ -11,6 +11,12 @@ public sealed class AudioMixer
 
     private const int VoiceCount = 64;
 
+    /// <summary>
+    /// The most voices that play from files at once with no feed made in the mix: two themes cross-fading over the sea,
+    /// and one to spare.
+    /// </summary>
+    internal const int FileVoices = 4;
+
     private readonly Lock _gate = new();
     private readonly Voice[] _voices;
     private readonly Limiter _limiter = new();
@@ -18,8 +24,12 @@ public sealed class AudioMixer
     /// <param name="folder">Where long clips are packed to files instead of memory; none holds them all in memory.</param>
     public AudioMixer(WaveformFolder? folder = null)
     {
-        // Only the few voices that play from files at once hold feeds, which pass from voice to voice.
-        var feeds = new Stack<BlockFeed>();
+        // Only the few voices that play from files at once hold feeds, which pass from voice to voice. They are made
+        // here, where long clips go to files, rather than on the sound's thread the first time that so many play at
+        // once; the stack has room for a feed for every voice, so that giving one back never grows it.
+        var feeds = new Stack<BlockFeed>(VoiceCount);
+        for (var made = 0; folder is not null && made < FileVoices; made++)
+            feeds.Push(new BlockFeed());
         _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice(feeds))];
         Waveforms = new WaveformCache(folder);
     }
