@@ -100,9 +100,9 @@ public sealed class StreamedWaveformTests : IDisposable
     }
 
     /// <summary>
-    /// The first time in a session that as many long sounds play from files at once as the town plays (two themes
-    /// cross-fading over the sea, and one more), the sound's thread mixes them without making anything: each voice
-    /// takes a feed made with the mixer.
+    /// The first time since the game started that as many long sounds play from files at once as the town plays (two
+    /// themes cross-fading over the sea, and one more), the sound's thread mixes them without making anything: each
+    /// voice takes a feed made with the mixer.
     /// </summary>
     [Fact]
     public void TheMostLoopsThatPlayFromFilesAtOnceAreMixedWithoutMakingFeeds()
