@@ -18,7 +18,7 @@ using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
 /// <summary>The pin with the architect's portrait, which stands over the building that the player is working on.</summary>
-public static class PlayerIcons
+internal static class PlayerIcons
 {
     private const string Body = UIClips.Body;
     private const float PortraitSize = 104f;
@@ -55,7 +55,7 @@ public static class PlayerIcons
         );
 
     /// <summary>The new meta's pin, which shows once the story gives it a building to stand over.</summary>
-    public static PlayerIcon_NewMeta NewMeta()
+    internal static PlayerIcon_NewMeta NewMeta()
     {
         var icon = new PlayerIcon_NewMeta();
         var chart = StateChart.Toggle(PlayerIcon_NewMeta.ShowingFlag, Absent, Show);
