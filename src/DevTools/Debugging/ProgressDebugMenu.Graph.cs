@@ -8,6 +8,7 @@ using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
+using Zentor.UI.Tablet;
 
 namespace Zentor.DevTools.Debugging;
 
@@ -121,7 +122,11 @@ public sealed partial class ProgressDebugMenu
                 profile.LevelCounter = Math.Max(profile.LevelCounter, level.LevelIndex + 1);
                 return done;
             case StoryWaitForPageCompletedNode { Day: { } day }:
-                profile.Journal.GetDayState(day.Id).Completed = true;
+                // The journal's last day is never completed: its page stays open with its work done and its gift given,
+                // as a player who reaches it finds it.
+                var state = profile.Journal.GetDayState(day.Id);
+                state.Completed = state.Completed || !TabletUtility.IsLastDay(day);
+                state.RewardGiven = true;
                 if (day.CompletionReward is { } reward)
                     ItemsManager.Instance.Consume(reward, ConsumptionContext.Cheats, autoSave: false);
                 return done;

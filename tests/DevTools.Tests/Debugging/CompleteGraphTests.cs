@@ -1,9 +1,14 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
+using Zentor.City.Map;
 using Zentor.DevTools.Debugging;
+using Zentor.GameFlow.Settings;
 using Zentor.PlayerData;
+using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
+using Zentor.UI.Tablet;
 
 namespace Zentor.DevTools.Tests.Debugging;
 
@@ -58,6 +63,46 @@ public sealed class CompleteGraphTests
                 state => Assert.Equal("0: 0", $"{state.ContentIndex}: {string.Join(",", state.AcquiredContentIndices)}")
             );
             Assert.Equal(2, world.Objects.Count);
+        });
+
+    /// <summary>
+    /// A page node finishes its day and gives its gift, but leaves the journal's last day open, as a player finds it
+    /// with its work done: the game never completes that day.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void APageNodeCompletesItsDayButTheJournalsLast(int index, bool completed) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            TabletDay[] days = [new() { Id = "first" }, new() { Id = "last" }];
+            var bundle = new ZentorSettings
+            {
+                CityConfig = new CityConfig
+                {
+                    WorldId = "city",
+                    CityLocations = [],
+                    MainFlowBuildings = [],
+                },
+                TabletConfig = new TabletConfig { Days = [.. days], LastDay = days[^1] },
+            };
+            var bundles = new MetaBundles(bundle, bundle, bundle);
+            var meta = new ABTest { UniqueName = ABTestService.MetaGameTest, Groups = [new(ABGroupName.B, 100)] };
+            var tests = new ABTestSettings { ActiveABTests = [meta] };
+            AssetLibrary.Register(
+                ZentorSettingsProvider.AssetPath,
+                () => new ZentorSettingsProvider(tests, bundles, bundles)
+            );
+            ABTestService.Instance.Initialize(tests);
+            ABTestService.Instance.Register(isNewUser: true);
+            var profile = UserDataManager.Instance.Profile;
+
+            var page = new StoryWaitForPageCompletedNode { Day = days[index] };
+            ProgressDebugMenu.CompleteImmediate(page, "target", new World(), profile);
+
+            var state = profile.Journal.GetDayState(days[index].Id);
+            Assert.Equal((completed, true), (state.Completed, state.RewardGiven));
         });
 
     // Typed into the developers' menu, either is a slip to correct, said as a warning: the game has no error to report.
