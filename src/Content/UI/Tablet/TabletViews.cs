@@ -223,16 +223,10 @@ internal sealed class TabletViews : IUIArea
         var scroll = Scroll(PageWidth, PageHeight, content);
         var page = new TabletTasksPage { TasksListView = list };
         var empty = Label("popups/tablet/no_tasks", Typography.Prompt, 900f).Named("Empty").At(Anchor.Center);
-        var over = Label("popups/tablet/end_content", Typography.Prompt, 900f).Named("Over").At(Anchor.Center);
-        root = Box("Tasks Page", empty, over, scroll).Sized(PageWidth, PageHeight).Having(page).Add(new TabletPage());
+        root = Box("Tasks Page", empty, scroll).Sized(PageWidth, PageHeight).Having(page).Add(new TabletPage());
         root.Type = TabletPageType.Tasks;
         root.Object.Add(
-            new EmptyListSign
-            {
-                IsEmpty = () => list.Views.All(view => !view.Object.ActiveSelf),
-                Sign = empty.Object,
-                LastSign = over.Object,
-            }
+            new EmptyListSign { IsEmpty = () => list.Views.All(view => !view.Object.ActiveSelf), Sign = empty.Object }
         );
         return page;
     }
@@ -457,30 +451,13 @@ internal sealed class TabletViews : IUIArea
         public void OnFlyingObjectFinishedFlying(SceneObject flyingObject) => View.ShowSpendAnimation();
     }
 
-    /// <summary>
-    /// Says that a list is empty. The day's tasks may say why: they are still to come, and a level brings them on; or,
-    /// once the journal's last day is done, there is no more for now, where a level to play may no longer be left.
-    /// </summary>
+    /// <summary>Says that there is nothing here while a list is empty.</summary>
     private sealed class EmptyListSign : Component
     {
         public Func<bool> IsEmpty { get; set; } = () => false;
 
         public SceneObject Sign { get; set; } = null!;
 
-        /// <summary>The sign instead, once the journal's last day is done.</summary>
-        public SceneObject? LastSign { get; set; }
-
-        protected override void OnLateUpdate()
-        {
-            var empty = IsEmpty();
-            var over = empty && LastSign is not null && IsLastDayDone();
-            Sign.SetActive(empty && !over);
-            LastSign?.SetActive(over);
-        }
-
-        private bool IsLastDayDone() =>
-            GetInParents<TabletPopup>()?.ControlPanel is { Animator: not null } panel
-            && panel.EndContent
-            && panel.DayFinished;
+        protected override void OnLateUpdate() => Sign.SetActive(IsEmpty());
     }
 }

@@ -1,4 +1,3 @@
-using Quorvel.Locales;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -184,19 +183,6 @@ public sealed class TabletPopupTests
             ui.Game.StepUntil("the end is told", () => ui.IsOpen(TabletTasksPage.EndContentPopup));
             ui.Game.KeepPicture("tablet-end");
             Assert.False(UIGame.Profile.Journal.GetDayState(CafeDay2.Id).Completed);
-
-            // With its list empty, as the town's is after the last opening, the last day done says that there is no
-            // more for now, and sends no one to play a level, where none may be left.
-            ui.Controller.CloseAll(immediately: true);
-            tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
-            ui.Game.StepFor(4f);
-            foreach (var card in tablet.TasksPage.TasksListView.Views)
-                card.Object.SetActive(false);
-            ui.Game.Step();
-            ui.Game.KeepPicture("tablet-end-again");
-            var shown = ui.Game.VisibleTexts();
-            Assert.Contains("popups/tablet/end_content".Localize(), shown);
-            Assert.DoesNotContain("popups/tablet/no_tasks".Localize(), shown);
         });
 
     [Fact]
