@@ -89,7 +89,14 @@ public partial class M3BaseView : Component
         Object.LocalPosition += shift;
         scaleContainer.LocalPosition -= shift;
         currentPivot = pivot;
+        OnPivotMoved();
     }
+
+    /// <summary>Where the scale container puts the picture on the view's own spot, making up for the pivot.</summary>
+    protected Vector3 PivotRest => -currentPivot;
+
+    /// <summary>Lets a view that moves its scale container itself put it back where the pivot needs it.</summary>
+    protected virtual void OnPivotMoved() { }
 
     public virtual void OnSpawned() => tweens.Clear();
 

@@ -60,6 +60,17 @@ public abstract class HoppingView : SpriteView
 
     protected void SettlePositionForFall() => scaleContainer.LocalPosition = Vector3.Zero;
 
+    // A hop puts its container on the view's spot and moves it up and down from there, so a landing's pivot, which
+    // shifts the view and counts on the container to make up for it, sinks the picture while the hop plays. When the
+    // pivot moves, the container makes up for it again: wholly when no hop plays, and sideways while one still sets
+    // its height.
+    protected override void OnPivotMoved()
+    {
+        var rest = PivotRest;
+        scaleContainer.LocalPosition =
+            damageSequence is null && bounceSequence is null ? rest : rest with { Y = scaleContainer.LocalPosition.Y };
+    }
+
     /// <summary>Hits that come during the hop do not restart it.</summary>
     protected virtual void ReactToDamage()
     {
