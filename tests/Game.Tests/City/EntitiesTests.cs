@@ -6,9 +6,12 @@ using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Dialogues;
 using Zentor.Tests.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Elements;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.Hud.Buildings;
 
 namespace Zentor.Tests.City;
 
@@ -136,6 +139,77 @@ public sealed class EntitiesTests : IDisposable
 
         Assert.Equal(["a 1", "a done", .. unlocked.Split(' ')], events);
         Assert.Equal(worldId, WorldsManager.Instance.ActiveWorldID);
+    }
+
+    /// <summary>
+    /// The bar counts whole entities: a stage that leaves its entity unfinished keeps the bar and its mark of the next
+    /// entity where they stood, and the stage that finishes one fills the bar to it and moves the mark on.
+    /// </summary>
+    [Fact]
+    public void TheBarHoldsThroughAStageThatFinishesNoEntityAndFillsOnTheOneThatDoes()
+    {
+        WorldsManager.Instance.SetActive("bar_by_entities");
+        var building = new BuildingDefinition
+        {
+            Id = "bar_by_entities",
+            WorldId = "bar_by_entities",
+            EntitiesFlow = new BuildingEntitiesFlow
+            {
+                Entities = [new() { Id = "rubble" }, new() { Id = "door", Dependencies = ["rubble"] }],
+            },
+        };
+        var root = SceneObject.Create("Building");
+        var controller = root.Add(new BuildingController { Building = building });
+        root.Add(new EntitiesHub { Building = building });
+        var rubble = SceneObject
+            .Create("rubble", root)
+            .Add(
+                new InteractiveEntity
+                {
+                    CustomEntityId = "rubble",
+                    FlowInteractions = [new RemoveDecoration(), new RemoveDecoration()],
+                }
+            );
+        controller.EntitiesTriggers = root.Add(new EntitiesTriggersController { BuildingController = controller });
+        root.Add(
+            new BuildingSequenceExecutor
+            {
+                BuildingController = controller,
+                DialogueController = root.AddChild("Dialogues").Add(new DialogueController()),
+            }
+        );
+        var bar = SceneObject.Create("Progress").Add(new LocationProgressBar());
+        (bar.ProgressBar, bar.ProgressBarTarget) = (Bar(bar.Object), Bar(bar.Object));
+        _game.StepFor(0.2f);
+
+        (float, float) Read() => (bar.ProgressBar.Amount, bar.ProgressBarTarget.Amount);
+        List<(float, float)> Buy()
+        {
+            rubble.HandleTap(0);
+            var seen = new List<(float, float)>();
+            for (var frame = 0; frame < 240 && (frame < 2 || rubble.IsApplyingInteraction); frame++)
+            {
+                _game.StepFor(1f / 60f);
+                seen.Add(Read());
+            }
+            _game.StepFor(0.5f);
+            return seen;
+        }
+
+        Assert.All(Buy(), reading => Assert.Equal((0f, 0.5f), reading));
+        Assert.Equal((0f, 0.5f), Read());
+
+        var filling = Buy();
+        Assert.Equal((0.5f, 1f), Read());
+        Assert.Equal(filling.Select(r => r.Item1).Order(), filling.Select(r => r.Item1));
+    }
+
+    private static ProgressBar Bar(SceneObject parent)
+    {
+        var track = parent.AddChild("Track");
+        return track.Add(
+            new ProgressBar { FullRect = track.Add<UIRect>(), Fill = track.AddChild("Fill").Add<UIRect>() }
+        );
     }
 
     /// <summary>

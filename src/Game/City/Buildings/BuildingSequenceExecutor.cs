@@ -81,12 +81,25 @@ public sealed class BuildingSequenceExecutor : LocationSequenceExecutor
         );
     }
 
-    public IEnumerator ShowLocationProgressBarFillAnimation()
+    /// <param name="entityCompleted">
+    /// Whether the stage just applied finished its entity. The bar counts whole entities, so a stage that leaves its
+    /// entity unfinished holds it where it stands, with its mark on the next entity's share, rather than drawing it
+    /// back an entity and the mark down to the bar.
+    /// </param>
+    public IEnumerator ShowLocationProgressBarFillAnimation(bool entityCompleted = true)
     {
         if (Stage.Find<LocationProgressBar>() is not { } bar)
             yield break;
 
         var (completed, tracked) = Building.CalculateEntities(WorldsManager.World);
+        if (!entityCompleted)
+        {
+            bar.TrySetCurrentProgress(immediately: true);
+            using (new HUDScope(show: HUDElementType.LocationProgressBar))
+                yield return Wait.Seconds(0.5f);
+            yield break;
+        }
+
         var (from, to) =
             tracked > 0
                 ? (MathF.Max(0f, (completed - 1f) / tracked), MathF.Max(0f, (float)completed / tracked))
@@ -99,6 +112,8 @@ public sealed class BuildingSequenceExecutor : LocationSequenceExecutor
             if (to != 1f)
             {
                 yield return Wait.Seconds(0.25f);
+                // Filled, the mark moves on to the next entity's share, as the bar reads on entering the building.
+                bar.TrySetCurrentProgress(immediately: false);
             }
             else
             {

@@ -539,7 +539,7 @@ public sealed class InteractiveEntity : Component, ITapHandler, IEntityIconProvi
         if (animateProgressBar && Stage.Find<BuildingSequenceExecutor>() is { } sequence)
         {
             using var hud = new HUDScope(hide: HUDElementType.All & ~HUDElementType.LocationProgressBar);
-            yield return sequence.ShowLocationProgressBarFillAnimation();
+            yield return sequence.ShowLocationProgressBarFillAnimation(entityCompleted: IsCompleted());
         }
         _isAnimationRunning = false;
         if (AutoBounds)
