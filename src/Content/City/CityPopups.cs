@@ -1,3 +1,4 @@
+using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.UI;
@@ -17,10 +18,16 @@ internal sealed class CityPopups : IUIArea
                 Panel(
                     Ribbon("city/end_content/title"),
                     CloseButton(),
-                    Inset(Icon(TownPlots.Site.Restored.Name).Sized(440f, 300f)),
+                    SitePicture(),
                     Label("city/end_content/text"),
                     Footer(GreenButton("common/ok", popup.Close))
                 )
             )
             .With(Architect("joy"));
+
+    /// <summary>
+    /// The fenced building site where the town's content ends, which the town's and the journal's "Coming Soon" both
+    /// show: nothing is drawn yet of what will stand there.
+    /// </summary>
+    internal static Image SitePicture() => Inset(Icon(TownPlots.Site.Restored.Name).Sized(440f, 300f)).Named("Site");
 }

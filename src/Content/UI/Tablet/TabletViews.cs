@@ -7,6 +7,7 @@ using Quorvel.Platform.Text;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Layouts;
+using Zentor.Content.City;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework.Elements;
 using Zentor.UI.Items;
@@ -427,7 +428,7 @@ internal sealed class TabletViews : IUIArea
                 Panel(
                     Ribbon("city/end_content/title"),
                     CloseButton(),
-                    Inset(Picture("ui/pictures/lighthouse").Sized(300f, 300f)),
+                    CityPopups.SitePicture(),
                     Label("popups/tablet/end_content"),
                     Footer(GreenButton("common/ok", popup.Close))
                 )

@@ -3,6 +3,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
+using Zentor.Content.City.Scenery;
 using Zentor.Content.Navigation;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
@@ -183,6 +184,15 @@ public sealed class TabletPopupTests
             ui.Game.StepUntil("the end is told", () => ui.IsOpen(TabletTasksPage.EndContentPopup));
             ui.Game.KeepPicture("tablet-end");
             Assert.False(UIGame.Profile.Journal.GetDayState(CafeDay2.Id).Completed);
+            // Nothing is drawn yet of what comes after the last page: the popup shows the building site where the
+            // town ends, as the town's own "Coming Soon" does, and no building that is already restored.
+            var end = ui.Controller.ActivePopups.Single(open => open.Name == TabletTasksPage.EndContentPopup);
+            Assert.Equal(
+                [TownPlots.Site.Restored.Name],
+                end.Popup.Object.GetAllInChildren<Image>()
+                    .Select(image => image.Sprite?.Name)
+                    .Where(name => name?.StartsWith("town/") == true || name?.StartsWith("ui/pictures/") == true)
+            );
         });
 
     [Fact]
