@@ -1,18 +1,22 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.Autoplay.Inside;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
 using Zentor.City.Icons;
+using Zentor.City.Interactions;
 using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Dialogues;
 using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Hud.Buildings;
+using Zentor.UI.Prompts;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -226,4 +230,82 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
             var bar = Stage.Find<LocationProgressBar>()!;
             Assert.Equal((0.75f, 1f), (bar.ProgressBar.Amount, bar.ProgressBarTarget.Amount));
         });
+
+    /// <summary>
+    /// In edit mode a restored object of the old meta offers its other looks, for nothing: the tables, restored, take
+    /// the seaside look, which the café keeps on the next visit, and nothing is said again of what was restored. The
+    /// cleared rubble has no other look, and no icon.
+    /// </summary>
+    [Fact]
+    public void EditModeInTheRestoredCafeChangesTheTablesLookForNothingAndKeepsIt() =>
+        Installation.RunFromCity(game =>
+        {
+            var cafe = WorldsManager.Instance.Get("cafe_01");
+            foreach (var (id, stages) in Stages)
+                cafe.Entities[id] = new InteractiveEntityState { TotalStages = stages, CurrentStage = stages };
+            (cafe.FinalSequencePlayed, cafe.IntroDialogueShown) = (true, true);
+            WorldsManager.Instance.Save("cafe_01");
+            (game.Profile.Coins, game.Profile.EditModeUnlocked) = (500, true);
+
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            var pencil = Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!;
+            game.StepUntil("the pencil is in reach", () => Reach.Targets().Contains(pencil.Object), 30f);
+            game.Click(pencil);
+            var entities = Stage.FindAll<InteractiveEntity>().ToDictionary(entity => entity.Id);
+            EntityIcon? Icon(string id) =>
+                Stage
+                    .FindAll<EntityIcon>()
+                    .Find(icon => icon.Entity == entities[id].Object && icon.Button!.Interactable);
+            game.StepUntil(
+                "the restored objects' icons show",
+                () => Reach.Targets().Contains(Icon("cafe_tables")?.Button?.Object!),
+                10f
+            );
+            game.StepFor(1f);
+            Assert.Equal(
+                ["cafe_awning", "cafe_sign", "cafe_tables"],
+                entities.Keys.Where(id => Icon(id) is { State: EntityIcon.IconState.Shown }).Order()
+            );
+
+            game.Click(Icon("cafe_tables")!.Button!);
+            game.WaitForPopup(InteractionProcessor.SelectorPopup);
+            game.StepFor(1f);
+            var selector = Stage.Find<SelectorPopup>()!;
+            var looks = selector.GetAllInChildren<SelectorPopupItem>();
+            Assert.Equal(4, looks.Count);
+            // It opens on the look in place, which it will not take again.
+            Assert.True(looks[0].Selected);
+            game.Click(looks[3]);
+            game.StepFor(0.5f);
+            game.Click("Footer/Confirm");
+            game.StepUntil("the tables take their new look", () => !entities["cafe_tables"].IsApplyingInteraction, 10f);
+            game.StepFor(3f);
+            Assert.Equal("tables_seaside", Look(entities["cafe_tables"]));
+            Assert.Equal(500, game.Profile.Coins);
+            Assert.Empty(Stage.Find<DialogueController>()!.ActivePlayers);
+            Assert.False(game.Shows("Tables, and not one of them wobbles."), "The tables' stage is told of again");
+
+            game.Click(pencil);
+            game.StepFor(0.5f);
+            Stage.Find<BuildingController>()!.ReloadBuildingScreen();
+            game.StepUntil("the café is opened again", () => Navigator.Instance.IsLoading);
+            game.WaitForLocation("cafe_01");
+            game.StepFor(0.5f);
+            Assert.Equal(
+                "tables_seaside",
+                Look(Stage.FindAll<InteractiveEntity>().Single(entity => entity.Id == "cafe_tables"))
+            );
+        });
+
+    private static readonly (string Id, int Stages)[] Stages =
+    [
+        ("cafe_rubble", 2),
+        ("cafe_tables", 1),
+        ("cafe_awning", 1),
+        ("cafe_sign", 1),
+    ];
+
+    private static string Look(InteractiveEntity entity) =>
+        entity.FinalContentContainer!.Children.Single(child => child.ActiveSelf).Name;
 }

@@ -182,7 +182,7 @@ public static class BuildingScenes
             objects,
             [new(BuildingHeads.Ada, "characters/architect", AdaX), keeper],
             thoughts,
-            (world, outline, highlight) => CafeEntities.AddTo(world, outline, highlight, stages, layout)
+            (world, outline, highlight) => CafeEntities.AddTo(world, outline, highlight, stages, layout, objects)
         );
 
     /// <summary>Registers the scene of each building that can be entered.</summary>

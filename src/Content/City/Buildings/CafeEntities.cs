@@ -33,26 +33,64 @@ internal static class CafeEntities
         .Rotation(Content, (0f, 0f), (0.08f, 4f), (0.16f, -4f), (0.24f, 0f));
 
     public static void AddTo(SceneObject world, Material outline, Material highlight) =>
-        AddTo(world, outline, highlight, CafeInteractions.Stages, CafeLayout.Layout);
+        AddTo(world, outline, highlight, CafeInteractions.Stages, CafeLayout.Layout, CafeObjects.All);
 
+    /// <param name="objects">
+    /// The new meta's objects of the building, whose looks edit mode offers once an entity is restored; without them
+    /// edit mode has nothing to change.
+    /// </param>
     public static void AddTo(
         SceneObject world,
         Material outline,
         Material highlight,
         BuildingStages stages,
-        BuildingLayout layout
+        BuildingLayout layout,
+        IReadOnlyDictionary<string, Func<SceneObject>>? objects = null
     )
     {
         foreach (var entry in stages.Entities)
         {
             var flow = stages.Flows[entry.Id]();
-            var looks = flow.OfType<InteractionObjectWithContent>().SelectMany(stage => stage.GetContentHolders());
-            var entity = world.AddChild(Entity(stages, entry, flow, outline, highlight));
+            var edits = objects?.GetValueOrDefault(entry.Id) is { } made
+                ? stages.Edits(entry.Id, made().Get<InteractiveObject>()?.Action)
+                : [];
+            var looks = flow.Concat(edits)
+                .OfType<InteractionObjectWithContent>()
+                .SelectMany(stage => stage.GetContentHolders());
+            var entity = world.AddChild(Entity(stages, entry, flow, edits, outline, highlight));
             layout.Place(entity, entry.Id, looks.Select(holder => holder.Content!));
+            var anchor = entity.Get<InteractiveEntity>()!.CustomAnchorTransform!;
             if (layout.IconShifts?.GetValueOrDefault(entry.Id) is { } shift and not 0f)
-                entity.Get<InteractiveEntity>()!.CustomAnchorTransform!.LocalPosition +=
-                    Vector3.UnitX * shift / layout.Scale;
+                anchor.LocalPosition += Vector3.UnitX * shift / layout.Scale;
             KeepIconUnderTheCounters(entity);
+            if (edits.Length > 0)
+            {
+                entity.Add(
+                    new EditModeIconPlace
+                    {
+                        Waiting = anchor.LocalPosition,
+                        Edit = (layout.IconPlaces?.GetValueOrDefault(entry.Id) ?? Vector2.Zero).WithZ(0f),
+                    }
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// A restored entity's icon shows only in edit mode, where every restored object's icon shows at once: it stands
+    /// where the new meta's edit mode stands the object's, which leaves the others and what the player taps clear,
+    /// rather than over the look that the entity waited in.
+    /// </summary>
+    private sealed class EditModeIconPlace : Component
+    {
+        public Vector3 Waiting { get; init; }
+
+        public Vector3 Edit { get; init; }
+
+        protected override void OnUpdate()
+        {
+            if (Object.Get<InteractiveEntity>() is { CustomAnchorTransform: { } anchor } entity)
+                anchor.LocalPosition = entity.IsCompleted() ? Edit : Waiting;
         }
     }
 
@@ -80,18 +118,24 @@ internal static class CafeEntities
         BuildingStages stages,
         BuildingStages.Entry entry,
         InteractionObject[] flow,
+        InteractionObject[] edits,
         Material outline,
         Material highlight
     )
     {
         var root = new SceneObject(entry.Id);
 
-        // Taps land on whatever any of its looks covers.
+        // Taps land on whatever any of its looks covers, those that edit mode offers too.
         var reach = entry
             .Stages.Select(stage => stages.Art(stage.Look).Bounds)
             .Aggregate(stages.Art(entry.Broken).Bounds, (all, bounds) => all.Union(bounds));
+        var edited = edits
+            .OfType<InteractionObjectWithContent>()
+            .SelectMany(edit => edit.GetContentHolders())
+            .Select(holder => stages.Art(holder.Name).Bounds)
+            .Aggregate(reach, (all, bounds) => all.Union(bounds));
         var shape = root.Add(new PolygonShape());
-        shape.SetRect(reach);
+        shape.SetRect(edited);
         var content = root.AddChild(Content);
         var final = content.AddChild("Final");
         final.AddChild(entry.Broken).Add(new SpriteRenderer { Sprite = stages.Art(entry.Broken) });
@@ -124,6 +168,7 @@ internal static class CafeEntities
                 DecorationContainer = decorations,
                 Animator = animator,
                 FlowInteractions = flow,
+                CyclicInteractions = edits,
                 CustomAnchorTransform = anchor,
                 OutlineMaterial = outline,
                 HighlightMaterial = highlight,

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Quorvel.Platform.Rendering;
 using Zentor.City.Interactions;
+using Zentor.PlayerData.Worlds;
 
 namespace Zentor.Content.City.Interactions;
 
@@ -47,19 +48,76 @@ public sealed class BuildingStages(string world, string folder, IReadOnlyList<Bu
                         Icon = Sprites.Get(folder + (stage.Icon ?? stage.Look)),
                         Price = stage.Price,
                         ProgressStep = stage.Step,
-                        Content = new ContentHolderObject
-                        {
-                            Name = stage.Look,
-                            UID = StableUid($"{world}/{entity.Id}/{stage.Look}"),
-                            Content = CafeObjects.Piece(stage.Look, folder),
-                            CustomThumbnail = Sprites.Get(folder + stage.Look),
-                        },
+                        Content = Holder(world, folder, $"{entity.Id}/{stage.Look}", stage.Look),
                     }
             ),
         ];
 
+    /// <summary>
+    /// What edit mode offers for the entity once it is restored: the look of its last stage, then the other looks that
+    /// the object may take, as the new meta's <paramref name="looks"/> has them, each for nothing. An object with one
+    /// look, as a heap cleared away, has nothing to change.
+    /// </summary>
+    public InteractionObject[] Edits(string entityId, InteractiveAction? looks)
+    {
+        var entry = entities.First(entity => entity.Id == entityId);
+        if (looks is not { DisableSelection: false } || entry.Stages.Count == 0)
+            return [];
+        List<string> names = [.. looks.Content.Select(look => look.Name).Prepend(entry.Stages[^1].Look).Distinct()];
+        if (names.Count < 2)
+            return [];
+        return
+        [
+            new RestoredLooks
+            {
+                Name = $"{entityId} looks",
+                ID = InteractionId(entities, entityId, EditStage),
+                Icon = looks.Icon ?? Art(names[0]),
+                TypeOfContent = ContentType.Collection,
+                Collection = new ContentCollectionObject
+                {
+                    ContentHolders = [.. names.Select(name => Holder(world, folder, $"{entityId}/looks/{name}", name))],
+                },
+            },
+        ];
+    }
+
+    /// <summary>Past any entity's stages, so that its edit mode's interaction has an id of its own.</summary>
+    private const int EditStage = 49;
+
+    private static ContentHolderObject Holder(string world, string folder, string path, string look) =>
+        new()
+        {
+            Name = look,
+            UID = StableUid($"{world}/{path}"),
+            Content = CafeObjects.Piece(look, folder),
+            CustomThumbnail = Sprites.Get(folder + look),
+        };
+
     private static string StableUid(string name) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(name)));
+
+    /// <summary>
+    /// The looks of a restored entity, the first being the one its last stage put in place: until the player first
+    /// changes it, that is the look in place, which the chooser opens on and will not take again for a change.
+    /// </summary>
+    private sealed class RestoredLooks : SwapContent
+    {
+        public override void FetchStateData(InteractiveEntityState entityState)
+        {
+            if (!entityState.InteractionsStates.ContainsKey(ID))
+            {
+                var bought = new bool[Collection!.ContentHolders.Count];
+                bought[0] = true;
+                entityState.InteractionsStates[ID] = new InteractionState
+                {
+                    ActiveVariant = 0,
+                    BoughtVariants = bought,
+                };
+            }
+            base.FetchStateData(entityState);
+        }
+    }
 
     /// <param name="Broken">The look it has before its first stage.</param>
     public sealed record Entry(string Id, string Broken, IReadOnlyList<Stage> Stages);

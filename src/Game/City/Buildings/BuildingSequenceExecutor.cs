@@ -6,6 +6,7 @@ using Zentor.City.Map;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Rewards;
 using Zentor.PlayerData.Worlds;
@@ -180,6 +181,10 @@ public sealed class BuildingSequenceExecutor : LocationSequenceExecutor
 
     private void OnEntityInteracted(string id, BuildingEntity? entry, int stage)
     {
+        // A look changed in edit mode, on an entity that is done, counts its stages whole: its stage's conversation,
+        // which told what came next, has been heard.
+        if (StateManager.Runtime.BuildingEditMode)
+            return;
         if (entry is not null && stage < entry.StageDialogues.Length && entry.StageDialogues[stage] is { } dialogue)
             AddToQueue(dialogue);
     }

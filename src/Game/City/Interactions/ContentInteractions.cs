@@ -7,7 +7,7 @@ using Zentor.City.Entities;
 namespace Zentor.City.Interactions;
 
 /// <summary>Puts the chosen variant in place of the entity's content.</summary>
-public sealed class SwapContent : InteractionObjectWithContent
+public class SwapContent : InteractionObjectWithContent
 {
     protected override void OnPreview(InteractiveEntity entity, ContentHolderObject? holder)
     {

@@ -16,25 +16,33 @@ namespace Zentor.Content.Tests.City.Buildings;
 public sealed class CafeEntitiesTests
 {
     [Theory]
-    [InlineData("cafe", "cafe_rubble 101, cafe_rubble 102, cafe_tables 201, cafe_awning 301, cafe_sign 401")]
+    [InlineData(
+        "cafe",
+        "cafe_rubble 101, cafe_rubble 102, cafe_tables 201, cafe_tables 250, cafe_awning 301, cafe_awning 350, "
+            + "cafe_sign 401, cafe_sign 450"
+    )]
     [InlineData(
         "bakery",
-        "bakery_rubble 101, bakery_rubble 102, bakery_shutters 201, bakery_cart 301, bakery_bench 401, bakery_sign 501"
+        "bakery_rubble 101, bakery_rubble 102, bakery_shutters 201, bakery_shutters 250, bakery_cart 301, "
+            + "bakery_cart 350, bakery_bench 401, bakery_bench 450, bakery_sign 501, bakery_sign 550"
     )]
     [InlineData(
         "fish_market",
-        "fish_market_rubble 101, fish_market_rubble 102, fish_market_stall 201, fish_market_nets 301, "
-            + "fish_market_lanterns 401, fish_market_sign 501"
+        "fish_market_rubble 101, fish_market_rubble 102, fish_market_stall 201, fish_market_stall 250, "
+            + "fish_market_nets 301, fish_market_nets 350, fish_market_lanterns 401, fish_market_lanterns 450, "
+            + "fish_market_sign 501, fish_market_sign 550"
     )]
     [InlineData(
         "lighthouse",
-        "lighthouse_rubble 101, lighthouse_rubble 102, lighthouse_door 201, lighthouse_railing 301, "
-            + "lighthouse_vane 401, lighthouse_lamp 501"
+        "lighthouse_rubble 101, lighthouse_rubble 102, lighthouse_door 201, lighthouse_door 250, "
+            + "lighthouse_railing 301, lighthouse_railing 350, lighthouse_vane 401, lighthouse_vane 450, "
+            + "lighthouse_lamp 501, lighthouse_lamp 550"
     )]
     [InlineData(
         "town_hall",
-        "town_hall_rubble 101, town_hall_rubble 102, town_hall_steps 201, town_hall_flowers 301, "
-            + "town_hall_flags 401, town_hall_clock 501"
+        "town_hall_rubble 101, town_hall_rubble 102, town_hall_steps 201, town_hall_steps 250, "
+            + "town_hall_flowers 301, town_hall_flowers 350, town_hall_flags 401, town_hall_flags 450, "
+            + "town_hall_clock 501, town_hall_clock 550"
     )]
     public void EveryBuildOfTheBuildingGivesItsInteractionsTheSameIds(string site, string expected)
     {
@@ -238,25 +246,73 @@ public sealed class CafeEntitiesTests
     }
 
     private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
+        (Built(site).Stages, Built(site).Layout);
+
+    private static (
+        BuildingStages Stages,
+        BuildingLayout Layout,
+        IReadOnlyDictionary<string, Func<SceneObject>> Objects
+    ) Built(string site) =>
         site switch
         {
-            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout),
-            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout),
-            "fish_market" => (FishMarketInteractions.Stages, FishMarketLayout.Layout),
-            "lighthouse" => (LighthouseInteractions.Stages, LighthouseLayout.Layout),
-            _ => (TownHallInteractions.Stages, TownHallLayout.Layout),
+            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, CafeObjects.All),
+            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BakeryObjects.All),
+            "fish_market" => (FishMarketInteractions.Stages, FishMarketLayout.Layout, FishMarketObjects.All),
+            "lighthouse" => (LighthouseInteractions.Stages, LighthouseLayout.Layout, LighthouseObjects.All),
+            _ => (TownHallInteractions.Stages, TownHallLayout.Layout, TownHallObjects.All),
         };
 
     private static List<string> InteractionIds(string site)
     {
-        var (stages, layout) = Of(site);
+        var (stages, layout, objects) = Built(site);
         var world = new SceneObject("World");
-        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout);
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout, objects);
         return world
             .GetAllInChildren<InteractiveEntity>(includeInactive: true)
             .SelectMany(entity =>
-                entity.FlowInteractions.Select(interaction => $"{entity.CustomEntityId} {interaction.ID}")
+                entity
+                    .FlowInteractions.Concat(entity.CyclicInteractions)
+                    .Select(interaction => $"{entity.CustomEntityId} {interaction.ID}")
             )
             .ToList();
+    }
+
+    /// <summary>
+    /// Once restored, each object of the old meta's buildings that may look another way offers its looks in edit mode
+    /// for nothing, the one its last stage put in place first, so that the chooser opens on it; a heap cleared away has
+    /// no other look, and offers nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("cafe")]
+    [InlineData("bakery")]
+    [InlineData("fish_market")]
+    [InlineData("lighthouse")]
+    [InlineData("town_hall")]
+    public void EditModeOffersEachRestoredObjectsLooksForNothingTheLookInPlaceFirst(string site)
+    {
+        using var game = new HeadlessGame();
+        var (stages, layout, objects) = Built(site);
+        var world = new SceneObject("World");
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout, objects);
+
+        foreach (var entity in world.GetAllInChildren<InteractiveEntity>(includeInactive: true))
+        {
+            var inPlace = stages.Entities.Single(entry => entry.Id == entity.CustomEntityId).Stages[^1].Look;
+            var edits = entity.CyclicInteractions.Cast<InteractionObjectWithContent>().ToList();
+            if (entity.CustomEntityId!.EndsWith("_rubble", StringComparison.Ordinal))
+            {
+                Assert.Empty(edits);
+                continue;
+            }
+            var looks = Assert.Single(edits).GetContentHolders().Select(holder => holder.Name).ToList();
+            Assert.True(
+                looks.Count >= 2 && looks[0] == inPlace,
+                $"{entity.CustomEntityId} offers {string.Join(", ", looks)}"
+            );
+            Assert.Equal(looks.Count, looks.Distinct().Count());
+            edits[0].Init();
+            Assert.Equal(0, edits[0].GetLowestPrice());
+            Assert.NotNull(edits[0].Icon);
+        }
     }
 }
