@@ -27,6 +27,8 @@ internal static class BakeryLayout
             TapFloors: new Dictionary<string, float> { [BakeryObjects.Sign] = 0.5f },
             // The shutters stay open while the cart, then the bench, then the sign are restored: the cart's icon stands
             // to the left of theirs and the sign's to the right, where the bench's stood, so that each price reads whole.
-            IconShifts: new Dictionary<string, float> { [BakeryObjects.Cart] = -0.95f, [BakeryObjects.Sign] = 1.02f }
+            IconShifts: new Dictionary<string, float> { [BakeryObjects.Cart] = -0.95f, [BakeryObjects.Sign] = 1.02f },
+            // In edit mode the sign's icon and the bench's show together: the bench's stands right of the bench.
+            EditIconShifts: new Dictionary<string, float> { [BakeryObjects.Bench] = 1.55f }
         );
 }

@@ -26,6 +26,10 @@ namespace Zentor.Content.City.Buildings;
 /// For an object whose icon would cover the icon of a neighbour open at the same time, how far aside of its top its
 /// icon stands, in the scene's units.
 /// </param>
+/// <param name="EditIconShifts">
+/// For an object whose icon in the old meta's edit mode, where every restored object's icon shows at once, would cover
+/// a neighbour's, how far aside of where it stood while its object waited for its stages it stands, in the scene's units.
+/// </param>
 /// <param name="IconPlaces">
 /// For an object whose task's icon, standing on its foot, would cover another's icon or what the player taps, where
 /// it stands instead, from the object's foot, in the units of its art; its arrow still points at the object.
@@ -38,7 +42,8 @@ internal sealed record BuildingLayout(
     IReadOnlyDictionary<string, float>? TapFloors = null,
     IReadOnlyDictionary<string, float>? IconShifts = null,
     IReadOnlyDictionary<string, (float Height, float Slope)>? TapCeilings = null,
-    IReadOnlyDictionary<string, Vector2>? IconPlaces = null
+    IReadOnlyDictionary<string, Vector2>? IconPlaces = null,
+    IReadOnlyDictionary<string, float>? EditIconShifts = null
 )
 {
     /// <summary>What is restored on it draws over the building, which stands at -10; the nearer over the farther.</summary>

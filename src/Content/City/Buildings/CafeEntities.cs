@@ -69,7 +69,12 @@ internal static class CafeEntities
                     new EditModeIconPlace
                     {
                         Waiting = anchor.LocalPosition,
-                        Edit = (layout.IconPlaces?.GetValueOrDefault(entry.Id) ?? Vector2.Zero).WithZ(0f),
+                        Edit = layout.IconPlaces?.GetValueOrDefault(entry.Id) is { } place
+                            ? place.WithZ(0f)
+                            : anchor.LocalPosition
+                                + Vector3.UnitX
+                                    * (layout.EditIconShifts?.GetValueOrDefault(entry.Id) ?? 0f)
+                                    / layout.Scale,
                     }
                 );
             }
@@ -77,11 +82,12 @@ internal static class CafeEntities
     }
 
     /// <summary>
-    /// A restored entity's icon shows only in edit mode, where every restored object's icon shows at once: it stands
-    /// where the new meta's edit mode stands the object's, which leaves the others and what the player taps clear,
-    /// rather than over the look that the entity waited in.
+    /// A restored entity's icon shows only in edit mode, where every restored object's icon shows at once: on a building
+    /// whose objects stand close, as up the lighthouse's narrow tower, it stands where the story's edit mode stands the
+    /// object's icon, which leaves the others and what the player taps clear; elsewhere where it stood while the entity
+    /// waited for its stages.
     /// </summary>
-    private sealed class EditModeIconPlace : Component
+    internal sealed class EditModeIconPlace : Component
     {
         public Vector3 Waiting { get; init; }
 

@@ -23,6 +23,8 @@ internal static class CafeLayout
                 [CafeObjects.Sign] = new(1.61f, -0.94f),
                 [CafeObjects.Tables] = new(-1.6f, -0.8f),
                 [CafeObjects.Rubble] = new(0.53f, -1.24f),
-            }
+            },
+            // In edit mode the tables' icon stands beside the awning's, over the tables' far end, rather than under it.
+            EditIconShifts: new Dictionary<string, float> { [CafeObjects.Tables] = -0.3f }
         );
 }

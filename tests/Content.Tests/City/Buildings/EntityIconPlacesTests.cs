@@ -135,6 +135,54 @@ public sealed class EntityIconPlacesTests
     }
 
     /// <summary>
+    /// In the old meta's edit mode every restored object that has other looks shows its icon at once: none may cover
+    /// another's, and all stand in the view at 4:3, under the coins, the one counter that edit mode keeps along the
+    /// top, whose lower edge is 1.2 units under the view's top.
+    /// </summary>
+    [Theory]
+    [InlineData("cafe")]
+    [InlineData("bakery")]
+    [InlineData("fish_market")]
+    [InlineData("lighthouse")]
+    [InlineData("town_hall")]
+    public void IconsOfTheRestoredObjectsInEditModeLeaveEachOtherClear(string site)
+    {
+        using var game = new HeadlessGame();
+        var (stages, layout, _) = Of(site);
+        var objects = site switch
+        {
+            "cafe" => CafeObjects.All,
+            "bakery" => BakeryObjects.All,
+            "fish_market" => FishMarketObjects.All,
+            "lighthouse" => LighthouseObjects.All,
+            _ => TownHallObjects.All,
+        };
+        var world = new SceneObject("World");
+        CafeEntities.AddTo(world, Material.Default, Material.Default, stages, layout, objects);
+        var view = Rect.FromMinMax(new(-5f * 4f / 3f, -5f), new(5f * 4f / 3f, 5f - 1.2f));
+        var icons = world
+            .GetAllInChildren<CafeEntities.EditModeIconPlace>(includeInactive: true)
+            .ToDictionary(
+                place => place.Object.Name,
+                place =>
+                    BuildingScenes.IconFootprint(
+                        place.Object.LocalPosition.XY + place.Edit.XY * place.Object.LocalScale.X
+                    )
+            );
+
+        Assert.Equal(site == "cafe" ? 3 : 4, icons.Count);
+        foreach (var (id, icon) in icons)
+        {
+            Assert.True(
+                view.Contains(icon.Min) && view.Contains(icon.Max - new Vector2(0.001f)),
+                $"{id}'s icon {icon} leaves {view}"
+            );
+            foreach (var (other, its) in icons.Where(pair => string.CompareOrdinal(id, pair.Key) < 0))
+                Assert.False(icon.Overlaps(its), $"{id}'s icon {icon} covers {other}'s {its}");
+        }
+    }
+
+    /// <summary>
     /// The lighthouse's lamp and vane stand high on its tower, where an icon over them rose under the counters along
     /// the top and off the screen, and the player could not tap it: every icon stands wholly in the view, under the
     /// counters, as wide as the view is at 4:3. And an icon belongs to what the player sees of its object while it
