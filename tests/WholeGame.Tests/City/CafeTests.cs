@@ -1,3 +1,4 @@
+using Quorvel.Locales;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -107,6 +108,11 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
                 }
             );
             game.StepFor(1f);
+            // Paid for, the look asks for nothing more.
+            Assert.Equal(
+                ["common/price/free_price".Localize()!],
+                Stage.Find<SelectorPopup>()!.GetAllInChildren<SelectorPopupItem>().Select(item => item.Price.Text)
+            );
             game.Click("Footer/Confirm");
             game.StepUntil("the rubble's first stage is done", () => cafe.Entities["cafe_rubble"].CurrentStage == 1);
             Assert.False(game.IsOpen("no_coins"));

@@ -150,7 +150,13 @@ public abstract class InteractionObjectWithContent : InteractionObject
     {
         _selector.PreviewCallback = () => OnPreview(entity, GetContentAtIndex(_selector.Index));
         _selector.ConfirmationFilter = index => CanConfirm(entity, index);
-        yield return _selector.SelectionRoutine(GetSelectableVariants(entity), GetContentPrice, SideAwayFrom(entity));
+        // A stage whose price has been paid a step at a time takes no more coins, and its look says so.
+        var paid = IsPaidInSteps(entity);
+        yield return _selector.SelectionRoutine(
+            GetSelectableVariants(entity),
+            uid => paid ? 0 : GetContentPrice(uid),
+            SideAwayFrom(entity)
+        );
         OnResetPreview(entity);
     }
 
