@@ -47,6 +47,9 @@ public static class BuildingScenes
 
     private const float TagHeight = 52f;
 
+    /// <summary>The size of the coins still to pay, written on the bar over the icon.</summary>
+    private const float BarTextSize = 26f;
+
     /// <summary>
     /// What an old-meta object's icon covers in the building's scene, in world units, from the point that it stands on:
     /// its plate, the price tag under it and the bar over it, at the view's height of 1080 pixels.
@@ -551,13 +554,15 @@ public static class BuildingScenes
         bar.FillMethod = FillMethod.LeftToRight;
 
         // The price hangs below the plate and the coins paid towards it fill a bar above, both clear of the picture of
-        // what it will become: the tag gives the stage's price and the bar the share paid, so it needs no number.
+        // what it will become: the tag gives the stage's price, and the bar the share paid with the coins still to pay
+        // written on it, so that a stage half paid for does not read as if nothing had been paid.
         var price = PriceLabel();
+        var left = Text(Typography.OnColor(BarTextSize, Palette.Shadow), IconSize);
         // Stretched to its own height rather than fitted into a square, where it stood twice as tall over the picture.
         var tag = Box("Price Tag", Surface("ui/tag_green").Sized(IconWidth, TagHeight), price)
             .Sized(IconWidth, TagHeight);
         tag.At(Anchor.Center, 0f, -(IconSize + TagHeight) * 0.5f);
-        var progress = Box("Progress", Surface("ui/bar_track").Sized(IconSize, 30f), bar).Sized(IconSize, 30f);
+        var progress = Box("Progress", Surface("ui/bar_track").Sized(IconSize, 30f), bar, left).Sized(IconSize, 30f);
         progress.At(Anchor.Center, 0f, IconSize * 0.5f + 14f);
 
         // Just as tall and wide as the tag and the bar, so that a click on either reaches the button, and a click beside
@@ -571,7 +576,7 @@ public static class BuildingScenes
         var body = Layer(UIClips.Body, backplate, image, tag, progress);
         var button = body.AsButton();
         (icon.Backplate, icon.IconImage, icon.ProgressBar) = (backplate.Object, image, bar);
-        (icon.PriceText, icon.PriceTag, icon.Button) = (price, tag, button);
+        (icon.PriceText, icon.PriceTag, icon.Button, icon.ProgressBarCounter) = (price, tag, button, left);
         icon.TapRouter = root.Add<TapRouter>();
         icon.ProgressBarAnimator = progress.Add(new SimpleAnimation { PlayAutomatically = false });
         icon.ProgressBarAnimator.AddClip(
