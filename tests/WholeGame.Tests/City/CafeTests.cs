@@ -53,6 +53,40 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
             Assert.Equal("start_level_unclosable", Guide.Popup);
         });
 
+    /// <summary>
+    /// A new player comes to the café with no coins, and the play button comes out only once the player has been told
+    /// that coins are needed: after Rosa's greeting and a look at the rubble's price, the way to the levels is shown
+    /// without a tap on a price that cannot be paid, and Play is there to tap.
+    /// </summary>
+    [Fact]
+    public void ANewPlayerWithNoCoinsIsShownTheWayToTheLevelsWithoutTappingAPrice() =>
+        Installation.RunFromCity(game =>
+        {
+            game.Profile.Coins = 0;
+            Assert.False(game.Profile.PlayerSawNoCoinsPopup);
+            Assert.True(game.City.TryEnterBuilding("cafe_01"));
+            game.WaitForLocation("cafe_01");
+            var rubble = Stage.FindAll<InteractiveEntity>().Single(entity => entity.Id == "cafe_rubble");
+            var priceSeen = false;
+            game.StepUntil(
+                "the way to the levels is shown",
+                () =>
+                {
+                    game.ReadOn();
+                    priceSeen |=
+                        Stage.Find<EntityIconDrawer>()?.IconOf(rubble) is { State: EntityIcon.IconState.Shown };
+                    Assert.False(game.IsOpen("no_coins"));
+                    return game.IsOpen("play_level_tutorial");
+                }
+            );
+            Assert.True(priceSeen, "The lesson came before the rubble's price was shown");
+            Assert.True(game.Profile.PlayerSawNoCoinsPopup);
+            Assert.Equal(0f, WorldsManager.Instance.Get("cafe_01").Entities["cafe_rubble"].CoinsSpent);
+
+            game.FollowGuideUntil("the lesson is read", () => !game.IsOpen("play_level_tutorial"));
+            game.StepUntil("Play is in reach", () => Guide.Popup is null && game.CanClick("Stand/Play"));
+        });
+
     [Fact]
     public void TheRubblesIconStandsOverItAndHidesNoPartOfIt() =>
         Installation.RunFromCity(game =>

@@ -170,15 +170,17 @@ public static class WorldTutorials
 
     /// <summary>
     /// Adds the way to the levels to a building of the old meta, for a player who has not yet been told that coins are
-    /// needed: one who pays for a stage without running short would otherwise never see the play button there.
+    /// needed: one who pays for a stage without running short would otherwise never see the play button there, and one
+    /// who cannot pay for anything, as a new player in the café, is shown it at once.
     /// </summary>
     public static void AddToOldBuilding(SceneObject root)
     {
         root.Add<TutorialManager>();
-        if (!UserDataManager.Instance.Profile.PlayerSawNoCoinsPopup)
-            root.AddChild(TutorialsObject)
-                .AddChild(PlayLevelTutorialName)
-                .Add(new PlayLevelTutorial { Name = PlayLevelTutorialName });
+        if (UserDataManager.Instance.Profile.PlayerSawNoCoinsPopup)
+            return;
+        var lesson = root.AddChild(TutorialsObject).AddChild(PlayLevelTutorialName);
+        lesson.Add(new PlayLevelTutorial { Name = PlayLevelTutorialName });
+        root.Add<ShortOfCoinsLesson>();
     }
 
     /// <summary>Dims the building's view around what a tutorial points at.</summary>
