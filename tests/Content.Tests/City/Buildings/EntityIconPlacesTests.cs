@@ -78,49 +78,54 @@ public sealed class EntityIconPlacesTests
     /// price, and the bar over it, half full, says that 30 are left to pay, within the bar.
     /// </summary>
     [Fact]
-    public void AnIconsBarSaysHowManyCoinsAreLeftToPay()
-    {
-        using var game = new HeadlessGame();
-        // The old meta, whose icons show outside the edit mode.
-        var meta = new ABTest { UniqueName = ABTestService.MetaGameTest, Groups = [new(ABGroupName.A, 100)] };
-        ABTestService.Instance.Initialize(new ABTestSettings { ActiveABTests = [meta] });
-        ABTestService.Instance.Register(isNewUser: true);
-        WorldsManager.Instance.SetActive("icon_bar");
-        WorldsManager.Instance.Get("icon_bar").Entities["cafe_rubble"] = new InteractiveEntityState
+    public void AnIconsBarSaysHowManyCoinsAreLeftToPay() =>
+        // The meta that the icons read is the process's, which another test may have joined.
+        Isolated.Run(() =>
         {
-            TotalStages = 2,
-            CoinsSpent = 30f,
-            StageProgress = 0.5f,
-        };
-        var lens = SceneObject.Create("Camera");
-        (lens.Tag, lens.LocalPosition) = (Camera.MainTag, new Vector3(0f, 0f, -10f));
-        lens.Add(new Camera { OrthographicSize = 5f });
-        var root = SceneObject.Create("Building");
-        root.Add<EntitiesHub>();
-        CafeEntities.AddTo(root.AddChild("World"), Material.Default, Material.Default);
-        var canvas = SceneObject.Create("Icons");
-        var drawer = canvas.Add(
-            new EntityIconDrawer
+            using var game = new HeadlessGame();
+            // The old meta, whose icons show outside the edit mode.
+            var meta = new ABTest { UniqueName = ABTestService.MetaGameTest, Groups = [new(ABGroupName.A, 100)] };
+            ABTestService.Instance.Initialize(new ABTestSettings { ActiveABTests = [meta] });
+            ABTestService.Instance.Register(isNewUser: true);
+            WorldsManager.Instance.SetActive("icon_bar");
+            WorldsManager.Instance.Get("icon_bar").Entities["cafe_rubble"] = new InteractiveEntityState
             {
-                Canvas = canvas,
-                LeadsCanvas = canvas.AddChild("Leads"),
-                IconTemplate = BuildingScenes.EntityIconTemplate(),
-            }
-        );
-        game.StepFor(1f);
+                TotalStages = 2,
+                CoinsSpent = 30f,
+                StageProgress = 0.5f,
+            };
+            var lens = SceneObject.Create("Camera");
+            (lens.Tag, lens.LocalPosition) = (Camera.MainTag, new Vector3(0f, 0f, -10f));
+            lens.Add(new Camera { OrthographicSize = 5f });
+            var root = SceneObject.Create("Building");
+            root.Add<EntitiesHub>();
+            CafeEntities.AddTo(root.AddChild("World"), Material.Default, Material.Default);
+            var canvas = SceneObject.Create("Icons");
+            var drawer = canvas.Add(
+                new EntityIconDrawer
+                {
+                    Canvas = canvas,
+                    LeadsCanvas = canvas.AddChild("Leads"),
+                    IconTemplate = BuildingScenes.EntityIconTemplate(),
+                }
+            );
+            game.StepFor(1f);
 
-        ItemIcons.DefineInlineSprites();
-        var rubble = root.GetAllInChildren<InteractiveEntity>().Single(entity => entity.Id == "cafe_rubble");
-        var icon = drawer.IconOf(rubble)!;
-        Assert.Equal(EntityIcon.IconState.Shown, icon.State);
-        Assert.Equal(Formatter.FormatCoins(60), icon.PriceText!.Text);
-        var left = icon.ProgressBarCounter;
-        Assert.NotNull(left);
-        Assert.Equal(Formatter.FormatCoins(30), left.Text);
-        Assert.True(left.Object.ActiveInHierarchy, "The coins left are not shown");
-        var bar = icon.ProgressBar!.Object.Parent!.Require<UIRect>();
-        Assert.True(left.PreferredWidth <= bar.Size.X, $"\"{left.Text}\" runs {left.PreferredWidth} past {bar.Size.X}");
-    }
+            ItemIcons.DefineInlineSprites();
+            var rubble = root.GetAllInChildren<InteractiveEntity>().Single(entity => entity.Id == "cafe_rubble");
+            var icon = drawer.IconOf(rubble)!;
+            Assert.Equal(EntityIcon.IconState.Shown, icon.State);
+            Assert.Equal(Formatter.FormatCoins(60), icon.PriceText!.Text);
+            var left = icon.ProgressBarCounter;
+            Assert.NotNull(left);
+            Assert.Equal(Formatter.FormatCoins(30), left.Text);
+            Assert.True(left.Object.ActiveInHierarchy, "The coins left are not shown");
+            var bar = icon.ProgressBar!.Object.Parent!.Require<UIRect>();
+            Assert.True(
+                left.PreferredWidth <= bar.Size.X,
+                $"\"{left.Text}\" runs {left.PreferredWidth} past {bar.Size.X}"
+            );
+        });
 
     /// <summary>
     /// In edit mode every restored object's icon shows at once, each on the point its object's icon stands on: at the
