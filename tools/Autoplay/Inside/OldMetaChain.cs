@@ -65,7 +65,8 @@ public static class OldMetaChain
     /// <summary>
     /// Takes the player to the building of the chain by that name: those before it are restored and celebrated, the
     /// player has won as many levels as the new meta's story asks before it opens the building, and the town is opened
-    /// anew.
+    /// anew. The chain's last site, where the content ends, has every building before it restored, and all the story's
+    /// levels won.
     /// </summary>
     public static void TakeTo(CityConfig city, string site)
     {
@@ -76,13 +77,16 @@ public static class OldMetaChain
         // plays from inside, where each won level leads back.
         RestoreAsCelebrated(city, index, sawNoCoinsPopup: false);
         var profile = UserDataManager.Instance.Profile;
-        profile.LevelCounter = Math.Max(profile.LevelCounter, WinsBefore(site));
+        profile.LevelCounter = Math.Max(
+            profile.LevelCounter,
+            WinsBefore(site, isEnd: index == city.MainFlowBuildings.Length - 1)
+        );
         UserDataManager.Instance.SaveProfile();
         DebugUtility.LoadCity();
     }
 
-    /// <summary>The levels that the new meta's story waits for before it opens the building.</summary>
-    private static int WinsBefore(string site)
+    /// <summary>The levels that the new meta's story waits for before it opens the building, or in all, at its end.</summary>
+    private static int WinsBefore(string site, bool isEnd)
     {
         var story = ZentorSettingsProvider.Instance.NewMetaSettings.CityConfig.CityGraph!;
         var wins = 0;
@@ -92,6 +96,8 @@ public static class OldMetaChain
                 return wins;
             wins = Math.Max(wins, WinsIn(node));
         }
+        if (isEnd)
+            return wins;
         throw new ArgumentException($"The town's story never opens {site}.", nameof(site));
     }
 

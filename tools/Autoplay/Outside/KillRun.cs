@@ -45,11 +45,37 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     /// <summary>In the old meta, the building to which the player is taken, the café, bakery and fish market restored.</summary>
     private const string Lighthouse = "lighthouse";
 
+    /// <summary>Fifty-one wins and the town hall's rubble cleared: the steps end its first day, with its gift.</summary>
+    private const string TownHallsSteps = "town_hall.town_hall_steps.unlock";
+
+    /// <summary>
+    /// Fifty-seven wins and the window boxes planted: the flags end the town hall's second day, the keepers plan the
+    /// festival, and the last three levels lead to the clock.
+    /// </summary>
+    private const string TownHallsFlags = "town_hall.town_hall_flags.unlock";
+
+    /// <summary>
+    /// All sixty levels won: the clock is mended, the journal's last day ends, and the town plays the town hall's noon
+    /// and its cheer, after which the story is over.
+    /// </summary>
+    private const string TownHallsClock = "town_hall.town_hall_clock.unlock";
+
+    /// <summary>The whole story played, the town hall opened: the pin stands where the content ends.</summary>
+    private const string StorysEnd = "city.final.after_town_hall";
+
+    /// <summary>In the old meta, the town's last building, all four before it restored.</summary>
+    private const string TownHall = "town_hall";
+
+    /// <summary>In the old meta, where the content ends, with all five buildings restored and celebrated.</summary>
+    private const string EndOfContent = "end_content";
+
     /// <summary>
     /// The first new player of each meta starts from nothing, the old meta's in a region that asks for the privacy
     /// agreement; the others are first taken on by the developers' jump, so that kills fall on the café's end, the
     /// bakery's second day, the fish market's end and the lighthouse's days as well, and in the old meta on the
-    /// lighthouse's stages. Those are in a region that is not asked, or the answer would be kept.
+    /// lighthouse's stages. Those are in a region that is not asked, or the answer would be kept. A run of the usual
+    /// 200 kills from the first meets the first eight; the late game's, from the town hall's steps to the story's end in
+    /// both metas, come after them, for a run that begins there.
     /// </summary>
     private static readonly (string Meta, string Language, bool AsksConsent, string? Jump)[] Players =
     [
@@ -61,6 +87,12 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         ("new", "en_US", false, BakerysSecondDay),
         ("new", "en_GB", false, FishMarketsSign),
         ("new", "en_US", false, LighthousesLamp),
+        ("new", "en_US", false, TownHallsSteps),
+        ("new", "en_GB", false, TownHallsFlags),
+        ("old", "en_GB", false, TownHall),
+        ("new", "en_US", false, TownHallsClock),
+        ("old", "en_US", false, EndOfContent),
+        ("new", "en_GB", false, StorysEnd),
     ];
 
     private readonly Random _random = new(seed);
