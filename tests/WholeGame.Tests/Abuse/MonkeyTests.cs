@@ -36,8 +36,9 @@ public sealed class MonkeyTests
 
     /// <summary>
     /// Where a new player in the new meta is first taken through the story, by the developers' jump, so that the monkey
-    /// also meets the café's last day, the bakery's days and the town's end: none, the café's sign, the bakery's cart and
-    /// the whole story.
+    /// also meets the café's last day, the bakery's days, the town hall's and the town's end: none, the café's sign, the
+    /// bakery's cart, the whole story, the town hall's window boxes on its second day and its clock, which ends the
+    /// story with the town hall's noon.
     /// </summary>
     private static readonly string?[] Jumps =
     [
@@ -45,7 +46,17 @@ public sealed class MonkeyTests
         "cafe.cafe_sign.unlock",
         "bakery.bakery_cart.unlock",
         "city.final.after_town_hall",
+        "town_hall.town_hall_flowers.unlock",
+        "town_hall.town_hall_clock.unlock",
     ];
+
+    /// <summary>
+    /// How far the old meta's new player finds the town restored: not at all, the café from outside, and, as the
+    /// developers' jump leaves it, the four buildings before the town hall or all five, where the content ends.
+    /// </summary>
+    private static readonly string?[] OldMetaStarts = [null, CafeRestored, "town_hall", "end_content"];
+
+    private const string CafeRestored = "café restored";
 
     /// <summary>
     /// CI's seeds: the old meta in English; the new meta in Germany, from its privacy agreement; the new meta in
@@ -67,9 +78,8 @@ public sealed class MonkeyTests
     public void NothingBreaksAndALevelCanAlwaysBeReached(int seed)
     {
         var meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old;
-        var jump = meta == MetaVersion.New ? Jumps[seed / 8 % Jumps.Length] : null;
-        // Half the old meta's players find the café restored, so that the monkey meets the bakery after it too.
-        var cafeRestored = meta == MetaVersion.Old && seed / 8 % 2 == 1;
+        var jump =
+            meta == MetaVersion.New ? Jumps[seed / 8 % Jumps.Length] : OldMetaStarts[seed / 8 % OldMetaStarts.Length];
         using var installation = new Installation
         {
             Meta = meta,
@@ -79,17 +89,19 @@ public sealed class MonkeyTests
             DevMode = seed / 32 % 4 != 3,
         };
         var player =
-            $"{meta} meta, {installation.Language}, developer mode {(installation.DevMode ? "on" : "off")}, jump {jump ?? (cafeRestored ? "café restored" : "none")}";
+            $"{meta} meta, {installation.Language}, developer mode {(installation.DevMode ? "on" : "off")}, jump {jump ?? "none"}";
         installation.Run(game =>
         {
             var random = new Random(seed);
             var monkey = new Monkey(game, random);
             try
             {
-                if (jump is not null)
+                if (meta == MetaVersion.New && jump is not null)
                     JumpThroughTheStory(game, jump);
-                if (cafeRestored)
+                else if (jump == CafeRestored)
                     RestoreTheCafe(game);
+                else if (jump is not null)
+                    TakeTheOldMetaTo(game, jump);
                 for (var spell = 0; spell < (AskedSeeds is null ? SpellsOtherwise : SpellsInTheLongRun); spell++)
                     RunSpell(game, monkey, random);
             }
@@ -118,10 +130,23 @@ public sealed class MonkeyTests
     // town, opened anew, celebrates it and opens the bakery while the monkey plays.
     private static void RestoreTheCafe(HeadlessGame game)
     {
-        game.FollowGuideUntil("the game can be started", () => Reach.IsReachable("Controls/Play"));
-        game.ReachCity();
+        ReachTheTown(game);
         game.Restore(count: 1);
         game.ReloadCity();
+    }
+
+    // As the kill run takes its old-meta players on: the buildings before the site restored and celebrated, as many
+    // levels won as the new meta's story asks before it, and the town opened anew, during whose load the monkey begins.
+    private static void TakeTheOldMetaTo(HeadlessGame game, string site)
+    {
+        ReachTheTown(game);
+        OldMetaChain.TakeTo(game.City.Config, site);
+    }
+
+    private static void ReachTheTown(HeadlessGame game)
+    {
+        game.FollowGuideUntil("the game can be started", () => Reach.IsReachable("Controls/Play"));
+        game.ReachCity();
     }
 
     private static void RunSpell(HeadlessGame game, Monkey monkey, Random random)
