@@ -78,15 +78,18 @@ public sealed class PlayedInstallation : IDisposable
     /// <summary>Files that are not JSON, in which members cannot be made null.</summary>
     public static bool IsJson(string file) => file is not (AnalyticsQueueFile or DeviceFile);
 
-    public Installation Copy()
+    public Installation Copy() => CopyOf(_original);
+
+    /// <summary>A new installation with the files of one that has been played, on the clock where that one stopped.</summary>
+    public static Installation CopyOf(Installation original)
     {
         var copy = new Installation
         {
-            Meta = _original.Meta,
-            Language = _original.Language,
-            UtcNow = _original.UtcNow,
+            Meta = original.Meta,
+            Language = original.Language,
+            UtcNow = original.UtcNow,
         };
-        var root = _original.PathOf("");
+        var root = original.PathOf("");
         foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
         {
             var target = new FileInfo(copy.PathOf(Path.GetRelativePath(root, file)));
