@@ -13,14 +13,16 @@ namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>
 /// Restarts on the files of every write where a kill would lose the most: the café's end and the bakery's start, which
-/// write the worlds of two places; the bakery's days, each ended by a look and a gift, and its end, which ends the town's
-/// story too; a purchase in the store, which writes its ledger and the profile; and the old meta's buildings, restored
-/// stage by stage for coins.
+/// write the worlds of two places; the bakery's days, each ended by a look and a gift, and its end with the town's
+/// celebration; the town hall's clock, which ends the journal's last day, the town hall's noon and the town's story; a
+/// purchase in the store, which writes its ledger and the profile; and the old meta's buildings, restored stage by
+/// stage for coins.
 /// </summary>
 public sealed class KilledOnEveryWriteTests : IDisposable
 {
     private const string Cafe = "cafe_story";
     private const string Bakery = "bakery_story";
+    private const string TownHall = "town_hall_story";
     private const string OldCafe = "cafe_01";
     private const string OldBakery = "bakery_01";
     private const string OldFishMarket = "fish_market_01";
@@ -92,7 +94,8 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     {
         // The café restored and celebrated, the bakery opened by the town, and nobody has been in yet: the tablet's card
         // for someone who is waiting takes the player in.
-        var (start, end) = RestartOnEveryWriteInTheBakery(
+        var (start, end) = RestartOnEveryWriteIn(
+            Bakery,
             "city.bakery.icon",
             FirstBakeryLevel,
             "the bakery's first day is over, a level won, and the next in reach",
@@ -110,7 +113,8 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     public void TheBakerysSecondDayKeepsTheCartsLookAndGivesItsGiftOnceThroughAKillAtAnyWrite()
     {
         // Twelve wins, the first day and the shutters done: the cart's look ends the second day.
-        var (start, end) = RestartOnEveryWriteInTheBakery(
+        var (start, end) = RestartOnEveryWriteIn(
+            Bakery,
             "bakery.bakery_cart.unlock",
             levelsWon: 12,
             "the bakery's second day is over and a level is in reach",
@@ -123,12 +127,33 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     [Fact]
     public void TheBakerysSignAndTheTownsCelebrationOfItAreKeptOnceThroughAKillAtAnyWrite() =>
         // Twenty wins and every task but the sign done: its look ends the bakery, and the town plays its opening.
-        RestartOnEveryWriteInTheBakery(
+        RestartOnEveryWriteIn(
+            Bakery,
             "bakery.bakery_sign.unlock",
             levelsWon: 20,
             "the town has celebrated the bakery and a level is in reach",
             game => CityStory().Contains("city.bakery.opening") && KilledCafe.IsLevelInReach
         );
+
+    [Fact]
+    public void TheTownHallsClockItsNoonAndTheStorysEndAreKeptOnceThroughAKillAtAnyWrite()
+    {
+        // Every level won and every task but the clock done: its look ends the journal's last day and the town hall,
+        // and the town plays the town hall's noon, with which its story ends.
+        var (start, end) = RestartOnEveryWriteIn(
+            TownHall,
+            "town_hall.town_hall_clock.unlock",
+            levelsWon: 60,
+            "the town has played the town hall's noon and its story is over",
+            game =>
+                CityStory().Contains("city.final.after_town_hall")
+                && game.IsAt("city")
+                && TownIsQuiet
+                && Guide.Popup is null
+        );
+        // The journal's last day's gift of coins and crystals.
+        Assert.True(end.Crystals > start.Crystals, $"From {start} to {end}");
+    }
 
     /// <summary>
     /// Completes the story up to the node, and plays from the town as the kill run's player does until the play is over.
@@ -136,9 +161,11 @@ public sealed class KilledOnEveryWriteTests : IDisposable
     /// wins and lives: each look is taken once, each gift given once, and the coins of a look are paid once, unless the
     /// kill fell after the look was written and before it was paid for.
     /// </summary>
-    /// <param name="walksIn">Whether the player goes into the bakery by itself, where the tablet has no card for it.</param>
+    /// <param name="building">The world of the building whose story goes on, into which the player goes.</param>
+    /// <param name="walksIn">Whether the player goes into the building by itself, where the tablet has no card for it.</param>
     /// <returns>What was shown when the play began, and when it was over.</returns>
-    private (Holdings Start, Holdings End) RestartOnEveryWriteInTheBakery(
+    private (Holdings Start, Holdings End) RestartOnEveryWriteIn(
+        string building,
         string node,
         int levelsWon,
         string what,
@@ -158,19 +185,19 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         var (root, writes) = (_installation.PathOf(""), _installation.PathOf("writes"));
         void PlayOn(HeadlessGame game, Action? frameShown = null)
         {
-            // The bakery's next task is in its tablet only once its story goes on inside, so a player in the town, whose
-            // tablet has no card for it, goes in by the bakery itself.
-            if (walksIn && game.IsAt("city") && !WorldsManager.Instance.Get(Bakery).FinalSequencePlayed)
+            // The building's next task is in its tablet only once its story goes on inside, so a player in the town,
+            // whose tablet has no card for it, goes in by the building itself.
+            if (walksIn && game.IsAt("city") && !WorldsManager.Instance.Get(building).FinalSequencePlayed)
             {
                 game.StepUntil(
-                    "the bakery lets the player in",
+                    "the building lets the player in",
                     () =>
                     {
                         game.ReadOn();
-                        return game.City.TryEnterBuilding(Bakery);
+                        return game.City.TryEnterBuilding(building);
                     }
                 );
-                game.WaitForLocation(Bakery);
+                game.WaitForLocation(building);
             }
             game.Follow(what, () => isOver(game), patient: true, frameShown: frameShown);
         }
