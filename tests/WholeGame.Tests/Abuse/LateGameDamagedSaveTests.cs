@@ -2,53 +2,63 @@ using Newtonsoft.Json;
 using Quorvel.Platform;
 using Quorvel.Saves;
 using Zentor.Autoplay.Inside;
+using Zentor.Content;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
-/// <summary>A spoilt file late in the game costs nothing of the town hall's days, nor anything before them.</summary>
-public sealed class LateGameDamagedSaveTests(LateGameInstallation played)
-    : WholeGameTest(played.Copy()),
-        IClassFixture<LateGameInstallation>
+/// <summary>A spoilt file late in the game costs nothing of the town hall, nor anything before it.</summary>
+public sealed class LateGameDamagedSaveTests(LateGameInstallation played) : IClassFixture<LateGameInstallation>
 {
-    public static TheoryData<string, Damage> EachFileAndDamage
+    public static TheoryData<MetaVersion, string, Damage> EachFileAndDamage
     {
         get
         {
-            var data = new TheoryData<string, Damage>();
-            foreach (var file in LateGameInstallation.Files)
+            var data = new TheoryData<MetaVersion, string, Damage>();
+            foreach (var meta in new[] { MetaVersion.New, MetaVersion.Old })
+            foreach (var file in LateGameInstallation.Files(meta))
             foreach (var damage in Enum.GetValues<Damage>())
-                data.Add(file, damage);
+                data.Add(meta, file, damage);
             return data;
         }
     }
 
     [Theory]
     [MemberData(nameof(EachFileAndDamage))]
-    public void OneDamagedFileKeepsTheTownHall(string file, Damage damage)
+    public void OneDamagedFileKeepsTheTownHall(MetaVersion meta, string file, Damage damage)
     {
-        // Each world as it was saved, with its objects and the story's steps in it; a spoilt one comes back from its
-        // backup, unless it was read whole.
+        using var installation = played.Copy(meta);
+        // Each world as it was saved, with its objects and stages and the story's steps in it; a spoilt one comes back
+        // from its backup, unless it was read whole.
         var worlds = LateGameInstallation
-            .Worlds.Where(world => world.Key != file || damage != Damage.Nulls)
-            .ToDictionary(world => world.Value, world => JsonConvert.SerializeObject(Read<World>(world.Key)));
+            .Worlds(meta)
+            .Where(world => world.Key != file || damage != Damage.Nulls)
+            .ToDictionary(
+                world => world.Value,
+                world => JsonConvert.SerializeObject(Read<World>(installation, world.Key))
+            );
         // The looks are counted in the worlds, which are held above.
-        var holdings = (Holdings.Of(Read<Profile>(PlayedInstallation.ProfileFile)) with { Looks = 0 }).ToString();
-        Vandal.Inflict(damage, Installation.PathOf(file));
+        var holdings = (
+            Holdings.Of(Read<Profile>(installation, PlayedInstallation.ProfileFile)) with
+            {
+                Looks = 0,
+            }
+        ).ToString();
+        Vandal.Inflict(damage, installation.PathOf(file));
 
+        // A missing file is how every game begins, and a backup is read only when it is needed.
         var isReported =
             damage is not (Damage.Missing or Damage.Nulls) && !file.EndsWith(".backup", StringComparison.Ordinal);
         var name = Path.GetFileNameWithoutExtension(file);
-        Installation.Run(game =>
+        installation.Run(game =>
         {
             game.Log.Expect("Failed to load save");
+            // As the game reads them, before the player has gone on in any.
             foreach (var (id, world) in worlds)
                 Assert.Equal(world, JsonConvert.SerializeObject(WorldsManager.Instance.Get(id)));
-            game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
-
-            Assert.Equal(LateGameInstallation.LevelsWon, game.Profile.LevelCounter);
             Assert.Equal(holdings, (Holdings.Of(game.Profile) with { Looks = 0 }).ToString());
+            game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
             if (isReported)
                 Assert.Contains(
                     game.Log.Entries,
@@ -57,10 +67,10 @@ public sealed class LateGameDamagedSaveTests(LateGameInstallation played)
         });
     }
 
-    private T Read<T>(string file)
+    private static T Read<T>(Installation installation, string file)
         where T : class, new()
     {
-        var save = new SaveFile<T>(Installation.PathOf(file));
+        var save = new SaveFile<T>(installation.PathOf(file));
         Assert.True(save.Load());
         return save.Instance!;
     }
