@@ -25,6 +25,7 @@ using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Playtest.Players;
 using Zentor.StandIns.Adverts;
+using Zentor.Story.Cutscenes;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Dialogs;
 using Zentor.UI.Framework.Popups;
@@ -74,6 +75,13 @@ public static class Guide
         ["win_streak_quit_warn"] = "Footer/Quit",
         ["gift_box_reward"] = "Claim",
     };
+
+    /// <summary>The name of the cutscene that is playing, such as a building's opening in the town.</summary>
+    public static string? Cutscene =>
+        Stage.Find<CutsceneManager>()
+            is { State: not CutsceneManager.PlaybackState.NotPlaying, PlayingCutscene: { } shown }
+            ? shown.Object.Name
+            : null;
 
     /// <summary>The name of the open location; null on the loading screen and behind a transition.</summary>
     public static string? Place =>

@@ -6,6 +6,7 @@ namespace Zentor.Autoplay.Inside;
 /// <param name="HasJumped">Whether the jump through the story that was asked for is made, and its place shown.</param>
 /// <param name="Advice">Where to click next, in pixels from the window's top left corner.</param>
 /// <param name="Holdings">Null until the game has loaded.</param>
+/// <param name="Cutscene">The cutscene that is playing, if any.</param>
 public sealed record Sighting(
     int Clicks,
     string? Place,
@@ -14,7 +15,8 @@ public sealed record Sighting(
     bool AsksConsent,
     bool HasJumped,
     Sighting.Spot? Advice,
-    Holdings? Holdings
+    Holdings? Holdings,
+    string? Cutscene = null
 )
 {
     public sealed record Spot(int X, int Y);

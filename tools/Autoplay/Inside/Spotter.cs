@@ -169,7 +169,8 @@ internal sealed class Spotter
             Guide.AsksConsent,
             HasJumped,
             advice,
-            holdings
+            holdings,
+            Guide.Cutscene
         );
         if (sighting == _last)
             return;

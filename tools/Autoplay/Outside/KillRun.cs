@@ -256,6 +256,9 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
 
         RequireKilled(game);
         var last = game.Latest!;
-        Console.WriteLine($"killed {killer.Moment}, in {last.Popup ?? last.Place ?? "a transition"}: {last.Holdings}");
+        var cutscene = last.Cutscene is { } name ? $", during the cutscene {name}" : "";
+        Console.WriteLine(
+            $"killed {killer.Moment}, in {last.Popup ?? last.Place ?? "a transition"}{cutscene}: {last.Holdings}"
+        );
     }
 }
