@@ -145,11 +145,13 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             "town_hall.town_hall_clock.unlock",
             levelsWon: 60,
             "the town has played the town hall's noon and its story is over",
+            // The story's end is recorded as the noon begins, and the play goes on until it is over.
             game =>
                 CityStory().Contains("city.final.after_town_hall")
                 && game.IsAt("city")
                 && TownIsQuiet
                 && Guide.Popup is null
+                && Guide.Cutscene is null
         );
         // The journal's last day's gift of coins and crystals.
         Assert.True(end.Crystals > start.Crystals, $"From {start} to {end}");
