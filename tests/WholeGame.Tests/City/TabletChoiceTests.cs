@@ -3,10 +3,12 @@ using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.City.Buildings;
 using Zentor.City.Interactions;
+using Zentor.City.Map;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Cutscenes;
 using Zentor.UI;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Prompts;
@@ -189,6 +191,37 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
                 timeoutSeconds: 120f
             );
             Assert.True(IsOver(), $"The player was taken to {Guide.Place} before the town hall's noon.");
+        });
+
+    // A tap on the tablet's button as the town came in, with the button on its way out, opened the tablet under the town
+    // hall's restoration and its noon, before the journal's last gift was given. The tap reaches the button in a real
+    // window, where the town's transition lets it through; here the button is pressed as its click would.
+    [Fact]
+    public void ATapOnTheTabletAsTheTownComesInLapsesUntilTheTownHallsNoonIsOver() =>
+        Installation.RunFromCity(game =>
+        {
+            var town = game.City.Config.WorldId;
+            ChooseTheLookOf(game, LastTask);
+            CutsceneManager? noon = null;
+            game.StepUntil(
+                "the town has played the town hall's noon to its end",
+                () =>
+                {
+                    game.ReadOn();
+                    if (Guide.Place is null or "city" && Stage.Find<CityController>() is not null)
+                        Stage.Find<TabletButton>()?.OpenTablet();
+                    Assert.False(game.IsOpen(TabletPopup.PopupName), $"The tablet opened in {Guide.Place}.");
+                    noon ??= Stage.Find<CutsceneManager>() is { ReadyToPlay: false } playing ? playing : null;
+                    return noon is { ReadyToPlay: true }
+                        && WorldsManager
+                            .Instance.Get(town)
+                            .GraphState.CompletedNodes.Contains("city.town_hall.opening");
+                },
+                timeoutSeconds: 120f
+            );
+            // Once it is over, the button opens the tablet, which gives the gift.
+            Stage.Find<TabletButton>()!.OpenTablet();
+            game.WaitForPopup(TabletPopup.PopupName);
         });
 
     // The task's look, chosen from the tablet with coins to spare.

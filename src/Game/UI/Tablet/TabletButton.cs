@@ -7,6 +7,8 @@ using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
+using Zentor.Story;
+using Zentor.Story.Cutscenes;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
@@ -55,8 +57,18 @@ public sealed class TabletButton : HUDElement
         }
     }
 
+    /// <summary>
+    /// Whether the story is about to show, or shows, a building being restored or a cutscene, which take the screen and
+    /// hide the button: a tap that still reaches it, as the town comes in with the button on its way out, lapses. The
+    /// tablet opened under the town hall's noon, and its opening would have given the journal's last gift behind it.
+    /// </summary>
+    private static bool IsScreenTaken =>
+        Stage.Find<StoryDirector>() is { IsShowDue: true } || Stage.Find<CutsceneManager>() is { ReadyToPlay: false };
+
     public void OpenTablet()
     {
+        if (IsScreenTaken)
+            return;
         var ui = UIService.Instance.Controller;
         // The button stays in reach over the tablet while its lesson runs; a second press must not stack a second tablet.
         if (_heldOpening is { IsDone: false } || ui?.ActivePopups.Exists(IsTablet) == true)
