@@ -145,7 +145,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             "town_hall.town_hall_clock.unlock",
             levelsWon: 60,
             "the town has played the town hall's noon and its story is over",
-            // The story's end is recorded as the noon begins, and the play goes on until it is over.
+            // The story's end is recorded as the noon ends, a moment before its fade back to the town is over.
             game =>
                 CityStory().Contains("city.final.after_town_hall")
                 && game.IsAt("city")

@@ -224,6 +224,43 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
             game.WaitForPopup(TabletPopup.PopupName);
         });
 
+    // The town hall's opening and the story's end are recorded only once the noon has played: a game stopped in the
+    // middle of it, by a kill or a quit, plays the noon again when it next comes to the town.
+    [Fact]
+    public void AGameStoppedDuringTheTownHallsNoonPlaysItAgainOnItsNextStart()
+    {
+        Installation.RunFromCity(game =>
+        {
+            ChooseTheLookOf(game, LastTask);
+            game.StepUntil(
+                "the noon plays",
+                () =>
+                {
+                    game.ReadOn();
+                    return IsNoonPlaying();
+                },
+                timeoutSeconds: 120f
+            );
+            game.StepFor(5f);
+            Assert.True(IsNoonPlaying());
+        });
+        Installation.Run(game =>
+        {
+            game.FollowGuideUntil("the game can be started", () => Reach.IsReachable("Controls/Play"));
+            game.ClickWhenReady("Controls/Play");
+            game.WaitForLocation("city");
+            Assert.DoesNotContain(
+                "city.town_hall.opening",
+                WorldsManager.Instance.Get("city_story").GraphState.CompletedNodes
+            );
+            game.StepUntil("the noon plays again", IsNoonPlaying, timeoutSeconds: 60f);
+        });
+
+        static bool IsNoonPlaying() =>
+            Stage.Find<CutsceneManager>()
+                is { State: CutsceneManager.PlaybackState.Playing, PlayingCutscene.Object.Name: "town_hall_opening" };
+    }
+
     // The task's look, chosen from the tablet with coins to spare.
     private static void ChooseTheLookOf(HeadlessGame game, string task)
     {
