@@ -8,8 +8,10 @@ using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story;
 using Zentor.Story.Cutscenes;
 using Zentor.UI;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Prompts;
 using Zentor.UI.Tablet;
@@ -186,6 +188,9 @@ public sealed class TabletChoiceTests() : WholeGameTest(new() { Meta = MetaVersi
                         inTown = true;
                         game.ClickAt(game.ScreenPointOf(site));
                     }
+                    // Nor may the words about a site that a tap brings up stand over the restoration or the noon.
+                    if (Stage.Find<StoryDirector>() is { IsShowDue: true })
+                        Assert.Null(Stage.Find<TooltipController>()?.Text.Text);
                     return IsOver() || (inTown && Guide.Place is { } place && place != "city");
                 },
                 timeoutSeconds: 120f

@@ -24,7 +24,7 @@ public sealed class CityBuildingController : Component, ITapHandler
     /// from once the town is in; a player who tapped on through a building's last conversation entered the building
     /// under their finger as the town came in, and the restoration and the opening were put off to a later visit.
     /// </summary>
-    private static bool IsScreenTaken =>
+    internal static bool IsScreenTaken =>
         Navigator.Instance.IsLoading || Stage.Find<StoryDirector>() is { IsShowDue: true };
 
     /// <summary>Whether the story has put the player's icon over this building.</summary>

@@ -25,7 +25,11 @@ public sealed class CityBuildingControllerPlaceholder : Component, ITapHandler
     public string CurrentText =>
         TurnTooltipText is not null && Building is not null && Building.HasTurnCome() ? TurnTooltipText : TooltipText;
 
-    public bool RaycastTarget => true;
+    /// <summary>
+    /// Not while the town comes in or its story shows a building restored or a cutscene, as for the buildings: the words
+    /// about a site tapped as the town came in stood over the restoration and the opening that followed.
+    /// </summary>
+    public bool RaycastTarget => !CityBuildingController.IsScreenTaken;
 
     public bool OnTap()
     {
