@@ -94,15 +94,22 @@ public sealed partial class DravikMatchVisualizer
         HideUntil(delay, effect);
     }
 
-    /// <summary>Lights a cell that a bonus of this kind has hit.</summary>
-    public void CellGlowEffect(M3ElementKind kind, Vector3 position, float delay)
+    /// <summary>
+    /// Lights a cell that a bonus of this kind has hit. The glow is taken from the pool only as it lights: a pass of
+    /// bombs lights a hundred cells or more over a second or two, and glows that have faded by then are used again,
+    /// where taking them all as the pass is worked out copied most of them from their template in that one frame.
+    /// </summary>
+    public void CellGlowEffect(M3ElementKind kind, Vector3 position, float delay) =>
+        mainFlow.InsertCallback(delay, () => LightCell(kind, position));
+
+    private void LightCell(M3ElementKind kind, Vector3 position)
     {
         if (CreateEffect<M3CellGlowEffect>(EffectsNames.CellGlow, position) is not { } glow)
             return;
 
-        if (kind.KindIsEvoBomb())
-            glow.SetShowDurationMult(kind == M3ElementKind.EvoBomb2 ? 1f : BigBombGlowLength);
-        ShowEffect(glow, delayed: true, delay);
+        // A glow used again lasts as its own blast does, not as the big bomb's that lit it last.
+        glow.SetShowDurationMult(kind.KindIsEvoBomb() && kind != M3ElementKind.EvoBomb2 ? BigBombGlowLength : 1f);
+        glow.Show();
     }
 
     /// <summary>Shows the shovel's hit, and answers the flow time at which its swing began.</summary>
