@@ -278,6 +278,25 @@ public sealed class MatchHudTests
             Assert.Equal(0f, level.UI.Fader.Alpha);
         });
 
+    // The frame that lays out the final blow's first pass is the blow's busiest: the banner that it opens is copied
+    // while the winning move still plays, and that copy is the one that opens.
+    [Fact]
+    public void TheWinMessageIsCopiedWhileTheWinningMovePlays() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3).Moves(5), newMeta: false);
+            var controller = level.Screens.Controller;
+            Assert.False(controller.IsPrepared("win_message"));
+
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the banner is copied", () => controller.IsPrepared("win_message"));
+            Assert.False(level.Screens.IsOpen("win_message"));
+            Assert.Equal(M3GameState.TurnAnimation, level.Engine.GameState);
+
+            level.Game.StepUntil("the message", () => level.Screens.IsOpen("win_message"));
+            Assert.False(controller.IsPrepared("win_message"));
+        });
+
     // The offer of moves brings out the balance, which must leave the level's ribbon, the offer and the gear clear.
     [Fact]
     public void TheBalanceOverTheOfferOfMovesCoversNothing() =>

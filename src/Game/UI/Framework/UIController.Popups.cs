@@ -58,6 +58,10 @@ public sealed partial class UIController
             preparedPopup = (name, theme, Template(name, theme).Duplicate());
     }
 
+    /// <summary>Whether a copy of the popup made ahead waits for the next <see cref="CreatePopup"/> of it.</summary>
+    public bool IsPrepared(string name, string? theme = null) =>
+        preparedPopup is { } prepared && prepared.Name == name && prepared.Theme == theme;
+
     private PopupController Template(string name, string? theme) =>
         PopupCollection.Find(name, theme) ?? throw new ArgumentException($"Unknown popup \"{name}\".", nameof(name));
 

@@ -1,5 +1,6 @@
 using Quorvel.Audio;
 using Quorvel.Platform.UI.Controls;
+using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Elements;
 using Zentor.GameFlow.Match.Popups;
@@ -14,7 +15,14 @@ namespace Zentor.GameFlow.Match.Hud;
 // The message that opens a level, and the way from its win to the town.
 public sealed partial class ZentorMatchUI
 {
+    /// <summary>
+    /// How far into the winning move's timeline the banner of the final blow is copied: a settling frame of the move,
+    /// light, where the frame that lays out the blow's first pass is its busiest.
+    /// </summary>
+    private const float WinMessageLeadSeconds = 0.1f;
+
     private bool isSkipClicked;
+    private bool winMessagePrepared;
 
     public Button SkipButton { get; set; } = null!;
     public float BoardFadeDuration { get; set; } = 0.33f;
@@ -29,8 +37,8 @@ public sealed partial class ZentorMatchUI
         InfoPanel.SwitchToFinalBlowView(
             StaticPreferences.IsNewMeta ? level.GetBaseCrystalsReward(config) : level.GetBaseCoinReward(config)
         );
+        PrepareWinMessage();
         UIController.ShowPopup(WinMessagePopup.PopupName).Closed += onEndCallback;
-        _ = PopupArt.Prewarm(UIController.PopupCollection.Find(WinPopup.PopupName, WinPopupTheme));
     }
 
     public override void OnFinalBlowBonusBlown(M3Element target) =>
@@ -69,6 +77,31 @@ public sealed partial class ZentorMatchUI
                 .Add<Action>("continue_callback", () => MatchDependencies.Manager?.ExitLevel())
         );
         ClearStage();
+    }
+
+    /// <summary>
+    /// Once the move that wins the level has played for a moment, copies the banner that its final blow opens and has
+    /// the win popup's pictures painted in the background, so that the first pass's frame does neither.
+    /// </summary>
+    private void PrepareWinMessageAhead()
+    {
+        if (
+            !winMessagePrepared
+            && Engine is not null
+            && Engine.LastLevelResultIsWin
+            && Engine.GameState == M3GameState.TurnAnimation
+            && Engine.mainFlow.Elapsed() >= WinMessageLeadSeconds
+        )
+            PrepareWinMessage();
+    }
+
+    private void PrepareWinMessage()
+    {
+        if (winMessagePrepared)
+            return;
+        winMessagePrepared = true;
+        UIController.PreparePopup(WinMessagePopup.PopupName);
+        _ = PopupArt.Prewarm(UIController.PopupCollection.Find(WinPopup.PopupName, WinPopupTheme));
     }
 
     private static string? WinPopupTheme => StaticPreferences.IsNewMeta ? UIUtility.NewMetaTheme : null;

@@ -135,7 +135,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
         InfoPanel.ResetCharge();
         DarklightBackground(false);
         SetSkipButtonState(false);
-        isSkipClicked = false;
+        (isSkipClicked, winMessagePrepared) = (false, false);
     }
 
     public override void SetAllGuiVisible(bool isVisible, bool immediately)
@@ -195,6 +195,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
         if (_boardPanelResized)
             RaiseSizeChanged();
         _boardPanelResized = false;
+        PrepareWinMessageAhead();
     }
 
     protected override void OnDestroy()
