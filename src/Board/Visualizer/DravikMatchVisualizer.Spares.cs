@@ -15,6 +15,12 @@ public sealed partial class DravikMatchVisualizer
     /// <summary>The part of the board's cells that one pass's bolts, glows and rays are made for ahead.</summary>
     private const int StruckShare = 3;
 
+    /// <summary>
+    /// The glows made ahead for each cell of the board: a pass of the final blow's bombs lights nearly every cell twice
+    /// over while the glows of the pass before still fade, and each glow is taken from the pool only as it lights.
+    /// </summary>
+    private const int GlowsPerCell = 2;
+
     /// <summary>Holds the spares while they are being made, so that none is seen or handed out before all are.</summary>
     private SceneObject? _spareShelf;
 
@@ -27,7 +33,7 @@ public sealed partial class DravikMatchVisualizer
     /// drawn. Then one of each effect, so that none is first made in the middle of a cascade; the effect of a new bonus
     /// for each move that the final blow may turn into one, with that bonus's layer and breakup in the final blow's even
     /// mix; a breakup for each marble and bonus on the board; and, for a third of the board, each effect that a bonus
-    /// shows on every cell that it strikes.
+    /// shows on every cell that it strikes, its glows twice over for the whole board.
     /// </summary>
     public IEnumerator MakeSpareViews(
         IReadOnlyList<M3Element> elements,
@@ -77,11 +83,13 @@ public sealed partial class DravikMatchVisualizer
                     wanted.GetValueOrDefault(breakup)
                     + (newBonuses + finalBlowBonuses.Count - 1) / finalBlowBonuses.Count;
         }
-        foreach (var name in (string[])[EffectsNames.LightningStrike, EffectsNames.CellGlow, EffectsNames.Ray])
+        foreach (var name in (string[])[EffectsNames.LightningStrike, EffectsNames.Ray])
         {
             if (Effects.Get(name).EffectView is { } perCell)
                 wanted[perCell] = Math.Max(1, holders / StruckShare);
         }
+        if (Effects.Get(EffectsNames.CellGlow).EffectView is { } glow)
+            wanted[glow] = Math.Max(1, holders * GlowsPerCell);
 
         if (_spareShelf is null)
         {

@@ -52,9 +52,27 @@ public sealed class BlastGlowTests
         Assert.Equal(kiteFresh, kiteAgain);
     }
 
+    // A pass of bombs lights most of the board, some cells twice, while the glows of the blasts before still fade:
+    // those glows are made ahead, in the frames after the board is laid out, and the blasts only take them.
+    [Fact]
+    public void BlastsOverTheBoardTakeGlowsMadeAhead()
+    {
+        using var game = Bench.Open("@ R G R G @/G R G R G R/R G @ G R G/G R G @ R G/R G R G R G/@ R G R G @");
+        game.Host.StepUntil("the spares are made", () => game.Engine.Visualizer.SpareViewsMade > 0);
+        var made = AllGlows(game).Count;
+
+        game.Touch((2, 2));
+        game.Settle();
+
+        Assert.Equal(made, AllGlows(game).Count);
+    }
+
     // Frames short enough to tell a glow's hold of 0.08 s from a big bomb's of 0.12.
     private static BoardGame Open(string board) =>
         new BoardGame(MatchRule.Tap, frameSeconds: 1f / 120f).Open(Bench.Sketch(board).ToLevel(), seed: 1);
+
+    private static List<M3CellGlowEffect> AllGlows(BoardGame game) =>
+        game.Rig.Board.Root.GetAllInChildren<M3CellGlowEffect>(includeInactive: true);
 
     private static List<M3CellGlowEffect> Glows(SceneObject effects) =>
         [.. effects.GetAllInChildren<M3CellGlowEffect>().Where(glow => glow.Object.ActiveSelf)];
