@@ -297,6 +297,21 @@ public sealed class MatchHudTests
             Assert.False(controller.IsPrepared("win_message"));
         });
 
+    // A board won that leads to the next board has no final blow, so no banner of one to copy.
+    [Fact]
+    public void ABoardThatLeadsToTheNextCopiesNoBanner() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3), laterTiers: new Sketch(Board).Collect('G', 7).Moves(12));
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil(
+                "the second board is played",
+                () => M3EngineLine.TierIndex == 1 && level.Engine.GameState == M3GameState.PlayerTurn,
+                timeoutSeconds: 20f
+            );
+            Assert.False(level.Screens.Controller.IsPrepared("win_message"));
+        });
+
     // The offer of moves brings out the balance, which must leave the level's ribbon, the offer and the gear clear.
     [Fact]
     public void TheBalanceOverTheOfferOfMovesCoversNothing() =>

@@ -89,6 +89,7 @@ public sealed partial class ZentorMatchUI
             !winMessagePrepared
             && Engine is not null
             && Engine.LastLevelResultIsWin
+            && !Engine.LevelHaveNextTier()
             && Engine.GameState == M3GameState.TurnAnimation
             && Engine.mainFlow.Elapsed() >= WinMessageLeadSeconds
         )
