@@ -49,13 +49,7 @@ public sealed class MatchHudTests
     public void TheNextBoardComesInWithGoalsAndMovesOfItsOwn() =>
         Isolated.Run(() =>
         {
-            using var level = new HudGame(Reds(3), laterTiers: new Sketch(Board).Collect('G', 7).Moves(12));
-            level.Game.ClickAt(level.PointOf(0, 1));
-            level.Game.StepUntil(
-                "the second board is played",
-                () => M3EngineLine.TierIndex == 1 && level.Engine.GameState == M3GameState.PlayerTurn,
-                timeoutSeconds: 20f
-            );
+            using var level = AtTheSecondBoard();
             level.Game.KeepPicture("match-hud-second-board");
             Assert.Equal(
                 ("7", "12"),
@@ -297,18 +291,25 @@ public sealed class MatchHudTests
             Assert.False(controller.IsPrepared("win_message"));
         });
 
+    // A level of two boards, its first won by a tap and its second begun.
+    private static HudGame AtTheSecondBoard()
+    {
+        var level = new HudGame(Reds(3), laterTiers: new Sketch(Board).Collect('G', 7).Moves(12));
+        level.Game.ClickAt(level.PointOf(0, 1));
+        level.Game.StepUntil(
+            "the second board is played",
+            () => M3EngineLine.TierIndex == 1 && level.Engine.GameState == M3GameState.PlayerTurn,
+            timeoutSeconds: 20f
+        );
+        return level;
+    }
+
     // A board won that leads to the next board has no final blow, so no banner of one to copy.
     [Fact]
     public void ABoardThatLeadsToTheNextCopiesNoBanner() =>
         Isolated.Run(() =>
         {
-            using var level = new HudGame(Reds(3), laterTiers: new Sketch(Board).Collect('G', 7).Moves(12));
-            level.Game.ClickAt(level.PointOf(0, 1));
-            level.Game.StepUntil(
-                "the second board is played",
-                () => M3EngineLine.TierIndex == 1 && level.Engine.GameState == M3GameState.PlayerTurn,
-                timeoutSeconds: 20f
-            );
+            using var level = AtTheSecondBoard();
             Assert.False(level.Screens.Controller.IsPrepared("win_message"));
         });
 
