@@ -1,10 +1,13 @@
+using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Zentor.Content.Match;
 using Zentor.Content.UI.Hud;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
+using Zentor.PlayerData.Rewards;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Overlays;
@@ -183,6 +186,42 @@ public sealed class RewardPopupTests
                 Vector2.Distance(Camera.Main!.WorldToScreen(target.Position).XY, popup.FlyingObject.Position.XY) < 1f
             );
             ui.Game.StepUntil("the sum is gone", () => !sum.IsAlive());
+        });
+
+    // A boost won with a level arrives before the player has used one, so its popup says what it does and where.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void ABoostThatALevelHandsOverIsExplainedAsItIsGiven(string language) =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCity();
+            Localization.Instance.SetLocale(language);
+            var boosts = MatchCatalog
+                .Rewards.Triggers.Where(trigger =>
+                    trigger.Type == RewardTriggerType.LevelWin
+                    && trigger.Reward.Items.All(item =>
+                        item.Type.ToString().EndsWith("ooster", StringComparison.Ordinal)
+                    )
+                )
+                .ToList();
+            Assert.Equal(6, boosts.Count);
+            List<string> said = [];
+            foreach (var trigger in boosts)
+            {
+                var popup = (SimpleRewardPopup)
+                    ui.Open("simple_reward", new PopupArgs().Add(SimpleRewardPopup.RewardKey, trigger.Reward));
+                ui.Game.StepFor(1f);
+                ui.Game.KeepPicture($"simple_reward-{language}-{trigger.Reward.Items[0].Type}");
+                var text = popup.Description!.Text;
+                Assert.NotEqual(L10N.GetString(popup.DefaultDescription), text);
+                Assert.DoesNotContain("/", text);
+                Assert.Empty(ui.Game.ClippedLabels());
+                said.Add(text);
+                popup.Close();
+                ui.Game.StepFor(1f);
+            }
+            Assert.Equal(said.Count, said.Distinct().Count());
         });
 
     private static UIGame InCity() => new(() => new CityHud().Root);
