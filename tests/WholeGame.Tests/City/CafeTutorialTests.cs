@@ -130,15 +130,15 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
 
     // The lesson leaves only the tablet's button on screen. The pencil, which the building asks for all along, used to
     // stay beside it, and a tap there went into edit mode, where the rubble's task flew its coin, closed the tablet and
-    // did nothing. Now it goes with the rest: the first tap closes the explanation, the second finds nothing there, and
-    // the lesson goes on to the task, which clears the rubble.
+    // did nothing. Now it goes with the rest: a tap there finds nothing and leaves the explanation standing, and the
+    // lesson goes on to the task, which clears the rubble.
     [Fact]
     public void ThePencilIsOutOfReachWhileTheTabletsLessonRuns() =>
         Installation.RunFromCity(game =>
         {
             EnterCafeForTheTabletsLesson(game, coins: 3);
             TapWhereThePencilStands(game);
-            Assert.False(game.IsOpen(TabletTutorial.ExplanationPopup));
+            Assert.True(game.IsOpen(TabletTutorial.ExplanationPopup));
             TapWhereThePencilStands(game);
 
             game.Click(Stage.Find<TabletButton>()!);

@@ -396,18 +396,19 @@ internal sealed class TabletViews : IUIArea
             .Get<TabletNewTaskCard>()!;
     }
 
+    // It stays, with its arrow on the button, until the tablet opens: the lesson has hidden the rest of the HUD and
+    // locked the town, and a tap beside it that took the words away left the button alone with nothing to say why.
     private static GenericPopup Explanation() =>
         Popup<GenericPopup>(popup =>
-            {
-                popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
-                var text = Text(Typography.Prompt).Localized("popups/tablet_tutorial/text");
-                return Layer(
-                    "Hint",
-                    Tutorials.TutorialViews.Speech(text).Named("Speech").At(Anchor.Bottom, 140f, 190f),
-                    Icon("ui/tutorial/arrow", 150f).Named("Arrow").At(Anchor.BottomLeft, 110f, 290f).Playing(Nod)
-                );
-            })
-            .Dismissible();
+        {
+            popup.Animate(UIClips.FadeIn, UIClips.FadeOut);
+            var text = Text(Typography.Prompt).Localized("popups/tablet_tutorial/text");
+            return Layer(
+                "Hint",
+                Tutorials.TutorialViews.Speech(text).Named("Speech").At(Anchor.Bottom, 140f, 190f),
+                Icon("ui/tutorial/arrow", 150f).Named("Arrow").At(Anchor.BottomLeft, 110f, 290f).Playing(Nod)
+            );
+        });
 
     private static readonly AnimationClip Nod = Clip("nod")
         .Move("", (0f, 0f, 0f), (0.45f, 0f, -36f), (0.9f, 0f, 0f))

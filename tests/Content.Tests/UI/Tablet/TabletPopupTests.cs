@@ -387,6 +387,36 @@ public sealed class TabletPopupTests
             Assert.True(ui.Game.CanClick("Play"));
         });
 
+    // A tap beside the explanation took it and its arrow away, and left the button alone on a locked screen with
+    // nothing to say why; the words stay until the button is tapped.
+    [Fact]
+    public void TheExplanationStaysUntilTheTabletIsOpened() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: ["start", "unlock_rubble"]);
+            ui.Game.Runtime.Resize(1280, 720);
+            ui.Root.Object.AddChild("tablet")
+                .Add(new TabletTutorial { DoTaskText = "tutorials/tablet/do_task" })
+                .Run(_ => { });
+            ui.Game.StepUntil("the explanation shows", () => ui.IsOpen(TabletTutorial.ExplanationPopup));
+            ui.Game.StepFor(1f);
+
+            foreach (var point in new Vector2[] { new(640f, 500f), new(1200f, 80f), new(40f, 700f) })
+            {
+                ui.Game.ClickAt(point);
+                ui.Game.StepFor(1f);
+                Assert.True(ui.IsOpen(TabletTutorial.ExplanationPopup), $"a tap at {point} took the words away");
+                Assert.Contains(
+                    ui.Game.VisibleTexts(),
+                    text => text.StartsWith("This is my tablet!", StringComparison.Ordinal)
+                );
+            }
+
+            ui.Game.Click(Stage.Find<TabletButton>()!.Object.Find("Body/Badge/Face")!);
+            ui.Game.StepUntil("the task is pointed at", () => ui.IsOpen(TabletTutorial.BubblePopup));
+            Assert.False(ui.IsOpen(TabletTutorial.ExplanationPopup));
+        });
+
     // A tablet turned to its notes before the lesson pointed left the bubble pointing at a hidden card, and its shade
     // then held every tap.
     [Fact]
