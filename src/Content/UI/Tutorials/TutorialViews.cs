@@ -18,6 +18,7 @@ internal sealed class TutorialViews : IUIArea
     private const float SpeakerWidth = 232f;
     private const float SpeakerHeight = 290f;
     private const float SpeakerLift = 16f;
+    private const string SpeakerName = "Speaker";
 
     // The top bubble's middle, down from the screen's top: low enough that the speaker's hat stands clear of the
     // counters along the top, whose lower edge lies 132 down.
@@ -25,6 +26,12 @@ internal sealed class TutorialViews : IUIArea
 
     // The text starts beyond the speaker, who stands at the card's left.
     private static readonly Padding TextPadding = new(260f, 18f, 36f, 28f);
+
+    // A card narrowed to the room beside a popup keeps its speaker smaller, so that the text has more than half of it
+    // and stands in a few lines rather than a column of one or two words.
+    private const float NarrowCard = 760f;
+    private const float NarrowSpeakerScale = 0.68f;
+    private const float NarrowTextLeft = 20f + SpeakerWidth * NarrowSpeakerScale + 12f;
 
     private static readonly AnimationClip Tap = Clip("tap")
         .Scale("Hand", (0f, 1f), (0.3f, 1.08f), (0.5f, 0.86f, Ease.InQuad), (0.8f, 1f, Ease.OutBack))
@@ -64,6 +71,15 @@ internal sealed class TutorialViews : IUIArea
                 TextPadding.Left + TextPadding.Right,
                 SpeakerHeight + SpeakerLift - CardHeight
             );
+            var speaker = card.Object.Find(SpeakerName)!;
+            var text = popup.Text.Object.Require<UIRect>();
+            popup.TextInsetAt = width => (width < NarrowCard ? NarrowTextLeft : TextPadding.Left) + TextPadding.Right;
+            popup.CardResized = size =>
+            {
+                var narrow = size.X < NarrowCard;
+                speaker.LocalScale = new Vector3(narrow ? NarrowSpeakerScale : 1f);
+                text.OffsetMin = new Vector2(narrow ? NarrowTextLeft : TextPadding.Left, text.OffsetMin.Y);
+            };
             popup.Bubble = Box("Bubble", card).Having(new UIGroup()).Playing(UIClips.PopIn);
             return Layer(
                 "Places",
@@ -79,6 +95,7 @@ internal sealed class TutorialViews : IUIArea
             .Sized(1080f, CardHeight)
             .With(
                 Icon("characters/architect")
+                    .Named(SpeakerName)
                     .Sized(SpeakerWidth, SpeakerHeight)
                     .Pinned(Anchor.BottomLeft, 20f, SpeakerLift),
                 text.Stretched(TextPadding)

@@ -29,6 +29,15 @@ public partial class TutorialPopup
     /// <summary>How much of the card's width, in reference pixels, is not its text: the speaker and the margins.</summary>
     public float CardTextInset { get; set; }
 
+    /// <summary>
+    /// How much of a card narrowed to this width, in reference pixels, is not its text, where the speaker stands
+    /// smaller on a narrow card; without it, <see cref="CardTextInset"/> at every width.
+    /// </summary>
+    public Func<float, float>? TextInsetAt { get; set; }
+
+    /// <summary>Lays the card's speaker and text out again for the card's new size, in reference pixels.</summary>
+    public Action<Vector2>? CardResized { get; set; }
+
     /// <summary>How far the speaker stands out over the card's top, in reference pixels.</summary>
     public float SpeakerAboveCard { get; set; }
 
@@ -46,7 +55,10 @@ public partial class TutorialPopup
         var (place, card) = Place(anchored, screen, scale, wide);
         // Set only when it changes: a new size lays the text out again.
         if (Card.Size != card)
+        {
             Card.Size = card;
+            CardResized?.Invoke(card);
+        }
         return place;
     }
 
@@ -110,7 +122,13 @@ public partial class TutorialPopup
 
     // A narrower card wraps its text into more lines; the wide card's text leaves a line of it spare.
     private float CardHeightAt(float width, Vector2 wide) =>
-        wide.Y * MathF.Max(1f, SpareLineLeft * (wide.X - CardTextInset) / MathF.Max(width - CardTextInset, 1f));
+        wide.Y
+        * MathF.Max(
+            1f,
+            SpareLineLeft
+                * (wide.X - CardTextInset)
+                / MathF.Max(width - (TextInsetAt?.Invoke(width) ?? CardTextInset), 1f)
+        );
 
     private enum Edge
     {

@@ -157,10 +157,8 @@ public sealed class WorldTutorialTests
                 ui.Game.StepFor(1.5f);
                 ui.Game.KeepPicture($"prebooster-explained-{boost}-{language}-{width}x{height}");
 
-                var card = Stage
-                    .FindAll<TutorialPopup>()
-                    .Single(bubble => bubble.Object.ActiveInHierarchy)
-                    .Card!.WorldRect;
+                var bubble = Stage.FindAll<TutorialPopup>().Single(shown => shown.Object.ActiveInHierarchy);
+                var card = bubble.Card!.WorldRect;
                 var play = popup
                     .Object.SelfAndDescendants()
                     .First(part => part.Name == "Footer")
@@ -183,6 +181,11 @@ public sealed class WorldTutorialTests
                     $"{boost}: the bubble at {card} lies over the popup's rim at {panel}."
                 );
                 Assert.Empty(ui.Game.ClippedLabels());
+                // Beside the popup at 16:9 the card is narrowed to the room, and a longer line stood in a column eight
+                // lines deep there.
+                var words = bubble.Text;
+                var lines = MathF.Round(words.PreferredHeight / words.Block.Measure().Y);
+                Assert.True(lines <= 6, $"{boost}: \"{words.Text}\" stands {lines} lines deep.");
                 popup.Close();
                 ui.Game.StepFor(1f);
             }
