@@ -1,5 +1,7 @@
 using Quorvel.Locales;
+using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Content.Story.Dialogues;
 using Zentor.Content.Tests.UI;
 using Zentor.Story.Dialogues;
@@ -31,6 +33,31 @@ public sealed class DialogueWindowTests
                 (DialoguePlayer.PlayerState.Finished, 4, false),
                 (player.State, player.Progress.Lines, player.Progress.Skipped)
             );
+        });
+
+    // Two who stand on one side overlapped by half their width, and Captain Bram, in front, covered half of Nell in
+    // the bakery's arrival; where the window has room they stand apart, and in a square window they close up no
+    // further than Ada on the other side.
+    [Theory]
+    [InlineData(1280, 720, 0.25f)]
+    [InlineData(1920, 1080, 0.25f)]
+    [InlineData(1024, 768, 0.5f)]
+    public void TwoOnOneSideStandApartWhereTheWindowHasRoom(int width, int height, float overlapAtMost) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Game.Runtime.Resize(width, height);
+            SceneObject.Create("Dialogues").Add<DialogueController>().SpawnPlayer(StoryDialogues.Get("bakery_arrival"));
+            ui.Game.StepFor(1.5f);
+            ui.Game.KeepPicture($"dialogue-three-{width}x{height}");
+
+            Rect Portrait(string actor) => Stage.FindByName(actor)!.Require<UIRect>().WorldRect;
+            var (ada, nell, bram) = (Portrait("architect"), Portrait("nell"), Portrait("bram"));
+            Assert.True(
+                nell.XMax - bram.X <= overlapAtMost * nell.Width + 0.5f,
+                $"Bram at {bram} covers Nell at {nell} at {width}x{height}."
+            );
+            Assert.True(ada.XMax <= nell.X + 0.5f * nell.Width, $"Ada at {ada} stands over Nell at {nell}.");
         });
 
     [Fact]

@@ -1,7 +1,9 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Layouts;
 using Zentor.Content.UI;
 using Zentor.Story.Dialogues;
 using Zentor.UI.Framework.Dialogs;
@@ -42,8 +44,11 @@ internal sealed class DialogueViews : IUIArea
             (popup.ShowAudioClip, popup.CloseAudioClip) = ("dialog_text", null);
             (popup.TextTypingClip, popup.PageSwitchClip, popup.TextSpeed) = (null, "page_switch", CharactersPerSecond);
 
-            var left = Row().Spaced(-270f).Named("Left Actors").Pinned(Anchor.BottomLeft, 24f, 0f);
-            var right = Row().Spaced(-270f).Named("Right Actors").Pinned(Anchor.BottomRight, -24f, 0f);
+            var left = Row().Spaced(Crowd.Tightest).Named("Left Actors").Pinned(Anchor.BottomLeft, Crowd.Margin, 0f);
+            var right = Row()
+                .Spaced(Crowd.Tightest)
+                .Named("Right Actors")
+                .Pinned(Anchor.BottomRight, -Crowd.Margin, 0f);
             (popup.LeftContainer, popup.RightContainer) = (left.Object, right.Object);
 
             popup.Text = Text(Typography.Prompt.Aligned(Quorvel.Platform.Text.Alignment.Left), BubbleWidth - 112f)
@@ -72,7 +77,7 @@ internal sealed class DialogueViews : IUIArea
             popup.DialogueBubbleAnimator.PlayAutomatically = false;
 
             var skip = BlueButton("dialogues/skip", popup.Skip).Named("Skip").Pinned(Anchor.TopLeft, 36f, -36f);
-            return Layer("Dialogue", left, right, bubble, skip);
+            return Layer("Dialogue", left, right, bubble, skip).Having(new Crowd { Left = left, Right = right });
         });
 
     private static InSceneDialoguePopup InScene()
@@ -97,6 +102,42 @@ internal sealed class DialogueViews : IUIArea
         );
         namePlate.Animator.PlayAutomatically = false;
         return namePlate;
+    }
+
+    /// <summary>
+    /// Stands the people on each side as far apart as the window lets: two beside one another overlap only by the air
+    /// around them where there is room, so that the one behind shows more than half of herself, and a crowd of three
+    /// a side, or a square window, closes them up until the two sides meet.
+    /// </summary>
+    private sealed class Crowd : Component
+    {
+        public const float Margin = 24f;
+        public const float Tightest = -270f;
+        private const float Loosest = -120f;
+
+        public RowLayout Left { get; init; } = null!;
+        public RowLayout Right { get; init; } = null!;
+
+        protected override void OnLateUpdate()
+        {
+            var (left, right) = (Standing(Left), Standing(Right));
+            var gaps = Math.Max(left - 1, 0) + Math.Max(right - 1, 0);
+            if (gaps == 0)
+                return;
+            var room = Require<UIRect>().Size.X - 2f * Margin - (left + right) * DialogueActors.PortraitWidth;
+            var spacing = Math.Clamp(room / gaps, Tightest, Loosest);
+            Left.Spacing = Right.Spacing = spacing;
+        }
+
+        private static int Standing(RowLayout row)
+        {
+            var count = 0;
+            var children = row.Object.Children;
+            for (var i = 0; i < children.Count; i++)
+                if (children[i].ActiveSelf)
+                    count++;
+            return count;
+        }
     }
 
     // The bubble leans a little towards the side that speaks, and pops as the new speaker starts.
