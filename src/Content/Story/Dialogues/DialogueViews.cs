@@ -131,10 +131,11 @@ internal sealed class DialogueViews : IUIArea
 
         private static int Standing(RowLayout row)
         {
+            // A portrait hidden by its animator stays active but leaves the row, which closes up without it.
             var count = 0;
             var children = row.Object.Children;
             for (var i = 0; i < children.Count; i++)
-                if (children[i].ActiveSelf)
+                if (children[i].ActiveSelf && children[i].GetEnabled<LayoutElement>() is not { IgnoreLayout: true })
                     count++;
             return count;
         }
