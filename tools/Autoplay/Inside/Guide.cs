@@ -168,6 +168,8 @@ public static class Guide
                 : watching && name == AdvertOverlay.PopupName ? null
                 : watching && Advert(targets, name, popup) is { } advert ? advert
                 : restoring && name == TabletPopup.PopupName ? OnTablet(targets, popup)
+                // The tablet's first explanation stays until the tablet is opened, by the button it points at.
+                : name == TabletTutorial.ExplanationPopup && TabletButton(targets) is { } tablet ? tablet
                 : InPopup(targets, name, popup, shopping);
         if (FrontDialog is { } dialog)
             return dialog.State == PopupState.Shown ? PointOf(targets, "Bubble") ?? Screen.Size / 2f : null;
