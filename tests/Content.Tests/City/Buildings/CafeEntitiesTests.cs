@@ -245,22 +245,21 @@ public sealed class CafeEntitiesTests
         return (shapes, (x, y) => layout.Position + new Vector2(x, y) / 100f * layout.Scale);
     }
 
-    private static (BuildingStages Stages, BuildingLayout Layout) Of(string site) =>
-        (Built(site).Stages, Built(site).Layout);
+    private static (BuildingStages Stages, BuildingLayout Layout) Of(string site)
+    {
+        var built = OldMetaSites.Of(site);
+        return (built.Stages, built.Layout);
+    }
 
     private static (
         BuildingStages Stages,
         BuildingLayout Layout,
         IReadOnlyDictionary<string, Func<SceneObject>> Objects
-    ) Built(string site) =>
-        site switch
-        {
-            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, CafeObjects.All),
-            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BakeryObjects.All),
-            "fish_market" => (FishMarketInteractions.Stages, FishMarketLayout.Layout, FishMarketObjects.All),
-            "lighthouse" => (LighthouseInteractions.Stages, LighthouseLayout.Layout, LighthouseObjects.All),
-            _ => (TownHallInteractions.Stages, TownHallLayout.Layout, TownHallObjects.All),
-        };
+    ) Built(string site)
+    {
+        var built = OldMetaSites.Of(site);
+        return (built.Stages, built.Layout, built.Objects);
+    }
 
     private static List<string> InteractionIds(string site)
     {
@@ -283,11 +282,7 @@ public sealed class CafeEntitiesTests
     /// no other look, and offers nothing.
     /// </summary>
     [Theory]
-    [InlineData("cafe")]
-    [InlineData("bakery")]
-    [InlineData("fish_market")]
-    [InlineData("lighthouse")]
-    [InlineData("town_hall")]
+    [MemberData(nameof(OldMetaSites.Names), MemberType = typeof(OldMetaSites))]
     public void EditModeOffersEachRestoredObjectsLooksForNothingTheLookInPlaceFirst(string site)
     {
         using var game = new HeadlessGame();

@@ -24,11 +24,7 @@ public sealed class EntityIconPlacesTests
     /// no click meant for the other.
     /// </summary>
     [Theory]
-    [InlineData("cafe")]
-    [InlineData("bakery")]
-    [InlineData("fish_market")]
-    [InlineData("lighthouse")]
-    [InlineData("town_hall")]
+    [MemberData(nameof(OldMetaSites.Names), MemberType = typeof(OldMetaSites))]
     public void IconsOfObjectsOpenAtOnceLeaveEachOtherClearAndEachPriceReadsWhole(string site)
     {
         using var game = new HeadlessGame();
@@ -197,11 +193,7 @@ public sealed class EntityIconPlacesTests
     /// top, whose lower edge is 1.2 units under the view's top.
     /// </summary>
     [Theory]
-    [InlineData("cafe")]
-    [InlineData("bakery")]
-    [InlineData("fish_market")]
-    [InlineData("lighthouse")]
-    [InlineData("town_hall")]
+    [MemberData(nameof(OldMetaSites.Names), MemberType = typeof(OldMetaSites))]
     public void IconsOfTheRestoredObjectsInEditModeLeaveEachOtherClear(string site)
     {
         using var game = new HeadlessGame();
@@ -248,11 +240,7 @@ public sealed class EntityIconPlacesTests
     /// beside the look its object shows before the stage, whatever the looks after it.
     /// </summary>
     [Theory]
-    [InlineData("cafe")]
-    [InlineData("bakery")]
-    [InlineData("fish_market")]
-    [InlineData("lighthouse")]
-    [InlineData("town_hall")]
+    [MemberData(nameof(OldMetaSites.Names), MemberType = typeof(OldMetaSites))]
     public void EveryIconStandsInTheViewUnderTheCountersOnWhatItsObjectShows(string site)
     {
         using var game = new HeadlessGame();
@@ -281,23 +269,11 @@ public sealed class EntityIconPlacesTests
         }
     }
 
-    private static (BuildingStages Stages, BuildingLayout Layout, BuildingEntitiesFlow Flow) Of(string site) =>
-        site switch
-        {
-            "cafe" => (CafeInteractions.Stages, CafeLayout.Layout, BuildingScenes.CafeFlow(newMeta: false)),
-            "bakery" => (BakeryInteractions.Stages, BakeryLayout.Layout, BuildingScenes.BakeryFlow(newMeta: false)),
-            "fish_market" => (
-                FishMarketInteractions.Stages,
-                FishMarketLayout.Layout,
-                BuildingScenes.FishMarketFlow(newMeta: false)
-            ),
-            "lighthouse" => (
-                LighthouseInteractions.Stages,
-                LighthouseLayout.Layout,
-                BuildingScenes.LighthouseFlow(newMeta: false)
-            ),
-            _ => (TownHallInteractions.Stages, TownHallLayout.Layout, BuildingScenes.TownHallFlow(newMeta: false)),
-        };
+    private static (BuildingStages Stages, BuildingLayout Layout, BuildingEntitiesFlow Flow) Of(string site)
+    {
+        var built = OldMetaSites.Of(site);
+        return (built.Stages, built.Layout, built.Flow());
+    }
 
     /// <summary>Whether the object opens only once the other, or something that waits for it, is finished.</summary>
     private static bool Waits(BuildingEntitiesFlow flow, string id, string other) =>
