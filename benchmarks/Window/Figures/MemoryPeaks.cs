@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
+using Zentor.Desktop.Windowing;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -85,7 +86,7 @@ internal static class MemoryPeaks
             var peak = _peaks[phase];
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"  {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {phase}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB, {peak.Compiled} methods compiled"
+                    $"  {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {phase}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB, {peak.Compiled} methods compiled{peak.Draws}"
                 )
             );
         }
@@ -95,7 +96,7 @@ internal static class MemoryPeaks
             var peak = _stretchPeaks[i];
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"  {i, 4} {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {_stretchPhases[i]}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB, {peak.Compiled} methods compiled"
+                    $"  {i, 4} {peak.Resident / Megabyte, 8:0.00} MB (anonymous {peak.Anonymous / Megabyte:0.00}) at {peak.Seconds:0.00} s, frame {peak.Frame}, {_stretchPhases[i]}, {peak.Scene}; GPU cache {peak.GpuCache / Megabyte:0.0} MB, rasters {peak.Rasters / Megabyte:0.0} MB, {peak.Compiled} methods compiled{peak.Draws}"
                 )
             );
         }
@@ -139,7 +140,9 @@ internal static class MemoryPeaks
                 MemoryRises.LastScene,
                 Volatile.Read(ref _gpuCacheBytes),
                 MemoryRises.Renderer?.RasterBytes ?? 0,
-                JitInfo.GetCompiledMethodCount()
+                JitInfo.GetCompiledMethodCount(),
+                DriverCalls.InFrame,
+                DriverCalls.LastFrame
             );
             if (!_peaks.TryGetValue(phase, out var peak))
                 _order.Add(phase);
@@ -176,6 +179,17 @@ internal static class MemoryPeaks
         string Scene,
         long GpuCache,
         long Rasters,
-        long Compiled
-    );
+        long Compiled,
+        (int Draws, int Switches) DrawsInFrame,
+        (int Draws, int Switches) DrawsBefore
+    )
+    {
+        // With ZENTOR_DRIVER_CALLS, what the driver was asked to draw in the frame then drawn and in the one before.
+        public string Draws =>
+            DriverCalls.IsOn
+                ? FormattableString.Invariant(
+                    $"; draws {DrawsInFrame.Draws} ({DrawsInFrame.Switches} after a change of texture), {DrawsBefore.Draws} ({DrawsBefore.Switches}) in the frame before"
+                )
+                : "";
+    }
 }

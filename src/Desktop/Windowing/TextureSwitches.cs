@@ -1,0 +1,47 @@
+namespace Zentor.Desktop.Windowing;
+
+/// <summary>
+/// Follows the textures bound to each unit of an OpenGL context and tells which draws come after a change of them: a
+/// software driver copies its whole fragment state for each such draw. The first draw of a frame always counts, since
+/// the driver begins each frame's state anew.
+/// </summary>
+internal sealed class TextureSwitches
+{
+    private const int Units = 32;
+
+    private readonly uint[] _bound = new uint[Units];
+    private readonly uint[] _drawnWith = new uint[Units];
+    private int _unit;
+    private bool _rebound;
+    private bool _drawnInFrame;
+
+    /// <summary>Draws in the frame so far.</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>Draws in the frame so far whose textures differ from the draw's before.</summary>
+    public int Switches { get; private set; }
+
+    /// <param name="unit">The unit's number, from 0, as glActiveTexture's argument less GL_TEXTURE0.</param>
+    public void Activate(int unit) => _unit = unit;
+
+    public void Bind(uint texture)
+    {
+        if ((uint)_unit >= Units || _bound[_unit] == texture)
+            return;
+        _bound[_unit] = texture;
+        _rebound = true;
+    }
+
+    public void Draw()
+    {
+        Draws++;
+        if (_drawnInFrame && !(_rebound && !_bound.AsSpan().SequenceEqual(_drawnWith)))
+            return;
+        Switches++;
+        _bound.CopyTo(_drawnWith, 0);
+        (_drawnInFrame, _rebound) = (true, false);
+    }
+
+    /// <summary>Starts the next frame's counts. What stays bound stays bound.</summary>
+    public void EndFrame() => (Draws, Switches, _drawnInFrame) = (0, 0, false);
+}
