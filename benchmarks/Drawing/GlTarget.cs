@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quorvel.Platform.Rendering;
 using SDL;
 using SkiaSharp;
 
@@ -27,9 +28,9 @@ internal sealed unsafe class GlTarget : IDisposable
         Surface = SKSurface.Create(device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    public static int Draws { get; private set; }
+    public static int Draws => DriverCalls.InFrame.Draws;
     public static int Programs { get; private set; }
-    public static int Binds { get; private set; }
+    public static int Binds => DriverCalls.BindsInFrame;
 
     /// <summary>Milliseconds spent in the calls that write a buffer or a texture, which wait if the driver still reads it.</summary>
     public static double Writes { get; private set; }
@@ -77,7 +78,11 @@ internal sealed unsafe class GlTarget : IDisposable
         return new GlTarget(window, context, device, size);
     }
 
-    public static void ResetCounts() => (Draws, Programs, Binds, Writes, WriteCalls) = (0, 0, 0, 0, 0);
+    public static void ResetCounts()
+    {
+        DriverCalls.EndFrame();
+        (Programs, Writes, WriteCalls) = (0, 0, 0);
+    }
 
     public static void Finish() => _finish();
 
@@ -94,25 +99,7 @@ internal sealed unsafe class GlTarget : IDisposable
         SDL3.SDL_Quit();
     }
 
-    private static delegate* unmanaged<uint, int, int, void> _drawArrays;
-    private static delegate* unmanaged<uint, int, uint, nint, void> _drawElements;
-    private static delegate* unmanaged<uint, int, int, int, void> _drawArraysInstanced;
-    private static delegate* unmanaged<uint, int, uint, nint, int, void> _drawElementsInstanced;
-    private static delegate* unmanaged<uint, uint, uint, int, uint, nint, void> _drawRangeElements;
-    private static delegate* unmanaged<uint, int, int, int, uint, void> _drawArraysInstancedBaseInstance;
-    private static delegate* unmanaged<
-        uint,
-        int,
-        uint,
-        nint,
-        int,
-        int,
-        uint,
-        void> _drawElementsInstancedBaseVertexBaseInstance;
-    private static delegate* unmanaged<uint, nint, int, int, void> _multiDrawArraysIndirect;
-    private static delegate* unmanaged<uint, uint, nint, int, int, void> _multiDrawElementsIndirect;
     private static delegate* unmanaged<uint, void> _useProgram;
-    private static delegate* unmanaged<uint, uint, void> _bindTexture;
     private static delegate* unmanaged<void> _finish;
     private static delegate* unmanaged<uint, nint, nint, uint, void> _bufferData;
     private static delegate* unmanaged<uint, nint, nint, nint, void> _bufferSubData;
@@ -187,54 +174,13 @@ internal sealed unsafe class GlTarget : IDisposable
         var real = SDL3.SDL_GL_GetProcAddress(name);
         if (real == 0)
             return 0;
+        if (DriverCalls.Wrap(name, real) is var counted && counted != real)
+            return counted;
         switch (name)
         {
-            case "glDrawArrays":
-                _drawArrays = (delegate* unmanaged<uint, int, int, void>)real;
-                return (nint)(delegate* unmanaged<uint, int, int, void>)&DrawArrays;
-            case "glDrawElements":
-                _drawElements = (delegate* unmanaged<uint, int, uint, nint, void>)real;
-                return (nint)(delegate* unmanaged<uint, int, uint, nint, void>)&DrawElements;
-            case "glDrawArraysInstanced":
-                _drawArraysInstanced = (delegate* unmanaged<uint, int, int, int, void>)real;
-                return (nint)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced;
-            case "glDrawElementsInstanced":
-                _drawElementsInstanced = (delegate* unmanaged<uint, int, uint, nint, int, void>)real;
-                return (nint)(delegate* unmanaged<uint, int, uint, nint, int, void>)&DrawElementsInstanced;
-            case "glDrawRangeElements":
-                _drawRangeElements = (delegate* unmanaged<uint, uint, uint, int, uint, nint, void>)real;
-                return (nint)(delegate* unmanaged<uint, uint, uint, int, uint, nint, void>)&DrawRangeElements;
-            case "glDrawArraysInstancedBaseInstance":
-                _drawArraysInstancedBaseInstance = (delegate* unmanaged<uint, int, int, int, uint, void>)real;
-                return (nint)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysInstancedBaseInstance;
-            case "glDrawElementsInstancedBaseVertexBaseInstance":
-                _drawElementsInstancedBaseVertexBaseInstance = (delegate* unmanaged<
-                    uint,
-                    int,
-                    uint,
-                    nint,
-                    int,
-                    int,
-                    uint,
-                    void>)real;
-                return (nint)
-                    (delegate* unmanaged<uint, int, uint, nint, int, int, uint, void>)
-                        &DrawElementsInstancedBaseVertexBaseInstance;
-            case "glMultiDrawArraysIndirect":
-                _multiDrawArraysIndirect = (delegate* unmanaged<uint, nint, int, int, void>)real;
-                return (nint)(delegate* unmanaged<uint, nint, int, int, void>)&MultiDrawArraysIndirect;
-            case "glMultiDrawElementsIndirect":
-                _multiDrawElementsIndirect = (delegate* unmanaged<uint, uint, nint, int, int, void>)real;
-                return (nint)(delegate* unmanaged<uint, uint, nint, int, int, void>)&MultiDrawElementsIndirect;
-            case "glDrawArraysIndirect" or "glDrawElementsIndirect":
-                // Uncounted: Skia draws indirectly only through the multiple forms, which are counted.
-                return real;
             case "glUseProgram":
                 _useProgram = (delegate* unmanaged<uint, void>)real;
                 return (nint)(delegate* unmanaged<uint, void>)&UseProgram;
-            case "glBindTexture":
-                _bindTexture = (delegate* unmanaged<uint, uint, void>)real;
-                return (nint)(delegate* unmanaged<uint, uint, void>)&BindTexture;
             case "glBufferData":
                 _bufferData = (delegate* unmanaged<uint, nint, nint, uint, void>)real;
                 return (nint)(delegate* unmanaged<uint, nint, nint, uint, void>)&BufferData;
@@ -259,93 +205,9 @@ internal sealed unsafe class GlTarget : IDisposable
     }
 
     [UnmanagedCallersOnly]
-    private static void DrawArrays(uint mode, int first, int count)
-    {
-        Draws++;
-        _drawArrays(mode, first, count);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void DrawElements(uint mode, int count, uint type, nint indices)
-    {
-        Draws++;
-        _drawElements(mode, count, type, indices);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void DrawArraysInstanced(uint mode, int first, int count, int instances)
-    {
-        Draws++;
-        _drawArraysInstanced(mode, first, count, instances);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void DrawElementsInstanced(uint mode, int count, uint type, nint indices, int instances)
-    {
-        Draws++;
-        _drawElementsInstanced(mode, count, type, indices, instances);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, nint indices)
-    {
-        Draws++;
-        _drawRangeElements(mode, start, end, count, type, indices);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void DrawArraysInstancedBaseInstance(
-        uint mode,
-        int first,
-        int count,
-        int instances,
-        uint baseInstance
-    )
-    {
-        Draws++;
-        _drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void DrawElementsInstancedBaseVertexBaseInstance(
-        uint mode,
-        int count,
-        uint type,
-        nint indices,
-        int instances,
-        int baseVertex,
-        uint baseInstance
-    )
-    {
-        Draws++;
-        _drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void MultiDrawArraysIndirect(uint mode, nint indirect, int count, int stride)
-    {
-        Draws += count;
-        _multiDrawArraysIndirect(mode, indirect, count, stride);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void MultiDrawElementsIndirect(uint mode, uint type, nint indirect, int count, int stride)
-    {
-        Draws += count;
-        _multiDrawElementsIndirect(mode, type, indirect, count, stride);
-    }
-
-    [UnmanagedCallersOnly]
     private static void UseProgram(uint program)
     {
         Programs++;
         _useProgram(program);
-    }
-
-    [UnmanagedCallersOnly]
-    private static void BindTexture(uint target, uint texture)
-    {
-        Binds++;
-        _bindTexture(target, texture);
     }
 }

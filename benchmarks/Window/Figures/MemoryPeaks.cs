@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Runtime;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
-using Zentor.Desktop.Windowing;
 
 namespace Zentor.Benchmarks.Window.Figures;
 
@@ -40,6 +39,15 @@ internal static class MemoryPeaks
 
     public static bool IsOn => Environment.GetEnvironmentVariable("ZENTOR_MEMORY_PEAKS") is { Length: > 0 };
 
+    // With ZENTOR_MEMORY_PEAKS=gpu, what the GPU context holds, by kind, is read on the main thread in the frame after
+    // each new highest of the whole run that is a step above the one read last. It allocates, so it is not the default.
+    private const long GpuStepBytes = 1_000_000;
+    private static readonly bool TellsGpu = Environment.GetEnvironmentVariable("ZENTOR_MEMORY_PEAKS") == "gpu";
+    private static long _highest;
+    private static long _gpuToldAt;
+    private static volatile bool _gpuWanted;
+    private static string? _gpuAtHighest;
+
     public static void Start()
     {
         if (!IsOn)
@@ -68,6 +76,13 @@ internal static class MemoryPeaks
             return;
         device.GetResourceCacheUsage(out _, out var bytes);
         Volatile.Write(ref _gpuCacheBytes, bytes);
+        if (_gpuWanted)
+        {
+            _gpuWanted = false;
+            _gpuAtHighest = FormattableString.Invariant(
+                $"{Volatile.Read(ref _highest) / Megabyte:0.00} MB at frame {MemoryRises.Frame}, {MemoryRises.Phase}: {GpuHoldings.Of(device)}"
+            );
+        }
     }
 
     public static void Finish()
@@ -90,6 +105,8 @@ internal static class MemoryPeaks
                 )
             );
         }
+        if (_gpuAtHighest is not null)
+            Console.Error.WriteLine($"What the GPU context held in the frame after the highest: {_gpuAtHighest}");
         Console.Error.WriteLine("Each stretch in turn:");
         for (var i = 0; i < _stretches; i++)
         {
@@ -156,6 +173,12 @@ internal static class MemoryPeaks
             ref var stretch = ref _stretchPeaks[_stretches - 1];
             if (bytes > stretch.Resident)
                 stretch = reading;
+            if (bytes > _highest)
+            {
+                Volatile.Write(ref _highest, bytes);
+                if (TellsGpu && bytes >= _gpuToldAt + GpuStepBytes)
+                    (_gpuToldAt, _gpuWanted) = (bytes, true);
+            }
             Thread.Sleep(PollMilliseconds);
         }
     }
@@ -191,5 +214,47 @@ internal static class MemoryPeaks
                     $"; draws {DrawsInFrame.Draws} ({DrawsInFrame.Switches} after a change of texture), {DrawsBefore.Draws} ({DrawsBefore.Switches}) in the frame before"
                 )
                 : "";
+    }
+}
+
+/// <summary>What a GPU context's resources hold, by kind and by what they serve, largest first.</summary>
+internal sealed class GpuHoldings : SKTraceMemoryDump
+{
+    private readonly Dictionary<string, (long Bytes, string Type, string Category)> _resources = [];
+
+    private GpuHoldings()
+        : base(detailedDump: false, dumpWrappedObjects: true) { }
+
+    public static string Of(GRContext device)
+    {
+        using var holdings = new GpuHoldings();
+        device.DumpMemoryStatistics(holdings);
+        var kinds = holdings
+            ._resources.Values.GroupBy(resource => $"{resource.Category} {resource.Type}".Trim())
+            .Select(kind => (Name: kind.Key, Count: kind.Count(), Bytes: kind.Sum(resource => resource.Bytes)))
+            .OrderByDescending(kind => kind.Bytes);
+        return string.Join(
+            ", ",
+            kinds.Select(kind => FormattableString.Invariant($"{kind.Name} x{kind.Count} {kind.Bytes / 1e6:0.0} MB"))
+        );
+    }
+
+    protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+    {
+        if (valueName != "size" || units != "bytes")
+            return;
+        var resource = _resources.GetValueOrDefault(dumpName, (0, "", ""));
+        _resources[dumpName] = resource with { Bytes = (long)value };
+    }
+
+    protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+    {
+        var resource = _resources.GetValueOrDefault(dumpName, (0, "", ""));
+        _resources[dumpName] = valueName switch
+        {
+            "type" => resource with { Type = value },
+            "category" => resource with { Category = value },
+            _ => resource,
+        };
     }
 }

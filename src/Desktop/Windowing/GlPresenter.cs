@@ -49,7 +49,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
         // Under GLX any name gets an address, and Skia would call the EGL ones.
         using var functions = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DriverCalls.Wrap(name, SDL_GL_GetProcAddress(name))
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0
+            : DriverCalls.IsOn ? DriverCalls.Wrap(name, SDL_GL_GetProcAddress(name))
+            : SDL_GL_GetProcAddress(name)
         );
         var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPageBytes };
         if (functions is null || GRContext.CreateGl(functions, options) is not { } device)
@@ -81,7 +83,8 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         began = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(window);
         DrawCensus.Note("swap", began);
-        DriverCalls.EndFrame();
+        if (DriverCalls.IsOn)
+            DriverCalls.EndFrame();
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
-using Zentor.Desktop.Windowing;
+using Quorvel.Platform.Rendering;
 
-namespace Zentor.Desktop.Tests;
+namespace Quorvel.Platform.Tests.Rendering;
 
 public class TextureSwitchesTests
 {
@@ -28,7 +28,7 @@ public class TextureSwitchesTests
         var counter = new TextureSwitches();
         Run(counter, "b1 d b2 d");
         counter.EndFrame();
-        Assert.Equal((0, 0), (counter.Draws, counter.Switches));
+        Assert.Equal((0, 0, 0), (counter.Draws, counter.Switches, counter.Binds));
 
         Run(counter, "d d b1 d");
         Assert.Equal((3, 2), (counter.Draws, counter.Switches));
@@ -40,7 +40,7 @@ public class TextureSwitchesTests
         var counter = new TextureSwitches();
         Run(counter, "b1 d u40 b2 d u-1 b3 d");
 
-        Assert.Equal((3, 1), (counter.Draws, counter.Switches));
+        Assert.Equal((3, 1, 3), (counter.Draws, counter.Switches, counter.Binds));
     }
 
     private static void Run(TextureSwitches counter, string steps)

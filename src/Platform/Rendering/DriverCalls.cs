@@ -1,21 +1,23 @@
 using System.Runtime.InteropServices;
 
-namespace Zentor.Desktop.Windowing;
+namespace Quorvel.Platform.Rendering;
 
 /// <summary>
-/// With ZENTOR_DRIVER_CALLS set, counts what each frame asks of OpenGL: its draws, and those of them that come after
-/// a change of texture, for which a software driver copies its whole fragment state into the frame's commands (about
-/// 33 kB each). Skia is handed wrappers of the calls that bind textures and draw, which count and pass each call on;
-/// with the switch off it is handed the driver's own, and nothing is counted. Counting is on the main thread; another
-/// thread may read the figures of the frame being drawn and of the one before.
+/// Counts what each frame asks of OpenGL: its draws, and those of them that come after a change of texture, for which
+/// a software driver copies its whole fragment state into the frame's commands (about 33 kB each). Skia is handed
+/// wrappers of the calls that bind textures and draw, which count and pass each call on. The window hands them over
+/// only with ZENTOR_DRIVER_CALLS set (<see cref="IsOn"/>); otherwise Skia has the driver's own, and nothing is counted.
+/// Counting is on the thread that draws; another thread may read the figures of the frame being drawn and of the one
+/// before.
 /// </summary>
-internal static unsafe class DriverCalls
+public static unsafe class DriverCalls
 {
     private const uint FirstTextureUnit = 0x84C0; // GL_TEXTURE0
 
     private static readonly TextureSwitches Frame = new();
     private static int _draws;
     private static int _switches;
+    private static int _binds;
     private static int _lastDraws;
     private static int _lastSwitches;
 
@@ -47,6 +49,9 @@ internal static unsafe class DriverCalls
     /// <summary>Draws in the frame being drawn so far, and those after a change of texture.</summary>
     public static (int Draws, int Switches) InFrame => (Volatile.Read(ref _draws), Volatile.Read(ref _switches));
 
+    /// <summary>Textures bound in the frame being drawn so far, each binding counted.</summary>
+    public static int BindsInFrame => Volatile.Read(ref _binds);
+
     /// <summary>Draws in the frame presented last, and those after a change of texture.</summary>
     public static (int Draws, int Switches) LastFrame =>
         (Volatile.Read(ref _lastDraws), Volatile.Read(ref _lastSwitches));
@@ -54,7 +59,7 @@ internal static unsafe class DriverCalls
     /// <summary>The address to hand Skia for a function of the driver's: a wrapper that counts, or the driver's own.</summary>
     public static nint Wrap(string name, nint address)
     {
-        if (!IsOn || address == 0)
+        if (address == 0)
             return address;
         switch (name)
         {
@@ -119,16 +124,15 @@ internal static unsafe class DriverCalls
         }
     }
 
-    /// <summary>On the main thread, once a frame is presented.</summary>
+    /// <summary>On the thread that draws, once a frame is presented: the next frame's counts start.</summary>
     public static void EndFrame()
     {
-        if (!IsOn)
-            return;
         Volatile.Write(ref _lastDraws, Frame.Draws);
         Volatile.Write(ref _lastSwitches, Frame.Switches);
         Frame.EndFrame();
         Volatile.Write(ref _draws, 0);
         Volatile.Write(ref _switches, 0);
+        Volatile.Write(ref _binds, 0);
     }
 
     private static void Counted(int draws = 1)
@@ -150,6 +154,7 @@ internal static unsafe class DriverCalls
     private static void BindTexture(uint target, uint texture)
     {
         Frame.Bind(texture);
+        Volatile.Write(ref _binds, Frame.Binds);
         _bindTexture(target, texture);
     }
 

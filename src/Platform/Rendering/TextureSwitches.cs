@@ -1,4 +1,4 @@
-namespace Zentor.Desktop.Windowing;
+namespace Quorvel.Platform.Rendering;
 
 /// <summary>
 /// Follows the textures bound to each unit of an OpenGL context and tells which draws come after a change of them: a
@@ -21,11 +21,15 @@ internal sealed class TextureSwitches
     /// <summary>Draws in the frame so far whose textures differ from the draw's before.</summary>
     public int Switches { get; private set; }
 
+    /// <summary>Textures bound in the frame so far, each binding counted, even of the texture already bound.</summary>
+    public int Binds { get; private set; }
+
     /// <param name="unit">The unit's number, from 0, as glActiveTexture's argument less GL_TEXTURE0.</param>
     public void Activate(int unit) => _unit = unit;
 
     public void Bind(uint texture)
     {
+        Binds++;
         if ((uint)_unit >= Units || _bound[_unit] == texture)
             return;
         _bound[_unit] = texture;
@@ -43,5 +47,5 @@ internal sealed class TextureSwitches
     }
 
     /// <summary>Starts the next frame's counts. What stays bound stays bound.</summary>
-    public void EndFrame() => (Draws, Switches, _drawnInFrame) = (0, 0, false);
+    public void EndFrame() => (Draws, Switches, Binds, _drawnInFrame) = (0, 0, 0, false);
 }
