@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
 
@@ -7,7 +8,8 @@ namespace Zentor.Benchmarks.Drawing;
 /// <summary>
 /// What a thousand small images cost in a real OpenGL window, drawn each from a texture of its own in the ways that the
 /// painter can draw them: the time to record them, for Skia to flush them and for the driver to fill their pixels, with
-/// the driver's draw calls, shader switches and texture binds counted as Skia makes them.
+/// the driver's draw calls, shader switches and texture binds counted as Skia makes them, and what the frame took from
+/// the C heap by the end of Skia's flush, most of it the driver's commands.
 /// </summary>
 internal static class ImageCost
 {
@@ -180,7 +182,7 @@ internal static class ImageCost
             $"{Images} images of {Side}x{Side}, each its own texture, {Frames} frames a way; medians of a frame in ms"
         );
         Console.WriteLine(
-            $"{"way", -30} {"record", 7} {"flush", 7} {"finish", 7} {"all", 7} {"us/img", 7} {"draws", 6} {"progs", 6} {"binds", 6}"
+            $"{"way", -30} {"record", 7} {"flush", 7} {"finish", 7} {"all", 7} {"us/img", 7} {"draws", 6} {"progs", 6} {"binds", 6} {"heap MB", 8}"
         );
         var chosen = Ways.Where(w => ways.Length == 0 || ways.Any(n => w.Name.Contains(n))).ToArray();
         // Frame by frame in turn, so that the machine's drift falls on every way alike.
@@ -208,7 +210,8 @@ internal static class ImageCost
         double Finish,
         int Draws,
         int Programs,
-        int Binds
+        int Binds,
+        long Heap
     );
 
     private static Sample Measure(Way way, GlTarget gl, Sprite[] sprites, Tools tools)
@@ -218,12 +221,14 @@ internal static class ImageCost
         gl.Device.Flush();
         GlTarget.Finish();
         GlTarget.ResetCounts();
+        var heap = HeapInUse();
         var start = Stopwatch.GetTimestamp();
         way.Draw(canvas, sprites, tools);
         canvas.ResetMatrix();
         var recorded = Stopwatch.GetTimestamp();
         gl.Device.Flush();
         var flushed = Stopwatch.GetTimestamp();
+        heap = HeapInUse() - heap;
         GlTarget.Finish();
         var finished = Stopwatch.GetTimestamp();
         var counts = (GlTarget.Draws, GlTarget.Programs, GlTarget.Binds);
@@ -234,7 +239,8 @@ internal static class ImageCost
             Stopwatch.GetElapsedTime(flushed, finished).TotalMilliseconds,
             counts.Draws,
             counts.Programs,
-            counts.Binds
+            counts.Binds,
+            heap
         );
     }
 
@@ -246,7 +252,7 @@ internal static class ImageCost
             Median(samples.ConvertAll(s => s.Finish))
         );
         Console.WriteLine(
-            $"{way.Name, -30} {r, 7:F2} {f, 7:F2} {d, 7:F2} {r + f + d, 7:F2} {(r + f) * 1000 / Images, 7:F2} {samples.Max(s => s.Draws), 6} {samples.Max(s => s.Programs), 6} {samples.Max(s => s.Binds), 6}"
+            $"{way.Name, -30} {r, 7:F2} {f, 7:F2} {d, 7:F2} {r + f + d, 7:F2} {(r + f) * 1000 / Images, 7:F2} {samples.Max(s => s.Draws), 6} {samples.Max(s => s.Programs), 6} {samples.Max(s => s.Binds), 6} {Median(samples.ConvertAll(s => (double)s.Heap)) / 1e6, 8:F2}"
         );
     }
 
@@ -310,4 +316,29 @@ internal static class ImageCost
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    // What the C heap has handed out, in every arena and in mappings of their own: the software driver takes a frame's
+    // commands from it as the draws reach it, and gives them back only once the frame is filled.
+    private static unsafe long HeapInUse()
+    {
+        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var address))
+            return 0;
+        var info = ((delegate* unmanaged<HeapInfo>)address)();
+        return (long)(info.InUse + info.Mapped);
+    }
+
+    // The counts that glibc's mallinfo2 returns, in its order.
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct HeapInfo(
+        nuint Arenas,
+        nuint FreeChunks,
+        nuint FastChunks,
+        nuint MappedChunks,
+        nuint Mapped,
+        nuint Unused,
+        nuint FreeInFastChunks,
+        nuint InUse,
+        nuint Free,
+        nuint Trimmable
+    );
 }
