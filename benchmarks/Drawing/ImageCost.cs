@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Quorvel.Platform.Rendering;
 using SkiaSharp;
 
@@ -318,27 +317,10 @@ internal static class ImageCost
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     // What the C heap has handed out, in every arena and in mappings of their own: the software driver takes a frame's
-    // commands from it as the draws reach it, and gives them back only once the frame is filled.
-    private static unsafe long HeapInUse()
+    // commands from it as the draws reach it.
+    private static long HeapInUse()
     {
-        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var address))
-            return 0;
-        var info = ((delegate* unmanaged<HeapInfo>)address)();
-        return (long)(info.InUse + info.Mapped);
+        var heap = CHeap.Read();
+        return (long)(heap.InUse + heap.Mapped);
     }
-
-    // The counts that glibc's mallinfo2 returns, in its order.
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct HeapInfo(
-        nuint Arenas,
-        nuint FreeChunks,
-        nuint FastChunks,
-        nuint MappedChunks,
-        nuint Mapped,
-        nuint Unused,
-        nuint FreeInFastChunks,
-        nuint InUse,
-        nuint Free,
-        nuint Trimmable
-    );
 }

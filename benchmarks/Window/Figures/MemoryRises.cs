@@ -100,7 +100,7 @@ internal static class MemoryRises
     private static string Tell(long resident, long anonymous, long file, long shared)
     {
         var collector = GC.GetGCMemoryInfo();
-        var heap = CHeap();
+        var heap = CHeap.Read();
         var collections = $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}";
         return string.Create(
             CultureInfo.InvariantCulture,
@@ -169,24 +169,4 @@ internal static class MemoryRises
 
     private static long Kilobytes(string line) =>
         long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
-
-    // The counts that glibc's mallinfo2 returns, in its order.
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct MallocInfo(
-        nuint Arenas,
-        nuint FreeChunks,
-        nuint FastChunks,
-        nuint MappedChunks,
-        nuint Mapped,
-        nuint Unused,
-        nuint FreeInFastChunks,
-        nuint InUse,
-        nuint Free,
-        nuint Trimmable
-    );
-
-    private static unsafe MallocInfo CHeap() =>
-        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var address)
-            ? ((delegate* unmanaged<MallocInfo>)address)()
-            : default;
 }
