@@ -3,12 +3,11 @@ using System.Runtime.InteropServices;
 namespace Quorvel.Platform.Rendering;
 
 /// <summary>
-/// Counts what each frame asks of OpenGL: its draws, and those of them that come after a change of texture, for which
-/// a software driver copies its whole fragment state into the frame's commands (about 33 kB each). Skia is handed
-/// wrappers of the calls that bind textures and draw, which count and pass each call on. The window hands them over
-/// only with ZENTOR_DRIVER_CALLS set (<see cref="IsOn"/>); otherwise Skia has the driver's own, and nothing is counted.
-/// Counting is on the thread that draws; another thread may read the figures of the frame being drawn and of the one
-/// before.
+/// Counts what each frame asks of OpenGL: its draws, for each of which a software driver writes its commands into the C
+/// heap (37 to 65 kB under Mesa's), and those of them that come after a change of texture. Skia is handed wrappers of
+/// the calls that bind textures and draw, which count and pass each call on. The window hands them over only with
+/// ZENTOR_DRIVER_CALLS set (<see cref="IsOn"/>); otherwise Skia has the driver's own, and nothing is counted. Counting
+/// is on the thread that draws; another thread may read the figures of the frame being drawn and of the one before.
 /// </summary>
 public static unsafe class DriverCalls
 {

@@ -1,9 +1,9 @@
 namespace Quorvel.Platform.Rendering;
 
 /// <summary>
-/// Follows the textures bound to each unit of an OpenGL context and tells which draws come after a change of them: a
-/// software driver copies its whole fragment state for each such draw. The first draw of a frame always counts, since
-/// the driver begins each frame's state anew.
+/// Follows the textures bound to each unit of an OpenGL context and tells which draws come after a change of them: the
+/// draws that shared texture pages could merge. The first draw of a frame always counts, since the driver begins each
+/// frame's state anew.
 /// </summary>
 internal sealed class TextureSwitches
 {
