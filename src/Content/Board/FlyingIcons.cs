@@ -42,7 +42,7 @@ public static class FlyingIcons
         [Bush] = "obstacles/bush",
         [Crown] = "obstacles/crown",
         [Vine] = "goals/vine",
-        [MatchAround] = "goals/pearl",
+        [MatchAround] = "goals/rock-pool",
         [MatchAroundWhole] = "goals/bookcase",
         [ColorizedBlocker] = "obstacles/bucket_any",
         [BlockerWithTask] = "obstacles/safe",

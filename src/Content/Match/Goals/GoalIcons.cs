@@ -21,7 +21,7 @@ public static class GoalIcons
         (Hearts, "goals/heart"),
         (Cupcake, "goals/cupcake"),
         (Trash, "obstacles/trash_1"),
-        (MatchAround, "goals/pearl"),
+        (MatchAround, "goals/rock-pool"),
         (Worm, "buried/worm_1x1"),
         (Cherry, "obstacles/cherry"),
         (MatchAroundWhole, "goals/bookcase"),
