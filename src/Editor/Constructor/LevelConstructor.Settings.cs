@@ -9,6 +9,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Palette.Popups;
 
 namespace Zentor.Editor.Constructor;
 

@@ -17,6 +17,8 @@ using Zentor.Board.Views.Pieces;
 using Zentor.Board.Views.Surface;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Palette.Spawners;
+using Zentor.Editor.Palette.SpawnLimits;
 using Zentor.Editor.Storage;
 
 namespace Zentor.Editor.Constructor;

@@ -11,6 +11,7 @@ using Zentor.Content.Tests.Editor.Palette;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Palette.Popups;
 
 namespace Zentor.Content.Tests.Editor;
 

@@ -5,6 +5,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Palette.SpawnLimits;
 using Zentor.Editor.Tests.Edits;
 
 namespace Zentor.Editor.Tests.Palette;

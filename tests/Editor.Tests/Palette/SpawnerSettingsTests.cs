@@ -7,6 +7,7 @@ using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views.Configuration;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Palette.Spawners;
 using Zentor.Editor.Tests.Edits;
 
 namespace Zentor.Editor.Tests.Palette;

@@ -7,6 +7,7 @@ using Zentor.Content.Board.Pieces;
 using Zentor.Content.UI;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
+using Zentor.Editor.Palette.Spawners;
 using static Zentor.Content.UI.Kit;
 using BoardArt = Zentor.Content.Board.Kit.BoardArt;
 using BoardPalette = Zentor.Content.Board.Kit.BoardPalette;

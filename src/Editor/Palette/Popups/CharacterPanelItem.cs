@@ -3,7 +3,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Popups;
 
 /// <summary>One character in the picker: its picture, name and what it does.</summary>
 public sealed class CharacterPanelItem : Component

@@ -4,7 +4,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Model.Configuration;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Popups;
 
 /// <summary>The list of level characters, one of which the designer gives the level; the choice is the editor's.</summary>
 public sealed class CharacterSelectorPopup : ConstructorPopup

@@ -4,7 +4,7 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Popups;
 
 /// <summary>
 /// The tap rule's smart drop for one tier: whether the opening board is generated with it, and the three chances, as

@@ -3,8 +3,9 @@ using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Library;
+using Zentor.Editor.Palette.Spawners;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.SpawnLimits;
 
 /// <summary>One row of the tier's spawn limits: the kind, the least and most on the board, and how many in all.</summary>
 public sealed class SpawnLimitItemCell : SpawnItemCell

@@ -4,7 +4,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.SpawnLimits;
 
 /// <summary>The picker of the kind that a spawn limit counts; a kind that the tier already limits is refused.</summary>
 public sealed class SpawnLimitPickerPanel : Component, IPaletteItemDelegate

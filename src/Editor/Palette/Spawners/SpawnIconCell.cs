@@ -3,7 +3,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Spawners;
 
 /// <summary>One choice of a spawner's icon: a picture, or the words for "pick by content" and "none".</summary>
 public sealed class SpawnIconCell : Component

@@ -5,7 +5,7 @@ using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Spawners;
 
 /// <summary>One row of a spawner's predefined list: what it drops, the blocker around it and how many.</summary>
 public class SpawnItemCell : Component

@@ -4,7 +4,7 @@ using Quorvel.Platform.UI;
 using Zentor.Board.Model.Kinds;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Spawners;
 
 /// <summary>The picker of what a spawner's entry drops and of the blocker around it.</summary>
 public sealed class SpawnPickerPanel : Component

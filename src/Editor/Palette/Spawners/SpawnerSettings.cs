@@ -8,7 +8,7 @@ using Zentor.Board.Model.Spawning;
 using Zentor.Board.Views.Configuration;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Spawners;
 
 /// <summary>
 /// The panel that edits one spawner of the tier: its weighted list, its predefined list with loops, and its icon. It

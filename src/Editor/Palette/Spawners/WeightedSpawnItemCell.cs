@@ -2,7 +2,7 @@ using Zentor.Board.Model.Randomness;
 using Zentor.Board.Model.Spawning;
 using Zentor.Editor.Library;
 
-namespace Zentor.Editor.Palette;
+namespace Zentor.Editor.Palette.Spawners;
 
 /// <summary>One row of a spawner's weighted list: its number is the weight of the entry, above 0.</summary>
 public sealed class WeightedSpawnItemCell : SpawnItemCell
