@@ -7,6 +7,7 @@ using Zentor.Content.Tests.UI;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Clock;
+using Zentor.PlayerData.Levels;
 using Zentor.UI.Framework;
 
 namespace Zentor.Content.Tests.Offers;
@@ -74,6 +75,21 @@ public sealed class OfferPopupTests
                         $"\"{label.Text}\" leaves \"{LastLine(label)}\" alone on its last line"
                     )
             );
+        });
+
+    [Fact]
+    public void TheVideoGiftsCountFollowsTheAdvertsWatched() =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start(newMeta: true);
+            var popup = (DailyAdRewardPopupNew)ui.Open(DailyAdRewardPopupNew.PopupName);
+            ui.Game.Step(2);
+            var caption = popup.ProgressText!;
+            Assert.Equal($"0/{popup.TotalAds}", caption.Text);
+
+            DailyAdUtility.HandleAdWatched(ref StateManager.Persistent.DARState);
+            ui.Game.Step(1);
+            Assert.Equal($"1/{popup.TotalAds}", caption.Text);
         });
 
     private static string LastLine(Label label)

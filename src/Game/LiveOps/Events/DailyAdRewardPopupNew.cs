@@ -37,6 +37,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
     private bool animating;
     private string? takeButtonTextKey;
     private ResourceStash? heldBack;
+    private (int Watched, int Total) shownProgress = (-1, -1);
 
     public AdPlacement? FirstPlacement { get; set; }
     public AdPlacement? IntermediatePlacement { get; set; }
@@ -74,7 +75,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         progressCounter = new RollingCounter(0f) { Curve = ProgressBarCurve, Duration = ProgressBarDuration };
         progressCounter.SetExact(Fraction());
         ProgressBar.Amount = progressCounter.DisplayValue;
-        ProgressText?.Text = FormattableString.Invariant($"{Math.Min(Progress, TotalAds)}/{TotalAds}");
+        ShowProgressText();
         UpdateTakeButton();
         // It opens by itself after a level, where the player may still be tapping.
         Object.GetOrAdd<TapGuard>();
@@ -114,7 +115,7 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
         progressCounter.Duration = ProgressBarDuration;
         progressCounter.Tick(Time.Delta);
         ProgressBar.Amount = progressCounter.DisplayValue;
-        ProgressText?.Text = FormattableString.Invariant($"{Math.Min(Progress, TotalAds)}/{TotalAds}");
+        ShowProgressText();
     }
 
     // A popup that goes with its scene before the reward takes off lets the counter show it.
@@ -124,6 +125,16 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             GameResources.Unstash(heldBack);
         heldBack = null;
         base.OnDestroy();
+    }
+
+    // Written only when the count changes: the popup asks every frame, and a new text each frame is garbage.
+    private void ShowProgressText()
+    {
+        var progress = (Watched: Math.Min(Progress, TotalAds), Total: TotalAds);
+        if (ProgressText is null || progress == shownProgress)
+            return;
+        shownProgress = progress;
+        ProgressText.Text = FormattableString.Invariant($"{progress.Watched}/{progress.Total}");
     }
 
     private float Fraction() => TotalAds > 0 ? Math.Min(1f, Progress / (float)TotalAds) : 1f;
