@@ -116,7 +116,7 @@ public sealed partial class LevelConstructor
 
     public void ConfigUI()
     {
-        if (m_level is not { } level || m_curTier is not { } tier)
+        if (m_level is null || m_curTier is not { } tier)
             return;
 
         isConfiguringUI = true;

@@ -70,7 +70,7 @@ public static class ConstructorExtensions
     /// <exception cref="NotImplementedException">The kind has no picture of its own.</exception>
     public static string GetSpriteNameForPreview(this M3ElementKind kind) =>
         Rules.GetValueOrDefault(kind).Preview
-        ?? throw new NotImplementedException(string.Format("Not defined sprite name for kind {0}", kind));
+        ?? throw new NotImplementedException($"Not defined sprite name for kind {kind}");
 
     /// <summary>The view layer of the edited board that a palette item works on.</summary>
     public static ConstructorLayers ToConstructorLayer(this PaletteItem item) =>
@@ -89,15 +89,13 @@ public static class ConstructorExtensions
     public static bool CanBeStored(this M3ElementKind kind) =>
         Rules.TryGetValue(kind, out var rules)
             ? rules.CanBeStored
-            : throw new NotImplementedException(string.Format("Not defined can be stored for kind '{0}'", (int)kind));
+            : throw new NotImplementedException($"Not defined can be stored for kind '{(int)kind}'");
 
     /// <summary>True where the mouse wheel over the cursor changes the lives of the kind.</summary>
     public static bool CanScrollLives(this M3ElementKind kind) =>
         Rules.TryGetValue(kind, out var rules)
             ? rules.CanScrollLives
-            : throw new NotImplementedException(
-                string.Format("Not defined can scroll lives for kind '{0}'", (int)kind)
-            );
+            : throw new NotImplementedException($"Not defined can scroll lives for kind '{(int)kind}'");
 
     /// <summary>True for the element blockers that hold a chosen storable element.</summary>
     public static bool CanStoreElement(this M3ElementBlockerKind kind) =>

@@ -141,8 +141,8 @@ public sealed partial class LevelConstructor : IDynamicGridViewDataSource, ILeve
             File.Delete(file);
         for (var tier = 1; tier <= 3; tier++)
         {
-            ShowProgress(string.Format("Deleting Level Tier Image {0}", tier));
-            var image = Path.Combine(ConstructorConstants.LevelsImagesDirectory, $"{name}-{tier}.png");
+            ShowProgress($"Deleting Level Tier Image {tier}");
+            var image = ConstructorConstants.TierImagePath(ConstructorConstants.LevelsImagesDirectory, name, tier);
             if (File.Exists(image))
                 File.Delete(image);
         }

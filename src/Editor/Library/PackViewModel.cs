@@ -109,6 +109,5 @@ public sealed class PackViewModel : NotifyObject
 
     private void OnLevelsChanged(object? sender, NotifyCollectionChangedEventArgs e) => UpdateDisplayName();
 
-    private void UpdateDisplayName() =>
-        DisplayName = string.Format("{0} ({1}){2}", name, levels.Count, hasUnsavedChanges ? "*" : "");
+    private void UpdateDisplayName() => DisplayName = $"{name} ({levels.Count}){(hasUnsavedChanges ? "*" : "")}";
 }

@@ -81,7 +81,7 @@ public static class ConstructorConstants
     public static string LocalServerDirectory => Path.Combine(Application.DataPath, "LocalServer");
 
     public static string ConstructorDirectory =>
-        Path.Combine(LocalServerDirectory, m_constructorDirName + string.Format("_V{0}", CurrentVersion));
+        Path.Combine(LocalServerDirectory, m_constructorDirName + FormattableString.Invariant($"_V{CurrentVersion}"));
 
     public static string UserConfigRootPath => Path.Combine(ConstructorDirectory, m_userConfigRootName);
 
@@ -96,6 +96,10 @@ public static class ConstructorConstants
     /// <summary>The levels folder of a storage version: version 1 kept its levels in "Constructor" without a suffix.</summary>
     public static string GetLevelsDirectory(int version) =>
         version == 1 ? Path.Combine(LocalServerDirectory, m_constructorDirName, m_levelsDirName) : LevelsDirectory;
+
+    /// <summary>The thumbnail of one tier of a level, counted from 1, in a folder of thumbnails.</summary>
+    public static string TierImagePath(string imagesDirectory, string levelName, int tier) =>
+        Path.Combine(imagesDirectory, FormattableString.Invariant($"{levelName}-{tier}.png"));
 
     /// <summary>The thumbnails folder of a storage version, inside its levels folder.</summary>
     public static string GetLevelsImagesDirectory(int version) =>

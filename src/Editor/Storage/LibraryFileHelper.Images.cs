@@ -18,7 +18,7 @@ public sealed partial class LibraryFileHelper
     /// <summary>Draws and stores the thumbnail of a level whose file has none.</summary>
     public async Task CreateMissingImage(string levelName, int curLevelIndex, int totalLevelIndex)
     {
-        PrintMessage(string.Format("Creating image for level {0} of {1}", curLevelIndex, totalLevelIndex));
+        PrintMessage($"Creating image for level {curLevelIndex} of {totalLevelIndex}");
         var path = LevelImagePath(levelName);
         if (!File.Exists(path))
             await SaveLevelImageAsync(levels[levelName].firstTier, path);

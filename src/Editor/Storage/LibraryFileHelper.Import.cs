@@ -48,7 +48,7 @@ public sealed partial class LibraryFileHelper
             await FileAsync.Copy(source, target);
             copied++;
         }
-        PrintMessage(string.Format("Import shipped levels\nCopied level {0}", copied));
+        PrintMessage($"Import shipped levels\nCopied level {copied}");
     }
 
     /// <summary>
@@ -61,7 +61,7 @@ public sealed partial class LibraryFileHelper
         var imagesDirectory = ConstructorConstants.LevelsImagesDirectory;
         for (var version = 1; version < ConstructorConstants.CurrentVersion; version++)
         {
-            PrintMessage(string.Format("Import levels from version {0}", version));
+            PrintMessage($"Import levels from version {version}");
             var sourceLevels = ConstructorConstants.GetLevelsDirectory(version);
             if (!Directory.Exists(sourceLevels))
                 continue;
@@ -75,13 +75,10 @@ public sealed partial class LibraryFileHelper
                     return;
                 await FileAsync.Copy(file, Path.Combine(levelsDirectory, Path.GetFileName(file)));
                 copied++;
-                PrintMessage(string.Format("Import levels from version {0}\nCopied level {1}", version, copied));
-                var thumbnail = string.Format("{0}-{1}.png", Path.Combine(sourceImages, name), 1);
+                PrintMessage($"Import levels from version {version}\nCopied level {copied}");
+                var thumbnail = ConstructorConstants.TierImagePath(sourceImages, name, 1);
                 if (File.Exists(thumbnail))
-                    await FileAsync.Copy(
-                        thumbnail,
-                        string.Format("{0}-{1}.png", Path.Combine(imagesDirectory, name), 1)
-                    );
+                    await FileAsync.Copy(thumbnail, ConstructorConstants.TierImagePath(imagesDirectory, name, 1));
             }
 
             await Task.WhenAll(Directory.EnumerateFiles(sourceLevels).Select(CopyOne).ToList());

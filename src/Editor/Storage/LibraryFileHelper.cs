@@ -140,7 +140,7 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
         var model = await ConstructorLevelsManager.LoadLevelAsync(
             Path.Combine(ConstructorConstants.LevelsDirectory, levelName + ConstructorLevelsManager.JsonExt)
         );
-        PrintMessage(string.Format("Level loaded {0} of {1}\n", curLevelIndex, totalLevelIndex));
+        PrintMessage($"Level loaded {curLevelIndex} of {totalLevelIndex}\n");
         var level = new M3Level();
         level.Config(model);
         if (level.levelName != levelName)
@@ -168,9 +168,9 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
             savedForms.AddOrUpdate(level, LevelsUtils.SerializeLevel(model));
             await ConstructorLevelsManager.SaveLevelAsync(model);
             saved++;
-            PrintMessage(string.Format("Saved {0} of {1} Levels\n", saved, total));
+            PrintMessage($"Saved {saved} of {total} Levels\n");
             await SaveLevelImageAsync(level.firstTier, LevelImagePath(level.levelName!));
-            PrintMessage(string.Format("Saved Level {0} of {1}\nCreated Tier Image", saved, total));
+            PrintMessage($"Saved Level {saved} of {total}\nCreated Tier Image");
         }
 
         await Task.WhenAll(levels.Values.ToList().Select(SaveOne).ToList());
@@ -201,5 +201,5 @@ public sealed partial class LibraryFileHelper(TextureComposer textureComposer)
 
     /// <summary>The thumbnail file of a level's first tier.</summary>
     public static string LevelImagePath(string levelName) =>
-        Path.Combine(ConstructorConstants.LevelsImagesDirectory, levelName + "-1.png");
+        ConstructorConstants.TierImagePath(ConstructorConstants.LevelsImagesDirectory, levelName, 1);
 }
