@@ -40,7 +40,7 @@ public sealed class HelpingHandIcon : EventIcon
     public IEnumerator AddScoreRoutine(int value)
     {
         ScoreIconBindable.AssetSprite = Event.GetTask(UserDataManager.Instance.Profile.HelpingHand)?.IconAsset;
-        ScoreText.Text = string.Format("+{0}", value);
+        ScoreText.Text = FormattableString.Invariant($"+{value}");
         ScoreAnimator.Replay(AddScoreClip);
         yield return ScoreAnimator.WaitForFinished(AddScoreClip);
     }
