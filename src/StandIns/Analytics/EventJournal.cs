@@ -40,12 +40,7 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
     }
 
     public void Record(AnalyticsEvent analyticsEvent) =>
-        Write(
-            new Dictionary<string, object?>(analyticsEvent.Parameters.Select(p => KeyValuePair.Create(p.Name, p.Value)))
-            {
-                ["event"] = analyticsEvent.Name,
-            }
-        );
+        WriteEvent(analyticsEvent.Name, analyticsEvent.Parameters.Select(p => KeyValuePair.Create(p.Name, p.Value)));
 
     public Task<string?> CheckAndFixDependenciesAsync()
     {
@@ -54,12 +49,7 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
     }
 
     public void LogEvent(string name, IReadOnlyList<(string Name, object Value)> parameters) =>
-        Write(
-            new Dictionary<string, object?>(parameters.Select(p => KeyValuePair.Create(p.Name, (object?)p.Value)))
-            {
-                ["event"] = name,
-            }
-        );
+        WriteEvent(name, parameters.Select(p => KeyValuePair.Create(p.Name, (object?)p.Value)));
 
     public void SetCurrentScreen(string screenName, string screenClass) => Write(new() { ["screen"] = screenName });
 
@@ -84,12 +74,7 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
     }
 
     public void LogAppEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
-        Write(
-            new Dictionary<string, object?>(parameters.Select(p => KeyValuePair.Create(p.Key, (object?)p.Value)))
-            {
-                ["event"] = name,
-            }
-        );
+        WriteEvent(name, parameters.Select(p => KeyValuePair.Create(p.Key, (object?)p.Value)));
 
     /// <summary>Hands what is queued to the background to be written, and does not wait for it.</summary>
     public void Flush()
@@ -103,6 +88,10 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
             return true;
         });
     }
+
+    // An event's parameters, with its name under "event", which wins over a parameter of that name.
+    private void WriteEvent(string name, IEnumerable<KeyValuePair<string, object?>> parameters) =>
+        Write(new Dictionary<string, object?>(parameters) { ["event"] = name });
 
     private void Write(Dictionary<string, object?> record)
     {

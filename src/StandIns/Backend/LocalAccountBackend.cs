@@ -16,6 +16,8 @@ namespace Zentor.StandIns.Backend;
 public sealed class LocalAccountBackend : IAccountBackend
 {
     public const string FileName = "accounts.json";
+    private const int AccountIdHexDigits = 16;
+    private const int SessionTicketHexDigits = 32;
 
     private readonly Dictionary<string, string> _sessions = [];
     private Accounts? _accounts;
@@ -45,13 +47,13 @@ public sealed class LocalAccountBackend : IAccountBackend
                 {
                     if (!createAccount)
                         throw new InvalidOperationException("Account not found");
-                    accountId = RandomNumberGenerator.GetHexString(16);
+                    accountId = NewAccountId();
                     accounts.ByCustomId[customId] = accountId;
                     accounts.Data[accountId] = [];
                     Save(accounts);
                     isNew = true;
                 }
-                var ticket = RandomNumberGenerator.GetHexString(32);
+                var ticket = RandomNumberGenerator.GetHexString(SessionTicketHexDigits);
                 _sessions[ticket] = accountId;
                 result(new LoginResult(ticket, accountId, isNew));
             }
@@ -101,7 +103,7 @@ public sealed class LocalAccountBackend : IAccountBackend
             {
                 var accounts = Load();
                 var accountId = AccountOf(sessionTicket);
-                var stored = accounts.Data[accountId] = accounts.Data.GetValueOrDefault(accountId) ?? [];
+                var stored = DataOf(accounts, accountId);
                 foreach (var (key, value) in data)
                     stored[key] = value;
                 Save(accounts);
@@ -115,10 +117,16 @@ public sealed class LocalAccountBackend : IAccountBackend
         var backend = new LocalAccountBackend();
         var accounts = backend.Load();
         if (!accounts.ByCustomId.TryGetValue(customId, out var accountId))
-            accounts.ByCustomId[customId] = accountId = RandomNumberGenerator.GetHexString(16);
-        (accounts.Data[accountId] = accounts.Data.GetValueOrDefault(accountId) ?? [])[key] = value;
+            accounts.ByCustomId[customId] = accountId = NewAccountId();
+        DataOf(accounts, accountId)[key] = value;
         backend.Save(accounts);
     }
+
+    private static string NewAccountId() => RandomNumberGenerator.GetHexString(AccountIdHexDigits);
+
+    // An account that has never been written to, or whose data a hand-edited file left empty, gets it on a write.
+    private static Dictionary<string, string?> DataOf(Accounts accounts, string accountId) =>
+        accounts.Data.GetValueOrDefault(accountId) ?? (accounts.Data[accountId] = []);
 
     private string AccountOf(string sessionTicket) =>
         _sessions.GetValueOrDefault(sessionTicket)
