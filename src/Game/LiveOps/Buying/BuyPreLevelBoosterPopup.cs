@@ -25,23 +25,5 @@ public sealed class BuyPreLevelBoosterPopup() : BuyPackPairPopup(Context)
     }
 
     protected override (ShopPack Single, ShopPack Few, ItemType Item) ChoosePacks(PopupArgs args) =>
-        args.GetValueType(KindKey, PreboosterType.SpawnLineAndBomb) switch
-        {
-            PreboosterType.SpawnLineAndBomb => (
-                Preboosters.LineAndBombPack,
-                Preboosters.FewLineAndBombsPack,
-                ItemType.BombAndLinePrebooster
-            ),
-            PreboosterType.SpawnLightning => (
-                Preboosters.LightningPack,
-                Preboosters.FewLightningsPack,
-                ItemType.LightningPrebooster
-            ),
-            PreboosterType.DoubleKites => (
-                Preboosters.DoubleKitesPack,
-                Preboosters.FewDoubleKitesPack,
-                ItemType.DoubleKitesPrebooster
-            ),
-            var kind => throw new ArgumentException($"The boost {kind} is not for sale.", nameof(args)),
-        };
+        Preboosters.PacksOf(args.GetValueType(KindKey, PreboosterType.SpawnLineAndBomb));
 }

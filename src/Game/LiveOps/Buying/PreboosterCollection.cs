@@ -1,5 +1,7 @@
 using Quorvel.Platform.Assets;
+using Zentor.Board.Model.Boosters;
 using Zentor.LiveOps.Shop;
+using Zentor.PlayerData.Items;
 
 namespace Zentor.LiveOps.Buying;
 
@@ -12,4 +14,13 @@ public sealed class PreboosterCollection : Asset
     public required ShopPack FewLightningsPack { get; init; }
     public required ShopPack DoubleKitesPack { get; init; }
     public required ShopPack FewDoubleKitesPack { get; init; }
+
+    public (ShopPack Single, ShopPack Few, ItemType Item) PacksOf(PreboosterType kind) =>
+        kind switch
+        {
+            PreboosterType.SpawnLineAndBomb => (LineAndBombPack, FewLineAndBombsPack, ItemType.BombAndLinePrebooster),
+            PreboosterType.SpawnLightning => (LightningPack, FewLightningsPack, ItemType.LightningPrebooster),
+            PreboosterType.DoubleKites => (DoubleKitesPack, FewDoubleKitesPack, ItemType.DoubleKitesPrebooster),
+            _ => throw new ArgumentException($"The boost {kind} is not for sale.", nameof(kind)),
+        };
 }
