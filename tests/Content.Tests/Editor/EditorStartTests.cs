@@ -95,7 +95,10 @@ public sealed class EditorStartTests
                 .ToList();
             Assert.Equal(layers.Count + 1, written.Count);
             Assert.All(written, name => Assert.StartsWith("Level Anchor Chain-1_1280x720_", name));
-            Assert.All([.. layers, "gui"], layer => Assert.Contains(written, name => name!.EndsWith($"_{layer}.png")));
+            Assert.All(
+                [.. layers, "gui"],
+                layer => Assert.Contains(written, name => name!.EndsWith($"_{layer}.png", StringComparison.Ordinal))
+            );
             Assert.True(constructor.LevelIsRunning());
             Assert.All(M3EngineLine.SharedEngine.GetVisualContainers(), layer => Assert.True(layer.ActiveSelf));
         });

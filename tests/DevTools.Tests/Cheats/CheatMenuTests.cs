@@ -20,7 +20,9 @@ public sealed class CheatMenuTests
             Assert.Equal("Main", menu.TabsController.SelectedTab);
             Assert.Equal(
                 ["Ungrouped header", "Ungrouped layout"],
-                menu.ContentContainer.Children.Where(child => child.Name.StartsWith("Ungrouped"))
+                menu.ContentContainer.Children.Where(child =>
+                        child.Name.StartsWith("Ungrouped", StringComparison.Ordinal)
+                    )
                     .Select(child => child.Name)
             );
         });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
@@ -91,7 +92,10 @@ public sealed class FieldTests : IDisposable
         // The designer is told what went, and how to get it back.
         var controller = LibraryController.SharedController!;
         Assert.True(controller.errorPanel.ActiveSelf);
-        Assert.Equal(string.Format(LevelConstructor.ShiftRemovedObjectsMessage, 1), controller.errorInfoText.Text);
+        Assert.Equal(
+            string.Format(CultureInfo.InvariantCulture, LevelConstructor.ShiftRemovedObjectsMessage, 1),
+            controller.errorInfoText.Text
+        );
         controller.CloseErrorPressed();
 
         _level.Editor.UndoOneAction();
