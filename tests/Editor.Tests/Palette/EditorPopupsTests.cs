@@ -3,7 +3,6 @@ using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Configuration;
-using Zentor.Editor.Palette;
 using Zentor.Editor.Palette.Popups;
 
 namespace Zentor.Editor.Tests.Palette;

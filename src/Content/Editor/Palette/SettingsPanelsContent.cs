@@ -2,7 +2,6 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Zentor.Content.UI;
-using Zentor.Editor.Palette;
 using Zentor.Editor.Palette.Popups;
 using Zentor.Editor.Palette.SpawnLimits;
 using static Zentor.Content.Editor.Palette.SpawnerPanelContent;

@@ -1,7 +1,6 @@
 using Quorvel.Platform.Scenes;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Spawning;
-using Zentor.Editor.Palette;
 using Zentor.Editor.Palette.SpawnLimits;
 
 namespace Zentor.Editor.Constructor;

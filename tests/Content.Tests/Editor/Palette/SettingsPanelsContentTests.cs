@@ -9,7 +9,6 @@ using Zentor.Content.Editor.Palette;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.Editor.Library;
-using Zentor.Editor.Palette;
 using Zentor.Editor.Palette.Popups;
 using Zentor.Editor.Palette.SpawnLimits;
 using static Zentor.Content.Board.Kit.BoardArt;
