@@ -832,18 +832,8 @@ public sealed partial class LevelConstructor
             CommitUndoRecord();
             return true;
         }
-        return element.kind switch
-        {
-            BigSouvenir or MatchAroundWhole or Freezer or ColorizedMatchAround => RemoveMulticellElement(
-                (M3MulticellElement)element,
-                true
-            ),
-            BigSouvenirFiller => FindRootAndRemoveMulticellElement<BigSouvenirElement>(element, true),
-            MatchAroundWholeFiller => FindRootAndRemoveMulticellElement<MatchAroundWholeElement>(element, true),
-            FreezerFiller => FindRootAndRemoveMulticellElement<FreezerElement>(element, true),
-            ColorizedMatchAroundFiller => FindRootAndRemoveMulticellElement<ColorizedMatchAroundElement>(element, true),
-            _ => false,
-        };
+        // The object on the cell decides, not the tool: any 2 by 2 tool takes any 2 by 2 object away.
+        return RootOf(element) is { } root && RemoveMulticellElement(root, true);
     }
 
     public bool RemoveMulticellElement(M3MulticellElement element, bool recordUndo)
