@@ -46,6 +46,16 @@ public sealed partial class TextureComposer : Component
 
     protected override void OnStart() => RegisterTextures();
 
+    // The canvas and the straight copies are the composer's own; the pictures it blends belong to their textures.
+    protected override void OnDestroy()
+    {
+        drawingTexture?.Dispose();
+        drawingTexture = null;
+        foreach (var copy in _straight.Values)
+            copy.Dispose();
+        _straight.Clear();
+    }
+
     public void PrepareNewTexture(int sR, int eR, int sC, int eC, int rows, int columns)
     {
         (startRow, endRow, startCol, endCol) = (sR, eR, sC, eC);

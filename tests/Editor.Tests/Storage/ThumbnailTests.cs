@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
 using SkiaSharp;
 using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Cells;
@@ -104,6 +105,23 @@ public sealed class ThumbnailTests : IDisposable
         _composer.DrawTextureAt(Solid(new SKColor(0, 0, 0, 128)), 0, 0, 64, 64);
         var blended = _composer.drawingTexture.GetPixel(10, 10);
         Assert.InRange(blended.Red, 125, 129);
+    }
+
+    [Fact]
+    public void ADestroyedComposerFreesItsCanvasButNotThePicturesItBlends()
+    {
+        var picture = Solid(SKColors.White).Copy(SKColorType.Bgra8888)!;
+        var composer = SceneObject.Create("Composer").Add(new TextureComposer());
+        composer.PrepareNewTexture(0, 0, 0, 0, 1, 1);
+        composer.DrawTextureAt(picture, 0, 0, 64, 64);
+        var canvas = composer.drawingTexture!;
+
+        composer.Object.Destroy();
+        _game.Step();
+
+        Assert.Null(composer.drawingTexture);
+        Assert.Equal(IntPtr.Zero, canvas.Handle);
+        Assert.NotEqual(IntPtr.Zero, picture.Handle);
     }
 
     public static TheoryData<M3Element, string[]?> Elements =>
