@@ -328,6 +328,8 @@ public sealed partial class LevelConstructor
         level.hasUnsavedChanges = !fileHelper.IsAsSaved(level);
     }
 
+    // Not the board's Invert: only a shift along one of the four arrows is turned round, any other direction is taken
+    // back as it was recorded, and an unknown one does not throw.
     private static M3Direction Opposite(M3Direction direction) =>
         direction switch
         {
