@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zentor.Board.Tests.Model;
 
 public sealed class ElementTests
@@ -78,8 +80,14 @@ public sealed class ElementTests
     public void EveryPointOfAHeartsWayGetsThePieceThatJoinsItsNeighbours(string way, string pieces)
     {
         var heart = new M3HeartsElem();
-        foreach (var point in way.Split(' ').Select(point => point.Split(',').Select(int.Parse).ToArray()))
-            heart.wayPoints.Add(new M3HeartsLine(point[0], point[1]) { main = heart });
+        foreach (var point in way.Split(' ').Select(point => point.Split(',')))
+        {
+            var (row, col) = (
+                int.Parse(point[0], CultureInfo.InvariantCulture),
+                int.Parse(point[1], CultureInfo.InvariantCulture)
+            );
+            heart.wayPoints.Add(new M3HeartsLine(row, col) { main = heart });
+        }
 
         heart.CalcHeartWayAlignment();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
 using Zentor.City.Tutorials;
@@ -507,7 +508,7 @@ public sealed class StoryGraphsTests
                 ProfileManager.Instance.Save();
                 break;
             case ["win", var level]:
-                profile.LevelCounter = int.Parse(level);
+                profile.LevelCounter = int.Parse(level, CultureInfo.InvariantCulture);
                 ProfileManager.Instance.Save();
                 break;
         }

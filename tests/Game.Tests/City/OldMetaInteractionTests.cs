@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Entities;
 using Zentor.City.Interactions;
@@ -36,7 +37,10 @@ public sealed class OldMetaInteractionTests
         }
 
         Assert.Equal(prices, string.Join(' ', Enumerable.Range(0, 3).Select(swap.GetPrice)));
-        Assert.Equal(prices.Split(' ').Select(int.Parse).Min(), swap.GetLowestPrice());
+        Assert.Equal(
+            prices.Split(' ').Select(price => int.Parse(price, CultureInfo.InvariantCulture)).Min(),
+            swap.GetLowestPrice()
+        );
     }
 
     [Fact]

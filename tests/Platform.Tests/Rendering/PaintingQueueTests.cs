@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform.Rendering.Art;
 using SkiaSharp;
 
@@ -149,7 +150,7 @@ public sealed class PaintingQueueTests
     private static int OwnNiceness()
     {
         var stat = File.ReadAllText("/proc/thread-self/stat");
-        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16]);
+        return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[16], CultureInfo.InvariantCulture);
     }
 
     private static Raster Tiny()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
@@ -69,7 +70,7 @@ public sealed class MonkeyTests
     {
         if (AskedSeeds is null)
             return [.. ShortRunSeeds];
-        var ends = AskedSeeds.Split('-').Select(int.Parse).ToList();
+        var ends = AskedSeeds.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToList();
         return [.. Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)];
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentor.Autoplay.Inside;
 
 namespace Zentor.WholeGame.Tests.Abuse;
@@ -32,7 +33,7 @@ public sealed class ShownRoundTests
                     false,
                     false,
                     null,
-                    Of(int.Parse(frame[1]))
+                    Of(int.Parse(frame[1], CultureInfo.InvariantCulture))
                 )
             );
 
