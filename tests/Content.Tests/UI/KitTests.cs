@@ -109,10 +109,18 @@ public sealed class KitTests
         game.Step();
         arrow.SetEndPosition(new Vector3(1160f, 540f, 0f));
 
-        using var picture = game.Capture();
+        using (var picture = game.Capture())
+        {
+            bool IsRed(int x, int y) => picture.GetPixel(x, y) is { Red: 255, Green: 0 };
+            Assert.Equal((true, true, false), (IsRed(965, 558), IsRed(1140, 540), IsRed(1140, 558)));
+        }
 
-        bool IsRed(int x, int y) => picture.GetPixel(x, y) is { Red: 255, Green: 0 };
-        Assert.Equal((true, true, false), (IsRed(965, 558), IsRed(1140, 540), IsRed(1140, 558)));
+        // Up the screen, where the interface's units run, and not down it: an arrow that points up reaches up.
+        arrow.SetEndPosition(new Vector3(960f, 740f, 0f));
+        game.Step();
+        using var upwards = game.Capture();
+        bool IsRedUp(int x, int y) => upwards.GetPixel(x, upwards.Height - 1 - y) is { Red: 255, Green: 0 };
+        Assert.Equal((true, true, false), (IsRedUp(960, 545), IsRedUp(960, 720), IsRedUp(960, 500)));
     }
 
     [Fact]

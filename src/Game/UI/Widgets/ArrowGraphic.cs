@@ -32,6 +32,8 @@ public sealed class ArrowGraphic : Graphic
 
         var start = StartPoint.IsAlive() ? Object.ToLocal(StartPoint.Position.XY) : Vector2.Zero;
         var tip = EndPoint.LocalPosition.XY;
+        // The painter's canvas runs down the screen, where the graphic's own units run up it.
+        (start.Y, tip.Y) = (-start.Y, -tip.Y);
         if (_path is null || _shape != (start, tip, Width))
             Reshape(start, tip);
 
