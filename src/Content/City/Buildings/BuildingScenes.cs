@@ -26,6 +26,7 @@ using Zentor.PlayerData.Configuration;
 using Zentor.Story.Dialogues;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
+using Zentor.UI.Widgets;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
@@ -72,6 +73,9 @@ public static class BuildingScenes
 
     /// <summary>How wide an icon is drawn, its price tag being its widest part, in pixels.</summary>
     private const float IconWidth = IconSize * 1.2f;
+
+    /// <summary>Half the width of the base of an icon's arrow.</summary>
+    private const float ArrowWidth = 16f;
 
     /// <summary>How tall an icon is drawn, from the tag's lower edge to the bar's upper one, in pixels.</summary>
     private const float IconHeight = IconSize + TagHeight * 2f;
@@ -531,7 +535,8 @@ public static class BuildingScenes
             {
                 Canvas = layer,
                 LeadsCanvas = leads,
-                IconTemplate = EntityIconTemplate(),
+                IconTemplate = EntityIconTemplate(arrow: true),
+                NewMetaIconTemplate = EntityIconTemplate(),
                 LeadTemplate = LeadTemplate(),
                 MissingIconSprite = Sprites.Get("ui/icons/question"),
                 HideWhileShowingDialog = true,
@@ -543,7 +548,11 @@ public static class BuildingScenes
         return drawer;
     }
 
-    internal static EntityIcon EntityIconTemplate()
+    /// <param name="arrow">
+    /// Whether it has an arrow, which points from under it at what it marks while it stands away from it, as the old
+    /// meta's edit mode stands some icons beside their objects.
+    /// </param>
+    internal static EntityIcon EntityIconTemplate(bool arrow = false)
     {
         var show = Clip(EntityIcon.ShowClip).Scale(UIClips.Body, (0f, 0f), (0.3f, 1f, Ease.OutBack));
         var hide = Clip(EntityIcon.HideClip).Scale(UIClips.Body, (0f, 1f), (0.16f, 0f, Ease.InQuad));
@@ -574,6 +583,16 @@ public static class BuildingScenes
 
         // On the part that the clips shrink, so that a hidden icon takes no taps.
         var body = Layer(UIClips.Body, backplate, image, tag, progress);
+        if (arrow)
+        {
+            // Under the plate, from the middle of the icon's lower edge, which stands on the point that it marks.
+            var pointer = new SceneObject("Arrow").Add(new ArrowGraphic { Color = Palette.Paper, Width = ArrowWidth });
+            pointer.IsHitTarget = false;
+            (pointer.StartPoint, pointer.EndPoint) = (root, pointer.Object.AddChild("Tip"));
+            body.AddChild(pointer.Object);
+            pointer.Object.SetAsFirstSibling();
+            icon.Arrow = pointer;
+        }
         var button = body.AsButton();
         (icon.Backplate, icon.IconImage, icon.ProgressBar) = (backplate.Object, image, bar);
         (icon.PriceText, icon.PriceTag, icon.Button, icon.ProgressBarCounter) = (price, tag, button, left);

@@ -84,7 +84,12 @@ public sealed class EntityIconDrawer : Component
 
     public void ResetGlobalFlag(EntityIconFlag flag) => _globalFlag &= ~flag;
 
-    public void TrackEntity(InteractiveEntity entity) => Track(new IconTargetState { Entity = entity }, null);
+    /// <summary>
+    /// Tracks an old-meta entity; an <see cref="InteractionIconConfig"/> on it gives its icon an arrow, as an object's
+    /// does, while its icon stands away from what it marks.
+    /// </summary>
+    public void TrackEntity(InteractiveEntity entity) =>
+        Track(new IconTargetState { Entity = entity, IconParameters = entity.Get<InteractionIconConfig>() }, null);
 
     public void TrackObject(InteractiveObject? target)
     {
@@ -259,6 +264,11 @@ public sealed class EntityIconDrawer : Component
         {
             var end = camera.WorldToViewport(arrowEnd.Position);
             icon.Arrow.SetEndPosition(ScreenPoint(camera, new Vector2(end.X, end.Y)));
+        }
+        else if (icon.Arrow is { StartPoint: { } start, EndPoint: { } tip } && tip.Position != start.Position)
+        {
+            // An arrow that points nowhere folds back into its base, as a new icon's does.
+            tip.Position = start.Position;
         }
         target.IsOffscreen =
             viewport.X < -ViewMargin
