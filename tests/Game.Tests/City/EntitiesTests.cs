@@ -1,3 +1,6 @@
+using Quorvel.Animation;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
@@ -10,8 +13,11 @@ using Zentor.Story.Dialogues;
 using Zentor.Tests.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Elements;
+using Zentor.UI.Framework.Overlays;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud.Buildings;
+using Zentor.UI.Rewards;
+using static Quorvel.Platform.Animation.Clips;
 
 namespace Zentor.Tests.City;
 
@@ -251,6 +257,65 @@ public sealed class EntitiesTests : IDisposable
                 entity.IsApplyingInteraction
             )
         );
+    }
+
+    /// <summary>
+    /// Taps in quick succession each pay their step, as every tap does, and the sum that rises from the stage is one,
+    /// of them all: the second sum once rose over the first, two notes for what read as one purchase.
+    /// </summary>
+    [Fact]
+    public void QuickTapsPayAStepEachUnderOneRisingSumOfThemAll()
+    {
+        WorldsManager.Instance.SetActive("quick_taps");
+        ProfileManager.Instance.ActiveProfile.Coins = 1000;
+        var lens = SceneObject.Create("Camera");
+        (lens.Tag, lens.LocalPosition) = (Camera.MainTag, new Vector3(0f, 0f, -10f));
+        lens.Add(new Camera { OrthographicSize = 5f });
+        var root = SceneObject.Create("UI").Add<Canvas>().Object;
+        var ui = root.Add(
+            new UIController
+            {
+                PopupContainer = root.AddChild("Popups").Add<UIRect>().Stretch().Object,
+                TooltipContainer = root.AddChild("Tooltips").Add<UIRect>().Stretch().Object,
+            }
+        );
+        var note = new SceneObject("Coins Spent").Add<CoinsSpentTooltip>();
+        note.Text = note.Object.AddChild("Text").Add<Label>();
+        note.Animator = note.Object.Add(
+            new SimpleAnimation
+            {
+                States =
+                [
+                    Clip(TooltipController.ShowStateName).Lasting(1.1f),
+                    Clip(TooltipController.HideStateName).Lasting(0.25f),
+                ],
+            }
+        );
+        ui.TooltipCollection.Tooltips.Add(
+            new TooltipObject { StyleName = InteractiveEntity.CoinsSpentTooltipStyle, Tooltip = note }
+        );
+        var entity = Rubble(1050, 210);
+        string[] Sums() =>
+            [
+                .. ui.TooltipContainer!.GetAllInChildren<TooltipController>()
+                    .Where(tooltip => !tooltip.IsClosed)
+                    .Select(tooltip => tooltip.Text.Text),
+            ];
+
+        entity.HandleTap(0);
+        _game.StepFor(0.2f);
+        entity.HandleTap(0);
+        _game.StepFor(0.2f);
+        Assert.Equal(["<sprite name=soft_money>-420"], Sums());
+        Assert.Equal((580, 420f), (ProfileManager.Instance.ActiveProfile.Coins, entity.EntityState!.CoinsSpent));
+
+        // Once it has gone, the next tap has a sum of its own.
+        _game.StepFor(2f);
+        Assert.Empty(Sums());
+        entity.HandleTap(0);
+        _game.StepFor(0.2f);
+        Assert.Equal(["<sprite name=soft_money>-210"], Sums());
+        Assert.Equal((370, 630f), (ProfileManager.Instance.ActiveProfile.Coins, entity.EntityState.CoinsSpent));
     }
 
     [Fact]

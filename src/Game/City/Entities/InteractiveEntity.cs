@@ -45,6 +45,8 @@ public sealed class InteractiveEntity : Component, ITapHandler, IEntityIconProvi
     private readonly List<SpriteRenderer> _outlineTargets = [];
     private readonly Dictionary<SpriteRenderer, Material> _materialsBefore = [];
     private string? _scenePath;
+    private TooltipController? _coinsNote;
+    private int _coinsNoted;
     private bool _isAnimationRunning;
     private bool _hasNoInteractionState;
     private bool _hasNoCoinsState;
@@ -551,15 +553,25 @@ public sealed class InteractiveEntity : Component, ITapHandler, IEntityIconProvi
         if (amount <= 0)
             return;
         ZentorAnalytics.CoinsSpend("interaction", amount);
-        if (CameraTracker.ActiveCamera is { } camera)
+        // Taps that follow each other while the sum still rises add to it, rather than raise one sum over another.
+        if (_coinsNote is { IsClosed: false } note && note.IsAlive())
         {
-            UIService.Instance.ShowTooltip(
-                new TooltipRect(camera.ScreenPositionOf(PointOfInterestPosition)),
-                $"<sprite name=soft_money>-{amount}",
-                CoinsSpentTooltipStyle
-            );
+            _coinsNoted += amount;
+            note.Text.Text = CoinsNoteText(_coinsNoted);
+            return;
         }
+        if (CameraTracker.ActiveCamera is not { } camera)
+            return;
+        var rect = new TooltipRect(camera.ScreenPositionOf(PointOfInterestPosition));
+        if (UIService.Instance.Controller is { } ui)
+        {
+            (_coinsNote, _coinsNoted) = (ui.ShowTooltip(rect, CoinsNoteText(amount), CoinsSpentTooltipStyle), amount);
+            return;
+        }
+        UIService.Instance.ShowTooltip(rect, CoinsNoteText(amount), CoinsSpentTooltipStyle);
     }
+
+    private static string CoinsNoteText(int amount) => $"<sprite name=soft_money>-{amount}";
 
     private void TryReplay(bool hasState, string state)
     {
