@@ -1,4 +1,5 @@
 using Quorvel.Locales;
+using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Animation.StateMachines;
 using Quorvel.Platform.Numerics;
@@ -478,6 +479,50 @@ public sealed class CutsceneContentTests
                 }
             }
             town.UI.Game.KeepPicture($"lighthouse_opening_wren_{language}");
+        });
+
+    /// <summary>
+    /// The lighthouse's dusk keeps the tower whole between the letterbox's bars from the moment the town shows, in a
+    /// window of any shape: in its first seconds the lantern room once stood under the top bar at 16:9.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void TheLighthousesDuskKeepsTheWholeTowerBetweenTheBars(int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            town.UI.Game.Runtime.Resize(width, height);
+            town.Cutscenes.Play(LighthouseOpening.Name);
+            var tower = Stage
+                .FindAll<SpriteRenderer>()
+                .Single(sprite => sprite.Sprite == TownPlots.Lighthouse.Restored && sprite.Object.Name == "Building");
+            var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
+            var bars = town
+                .Letterbox.Object.GetAllInChildren<UIRect>()
+                .Where(rect => rect.Object.Name is "Top" or "Bottom");
+            // From when the town shows under the caption to the cast's leaving.
+            town.UI.Game.StepFor(1.8f);
+            for (var at = 1.8f; at < 8f; at += 0.2f)
+            {
+                var (top, bottom) = (
+                    bars.Single(bar => bar.Object.Name == "Top").WorldRect,
+                    bars.Single(bar => bar.Object.Name == "Bottom").WorldRect
+                );
+                var bounds = tower.Bounds;
+                var roof = camera.WorldToScreen(new Vector3(TownPlots.Lighthouse.Position.X, bounds.YMax, 0f)).XY;
+                var foot = camera
+                    .WorldToScreen(new Vector3(TownPlots.Lighthouse.Position.X, TownPlots.Lighthouse.Position.Y, 0f))
+                    .XY;
+                Assert.True(roof.Y <= top.Y, $"At {at:0.0} s the tower's top at {roof} is under the top bar {top}");
+                Assert.True(
+                    foot.Y >= bottom.YMax,
+                    $"At {at:0.0} s the tower's foot at {foot} is under the bottom bar {bottom}"
+                );
+                Assert.InRange(roof.X, 0f, Screen.Width);
+                town.UI.Game.StepFor(0.2f);
+            }
         });
 
     private static CutsceneDirector PlayingLighthouseOpening() =>

@@ -82,7 +82,9 @@ public static class LighthouseOpening
         speakers.Speakers.AddRange([wren, boy]);
         var (glow, beam, answer) = AddLights(cast);
 
-        // Along the shore from the town up to the tower's top and the sea beside it.
+        // Along the shore from the town to the tower and the sea beside it, framed from the time the town shows so that
+        // the whole tower stands between the letterbox's bars, its lantern room and Wren on her gallery in view, in a
+        // window of any shape: from lower down and closer in, the lantern room stood under the top bar.
         var caption = Phrase(
             Name,
             "caption",
@@ -93,9 +95,10 @@ public static class LighthouseOpening
             director,
             camera,
             caption,
-            Tower + new Vector2(-3.6f, -3f),
-            Tower + new Vector2(0.8f, 1.8f),
-            CameraSeconds
+            Tower + new Vector2(-3.6f, 0.8f),
+            Tower + new Vector2(0.5f, 1.7f),
+            CameraSeconds,
+            close: 6.4f
         );
         // He hops up the rocks towards the tower as he calls up to her, and stops at its foot.
         Moves(timeline, director, boy.Object, "Boy", Hops("climb_up", 8, 0.28f, new(-0.1f, 0.06f), 0.1f), 2.6d, 2d);

@@ -63,6 +63,7 @@ internal static class TownCutscene
     /// A town opening begins alike for every building: its caption, then the camera drifting from one point to the
     /// building, closing in from the town's wide view as it goes, over the first seconds.
     /// </summary>
+    /// <param name="close">The size of the view it closes in to: a building taller than most needs a wider one.</param>
     public static void OpenOn(
         TimelineAsset timeline,
         CutsceneDirector director,
@@ -70,11 +71,12 @@ internal static class TownCutscene
         DialoguePhrase caption,
         Vector2 from,
         Vector2 to,
-        float seconds
+        float seconds,
+        float close = 5.4f
     )
     {
         AddCaption(timeline, caption);
-        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, 5.4f), 0d, seconds);
+        Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, close), 0d, seconds);
     }
 
     /// <summary>The cast comes out as the town shows and leaves as the cutscene ends, which is held for it.</summary>
