@@ -1,6 +1,8 @@
 using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
@@ -11,6 +13,7 @@ using Zentor.City.PlayerIcons;
 using Zentor.Content;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
+using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Speech;
@@ -228,6 +231,144 @@ public sealed class TownMapTests : WholeGameTest
             var pixel = frame.GetPixel((int)crystals.Center.X, frame.Height - 1 - (int)crystals.Center.Y);
             Assert.NotEqual(new SKColor(0xFF, 0xFA, 0xEA), pixel);
         });
+
+    // A passer-by walking in front of the bakery once said their words over its door and sign, for as long as they
+    // were said: over a building's front the words hang under the speaker's feet, their tail pointing up at them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void WhatTheFolkSayInFrontOfABuildingLeavesItsFrontClear(int width, int height)
+    {
+        Installation.Window = (width, height);
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var camera = game.MapCamera.EngineCamera;
+            var bakery = game.Building("bakery");
+            Stage.Find<ZentorCameraUtility>()!.MoveTo(bakery.Object.Position.XY, game.MapCamera.Zoom, duration: 0.2f);
+            game.StepFor(1f);
+            Rect OnScreen(Rect bounds)
+            {
+                var (low, high) = (
+                    camera.WorldToScreen(bounds.Min.WithZ(0f)).XY,
+                    camera.WorldToScreen(bounds.Max.WithZ(0f)).XY
+                );
+                return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            }
+            var outline = bakery.Object.Require<PolygonShape>().Points;
+            var front = OnScreen(
+                Rect.FromMinMax(
+                    bakery.Object.Position.XY + outline.Aggregate(Vector2.Min),
+                    bakery.Object.Position.XY + outline.Aggregate(Vector2.Max)
+                )
+            );
+
+            var speakers = Stage.Find<SpeakersController>()!;
+            Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+            var speaker = speakers.Speakers[0];
+            Assert.True(speakers.Show(speaker, "speech/bram/2".Localize()!));
+            var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
+            // One who stands still on the street before the bakery, where the words over their head hid its door.
+            var stander = new SceneObject("Stander");
+            stander.Add(new SpriteRenderer { Sprite = speaker.Object.Require<SpriteRenderer>().Sprite });
+            speaker.Object.Parent!.AddChild(stander);
+            stander.Position = bakery.Object.Position + new Vector3(0.3f, outline.Min(point => point.Y) - 0.2f, 0f);
+            bubble.Anchor = stander.AddChild("Bubble Anchor");
+            bubble.Anchor.LocalPosition = speaker.Anchor!.LocalPosition;
+            game.StepFor(0.6f);
+            Rect Part(string name) =>
+                bubble.Object.SelfAndDescendants().First(node => node.Name == name).Require<UIRect>().WorldRect;
+            var (card, tail) = (Part("Card"), Part("Tail"));
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, $"words-before-bakery-{width}.png"));
+
+            Assert.False(card.Overlaps(front), $"The words {card} cover the bakery {front}");
+            var figure = OnScreen(stander.Require<SpriteRenderer>().Bounds);
+            Assert.True(card.YMax <= figure.Y, $"The words {card} stand over the speaker {figure}");
+            // The tail rises from the card's upper edge to the speaker's feet.
+            Assert.True(
+                tail.Y < card.YMax && tail.YMax > card.YMax && MathF.Abs(tail.YMax - figure.Y) < 6f,
+                $"The tail {tail} leaves {card} or {figure}"
+            );
+            Assert.True(tail.X > card.X && tail.XMax < card.XMax, $"The tail {tail} has left the words at {card}");
+            Assert.InRange(card.Y, 0f, Screen.Height - card.Height);
+
+            // Down on the beach, away from the buildings, the words stand over the speaker's head again.
+            var beach = camera.ScreenToWorld(new Vector2(front.Center.X, front.Y - card.Height * 2.5f));
+            stander.Position = beach with { Z = stander.Position.Z };
+            game.StepFor(0.3f);
+            (card, tail) = (Part("Card"), Part("Tail"));
+            figure = OnScreen(stander.Require<SpriteRenderer>().Bounds);
+            Assert.True(card.Y >= figure.YMax, $"The words {card} do not stand over the speaker {figure}");
+            Assert.True(tail.Y < card.Y && tail.YMax > card.Y, $"The tail {tail} does not hang from the words {card}");
+        });
+    }
+
+    // Over the counters along the top, in the old meta's squarer window with its longer Russian words as in the new
+    // meta's, the words stand under the counters and clear of every button and icon that shows.
+    [Theory]
+    [InlineData(MetaVersion.Old, "ru", 1024, 768)]
+    [InlineData(MetaVersion.New, "en", 1280, 720)]
+    public void WhatTheFolkSayOverTheCountersStandsClearOfEveryCounterAndIcon(
+        MetaVersion meta,
+        string language,
+        int width,
+        int height
+    )
+    {
+        (Installation.Meta, Installation.Language, Installation.Window) = (meta, language, (width, height));
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var hud = Stage.Find<HUDController>()!;
+            var speakers = Stage.Find<SpeakersController>()!;
+            foreach (
+                var counter in new[]
+                {
+                    HUDElementType.LivesCounter,
+                    HUDElementType.CoinsCounter,
+                    HUDElementType.CrystalsCounter,
+                }
+            )
+            {
+                var at = hud.HUDElements[counter]!.Require<UIRect>().WorldRect;
+                foreach (var words in new[] { "speech/boy/1", "speech/bram/2", "speech/boy/4" })
+                {
+                    var (card, _) = WordsOver(game, words.Localize()!, at.Center);
+                    if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                        game.Screenshot(Path.Combine(folder, $"words-over-{counter}-{language}-{words[7..^2]}.png"));
+                    Assert.All(
+                        hud.HUDElements.Values.Where(element => element is { IsShown: true, IsActiveAndEnabled: true }),
+                        element =>
+                            Assert.All(
+                                // An event's icon keeps its place in its column while there is no event.
+                                element!
+                                    .Object.GetAllInChildren<Control>()
+                                    .Where(control =>
+                                        control.Object.GetInParents<EventIcon>() is not { IsVisible: false }
+                                    ),
+                                control =>
+                                    Assert.False(
+                                        card.Overlaps(control.Require<UIRect>().WorldRect),
+                                        $"{words} over {counter} covers {control.Object.Name} of {element.Object.Name}"
+                                    )
+                            )
+                    );
+                    Assert.All(
+                        new[]
+                        {
+                            HUDElementType.LivesCounter,
+                            HUDElementType.CoinsCounter,
+                            HUDElementType.CrystalsCounter,
+                        },
+                        top => Assert.False(card.Overlaps(hud.HUDElements[top]!.Require<UIRect>().WorldRect), $"{top}")
+                    );
+                    speakers.Hide(speakers.Speakers[0].Name);
+                    game.StepFor(0.5f);
+                }
+            }
+        });
+    }
 
     /// <summary>
     /// Has a townsperson say the words, the card centred on a point of the screen as it would stand with nothing in its

@@ -153,6 +153,7 @@ public static class TownSpeech
         var body = Layer(UIClips.Body, Bubble(text));
         var card = body.Find("Bubble/Card")!;
         card.Add<WordsAside>();
+        card.Add<WordsClearOfFronts>();
         card.Add<WordsClearOfHud>();
         var template = Box("Speaker Bubble", body)
             .Sized(0f, 0f)

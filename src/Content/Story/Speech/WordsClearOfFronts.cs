@@ -1,0 +1,105 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
+using Zentor.City.Buildings;
+using Zentor.City.Cameras;
+using Zentor.Story.Speech;
+
+namespace Zentor.Content.Story.Speech;
+
+/// <summary>
+/// Keeps the card of a townsperson's words off the story's buildings, whose doors, signs and awnings the player looks
+/// at: over someone who walks in front of one, the card would hide its front for as long as the words are said. The
+/// words then hang under the speaker's feet instead, their tail pointing up at them, where that leaves the buildings
+/// clear and the card on the screen; elsewhere they stay over the speaker's head.
+/// </summary>
+internal sealed class WordsClearOfFronts : UIComponent
+{
+    private const string TailName = "Tail";
+
+    /// <summary>From the point that the words point at to the card's near edge, and to the tail's middle.</summary>
+    private const float CardReach = 26f;
+    private const float TailReach = 19f;
+
+    /// <summary>In pixels, the least room left between a card and the screen's bottom edge.</summary>
+    private const float Margin = 16f;
+
+    private List<CityBuildingView>? _buildings;
+    private SceneObject? _tail;
+    private (Vector2 Position, float Rotation)? _tailAtRest;
+
+    /// <summary>Whether the words hang under the speaker now.</summary>
+    public bool IsUnder { get; private set; }
+
+    protected override void OnLateUpdate()
+    {
+        var bubble = GetInParents<SpeakerBubble>();
+        var camera = CameraTracker.ActiveCamera;
+        _tail ??= Object.Parent?.Find(TailName);
+        if (
+            bubble is not { Anchor.Parent: { } speaker }
+            || camera is null
+            || _tail?.Get<UIRect>() is not { } tail
+            || speaker.Get<SpriteRenderer>() is not { } figure
+        )
+        {
+            Rest(null);
+            return;
+        }
+        _tailAtRest ??= (tail.AnchoredPosition, _tail.LocalRotation);
+        _buildings ??= Stage.FindAll<CityBuildingView>();
+
+        var card = UIRect.WorldRect;
+        if (!CoversABuilding(card, camera))
+        {
+            Rest(tail);
+            return;
+        }
+        var scale = Object.Parent!.WorldScale.X;
+        var feet = camera.WorldToScreen(new Vector3(speaker.Position.X, figure.Bounds.Min.Y, 0f)).Y;
+        var drop = card.YMax - (feet - CardReach * scale);
+        var under = new Rect(card.X, card.Y - drop, card.Width, card.Height);
+        if (under.Y < Margin || CoversABuilding(under, camera))
+        {
+            Rest(tail);
+            return;
+        }
+        UIRect.AnchoredPosition -= new Vector2(0f, drop / scale);
+        var root = Object.Parent.Position.Y;
+        tail.AnchoredPosition = new Vector2(_tailAtRest.Value.Position.X, (feet - root) / scale - TailReach);
+        _tail.LocalRotation = _tailAtRest.Value.Rotation + 180f;
+        IsUnder = true;
+    }
+
+    /// <summary>The words over the speaker's head, as the bubble is made, with their tail pointing down at them.</summary>
+    private void Rest(UIRect? tail)
+    {
+        if (!IsUnder)
+            return;
+        IsUnder = false;
+        if (tail is not null && _tailAtRest is { } rest)
+        {
+            tail.AnchoredPosition = rest.Position;
+            tail.Object.LocalRotation = rest.Rotation;
+        }
+    }
+
+    /// <summary>Whether the card meets what a tap on a building lands on, its front and roof over its plot.</summary>
+    private bool CoversABuilding(Rect card, Camera camera)
+    {
+        foreach (var building in _buildings!)
+        {
+            if (!building.IsAlive() || !building.Object.ActiveInHierarchy)
+                continue;
+            if (building.Object.Get<PolygonShape>() is not { Bounds: var bounds })
+                continue;
+            var low = camera.WorldToScreen(bounds.Center - bounds.Size / 2f).XY;
+            var high = camera.WorldToScreen(bounds.Center + bounds.Size / 2f).XY;
+            if (Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high)).Overlaps(card))
+                return true;
+        }
+        return false;
+    }
+}
