@@ -6,14 +6,15 @@ using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.Story.Speech;
+using Zentor.UI.Hud;
 
 namespace Zentor.Content.Story.Speech;
 
 /// <summary>
 /// Keeps the card of a townsperson's words off the story's buildings, whose doors, signs and awnings the player looks
 /// at: over someone who walks in front of one, the card would hide its front for as long as the words are said. The
-/// words then hang under the speaker's feet instead, their tail pointing up at them, where that leaves the buildings
-/// clear and the card on the screen; elsewhere they stay over the speaker's head.
+/// words then hang under the speaker's feet instead, their tail pointing up at them, where that hides less of the
+/// buildings and leaves the card on the screen; elsewhere, and in a cutscene, they stay over the speaker's head.
 /// </summary>
 internal sealed class WordsClearOfFronts : UIComponent
 {
@@ -27,6 +28,7 @@ internal sealed class WordsClearOfFronts : UIComponent
     private const float Margin = 16f;
 
     private List<CityBuildingView>? _buildings;
+    private HUDController? _hud;
     private SceneObject? _tail;
     private (Vector2 Position, float Rotation)? _tailAtRest;
 
@@ -50,9 +52,12 @@ internal sealed class WordsClearOfFronts : UIComponent
         }
         _tailAtRest ??= (tail.AnchoredPosition, _tail.LocalRotation);
         _buildings ??= Stage.FindAll<CityBuildingView>();
+        _hud = _hud.OrNull() ?? Stage.Find<HUDController>();
 
+        // A cutscene frames its cast and their words itself, between the letterbox's bars.
         var card = UIRect.WorldRect;
-        if (!CoversABuilding(card, camera))
+        var over = CoverOf(card, camera);
+        if (_hud?.HUDElements.GetValueOrDefault(HUDElementType.Letterbox) is { IsShown: true } || over <= 0f)
         {
             Rest(tail);
             return;
@@ -61,7 +66,8 @@ internal sealed class WordsClearOfFronts : UIComponent
         var feet = camera.WorldToScreen(new Vector3(speaker.Position.X, figure.Bounds.Min.Y, 0f)).Y;
         var drop = card.YMax - (feet - CardReach * scale);
         var under = new Rect(card.X, card.Y - drop, card.Width, card.Height);
-        if (under.Y < Margin || CoversABuilding(under, camera))
+        // Under the feet only where that hides less of the buildings, as for someone at a building's corner.
+        if (under.Y < Margin || CoverOf(under, camera) >= over)
         {
             Rest(tail);
             return;
@@ -86,9 +92,13 @@ internal sealed class WordsClearOfFronts : UIComponent
         }
     }
 
-    /// <summary>Whether the card meets what a tap on a building lands on, its front and roof over its plot.</summary>
-    private bool CoversABuilding(Rect card, Camera camera)
+    /// <summary>
+    /// How much of the buildings the card hides, in square pixels, of what a tap on each lands on, its front and roof
+    /// over its plot.
+    /// </summary>
+    private float CoverOf(Rect card, Camera camera)
     {
+        var cover = 0f;
         foreach (var building in _buildings!)
         {
             if (!building.IsAlive() || !building.Object.ActiveInHierarchy)
@@ -97,9 +107,10 @@ internal sealed class WordsClearOfFronts : UIComponent
                 continue;
             var low = camera.WorldToScreen(bounds.Center - bounds.Size / 2f).XY;
             var high = camera.WorldToScreen(bounds.Center + bounds.Size / 2f).XY;
-            if (Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high)).Overlaps(card))
-                return true;
+            var shown = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            if (shown.Overlaps(card))
+                cover += shown.Intersection(card).Width * shown.Intersection(card).Height;
         }
-        return false;
+        return cover;
     }
 }
