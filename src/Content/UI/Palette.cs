@@ -12,4 +12,7 @@ public static class Palette
     public static readonly Color Paper = Color.Hex(0xFFF4DA);
     public static readonly Color Sunlight = Color.Hex(0xFFDF2E);
     public static readonly Color Warning = Color.Hex(0xB01238);
+
+    /// <summary>The steel of a medal's ring, drawn in the line of <see cref="Hue.Steel"/>.</summary>
+    public static readonly Color Steel = Color.Hex(0xB2C4DC);
 }

@@ -118,9 +118,26 @@ public sealed class KitTests
         // Up the screen, where the interface's units run, and not down it: an arrow that points up reaches up.
         arrow.SetEndPosition(new Vector3(960f, 740f, 0f));
         game.Step();
-        using var upwards = game.Capture();
-        bool IsRedUp(int x, int y) => upwards.GetPixel(x, upwards.Height - 1 - y) is { Red: 255, Green: 0 };
-        Assert.Equal((true, true, false), (IsRedUp(960, 545), IsRedUp(960, 720), IsRedUp(960, 500)));
+        using (var upwards = game.Capture())
+        {
+            bool IsRedUp(int x, int y) => upwards.GetPixel(x, upwards.Height - 1 - y) is { Red: 255, Green: 0 };
+            Assert.Equal((true, true, false), (IsRedUp(960, 545), IsRedUp(960, 720), IsRedUp(960, 500)));
+        }
+
+        // Outlined, its line runs just outside its fill and round its tip, and the fill stays whole inside it.
+        (arrow.Outline, arrow.OutlineWidth) = (new(0f, 0f, 1f), 10f);
+        arrow.SetEndPosition(new Vector3(960f, 760f, 0f));
+        game.Step();
+        using var outlined = game.Capture();
+        SkiaSharp.SKColor At(int x, int y) => outlined.GetPixel(x, outlined.Height - 1 - y);
+        Assert.Equal(
+            (true, true, true),
+            (
+                At(960, 600) is { Red: 255, Blue: 0 },
+                At(960 + 25, 560) is { Red: 0, Blue: 255 },
+                At(960, 763) is { Red: 0, Blue: 255 }
+            )
+        );
     }
 
     [Fact]

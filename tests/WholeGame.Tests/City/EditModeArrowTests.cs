@@ -46,7 +46,7 @@ public sealed class EditModeArrowTests()
                 var stand = icon.Object.Position.XY;
                 if (covered.Inflated(new Vector2(40f)).Contains(stand))
                 {
-                    Assert.Equal(stand, tip);
+                    Assert.Equal(arrow.StartPoint!.Position.XY, tip);
                     continue;
                 }
                 pointing++;

@@ -74,8 +74,8 @@ public static class BuildingScenes
     /// <summary>How wide an icon is drawn, its price tag being its widest part, in pixels.</summary>
     private const float IconWidth = IconSize * 1.2f;
 
-    /// <summary>Half the width of the base of an icon's arrow.</summary>
-    private const float ArrowWidth = 16f;
+    /// <summary>Half the width of the base of an icon's arrow, at the middle of its plate.</summary>
+    private const float ArrowWidth = IconSize * 0.2f;
 
     /// <summary>How tall an icon is drawn, from the tag's lower edge to the bar's upper one, in pixels.</summary>
     private const float IconHeight = IconSize + TagHeight * 2f;
@@ -585,10 +585,19 @@ public static class BuildingScenes
         var body = Layer(UIClips.Body, backplate, image, tag, progress);
         if (arrow)
         {
-            // Under the plate, from the middle of the icon's lower edge, which stands on the point that it marks.
-            var pointer = new SceneObject("Arrow").Add(new ArrowGraphic { Color = Palette.Paper, Width = ArrowWidth });
+            // From under the middle of the plate, so that it comes out of the plate's ring in the ring's steel and
+            // line, rather than from the empty place of a price tag that edit mode leaves hidden.
+            var pointer = new SceneObject("Arrow").Add(
+                new ArrowGraphic
+                {
+                    Color = Palette.Steel,
+                    Outline = Hue.Steel.Line,
+                    OutlineWidth = 6f,
+                    Width = ArrowWidth,
+                }
+            );
             pointer.IsHitTarget = false;
-            (pointer.StartPoint, pointer.EndPoint) = (root, pointer.Object.AddChild("Tip"));
+            (pointer.StartPoint, pointer.EndPoint) = (backplate.Object, pointer.Object.AddChild("Tip"));
             body.AddChild(pointer.Object);
             pointer.Object.SetAsFirstSibling();
             icon.Arrow = pointer;
