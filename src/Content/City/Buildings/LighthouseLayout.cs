@@ -38,15 +38,16 @@ internal static class LighthouseLayout
                 [LighthouseObjects.Lamp] = (1.25f, 0f),
             },
             // On their feet the icons would stand on each other up the narrow tower, the vane's under the counters along
-            // the top, and in edit mode all five show at once: the rubble's and the door's stand left of the tower, the
-            // railing's, the lamp's and the vane's right of it, over the heads and under the counters.
+            // the top, and in edit mode all five show at once: the rubble's, the door's and the vane's stand left of the
+            // tower, the railing's and the lamp's right of it, over the heads and under the counters. Beyond the lamp's,
+            // the vane's would point at its object past the lamp's icon, which then read as pointing at two things.
             IconPlaces: new Dictionary<string, Vector2>
             {
                 [LighthouseObjects.Rubble] = new(-1.58f, 0.84f),
                 [LighthouseObjects.Door] = new(-1.58f, 2.55f),
                 [LighthouseObjects.Railing] = new(1.63f, -1.14f),
                 [LighthouseObjects.Lamp] = new(1.63f, 0.49f),
-                [LighthouseObjects.Vane] = new(3.01f, -0.85f),
+                [LighthouseObjects.Vane] = new(-3.05f, -0.85f),
             }
         );
 }
