@@ -24,14 +24,19 @@ internal sealed class FrameLoop
 
     public void RunUntilQuit()
     {
-        while (!_runtime.IsQuitRequested && !_signals.Received)
+        while (!_runtime.IsQuitRequested && !_signals.Received && !DisplayConnection.IsLost)
             Turn();
+        if (DisplayConnection.IsLost)
+            Application.Quit(DisplayConnection.LostExitCode);
         DesktopLog.Info(Pacer.Summary);
     }
 
     public void Turn()
     {
         _events.Pump();
+        // A frame would be drawn for nobody, and its swap would wait on a server that is gone.
+        if (DisplayConnection.IsLost)
+            return;
         if (Application.IsPaused)
         {
             // SDL's own wait for an event may poll every millisecond.

@@ -48,6 +48,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _presenter = new CpuPresenter(_window);
         }
 
+        DisplayConnection.Watch(_window);
         SDL_SetWindowMinimumSize(_window, SmallestSize.Width, SmallestSize.Height);
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
@@ -96,6 +97,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // With the display gone, the process ends with nothing more to hand back to it.
+        if (DisplayConnection.IsLost)
+            return;
         _surface?.Dispose();
         _presenter.Dispose();
         SDL_DestroyWindow(_window);

@@ -23,5 +23,10 @@ internal sealed class VideoSystem : IDisposable
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
     }
 
-    public void Dispose() => SDL_Quit();
+    /// <summary>Closes the connection, unless the display has cut it: closing a connection that is gone ends the process.</summary>
+    public void Dispose()
+    {
+        if (!DisplayConnection.IsLost)
+            SDL_Quit();
+    }
 }
