@@ -80,7 +80,7 @@ internal static class DesktopHost
         _ = new LeftPlaceCollector(runtime);
 
         ZentorGame.Start(options.Launch);
-        play(new FrameLoop(runtime, new EventPump(runtime, window), signals));
+        play(new FrameLoop(runtime, new EventPump(runtime, window, speaker), signals));
         return runtime.ExitCode;
     }
 

@@ -42,6 +42,23 @@ internal sealed unsafe class Speaker : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Takes note of a device that went away. SDL moves the game's sound to the system's next default device, if it has
+    /// one; if not, it goes on taking the mix from the game at the device's pace and plays it nowhere, so that the game
+    /// plays on in silence as it would without one.
+    /// </summary>
+    public void NoteRemoved(SDL_AudioDeviceID device)
+    {
+        if (_stream is null)
+            return;
+        // The event names the device itself, not the game's opening of it, which reads the name of the device under it.
+        var playing = SDL_GetAudioStreamDevice(_stream);
+        if (device == playing || SDL_GetAudioDeviceName(device) is { } name && name == SDL_GetAudioDeviceName(playing))
+            DesktopLog.Warning(
+                $"The sound device \"{SDL_GetAudioDeviceName(device)}\" went away; playing on in silence."
+            );
+    }
+
     /// <summary>Closes the device once; SDL has stopped calling <see cref="Fill"/> before the mixer's handle goes.</summary>
     public void Dispose()
     {

@@ -1,11 +1,12 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
+using Zentor.Desktop.Devices;
 using static SDL.SDL_EventType;
 
 namespace Zentor.Desktop.Windowing;
 
 /// <summary>Hands the window's events to the game, every one and in order.</summary>
-internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
+internal sealed unsafe class EventPump(Runtime runtime, GameWindow window, Speaker? speaker)
 {
     private readonly InputQueue _input = InputQueue.Current;
 
@@ -17,7 +18,7 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
             if (ToInput(next) is { } input)
                 _input.Post(input);
             else
-                HandleWindowEvent(next.Type);
+                HandleWindowEvent(next);
         }
     }
 
@@ -52,9 +53,9 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
             _ => null,
         };
 
-    private void HandleWindowEvent(SDL_EventType type)
+    private void HandleWindowEvent(SDL_Event e)
     {
-        switch (type)
+        switch (e.Type)
         {
             case SDL_EVENT_QUIT:
                 Application.Quit();
@@ -78,6 +79,9 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 _input.ReleaseAll();
                 runtime.SetFocused(false);
+                break;
+            case SDL_EVENT_AUDIO_DEVICE_REMOVED when !e.adevice.recording:
+                speaker?.NoteRemoved(e.adevice.which);
                 break;
         }
     }
