@@ -8,6 +8,7 @@ namespace Quorvel.Saves;
 /// written in, whatever <see cref="Serializer"/> says. Failures to read or write are logged, never thrown.
 /// </summary>
 public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEncryptionKeyProvider? keyProvider = null)
+    : IWaitingSave
     where T : class
 {
     private const string BackupSuffix = ".backup";
@@ -37,13 +38,13 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     internal SaveDisk Disk { get; init; } = SaveDisk.Default;
 
-    public void Save()
-    {
-        var contents = TryWriteMainFile();
-        LastSaveTook = contents is not null;
-        if (contents is not null && SaveBackup)
-            TryWriteBackup(contents);
-    }
+    /// <summary>
+    /// Writes the file, after any that the disk refused before it; if the disk refuses this one, it is written again
+    /// a few seconds later, and so on until it is taken.
+    /// </summary>
+    public void Save() => Save(retrying: false);
+
+    bool IWaitingSave.SaveAgain() => Save(retrying: true);
 
     /// <summary>Whether the main file could be written now, as the first step of a save finds out, without saving.</summary>
     public bool CanWrite() => Disk.CanDraft(Path);
@@ -69,6 +70,7 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     public void Remove(bool removeBackup = true)
     {
+        WaitingSaves.Current?.Took(this);
         Instance = null;
         DeleteIfPresent(Path);
         if (removeBackup)
@@ -106,7 +108,25 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
         }
     }
 
-    private byte[]? TryWriteMainFile()
+    private bool Save(bool retrying)
+    {
+        var waiting = WaitingSaves.Current;
+        if (!retrying)
+            waiting?.WriteAhead(this);
+        var (contents, refused) = TryWriteMainFile(quiet: retrying);
+        LastSaveTook = contents is not null;
+        if (contents is not null && SaveBackup)
+            TryWriteBackup(contents);
+        if (contents is not null)
+            waiting?.Took(this);
+        // A second copy of the game may write nothing, ever.
+        else if (refused && !Application.IsDataReadOnly)
+            waiting?.Refused(this);
+        return contents is not null;
+    }
+
+    /// <returns>What was written, or null with whether it was the disk that refused it.</returns>
+    private (byte[]? Contents, bool Refused) TryWriteMainFile(bool quiet)
     {
         try
         {
@@ -115,12 +135,13 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
             using var key = keyProvider?.CreateKeyCopy();
             var contents = SaveFileEncoder.Encode(instance, Serializer, key);
             Disk.WriteAtomically(Path, contents);
-            return contents;
+            return (contents, false);
         }
         catch (Exception error)
         {
-            EngineLog.Error($"Failed to save \"{Path}\": {error}");
-            return null;
+            if (!quiet)
+                EngineLog.Error($"Failed to save \"{Path}\": {error}");
+            return (null, error is IOException or UnauthorizedAccessException);
         }
     }
 

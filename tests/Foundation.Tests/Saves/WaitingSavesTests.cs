@@ -1,0 +1,97 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Saves;
+
+namespace Quorvel.Tests.Saves;
+
+public sealed class WaitingSavesTests : SaveTest, IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly Disk _disk = new() { IsFull = true };
+
+    // The player goes on playing while the disk is full, and only once it has room does nothing more happen that saves.
+    [Fact]
+    public void ARefusedSaveIsWrittenAsItStandsOnceTheDiskTakesItAndSaysSo()
+    {
+        var wallet = new SaveFile<Wallet>(MainPath) { Disk = _disk, SaveBackup = true };
+        _game.Log.Expect($"Failed to save \"{MainPath}\"");
+        wallet.Replace(new Wallet(2));
+        wallet.Replace(new Wallet(3), save: false);
+
+        _game.StepFor(3 * WaitingSaves.RetrySeconds);
+        Assert.Null(LoadAfresh());
+        Assert.Single(_game.Log.Entries, entry => entry.Text.StartsWith("Failed to save", StringComparison.Ordinal));
+
+        _disk.IsFull = false;
+        _game.StepFor(WaitingSaves.RetrySeconds);
+        Assert.Equal(new Wallet(3), LoadAfresh());
+        File.Delete(MainPath);
+        Assert.Equal(new Wallet(3), LoadAfresh());
+        Assert.True(_game.Log.Contains($"Saved \"{MainPath}\", which the disk had refused."));
+
+        // Taken, it no longer waits, and the next write is the game's own.
+        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+        Assert.False(File.Exists(MainPath));
+    }
+
+    // A look is written before the profile that paid for it, so that a kill between the two never leaves the payment
+    // alone; the disk takes them again in that order, and a later opening of a file takes the place of an earlier one.
+    [Fact]
+    public void RefusedSavesReachTheDiskInTheOrderInWhichTheyWereMadeAheadOfTheNextSave()
+    {
+        var (look, payment, other) = (MainPath + ".look", MainPath + ".payment", MainPath + ".other");
+        _game.Log.Expect("Failed to save");
+        new SaveFile<Wallet>(look) { Disk = _disk }.Replace(new Wallet(1));
+        new SaveFile<Wallet>(payment) { Disk = _disk }.Replace(new Wallet(2));
+        new SaveFile<Wallet>(look) { Disk = _disk }.Replace(new Wallet(4));
+
+        _disk.IsFull = false;
+        new SaveFile<Wallet>(other) { Disk = _disk }.Replace(new Wallet(3));
+
+        Assert.Equal([look, payment, other], _disk.Renamed);
+        var written = new SaveFile<Wallet>(look);
+        Assert.True(written.Load());
+        Assert.Equal(new Wallet(4), written.Instance);
+        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+        Assert.Equal(3, _disk.Renamed.Count);
+    }
+
+    // A second copy of the game writes nothing, and a save that failed for its object, not the disk, would only fail again.
+    [Fact]
+    public void NothingWaitsThatTheDiskDidNotRefuse()
+    {
+        var loop = new List<object>();
+        loop.Add(loop);
+        _game.Log.Expect("Failed to save");
+        new SaveFile<object>(MainPath) { Disk = _disk }.Replace(loop);
+        _disk.IsFull = false;
+
+        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+        Assert.Empty(_disk.Renamed);
+    }
+
+    void IDisposable.Dispose()
+    {
+        _game.Dispose();
+        Dispose();
+    }
+
+    private sealed class Disk() : SaveDisk(new DiskSyncer())
+    {
+        public bool IsFull { get; set; }
+
+        public List<string> Renamed { get; } = [];
+
+        protected override void Write(FileStream file, ReadOnlySpan<byte> contents)
+        {
+            if (IsFull)
+                throw new IOException("No space left on device");
+            base.Write(file, contents);
+        }
+
+        protected override void Rename(string from, string to)
+        {
+            base.Rename(from, to);
+            Renamed.Add(to);
+        }
+    }
+}
