@@ -33,6 +33,9 @@ public sealed class Installation : IDisposable
     /// <remarks>Only a game in developer mode reports missing content.</remarks>
     public bool DevMode { get; set; } = true;
 
+    /// <summary>Whether a long frame gives the game's time a short step only, as the desktop's frames do.</summary>
+    public bool CapsLongFrames { get; set; }
+
     /// <summary>The window's size in pixels.</summary>
     public (int Width, int Height) Window { get; set; } = (1280, 720);
 
@@ -45,7 +48,7 @@ public sealed class Installation : IDisposable
     /// <param name="beforeStart">Changes what the game will find, such as its assets, before it starts.</param>
     public void Run(Action<HeadlessGame> play, Action<HeadlessGame>? beforeStart = null)
     {
-        var (dataPath, meta, language, startedAt, isReadOnly, events, devMode, window) = (
+        var (dataPath, meta, language, startedAt, isReadOnly, events, devMode, window, capped) = (
             DataPath,
             Meta,
             Language,
@@ -53,7 +56,8 @@ public sealed class Installation : IDisposable
             IsReadOnly,
             TimedEvents,
             DevMode,
-            Window
+            Window,
+            CapsLongFrames
         );
         UtcNow = Isolated.Run(() =>
         {
@@ -65,6 +69,7 @@ public sealed class Installation : IDisposable
                     IsDataReadOnly = isReadOnly,
                     Clock = new() { UtcNow = startedAt },
                     IsDevMode = devMode,
+                    CapsLongFrames = capped,
                     Width = window.Width,
                     Height = window.Height,
                 }
