@@ -66,15 +66,11 @@ internal sealed class WaitingSaves
         WriteAgain(_saves.Count);
     }
 
-    // Stops at the first that the disk still refuses: the ones after it wait their turn.
+    // One that the disk still refuses, as it refuses a file with a folder in its place for ever, holds back none after it.
     private void WriteAgain(int count)
     {
-        for (var written = 0; written < count && _saves.Count > 0; written++)
-        {
-            var save = _saves[0];
-            if (!save.SaveAgain())
-                return;
-            EngineLog.Info($"Saved \"{save.Path}\", which the disk had refused.");
-        }
+        foreach (var save in _saves.Take(count).ToList())
+            if (save.SaveAgain())
+                EngineLog.Info($"Saved \"{save.Path}\", which the disk had refused.");
     }
 }

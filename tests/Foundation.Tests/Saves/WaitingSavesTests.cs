@@ -9,17 +9,22 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
     private readonly Disk _disk = new() { IsFull = true };
 
     // The player goes on playing while the disk is full, and only once it has room does nothing more happen that saves.
+    // A file that the disk refuses for ever, refused first, holds nothing back.
     [Fact]
     public void ARefusedSaveIsWrittenAsItStandsOnceTheDiskTakesItAndSaysSo()
     {
         var wallet = new SaveFile<Wallet>(MainPath) { Disk = _disk, SaveBackup = true };
-        _game.Log.Expect($"Failed to save \"{MainPath}\"");
+        _game.Log.Expect("Failed to save");
+        new SaveFile<Wallet>(MainPath + ".stuck") { Disk = new Disk { IsFull = true } }.Replace(new Wallet(9));
         wallet.Replace(new Wallet(2));
         wallet.Replace(new Wallet(3), save: false);
 
         _game.StepFor(3 * WaitingSaves.RetrySeconds);
         Assert.Null(LoadAfresh());
-        Assert.Single(_game.Log.Entries, entry => entry.Text.StartsWith("Failed to save", StringComparison.Ordinal));
+        Assert.Equal(
+            2,
+            _game.Log.Entries.Count(entry => entry.Text.StartsWith("Failed to save", StringComparison.Ordinal))
+        );
 
         _disk.IsFull = false;
         _game.StepFor(WaitingSaves.RetrySeconds);
