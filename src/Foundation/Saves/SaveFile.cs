@@ -52,6 +52,8 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     /// <summary>Reads the main file or else the backup; false leaves <see cref="Instance"/> as it was.</summary>
     public bool Load()
     {
+        // What the game now shows comes from the disk, not from a save that the disk refused.
+        WaitingSaves.Current?.Forget(this);
         IsUnreadable = false;
         if (TryRead(Path, "Failed to load save at"))
             return true;
@@ -70,7 +72,7 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     public void Remove(bool removeBackup = true)
     {
-        WaitingSaves.Current?.Took(this);
+        WaitingSaves.Current?.Forget(this);
         Instance = null;
         DeleteIfPresent(Path);
         if (removeBackup)
@@ -117,11 +119,11 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
         LastSaveTook = contents is not null;
         if (contents is not null && SaveBackup)
             TryWriteBackup(contents);
-        if (contents is not null)
-            waiting?.Took(this);
-        // A second copy of the game may write nothing, ever.
-        else if (refused && !Application.IsDataReadOnly)
+        // A second copy of the game may write nothing, ever; an object that cannot be written never will be.
+        if (contents is null && refused && !Application.IsDataReadOnly)
             waiting?.Refused(this);
+        else
+            waiting?.Forget(this);
         return contents is not null;
     }
 

@@ -23,7 +23,11 @@ internal sealed class WaitingSaves
     private readonly List<IWaitingSave> _saves = [];
     private float _sinceTried;
 
-    public WaitingSaves() => Runtime.Current.On(FramePhase.EndOfFrame, Tick);
+    public WaitingSaves()
+    {
+        Runtime.Current.On(FramePhase.EndOfFrame, Tick);
+        Application.Quitting += WriteLastTime;
+    }
 
     /// <summary>The running game's, on its main thread; none elsewhere, where a failed save waits for its next.</summary>
     public static WaitingSaves? Current =>
@@ -41,8 +45,11 @@ internal sealed class WaitingSaves
             _saves.Add(save);
     }
 
-    /// <summary>What the disk took replaces what waited to be written to the same file.</summary>
-    public void Took(IWaitingSave save) => _saves.RemoveAll(waiting => waiting.Path == save.Path);
+    /// <summary>
+    /// What the disk took replaces what waited to be written to the same file; so does what the game read from it or
+    /// deleted since, or failed to write for a fault of its own, which no older object may then land over.
+    /// </summary>
+    public void Forget(IWaitingSave save) => _saves.RemoveAll(waiting => waiting.Path == save.Path);
 
     /// <summary>Writes those refused before this save first, so that files reach the disk in the order they were saved.</summary>
     public void WriteAhead(IWaitingSave save)
@@ -64,6 +71,14 @@ internal sealed class WaitingSaves
             return;
         _sinceTried = 0;
         WriteAgain(_saves.Count);
+    }
+
+    // A quit is the last chance: a kill finds no later one.
+    private void WriteLastTime()
+    {
+        WriteAgain(_saves.Count);
+        foreach (var save in _saves)
+            EngineLog.Warning($"Quitting with \"{save.Path}\" unsaved: the disk refuses it.");
     }
 
     // One that the disk still refuses, as it refuses a file with a folder in its place for ever, holds back none after it.

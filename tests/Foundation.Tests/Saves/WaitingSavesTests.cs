@@ -20,7 +20,7 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         wallet.Replace(new Wallet(3), save: false);
 
         _game.StepFor(3 * WaitingSaves.RetrySeconds);
-        Assert.Null(LoadAfresh());
+        Assert.Null(OnDisk());
         Assert.Equal(
             2,
             _game.Log.Entries.Count(entry => entry.Text.StartsWith("Failed to save", StringComparison.Ordinal))
@@ -28,9 +28,9 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
 
         _disk.IsFull = false;
         _game.StepFor(WaitingSaves.RetrySeconds);
-        Assert.Equal(new Wallet(3), LoadAfresh());
+        Assert.Equal(new Wallet(3), OnDisk());
         File.Delete(MainPath);
-        Assert.Equal(new Wallet(3), LoadAfresh());
+        Assert.Equal(new Wallet(3), OnDisk());
         Assert.True(_game.Log.Contains($"Saved \"{MainPath}\", which the disk had refused."));
 
         // Taken, it no longer waits, and the next write is the game's own.
@@ -72,6 +72,61 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
 
         _game.StepFor(2 * WaitingSaves.RetrySeconds);
         Assert.Empty(_disk.Renamed);
+    }
+
+    // The game read the file again, or its backup, or deleted it, after the disk refused a save of it: what it shows now
+    // stands on the disk, and the refused object, older, must not land over it once there is room.
+    [Theory]
+    [InlineData("read again")]
+    [InlineData("read from its backup")]
+    [InlineData("deleted")]
+    public void ARefusedSaveNeverLandsOverWhatTheGameReadOrDeletedSince(string since)
+    {
+        var wallet = new SaveFile<Wallet>(MainPath) { Disk = _disk, SaveBackup = true };
+        _disk.IsFull = false;
+        wallet.Replace(new Wallet(1));
+        _game.Log.Expect("Failed to");
+        if (since == "read from its backup")
+            File.WriteAllText(MainPath, "damaged");
+        _disk.IsFull = true;
+        wallet.Replace(new Wallet(2));
+
+        var again = new SaveFile<Wallet>(MainPath) { Disk = _disk };
+        if (since == "deleted")
+            again.Remove();
+        else
+            Assert.True(again.Load());
+        _disk.IsFull = false;
+        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+
+        Assert.Equal(since == "deleted" ? null : new Wallet(1), OnDisk());
+        if (since == "read from its backup")
+            Assert.Equal("damaged", File.ReadAllText(MainPath));
+    }
+
+    // Room comes back moments before the player quits, too soon for the next try: the quit writes what waits, and
+    // says what the disk still refuses.
+    [Fact]
+    public void AQuitWritesWhatWaitsAndNamesWhatTheDiskStillRefuses()
+    {
+        _game.Log.Expect("Failed to save");
+        new SaveFile<Wallet>(MainPath + ".stuck") { Disk = new Disk { IsFull = true } }.Replace(new Wallet(9));
+        new SaveFile<Wallet>(MainPath) { Disk = _disk }.Replace(new Wallet(5));
+        _disk.IsFull = false;
+
+        _game.Runtime.Dispose();
+        Assert.Equal(new Wallet(5), OnDisk());
+        Assert.True(_game.Log.Contains($"Quitting with \"{MainPath}.stuck\" unsaved"));
+    }
+
+    // Read as another program would: the game forgets what waits for a file that it reads.
+    private Wallet? OnDisk()
+    {
+        Wallet? read = null;
+        var reader = new Thread(() => read = LoadAfresh());
+        reader.Start();
+        reader.Join();
+        return read;
     }
 
     void IDisposable.Dispose()
