@@ -26,6 +26,7 @@ internal sealed class FrameLoop
     {
         while (!_runtime.IsQuitRequested && !_signals.Received && !DisplayConnection.IsLost)
             Turn();
+        DisplayConnection.Report();
         if (DisplayConnection.IsLost)
             Application.Quit(DisplayConnection.LostExitCode);
         DesktopLog.Info(Pacer.Summary);
@@ -34,6 +35,7 @@ internal sealed class FrameLoop
     public void Turn()
     {
         _events.Pump();
+        DisplayConnection.Report();
         // A frame would be drawn for nobody, and its swap would wait on a server that is gone.
         if (DisplayConnection.IsLost)
             return;

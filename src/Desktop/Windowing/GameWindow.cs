@@ -100,6 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // With the display gone, the process ends with nothing more to hand back to it.
         if (DisplayConnection.IsLost)
             return;
+        DisplayConnection.Unwatch();
         _surface?.Dispose();
         _presenter.Dispose();
         SDL_DestroyWindow(_window);
