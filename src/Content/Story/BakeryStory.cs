@@ -20,7 +20,7 @@ public static class BakeryStory
     public const string Flour = "bakery_flour";
     public const string Opening = "bakery_opening";
 
-    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 3), new(ItemType.Life, 2));
+    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 3), new(ItemType.InfinityLives, 30 * 60));
 
     public static readonly TabletDay Day2 = Day(2, new(ItemType.Coins, 5), new(ItemType.Crystals, 20));
 

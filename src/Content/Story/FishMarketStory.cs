@@ -21,7 +21,7 @@ public static class FishMarketStory
     public const string Catch = "fish_market_catch";
     public const string Opening = "fish_market_opening";
 
-    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 8), new(ItemType.Life, 3));
+    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 8), new(ItemType.InfinityLives, 45 * 60));
 
     public static readonly TabletDay Day2 = Day(2, new(ItemType.Coins, 10), new(ItemType.Crystals, 30));
 

@@ -22,7 +22,7 @@ public static class LighthouseStory
     public const string Signal = "lighthouse_signal";
     public const string Opening = "lighthouse_opening";
 
-    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 9), new(ItemType.Life, 3));
+    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 9), new(ItemType.InfinityLives, 45 * 60));
 
     public static readonly TabletDay Day2 = Day(2, new(ItemType.Coins, 11), new(ItemType.Crystals, 35));
 

@@ -22,7 +22,7 @@ public static class TownHallStory
     public const string Festival = "town_hall_festival";
     public const string Opening = "town_hall_opening";
 
-    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 10), new(ItemType.Life, 3));
+    public static readonly TabletDay Day1 = Day(1, new(ItemType.Coins, 10), new(ItemType.InfinityLives, 45 * 60));
 
     public static readonly TabletDay Day2 = Day(2, new(ItemType.Coins, 12), new(ItemType.Crystals, 40));
 

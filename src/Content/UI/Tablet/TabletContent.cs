@@ -17,7 +17,11 @@ public static class TabletContent
     {
         Name = "Cafe Day 1",
         Id = "cafe_day_1",
-        CompletionReward = Pack("popups/tablet/reward/cafe_day_1", new(ItemType.Coins, 3), new(ItemType.Life, 2)),
+        CompletionReward = Pack(
+            "popups/tablet/reward/cafe_day_1",
+            new(ItemType.Coins, 3),
+            new(ItemType.InfinityLives, 30 * 60)
+        ),
     };
 
     public static readonly TabletDay CafeDay2 = new()

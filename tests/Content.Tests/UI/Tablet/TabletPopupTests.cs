@@ -9,8 +9,10 @@ using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Journal;
 using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
 using Zentor.Story.Metadata;
@@ -27,6 +29,32 @@ namespace Zentor.Content.Tests.UI.Tablet;
 
 public sealed class TabletPopupTests
 {
+    // A day's gift of lives, given with the lives full as they nearly always are after a win, flew to the counter and
+    // left it at five: the gift was shown and then lost.
+    [Fact]
+    public void EveryDaysGiftReachesAPlayerWhoseLivesAreFull() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var seen = new Dictionary<ItemType, Func<Profile, object>>
+            {
+                [ItemType.Coins] = profile => profile.Coins,
+                [ItemType.Crystals] = profile => profile.Crystals,
+                [ItemType.Life] = profile => profile.Lives,
+                [ItemType.InfinityLives] = profile => profile.InfinityLivesEndsTime,
+            };
+            foreach (var day in Config().Days)
+            foreach (var item in day.CompletionReward?.Items ?? [])
+            {
+                var profile = UIGame.Profile;
+                profile.TryRefillLives();
+                Assert.True(seen.ContainsKey(item.Type), $"{day.Id}: say how the player sees {item.Type}");
+                var before = seen[item.Type](profile);
+                ItemsManager.Instance.Consume(item, ConsumptionContext.Cheats, autoSave: false);
+                Assert.True(!Equals(before, seen[item.Type](profile)), $"{day.Id}: {item.Type} {item.Value} is lost");
+            }
+        });
+
     // Turned to its notes and back, the tablet showed an empty page: the card that had been shown arriving waited unseen
     // to arrive again, and the one that had been shown leaving stood there once more.
     [Fact]
