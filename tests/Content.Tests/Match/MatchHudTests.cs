@@ -10,6 +10,7 @@ using Zentor.Board.Model.Goals;
 using Zentor.Board.Model.Kinds;
 using Zentor.Board.Model.Levels;
 using Zentor.Content.Match.Goals;
+using Zentor.Content.Match.Hud;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.PlayerData.Configuration;
@@ -228,6 +229,27 @@ public sealed class MatchHudTests
                 goal => Assert.True(goal.Counter.UIRect.WorldRect.YMax <= goal.Image.UIRect.WorldRect.Y + 0.5f)
             );
             level.Game.CheckLayouts($"hud-{goals}", () => level.UI.UI);
+        });
+
+    // At 4:3 the final blow's skip button stood over the architect in the bottom left corner.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheFinalBlowsSkipButtonStandsClearOfTheArchitect(int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            level.Game.Runtime.Resize(width, height);
+            var stand = level.UI.InfoPanel.GetInChildren<PetStand>()!.StandIn;
+            var architect = stand.Object.Children[0];
+            level.Game.StepFor(0.6f);
+            Assert.True(architect.ActiveInHierarchy && stand.AnchoredPosition.Y == 0f);
+
+            level.UI.SkipButton.Object.SetActive(true);
+            level.Game.StepFor(0.6f);
+            Assert.False(RectOf(architect).Overlaps(RectOf(level.UI.SkipButton.Object)), $"{width}x{height}");
+            level.Game.KeepPicture($"skip-{width}x{height}");
         });
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
                 && KilledCafe.IsLevelInReach,
             walksIn: false
         );
-        // The day's gift of coins and lives.
+        // The day's gift of coins and endless lives, which fill the lives.
         Assert.True(end.Lives > start.Lives, $"From {start} to {end}");
     }
 

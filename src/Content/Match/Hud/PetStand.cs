@@ -10,7 +10,8 @@ namespace Zentor.Content.Match.Hud;
 /// <summary>
 /// Shows a pet's charge bar while there is a pet, and the architect in its place while there is none. She ducks out
 /// of sight for popups and tutorials, which bring her on themselves: quickly, so that she is gone by the time their
-/// bubble has faded in over her place, and back at her own pace once they are over.
+/// bubble has faded in over her place, and back at her own pace once they are over. She ducks too while the final blow's
+/// skip button is up, since it stands in her corner.
 /// </summary>
 internal sealed class PetStand : Component
 {
@@ -27,7 +28,8 @@ internal sealed class PetStand : Component
 
     private bool IsUpstaged =>
         UI.UIController.ActivePopups.Exists(open => open.Popup is not (LevelGoalsPopup or WinMessagePopup))
-        || UI.Engine.tutorialEngineVisualizer is TutorialEngineVisualizer { IsShowingStep: true };
+        || UI.Engine.tutorialEngineVisualizer is TutorialEngineVisualizer { IsShowingStep: true }
+        || UI.SkipButton.Object.ActiveInHierarchy;
 
     protected override void OnLateUpdate()
     {
