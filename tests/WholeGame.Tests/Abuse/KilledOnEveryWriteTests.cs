@@ -6,6 +6,7 @@ using Zentor.City.Tutorials;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
 using Zentor.PlayerData;
+using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Worlds;
 using Zentor.WholeGame.Tests.City;
 
@@ -207,8 +208,10 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         {
             game.SettleTown();
             game.Profile.Coins = 100;
-            // The days give lives too, which show only below the most. One life, whatever the start left: a start that
-            // took one must not leave none, which nothing can take again.
+            // The days give endless lives too, which show only below the most lives and only once the café's have run
+            // out. One life, whatever the start left: a start that took one must not leave none, which nothing can take
+            // again.
+            game.Profile.SetInfinityLivesUntil(GameTime.Current);
             game.Profile.RemoveLives(game.Profile.Lives - 1);
             UserDataManager.Instance.SaveProfile();
             WriteHistory.Note(writes, "start", WriteHistory.Shown());
