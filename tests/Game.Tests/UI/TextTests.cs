@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Locales;
 using Quorvel.Platform.UI;
 using Zentor.PlayerData.Items;
 using Zentor.Services.Adverts;
@@ -38,6 +39,44 @@ public sealed class TextTests : IDisposable
 
         Assert.Equal(expected, label.Text);
     }
+
+    // Asked every frame, a countdown makes a new text only for another second, form, language or writer of its label.
+    [Fact]
+    public void ACountdownWritesItsTextOnlyWhenItReadsOtherwise() =>
+        Isolated.Run(() =>
+        {
+            using var stage = new UIStage();
+            var label = stage.Root.AddChild("Label").Add(new Label());
+            var countdown = new CountdownText();
+            var left = TimeSpan.Parse("1.02:03:04.9", CultureInfo.InvariantCulture);
+            countdown.Show(label, left);
+            var written = label.Text;
+
+            long SecondOfFrames()
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var frame = 0; frame < 60; frame++)
+                    countdown.Show(label, left - TimeSpan.FromMilliseconds(10 * frame));
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            // The first pass loads what the loop's code needs, once for the process.
+            SecondOfFrames();
+            Assert.Equal(0, SecondOfFrames());
+            Assert.Same(written, label.Text);
+            Assert.Equal("1d 02:03:04", label.Text);
+
+            countdown.Show(label, left - TimeSpan.FromSeconds(1));
+            Assert.Equal("1d 02:03:03", label.Text);
+            var hours = new TimerForm(Days: false, Hours: true, Seconds: true);
+            countdown.Show(label, left, hours);
+            Assert.Equal("26:03:04", label.Text);
+            label.Text = "";
+            countdown.Show(label, left, hours);
+            Assert.Equal("26:03:04", label.Text);
+            Localization.Instance.SetLocale("ru");
+            countdown.Show(label, left);
+            Assert.Equal("1д 02:03:04", label.Text);
+        });
 
     [Fact]
     public void AnAdvertsRewardIsNamedByItsMultiplierOrElseItsFirstItem()

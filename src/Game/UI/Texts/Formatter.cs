@@ -46,6 +46,12 @@ public static class Formatter
         : span.TotalHours >= 1 ? FormatTimerHours(span, totalHours: false, withSeconds)
         : FormatTimerMinutes(span, totalMinutes: false);
 
+    /// <summary>The span in the units of the form, as <see cref="TimerFormatter"/> allows them.</summary>
+    public static string FormatTimer(TimeSpan span, TimerForm form) =>
+        form.Days ? FormatTimer(span, form.Seconds)
+        : form.Hours ? FormatTimerHours(span, totalHours: true, form.Seconds)
+        : FormatTimerMinutes(span, totalMinutes: true);
+
     public static string FormatTimerHours(TimeSpan span, bool totalHours, bool withSeconds)
     {
         var hours = totalHours ? (int)span.TotalHours : Math.Abs(span.Hours);

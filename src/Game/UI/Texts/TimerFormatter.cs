@@ -4,9 +4,11 @@ using Zentor.PlayerData.Clock;
 
 namespace Zentor.UI.Texts;
 
-/// <summary>Writes a countdown into the label on its object, whenever it is told to.</summary>
+/// <summary>Writes a countdown into the label on its object when told to, and only when its text has changed.</summary>
 public sealed class TimerFormatter : Component
 {
+    private readonly CountdownText countdown = new();
+
     public bool AllowDays { get; set; } = true;
 
     public bool AllowHours { get; set; } = true;
@@ -22,9 +24,6 @@ public sealed class TimerFormatter : Component
         if (timeLeft < TimeSpan.Zero && !AllowNegativeTime)
             timeLeft = TimeSpan.Zero;
 
-        Require<Label>().Text =
-            AllowDays ? Formatter.FormatTimer(timeLeft, AllowSeconds)
-            : AllowHours ? Formatter.FormatTimerHours(timeLeft, totalHours: true, AllowSeconds)
-            : Formatter.FormatTimerMinutes(timeLeft, totalMinutes: true);
+        countdown.Show(Require<Label>(), timeLeft, new TimerForm(AllowDays, AllowHours, AllowSeconds));
     }
 }
