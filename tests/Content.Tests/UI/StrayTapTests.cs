@@ -69,7 +69,8 @@ public sealed class StrayTapTests
             .Object.GetAllInChildren<Button>()
             .First(button => button.Object.Name == name || button.Object.Parent?.Name == name);
 
-    private static PopupArgs ArgsOf(string name, Action asked)
+    /// <summary>What each of <see cref="Popups"/> opens with; <paramref name="asked"/> is its call for help.</summary>
+    internal static PopupArgs ArgsOf(string name, Action asked)
     {
         var events = Events;
         var args = new PopupArgs().ConfigureForNewMeta();

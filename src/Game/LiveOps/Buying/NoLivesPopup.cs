@@ -25,6 +25,7 @@ public sealed class NoLivesPopup() : BuyPopup(Context)
 
     private const float RefreshSeconds = 0.1f;
 
+    private readonly CountdownText _countdown = new();
     private Action? _onLivesRefilled;
     private bool _adServed;
     private bool _adButtonShown;
@@ -100,7 +101,7 @@ public sealed class NoLivesPopup() : BuyPopup(Context)
         while (!Profile.EnoughLives(1))
         {
             var nextLife = Profile.LifeRestoreTimerStarted.AddSeconds(Profile.LifeRestoreSeconds);
-            TimerText.Text = Formatter.FormatTimer(nextLife - GameTime.Current);
+            _countdown.Show(TimerText, nextLife - GameTime.Current);
             yield return Wait.Seconds(RefreshSeconds);
         }
     }

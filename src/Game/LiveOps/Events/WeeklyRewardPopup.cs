@@ -14,6 +14,7 @@ public sealed class WeeklyRewardPopup : RewardCalendarPopup<WeeklyRewardState, W
     public const string PopupName = "weekly_reward";
     public const string ClaimablePopupName = "weekly_reward_claimable";
 
+    private readonly CountdownText countdown = new();
     private DateTime nextRewardTime;
 
     public Label TimerText { get; set; } = null!;
@@ -33,6 +34,6 @@ public sealed class WeeklyRewardPopup : RewardCalendarPopup<WeeklyRewardState, W
     private void UpdateTimer()
     {
         var left = nextRewardTime - GameTime.Current.InLocalTime();
-        TimerText.Text = Formatter.FormatTimer(left < TimeSpan.Zero ? TimeSpan.Zero : left, withSeconds: true);
+        countdown.Show(TimerText, left < TimeSpan.Zero ? TimeSpan.Zero : left);
     }
 }

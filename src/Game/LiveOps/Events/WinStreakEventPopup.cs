@@ -10,6 +10,7 @@ namespace Zentor.LiveOps.Events;
 /// <summary>Tells what the streak gives and how long its window lasts; it closes by itself when the window does.</summary>
 public sealed class WinStreakEventPopup : PopupController
 {
+    private readonly CountdownText countdown = new();
     private int step;
     private WinStreakConfig? config;
     private DateTime endTime;
@@ -40,6 +41,6 @@ public sealed class WinStreakEventPopup : PopupController
             if (State == PopupState.Shown)
                 Close();
         }
-        Timer.Text = Formatter.FormatTimer(left, withSeconds: true);
+        countdown.Show(Timer, left);
     }
 }

@@ -22,6 +22,7 @@ public abstract class OfferPopup : PopupController, IPurchaseHandler
     public const string RewardPopupName = "auto_reward";
     public const string AlarmClip = "alarm";
 
+    private readonly CountdownText _countdown = new();
     private bool _rewardShown;
     private bool _rewardDone;
     private bool _alarmPlayed;
@@ -82,7 +83,7 @@ public abstract class OfferPopup : PopupController, IPurchaseHandler
             }
         }
 
-        timer.Text = Formatter.FormatTimer(remaining, withSeconds: true);
+        _countdown.Show(timer, remaining);
     }
 
     protected override IEnumerator DestroyRoutine(float timeout) =>
