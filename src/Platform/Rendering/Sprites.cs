@@ -66,6 +66,15 @@ public static class Sprites
         FrameRenderer.Current.IsLive ? Prewarm(sprites.Select(sprite => sprite.Artwork), scale) : Task.CompletedTask;
 
     /// <summary>
+    /// Prewarms sprites that a frame may draw at once with nothing to stand in for them, such as a transition's, and
+    /// keeps their rasters from then on, whatever the budget and the place.
+    /// </summary>
+    public static Task PrewarmHeld(IEnumerable<Sprite> sprites, float scale) =>
+        FrameRenderer.Current.IsLive
+            ? Prewarm(sprites.Select(sprite => sprite.Artwork), scale, held: true)
+            : Task.CompletedTask;
+
+    /// <summary>
     /// Prewarms sprites with their layers and poses, a few in each frame, so that neither the frames nor the art that
     /// they need at once are held up. Art made ahead for the middle of play in the next place is kept as this one is
     /// left, and goes as that one is.
@@ -88,10 +97,15 @@ public static class Sprites
             FrameRenderer.Current.AwaitWarming(Prewarm(sprites.SelectMany(sprite => sprite.Artwork.Family), scale));
     }
 
-    private static Task Prewarm(IEnumerable<Artwork> artworks, float scale, bool forNextPlace = false) =>
+    private static Task Prewarm(
+        IEnumerable<Artwork> artworks,
+        float scale,
+        bool forNextPlace = false,
+        bool held = false
+    ) =>
         Task.WhenAll(
             artworks.Select(art =>
-                FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight, forNextPlace)
+                FrameRenderer.Current.Rasters.Prewarm(art, scale * Screen.Height / ReferenceHeight, forNextPlace, held)
             )
         );
 

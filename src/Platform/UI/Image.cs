@@ -39,6 +39,29 @@ public class Image : Graphic, ILayoutContent
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize() => UIRect.Size = Sprite?.Size ?? UIRect.Size;
 
+    /// <summary>
+    /// How many times its sprite's own size the image asks its sprite's raster to be, in canvas units and before the
+    /// canvas's own scale: what to make ahead so that its first frame need not paint it.
+    /// </summary>
+    public float RasterScale
+    {
+        get
+        {
+            if (Sprite is not { } sprite || UIRect.Rect.IsEmpty)
+                return 0f;
+            var area = AreaFor(sprite);
+            if (DrawMode == SpriteDrawMode.Tiled)
+                return UnitsPerPixel(sprite, area);
+            var (border, stretched) = (sprite.Border, area.Size / sprite.Size);
+            if (DrawMode == SpriteDrawMode.Simple || border == default)
+                return MathF.Max(stretched.X, stretched.Y);
+            return MathF.Min(
+                UnitsPerPixel(sprite, area),
+                MathF.Min(area.Width / (border.Left + border.Right), area.Height / (border.Bottom + border.Top))
+            );
+        }
+    }
+
     float ILayoutContent.PreferredSize(Axis axis) => (Sprite?.Size ?? UIRect.Size).On(axis);
 
     protected internal override void Draw(Painter painter, Color color)

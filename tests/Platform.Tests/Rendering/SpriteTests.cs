@@ -170,6 +170,42 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void AHeldPictureOutlivesTheBudgetAndTheChangeOfPlaceUntilAnotherRasterReplacesIt()
+    {
+        const int bytesEach = 100 * 100 * 4;
+        using var cache = new RasterCache { BudgetBytes = 4 * bytesEach };
+        var (held, plain) = (Drawing("").Artwork, Drawing("").Artwork);
+        cache.Prewarm(held, 1f, held: true);
+        cache.Prewarm(plain, 1f);
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        var heldRaster = cache.Get(held, 1f);
+
+        // A busy place fills the budget many times over, and then is left.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            cache.BeginFrame();
+            cache.Get(Drawing("").Artwork, 1f);
+        }
+        Stage.Unload(Stage.ActiveScene);
+        cache.BeginFrame();
+        cache.BeginFrame();
+        Assert.Equal(0, cache.KeptOf(plain));
+        Assert.Same(heldRaster, cache.Get(held, 1f));
+
+        // Drawn at another size, as after the window is resized, the old raster goes as any other would.
+        cache.BeginFrame();
+        var resized = cache.Get(held, 2f);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            cache.BeginFrame();
+            cache.Get(Drawing("").Artwork, 1f);
+        }
+        Assert.Equal(1, cache.KeptOf(held));
+        Assert.Same(resized, cache.Get(held, 2f));
+    }
+
+    [Fact]
     public void LeavingAPlaceLetsGoOfWhatTheFrameBetweenPlacesDoesNotDraw()
     {
         using var cache = new RasterCache();

@@ -196,11 +196,15 @@ internal sealed class RasterCache : IDisposable
     /// <param name="forNextPlace">
     /// Whether it is made ahead for the middle of play in the next place, so that leaving this one does not let go of it.
     /// </param>
-    public Task Prewarm(Artwork artwork, float scale, bool forNextPlace = false)
+    /// <param name="held">
+    /// Whether it is kept from then on, over budget and from place to place, as a transition's pictures are.
+    /// </param>
+    public Task Prewarm(Artwork artwork, float scale, bool forNextPlace = false, bool held = false)
     {
         // Between leaving a place and letting go of its pictures, whatever is asked for is the next place's.
         var ladder = LadderOf(artwork);
         ladder.IsForNextPlace |= forNextPlace || _placeLeftIn is not null;
+        ladder.IsHeld |= held;
         var level = ladder.LevelFor(scale);
         if (ladder.Nearest(level)?.Level != level)
             MakeInBackground(ladder, level);
@@ -459,6 +463,8 @@ internal sealed class RasterCache : IDisposable
                 ladder.IsForNextPlace = false;
                 continue;
             }
+            if (ladder.IsHeld)
+                continue;
             if (ladder.Rasters.RemoveAll(raster => raster.LastUsedFrame < shown && Release(raster)) == 0)
                 continue;
             if (ladder is { Rasters: [], Pending: null })
@@ -477,7 +483,8 @@ internal sealed class RasterCache : IDisposable
         return true;
     }
 
-    // What the last frame drew is spared even over budget: it would only have to be made again at once.
+    // What the last frame drew is spared even over budget: it would only have to be made again at once. So is the
+    // raster of a held picture that no other has replaced, which a transition would otherwise paint in its first frame.
     // Rasters that another has replaced go first, and small ones last, since dropping those frees next to nothing.
     private void Evict()
     {
@@ -487,8 +494,9 @@ internal sealed class RasterCache : IDisposable
         {
             foreach (var raster in ladder.Rasters)
             {
-                if (raster.LastUsedFrame < _frame)
-                    _unused.Add(new(artwork, ladder, raster, ladder.HasReplaced(raster)));
+                var replaced = ladder.HasReplaced(raster);
+                if (raster.LastUsedFrame < _frame && (replaced || !ladder.IsHeld))
+                    _unused.Add(new(artwork, ladder, raster, replaced));
             }
         }
         _unused.Sort(EvictionOrder);

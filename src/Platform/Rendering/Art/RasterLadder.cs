@@ -26,6 +26,12 @@ internal sealed class RasterLadder(Artwork artwork)
     public bool IsForNextPlace { get; set; }
 
     /// <summary>
+    /// Whether its raster is kept over budget and through a change of place: it is drawn at once, from the first frame
+    /// of a transition, where nothing stands in for it and a picture left out would come a frame after the rest.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
+    /// <summary>
     /// The finest level that a live frame has wanted a raster at while another stood in, the frame since which it has
     /// wanted it, and the frame that last asked: a sprite whose scale is moving, as in a zoom, skips the levels that it
     /// only passes through.
