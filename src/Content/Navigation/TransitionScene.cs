@@ -1,4 +1,6 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Animation;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
@@ -6,6 +8,7 @@ using Zentor.Content.Startup;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Transitions;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Elements;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.UI.Kit;
 
@@ -48,24 +51,49 @@ public static class TransitionScene
             }
         );
 
+        var middle = Centre(out var bar, out var counter);
+        (transition.ProgressBar, transition.DownloadProgressCounter) = (bar, counter);
         scene.Add(
-            root.With(
-                Layer("Pointer Shield").Add<HitArea>(),
-                CoverScreen.Around(
-                    "Clouds",
-                    Picture("transition/clouds_left").Named("Left").At(Anchor.Center, -Closed),
-                    Picture("transition/clouds_right").Named("Right").At(Anchor.Center, Closed)
-                ),
-                Box(
-                    Middle,
-                    Picture("loading/logo").Sized(696f, 252f).At(Anchor.Center, 0f, 190f),
-                    MarbleHop.Wave(120f, "red-bird", "frog", "fox", "mouse", "owl").At(Anchor.Center, 0f, -70f),
-                    transition.ProgressBar = Bar(620f, 48f, "gold").At(Anchor.Center, 0f, -190f),
-                    transition.DownloadProgressCounter = Text(Typography.OnColor(40f, Hue.Blue.Line))
-                        .At(Anchor.Center, 0f, -260f)
-                ),
-                ui.PopupContainer = Layer("Popups")
-            )
+            root.With(Layer("Pointer Shield").Add<HitArea>(), Clouds(), middle, ui.PopupContainer = Layer("Popups"))
         );
     }
+
+    /// <summary>
+    /// Has the banks and what comes between them rasterised at the sizes at which this window shows them. The first
+    /// transition of a run would otherwise paint them in its first frame, and a bank whose raster was not ready in time
+    /// would be left out of it and come in a frame after the other. The banks, large and the first thing that it
+    /// shows, are held from then on: a busy place would otherwise let them go again before the next transition.
+    /// </summary>
+    public static Task Prewarm()
+    {
+        // Sprites are made ahead at a scale of their size on a screen of the canvas's reference height.
+        var perCanvasUnit = Canvas.ScaleFactor * Canvas.ReferenceSize.Y / Screen.Height;
+        return Task.WhenAll(
+            PrewarmImages(Clouds(), CoverScreen.Factor * perCanvasUnit, Sprites.PrewarmHeld),
+            PrewarmImages(Centre(out _, out _), perCanvasUnit, Sprites.Prewarm)
+        );
+    }
+
+    private static SceneObject Clouds() =>
+        CoverScreen.Around(
+            "Clouds",
+            Picture("transition/clouds_left").Named("Left").At(Anchor.Center, -Closed),
+            Picture("transition/clouds_right").Named("Right").At(Anchor.Center, Closed)
+        );
+
+    private static SceneObject Centre(out ProgressBar bar, out Label counter) =>
+        Box(
+            Middle,
+            Picture("loading/logo").Sized(696f, 252f).At(Anchor.Center, 0f, 190f),
+            MarbleHop.Wave(120f, "red-bird", "frog", "fox", "mouse", "owl").At(Anchor.Center, 0f, -70f),
+            bar = Bar(620f, 48f, "gold").At(Anchor.Center, 0f, -190f),
+            counter = Text(Typography.OnColor(40f, Hue.Blue.Line)).At(Anchor.Center, 0f, -260f)
+        );
+
+    private static Task PrewarmImages(SceneObject part, float scale, Func<IEnumerable<Sprite>, float, Task> prewarm) =>
+        Task.WhenAll(
+            part.GetAllInChildren<Image>(includeInactive: true)
+                .Where(image => image.Sprite is not null && image.RasterScale > 0f)
+                .Select(image => prewarm([image.Sprite!], image.RasterScale * scale))
+        );
 }

@@ -8,6 +8,7 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
+using Zentor.Content.Navigation;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Popups;
 
@@ -54,6 +55,7 @@ internal static class HeadStart
 
         FrameRenderer.Current.RehearseShaders();
         Routine.Start(Sprites.PrewarmGradually(Areas.SelectMany(Sprites.In), BoardScale, forNextPlace: true));
+        _ = TransitionScene.Prewarm();
         Routine.Start(BuildPopups());
         Routine.Start(BuildBoardConfiguration());
         _ = ReadSampleLevelAsync();
@@ -71,9 +73,21 @@ internal static class HeadStart
 
     /// <summary>
     /// Has a level being entered make again, behind its transition, what the town let go of: the art that turns up in the
-    /// middle of a move. The first level keeps what the play button made.
+    /// middle of a move. The first level keeps what the play button made. A level opened before any town leaves by the
+    /// run's first transition, whose pictures it has made once its own are in; otherwise the transition holds them.
     /// </summary>
-    public static void EnterLevel() => Sprites.PrewarmBehindTransition(Areas.SelectMany(Sprites.In), BoardScale);
+    public static void EnterLevel()
+    {
+        Sprites.PrewarmBehindTransition(Areas.SelectMany(Sprites.In), BoardScale);
+        if (FrameRenderer.Current.IsLive)
+            Routine.Start(PrewarmTransitionOnceWarm());
+    }
+
+    private static IEnumerator PrewarmTransitionOnceWarm()
+    {
+        yield return FrameRenderer.Current.WaitUntilWarm();
+        _ = TransitionScene.Prewarm();
+    }
 
     /// <summary>
     /// The first level to be read has the serialiser generate code for the whole format. Nothing waits for this read,

@@ -1,0 +1,43 @@
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Scenes;
+using Quorvel.Utilities;
+using Zentor.Content.Navigation;
+using Zentor.Content.Tests.UI;
+using Zentor.GameFlow.Transitions;
+using Zentor.Harness;
+
+namespace Zentor.Content.Tests.Navigation;
+
+public sealed class TransitionArtTests
+{
+    /// <summary>
+    /// Made ahead at this window's size, the banks and what comes between them leave nothing to paint when the
+    /// transition first closes: in a live frame a picture painted then could be left out, and one bank would come a
+    /// frame after the other.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void TheTransitionsPicturesMadeAheadAreTheOnesItDraws(int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Game.Runtime.Resize(width, height);
+            var frame = FrameRenderer.Current;
+            frame.IsLive = true;
+            Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
+            ScreenCapture.Take().Dispose();
+
+            var scene = Stage.CreateScene(Locations.TransitionScene);
+            TransitionScene.Build(scene);
+            var transition = scene.FindObjectOfTypeInScene<ZentorTransition>()!;
+            _ = transition.ShowAsync();
+            // Closed, with the logo grown in, and between two waves of the marbles' hops, which stretch them.
+            ui.Game.StepFor(1.03f);
+            var made = frame.RasterCounts.Made;
+            ScreenCapture.Take().Dispose();
+
+            Assert.Equal(made, frame.RasterCounts.Made);
+        });
+}
