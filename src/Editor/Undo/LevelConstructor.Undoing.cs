@@ -152,21 +152,13 @@ public sealed partial class LevelConstructor
                 if (actionIsCreate)
                     RemoveCellBlockerAt(at.Row, at.Column, true);
                 else if (at.Object is M3CellBlockerModel model)
-                {
-                    var blocker = new M3CellBlocker();
-                    blocker.Config(model);
-                    CreateCellBlockerAt(at.Row, at.Column, true, blocker);
-                }
+                    CreateCellBlockerAt(at.Row, at.Column, true, M3CellBlocker.FromModel(model));
                 break;
             case "cellDynamicBlocker" when at is not null:
                 if (actionIsCreate)
                     RemoveCellDynamicBlockerAt(at.Row, at.Column, true);
                 else if (at.Object is M3CellDynamicBlockerModel model)
-                {
-                    var blocker = new M3CellDynamicBlocker();
-                    blocker.Config(model);
-                    CreateCellDynamicBlockerAt(at.Row, at.Column, true, blocker);
-                }
+                    CreateCellDynamicBlockerAt(at.Row, at.Column, true, M3CellDynamicBlocker.FromModel(model));
                 break;
             case "cell" when action.Object is M3CellModel model:
                 var cell = new M3Cell();
@@ -198,11 +190,7 @@ public sealed partial class LevelConstructor
                 if (actionIsCreate)
                     RemoveElementBlockerAt(at.Row, at.Column, true);
                 else if (at.Object is M3ElementBlockerModel model)
-                {
-                    var blocker = new M3ElementBlocker();
-                    blocker.Config(model);
-                    CreateElementBlockerAt(at.Row, at.Column, true, blocker);
-                }
+                    CreateElementBlockerAt(at.Row, at.Column, true, M3ElementBlocker.FromModel(model));
                 break;
             case "elem" when action.Object is M3ElementModel model:
                 var element = ElementFromModel(model);

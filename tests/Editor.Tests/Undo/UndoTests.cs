@@ -19,12 +19,16 @@ public sealed class UndoTests : IDisposable
     private static readonly (string Name, Action<EditedLevel> Gesture)[] Gestures =
     [
         ("a marble", level => Element(level, M3ElementKind.Marble, 1, 1)),
+        ("a chain on it", level => Chain(level).Click(1, 1)),
+        ("the chain erased", level => Chain(level).RightClick(1, 1)),
         ("a marble replaced by a cherry", level => Element(level, M3ElementKind.Cherry, 1, 1)),
         ("a spring", level => Element(level, M3ElementKind.Spring, 3, 3)),
         ("a cell removed", level => Tool(level, PaletteItemKind.Cell).RightClick(1, 1)),
         ("a cell put back", level => Tool(level, PaletteItemKind.Cell).Click(1, 1)),
         ("snow", level => Blocker(level, M3CellBlockerKind.Snow, 2).Click(0, 0)),
         ("honey over the snow", level => Blocker(level, M3CellBlockerKind.Honey, 1).Click(0, 0)),
+        ("mist", level => Mist(level).Click(3, 4)),
+        ("the mist erased", level => Mist(level).RightClick(3, 4)),
         ("a spawner", level => Spawner(level, 2).Click(0, 1)),
         ("another spawner level", level => Spawner(level, 3).Click(0, 1)),
         ("an exit", level => Tool(level, PaletteItemKind.Exit).Click(4, 4)),
@@ -88,6 +92,35 @@ public sealed class UndoTests : IDisposable
         level.Hold(
             PaletteItemKind.Blocker,
             item => (item.blockerKind, item.cellBlockerKind, item.curLevel) = (M3BlockerKind.kCell, kind, lives)
+        );
+        return level;
+    }
+
+    private static EditedLevel Chain(EditedLevel level)
+    {
+        level.Hold(
+            PaletteItemKind.Blocker,
+            item =>
+                (item.blockerKind, item.elemBlockerKind, item.curLevel) = (
+                    M3BlockerKind.kElement,
+                    M3ElementBlockerKind.Chain,
+                    2
+                )
+        );
+        return level;
+    }
+
+    private static EditedLevel Mist(EditedLevel level)
+    {
+        level.Hold(
+            PaletteItemKind.Blocker,
+            item =>
+                (item.blockerKind, item.cellDynamicBlockerKind, item.curLevel, item.maxLives) = (
+                    M3BlockerKind.CellDynamic,
+                    M3CellDynamicBlockerKind.Mist,
+                    2,
+                    9
+                )
         );
         return level;
     }

@@ -13,6 +13,14 @@ public sealed class M3CellBlocker : M3Blocker
     public M3CellBlocker(M3CellBlocker blocker)
         : base(blocker.blockerKind, blocker.lives) => cellBlockerKind = blocker.cellBlockerKind;
 
+    /// <summary>A blocker made from its saved record.</summary>
+    public static M3CellBlocker FromModel(M3CellBlockerModel model)
+    {
+        var blocker = new M3CellBlocker();
+        blocker.Config(model);
+        return blocker;
+    }
+
     public void Config(M3CellBlockerModel model)
     {
         base.Config(model);

@@ -13,6 +13,14 @@ public sealed class M3CellDynamicBlocker : M3Blocker
     public M3CellDynamicBlocker(M3CellDynamicBlocker blocker)
         : base(blocker.blockerKind, blocker.lives) => kind = blocker.kind;
 
+    /// <summary>A blocker made from its saved record.</summary>
+    public static M3CellDynamicBlocker FromModel(M3CellDynamicBlockerModel model)
+    {
+        var blocker = new M3CellDynamicBlocker();
+        blocker.Config(model);
+        return blocker;
+    }
+
     public void Config(M3CellDynamicBlockerModel model)
     {
         base.Config(model);

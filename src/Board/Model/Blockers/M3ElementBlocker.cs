@@ -13,6 +13,14 @@ public sealed class M3ElementBlocker : M3Blocker
     public M3ElementBlocker(M3ElementBlocker blocker)
         : base(blocker.blockerKind, blocker.lives) => elemBlockerKind = blocker.elemBlockerKind;
 
+    /// <summary>A blocker made from its saved record.</summary>
+    public static M3ElementBlocker FromModel(M3ElementBlockerModel model)
+    {
+        var blocker = new M3ElementBlocker();
+        blocker.Config(model);
+        return blocker;
+    }
+
     public void Config(M3ElementBlockerModel model)
     {
         base.Config(model);

@@ -59,9 +59,9 @@ public sealed class M3Cell : M3Entity
     {
         base.Config(model);
         if (model.Blocker is not null)
-            (blocker = new M3CellBlocker()).Config(model.Blocker);
+            blocker = M3CellBlocker.FromModel(model.Blocker);
         if (model.DynamicBlocker is not null)
-            (dynamicBlocker = new M3CellDynamicBlocker()).Config(model.DynamicBlocker);
+            dynamicBlocker = M3CellDynamicBlocker.FromModel(model.DynamicBlocker);
         if (model.Topaz is not null)
             (topaz = new M3Topaz()).Config(model.Topaz);
         hasSpawner = model.HasSpawner;

@@ -85,7 +85,7 @@ public class M3Element : M3Entity
         lives = model.Lives;
         timerValue = model.TimerValue;
         if (model.Blocker is not null)
-            (blocker = new M3ElementBlocker()).Config(model.Blocker);
+            blocker = M3ElementBlocker.FromModel(model.Blocker);
 
         Modifiers.Clear();
         foreach (var record in model.Modifiers ?? [])

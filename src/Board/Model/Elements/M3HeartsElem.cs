@@ -80,7 +80,7 @@ public sealed class M3HeartsElem : M3AdvancedElement
 
         _pair = new M3HeartPair(this) { Position = wayPoints[^1].Position };
         if (heart.PairedElementBlocker is not null)
-            (_pair.blocker = new M3ElementBlocker()).Config(heart.PairedElementBlocker);
+            _pair.blocker = M3ElementBlocker.FromModel(heart.PairedElementBlocker);
     }
 
     public override M3HeartsElementModel CreateModelInstance() => new();
