@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvel.Audio;
 using Quorvel.Platform.UI.Controls;
 using Zentor.Board.Engine;
@@ -23,6 +24,7 @@ public sealed partial class ZentorMatchUI
 
     private bool isSkipClicked;
     private bool winMessagePrepared;
+    private IReadOnlyList<PopupPicture>? winPopupPictures;
 
     public Button SkipButton { get; set; } = null!;
     public float BoardFadeDuration { get; set; } = 0.33f;
@@ -81,7 +83,8 @@ public sealed partial class ZentorMatchUI
 
     /// <summary>
     /// Once the move that wins the level has played for a moment, copies the banner that its final blow opens and has
-    /// the win popup's pictures painted in the background, so that the first pass's frame does neither.
+    /// the win popup's pictures painted in the background, asked for one in each frame from the next, so that the first
+    /// pass's frame does neither and no settling frame of the move does much of either.
     /// </summary>
     private void PrepareWinMessageAhead()
     {
@@ -102,7 +105,20 @@ public sealed partial class ZentorMatchUI
             return;
         winMessagePrepared = true;
         UIController.PreparePopup(WinMessagePopup.PopupName);
-        _ = PopupArt.Prewarm(UIController.PopupCollection.Find(WinPopup.PopupName, WinPopupTheme));
+        StartRoutine(PopupArt.PrewarmGradually(winPopupPictures ??= FindWinPopupPictures()));
+    }
+
+    private IReadOnlyList<PopupPicture> FindWinPopupPictures() =>
+        PopupArt.PicturesOf(UIController.PopupCollection.Find(WinPopup.PopupName, WinPopupTheme));
+
+    /// <summary>
+    /// Finds the win popup's pictures a frame after the level's HUD starts: walking its template takes a millisecond,
+    /// too much for a frame of the move that wins, and only their painting needs to wait for the win.
+    /// </summary>
+    private IEnumerator FindWinPopupPicturesAhead()
+    {
+        yield return null;
+        winPopupPictures ??= FindWinPopupPictures();
     }
 
     private static string? WinPopupTheme => StaticPreferences.IsNewMeta ? UIUtility.NewMetaTheme : null;

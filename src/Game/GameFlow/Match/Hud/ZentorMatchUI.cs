@@ -185,6 +185,7 @@ public sealed partial class ZentorMatchUI : DummyUI, IDebugMenuOptionProvider
         BoardPanel.Require<RectSizeListener>().OnSizeChanged += () => _boardPanelResized = true;
         SkipButton.Clicked += OnSkipButtonClicked;
         StartRoutine(MakeFlightSpares());
+        StartRoutine(FindWinPopupPicturesAhead());
         if (StateManager.Runtime.LevelConfig?.BackgroundId is { Length: > 0 } backgroundId)
             StartRoutine(LoadBackground(backgroundId));
     }

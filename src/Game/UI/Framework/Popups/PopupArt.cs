@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 
@@ -11,14 +12,37 @@ public static class PopupArt
     /// when they are made.
     /// </summary>
     public static Task Prewarm(PopupController? template, float grownBy = 1f) =>
+        Task.WhenAll(
+            PicturesOf(template).Select(picture => Sprites.Prewarm([picture.Sprite], picture.Scale * grownBy))
+        );
+
+    /// <summary>
+    /// The pictures of a popup's template that <see cref="Prewarm"/> starts on, each with the scale that the template
+    /// gives it. Finding them walks the whole template, which a busy frame need not do if they were found before.
+    /// </summary>
+    public static IReadOnlyList<PopupPicture> PicturesOf(PopupController? template) =>
         template is null
-            ? Task.CompletedTask
-            : Task.WhenAll(
-                template
+            ? []
+            :
+            [
+                .. template
                     .Object.GetAllInChildren<Image>(includeInactive: true)
                     .Where(HasOwnSize)
-                    .Select(image => Sprites.Prewarm([image.Sprite!], ScaleOf(image) * grownBy))
-            );
+                    .Select(image => new PopupPicture(image.Sprite!, ScaleOf(image))),
+            ];
+
+    /// <summary>
+    /// Starts on the pictures found by <see cref="PicturesOf"/>, one in each frame, so that no one frame of a busy
+    /// moment asks for them all.
+    /// </summary>
+    public static IEnumerator PrewarmGradually(IReadOnlyList<PopupPicture> pictures, float grownBy = 1f)
+    {
+        foreach (var picture in pictures)
+        {
+            yield return null;
+            _ = Sprites.Prewarm([picture.Sprite], picture.Scale * grownBy);
+        }
+    }
 
     // A sliced surface takes its size from the layout, which only the open popup knows.
     private static bool HasOwnSize(Image image) =>
@@ -27,3 +51,6 @@ public static class PopupArt
     private static float ScaleOf(Image image) =>
         MathF.Min(image.UIRect.Width / image.Sprite!.Size.X, image.UIRect.Height / image.Sprite.Size.Y);
 }
+
+/// <summary>A picture of a popup with the scale at which the popup draws it.</summary>
+public sealed record PopupPicture(Sprite Sprite, float Scale);
