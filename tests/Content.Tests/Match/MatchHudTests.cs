@@ -1,5 +1,6 @@
 using Quorvel.Audio;
 using Quorvel.Locales;
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -13,11 +14,14 @@ using Zentor.Content.Match.Goals;
 using Zentor.Content.Match.Hud;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
+using Zentor.GameFlow.Match.Popups;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Items;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
+using Zentor.UI;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 using Zentor.UI.Themes;
 
 namespace Zentor.Content.Tests.Match;
@@ -312,6 +316,53 @@ public sealed class MatchHudTests
             level.Game.StepUntil("the message", () => level.Screens.IsOpen("win_message"));
             Assert.False(controller.IsPrepared("win_message"));
         });
+
+    // The win popup's pictures are asked for one a frame from the winning move on: by the time its banner has stood a
+    // frame for each of them, every one is made, long before the popup opens, and asking again makes nothing. Each is
+    // asked at the largest size the popup shows it, since a finer raster lets the coarser ones of its picture go.
+    [Fact]
+    public void TheWinPopupsPicturesAreMadeWhileTheFinalBlowPlays() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3).Moves(5));
+            var frame = FrameRenderer.Current;
+            frame.IsLive = true;
+            var pictures = PopupArt.PicturesOf(
+                level.Screens.Controller.PopupCollection.Find(WinPopup.PopupName, UIUtility.NewMetaTheme)
+            );
+            Assert.True(pictures.Count >= 5, $"the win popup has only {pictures.Count} pictures of its own size");
+
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the banner", () => level.Screens.IsOpen("win_message"));
+            for (var step = 0; step <= pictures.Count; step++)
+            {
+                TakeInRasters();
+                level.Game.Step();
+            }
+            Assert.False(level.Screens.IsOpen(WinPopup.PopupName));
+            long made;
+            do
+            {
+                made = frame.RasterCounts.Made;
+                TakeInRasters();
+            } while (frame.RasterCounts.Made != made);
+
+            _ = Task.WhenAll(
+                pictures
+                    .GroupBy(picture => picture.Sprite)
+                    .Select(same => Sprites.Prewarm([same.Key], same.Max(picture => picture.Scale)))
+            );
+            TakeInRasters();
+            Assert.Equal(made, frame.RasterCounts.Made);
+        });
+
+    // Rasters painted in the background are taken in as a frame is drawn.
+    private static void TakeInRasters()
+    {
+        Background.WaitUntilIdle();
+        ScreenCapture.Take().Dispose();
+        Background.WaitUntilIdle();
+    }
 
     // A level of two boards, its first won by a tap and its second begun.
     private static HudGame AtTheSecondBoard()
