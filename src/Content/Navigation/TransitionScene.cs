@@ -66,8 +66,7 @@ public static class TransitionScene
     /// </summary>
     public static Task Prewarm()
     {
-        // Sprites are made ahead at a scale of their size on a screen of the canvas's reference height.
-        var perCanvasUnit = Canvas.ScaleFactor * Canvas.ReferenceSize.Y / Screen.Height;
+        var perCanvasUnit = Canvas.PrewarmScale;
         return Task.WhenAll(
             PrewarmImages(Clouds(), CoverScreen.Factor * perCanvasUnit, Sprites.PrewarmHeld),
             PrewarmImages(Centre(out _, out _), perCanvasUnit, Sprites.Prewarm)

@@ -16,6 +16,13 @@ public sealed class Canvas : UIComponent, IScreenSpaceRoot, ISortedOverlay
     /// <summary>Screen pixels for each unit of a canvas.</summary>
     public static float ScaleFactor => MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
 
+    /// <summary>
+    /// The scale to hand <see cref="Sprites.Prewarm"/> for each canvas unit of a picture on the canvas. Sprites are made
+    /// ahead at a scale of their size on a screen of the reference height, which a window wider than the reference's
+    /// shape shows the canvas at, but a squarer one fits the canvas to its width and shows it smaller.
+    /// </summary>
+    public static float PrewarmScale => ScaleFactor * ReferenceSize.Y / Screen.Height;
+
     /// <summary>Only that of the outermost canvas counts.</summary>
     public CanvasMode Mode { get; set; }
 

@@ -44,11 +44,14 @@ public static class PopupArt
         }
     }
 
+    /// <summary>The scale at which <see cref="Prewarm"/> has the picture of an image of the template made.</summary>
+    public static float ScaleOf(Image image) => OwnScaleOf(image) * Canvas.PrewarmScale;
+
     // A sliced surface takes its size from the layout, which only the open popup knows.
     private static bool HasOwnSize(Image image) =>
         image.Sprite is { } sprite && sprite.Border == default && image.UIRect.Width > 0f && image.UIRect.Height > 0f;
 
-    private static float ScaleOf(Image image) =>
+    private static float OwnScaleOf(Image image) =>
         MathF.Min(image.UIRect.Width / image.Sprite!.Size.X, image.UIRect.Height / image.Sprite.Size.Y);
 }
 
