@@ -1,6 +1,8 @@
+using System.Collections;
 using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Quorvel.Platform.UI;
@@ -25,6 +27,11 @@ public static class TransitionScene
     private const string Middle = "Middle";
     private const float Closed = 270f;
     private const float Open = 1680f;
+
+    /// <summary>How long, in seconds, the window keeps a size before the transition's pictures are made at it.</summary>
+    private const float ResizeSettles = 0.5f;
+
+    private static int _resizes;
 
     private static readonly AnimationClip Close = Clip(ShadedView.ShowStateName)
         .Position(Left, (0f, -Open, 0f), (0.45f, -Closed, 0f, Ease.OutCubic))
@@ -66,11 +73,31 @@ public static class TransitionScene
     /// </summary>
     public static Task Prewarm()
     {
+        // Once made ahead, they are made again at each size the window settles on, which its next transition shows.
+        Screen.Resized -= PrewarmOnceSettled;
+        Screen.Resized += PrewarmOnceSettled;
         var perCanvasUnit = Canvas.PrewarmScale;
         return Task.WhenAll(
             PrewarmImages(Clouds(), CoverScreen.Factor * perCanvasUnit, Sprites.PrewarmHeld),
             PrewarmImages(Centre(out _, out _), perCanvasUnit, Sprites.Prewarm)
         );
+    }
+
+    /// <summary>
+    /// Has the pictures made again once the window has kept its new size for a while: a window dragged to size passes
+    /// through many, and the banks held at the old one would be painted again in the next transition's first frame.
+    /// </summary>
+    private static void PrewarmOnceSettled()
+    {
+        var resize = ++_resizes;
+        Routine.Start(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return Wait.RealSeconds(ResizeSettles);
+            if (resize == _resizes)
+                _ = Prewarm();
+        }
     }
 
     private static SceneObject Clouds() =>

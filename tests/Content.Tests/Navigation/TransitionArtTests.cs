@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Utilities;
@@ -28,16 +29,55 @@ public sealed class TransitionArtTests
             frame.IsLive = true;
             Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
             ScreenCapture.Take().Dispose();
+            ClosesOnNothingToMake(ui);
+        });
 
-            var scene = Stage.CreateScene(Locations.TransitionScene);
-            TransitionScene.Build(scene);
-            var transition = scene.FindObjectOfTypeInScene<ZentorTransition>()!;
-            _ = transition.ShowAsync();
-            // Closed, with the logo grown in, and between two waves of the marbles' hops, which stretch them.
-            ui.Game.StepFor(1.03f);
-            var made = frame.RasterCounts.Made;
+    /// <summary>
+    /// Made ahead at the play button's size, the pictures are made again once a resized window keeps its new size, so
+    /// that the next transition's first frame has nothing to paint there either.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1024, 768)]
+    [InlineData(1920, 1080, 1280, 720)]
+    public void AResizedWindowHasTheTransitionsPicturesMadeAgainAtItsNewSize(
+        int width,
+        int height,
+        int to,
+        int toHeight
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Game.Runtime.Resize(width, height);
+            var frame = FrameRenderer.Current;
+            frame.IsLive = true;
+            Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
             ScreenCapture.Take().Dispose();
 
-            Assert.Equal(made, frame.RasterCounts.Made);
+            // Dragged to size through a few in-between ones, a frame apart, and then left there.
+            foreach (var step in new[] { 0.25f, 0.5f, 0.75f, 1f })
+            {
+                ui.Game.Runtime.Resize((int)float.Lerp(width, to, step), (int)float.Lerp(height, toHeight, step));
+                ui.Game.Step();
+            }
+            ui.Game.StepFor(1f);
+            Background.WaitUntilIdle();
+            ScreenCapture.Take().Dispose();
+            ClosesOnNothingToMake(ui);
         });
+
+    private static void ClosesOnNothingToMake(UIGame ui)
+    {
+        var frame = FrameRenderer.Current;
+        var scene = Stage.CreateScene(Locations.TransitionScene);
+        TransitionScene.Build(scene);
+        var transition = scene.FindObjectOfTypeInScene<ZentorTransition>()!;
+        _ = transition.ShowAsync();
+        // Closed, with the logo grown in, and between two waves of the marbles' hops, which stretch them.
+        ui.Game.StepFor(1.03f);
+        var made = frame.RasterCounts.Made;
+        ScreenCapture.Take().Dispose();
+
+        Assert.Equal(made, frame.RasterCounts.Made);
+    }
 }
