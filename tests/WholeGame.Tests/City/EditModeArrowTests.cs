@@ -1,4 +1,5 @@
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI.Controls;
 using Zentor.City.Cameras;
@@ -27,34 +28,88 @@ public sealed class EditModeArrowTests()
             game.Profile.EditModeUnlocked = true;
             Assert.True(game.City.TryEnterBuilding("lighthouse_01"));
             game.WaitForLocation("lighthouse_01");
-            var pencil = Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!;
-            game.StepUntil("the pencil is in reach", () => Reach.Targets().Contains(pencil.Object), 30f);
-            game.Click(pencil);
-            game.StepFor(2f);
-            var camera = CameraTracker.ActiveCamera!;
-            var shown = Stage.FindAll<EntityIcon>().Where(icon => icon.State == EntityIcon.IconState.Shown).ToList();
-            Assert.Equal(4, shown.Count);
-            var pointing = 0;
-            foreach (var icon in shown)
-            {
-                var entity = icon.Entity!.Get<InteractiveEntity>()!;
-                var (arrow, tip) = (icon.Arrow!, icon.Arrow!.EndPoint!.Position.XY);
-                var (centre, size) = (entity.BoundsCenter, entity.BoundsSize);
-                var low = camera.WorldToScreen(centre - size / 2f).XY;
-                var high = camera.WorldToScreen(centre + size / 2f).XY;
-                var covered = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-                var stand = icon.Object.Position.XY;
-                if (covered.Inflated(new Vector2(40f)).Contains(stand))
+            IconsInEditMode.PointAtTheirObjects(
+                game,
+                count: 4,
+                icon =>
                 {
-                    Assert.Equal(arrow.StartPoint!.Position.XY, tip);
-                    continue;
+                    var entity = icon.Entity!.Get<InteractiveEntity>()!;
+                    return (entity.Id!, new Box(entity.BoundsCenter, entity.BoundsSize));
                 }
-                pointing++;
-                Assert.True(covered.Contains(tip), $"{entity.Id}'s arrow ends at {tip}, off its object at {covered}");
-                Assert.True(arrow.IsActiveAndEnabled, $"{entity.Id}'s arrow is not drawn");
-            }
-            Assert.True(pointing > 0, "No icon stands aside of its object");
-            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-                game.Screenshot(Path.Combine(folder, "edit-mode-arrows.png"));
+            );
         });
+}
+
+/// <summary>
+/// The story's edit mode stands the lighthouse's icons round its narrow tower, clear of each other, and the fish
+/// market's and the town hall's where they leave the objects clear: each that stands away from its object points at it.
+/// </summary>
+public sealed class StoryEditModeArrowTests() : WholeGameTest(new() { Meta = MetaVersion.New })
+{
+    [Theory]
+    [InlineData("lighthouse_story", 1280, 720)]
+    [InlineData("lighthouse_story", 1024, 768)]
+    [InlineData("town_hall_story", 1920, 1080)]
+    public void AnIconStandingAsideOfItsObjectInEditModePointsAtIt(string world, int width, int height)
+    {
+        Installation.Window = (width, height);
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            game.CompleteStoryUpTo($"city.{world[..^"_story".Length]}.shown");
+            game.Profile.EditModeUnlocked = true;
+            Assert.True(game.City.TryEnterBuilding(world));
+            game.WaitForLocation(world);
+            IconsInEditMode.PointAtTheirObjects(
+                game,
+                count: 5,
+                icon => (icon.Entity!.Name, icon.Entity!.Require<PolygonShape>().Bounds),
+                $"edit-mode-arrows-{world}-{width}.png"
+            );
+        });
+    }
+}
+
+internal static class IconsInEditMode
+{
+    /// <summary>
+    /// Opens edit mode with the pencil and checks that each of the icons shown points into what its object covers
+    /// when it stands away from it, and has its arrow folded when it stands on it.
+    /// </summary>
+    public static void PointAtTheirObjects(
+        HeadlessGame game,
+        int count,
+        Func<EntityIcon, (string Name, Box Covered)> objectOf,
+        string picture = "edit-mode-arrows.png"
+    )
+    {
+        var pencil = Stage.Find<EditModeButtonController>()!.Object.GetInChildren<Button>()!;
+        game.StepUntil("the pencil is in reach", () => Reach.Targets().Contains(pencil.Object), 30f);
+        game.Click(pencil);
+        game.StepFor(2f);
+        var camera = CameraTracker.ActiveCamera!;
+        var shown = Stage.FindAll<EntityIcon>().Where(icon => icon.State == EntityIcon.IconState.Shown).ToList();
+        Assert.Equal(count, shown.Count);
+        var pointing = 0;
+        foreach (var icon in shown)
+        {
+            var (name, box) = objectOf(icon);
+            var (arrow, tip) = (icon.Arrow!, icon.Arrow!.EndPoint!.Position.XY);
+            var low = camera.WorldToScreen(box.Min).XY;
+            var high = camera.WorldToScreen(box.Max).XY;
+            var covered = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            var stand = icon.Object.Position.XY;
+            if (covered.Inflated(new Vector2(40f)).Contains(stand))
+            {
+                Assert.Equal(arrow.StartPoint!.Position.XY, tip);
+                continue;
+            }
+            pointing++;
+            Assert.True(covered.Contains(tip), $"{name}'s arrow ends at {tip}, off its object at {covered}");
+            Assert.True(arrow.IsActiveAndEnabled, $"{name}'s arrow is not drawn");
+        }
+        Assert.True(pointing > 0, "No icon stands aside of its object");
+        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+            game.Screenshot(Path.Combine(folder, picture));
+    }
 }

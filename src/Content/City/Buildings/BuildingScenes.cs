@@ -536,7 +536,7 @@ public static class BuildingScenes
                 Canvas = layer,
                 LeadsCanvas = leads,
                 IconTemplate = EntityIconTemplate(arrow: true),
-                NewMetaIconTemplate = EntityIconTemplate(),
+                NewMetaIconTemplate = EntityIconTemplate(arrow: true),
                 LeadTemplate = LeadTemplate(),
                 MissingIconSprite = Sprites.Get("ui/icons/question"),
                 HideWhileShowingDialog = true,
@@ -549,8 +549,8 @@ public static class BuildingScenes
     }
 
     /// <param name="arrow">
-    /// Whether it has an arrow, which points from under it at what it marks while it stands away from it, as the old
-    /// meta's edit mode stands some icons beside their objects.
+    /// Whether it has an arrow, which points from under it at what it marks while it stands away from it, as edit mode
+    /// stands some icons beside their objects.
     /// </param>
     internal static EntityIcon EntityIconTemplate(bool arrow = false)
     {

@@ -88,18 +88,9 @@ internal static class CafeEntities
     /// object's icon, which leaves the others and what the player taps clear; elsewhere where it stood while the entity
     /// waited for its stages.
     /// </summary>
-    /// <remarks>
-    /// Standing away from its object, the icon points at it, as the story's icons do: its arrow reaches from under it
-    /// to the nearest point of what the object covers, pulled a little inside it.
-    /// </remarks>
+    /// <remarks>Standing away from its object, the icon points at it, as the story's icons do (<see cref="IconArrow"/>).</remarks>
     internal sealed class EditModeIconPlace : Component
     {
-        /// <summary>In the scene's units: an icon nearer than this to what it marks needs no arrow.</summary>
-        private const float ArrowReach = 0.3f;
-
-        /// <summary>How far into what the object covers the arrow's tip goes, in the scene's units.</summary>
-        private const float TipInside = 0.15f;
-
         public Vector3 Waiting { get; init; }
 
         public Vector3 Edit { get; init; }
@@ -112,12 +103,8 @@ internal static class CafeEntities
             anchor.LocalPosition = editing ? Edit : Waiting;
             if (Object.Get<InteractionIconConfig>() is not { Position: { } tip } icon)
                 return;
-            var (centre, size) = (entity.BoundsCenter.XY, entity.BoundsSize.XY);
-            var half = Vector2.Max(size / 2f - new Vector2(TipInside), Vector2.Zero);
-            var stand = anchor.Position.XY;
-            var nearest = Vector2.Clamp(stand, centre - half, centre + half);
-            tip.Position = nearest.WithZ(anchor.Position.Z);
-            icon.ShowArrow = editing && Vector2.Distance(stand, nearest) > ArrowReach;
+            var covered = new Box(entity.BoundsCenter, entity.BoundsSize);
+            icon.ShowArrow = IconArrow.Aim(tip, anchor.Position, covered) && editing;
         }
     }
 

@@ -84,17 +84,17 @@ public static class CafeObjects
             .Aggregate(Sprites.Get(folder + broken).Bounds, (all, bounds) => all.Union(bounds));
         root.Add<PolygonShape>().SetRect(reach);
 
-        // The task's icon floats just over the object's tallest look.
-        var icon = root.AddChild("Icon");
-        icon.LocalPosition = new Vector3(reach.Center.X, reach.YMax + 0.2f, 0f);
+        // The icon of edit mode stands on the object's foot unless the building's layout stands it elsewhere, and then
+        // points at the object.
         root.Add(
             new InteractionIconConfig
             {
-                Position = icon,
+                Position = root.AddChild("Arrow End"),
                 ShowArrow = true,
                 BasePosition = root,
             }
         );
+        root.Add<IconArrowAim>();
         root.Add(
             new InteractiveObject
             {
