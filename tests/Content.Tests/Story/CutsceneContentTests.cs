@@ -482,6 +482,53 @@ public sealed class CutsceneContentTests
         });
 
     /// <summary>
+    /// Captain Bram greets the café's lights from the square, in either language and in a window of any shape, and his
+    /// words cover none of the buildings' fronts: in front of the café they once hid its door and awnings.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("en", 1920, 1080)]
+    public void BramsWordsAtTheCafesOpeningLeaveEveryFrontClear(string language, int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            Localization.Instance.SetLocale(language);
+            town.UI.Game.Runtime.Resize(width, height);
+            town.Cutscenes.Play(CafeOpening.Name);
+            var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
+            var time = 0f;
+            foreach (var (at, who) in new[] { (3.6f, CafeOpening.BramSpeaker), (5f, CafeOpening.BramSpeaker) })
+            {
+                town.UI.Game.StepFor(at - time);
+                time = at;
+                var speaker = Stage.FindAll<Speaker>().Single(speaker => speaker.Name == who);
+                var card = town
+                    .Speakers.BubbleContainer.GetAllInChildren<SpeakerBubble>()
+                    .Single(bubble => bubble.Anchor == speaker.Anchor)
+                    .Object.Find("Body/Bubble/Card")!
+                    .Require<UIRect>()
+                    .WorldRect;
+                town.UI.Game.KeepPicture($"cafe_opening_{who}_{language}_{width}");
+                foreach (var building in town.Buildings)
+                {
+                    var bounds = building.Require<SpriteRenderer>().Bounds;
+                    var (min, max) = (
+                        camera.WorldToScreen(bounds.Min.WithZ(0f)).XY,
+                        camera.WorldToScreen(bounds.Max.WithZ(0f)).XY
+                    );
+                    // Its door, awnings and sign: under its roof, and over the paving along its plot's edge.
+                    var height = max.Y - min.Y;
+                    var front = new Rect(min.X, min.Y + height * 0.08f, max.X - min.X, height * 0.52f);
+                    Assert.False(
+                        card.Overlaps(front),
+                        $"At {at} s {who}'s words {card} cover {building.Require<SpriteRenderer>().Sprite!.Name}'s front {front}"
+                    );
+                }
+            }
+        });
+
+    /// <summary>
     /// The lighthouse's dusk keeps the tower whole between the letterbox's bars from the moment the town shows, in a
     /// window of any shape: in its first seconds the lantern room once stood under the top bar at 16:9.
     /// </summary>
@@ -666,6 +713,7 @@ public sealed class CutsceneContentTests
                     foreach (var plot in TownPlots.All)
                     {
                         var building = town.AddChild("Building");
+                        Buildings.Add(building);
                         building.LocalPosition = plot.Position.WithZ(0f);
                         building.Add(new SpriteRenderer { Sprite = plot.Restored, SortingOrder = plot.SortingOrder });
                     }
@@ -705,6 +753,9 @@ public sealed class CutsceneContentTests
         public PlayerIcon_NewMeta Pin { get; private set; } = null!;
 
         public HUDElement Letterbox { get; }
+
+        /// <summary>The buildings' pictures, restored.</summary>
+        public List<SceneObject> Buildings { get; } = [];
 
         public void Dispose() => UI.Dispose();
     }

@@ -1,6 +1,7 @@
 using Quorvel.Platform.Scenes;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.Story.Speech;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Speech;
 using static Zentor.Content.Story.Cutscenes.TownCutscene;
@@ -26,7 +27,9 @@ public static class CafeOpening
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
     {
         var (cast, timeline, director) = Begin(stage, Name);
-        var bram = Actor(cast, "folk/sailor", BramSpeaker, Cafe + new Vector2(1.3f, -1.5f), flip: true);
+        var bram = Actor(cast, "folk/sailor", BramSpeaker, Cafe + new Vector2(3.9f, -4.2f), flip: true);
+        // Out on the square beside the café, his words to his right, clear of its door, awnings and sign.
+        WordsAside.Lean(bram.Anchor!, side: 1);
         var girl = Figure(cast, GirlSpeaker, Cafe + new Vector2(-1.9f, -2.5f), GirlFigure.Build);
         speakers.Speakers.AddRange([bram, girl]);
 
