@@ -304,6 +304,62 @@ public sealed class TownMapTests : WholeGameTest
         });
     }
 
+    // Just over the fish market's roof, on the promenade, where a tap on the market still lands but nothing of it is
+    // drawn, the words stay over the speaker's head: hung under the feet, they hid the leaping fish of its sign.
+    [Theory]
+    [InlineData(MetaVersion.New, 1280, 720)]
+    [InlineData(MetaVersion.Old, 1024, 768)]
+    [InlineData(MetaVersion.New, 1920, 1080)]
+    public void WhatTheFolkSayOverABuildingsRoofLeavesItsSignClear(MetaVersion meta, int width, int height)
+    {
+        (Installation.Meta, Installation.Window) = (meta, (width, height));
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var camera = game.MapCamera.EngineCamera;
+            var market = game.Building("fish_market");
+            Stage.Find<ZentorCameraUtility>()!.MoveTo(market.Object.Position.XY, game.MapCamera.Zoom, duration: 0.2f);
+            game.StepFor(1f);
+            var drawn = market
+                .Object.GetAllInChildren<SpriteRenderer>()
+                .Where(look => look.Object.Parent?.Name == "Body")
+                .Select(look => look.Bounds)
+                .Single();
+            Rect OnScreen(Rect bounds)
+            {
+                var (low, high) = (
+                    camera.WorldToScreen(bounds.Min.WithZ(0f)).XY,
+                    camera.WorldToScreen(bounds.Max.WithZ(0f)).XY
+                );
+                return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            }
+            var stand = new Vector3(drawn.X + drawn.Width * 0.3f, drawn.YMax + 0.15f, 0f);
+
+            var speakers = Stage.Find<SpeakersController>()!;
+            Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+            var speaker = speakers.Speakers[0];
+            Assert.True(speakers.Show(speaker, "speech/bram/2".Localize()!));
+            var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
+            var stander = new SceneObject("Stander");
+            stander.Add(new SpriteRenderer { Sprite = speaker.Object.Require<SpriteRenderer>().Sprite });
+            speaker.Object.Parent!.AddChild(stander);
+            stander.Position = stand;
+            bubble.Anchor = stander.AddChild("Bubble Anchor");
+            bubble.Anchor.LocalPosition = speaker.Anchor!.LocalPosition;
+            game.StepFor(0.6f);
+            var card = bubble
+                .Object.SelfAndDescendants()
+                .First(node => node.Name == "Card")
+                .Require<UIRect>()
+                .WorldRect;
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, $"words-over-the-market-{meta}-{width}.png"));
+
+            var picture = OnScreen(drawn);
+            Assert.False(card.Overlaps(picture), $"The words {card} cover the market {picture}");
+        });
+    }
+
     // Over the counters along the top, in the old meta's squarer window with its longer Russian words as in the new
     // meta's, the words stand under the counters and clear of every button and icon that shows.
     [Theory]

@@ -5,6 +5,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
+using Zentor.Content.City;
 using Zentor.Story.Speech;
 using Zentor.UI.Hud;
 
@@ -28,6 +29,7 @@ internal sealed class WordsClearOfFronts : UIComponent
     private const float Margin = 16f;
 
     private List<CityBuildingView>? _buildings;
+    private SpriteRenderer[][]? _looks;
     private HUDController? _hud;
     private SceneObject? _tail;
     private (Vector2 Position, float Rotation)? _tailAtRest;
@@ -52,6 +54,7 @@ internal sealed class WordsClearOfFronts : UIComponent
         }
         _tailAtRest ??= (tail.AnchoredPosition, _tail.LocalRotation);
         _buildings ??= Stage.FindAll<CityBuildingView>();
+        _looks ??= [.. _buildings.Select(LooksOf)];
         _hud = _hud.OrNull() ?? Stage.Find<HUDController>();
 
         // A cutscene frames its cast and their words itself, between the letterbox's bars.
@@ -93,24 +96,37 @@ internal sealed class WordsClearOfFronts : UIComponent
     }
 
     /// <summary>
-    /// How much of the buildings the card hides, in square pixels, of what a tap on each lands on, its front and roof
-    /// over its plot.
+    /// How much of the buildings the card hides, in square pixels, of what each draws, broken or restored: its front, its
+    /// sign and its roof. What a tap on a building lands on reaches further, over the ground about it, where the words
+    /// hide nothing of it.
     /// </summary>
     private float CoverOf(Rect card, Camera camera)
     {
         var cover = 0f;
-        foreach (var building in _buildings!)
+        for (var index = 0; index < _buildings!.Count; index++)
         {
+            var building = _buildings[index];
             if (!building.IsAlive() || !building.Object.ActiveInHierarchy)
                 continue;
-            if (building.Object.Get<PolygonShape>() is not { Bounds: var bounds })
-                continue;
-            var low = camera.WorldToScreen(bounds.Center - bounds.Size / 2f).XY;
-            var high = camera.WorldToScreen(bounds.Center + bounds.Size / 2f).XY;
-            var shown = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-            if (shown.Overlaps(card))
-                cover += shown.Intersection(card).Width * shown.Intersection(card).Height;
+            foreach (var look in _looks![index])
+            {
+                if (!look.IsActiveAndEnabled || look.Sprite is null)
+                    continue;
+                var bounds = look.Bounds;
+                var low = camera.WorldToScreen(bounds.Min.WithZ(0f)).XY;
+                var high = camera.WorldToScreen(bounds.Max.WithZ(0f)).XY;
+                var shown = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+                if (shown.Overlaps(card))
+                    cover += shown.Intersection(card).Width * shown.Intersection(card).Height;
+            }
         }
         return cover;
     }
+
+    private static SpriteRenderer[] LooksOf(CityBuildingView building) =>
+        [
+            .. new[] { BuildingClips.Ruin, BuildingClips.Restored }
+                .Select(look => building.Object.Find($"{BuildingClips.Body}/{look}")?.Get<SpriteRenderer>())
+                .OfType<SpriteRenderer>(),
+        ];
 }
