@@ -263,19 +263,11 @@ public sealed class TownMapTests : WholeGameTest
                 )
             );
 
-            var speakers = Stage.Find<SpeakersController>()!;
-            Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
-            var speaker = speakers.Speakers[0];
-            Assert.True(speakers.Show(speaker, "speech/bram/2".Localize()!));
-            var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
             // One who stands still on the street before the bakery, where the words over their head hid its door.
-            var stander = new SceneObject("Stander");
-            stander.Add(new SpriteRenderer { Sprite = speaker.Object.Require<SpriteRenderer>().Sprite });
-            speaker.Object.Parent!.AddChild(stander);
-            stander.Position = bakery.Object.Position + new Vector3(0.3f, outline.Min(point => point.Y) - 0.2f, 0f);
-            bubble.Anchor = stander.AddChild("Bubble Anchor");
-            bubble.Anchor.LocalPosition = speaker.Anchor!.LocalPosition;
-            game.StepFor(0.6f);
+            var (bubble, stander) = StanderSaying(
+                game,
+                bakery.Object.Position + new Vector3(0.3f, outline.Min(point => point.Y) - 0.2f, 0f)
+            );
             Rect Part(string name) =>
                 bubble.Object.SelfAndDescendants().First(node => node.Name == name).Require<UIRect>().WorldRect;
             var (card, tail) = (Part("Card"), Part("Tail"));
@@ -333,20 +325,7 @@ public sealed class TownMapTests : WholeGameTest
                 );
                 return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
             }
-            var stand = new Vector3(drawn.X + drawn.Width * 0.3f, drawn.YMax + 0.15f, 0f);
-
-            var speakers = Stage.Find<SpeakersController>()!;
-            Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
-            var speaker = speakers.Speakers[0];
-            Assert.True(speakers.Show(speaker, "speech/bram/2".Localize()!));
-            var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
-            var stander = new SceneObject("Stander");
-            stander.Add(new SpriteRenderer { Sprite = speaker.Object.Require<SpriteRenderer>().Sprite });
-            speaker.Object.Parent!.AddChild(stander);
-            stander.Position = stand;
-            bubble.Anchor = stander.AddChild("Bubble Anchor");
-            bubble.Anchor.LocalPosition = speaker.Anchor!.LocalPosition;
-            game.StepFor(0.6f);
+            var (bubble, _) = StanderSaying(game, new Vector3(drawn.X + drawn.Width * 0.3f, drawn.YMax + 0.15f, 0f));
             var card = bubble
                 .Object.SelfAndDescendants()
                 .First(node => node.Name == "Card")
@@ -430,6 +409,24 @@ public sealed class TownMapTests : WholeGameTest
     /// Has a townsperson say the words, the card centred on a point of the screen as it would stand with nothing in its
     /// way, and tells where the card and its tail end.
     /// </summary>
+    /// <summary>One of the folk standing still at a point of the town and saying a long phrase over their head.</summary>
+    private static (SpeakerBubble Bubble, SceneObject Stander) StanderSaying(HeadlessGame game, Vector3 at)
+    {
+        var speakers = Stage.Find<SpeakersController>()!;
+        Stage.Find<SpeakersDialoguesController>()!.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+        var speaker = speakers.Speakers[0];
+        Assert.True(speakers.Show(speaker, "speech/bram/2".Localize()!));
+        var bubble = speakers.BubbleContainer.GetInChildren<SpeakerBubble>()!;
+        var stander = new SceneObject("Stander");
+        stander.Add(new SpriteRenderer { Sprite = speaker.Object.Require<SpriteRenderer>().Sprite });
+        speaker.Object.Parent!.AddChild(stander);
+        stander.Position = at;
+        bubble.Anchor = stander.AddChild("Bubble Anchor");
+        bubble.Anchor.LocalPosition = speaker.Anchor!.LocalPosition;
+        game.StepFor(0.6f);
+        return (bubble, stander);
+    }
+
     private static (Rect Card, Rect Tail) WordsOver(HeadlessGame game, string words, Vector2 point)
     {
         var speakers = Stage.Find<SpeakersController>()!;
