@@ -206,6 +206,35 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void AHeldPictureMadeAheadAgainAtASizeItHadBeforeOutlivesTheOneItHadInBetween()
+    {
+        const int bytesEach = 100 * 100 * 4;
+        using var cache = new RasterCache { BudgetBytes = 6 * bytesEach };
+        var held = Drawing("").Artwork;
+        cache.Prewarm(held, 1f, held: true);
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        var first = cache.Get(held, 1f);
+
+        // The window is resized and then given its old size back: the picture is made ahead at each.
+        cache.BeginFrame();
+        cache.Prewarm(held, 2f, held: true);
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        cache.BeginFrame();
+        cache.Prewarm(held, 1f, held: true);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            cache.BeginFrame();
+            cache.Get(Drawing("").Artwork, 1f);
+        }
+        Assert.Equal(1, cache.KeptOf(held));
+        // Compared by reference alone: a raster dropped is disposed, and describing it would crash.
+        Assert.True(ReferenceEquals(first, cache.Get(held, 1f)), "The picture at the window's size was dropped");
+    }
+
+    [Fact]
     public void LeavingAPlaceLetsGoOfWhatTheFrameBetweenPlacesDoesNotDraw()
     {
         using var cache = new RasterCache();

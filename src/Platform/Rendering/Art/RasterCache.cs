@@ -206,8 +206,12 @@ internal sealed class RasterCache : IDisposable
         ladder.IsForNextPlace |= forNextPlace || _placeLeftIn is not null;
         ladder.IsHeld |= held;
         var level = ladder.LevelFor(scale);
-        if (ladder.Nearest(level)?.Level != level)
+        var made = ladder.Nearest(level);
+        if (made?.Level != level)
             MakeInBackground(ladder, level);
+        else if (held)
+            // Wanted again, as when a window gets back a size it had, it replaces those made since in its turn.
+            made.LastUsedFrame = _frame;
         return ladder.Pending is { } pending ? Task.WhenAny(pending) : Task.CompletedTask;
     }
 
