@@ -43,14 +43,24 @@ public sealed class EditModeArrowTests()
 /// <summary>
 /// The story's edit mode stands the lighthouse's icons round its narrow tower, clear of each other, and the fish
 /// market's and the town hall's where they leave the objects clear: each that stands away from its object points at it.
+/// The café's and the bakery's stand on their objects, and none of them points anywhere else.
 /// </summary>
 public sealed class StoryEditModeArrowTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     [Theory]
-    [InlineData("lighthouse_story", 1280, 720)]
-    [InlineData("lighthouse_story", 1024, 768)]
-    [InlineData("town_hall_story", 1920, 1080)]
-    public void AnIconStandingAsideOfItsObjectInEditModePointsAtIt(string world, int width, int height)
+    [InlineData("lighthouse_story", 1280, 720, 5, true)]
+    [InlineData("lighthouse_story", 1024, 768, 5, true)]
+    [InlineData("town_hall_story", 1920, 1080, 5, true)]
+    [InlineData("fish_market_story", 1920, 1080, 5, true)]
+    [InlineData("cafe_story", 1280, 720, 4, false)]
+    [InlineData("bakery_story", 1024, 768, 5, false)]
+    public void AnIconStandingAsideOfItsObjectInEditModePointsAtIt(
+        string world,
+        int width,
+        int height,
+        int icons,
+        bool someAside
+    )
     {
         Installation.Window = (width, height);
         Installation.RunFromCity(game =>
@@ -62,8 +72,9 @@ public sealed class StoryEditModeArrowTests() : WholeGameTest(new() { Meta = Met
             game.WaitForLocation(world);
             IconsInEditMode.PointAtTheirObjects(
                 game,
-                count: 5,
+                count: icons,
                 icon => (icon.Entity!.Name, icon.Entity!.Require<PolygonShape>().Bounds),
+                someAside,
                 $"edit-mode-arrows-{world}-{width}.png"
             );
         });
@@ -74,12 +85,13 @@ internal static class IconsInEditMode
 {
     /// <summary>
     /// Opens edit mode with the pencil and checks that each of the icons shown points into what its object covers
-    /// when it stands away from it, and has its arrow folded when it stands on it.
+    /// when it stands away from it, and has its arrow folded when it stands on it; an arrow shown ends on its object.
     /// </summary>
     public static void PointAtTheirObjects(
         HeadlessGame game,
         int count,
         Func<EntityIcon, (string Name, Box Covered)> objectOf,
+        bool someAside = true,
         string picture = "edit-mode-arrows.png"
     )
     {
@@ -88,6 +100,8 @@ internal static class IconsInEditMode
         game.Click(pencil);
         game.StepFor(2f);
         var camera = CameraTracker.ActiveCamera!;
+        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+            game.Screenshot(Path.Combine(folder, picture));
         var shown = Stage.FindAll<EntityIcon>().Where(icon => icon.State == EntityIcon.IconState.Shown).ToList();
         Assert.Equal(count, shown.Count);
         var pointing = 0;
@@ -99,17 +113,19 @@ internal static class IconsInEditMode
             var high = camera.WorldToScreen(box.Max).XY;
             var covered = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
             var stand = icon.Object.Position.XY;
-            if (covered.Inflated(new Vector2(40f)).Contains(stand))
+            if (arrow.StartPoint!.Position.XY == tip)
             {
-                Assert.Equal(arrow.StartPoint!.Position.XY, tip);
+                Assert.True(
+                    covered.Inflated(new Vector2(40f)).Contains(stand),
+                    $"{name}'s icon stands away from it at {stand}, off {covered}, with its arrow folded"
+                );
                 continue;
             }
-            pointing++;
+            if (!covered.Inflated(new Vector2(40f)).Contains(stand))
+                pointing++;
             Assert.True(covered.Contains(tip), $"{name}'s arrow ends at {tip}, off its object at {covered}");
             Assert.True(arrow.IsActiveAndEnabled, $"{name}'s arrow is not drawn");
         }
-        Assert.True(pointing > 0, "No icon stands aside of its object");
-        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-            game.Screenshot(Path.Combine(folder, picture));
+        Assert.Equal(someAside, pointing > 0);
     }
 }
