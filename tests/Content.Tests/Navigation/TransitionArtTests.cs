@@ -23,12 +23,7 @@ public sealed class TransitionArtTests
     public void TheTransitionsPicturesMadeAheadAreTheOnesItDraws(int width, int height) =>
         Isolated.Run(() =>
         {
-            using var ui = new UIGame();
-            ui.Game.Runtime.Resize(width, height);
-            var frame = FrameRenderer.Current;
-            frame.IsLive = true;
-            Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
-            ScreenCapture.Take().Dispose();
+            using var ui = WarmedAt(width, height);
             ClosesOnNothingToMake(ui);
         });
 
@@ -47,12 +42,7 @@ public sealed class TransitionArtTests
     ) =>
         Isolated.Run(() =>
         {
-            using var ui = new UIGame();
-            ui.Game.Runtime.Resize(width, height);
-            var frame = FrameRenderer.Current;
-            frame.IsLive = true;
-            Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
-            ScreenCapture.Take().Dispose();
+            using var ui = WarmedAt(width, height);
 
             // Dragged to size through a few in-between ones, a frame apart, and then left there.
             foreach (var step in new[] { 0.25f, 0.5f, 0.75f, 1f })
@@ -65,6 +55,17 @@ public sealed class TransitionArtTests
             ScreenCapture.Take().Dispose();
             ClosesOnNothingToMake(ui);
         });
+
+    /// <summary>A live game in a window of the size, with the transition's pictures made ahead at it.</summary>
+    private static UIGame WarmedAt(int width, int height)
+    {
+        var ui = new UIGame();
+        ui.Game.Runtime.Resize(width, height);
+        FrameRenderer.Current.IsLive = true;
+        Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
+        ScreenCapture.Take().Dispose();
+        return ui;
+    }
 
     private static void ClosesOnNothingToMake(UIGame ui)
     {
