@@ -56,7 +56,7 @@ public sealed class PopupArtTests
             Assert.True(steady.Count >= 3, $"only {steady.Count} pictures of \"{name}\" are drawn at their own size");
 
             var made = frame.RasterCounts.Made;
-            _ = Task.WhenAll(steady.Select(image => Sprites.Prewarm([image.Sprite!], PopupArt.ScaleOf(image))));
+            _ = Task.WhenAll(steady.Select(image => Sprites.Prewarm([image.Sprite!], PopupArt.PrewarmScaleOf(image))));
             Background.WaitUntilIdle();
             ScreenCapture.Take().Dispose();
 

@@ -13,12 +13,14 @@ public static class PopupArt
     /// </summary>
     public static Task Prewarm(PopupController? template, float grownBy = 1f) =>
         Task.WhenAll(
-            PicturesOf(template).Select(picture => Sprites.Prewarm([picture.Sprite], picture.Scale * grownBy))
+            PicturesOf(template)
+                .Select(picture => Sprites.Prewarm([picture.Sprite], picture.Scale * Canvas.PrewarmScale * grownBy))
         );
 
     /// <summary>
     /// The pictures of a popup's template that <see cref="Prewarm"/> starts on, each with the scale that the template
-    /// gives it. Finding them walks the whole template, which a busy frame need not do if they were found before.
+    /// gives it, in the canvas's units: the window's shape is taken as each is asked for. Finding them walks the whole
+    /// template, which a busy frame need not do if they were found before.
     /// </summary>
     public static IReadOnlyList<PopupPicture> PicturesOf(PopupController? template) =>
         template is null
@@ -32,26 +34,27 @@ public static class PopupArt
             ];
 
     /// <summary>
-    /// Starts on the pictures found by <see cref="PicturesOf"/>, one in each frame, so that no one frame of a busy
-    /// moment asks for them all.
+    /// Starts on the pictures found by <see cref="PicturesOf"/>, one in each frame, each at the window's shape in that
+    /// frame, so that no one frame of a busy moment asks for them all.
     /// </summary>
     public static IEnumerator PrewarmGradually(IReadOnlyList<PopupPicture> pictures, float grownBy = 1f)
     {
         foreach (var picture in pictures)
         {
             yield return null;
-            _ = Sprites.Prewarm([picture.Sprite], picture.Scale * grownBy);
+            _ = Sprites.Prewarm([picture.Sprite], picture.Scale * Canvas.PrewarmScale * grownBy);
         }
     }
 
-    /// <summary>The scale at which <see cref="Prewarm"/> has the picture of an image of the template made.</summary>
-    public static float ScaleOf(Image image) => OwnScaleOf(image) * Canvas.PrewarmScale;
+    /// <summary>The scale at which <see cref="Prewarm"/> has the picture of an image of the template made now.</summary>
+    public static float PrewarmScaleOf(Image image) => ScaleOf(image) * Canvas.PrewarmScale;
 
     // A sliced surface takes its size from the layout, which only the open popup knows.
     private static bool HasOwnSize(Image image) =>
         image.Sprite is { } sprite && sprite.Border == default && image.UIRect.Width > 0f && image.UIRect.Height > 0f;
 
-    private static float OwnScaleOf(Image image) =>
+    // In the canvas's units: the window's shape, which may change, is taken as the pictures are asked for.
+    private static float ScaleOf(Image image) =>
         MathF.Min(image.UIRect.Width / image.Sprite!.Size.X, image.UIRect.Height / image.Sprite.Size.Y);
 }
 
