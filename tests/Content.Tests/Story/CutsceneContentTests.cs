@@ -12,6 +12,7 @@ using Zentor.City.Cameras;
 using Zentor.City.PlayerIcons;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.City.Scenery.Motion;
 using Zentor.Content.Story.Cutscenes;
 using Zentor.Content.Story.Speech;
 using Zentor.Content.Tests.UI;
@@ -631,6 +632,47 @@ public sealed class CutsceneContentTests
                     town.UI.Game.KeepPicture("cafe_opening_skipped");
             }
             Assert.Equal("", town.Cutscenes.ScreenFade!.Text);
+        });
+
+    /// <summary>
+    /// The café's Bram and girl are the town's own, who also stroll about it: while the cutscene shows them, the town's
+    /// walkers in their looks are not seen (every other walker is), and whether it plays to its end or is skipped they
+    /// walk on as before.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTownsWalkersWhomTheCafesCastPlaysAreNotSeenTwice(bool skipped) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            var walkers = Stage
+                .Scenes.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Stroll>(includeInactive: true))
+                .Select(walker => (Look: walker.Object.Name, Picture: walker.Object.Require<SpriteRenderer>()))
+                .ToList();
+            bool Played((string Look, SpriteRenderer Picture) walker) =>
+                walker.Look.EndsWith("folk/girl", StringComparison.Ordinal)
+                || walker.Look.EndsWith("folk/sailor", StringComparison.Ordinal);
+            Assert.Equal(2, walkers.Count(Played));
+            Assert.Contains(walkers, walker => !Played(walker));
+
+            town.Cutscenes.Play(CafeOpening.Name);
+            // Past the fade to the caption, when the director has begun.
+            town.UI.Game.StepFor(1f);
+            foreach (var at in new[] { 2.4f, 4f, 6.6f })
+            {
+                town.UI.Game.StepFor(at - (float)town.Cutscenes.PlayingCutscene!.Time);
+                Assert.All(walkers, walker => Assert.Equal(Played(walker) ? 0f : 1f, walker.Picture.Color.A));
+            }
+            if (skipped)
+                town.UI.Game.Click("Skip");
+            for (var frame = 0; !town.Cutscenes.ReadyToPlay; frame++)
+            {
+                Assert.True(frame < 300, "The cutscene does not end.");
+                town.UI.Game.Step();
+            }
+            Assert.All(walkers, walker => Assert.Equal(1f, walker.Picture.Color.A));
         });
 
     [Fact]

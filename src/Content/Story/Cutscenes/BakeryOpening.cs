@@ -46,7 +46,7 @@ public static class BakeryOpening
         // She stands at her door, waves her loaf to him as he comes, and holds it up high for the town.
         var moods = Moods("nell_moods", Length, (0f, 0), (3.2f, 1), (5.6f, 2));
         Moves(timeline, director, nell.Object, "Nell's mood", moods, 0d, Length);
-        AddCast(timeline, director, cast, Length);
+        AddCast(timeline, director, cast, Length, "folk/boy");
 
         // One after the other, so that the two bubbles never overlap.
         Says(

@@ -49,7 +49,7 @@ public static class CafeOpening
         // She stands until Bram speaks, waves to him as she skips over, and cheers for the cake.
         var moods = Moods("girl_moods", Length, (0f, 0), (3f, 1), (5.6f, 2));
         Moves(timeline, director, girl.Object, "Girl's mood", moods, 0d, Length);
-        AddCast(timeline, director, cast, Length);
+        AddCast(timeline, director, cast, Length, "folk/sailor", "folk/girl");
 
         // One after the other: the girl's bubble stands beside Bram's, and the two would overlap.
         Says(

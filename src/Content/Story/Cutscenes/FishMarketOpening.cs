@@ -46,7 +46,7 @@ public static class FishMarketOpening
         // He stands on his deck, waves his fish to her as she comes, and holds it up high for the town.
         var moods = Moods("bram_moods", Length, (0f, 0), (3.2f, 1), (5.6f, 2));
         Moves(timeline, director, bram.Object, "Bram's mood", moods, 0d, Length);
-        AddCast(timeline, director, cast, Length);
+        AddCast(timeline, director, cast, Length, "folk/sailor", "folk/lady");
 
         // One after the other, so that the two bubbles never overlap.
         Says(

@@ -110,7 +110,7 @@ public static class LighthouseOpening
         Moves(timeline, director, answer, "Ship's light", ShipAnswers(), Answer, Length - Answer);
         Sound(timeline, "lamp_lit", Lit);
         Sound(timeline, "ship_horn", Answer);
-        AddCast(timeline, director, cast, Length);
+        AddCast(timeline, director, cast, Length, "folk/boy");
 
         // One after the other, so that the two bubbles never overlap.
         Says(timeline, director, boy, Phrase(Name, "boy", "Look, up on the gallery! It's Wren!"), 2.8d, 2.5d);

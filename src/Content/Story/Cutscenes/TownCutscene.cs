@@ -8,6 +8,7 @@ using Quorvel.Platform.Tweens;
 using SkiaSharp;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.City.Scenery.Motion;
 using Zentor.Content.UI;
 using Zentor.Story.Cutscenes;
 using Zentor.Story.Cutscenes.Timeline;
@@ -79,14 +80,51 @@ internal static class TownCutscene
         Moves(timeline, director, camera.Object, "Camera", CameraDrift(from, to, seconds, 7.2f, close), 0d, seconds);
     }
 
-    /// <summary>The cast comes out as the town shows and leaves as the cutscene ends, which is held for it.</summary>
-    public static void AddCast(TimelineAsset timeline, CutsceneDirector director, SceneObject cast, float length)
+    /// <summary>
+    /// The cast comes out as the town shows and leaves as the cutscene ends, which is held for it; the town's walkers who
+    /// look like one of them are held back meanwhile.
+    /// </summary>
+    /// <param name="walkersLike">The looks of the town's folk that the cast plays.</param>
+    public static void AddCast(
+        TimelineAsset timeline,
+        CutsceneDirector director,
+        SceneObject cast,
+        float length,
+        params string[] walkersLike
+    )
     {
+        HoldBackWalkers(timeline, director, cast, length, walkersLike);
         var leaving = timeline.Add(new ObjectFadeTrack { Name = "Cast" });
         leaving.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Show }, 1.6d, 0.6d);
         leaving.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Hide }, length - 0.8d, 0.8d).HoldsAfterEnd = true;
         director.Bind(leaving, cast);
         timeline.Add(new ScreenFadeTrack { Name = "End" }).Add(Fade(Clear, Clear, null), length - 0.1d, 0.1d);
+    }
+
+    /// <summary>
+    /// The town's walkers who wear one of these looks step out of sight as the cast comes out and back as it leaves, so
+    /// that nobody strolls past the cutscene as their own double: the girl who skips to the café is not also seen on the
+    /// square. Each walker walks on unseen, and a skip or the cutscene's end gives every walker back their own opacity.
+    /// </summary>
+    private static void HoldBackWalkers(
+        TimelineAsset timeline,
+        CutsceneDirector director,
+        SceneObject stage,
+        float length,
+        params string[] looks
+    )
+    {
+        var walkers = stage
+            .Root.GetAllInChildren<Stroll>(includeInactive: true)
+            .Where(walker => looks.Any(look => walker.Object.Name.EndsWith(look, StringComparison.Ordinal)));
+        foreach (var walker in walkers)
+        {
+            var away = timeline.Add(new ObjectFadeTrack { Name = $"{walker.Object.Name} held back" });
+            away.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Hide }, 1.6d, 0.6d);
+            away.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Custom, BeginOpacity = 0f }, 2.2d, length - 3d);
+            away.Add(new ObjectFadeClip { Mode = ObjectFadeMode.Show }, length - 0.8d, 0.8d).HoldsAfterEnd = true;
+            director.Bind(away, walker.Object);
+        }
     }
 
     /// <summary>

@@ -151,7 +151,7 @@ public static class TownHallOpening
             Sound(timeline, "clock_strike", stroke);
         Sound(timeline, "pigeons_off", FirstStroke + 0.1f);
         Sound(timeline, "town_cheer", LastStroke + 0.15f);
-        AddCast(timeline, director, cast, Length);
+        AddCast(timeline, director, cast, Length, "folk/sailor", "folk/girl");
 
         // One after the other, so that no two bubbles overlap.
         Says(timeline, director, otto, Phrase(Name, "otto", "Any second now… Twelve o'clock, on the dot!"), 3.2d, 2.9d);
