@@ -13,6 +13,7 @@ using Zentor.City.PlayerIcons;
 using Zentor.Content;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.Story.Speech;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
@@ -336,6 +337,89 @@ public sealed class TownMapTests : WholeGameTest
 
             var picture = OnScreen(drawn);
             Assert.False(card.Overlaps(picture), $"The words {card} cover the market {picture}");
+        });
+    }
+
+    // The girl's street between the café and the town hall is narrower than her longest words: there, over her head or
+    // under her feet, they would hide a building's front. She keeps her idle words for where they hide none, and a tap
+    // on her is answered wherever she stands.
+    [Fact]
+    public void APasserByKeepsTheirIdleWordsForWhereTheyHideNoBuilding()
+    {
+        Installation.Window = (1280, 720);
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var camera = game.MapCamera.EngineCamera;
+            var speakers = Stage.Find<SpeakersController>()!;
+            var phrases = Stage.Find<SpeakersDialoguesController>()!;
+            var girl = speakers.Speakers.Single(speaker => speaker.Name == "girl");
+            girl.Object.Components.Single(motion => motion.GetType().Name == "Stroll").Enabled = false;
+            var zoom = game.MapCamera.Zoom;
+            Stage.Find<ZentorCameraUtility>()!.MoveTo(girl.Object.Position.XY, zoom, duration: 0.2f);
+            game.StepFor(1f);
+            var hers = TownSpeech.Phrases().Phrases.Where(phrase => phrase.Actor == girl.Name).ToList();
+            var longest = hers.Select(phrase => phrase.DisplayText()).MaxBy(text => text.Length)!;
+            var fronts = Stage
+                .FindAll<CityBuildingView>()
+                .SelectMany(building => building.Object.GetAllInChildren<SpriteRenderer>())
+                .Where(look => look.Object.Parent?.Name == "Body" && look.IsActiveAndEnabled && look.Sprite is not null)
+                .Select(look =>
+                {
+                    var (low, high) = (
+                        camera.WorldToScreen(look.Bounds.Min.WithZ(0f)).XY,
+                        camera.WorldToScreen(look.Bounds.Max.WithZ(0f)).XY
+                    );
+                    return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+                })
+                .ToList();
+
+            // On her street, where her longest words hide a front, and down on the beach, where they hide none.
+            phrases.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+            var home = girl.Object.Position;
+            var spots = new List<(Vector3 At, bool Hides)>();
+            foreach (
+                var at in new[] { -2f, 0f, 2f }.SelectMany(
+                    x => new[] { -5.4f, 0f },
+                    (x, y) => home + new Vector3(x, y, 0f)
+                )
+            )
+            {
+                var onScreen = camera.WorldToScreen(at).XY;
+                if (onScreen.X < 200f || onScreen.X > Screen.Width - 200f)
+                    continue;
+                girl.Object.Position = at;
+                Assert.True(speakers.Show(girl, longest));
+                game.StepFor(0.5f);
+                var card = speakers
+                    .BubbleContainer.GetInChildren<SpeakerBubble>()!
+                    .Object.SelfAndDescendants()
+                    .First(node => node.Name == "Card")
+                    .Require<UIRect>()
+                    .WorldRect;
+                spots.Add((at, fronts.Any(front => front.Overlaps(card))));
+                speakers.Hide(girl.Name);
+                game.StepFor(0.4f);
+            }
+            Assert.True(spots.Any(spot => spot.Hides) && spots.Any(spot => !spot.Hides), string.Join(", ", spots));
+            var (narrow, open) = (spots.First(spot => spot.Hides).At, spots.First(spot => !spot.Hides).At);
+
+            phrases.SetActivePhrases(new SpeakersPhrasesCollection { Phrases = hers });
+            phrases.DelayBetweenShow = 0.5f;
+            phrases.Unpause(SpeakersDialoguesController.PauseFlag.Cutscene);
+            girl.Object.Position = narrow;
+            for (var tenth = 0; tenth < 100; tenth++)
+            {
+                game.StepFor(0.1f);
+                Assert.False(speakers.IsSpeaking(girl.Name), $"She speaks at {narrow} after {tenth / 10f:0.0} s.");
+            }
+            girl.OnTap();
+            Assert.True(speakers.IsSpeaking(girl.Name));
+            phrases.CloseAllBubbles();
+
+            girl.Object.Position = open;
+            game.StepFor(7f);
+            Assert.True(speakers.IsSpeaking(girl.Name), $"She keeps her words at {open} too.");
         });
     }
 

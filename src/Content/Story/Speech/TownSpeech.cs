@@ -62,6 +62,7 @@ public static class TownSpeech
     public static Voices AddTo(SceneObject town)
     {
         var bubbles = Layer("Speech Bubbles").Having(new UIGroup { BlocksPointer = false });
+        var rehearsals = Layer("Rehearsed Words").Having(new UIGroup { BlocksPointer = false, Alpha = 0f });
         var speakers = town.Add(
             new SpeakersController
             {
@@ -72,9 +73,29 @@ public static class TownSpeech
         );
         var phrases = town.Add(new SpeakersDialoguesController { SpeakersController = speakers });
         phrases.SetActivePhrases(Phrases());
+        var room = speakers.Speakers.ToDictionary(speaker => speaker, speaker => Rehearse(rehearsals, speaker));
+        phrases.MaySpeakIdly = speaker => !room.TryGetValue(speaker, out var words) || words.Cover <= 0f;
         var animators = town.Add(new SpeakersAnimatorsController { SpeakersController = speakers });
         town.Add(new IdlingFromStart { Animators = animators });
-        return new Voices(speakers, phrases, animators, bubbles);
+        return new Voices(speakers, phrases, animators, Layer("Speech", bubbles, rehearsals));
+    }
+
+    /// <summary>
+    /// Rehearses the speaker's longest words unseen over it as it walks, placed as its bubble would be: the speaker says
+    /// its idle words only where these would hide no building's front, and keeps them for later elsewhere, as on a
+    /// street narrower than its words between two buildings.
+    /// </summary>
+    private static WordsClearOfFronts Rehearse(SceneObject rehearsals, Speaker speaker)
+    {
+        var longest = Phrases()
+            .Phrases.Where(phrase => phrase.Actor == speaker.Name)
+            .Select(phrase => phrase.DisplayText())
+            .MaxBy(text => text.Length);
+        var words = BubbleTemplate();
+        words.Object.Name = $"{speaker.Name} rehearsed";
+        (words.Anchor, words.Text) = (speaker.Anchor, longest ?? "");
+        rehearsals.AddChild(words.Object);
+        return words.Object.GetInChildren<WordsClearOfFronts>()!;
     }
 
     /// <summary>The idle phrases of the town's folk, in the player's language.</summary>

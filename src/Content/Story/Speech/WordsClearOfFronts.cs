@@ -37,6 +37,9 @@ internal sealed class WordsClearOfFronts : UIComponent
     /// <summary>Whether the words hang under the speaker now.</summary>
     public bool IsUnder { get; private set; }
 
+    /// <summary>How much of the buildings' fronts the card hides where it stands now, in square pixels.</summary>
+    public float Cover { get; private set; }
+
     protected override void OnLateUpdate()
     {
         var bubble = GetInParents<SpeakerBubble>();
@@ -49,6 +52,7 @@ internal sealed class WordsClearOfFronts : UIComponent
             || speaker.Get<SpriteRenderer>() is not { } figure
         )
         {
+            Cover = 0f;
             Rest(null);
             return;
         }
@@ -60,6 +64,7 @@ internal sealed class WordsClearOfFronts : UIComponent
         // A cutscene frames its cast and their words itself, between the letterbox's bars.
         var card = UIRect.WorldRect;
         var over = CoverOf(card, camera);
+        Cover = over;
         if (_hud?.HUDElements.GetValueOrDefault(HUDElementType.Letterbox) is { IsShown: true } || over <= 0f)
         {
             Rest(tail);
@@ -70,11 +75,13 @@ internal sealed class WordsClearOfFronts : UIComponent
         var drop = card.YMax - (feet - CardReach * scale);
         var under = new Rect(card.X, card.Y - drop, card.Width, card.Height);
         // Under the feet only where that hides less of the buildings, as for someone at a building's corner.
-        if (under.Y < Margin || CoverOf(under, camera) >= over)
+        var coverUnder = under.Y < Margin ? over : CoverOf(under, camera);
+        if (coverUnder >= over)
         {
             Rest(tail);
             return;
         }
+        Cover = coverUnder;
         UIRect.AnchoredPosition -= new Vector2(0f, drop / scale);
         var root = Object.Parent.Position.Y;
         tail.AnchoredPosition = new Vector2(_tailAtRest.Value.Position.X, (feet - root) / scale - TailReach);

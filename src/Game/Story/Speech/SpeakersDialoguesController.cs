@@ -39,6 +39,13 @@ public sealed class SpeakersDialoguesController : Component
 
     public PauseFlag Flags { get; private set; }
 
+    /// <summary>
+    /// Whether a speaker may say an idle phrase where it stands now; when unset, any speaker may. One who may not is
+    /// passed over as though its bubble could not show, and a phrase is tried again on the next frame. A tap on a
+    /// speaker is answered wherever it stands.
+    /// </summary>
+    public Func<Speaker, bool>? MaySpeakIdly { get; set; }
+
     public SpeakersPhrasesCollection? ActivePhrases => _activePhrases;
 
     /// <summary>The phrase shown last, and at most one before it.</summary>
@@ -150,10 +157,26 @@ public sealed class SpeakersDialoguesController : Component
             SettleDialoguePause();
             if (Flags != PauseFlag.None || _activePhrases is not { Phrases.Count: > 0 })
                 _bubbleHiddenTime = Now;
-            else if (Now - _bubbleHiddenTime > DelayBetweenShow && FindRandomPhrase(null) is { } phrase)
+            else if (
+                Now - _bubbleHiddenTime > DelayBetweenShow
+                && FindRandomPhrase(null) is { } phrase
+                && MaySpeak(phrase.Actor ?? "")
+            )
                 ShowBubble(phrase.Actor ?? "", phrase, BubbleShowDuration);
             yield return null;
         }
+    }
+
+    private bool MaySpeak(string speakerName)
+    {
+        if (MaySpeakIdly is null || SpeakersController.OrNull() is not { } speakers)
+            return true;
+        foreach (var speaker in speakers.Speakers)
+        {
+            if (speaker.IsAlive() && speaker.Name == speakerName)
+                return MaySpeakIdly(speaker);
+        }
+        return true;
     }
 
     private void SettleDialoguePause()
