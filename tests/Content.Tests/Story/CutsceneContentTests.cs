@@ -254,10 +254,10 @@ public sealed class CutsceneContentTests
             var otto = speakers[TownHallOpening.OttoSpeaker];
             var clock = cast.Find("Clock")!;
             var hands = clock
-                .Children.Where(part => part.Name.StartsWith("Face"))
+                .Children.Where(part => part.Name.StartsWith("Face", StringComparison.Ordinal))
                 .SelectMany(face => face.Find("Upright")!.Children)
                 .ToList();
-            var pigeons = cast.Children.Where(part => part.Name.StartsWith("Pigeon")).ToList();
+            var pigeons = cast.Children.Where(part => part.Name.StartsWith("Pigeon", StringComparison.Ordinal)).ToList();
             var perches = pigeons.Select(pigeon => pigeon.Position.XY).ToList();
             var glow = cast.Find("Clock's glow")!;
             float Turn(SceneObject hand) => ((hand.LocalRotation % 360f) + 360f) % 360f;
@@ -278,7 +278,7 @@ public sealed class CutsceneContentTests
             town.UI.Game.KeepPicture($"town_hall_opening_watch_{language}");
 
             // Each hand turns in its face's slanted wall: upright stays upright, and three o'clock runs along the wall.
-            foreach (var face in clock.Children.Where(part => part.Name.StartsWith("Face")))
+            foreach (var face in clock.Children.Where(part => part.Name.StartsWith("Face", StringComparison.Ordinal)))
             {
                 var upright = face.Find("Upright")!;
                 var (origin, up, along) = (

@@ -8,7 +8,6 @@ using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Profiles;
-using Zentor.UI;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 

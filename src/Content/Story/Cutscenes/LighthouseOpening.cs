@@ -7,7 +7,6 @@ using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.Story.Speech;
 using Zentor.Story.Cutscenes.Timeline;
-using Zentor.Story.Cutscenes.Tracks;
 using Zentor.Story.Speech;
 using static Quorvel.Platform.Animation.Clips;
 using static Zentor.Content.Story.Cutscenes.TownCutscene;

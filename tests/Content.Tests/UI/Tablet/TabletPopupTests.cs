@@ -219,7 +219,7 @@ public sealed class TabletPopupTests
                 [TownPlots.Site.Restored.Name],
                 end.Popup.Object.GetAllInChildren<Image>()
                     .Select(image => image.Sprite?.Name)
-                    .Where(name => name?.StartsWith("town/") == true || name?.StartsWith("ui/pictures/") == true)
+                    .Where(name => name?.StartsWith("town/", StringComparison.Ordinal) == true || name?.StartsWith("ui/pictures/", StringComparison.Ordinal) == true)
             );
         });
 
