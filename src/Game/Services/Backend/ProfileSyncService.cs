@@ -206,61 +206,13 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     {
         State = SyncState.Downloading;
         _selectedSource = ProfileSource.Unknown;
-        var (finished, succeeded, invalid, ownUpload) = (false, false, false, false);
-        DravikClientManager.Instance.Player!.DownloadPlayerData(
-            (success, data, _, _) =>
-            {
-                finished = true;
-                _isNetworkError = !success;
-                if (!success)
-                    return;
-                ownUpload = Player.IsSentFromHere(data);
-                try
-                {
-                    _remoteProfile = ParseRemote(data);
-                    succeeded = true;
-                }
-                catch (JsonException exception)
-                {
-                    invalid = true;
-                    _log.Warn("Failed parse remote profile: " + exception.Message);
-                }
-            }
-        );
-        while (!finished)
+        var reply = RequestRemote();
+        while (!reply.IsFinished)
             yield return null;
 
-        if (succeeded)
+        if (reply.IsParsed)
         {
-            var local = UserDataManager.Instance.CreateReferenceSnapshot();
-            if (!_isLossGivenBack)
-            {
-                _isLossGivenBack = true;
-                local = GiveBackUnreadable(local, _remoteProfile!) ?? local;
-            }
-            var verdict = _userDataComparer!.Compare(local, _remoteProfile);
-            // A copy this device sent is an earlier state of its own progress: whatever it is ahead in was spent
-            // since, so neither keeping it nor offering it as a choice may bring that back.
-            if (
-                verdict is UserDataComparer.Result.Remote or UserDataComparer.Result.PlayerActionRequired
-                && ownUpload
-                && !IsFurther(_remoteProfile!, local)
-            )
-                verdict = UserDataComparer.Result.Local;
-            if (_isProfileChoiceDue)
-                verdict = UserDataComparer.Result.PlayerActionRequired;
-            switch (verdict)
-            {
-                case UserDataComparer.Result.Local or UserDataComparer.Result.Equal:
-                    _selectedSource = ProfileSource.Local;
-                    break;
-                case UserDataComparer.Result.Remote:
-                    _selectedSource = ProfileSource.Remote;
-                    break;
-                default:
-                    State = SyncState.Conflicted;
-                    break;
-            }
+            SelectSource(reply.IsOwnUpload);
             var comparedAt = Time.RealNow;
             while (
                 _selectedSource == ProfileSource.Unknown
@@ -268,31 +220,100 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
             )
                 yield return null;
         }
-        else if (!invalid && canScheduleDownload)
+        else if (!reply.IsInvalid && canScheduleDownload)
             ScheduleDownload();
 
+        if (!TryKeepSelected(canScheduleUpload))
+        {
+            _log.Warn("Profile synchronization failed");
+            State = SyncState.NotSynchronized;
+            yield break;
+        }
+        _remoteProfile = null;
+        State = SyncState.Synchonized;
+        DravikClientManager.Instance.OnSynchronized(_selectedSource == ProfileSource.Remote);
+        Synchronized?.Invoke(_selectedSource);
+    }
+
+    /// <summary>Asks the backend for its copy, kept in <see cref="RemoteProfile"/> once it has been read.</summary>
+    private RemoteReply RequestRemote()
+    {
+        var reply = new RemoteReply();
+        DravikClientManager.Instance.Player!.DownloadPlayerData(
+            (success, data, _, _) =>
+            {
+                reply.IsFinished = true;
+                _isNetworkError = !success;
+                if (!success)
+                    return;
+                reply.IsOwnUpload = Player.IsSentFromHere(data);
+                try
+                {
+                    _remoteProfile = ParseRemote(data);
+                    reply.IsParsed = true;
+                }
+                catch (JsonException exception)
+                {
+                    reply.IsInvalid = true;
+                    _log.Warn("Failed parse remote profile: " + exception.Message);
+                }
+            }
+        );
+        return reply;
+    }
+
+    /// <summary>Picks the side to keep when the comparison can; otherwise the state says the player must.</summary>
+    private void SelectSource(bool isOwnUpload)
+    {
+        var local = UserDataManager.Instance.CreateReferenceSnapshot();
+        if (!_isLossGivenBack)
+        {
+            _isLossGivenBack = true;
+            local = GiveBackUnreadable(local, _remoteProfile!) ?? local;
+        }
+        var verdict = _userDataComparer!.Compare(local, _remoteProfile);
+        // A copy this device sent is an earlier state of its own progress: whatever it is ahead in was spent
+        // since, so neither keeping it nor offering it as a choice may bring that back.
+        if (
+            verdict is UserDataComparer.Result.Remote or UserDataComparer.Result.PlayerActionRequired
+            && isOwnUpload
+            && !IsFurther(_remoteProfile!, local)
+        )
+            verdict = UserDataComparer.Result.Local;
+        if (_isProfileChoiceDue)
+            verdict = UserDataComparer.Result.PlayerActionRequired;
+        switch (verdict)
+        {
+            case UserDataComparer.Result.Local or UserDataComparer.Result.Equal:
+                _selectedSource = ProfileSource.Local;
+                break;
+            case UserDataComparer.Result.Remote:
+                _selectedSource = ProfileSource.Remote;
+                break;
+            default:
+                State = SyncState.Conflicted;
+                break;
+        }
+    }
+
+    /// <returns>False when no side was chosen in time, or the backend's copy could not be taken.</returns>
+    private bool TryKeepSelected(bool canScheduleUpload)
+    {
         switch (_selectedSource)
         {
             case ProfileSource.Remote when TryAdoptRemote():
                 _log.Info("Profile synchronized (remote progress replaced local)");
                 _isProfileChoiceDue = false;
-                break;
+                return true;
             case ProfileSource.Local:
                 _log.Info("Profile synchronized (local progress selected)");
                 _isProfileChoiceDue = false;
                 if (canScheduleUpload && Settings.UploadWhenSyncedUsingLocal)
                     ScheduleUpload(skipRemoteProfileValidation: true, skipUploadTimer: true);
-                break;
+                return true;
             default:
-                _log.Warn("Profile synchronization failed");
-                State = SyncState.NotSynchronized;
-                yield break;
+                return false;
         }
-
-        _remoteProfile = null;
-        State = SyncState.Synchonized;
-        DravikClientManager.Instance.OnSynchronized(_selectedSource == ProfileSource.Remote);
-        Synchronized?.Invoke(_selectedSource);
     }
 
     /// <summary>
@@ -385,4 +406,19 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     // An account that holds no progress yet answers with an empty text: a snapshot without a profile.
     private static UserDataSnapshot ParseRemote(string? data) =>
         string.IsNullOrEmpty(data) ? new UserDataSnapshot() : UserDataSnapshot.FromJson(data);
+
+    /// <summary>How the backend answered a download, filled in by its callback.</summary>
+    private sealed class RemoteReply
+    {
+        public bool IsFinished { get; set; }
+
+        /// <summary>The copy was read, and waits in <see cref="RemoteProfile"/>.</summary>
+        public bool IsParsed { get; set; }
+
+        /// <summary>The backend answered with a copy that cannot be read, which is not asked for again.</summary>
+        public bool IsInvalid { get; set; }
+
+        /// <summary>The copy is the last one that this device sent.</summary>
+        public bool IsOwnUpload { get; set; }
+    }
 }
