@@ -37,8 +37,5 @@ public static class VectorExtensions
 
         /// <summary>Turns the vector counter-clockwise around the depth axis.</summary>
         public Vector3 Rotated(float degrees) => new(vector.XY.Rotated(degrees), vector.Z);
-
-        public Vector3 MovedTowards(Vector3 target, float maxStep) =>
-            Vector3.Distance(vector, target) <= maxStep ? target : vector + (target - vector).Normalized * maxStep;
     }
 }

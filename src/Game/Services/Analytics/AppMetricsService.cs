@@ -37,9 +37,6 @@ public sealed class AppMetricsService : AbstractServiceWithSettings<AppMetricsSe
 
     public void SetCollectionEnabled(bool enabled) => _app?.SetCollectionEnabled(enabled);
 
-    /// <summary>A push token is never used, nor written anywhere.</summary>
-    public void OnTokenReceived(string token) => _log.Info("Push registration token received");
-
     protected override void OnInitialize() { }
 
     private async Task StartAsync(AppMetricsServiceSettings settings)

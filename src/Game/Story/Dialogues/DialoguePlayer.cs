@@ -66,8 +66,6 @@ public sealed class DialoguePlayer : Component
     /// <summary>Lines shown so far, and whether the player skipped: what the end of the dialogue reports.</summary>
     public (int Lines, bool Skipped) Progress => (_analyticsLine, _analyticsSkipped);
 
-    public DialogPopupManager? PopupManager => _popupManager;
-
     public Wait WaitTillFinished() => Wait.Until(() => State == PlayerState.Finished);
 
     /// <exception cref="InvalidOperationException">The player has played already.</exception>

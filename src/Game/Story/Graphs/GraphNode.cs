@@ -22,8 +22,6 @@ public abstract class GraphNode
 
     public IEnumerable<NodeEdge> IncomingEdges => _inputs.SelectMany(port => port.Edges);
 
-    public IEnumerable<NodeEdge> OutgoingEdges => _outputs.SelectMany(port => port.Edges);
-
     public override string ToString() => $"{Name} ({Guid})";
 
     protected void AddInput(string label, Action<IReadOnlyList<NodeEdge>> pull) => _inputs.Add(new(label, pull));

@@ -46,8 +46,6 @@ public sealed class SpeakersDialoguesController : Component
     /// </summary>
     public Func<Speaker, bool>? MaySpeakIdly { get; set; }
 
-    public SpeakersPhrasesCollection? ActivePhrases => _activePhrases;
-
     /// <summary>The phrase shown last, and at most one before it.</summary>
     public IReadOnlyList<DialoguePhrase> LastShownPhrases => _lastShownPhrases;
 

@@ -33,8 +33,6 @@ public sealed class DravikClientManager
 
     public AnalyticsManager? Analytics { get; private set; }
 
-    public IAnalyticsController AnalyticsController => _analyticsController;
-
     /// <summary>Seconds until the next login attempt, or −1 when none is due.</summary>
     public float AuthRetryTimer => Volatile.Read(ref _authRetryTimer);
 

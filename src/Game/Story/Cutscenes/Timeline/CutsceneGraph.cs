@@ -29,8 +29,6 @@ public sealed class CutsceneGraph
     /// <summary>Played to the end of its timeline.</summary>
     public bool IsDone { get; private set; }
 
-    public IReadOnlyList<ClipPlayable> Playables => _playables;
-
     internal void Advance(float delta)
     {
         var step = (float)(delta * Root.Speed);
