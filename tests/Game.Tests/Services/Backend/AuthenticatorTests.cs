@@ -47,6 +47,35 @@ public sealed class AuthenticatorTests
             Assert.All(server.Calls, call => Assert.Equal("1.0", call.Header("Build-Version")));
         });
 
+    [Theory]
+    [InlineData("https://a/register", 1)]
+    [InlineData("https://id/.well-known/openid-configuration", 2)]
+    [InlineData("https://id/token", 4)]
+    [InlineData(StudioServer.NoAccessToken, 4)]
+    public void ALoginThatFailsAtAnyStepAnswersOnceWithoutSuccessAndGoesNoFurther(string failing, int calls) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            MainThreadDispatcher.Init();
+            var server = new StudioServer(failing);
+            Request.Transport = server;
+            var answers = new List<Authenticator.Response>();
+            new Authenticator(
+                new("device", null),
+                "prod",
+                "android",
+                "s3cret",
+                "https://a/register",
+                "https://id",
+                "1.0"
+            ).Authenticate(answers.Add);
+            game.StepUntil("answered", () => answers.Count > 0);
+            game.Step(10);
+
+            Assert.Equal([default(Authenticator.Response)], answers);
+            Assert.Equal(calls, server.Calls.Count);
+        });
+
     [Fact]
     public void ATokenRequestWithoutAClientIdIsAnsweredWithoutARequest()
     {
@@ -88,13 +117,32 @@ public sealed class AuthenticatorTests
         public void Set(string key, string value) => _values[key] = value;
     }
 
-    private sealed class StudioServer : IWebTransport
+    /// <param name="failing">The address that answers with a server error, or <see cref="NoAccessToken"/>.</param>
+    private sealed class StudioServer(string? failing = null) : IWebTransport
     {
+        /// <summary>The token endpoint answers, but with no token in its reply.</summary>
+        public const string NoAccessToken = "no access token";
+
         public List<WebCall> Calls { get; } = [];
 
         public void Send(WebCall call, Action<WebAnswer> answered)
         {
             Calls.Add(call);
+            if (call.Url == failing)
+            {
+                MainThreadDispatcher.Instance!.Enqueue(() =>
+                    answered(
+                        new WebAnswer(
+                            500,
+                            null,
+                            false,
+                            "Internal Server Error",
+                            NetworkReachability.ReachableViaLocalAreaNetwork
+                        )
+                    )
+                );
+                return;
+            }
             var body = call.Url switch
             {
                 "https://a/register" => SerializationUtility.MessagePackLZ4Serialize(
@@ -104,6 +152,7 @@ public sealed class AuthenticatorTests
                     """{"issuer":"https://id","token_endpoint":"https://id/token","jwks_uri":"https://id/keys"}"""
                 ),
                 "https://id/keys" => Json("""{"keys":[]}"""),
+                _ when failing == NoAccessToken => Json("""{"expires_in":3600}"""),
                 _ => Json("""{"access_token":"token-1","expires_in":3600}"""),
             };
             MainThreadDispatcher.Instance!.Enqueue(() =>

@@ -46,6 +46,7 @@ public sealed class Authenticator(
 
     public PlayerIdentifiers Identifiers { get; } = identifiers;
 
+    /// <summary>Registers the install, and goes on to the server's token endpoint and then to the token.</summary>
     public void Authenticate(AuthenticateCallback callback)
     {
         var request = new AuthRequest
@@ -61,65 +62,64 @@ public sealed class Authenticator(
             new APIRequestUtility.APIRequestHeader(Identifiers.UserId, null, buildVersion, 0),
             registered =>
             {
-                if (!registered.Success || registered.APIResponse is not { } reply)
+                if (registered.Success && registered.APIResponse is { } reply)
+                    FindTokenEndpoint(reply, callback);
+                else
+                    callback(default);
+            }
+        );
+    }
+
+    private void FindTokenEndpoint(AuthResponse registered, AuthenticateCallback callback) =>
+        DiscoveryDocumentUtility.GetDiscoveryDocument(
+            identityUrl,
+            registered.UserId,
+            buildVersion,
+            document =>
+            {
+                if (!document.IsError && document.TokenEndpoint is { } endpoint)
                 {
+                    RequestToken(registered, endpoint, callback);
+                    return;
+                }
+                DravikLog.Debug(
+                    "Failed to get discovery document with error: {0} ({1})",
+                    document.Error,
+                    document.Exception
+                );
+                callback(default);
+            }
+        );
+
+    private void RequestToken(AuthResponse registered, string endpoint, AuthenticateCallback callback)
+    {
+        var request = new ClientCredentialsTokenRequest
+        {
+            Address = endpoint,
+            ClientId = registered.UserId,
+            ClientSecret = clientSecret,
+            Scope = Scope,
+        };
+        TokenRequestUtility.RequestClientCredentialsToken(
+            request,
+            registered.UserId,
+            buildVersion,
+            token =>
+            {
+                if (token.IsError)
+                {
+                    DravikLog.Debug("Getting token failed with error: {0}", token.Error);
                     callback(default);
                     return;
                 }
-                DiscoveryDocumentUtility.GetDiscoveryDocument(
-                    identityUrl,
-                    reply.UserId,
-                    buildVersion,
-                    document =>
-                    {
-                        if (document.IsError || document.TokenEndpoint is not { } endpoint)
-                        {
-                            DravikLog.Debug(
-                                "Failed to get discovery document with error: {0} ({1})",
-                                document.Error,
-                                document.Exception
-                            );
-                            callback(default);
-                            return;
-                        }
-                        var tokenRequest = new ClientCredentialsTokenRequest
-                        {
-                            Address = endpoint,
-                            ClientId = reply.UserId,
-                            ClientSecret = clientSecret,
-                            Scope = Scope,
-                        };
-                        TokenRequestUtility.RequestClientCredentialsToken(
-                            tokenRequest,
-                            reply.UserId,
-                            buildVersion,
-                            token =>
-                            {
-                                if (token.IsError)
-                                {
-                                    DravikLog.Debug("Getting token failed with error: {0}", token.Error);
-                                    callback(default);
-                                    return;
-                                }
-                                if (string.IsNullOrEmpty(token.AccessToken))
-                                {
-                                    DravikLog.Debug("Getting token failed with unknown error");
-                                    callback(default);
-                                    return;
-                                }
-                                callback(
-                                    new Response(
-                                        true,
-                                        reply.UserId,
-                                        token.AccessToken,
-                                        Application.Clock.UtcNow.AddSeconds(token.ExpiresIn),
-                                        reply.IsNew
-                                    )
-                                );
-                            }
-                        );
-                    }
-                );
+                if (string.IsNullOrEmpty(token.AccessToken))
+                {
+                    DravikLog.Debug("Getting token failed with unknown error");
+                    callback(default);
+                    return;
+                }
+                var expires = Application.Clock.UtcNow.AddSeconds(token.ExpiresIn);
+                callback(new Response(true, registered.UserId, token.AccessToken, expires, registered.IsNew));
             }
         );
     }
