@@ -97,6 +97,94 @@ public sealed class AuthenticatorTests
         );
     }
 
+    [Theory]
+    [InlineData(
+        ClientCredentialStyle.PostBody,
+        BasicAuthenticationHeaderStyle.Rfc6749,
+        "grant_type=client_credentials&client_id=user+7&client_secret=s3cr%3At",
+        null
+    )]
+    [InlineData(
+        ClientCredentialStyle.AuthorizationHeader,
+        BasicAuthenticationHeaderStyle.Rfc6749,
+        "grant_type=client_credentials",
+        "Basic dXNlcis3OnMzY3IlM0F0"
+    )]
+    [InlineData(
+        ClientCredentialStyle.AuthorizationHeader,
+        BasicAuthenticationHeaderStyle.Rfc2617,
+        "grant_type=client_credentials",
+        "Basic dXNlciA3OnMzY3I6dA=="
+    )]
+    public void TheClientsIdAndSecretGoInTheBodyOrInTheHeaderAsTheRequestAsks(
+        ClientCredentialStyle style,
+        BasicAuthenticationHeaderStyle header,
+        string body,
+        string? authorization
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            MainThreadDispatcher.Init();
+            var server = new StudioServer();
+            Request.Transport = server;
+            TokenRequestUtility.RequestClientCredentialsToken(
+                new()
+                {
+                    Address = "https://id/token",
+                    ClientId = "user 7",
+                    ClientSecret = "s3cr:t",
+                    ClientCredentialStyle = style,
+                    AuthorizationHeaderStyle = header,
+                },
+                null,
+                null,
+                _ => { }
+            );
+
+            var call = Assert.Single(server.Calls);
+            Assert.Equal((body, authorization), (Encoding.UTF8.GetString(call.Body!), call.Header("Authorization")));
+        });
+
+    [Theory]
+    [InlineData(
+        (ClientCredentialStyle)7,
+        BasicAuthenticationHeaderStyle.Rfc6749,
+        "Unsupported client credential style"
+    )]
+    [InlineData(
+        ClientCredentialStyle.AuthorizationHeader,
+        (BasicAuthenticationHeaderStyle)7,
+        "Unsupported basic authentication header style"
+    )]
+    public void AStyleThatCannotBeSentIsAnsweredWithoutARequest(
+        ClientCredentialStyle style,
+        BasicAuthenticationHeaderStyle header,
+        string error
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var server = new StudioServer();
+            Request.Transport = server;
+            TokenResponse? answer = null;
+            TokenRequestUtility.RequestClientCredentialsToken(
+                new()
+                {
+                    Address = "https://id/token",
+                    ClientId = "user-7",
+                    ClientCredentialStyle = style,
+                    AuthorizationHeaderStyle = header,
+                },
+                null,
+                null,
+                a => answer = a
+            );
+
+            Assert.Equal(error, answer!.Error);
+            Assert.Empty(server.Calls);
+        });
+
     [Fact]
     public void TheClientSecretIsMadeOnceAndKeptInProtectedStorage()
     {

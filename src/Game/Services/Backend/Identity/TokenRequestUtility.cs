@@ -1,90 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using Newtonsoft.Json.Linq;
 using Zentor.Services.Backend.Server;
 
 namespace Zentor.Services.Backend.Identity;
-
-public enum ClientCredentialStyle
-{
-    PostBody = 0,
-    AuthorizationHeader = 1,
-}
-
-public enum BasicAuthenticationHeaderStyle
-{
-    /// <summary>Id and secret form-encoded before they are joined.</summary>
-    Rfc6749 = 0,
-
-    /// <summary>Id and secret as they are.</summary>
-    Rfc2617 = 1,
-}
-
-/// <summary>The parameters of a token request, each once.</summary>
-public sealed class Parameters : List<KeyValuePair<string, string>>
-{
-    /// <exception cref="InvalidOperationException">The parameter is there already.</exception>
-    public void AddOnce(string name, string value)
-    {
-        if (this.Any(parameter => parameter.Key == name))
-            throw new InvalidOperationException("Duplicate parameter: " + name);
-        Add(KeyValuePair.Create(name, value));
-    }
-
-    /// <exception cref="ArgumentException">A required parameter has no value.</exception>
-    public void AddRequired(string name, string? value)
-    {
-        if (string.IsNullOrEmpty(value))
-            throw new ArgumentException("Parameter is required", name);
-        AddOnce(name, value);
-    }
-
-    public void AddOptional(string name, string? value)
-    {
-        if (!string.IsNullOrEmpty(value))
-            AddOnce(name, value);
-    }
-
-    public string? Find(string name) => this.FirstOrDefault(parameter => parameter.Key == name).Value;
-}
-
-/// <summary>A request for an access token by the client-credentials grant.</summary>
-public sealed class ClientCredentialsTokenRequest
-{
-    public string Address { get; init; } = "";
-    public string? ClientId { get; init; }
-
-    /// <summary>A secret: never logged.</summary>
-    public string? ClientSecret { get; init; }
-
-    public string? Scope { get; init; }
-    public string? ClientAssertionType { get; init; }
-    public string? ClientAssertion { get; init; }
-    public ClientCredentialStyle ClientCredentialStyle { get; init; } = ClientCredentialStyle.PostBody;
-    public BasicAuthenticationHeaderStyle AuthorizationHeaderStyle { get; init; } =
-        BasicAuthenticationHeaderStyle.Rfc6749;
-    public Parameters Parameters { get; init; } = [];
-}
-
-/// <summary>What a token endpoint answered. Its text never shows the token.</summary>
-public sealed record TokenResponse
-{
-    public bool IsError => Error is not null;
-    public string? Error { get; init; }
-    public HttpStatusCode HttpStatusCode { get; init; }
-    public string? AccessToken { get; init; }
-    public int ExpiresIn { get; init; }
-    public string? Raw { get; init; }
-
-    public override string ToString() => IsError ? "error: " + Error : $"token for {ExpiresIn} s";
-
-    public static TokenResponse Failure(string error, HttpStatusCode code = 0, string? raw = null) =>
-        new()
-        {
-            Error = error,
-            HttpStatusCode = code,
-            Raw = raw,
-        };
-}
 
 /// <summary>Obtains an access token from a token endpoint, as OAuth 2.0 defines it.</summary>
 public static class TokenRequestUtility
@@ -122,33 +41,10 @@ public static class TokenRequestUtility
         }
         parameters.AddOptional("client_assertion_type", request.ClientAssertionType);
         parameters.AddOptional("client_assertion", request.ClientAssertion);
-
-        string? authorization = null;
-        switch (request.ClientCredentialStyle)
+        if (!TryPresentClient(request, parameters, clientId, out var authorization, out var error))
         {
-            case ClientCredentialStyle.PostBody:
-                if (parameters.Find("client_id") is null)
-                    parameters.AddRequired("client_id", clientId);
-                parameters.AddOptional("client_secret", request.ClientSecret);
-                break;
-            case ClientCredentialStyle.AuthorizationHeader:
-                authorization = request.AuthorizationHeaderStyle switch
-                {
-                    BasicAuthenticationHeaderStyle.Rfc6749 => "Basic "
-                        + Request.EncodeCredential(clientId, request.ClientSecret, oauth: true),
-                    BasicAuthenticationHeaderStyle.Rfc2617 => "Basic "
-                        + Request.EncodeCredential(clientId, request.ClientSecret, oauth: false),
-                    _ => null,
-                };
-                if (authorization is null)
-                {
-                    callback(TokenResponse.Failure("Unsupported basic authentication header style"));
-                    return;
-                }
-                break;
-            default:
-                callback(TokenResponse.Failure("Unsupported client credential style"));
-                return;
+            callback(TokenResponse.Failure(error));
+            return;
         }
 
         var call = new Request(
@@ -166,22 +62,57 @@ public static class TokenRequestUtility
         };
         call.Finished += finished =>
         {
-            var result = finished.Result;
-            callback(
-                result.NetworkError
-                    ? TokenResponse.Failure(
-                        string.IsNullOrEmpty(result.ErrorMessage)
-                            ? FailedToAcquire
-                            : $"{FailedToAcquire} ({result.ErrorMessage})"
-                    )
-                : result.HttpError
-                    ? TokenResponse.Failure(FailedToAcquire, (HttpStatusCode)result.HttpCode, result.GetDataAsString())
-                : Parse(result.GetDataAsString())
-            );
+            callback(Answer(finished.Result));
             finished.Dispose();
         };
         call.Send();
     }
+
+    /// <summary>Puts the client's id and secret in the body or in the authorization header.</summary>
+    /// <param name="error">Why the request's style cannot be sent.</param>
+    private static bool TryPresentClient(
+        ClientCredentialsTokenRequest request,
+        Parameters parameters,
+        string clientId,
+        out string? authorization,
+        [NotNullWhen(false)] out string? error
+    )
+    {
+        (authorization, error) = (null, null);
+        switch (request.ClientCredentialStyle)
+        {
+            case ClientCredentialStyle.PostBody:
+                if (parameters.Find("client_id") is null)
+                    parameters.AddRequired("client_id", clientId);
+                parameters.AddOptional("client_secret", request.ClientSecret);
+                return true;
+            case ClientCredentialStyle.AuthorizationHeader:
+                authorization = request.AuthorizationHeaderStyle switch
+                {
+                    BasicAuthenticationHeaderStyle.Rfc6749 => "Basic "
+                        + Request.EncodeCredential(clientId, request.ClientSecret, oauth: true),
+                    BasicAuthenticationHeaderStyle.Rfc2617 => "Basic "
+                        + Request.EncodeCredential(clientId, request.ClientSecret, oauth: false),
+                    _ => null,
+                };
+                error = authorization is null ? "Unsupported basic authentication header style" : null;
+                return error is null;
+            default:
+                error = "Unsupported client credential style";
+                return false;
+        }
+    }
+
+    private static TokenResponse Answer(RequestResult result) =>
+        result.NetworkError
+            ? TokenResponse.Failure(
+                string.IsNullOrEmpty(result.ErrorMessage)
+                    ? FailedToAcquire
+                    : $"{FailedToAcquire} ({result.ErrorMessage})"
+            )
+        : result.HttpError
+            ? TokenResponse.Failure(FailedToAcquire, (HttpStatusCode)result.HttpCode, result.GetDataAsString())
+        : Parse(result.GetDataAsString());
 
     private static TokenResponse Parse(string json)
     {
