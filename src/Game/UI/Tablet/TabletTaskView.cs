@@ -93,35 +93,3 @@ public sealed class TabletTaskView : Component, IContainerItemTemplate<TabletTas
         effect.Object.SetActive(true);
     }
 }
-
-/// <summary>The price that rises from a card as it is paid, and then goes.</summary>
-public sealed class TabletCoinSpendAnimation : Component
-{
-    public const string ShowClip = "show";
-
-    public Label PriceLabel { get; set; } = null!;
-
-    public Quorvel.Animation.SimpleAnimation Animator { get; set; } = null!;
-
-    public void SetPrivce(int value) => PriceLabel.Text = $"-{value}";
-
-    protected override void OnStart() => Animator.Play(ShowClip);
-
-    protected override void OnUpdate()
-    {
-        if (Animator.IsFinishedOrZeroLength(ShowClip))
-            Object.Destroy();
-    }
-}
-
-/// <summary>The tasks page's cards, which pass on the taps on them.</summary>
-public sealed class TabletTasksList : ContainerElement<TabletTaskView, TabletTaskViewModel>
-{
-    public event Action<TabletTaskViewModel>? TaskActivateClicked;
-
-    protected override void HandleCreatedView(TabletTaskView view) => view.ActivateClicked += OnActivateClicked;
-
-    protected override void HandleDestroyingView(TabletTaskView view) => view.ActivateClicked -= OnActivateClicked;
-
-    private void OnActivateClicked(TabletTaskView view) => TaskActivateClicked?.Invoke(view.Model);
-}
