@@ -103,6 +103,12 @@ public sealed class CityHudTests
             Assert.Equal(("0", "23:20", true), Reading());
             UIGame.Profile.LifeRestoreTimerStarted = GameTime.Current.AddSeconds(-1600);
             Assert.Equal(("0", "00:00", true), Reading());
+            // The same countdown after another text in between is written again.
+            UIGame.Profile.TryRefillLives();
+            Assert.Equal(("5", "Full", false), Reading());
+            UIGame.Profile.RemoveLives(5);
+            UIGame.Profile.LifeRestoreTimerStarted = GameTime.Current.AddSeconds(-1600);
+            Assert.Equal(("0", "00:00", true), Reading());
             UIGame.Profile.AddInfinityLivesDuration(TimeSpan.FromHours(26));
             Assert.Equal(("<sprite name=infinity>", "1d 02:00:00", false), Reading());
             ui.Game.KeepPicture("hud-infinite");

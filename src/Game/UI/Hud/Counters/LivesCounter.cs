@@ -15,6 +15,8 @@ public sealed class LivesCounter : Component
 {
     private const float RefreshSeconds = 0.1f;
 
+    private readonly CountdownText _timer = new();
+
     public Label LivesText { get; set; } = null!;
 
     public Label TimerText { get; set; } = null!;
@@ -32,24 +34,28 @@ public sealed class LivesCounter : Component
         PlusIcon?.SetActive(isOutOfLives);
 
         var infiniteFor = GameResources.InfinityLivesEndTime - GameTime.Current;
-        (LivesText.Text, TimerText.Text) =
-            infiniteFor > TimeSpan.Zero
-                ? ("<sprite name=infinity>", Formatter.FormatTimer(infiniteFor))
-                : (profile.Lives.ConvertToString(), RefillText(profile));
+        if (infiniteFor > TimeSpan.Zero)
+        {
+            LivesText.Text = "<sprite name=infinity>";
+            _timer.Show(TimerText, infiniteFor);
+            return;
+        }
+        LivesText.Text = profile.Lives.ConvertToString();
+        if (profile.HasMaxLives())
+            TimerText.Text = "screens/world_ui/lives_max".Localize() ?? "";
+        else
+            _timer.Show(TimerText, RefillLeft(profile));
     }
 
     protected override void OnEnable() => StartRoutine(KeepRefreshing());
 
     protected override void OnDisable() => StopAllRoutines();
 
-    private static string RefillText(Profile profile)
+    // The form has no sign, so a life that is overdue would seem to be getting further away.
+    private static TimeSpan RefillLeft(Profile profile)
     {
-        if (profile.HasMaxLives())
-            return "screens/world_ui/lives_max".Localize() ?? "";
-
-        // The form has no sign, so a life that is overdue would seem to be getting further away.
         var left = profile.LifeRestoreTimerStarted.AddSeconds(Profile.LifeRestoreSeconds) - GameTime.Current;
-        return Formatter.FormatTimer(left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
     private IEnumerator KeepRefreshing()
