@@ -17,15 +17,7 @@ public sealed class AuthenticatorTests
             var server = new StudioServer();
             Request.Transport = server;
             Authenticator.Response? response = null;
-            new Authenticator(
-                new("device", null),
-                "prod",
-                "android",
-                "s3cret",
-                "https://a/register",
-                "https://id",
-                "1.0"
-            ).Authenticate(answer => response = answer);
+            StudioLogin().Authenticate(answer => response = answer);
             game.StepUntil("logged in", () => response is not null);
 
             Assert.Equal(
@@ -60,15 +52,7 @@ public sealed class AuthenticatorTests
             var server = new StudioServer(failing);
             Request.Transport = server;
             var answers = new List<Authenticator.Response>();
-            new Authenticator(
-                new("device", null),
-                "prod",
-                "android",
-                "s3cret",
-                "https://a/register",
-                "https://id",
-                "1.0"
-            ).Authenticate(answers.Add);
+            StudioLogin().Authenticate(answers.Add);
             game.StepUntil("answered", () => answers.Count > 0);
             game.Step(10);
 
@@ -204,6 +188,9 @@ public sealed class AuthenticatorTests
 
         public void Set(string key, string value) => _values[key] = value;
     }
+
+    private static Authenticator StudioLogin() =>
+        new(new("device", null), "prod", "android", "s3cret", "https://a/register", "https://id", "1.0");
 
     /// <param name="failing">The address that answers with a server error, or <see cref="NoAccessToken"/>.</param>
     private sealed class StudioServer(string? failing = null) : IWebTransport
