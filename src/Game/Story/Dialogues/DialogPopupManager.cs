@@ -145,13 +145,29 @@ public sealed class DialogPopupManager(
     private void CreateNewPopup(string text, string style)
     {
         DestroyActivePopup(immediately: true);
+        var args = DialogArgs();
+        _activeDialogStyle = style;
 
+        UIService.Instance.RunWithUI(ui =>
+        {
+            var dialog = ui.ShowDialog(text, style, args);
+            ActiveDialog = dialog;
+            dialog.Closed += () => OnPopupClosed(dialog);
+        });
+
+        ShowSceneSoFar();
+        State = DialogState.Open;
+    }
+
+    /// <summary>The actors, and the hooks by which the dialog hands over its setters and tells of its end.</summary>
+    private PopupArgs DialogArgs()
+    {
         var args = new PopupArgs().Add(ActorObjectsKey, actors);
         if (leftActors.Count > 0)
             args.Add(DialogController.LeftActorsKey, leftActors);
         if (rightActors.Count > 0)
             args.Add(DialogController.RightActorsKey, rightActors);
-        args.Add(DialogController.AutoCloseKey, false)
+        return args.Add(DialogController.AutoCloseKey, false)
             .Add(
                 DialogController.FetchSetActiveActorKey,
                 (Action<Action<string>>)(setter => _setActiveActorCallback = setter)
@@ -179,15 +195,11 @@ public sealed class DialogPopupManager(
             .Add(DialogController.ResetNameOverrideKey, (Action<Action>)(setter => _resetActorNameOverride = setter))
             .Add(DialogController.NoMorePagesCallbackKey, (Action)(() => NextDialogRequested?.Invoke()))
             .Add(DialogController.SkippedCallbackKey, (Action)(() => DialogSkipped?.Invoke()));
-        _activeDialogStyle = style;
+    }
 
-        UIService.Instance.RunWithUI(ui =>
-        {
-            var dialog = ui.ShowDialog(text, style, args);
-            ActiveDialog = dialog;
-            dialog.Closed += () => OnPopupClosed(dialog);
-        });
-
+    /// <summary>Gives a new popup the moods, places and speaker that the dialogue has set so far.</summary>
+    private void ShowSceneSoFar()
+    {
         foreach (var (actor, mood) in _defaultMoods)
             _setActorDefaultMoodCallback?.Invoke(actor, mood);
         foreach (var (actor, mood) in _actorMoods)
@@ -196,7 +208,6 @@ public sealed class DialogPopupManager(
             _moveActorCallback?.Invoke(actor, option);
         if (_activeActor is not null)
             _setActiveActorCallback?.Invoke(_activeActor);
-        State = DialogState.Open;
     }
 
     private void DestroyActivePopup(bool immediately)
