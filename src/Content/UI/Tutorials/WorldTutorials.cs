@@ -119,8 +119,8 @@ public static class WorldTutorials
 
     /// <summary>
     /// Adds the tutorials of a building of the new meta, which its story runs: the tablet's, its next day's, the way to
-    /// the next level, the choice of a look for the tables and the edit mode. The tables' waits, switched off, until the story
-    /// switches it on.
+    /// the next level and, where the café's tables stand, the choice of a look for them and the edit mode. The choice
+    /// waits switched off until the story switches it on.
     /// </summary>
     public static void AddToBuilding(SceneObject root)
     {
