@@ -16,6 +16,9 @@ public sealed class SkarnNotificationService
 {
     public const int FirstId = 1000;
 
+    // Long enough to find any day of the month again: after one 31st, the next can be 61 days away.
+    private const int DaysToSearchForComponents = 62;
+
     private readonly UlvoLogger _log = new("skarn-notifications");
 
     public INotificationController? NotificationController { get; set; }
@@ -142,7 +145,7 @@ public sealed class SkarnNotificationService
     private static DateTime NextOnComponents(NotificationTrigger.Components c, DateTime localNow)
     {
         var time = new TimeSpan(c.Hour, c.Minute, c.Second);
-        for (var day = localNow.Date; day < localNow.Date.AddDays(62); day = day.AddDays(1))
+        for (var day = localNow.Date; day < localNow.Date.AddDays(DaysToSearchForComponents); day = day.AddDays(1))
         {
             var moment = DateTime.SpecifyKind(day.Add(time), DateTimeKind.Local);
             if ((c.Day == 0 || moment.Day == c.Day) && moment > localNow)

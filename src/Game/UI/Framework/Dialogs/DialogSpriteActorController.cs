@@ -11,6 +11,9 @@ public sealed class DialogSpriteActorController : DialogActorController
 {
     public const string SwitchMoodState = "switch_mood";
 
+    // About a frame: the portrait takes the new mood just before the switch's clip ends.
+    private const float SwitchEarlySeconds = 0.016f;
+
     private Routine? _moodAnimatorRoutine;
 
     public Dictionary<string, Sprite> Moods { get; set; } = [];
@@ -63,7 +66,7 @@ public sealed class DialogSpriteActorController : DialogActorController
         }
         NextMoodSprite?.Sprite = target;
         MoodAnimator.Replay(SwitchMoodState);
-        var seconds = MathF.Max(0f, (MoodAnimator.GetState(SwitchMoodState)?.Length ?? 0f) - 0.016f);
+        var seconds = MathF.Max(0f, (MoodAnimator.GetState(SwitchMoodState)?.Length ?? 0f) - SwitchEarlySeconds);
         _moodAnimatorRoutine = StartRoutine(SwitchAfter(target, seconds));
     }
 
