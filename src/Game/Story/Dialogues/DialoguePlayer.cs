@@ -150,16 +150,7 @@ public sealed class DialoguePlayer : Component
         while (_command < _data.Commands.Count)
         {
             var command = _data.Commands[_command++];
-            if (command.Type == DialogueCommandType.Say && !_analyticsSkipped)
-                CountLine();
-            if (command.Type == DialogueCommandType.Say && _skipNextLines)
-            {
-                _popupManager.SetActiveActor(command.Actor ?? "");
-                continue;
-            }
-            if (command.IsInterruptsSkip())
-                _skipNextLines = false;
-            if (!WillExecute(command))
+            if (!IsToRun(command))
                 continue;
 
             var operation = Execute(command);
@@ -181,21 +172,39 @@ public sealed class DialoguePlayer : Component
                 Stop(waitForClosingPopup: true);
                 yield break;
             }
-            if (!operation.ShouldSkipDialogue())
-            {
-                yield return null;
-                continue;
-            }
-
-            _analyticsSkipped = _skipNextLines = true;
-            _popupManager.CloseDialog();
-            while (_popupManager.State != DialogPopupManager.DialogState.Closed)
-                yield return null;
-            yield return null;
+            yield return operation.ShouldSkipDialogue() ? SkipLines(_popupManager) : null;
         }
 
         yield return null;
         Stop(waitForClosingPopup: true);
+    }
+
+    /// <summary>
+    /// Counts a line, and tells whether the command runs: a line skipped only names its speaker, and a command at
+    /// which a skipped conversation comes back to the screen ends the skipping.
+    /// </summary>
+    private bool IsToRun(DialogueCommand command)
+    {
+        if (command.Type == DialogueCommandType.Say && !_analyticsSkipped)
+            CountLine();
+        if (command.Type == DialogueCommandType.Say && _skipNextLines)
+        {
+            _popupManager!.SetActiveActor(command.Actor ?? "");
+            return false;
+        }
+        if (command.IsInterruptsSkip())
+            _skipNextLines = false;
+        return WillExecute(command);
+    }
+
+    /// <summary>Skips the lines to come: their popup closes, and the next command runs a frame after it goes.</summary>
+    private IEnumerator SkipLines(DialogPopupManager popup)
+    {
+        _analyticsSkipped = _skipNextLines = true;
+        popup.CloseDialog();
+        while (popup.State != DialogPopupManager.DialogState.Closed)
+            yield return null;
+        yield return null;
     }
 
     private void CountLine()
@@ -288,7 +297,7 @@ public sealed class DialoguePlayer : Component
             Object.Destroy();
     }
 
-    /// <summary>Stops the screen's time and lets go of the portraits, once; a portrait that loads later is let go at once.</summary>
+    /// <summary>Stops the screen's time and lets go of the portraits, once; one loaded later goes at once.</summary>
     private void Release()
     {
         if (_isReleased)
