@@ -5,6 +5,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.City.Taps;
 using Zentor.PlayerData.Journal;
+using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Rewards;
@@ -54,6 +55,51 @@ public sealed class TabletTutorial : Component, ITutorial
     private IEnumerator TutorialRoutine(Action<ITutorial> finished)
     {
         yield return Wait.Until(() => UIService.Instance.Controller is not null);
+        yield return UntilTheTabletOpens();
+
+        // A tablet closed before it has finished opening ends the lesson, which would otherwise wait for ever.
+        var tablet = FindTablet()!;
+        yield return Wait.Until(() => !tablet.IsAlive() || tablet.State >= PopupState.Shown);
+        if (IsClosing(tablet))
+        {
+            finished(this);
+            yield break;
+        }
+
+        // The cards are pointed at once the tablet has shown its changes (the tasks just done saying goodbye, the
+        // day's gift, the new cards coming in) and lets the player tap; the next day's card is among the last. A
+        // player who has turned to the notes meanwhile is turned back, for the lesson's shade lets only the card
+        // it points at be tapped, and a card on a hidden page would leave nothing in reach.
+        TabletTaskView? card = null;
+        yield return Wait.Until(() =>
+            IsClosing(tablet)
+            || !tablet.InputLocker.ActiveSelf
+                && ((card = FindCard(TurnToTasks(tablet))) is not null || !PointsAtNextDay)
+        );
+        if (card is null && IsClosing(tablet))
+        {
+            finished(this);
+            yield break;
+        }
+        if (card is null)
+        {
+            Log.Warn("Failed to find suitable task to run tutorial on");
+            yield break;
+        }
+
+        var ui = UIService.Instance.Controller!;
+        var bubble = PointAt(ui, card);
+        yield return Wait.Until(() => IsClosing(tablet));
+        bubble.Close();
+        ui.Highlighter.ResetHighlight();
+        finished(this);
+    }
+
+    /// <summary>
+    /// Leaves only the tablet's button on the screen, and asks for the tablet, until the player has opened it.
+    /// </summary>
+    private IEnumerator UntilTheTabletOpens()
+    {
         HUDScope? scope = null;
         MapInputLocker? locker = null;
         try
@@ -79,67 +125,34 @@ public sealed class TabletTutorial : Component, ITutorial
             if (explanation.IsAlive() && explanation.State is PopupState.Showing or PopupState.Shown)
                 explanation.Close();
             yield return Wait.Until(() => FindTablet() is not null);
-
-            scope.Dispose();
-            locker.Dispose();
-            // A tablet closed before it has finished opening ends the lesson, which would otherwise wait for ever.
-            var tablet = FindTablet()!;
-            yield return Wait.Until(() => !tablet.IsAlive() || tablet.State >= PopupState.Shown);
-            if (IsClosing(tablet))
-            {
-                finished(this);
-                yield break;
-            }
-
-            // The cards are pointed at once the tablet has shown its changes (the tasks just done saying goodbye, the
-            // day's gift, the new cards coming in) and lets the player tap; the next day's card is among the last. A
-            // player who has turned to the notes meanwhile is turned back, for the lesson's shade lets only the card
-            // it points at be tapped, and a card on a hidden page would leave nothing in reach.
-            TabletTaskView? card = null;
-            yield return Wait.Until(() =>
-                IsClosing(tablet)
-                || !tablet.InputLocker.ActiveSelf
-                    && ((card = FindCard(TurnToTasks(tablet))) is not null || !PointsAtNextDay)
-            );
-            if (card is null && IsClosing(tablet))
-            {
-                finished(this);
-                yield break;
-            }
-            if (card is null)
-            {
-                Log.Warn("Failed to find suitable task to run tutorial on");
-                yield break;
-            }
-
-            var arrow = TutorialResources.Instance.ArrowEffect.Instantiate(card.Object);
-            arrow.Rotation = -90f;
-            arrow.Position = BesidePrice(card.CoinTarget);
-            arrow.SetActive(true);
-
-            var ui = UIService.Instance.Controller!;
-            // The bubble stands under the card that it points at, so that the speaker's hat leaves the card whole.
-            var bubble = ui.ShowPopup(
-                BubblePopup,
-                TutorialPopup
-                    .Args(DoTaskText, TutorialPopup.BubblePosition.Bottom)
-                    .Add(TutorialPopup.StandUnderKey, card.Object.Require<UIRect>())
-            );
-            card.Object.DisplayOverHUD(interactive: true);
-            bubble.Object.GetOrAdd<Canvas>();
-            ui.Highlighter.Highlight([card.Object, bubble.Object]);
-            StartRoutine(DisplayCoinsSpentPopupOverHUD());
-
-            yield return Wait.Until(() => IsClosing(tablet));
-            bubble.Close();
-            ui.Highlighter.ResetHighlight();
-            finished(this);
         }
         finally
         {
             scope?.Dispose();
             locker?.Dispose();
         }
+    }
+
+    /// <summary>Marks the card with an arrow and the bubble, above the lesson's shade; returns the bubble.</summary>
+    private PopupController PointAt(UIController ui, TabletTaskView card)
+    {
+        var arrow = TutorialResources.Instance.ArrowEffect.Instantiate(card.Object);
+        arrow.Rotation = -90f;
+        arrow.Position = BesidePrice(card.CoinTarget);
+        arrow.SetActive(true);
+
+        // The bubble stands under the card that it points at, so that the speaker's hat leaves the card whole.
+        var bubble = ui.ShowPopup(
+            BubblePopup,
+            TutorialPopup
+                .Args(DoTaskText, TutorialPopup.BubblePosition.Bottom)
+                .Add(TutorialPopup.StandUnderKey, card.Object.Require<UIRect>())
+        );
+        card.Object.DisplayOverHUD(interactive: true);
+        bubble.Object.GetOrAdd<Canvas>();
+        ui.Highlighter.Highlight([card.Object, bubble.Object]);
+        StartRoutine(DisplayCoinsSpentPopupOverHUD());
+        return bubble;
     }
 
     /// <summary>
