@@ -59,7 +59,10 @@ public sealed class CutsceneManager : Component
 
     public bool ReadyToPlay => State == PlaybackState.NotPlaying;
 
-    /// <summary>Plays a cutscene; <paramref name="finished"/> runs once when it has ended, or at once when there is none by that name.</summary>
+    /// <summary>
+    /// Plays a cutscene; <paramref name="finished"/> runs once when it has ended, or at once when there is none by that
+    /// name.
+    /// </summary>
     public void Play(string name, Action? finished = null)
     {
         switch (State)
@@ -232,24 +235,9 @@ public sealed class CutsceneManager : Component
                 yield return null;
             var ui = UIService.Instance.Controller;
 
-            SpeakersDialoguesController.OrNull()?.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
-            hud = new HUDScope(show: HUDElementType.Letterbox, hide: HUDElementType.All);
-            cameraHandle = Camera.OrNull()?.GetExternalControlHandle(cancellable: false, nameof(PlayCutsceneRoutine));
-            inputLock = new MapInputLocker(lockTapCaster: true, lockCamera: true, nameof(PlayCutsceneRoutine));
+            (hud, cameraHandle, inputLock) = TakeTheScreen();
             var popup = ui.ShowPopup(PopupName, new PopupArgs().Add(SkipClickedArg, (Action)Skip));
-            _disposables.Track(hud);
-            if (cameraHandle is not null)
-                _disposables.Track(cameraHandle);
-            _disposables.Track(inputLock);
-
-            var fade = settings is { DisableIntroFading: true }
-                ? null
-                : StartRoutine(ScreenFadeTo(Opaque, FadeSeconds, true));
-            var move = StartAutofocus(director, settings);
-            if (fade is not null)
-                yield return fade;
-            if (move is not null)
-                yield return move;
+            yield return FadeToBlackAndFocus(director, settings);
 
             if (settings is not { DisablePoseResetOnBegin: true })
                 ResetActorsPose();
@@ -261,21 +249,7 @@ public sealed class CutsceneManager : Component
                 yield return null;
 
             popup.Close(true);
-            if (skipped)
-            {
-                director.Graph?.Root.Speed = 0d;
-                yield return ScreenFadeTo(Opaque, SkipFadeSeconds, false);
-            }
-            director.Stop();
-            director.Object.SetActive(false);
-            if (skipped)
-            {
-                hud.ResetImmediately = true;
-                hud.Dispose();
-                yield return null;
-                Complete(director);
-                yield return null;
-            }
+            yield return StopPlaying(director, hud, skipped);
 
             inputLock.Dispose();
             cameraHandle?.Dispose();
@@ -311,6 +285,58 @@ public sealed class CutsceneManager : Component
             director.Graph?.Root.Speed = 0d;
             skipped = true;
         }
+    }
+
+    /// <summary>Quiets the characters, leaves only the HUD's letterbox, and locks the camera and input.</summary>
+    private (HUDScope, ZentorCamera.ExternalControlHandle?, MapInputLocker) TakeTheScreen()
+    {
+        SpeakersDialoguesController.OrNull()?.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
+        var hud = new HUDScope(show: HUDElementType.Letterbox, hide: HUDElementType.All);
+        var cameraHandle = Camera.OrNull()?.GetExternalControlHandle(cancellable: false, nameof(PlayCutsceneRoutine));
+        var inputLock = new MapInputLocker(lockTapCaster: true, lockCamera: true, nameof(PlayCutsceneRoutine));
+        _disposables.Track(hud);
+        if (cameraHandle is not null)
+            _disposables.Track(cameraHandle);
+        _disposables.Track(inputLock);
+        return (hud, cameraHandle, inputLock);
+    }
+
+    /// <summary>
+    /// Fades the screen to black and moves the camera to where the cutscene starts, both at once, unless the settings
+    /// say not to.
+    /// </summary>
+    private IEnumerator FadeToBlackAndFocus(CutsceneDirector director, CutsceneSettings? settings)
+    {
+        var fade = settings is { DisableIntroFading: true }
+            ? null
+            : StartRoutine(ScreenFadeTo(Opaque, FadeSeconds, true));
+        var move = StartAutofocus(director, settings);
+        if (fade is not null)
+            yield return fade;
+        if (move is not null)
+            yield return move;
+    }
+
+    /// <summary>
+    /// Stops the cutscene. One that was skipped stops behind a quick fade, and is then jumped to its end with the HUD's
+    /// letterbox gone at once.
+    /// </summary>
+    private IEnumerator StopPlaying(CutsceneDirector director, HUDScope hud, bool skipped)
+    {
+        if (skipped)
+        {
+            director.Graph?.Root.Speed = 0d;
+            yield return ScreenFadeTo(Opaque, SkipFadeSeconds, false);
+        }
+        director.Stop();
+        director.Object.SetActive(false);
+        if (!skipped)
+            yield break;
+        hud.ResetImmediately = true;
+        hud.Dispose();
+        yield return null;
+        Complete(director);
+        yield return null;
     }
 
     private Quorvel.Platform.Routines.Routine? StartAutofocus(CutsceneDirector director, CutsceneSettings? settings)
