@@ -14,6 +14,9 @@ public abstract class PopupController : ShadedView
     /// <summary>As a duration, stands for the popup's own fade time.</summary>
     public const float OwnDuration = -1f;
 
+    // Just inside the shade's corner, in its own fractions: where a click meant for the shade is tried.
+    private static readonly Vector2 ShadeCorner = new(0.01f);
+
     private Routine? _pendingShown;
 
     /// <summary>Raised at most once.</summary>
@@ -114,10 +117,12 @@ public abstract class PopupController : ShadedView
     public void HideBackground(float duration = OwnDuration) =>
         VisibleShade?.FadeOut(duration == OwnDuration ? GetBackgroundFadeOutDuration() : duration);
 
-    /// <summary>Closes the popup as a click on its shade would, where the popup allows that and such a click would reach it.</summary>
+    /// <summary>
+    /// Closes the popup as a click on its shade would, where the popup allows that and such a click would reach it.
+    /// </summary>
     public bool TryDismissFromShade()
     {
-        var corner = Shade?.Shade.Get<UIRect>()?.WorldPoint(new Vector2(0.01f));
+        var corner = Shade?.Shade.Get<UIRect>()?.WorldPoint(ShadeCorner);
         if (!CloseOnBgClick || State != PopupState.Shown || corner is not { } point)
             return false;
         if (HitTest.Frontmost(point) != Shade!.Shade)
