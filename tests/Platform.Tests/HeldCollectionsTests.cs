@@ -5,6 +5,7 @@ namespace Quorvel.Platform.Tests;
 [CollectionDefinition(nameof(HeldCollectionsTests), DisableParallelization = true)]
 public sealed class HeldCollectionsTests
 {
+    // Never read: a field the allocations go to cannot be optimised away, as a local might be.
     private static object? _kept;
 
     [Fact]

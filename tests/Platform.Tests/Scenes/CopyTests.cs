@@ -102,6 +102,7 @@ public sealed class CopyTests : IDisposable
     {
         public int Rings { get; private set; }
 
+        // Reached only by a message of its name.
         private void Ring() => Rings++;
     }
 
@@ -111,6 +112,7 @@ public sealed class CopyTests : IDisposable
     {
         public int Rings { get; private set; }
 
+        // Reached only by a message of its name; what it gives back is dropped.
         private int Ring() => ++Rings;
     }
 

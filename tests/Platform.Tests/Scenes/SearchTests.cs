@@ -116,6 +116,7 @@ public sealed class SearchTests : IDisposable
     {
         public List<string> Heard { get; init; } = [];
 
+        // Reached only by a message of its name.
         private void Hear(string message) => Heard.Add($"{Object.Name} {message}");
     }
 }
