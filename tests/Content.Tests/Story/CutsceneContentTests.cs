@@ -257,7 +257,9 @@ public sealed class CutsceneContentTests
                 .Children.Where(part => part.Name.StartsWith("Face", StringComparison.Ordinal))
                 .SelectMany(face => face.Find("Upright")!.Children)
                 .ToList();
-            var pigeons = cast.Children.Where(part => part.Name.StartsWith("Pigeon", StringComparison.Ordinal)).ToList();
+            var pigeons = cast
+                .Children.Where(part => part.Name.StartsWith("Pigeon", StringComparison.Ordinal))
+                .ToList();
             var perches = pigeons.Select(pigeon => pigeon.Position.XY).ToList();
             var glow = cast.Find("Clock's glow")!;
             float Turn(SceneObject hand) => ((hand.LocalRotation % 360f) + 360f) % 360f;

@@ -142,7 +142,10 @@ public sealed class FrameworkWidgetTests : IDisposable
         Game.StepFor(0.2f);
 
         Assert.Equal((false, 0.6f), (tint.Enabled, MathF.Round(tint.Color.A, 3)));
-        Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith("Highlighing object has no canvases", StringComparison.Ordinal));
+        Assert.Single(
+            Game.Log.Entries,
+            entry => entry.Text.StartsWith("Highlighing object has no canvases", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

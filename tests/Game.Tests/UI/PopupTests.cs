@@ -192,7 +192,10 @@ public sealed class PopupTests : IDisposable
         Game.Step();
 
         Assert.Equal(["b", "a"], Controller.ActivePopups.Select(entry => entry.Name));
-        Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith("Creating UI Service implicitly!", StringComparison.Ordinal));
+        Assert.Single(
+            Game.Log.Entries,
+            entry => entry.Text.StartsWith("Creating UI Service implicitly!", StringComparison.Ordinal)
+        );
     }
 
     // The town's strollers wake with the scene and at once ask whether a popup is open; its interface comes after them.
@@ -209,7 +212,10 @@ public sealed class PopupTests : IDisposable
 
         Assert.Same(own, UIService.Instance);
         Assert.Same(Controller, own.Controller);
-        Assert.DoesNotContain(Game.Log.Entries, entry => entry.Text.StartsWith("Creating UI Service implicitly!", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            Game.Log.Entries,
+            entry => entry.Text.StartsWith("Creating UI Service implicitly!", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

@@ -219,7 +219,10 @@ public sealed class TabletPopupTests
                 [TownPlots.Site.Restored.Name],
                 end.Popup.Object.GetAllInChildren<Image>()
                     .Select(image => image.Sprite?.Name)
-                    .Where(name => name?.StartsWith("town/", StringComparison.Ordinal) == true || name?.StartsWith("ui/pictures/", StringComparison.Ordinal) == true)
+                    .Where(name =>
+                        name?.StartsWith("town/", StringComparison.Ordinal) == true
+                        || name?.StartsWith("ui/pictures/", StringComparison.Ordinal) == true
+                    )
             );
         });
 
