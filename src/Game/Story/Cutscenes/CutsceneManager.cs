@@ -235,8 +235,12 @@ public sealed class CutsceneManager : Component
                 yield return null;
             var ui = UIService.Instance.Controller;
 
-            (hud, cameraHandle, inputLock) = TakeTheScreen();
+            TakeTheScreen(out hud, out cameraHandle, out inputLock);
             var popup = ui.ShowPopup(PopupName, new PopupArgs().Add(SkipClickedArg, (Action)Skip));
+            _disposables.Track(hud);
+            if (cameraHandle is not null)
+                _disposables.Track(cameraHandle);
+            _disposables.Track(inputLock);
             yield return FadeToBlackAndFocus(director, settings);
 
             if (settings is not { DisablePoseResetOnBegin: true })
@@ -287,18 +291,20 @@ public sealed class CutsceneManager : Component
         }
     }
 
-    /// <summary>Quiets the characters, leaves only the HUD's letterbox, and locks the camera and input.</summary>
-    private (HUDScope, ZentorCamera.ExternalControlHandle?, MapInputLocker) TakeTheScreen()
+    /// <summary>
+    /// Quiets the characters, leaves only the HUD's letterbox, and locks the camera and input. Each hold is the
+    /// caller's as soon as it is taken, so that the caller's <c>finally</c> lets go of it even when a later step throws.
+    /// </summary>
+    private void TakeTheScreen(
+        out HUDScope hud,
+        out ZentorCamera.ExternalControlHandle? cameraHandle,
+        out MapInputLocker inputLock
+    )
     {
         SpeakersDialoguesController.OrNull()?.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
-        var hud = new HUDScope(show: HUDElementType.Letterbox, hide: HUDElementType.All);
-        var cameraHandle = Camera.OrNull()?.GetExternalControlHandle(cancellable: false, nameof(PlayCutsceneRoutine));
-        var inputLock = new MapInputLocker(lockTapCaster: true, lockCamera: true, nameof(PlayCutsceneRoutine));
-        _disposables.Track(hud);
-        if (cameraHandle is not null)
-            _disposables.Track(cameraHandle);
-        _disposables.Track(inputLock);
-        return (hud, cameraHandle, inputLock);
+        hud = new HUDScope(show: HUDElementType.Letterbox, hide: HUDElementType.All);
+        cameraHandle = Camera.OrNull()?.GetExternalControlHandle(cancellable: false, nameof(PlayCutsceneRoutine));
+        inputLock = new MapInputLocker(lockTapCaster: true, lockCamera: true, nameof(PlayCutsceneRoutine));
     }
 
     /// <summary>

@@ -130,6 +130,20 @@ public sealed class CutsceneManagerTests
         Assert.Equal((false, true), (stage.Letterbox.IsShown, stage.Coins.IsShown));
     }
 
+    // A disabled manager has let go of its tracker, which refuses the cutscene's holds: the cutscene gives them back.
+    [Fact]
+    public void ACutsceneThatCannotHandOverItsHoldsGivesTheScreenBack()
+    {
+        using var stage = new CutsceneStage();
+        stage.Manager.Enabled = false;
+        stage.Game.Log.Expect("DisposableTracker");
+
+        stage.Manager.Play("intro");
+        stage.Game.Step();
+
+        Assert.Equal((false, true), (stage.Letterbox.IsShown, stage.Coins.IsShown));
+    }
+
     private sealed class Counted : IDisposable
     {
         public int Disposals { get; private set; }
