@@ -5,6 +5,7 @@ using Zentor.Content.Adverts;
 using Zentor.GameFlow.Match.Hud;
 using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
+using Zentor.PlayerData.Profiles;
 using Zentor.UI.LocationSequence;
 
 namespace Zentor.WholeGame.Tests.Shop;
@@ -89,6 +90,49 @@ public sealed class OfferTests() : WholeGameTest(new() { Meta = Content.MetaVers
 
             Assert.True(pictured && finalBlow);
             Assert.InRange(game.Profile.ZentoryChestOffer.Score, 10, ZentoryChestOffer.Instance.Config.TargetScore - 1);
+        });
+    }
+
+    // Adverts start with a run's first level. A chest that filled in the last run waits for the town's return after
+    // one, where its advert is ready, rather than open first thing with that half empty and never done loading.
+    [Fact]
+    public void AChestFilledInTheLastRunOpensAfterTheNextRunsFirstLevelWithItsAdvertReady()
+    {
+        Installation.Run(game =>
+        {
+            var chest = ZentoryChestOffer.Instance;
+            game.ReachCity();
+            game.WinUntil(AdCatalog.LevelsBeforeAdverts);
+            game.FollowGuideUntil("the town is quiet", () => Quiet(game, []));
+            chest.AddScore(ref game.Profile.ZentoryChestOffer, chest.Config.TargetScore);
+            ProfileManager.Instance.Save();
+        });
+
+        // The chest's close button comes after two seconds, so a chest offered too early stands there, loading.
+        Installation.RunFromCity(game =>
+        {
+            var (framesLoading, ready) = (0, false);
+            void Look()
+            {
+                if (Stage.Find<ZentoryChestPopup>() is not { } chest)
+                    return;
+                if (chest is { AdButton.Interactable: true, AdItems.Views.Count: > 0 })
+                    ready = true;
+                else
+                    framesLoading++;
+            }
+
+            game.WinUntil(AdCatalog.LevelsBeforeAdverts + 1, Look);
+            game.FollowGuideUntil(
+                "the town is quiet",
+                () =>
+                {
+                    Look();
+                    return Quiet(game, []);
+                }
+            );
+            Assert.InRange(framesLoading, 0, 5);
+            Assert.True(ready);
         });
     }
 

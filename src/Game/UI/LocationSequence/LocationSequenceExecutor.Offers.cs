@@ -4,6 +4,7 @@ using Zentor.LiveOps.Events;
 using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
+using Zentor.Services.Adverts;
 
 namespace Zentor.UI.LocationSequence;
 
@@ -41,7 +42,17 @@ public partial class LocationSequenceExecutor
 
     private bool IsChestDue =>
         !_offersShown.Contains(ZentoryChestPopup.PopupName)
+        && AreAdvertsSetUp
         && ZentoryChestOffer.Instance.ShouldShowPopup(Profile.ZentoryChestOffer);
+
+    /// <summary>
+    /// Whether the adverts have started, or found that there are none to show here. They start with the first level of
+    /// a run, so a chest that filled in the last one would otherwise open first thing, its advert's half empty and
+    /// never done loading, and be thrown away by its close button: it waits for the town's return after a level.
+    /// </summary>
+    private static bool AreAdvertsSetUp =>
+        AdService.Instance.Initialized
+        || AdService.Instance.Backend is { } backend && !backend.IsAdEnabledForActivePlatform();
 
     private bool IsOfferDue =>
         IsChestDue
