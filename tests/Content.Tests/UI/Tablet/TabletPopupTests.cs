@@ -534,6 +534,21 @@ public sealed class TabletPopupTests
             ui.CheckPopup(TabletTutorial.ExplanationPopup);
         });
 
+    // With no task to show, the journal tells the player where the next one will come from, in a few lines of its own.
+    [Fact]
+    public void AnEmptyJournalsAdviceFitsInEveryLayout() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafe(played: []);
+            ui.Open(TabletPopup.PopupName);
+            ui.Game.StepFor(1f);
+            Assert.Contains(
+                Stage.FindAll<Label>(),
+                label => label.Object is { Name: "Empty", ActiveInHierarchy: true }
+            );
+            ui.CheckPopup(TabletPopup.PopupName, picture: "tablet-empty");
+        });
+
     // The card that starts the next day, seen from another place, has the longest title beside the widest plate.
     [Fact]
     public void TheFinishedDaysCardFitsBesideItsButtonAndTheWayThere() =>
