@@ -6,12 +6,13 @@ using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine.Debugging;
 using Zentor.DevTools.Cheats;
 using Zentor.DevTools.Debugging;
+using Zentor.GameFlow.Startup;
 
 namespace Zentor.DevTools.Hosting;
 
 /// <summary>
-/// Opens the developers' menus from the keyboard: F9 the debug menu, F8 the cheat menu; F10 shows the status overlay.
-/// Each opening builds the menu afresh, so that its labels say how things stand now.
+/// Opens the developers' menus from the keyboard once the loading screen has gone: F9 the debug menu, F8 the cheat menu;
+/// F10 shows the status overlay. Each opening builds the menu afresh, so that its labels say how things stand now.
 /// </summary>
 public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
 {
@@ -106,13 +107,19 @@ public sealed class DevToolsHost : Component, ICheatMenuOptionProvider
 
     protected override void OnUpdate()
     {
-        if (Keyboard.WasPressed(DebugMenuKey))
+        if (Keyboard.WasPressed(DebugMenuKey) && !IsLoadingScreenUp)
             ToggleDebugMenu();
-        if (Keyboard.WasPressed(CheatMenuKey))
+        if (Keyboard.WasPressed(CheatMenuKey) && !IsLoadingScreenUp)
             ToggleCheatMenu();
         if (Keyboard.WasReleased(StatusKey))
             ToggleStatus();
     }
+
+    /// <summary>
+    /// Whether the game is still on its loading screen, which has none of its places or its interface yet: what the
+    /// menus do there waits in vain for a place to be shown, and a popup that they ask for goes with the screen.
+    /// </summary>
+    private static bool IsLoadingScreenUp => Stage.Find<LoadingScreen>() is not null;
 
     private void CloseDebugMenu(MenuView menu)
     {

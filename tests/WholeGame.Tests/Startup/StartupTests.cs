@@ -1,6 +1,7 @@
 using Quorvel.Audio;
 using Quorvel.Platform;
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Content;
 using Zentor.Content.Story.Dialogues;
@@ -60,6 +61,26 @@ public sealed class StartupTests : WholeGameTest
                 Bootstrap.Measures.Timings.Keys.Where(step => step != "purchase_init")
             );
         });
+
+    // What the developers' menus do waits for a place to be shown, and a popup asked for there went with the screen.
+    [Fact]
+    public void TheDevelopersMenusOpenOnlyOnceTheLoadingScreenHasGone() =>
+        Installation.Run(game =>
+        {
+            game.StepUntil("the play button shows", () => game.CanClick("Play"));
+            game.Press(Key.F9);
+            game.Press(Key.F8);
+            game.Step(2);
+            Assert.False(game.CanClick(DebugMenusClose) || game.CanClick(CheatMenusClose));
+
+            game.ReachCity();
+            game.Press(Key.F9);
+            game.Step(2);
+            Assert.True(game.CanClick(DebugMenusClose));
+        });
+
+    private const string DebugMenusClose = "Debug Menu/Panel/Close";
+    private const string CheatMenusClose = "Cheat Menu/Panel/Close";
 
     /// <summary>The haze fades off the logo as the art comes in, and must not take a tap on it meanwhile.</summary>
     [Fact]
