@@ -6,6 +6,7 @@ using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Geometry;
 using Zentor.UI.Framework;
+using Zentor.UI.Settings;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
@@ -39,9 +40,12 @@ internal sealed class Monkey
     private readonly List<string> _trail = [];
     private readonly SortedDictionary<string, int> _visits = [];
 
-    public Monkey(HeadlessGame game, Random random)
+    private readonly string[] _locales;
+
+    /// <param name="locales">The languages among which it switches now and then, as their list does; none, never.</param>
+    public Monkey(HeadlessGame game, Random random, string[] locales)
     {
-        (_game, _random) = (game, random);
+        (_game, _random, _locales) = (game, random, locales);
         (int Tickets, Func<string> Act)[] acts =
         [
             (24, ClickATarget),
@@ -58,6 +62,7 @@ internal sealed class Monkey
             (1, Type),
             (2, Resize),
             (1, GoAway),
+            (locales.Length > 0 ? 1 : 0, SwitchLanguage),
         ];
         _lottery = [.. acts.SelectMany(entry => Enumerable.Repeat(entry.Act, entry.Tickets))];
     }
@@ -187,6 +192,13 @@ internal sealed class Monkey
         _game.Runtime.SetFocused(true);
         _game.Step();
         return $"minimise for {absence}";
+    }
+
+    private string SwitchLanguage()
+    {
+        var locale = Any(_locales);
+        LanguagePopup.SetLanguage(locale);
+        return $"switch the language to {locale}";
     }
 
     // Rows of a list, such as the developers' menu, differ only in what their buttons say.

@@ -2,9 +2,11 @@ using System.Globalization;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Threading;
 using Zentor.Autoplay.Inside;
 using Zentor.Content;
 using Zentor.DevTools.Debugging;
+using Zentor.LiveOps.Offers;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI.Framework;
@@ -66,6 +68,30 @@ public sealed class MonkeyTests
     /// </summary>
     private static readonly int[] ShortRunSeeds = [1, 4, 20, 107];
 
+    /// <summary>
+    /// From this seed on, every other spell begins in a place that the guided player seldom takes the monkey to: the
+    /// store, an offer, the day's gift and the events, the settings' languages, the journal, and a level asked for with
+    /// the lives run out; and now and then the language changes under whatever is open, as its list does.
+    /// </summary>
+    private const int FirstHauntingSeed = 7000;
+
+    private static readonly string[] Locales = ["en", "ru"];
+
+    private const int HauntPatienceFrames = 150;
+
+    private static readonly (string Name, Action<HeadlessGame> Enter)[] Haunts =
+    [
+        (
+            "the store",
+            game => TapWhenInReach(game, "CrystalsCounter/Body/Counter/Plus", "CoinsCounter/Body/Counter/Plus")
+        ),
+        ("an offer", OfferABooster),
+        ("the day's gift", OfferTheDaysGiftAgain),
+        ("the languages", game => TapWhenInReach(game, "Settings")),
+        ("the journal", game => TapWhenInReach(game, "Entity Icon/Body")),
+        ("no lives", AskForALevelWithNoLives),
+    ];
+
     public static TheoryData<int> Seeds()
     {
         if (AskedSeeds is null)
@@ -94,7 +120,8 @@ public sealed class MonkeyTests
         installation.Run(game =>
         {
             var random = new Random(seed);
-            var monkey = new Monkey(game, random);
+            var haunted = seed >= FirstHauntingSeed;
+            var monkey = new Monkey(game, random, haunted ? Locales : []);
             try
             {
                 if (meta == MetaVersion.New && jump is not null)
@@ -104,7 +131,12 @@ public sealed class MonkeyTests
                 else if (jump is not null)
                     TakeTheOldMetaTo(game, jump);
                 for (var spell = 0; spell < (AskedSeeds is null ? SpellsOtherwise : SpellsInTheLongRun); spell++)
-                    RunSpell(game, monkey, random);
+                    RunSpell(
+                        game,
+                        monkey,
+                        random,
+                        haunted && spell % 2 == 1 ? Haunts[(seed / 2 + spell / 2) % Haunts.Length].Enter : null
+                    );
             }
             catch (Exception failure)
             {
@@ -150,7 +182,8 @@ public sealed class MonkeyTests
         game.ReachCity();
     }
 
-    private static void RunSpell(HeadlessGame game, Monkey monkey, Random random)
+    /// <param name="haunt">Takes the game from a level to a place of its own, in place of the level's scene.</param>
+    private static void RunSpell(HeadlessGame game, Monkey monkey, Random random, Action<HeadlessGame>? haunt)
     {
         for (var i = 0; i < EventsInASpell; i++)
         {
@@ -175,7 +208,50 @@ public sealed class MonkeyTests
             stock => Assert.True(stock >= 0)
         );
 
-        SetTheScene(game, random);
+        SetTheStocks(game, random);
+        if (haunt is null)
+            SetTheScene(game, random);
+        else
+        {
+            game.LeaveLevel();
+            haunt(game);
+        }
+    }
+
+    /// <summary>Taps the first of the buttons that comes in reach, if one does in a few seconds.</summary>
+    private static void TapWhenInReach(HeadlessGame game, params string[] buttons)
+    {
+        for (var frame = 0; frame < HauntPatienceFrames; frame++)
+        {
+            if (buttons.FirstOrDefault(Reach.IsReachable) is { } button)
+            {
+                game.Click(button);
+                return;
+            }
+            game.Step();
+        }
+    }
+
+    // As the developers' menu shows it.
+    private static void OfferABooster(HeadlessGame game)
+    {
+        game.Profile.BoosterOffer = default;
+        AppEventsHook.Instance.StartRoutine(OffersUtility.BoosterOfferPopupRoutine());
+    }
+
+    // A new day's gift, which the town offers as it opens.
+    private static void OfferTheDaysGiftAgain(HeadlessGame game)
+    {
+        game.Profile.ClassicDailyReward = default;
+        game.StepUntil("the level is left", () => Guide.Place is not null);
+        if (game.IsAt("city"))
+            game.ReloadCity();
+    }
+
+    private static void AskForALevelWithNoLives(HeadlessGame game)
+    {
+        game.Profile.RemoveLives(Profile.MaxLives);
+        TapWhenInReach(game, "Stand/Play", "Controls/Play");
     }
 
     // That is what a double click leaves. The rewards of two purchases, though, may be in the air together, and two
@@ -209,13 +285,16 @@ public sealed class MonkeyTests
         [.. Stage.FindAll<UIController>().SelectMany(ui => ui.ActivePopups).Select(popup => popup.Name)];
 
     // Left alone, a monkey would live in the shop: it would see few levels, end none and never run short of anything.
-    private static void SetTheScene(HeadlessGame game, Random random)
+    private static void SetTheStocks(HeadlessGame game, Random random)
     {
         game.Profile.Crystals = random.Next(2) * random.Next(5000);
         game.Profile.RemoveLives(random.Next(4));
         foreach (var booster in game.Profile.Boosters.Keys.ToList())
             game.Profile.SetBoosterCount(booster, random.Next(3));
+    }
 
+    private static void SetTheScene(HeadlessGame game, Random random)
+    {
         Action[] scenes =
         [
             () => MoveToAnotherLevel(game, random),
