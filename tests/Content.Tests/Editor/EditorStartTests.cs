@@ -402,6 +402,14 @@ public sealed class EditorStartTests
             var tool = constructor.palettePanel.Items.First(item => item.kind == PaletteItemKind.Cell);
             constructor.PaletteItemSelected(tool);
 
+            // Its springing up and away are played whole, with nothing of theirs missing from the popup.
+            var warnings = new List<string>();
+            void Record(LogEntry entry)
+            {
+                if (entry.Priority >= LogPriority.Warning)
+                    warnings.Add(entry.Text);
+            }
+            EngineLog.Written += Record;
             constructor.OpenPacksManager();
             game.StepFor(1f);
             var manager = Stage.Find<PacksManagerPopup>()!;
@@ -419,6 +427,8 @@ public sealed class EditorStartTests
             else
                 game.Click(manager.CloseButton);
             game.StepFor(1f);
+            EngineLog.Written -= Record;
+            Assert.Empty(warnings);
             Assert.Null(Stage.Find<PacksManagerPopup>());
             // Escape puts the tool down as it always does; after the cross the tool and its cursor are back.
             Assert.Equal(byEscape ? null : tool, constructor.m_selectedPaletteItem);

@@ -96,7 +96,7 @@ public static class LibraryViews
     /// <summary>The packs manager: every pack on the left, a panel for each open pack beside it.</summary>
     public static PacksManagerPopup PacksManager()
     {
-        var root = Layer(nameof(PacksManagerPopup));
+        var root = Layer(nameof(PacksManagerPopup)).Having(new UIGroup());
         var popup = root.Add<PacksManagerPopup>();
         popup.Animator = popup.Animate(UIClips.PopIn, UIClips.PopOut);
         popup.Animator.PlayAutomatically = false;
