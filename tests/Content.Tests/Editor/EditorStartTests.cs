@@ -11,6 +11,8 @@ using Zentor.Board.Model.Levels;
 using Zentor.Board.Model.Sources;
 using Zentor.Content.Editor.Library;
 using Zentor.Content.Tests.UI;
+using Zentor.DevTools.Debugging;
+using Zentor.DevTools.Hosting;
 using Zentor.Editor.Constructor;
 using Zentor.Editor.Library;
 using Zentor.Editor.Palette;
@@ -436,6 +438,35 @@ public sealed class EditorStartTests
             game.Press(Key.Space);
             game.StepFor(2f);
             Assert.True(constructor.LevelIsRunning());
+        });
+
+    // These reopen the town as they are done, and in the editor the town took the place of the board beside it, whose
+    // pieces the editor then asked in vain of a pool that had gone with that scene.
+    [Theory]
+    [InlineData("Old")]
+    [InlineData("Reset <b>All</b> progress")]
+    [InlineData("Complete up to node")]
+    public void What_the_developers_menus_do_to_the_towns_progress_leaves_the_editor_and_its_board_in_place(
+        string entry
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var scenes = Stage.Scenes.Select(scene => scene.Name).ToList();
+            if (entry == "Complete up to node")
+                ProgressDebugMenu.CompleteGraph("cafe.cafe_sign.unlock");
+            else
+                DevToolsHost
+                    .BuildModel()
+                    .Tabs.SelectMany(tab => tab.Groups)
+                    .SelectMany(group => group.Items)
+                    .Single(item => item.Name == entry)
+                    .Action?.Invoke(null);
+            game.StepFor(3f);
+
+            Assert.Equal(scenes, Stage.Scenes.Select(scene => scene.Name));
+            Assert.Same(controller, LibraryController.SharedController);
+            OpenInLibrary(game, controller, "level_012");
         });
 
     [Fact]

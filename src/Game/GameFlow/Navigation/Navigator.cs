@@ -1,5 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Scenes;
+using Zentor.Board.Engine.Hosts;
 using Zentor.GameFlow.Navigation.Entities;
 using Zentor.GameFlow.Navigation.Flow;
 using Zentor.GameFlow.Navigation.Flow.Operations;
@@ -38,10 +39,16 @@ public sealed class Navigator
     /// <summary>
     /// Whether progress may be wiped or rewritten and the town reopened now. While a place is still loading (a level up to
     /// its goals, say), the way to the town is refused, and the player would be left in the place being opened, built
-    /// from the progress as it was: a level whose state is gone, or a town of the other meta.
+    /// from the progress as it was: a level whose state is gone, or a town of the other meta. The level editor has no
+    /// town to reopen: the town would take the place of the board beside it.
     /// </summary>
     public bool CanReloadProgress(string what)
     {
+        if (!MatchSettings.Instance.IsGame)
+        {
+            N.Log.Warn(what + " is for the game: the level editor has no town to reopen");
+            return false;
+        }
         if (!IsLoading)
             return true;
         N.Log.Warn(what + " waits until the place being opened is shown: try again then");
