@@ -453,15 +453,11 @@ public sealed class EditorStartTests
         {
             using var game = StartEditor(out var controller, "levels/level_012.json");
             var scenes = Stage.Scenes.Select(scene => scene.Name).ToList();
+            var items = DevToolsHost.BuildModel().Tabs.SelectMany(tab => tab.Groups.SelectMany(group => group.Items));
             if (entry == "Complete up to node")
                 ProgressDebugMenu.CompleteGraph("cafe.cafe_sign.unlock");
             else
-                DevToolsHost
-                    .BuildModel()
-                    .Tabs.SelectMany(tab => tab.Groups)
-                    .SelectMany(group => group.Items)
-                    .Single(item => item.Name == entry)
-                    .Action?.Invoke(null);
+                items.Single(item => item.Name == entry).Action?.Invoke(null);
             game.StepFor(3f);
 
             Assert.Equal(scenes, Stage.Scenes.Select(scene => scene.Name));
