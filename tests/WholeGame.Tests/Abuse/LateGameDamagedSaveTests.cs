@@ -11,28 +11,29 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>A spoilt file late in the game costs nothing of the town hall, nor anything before it.</summary>
 public sealed class LateGameDamagedSaveTests(LateGameInstallation played) : IClassFixture<LateGameInstallation>
 {
-    public static TheoryData<MetaVersion, string, Damage> EachFileAndDamage
+    public static TheoryData<LateSave, string, Damage> EachFileAndDamage
     {
         get
         {
-            var data = new TheoryData<MetaVersion, string, Damage>();
-            foreach (var meta in new[] { MetaVersion.New, MetaVersion.Old })
-            foreach (var file in LateGameInstallation.Files(meta))
+            var data = new TheoryData<LateSave, string, Damage>();
+            foreach (var late in Enum.GetValues<LateSave>())
+            foreach (var file in LateGameInstallation.Files(late))
             foreach (var damage in Enum.GetValues<Damage>())
-                data.Add(meta, file, damage);
+                if (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
+                    data.Add(late, file, damage);
             return data;
         }
     }
 
     [Theory]
     [MemberData(nameof(EachFileAndDamage))]
-    public void OneDamagedFileKeepsTheTownHall(MetaVersion meta, string file, Damage damage)
+    public void OneDamagedFileKeepsTheTownHall(LateSave late, string file, Damage damage)
     {
-        using var installation = played.Copy(meta);
+        using var installation = played.Copy(late);
         // Each world as it was saved, with its objects and stages and the story's steps in it; a spoilt one comes back
         // from its backup, unless it was read whole.
         var worlds = LateGameInstallation
-            .Worlds(meta)
+            .Worlds(late)
             .Where(world => world.Key != file || damage != Damage.Nulls)
             .ToDictionary(
                 world => world.Value,
@@ -47,9 +48,12 @@ public sealed class LateGameDamagedSaveTests(LateGameInstallation played) : ICla
         ).ToString();
         Vandal.Inflict(damage, installation.PathOf(file));
 
-        // A missing file is how every game begins, and a backup is read only when it is needed.
+        // A missing file is how every game begins, a backup is read only when it is needed, and an empty database is
+        // a new one.
         var isReported =
-            damage is not (Damage.Missing or Damage.Nulls) && !file.EndsWith(".backup", StringComparison.Ordinal);
+            damage is not (Damage.Missing or Damage.Nulls)
+            && !file.EndsWith(".backup", StringComparison.Ordinal)
+            && (file, damage) is not (PlayedInstallation.AnalyticsQueueFile, Damage.Empty);
         var name = Path.GetFileNameWithoutExtension(file);
         installation.Run(game =>
         {
@@ -58,7 +62,11 @@ public sealed class LateGameDamagedSaveTests(LateGameInstallation played) : ICla
             foreach (var (id, world) in worlds)
                 Assert.Equal(world, JsonConvert.SerializeObject(WorldsManager.Instance.Get(id)));
             Assert.Equal(holdings, (Holdings.Of(game.Profile) with { Looks = 0 }).ToString());
-            game.FollowGuideUntil("the next level is offered", () => game.IsOpen("start_level"));
+            // Past the story's end every level is won, and the play button says that none is left.
+            game.FollowGuideUntil(
+                "the next level is offered",
+                () => game.IsOpen("start_level") || (late == LateSave.StorysEnd && game.IsOpen("no_levels"))
+            );
             if (isReported)
                 Assert.Contains(
                     game.Log.Entries,

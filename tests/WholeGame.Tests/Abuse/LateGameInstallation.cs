@@ -6,11 +6,24 @@ using Zentor.WholeGame.Tests.City;
 
 namespace Zentor.WholeGame.Tests.Abuse;
 
+/// <summary>A late save of the game, in which the files are spoilt.</summary>
+public enum LateSave
+{
+    /// <summary>The new meta on the town hall's second day, its window boxes planted and its flags to come.</summary>
+    TownHallsSecondDay,
+
+    /// <summary>The old meta inside the town hall, the four buildings before it restored, some of its stages bought.</summary>
+    OldTownHallsStages,
+
+    /// <summary>The new meta past the story's end, every level won and the town hall open.</summary>
+    StorysEnd,
+}
+
 /// <summary>
-/// The files of two players late in the game, each made once and copied for each test: in the new meta on the town
-/// hall's second day, its window boxes planted and its flags to come, taken there through the story by the developers'
-/// menu's own jump; in the old meta inside the town hall, the four buildings before it restored and celebrated, with
-/// some of its stages bought for coins.
+/// The files of three players late in the game, each made once and copied for each test: in the new meta on the town
+/// hall's second day and past the story's end, taken there through the story by the developers' menu's own jump; in
+/// the old meta inside the town hall, the four buildings before it restored and celebrated, with some of its stages
+/// bought for coins.
 /// </summary>
 public sealed class LateGameInstallation : IDisposable
 {
@@ -20,16 +33,21 @@ public sealed class LateGameInstallation : IDisposable
     /// <summary>The stages of the old meta's town hall that the player has bought.</summary>
     public const int StagesBought = 3;
 
-    private readonly Dictionary<MetaVersion, Installation> _originals = new()
+    /// <summary>The whole story played, the town hall opened.</summary>
+    public const string StorysEndNode = "city.final.after_town_hall";
+
+    private readonly Dictionary<LateSave, Installation> _originals = new()
     {
-        [MetaVersion.New] = new() { Meta = MetaVersion.New },
-        [MetaVersion.Old] = new() { Meta = MetaVersion.Old },
+        [LateSave.TownHallsSecondDay] = new() { Meta = MetaVersion.New },
+        [LateSave.OldTownHallsStages] = new() { Meta = MetaVersion.Old },
+        [LateSave.StorysEnd] = new() { Meta = MetaVersion.New },
     };
 
     public LateGameInstallation()
     {
-        _originals[MetaVersion.New].RunFromCity(game => game.CompleteStoryUpTo(Node));
-        _originals[MetaVersion.Old]
+        _originals[LateSave.TownHallsSecondDay].RunFromCity(game => game.CompleteStoryUpTo(Node));
+        _originals[LateSave.StorysEnd].RunFromCity(game => game.CompleteStoryUpTo(StorysEndNode));
+        _originals[LateSave.OldTownHallsStages]
             .RunFromCity(game =>
             {
                 game.WaitForQuiet();
@@ -49,26 +67,31 @@ public sealed class LateGameInstallation : IDisposable
             });
     }
 
-    /// <summary>The worlds of the town and of the last two buildings, by their files.</summary>
-    public static Dictionary<string, string> Worlds(MetaVersion meta) =>
-        new[] { "city", "lighthouse", "town_hall" }.ToDictionary(
-            site => $"zentor/UserData/Worlds/{World(meta, site)}.world",
-            site => World(meta, site)
+    public static MetaVersion Meta(LateSave late) =>
+        late == LateSave.OldTownHallsStages ? MetaVersion.Old : MetaVersion.New;
+
+    /// <summary>The worlds of the town and of every building, by their files: late in the game, each has been saved.</summary>
+    public static Dictionary<string, string> Worlds(LateSave late) =>
+        new[] { "city", "cafe", "bakery", "fish_market", "lighthouse", "town_hall", "end_content" }.ToDictionary(
+            site => $"zentor/UserData/Worlds/{World(Meta(late), site)}.world",
+            site => World(Meta(late), site)
         );
 
-    /// <summary>The files that the late game has written, each of which may be spoilt.</summary>
-    public static string[] Files(MetaVersion meta) =>
+    /// <summary>Every file that the late game has written, each of which may be spoilt.</summary>
+    public static string[] Files(LateSave late) =>
         [
             PlayedInstallation.ProfileFile,
             PlayedInstallation.BackupFile,
             PlayedInstallation.StateFile,
-            .. Worlds(meta).Keys,
-            .. Worlds(meta).Keys.Where(file => !file.Contains("lighthouse")).Select(file => file + ".backup"),
+            .. Worlds(late).Keys,
+            .. Worlds(late).Keys.Select(file => file + ".backup"),
             PlayedInstallation.PreferencesFile,
             PlayedInstallation.AccountsFile,
+            PlayedInstallation.AnalyticsQueueFile,
+            PlayedInstallation.DeviceFile,
         ];
 
-    public Installation Copy(MetaVersion meta) => PlayedInstallation.CopyOf(_originals[meta]);
+    public Installation Copy(LateSave late) => PlayedInstallation.CopyOf(_originals[late]);
 
     public void Dispose()
     {
