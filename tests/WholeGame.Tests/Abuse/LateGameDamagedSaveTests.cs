@@ -9,27 +9,22 @@ using Zentor.PlayerData.Worlds;
 namespace Zentor.WholeGame.Tests.Abuse;
 
 /// <summary>A spoilt file late in the game costs nothing of the town hall, nor anything before it.</summary>
-public sealed class LateGameDamagedSaveTests(LateGameInstallation played) : IClassFixture<LateGameInstallation>
+public abstract class LateGameDamagedSaveTests(LateGameInstallation played)
 {
-    public static TheoryData<LateSave, string, Damage> EachFileAndDamage
+    protected static TheoryData<string, Damage> EachFileAndDamageAt(LateSave late)
     {
-        get
-        {
-            var data = new TheoryData<LateSave, string, Damage>();
-            foreach (var late in Enum.GetValues<LateSave>())
-            foreach (var file in LateGameInstallation.Files(late))
-            foreach (var damage in Enum.GetValues<Damage>())
-                if (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
-                    data.Add(late, file, damage);
-            return data;
-        }
+        var data = new TheoryData<string, Damage>();
+        foreach (var file in LateGameInstallation.Files(late))
+        foreach (var damage in Enum.GetValues<Damage>())
+            if (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
+                data.Add(file, damage);
+        return data;
     }
 
-    [Theory]
-    [MemberData(nameof(EachFileAndDamage))]
-    public void OneDamagedFileKeepsTheTownHall(LateSave late, string file, Damage damage)
+    protected void SpoilAndStart(string file, Damage damage)
     {
-        using var installation = played.Copy(late);
+        var late = played.Late;
+        using var installation = played.Copy();
         // Each world as it was saved, with its objects and stages and the story's steps in it; a spoilt one comes back
         // from its backup, unless it was read whole.
         var worlds = LateGameInstallation
@@ -82,4 +77,37 @@ public sealed class LateGameDamagedSaveTests(LateGameInstallation played) : ICla
         Assert.True(save.Load());
         return save.Instance!;
     }
+}
+
+public sealed class TownHallsSecondDayDamagedSaveTests(TownHallsSecondDayInstallation played)
+    : LateGameDamagedSaveTests(played),
+        IClassFixture<TownHallsSecondDayInstallation>
+{
+    public static TheoryData<string, Damage> EachFileAndDamage => EachFileAndDamageAt(LateSave.TownHallsSecondDay);
+
+    [Theory]
+    [MemberData(nameof(EachFileAndDamage))]
+    public void OneDamagedFileKeepsTheTownHall(string file, Damage damage) => SpoilAndStart(file, damage);
+}
+
+public sealed class OldTownHallsStagesDamagedSaveTests(OldTownHallsStagesInstallation played)
+    : LateGameDamagedSaveTests(played),
+        IClassFixture<OldTownHallsStagesInstallation>
+{
+    public static TheoryData<string, Damage> EachFileAndDamage => EachFileAndDamageAt(LateSave.OldTownHallsStages);
+
+    [Theory]
+    [MemberData(nameof(EachFileAndDamage))]
+    public void OneDamagedFileKeepsTheTownHall(string file, Damage damage) => SpoilAndStart(file, damage);
+}
+
+public sealed class StorysEndDamagedSaveTests(StorysEndInstallation played)
+    : LateGameDamagedSaveTests(played),
+        IClassFixture<StorysEndInstallation>
+{
+    public static TheoryData<string, Damage> EachFileAndDamage => EachFileAndDamageAt(LateSave.StorysEnd);
+
+    [Theory]
+    [MemberData(nameof(EachFileAndDamage))]
+    public void OneDamagedFileKeepsTheTownHall(string file, Damage damage) => SpoilAndStart(file, damage);
 }

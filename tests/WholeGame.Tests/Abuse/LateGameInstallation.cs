@@ -20,12 +20,12 @@ public enum LateSave
 }
 
 /// <summary>
-/// The files of three players late in the game, each made once and copied for each test: in the new meta on the town
-/// hall's second day and past the story's end, taken there through the story by the developers' menu's own jump; in
-/// the old meta inside the town hall, the four buildings before it restored and celebrated, with some of its stages
-/// bought for coins.
+/// The files of a player late in the game, made once and copied for each test: in the new meta on the town hall's
+/// second day or past the story's end, taken there through the story by the developers' menu's own jump; in the old
+/// meta inside the town hall, the four buildings before it restored and celebrated, with some of its stages bought for
+/// coins. One fixture for each, so that each late save's tests can run on their own.
 /// </summary>
-public sealed class LateGameInstallation : IDisposable
+public abstract class LateGameInstallation : IDisposable
 {
     /// <summary>Fifty-seven wins, the town hall's rubble, steps and window boxes done and its first day's gift given.</summary>
     public const string Node = "town_hall.town_hall_flags.unlock";
@@ -36,35 +36,36 @@ public sealed class LateGameInstallation : IDisposable
     /// <summary>The whole story played, the town hall opened.</summary>
     public const string StorysEndNode = "city.final.after_town_hall";
 
-    private readonly Dictionary<LateSave, Installation> _originals = new()
-    {
-        [LateSave.TownHallsSecondDay] = new() { Meta = MetaVersion.New },
-        [LateSave.OldTownHallsStages] = new() { Meta = MetaVersion.Old },
-        [LateSave.StorysEnd] = new() { Meta = MetaVersion.New },
-    };
+    private readonly Installation _original;
 
-    public LateGameInstallation()
+    protected LateGameInstallation(LateSave late)
     {
-        _originals[LateSave.TownHallsSecondDay].RunFromCity(game => game.CompleteStoryUpTo(Node));
-        _originals[LateSave.StorysEnd].RunFromCity(game => game.CompleteStoryUpTo(StorysEndNode));
-        _originals[LateSave.OldTownHallsStages]
-            .RunFromCity(game =>
-            {
-                game.WaitForQuiet();
-                game.RestoreAsCelebrated(count: 4, sawNoCoinsPopup: false);
-                game.SettleTown();
-                game.Profile.Coins = 5000;
-                Assert.True(game.City.TryEnterBuilding(World(MetaVersion.Old, "town_hall")));
-                game.WaitForLocation(World(MetaVersion.Old, "town_hall"));
-                // The first stage's lesson would send the player to a level.
-                Stage.Find<PlayLevelTutorial>()?.Object.SetActive(false);
-                var looks = Holdings.Of(game.Profile).Looks;
-                game.Follow(
-                    "some of the town hall's stages are bought",
-                    () => Holdings.Of(game.Profile).Looks >= looks + StagesBought && Guide.Popup is null,
-                    restoring: false
-                );
-            });
+        Late = late;
+        _original = new() { Meta = Meta(late) };
+        if (late == LateSave.OldTownHallsStages)
+            _original.RunFromCity(BuyTheOldTownHallsStages);
+        else
+            _original.RunFromCity(game => game.CompleteStoryUpTo(late == LateSave.StorysEnd ? StorysEndNode : Node));
+    }
+
+    public LateSave Late { get; }
+
+    private static void BuyTheOldTownHallsStages(HeadlessGame game)
+    {
+        game.WaitForQuiet();
+        game.RestoreAsCelebrated(count: 4, sawNoCoinsPopup: false);
+        game.SettleTown();
+        game.Profile.Coins = 5000;
+        Assert.True(game.City.TryEnterBuilding(World(MetaVersion.Old, "town_hall")));
+        game.WaitForLocation(World(MetaVersion.Old, "town_hall"));
+        // The first stage's lesson would send the player to a level.
+        Stage.Find<PlayLevelTutorial>()?.Object.SetActive(false);
+        var looks = Holdings.Of(game.Profile).Looks;
+        game.Follow(
+            "some of the town hall's stages are bought",
+            () => Holdings.Of(game.Profile).Looks >= looks + StagesBought && Guide.Popup is null,
+            restoring: false
+        );
     }
 
     public static MetaVersion Meta(LateSave late) =>
@@ -91,14 +92,20 @@ public sealed class LateGameInstallation : IDisposable
             PlayedInstallation.DeviceFile,
         ];
 
-    public Installation Copy(LateSave late) => PlayedInstallation.CopyOf(_originals[late]);
+    public Installation Copy() => PlayedInstallation.CopyOf(_original);
 
     public void Dispose()
     {
-        foreach (var original in _originals.Values)
-            original.Dispose();
+        _original.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     private static string World(MetaVersion meta, string site) =>
         meta == MetaVersion.Old ? $"{site}_01" : $"{site}_story";
 }
+
+public sealed class TownHallsSecondDayInstallation() : LateGameInstallation(LateSave.TownHallsSecondDay);
+
+public sealed class OldTownHallsStagesInstallation() : LateGameInstallation(LateSave.OldTownHallsStages);
+
+public sealed class StorysEndInstallation() : LateGameInstallation(LateSave.StorysEnd);
