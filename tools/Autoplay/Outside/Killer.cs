@@ -21,7 +21,7 @@ internal sealed class Killer : IDisposable
     private const int MostSavesAfterAMoment = 3;
 
     /// <summary>How long the game is given to come to the moment of interest before it is killed anyway.</summary>
-    private const int LongestWaitForAMoment = 40_000;
+    private const int LongestWaitForAMoment = 15_000;
 
     /// <summary>
     /// The moments of interest, each the popups that show it: a purchase in the store or the shop, the daily and weekly
