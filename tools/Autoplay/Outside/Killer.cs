@@ -169,6 +169,8 @@ internal sealed class Killer : IDisposable
                 {
                     // The save's own kill names it; until then the moment's wait stands.
                     watcher = Watch(game, folder, saves, $" after {name} ({seen.Popup})");
+                    Moment =
+                        $"after {LongestWaitForAMoment} ms, waiting in vain for a save after {name} ({seen.Popup})";
                     timer.Change(LongestWaitForAMoment, Timeout.Infinite);
                 }
                 else
