@@ -8,14 +8,15 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>The kill run's killer, against a stand-in for the game that only reports what it shows.</summary>
 public sealed class KillerTests
 {
-    /// <summary>A seed whose first kill waits for a save, and whose delay is short.</summary>
-    private const int SeedOfAKillOnASave = 14;
-
     // The lamp's player of kill seed 91 had won the last level; its next round was to be killed on a save, and a player
-    // who only taps Play and closes the popup for no levels saves nothing, so the run waited until it gave up.
-    [Fact]
+    // who only taps Play and closes the popup for no levels saves nothing, so the run waited until it gave up. A kill
+    // that waits for a moment, and for a save after it, must not wait for them either. Each seed's first kill waits for
+    // one of those, with a short delay.
+    [Theory]
+    [InlineData(58)] // a save
+    [InlineData(14)] // a moment
     [SupportedOSPlatform("linux")]
-    public void APlayerWithNoLevelLeftIsKilledThoughItSavesNothing()
+    public void APlayerWithNoLevelLeftIsKilledThoughItSavesNothing(int seed)
     {
         using var folder = new TemporaryFolder();
         var seen = new Sighting(0, "city", "no_levels", false, false, false, null, null);
@@ -29,8 +30,9 @@ public sealed class KillerTests
         Directory.CreateDirectory(folder.Combine("data"));
 
         using var process = new GameProcess(game, folder.Combine("data"), []);
-        using var killer = new Killer(process, folder.Combine("data"), new Random(SeedOfAKillOnASave));
+        using var killer = new Killer(process, folder.Combine("data"), new Random(seed));
         Assert.Null(process.TryPlayUntil("the kill", _ => false));
         Assert.Equal(128 + 9, process.ExitCode);
+        Assert.EndsWith(" ms after no level was left", killer.Moment);
     }
 }
