@@ -11,13 +11,34 @@ namespace Zentor.WholeGame.Tests.Abuse;
 /// <summary>A spoilt file late in the game costs nothing of the town hall, nor anything before it.</summary>
 public abstract class LateGameDamagedSaveTests(LateGameInstallation played)
 {
+    /// <summary>Set to "all", every file of every late save is spoilt in every way.</summary>
+    private const string EveryWayVariable = "ZENTOR_LATE_DAMAGE";
+
+    private static readonly bool IsEveryWayAsked = Environment.GetEnvironmentVariable(EveryWayVariable) == "all";
+
+    /// <summary>
+    /// Each file of the late save, spoilt in each way that fits it. Unless every way is asked, only the profile, the
+    /// state, the town's and the last two buildings' worlds and their settings are, on the town hall's second day and
+    /// inside the old meta's town hall; each other file, and each at the story's end, is spoilt in one way, a different
+    /// one from the file before it, so that a run of the whole suite stays short.
+    /// </summary>
     protected static TheoryData<string, Damage> EachFileAndDamageAt(LateSave late)
     {
         var data = new TheoryData<string, Damage>();
-        foreach (var file in LateGameInstallation.Files(late))
-        foreach (var damage in Enum.GetValues<Damage>())
-            if (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
-                data.Add(file, damage);
+        var files = LateGameInstallation.Files(late);
+        for (var index = 0; index < files.Length; index++)
+        {
+            var file = files[index];
+            Damage[] ways =
+            [
+                .. Enum.GetValues<Damage>().Where(damage => damage != Damage.Nulls || PlayedInstallation.IsJson(file)),
+            ];
+            if (IsEveryWayAsked || LateGameInstallation.SpoiltEveryWay(late).Contains(file))
+                foreach (var damage in ways)
+                    data.Add(file, damage);
+            else
+                data.Add(file, ways[index % ways.Length]);
+        }
         return data;
     }
 

@@ -74,9 +74,12 @@ public abstract class LateGameInstallation : IDisposable
     /// <summary>The worlds of the town and of every building, by their files: late in the game, each has been saved.</summary>
     public static Dictionary<string, string> Worlds(LateSave late) =>
         new[] { "city", "cafe", "bakery", "fish_market", "lighthouse", "town_hall", "end_content" }.ToDictionary(
-            site => $"zentor/UserData/Worlds/{World(Meta(late), site)}.world",
+            site => WorldFile(late, site),
             site => World(Meta(late), site)
         );
+
+    private static string WorldFile(LateSave late, string site) =>
+        $"zentor/UserData/Worlds/{World(Meta(late), site)}.world";
 
     /// <summary>Every file that the late game has written, each of which may be spoilt.</summary>
     public static string[] Files(LateSave late) =>
@@ -91,6 +94,25 @@ public abstract class LateGameInstallation : IDisposable
             PlayedInstallation.AnalyticsQueueFile,
             PlayedInstallation.DeviceFile,
         ];
+
+    /// <summary>
+    /// The files that each run spoils in every way: the profile and its backup, the state, the worlds of the town, the
+    /// lighthouse and the town hall with the town's and the town hall's backups, the preferences and the accounts; at
+    /// the story's end, none.
+    /// </summary>
+    public static string[] SpoiltEveryWay(LateSave late) =>
+        late == LateSave.StorysEnd
+            ? []
+            :
+            [
+                PlayedInstallation.ProfileFile,
+                PlayedInstallation.BackupFile,
+                PlayedInstallation.StateFile,
+                .. new[] { "city", "lighthouse", "town_hall" }.Select(site => WorldFile(late, site)),
+                .. new[] { "city", "town_hall" }.Select(site => WorldFile(late, site) + ".backup"),
+                PlayedInstallation.PreferencesFile,
+                PlayedInstallation.AccountsFile,
+            ];
 
     public Installation Copy() => PlayedInstallation.CopyOf(_original);
 
