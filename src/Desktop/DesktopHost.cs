@@ -3,6 +3,7 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
+using Quorvel.Saves;
 using Zentor.Content;
 using Zentor.Desktop.Devices;
 using Zentor.Desktop.Startup;
@@ -31,7 +32,9 @@ internal static class DesktopHost
         }
         finally
         {
-            // After the runtime's own quit, which saves too.
+            // After the runtime's own quit, which saves too: first into the files, then onto the disk.
+            if (!SaveWriter.Default.WaitUntilWritten(SaveSyncLimit))
+                DesktopLog.Warning("Quit before the last saves were written.");
             if (!DurableFile.GameSyncer.WaitUntilIdle(SaveSyncLimit))
                 DesktopLog.Warning("Quit before the last saves reached the disk.");
         }

@@ -13,6 +13,9 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 {
     private const string BackupSuffix = ".backup";
 
+    // Set on the writer's thread: 0 before the first save, 1 for one that failed, 2 for one that took.
+    private int _lastSaveTook;
+
     public event Action<(T? Previous, SaveFile<T> File)>? Replaced;
 
     public string Path { get; } = path;
@@ -22,7 +25,17 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     public bool LoadBackup { get; set; } = true;
 
     /// <summary>Whether the last save wrote the main file, or null before the first; a backup's fate does not count.</summary>
-    public bool? LastSaveTook { get; private set; }
+    public bool? LastSaveTook
+    {
+        get =>
+            Volatile.Read(ref _lastSaveTook) switch
+            {
+                0 => null,
+                1 => false,
+                _ => true,
+            };
+        private set => Volatile.Write(ref _lastSaveTook, value is true ? 2 : 1);
+    }
 
     /// <summary>
     /// Whether the last load found the file or its backup on the disk and could read neither: what they held is lost
@@ -38,22 +51,48 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     internal SaveDisk Disk { get; init; } = SaveDisk.Default;
 
+    internal SaveWriter Writer { get; init; } = SaveWriter.Default;
+
     /// <summary>
     /// Writes the file, after any that the disk refused before it; if the disk refuses this one, it is written again
     /// a few seconds later, and so on until it is taken.
     /// </summary>
-    public void Save() => Save(retrying: false);
+    public void Save()
+    {
+        Writer.WaitUntilWritten();
+        Save(retrying: false);
+    }
 
     bool IWaitingSave.SaveAgain() => Save(retrying: true);
 
+    /// <summary>
+    /// Takes the object's contents now and has the saves' writer put them in the file, after the saves handed in
+    /// before; <see cref="LastSaveTook"/> tells once they are written. Whatever changes in the object from now on waits
+    /// for its next save.
+    /// </summary>
+    /// <returns>The writer's mark for <see cref="SaveWriter.IsWritten"/>.</returns>
+    public long SaveInBackground()
+    {
+        if (TryEncode() is { } contents)
+            return Writer.Add(() => Write(contents));
+
+        LastSaveTook = false;
+        return Writer.Mark;
+    }
+
     /// <summary>Whether the main file could be written now, as the first step of a save finds out, without saving.</summary>
-    public bool CanWrite() => Disk.CanDraft(Path);
+    public bool CanWrite()
+    {
+        Writer.WaitUntilWritten();
+        return Disk.CanDraft(Path);
+    }
 
     /// <summary>Reads the main file or else the backup; false leaves <see cref="Instance"/> as it was.</summary>
     public bool Load()
     {
         // What the game now shows comes from the disk, not from a save that the disk refused.
         WaitingSaves.Current?.Forget(this);
+        Writer.WaitUntilWritten();
         IsUnreadable = false;
         if (TryRead(Path, "Failed to load save at"))
             return true;
@@ -73,6 +112,7 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     public void Remove(bool removeBackup = true)
     {
         WaitingSaves.Current?.Forget(this);
+        Writer.WaitUntilWritten();
         Instance = null;
         DeleteIfPresent(Path);
         if (removeBackup)
@@ -144,6 +184,45 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
             if (!quiet)
                 EngineLog.Error($"Failed to save \"{Path}\": {error}");
             return (null, error is IOException or UnauthorizedAccessException);
+        }
+    }
+
+    private byte[]? TryEncode()
+    {
+        try
+        {
+            Serializer ??= CreateDefaultSerializer();
+            var instance = Instance ?? throw new InvalidOperationException("Can't save null instance.");
+            using var key = keyProvider?.CreateKeyCopy();
+            return SaveFileEncoder.Encode(instance, Serializer, key);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Failed to save \"{Path}\": {error}");
+            return null;
+        }
+    }
+
+    // Touches the disk alone, so that it may run on the writer's thread.
+    private void Write(byte[] contents)
+    {
+        var took = TryWriteMainFile(contents);
+        LastSaveTook = took;
+        if (took && SaveBackup)
+            TryWriteBackup(contents);
+    }
+
+    private bool TryWriteMainFile(byte[] contents)
+    {
+        try
+        {
+            Disk.WriteAtomically(Path, contents);
+            return true;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Failed to save \"{Path}\": {error}");
+            return false;
         }
     }
 

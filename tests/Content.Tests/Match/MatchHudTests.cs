@@ -5,6 +5,7 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Saves;
 using Zentor.Board.Engine;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Goals;
@@ -297,6 +298,45 @@ public sealed class MatchHudTests
             level.Game.KeepPicture("win-faded");
             Assert.Equal(0f, level.UI.Fader.Alpha);
         });
+
+    // The win's files are written off the game's thread, and what the popup shows must be in them before it opens.
+    [Fact]
+    public void TheWinPopupOpensOnlyOnceTheSavesBeforeItAreWritten() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3).Moves(5), newMeta: false);
+            var completed = false;
+            level.Engine.GameCompleted += () => completed = true;
+            level.Game.ClickAt(level.PointOf(0, 1));
+            level.Game.StepUntil("the message", () => level.Screens.IsOpen("win_message"));
+
+            using var release = new ManualResetEventSlim();
+            var held = SaveWriter.Default.Add(release.Wait);
+            try
+            {
+                // The held write is background work, which the game's own steps would wait for.
+                for (var frame = 0; frame < 1800 && !completed; frame++)
+                    StepBesideTheBackground(level.Game);
+                Assert.True(completed);
+                for (var frame = 0; frame < 30; frame++)
+                    StepBesideTheBackground(level.Game);
+                Assert.False(level.Screens.IsOpen("win"));
+            }
+            finally
+            {
+                release.Set();
+            }
+
+            level.Game.Step();
+            Assert.True(SaveWriter.Default.IsWritten(held));
+            level.Game.StepUntil("the win popup", () => level.Screens.IsOpen("win"), timeoutSeconds: 0.1f);
+        });
+
+    private static void StepBesideTheBackground(HeadlessGame game)
+    {
+        game.Clock.Advance(TimeSpan.FromSeconds(game.FrameSeconds));
+        game.Runtime.Step(game.FrameSeconds);
+    }
 
     // The frame that lays out the final blow's first pass is the blow's busiest: the banner that it opens is copied
     // while the winning move still plays, and that copy is the one that opens.

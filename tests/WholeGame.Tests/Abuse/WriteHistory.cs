@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorvel.Saves;
 using Zentor.Autoplay.Inside;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
@@ -201,6 +202,7 @@ internal sealed class WriteHistory : IDisposable
 
     private void TakeUnannounced()
     {
+        SaveWriter.Default.WaitUntilWritten();
         if (Signature() != _signature)
             Take();
     }
@@ -209,8 +211,11 @@ internal sealed class WriteHistory : IDisposable
 
     private void OnWorldSaved(string _, World __) => Take();
 
+    // A save handed to the saves' writer is in its file once the writer is done with it; until then nothing that it
+    // holds is shown (the win popup waits for it), so the write is taken as it lands.
     private void Take()
     {
+        SaveWriter.Default.WaitUntilWritten();
         var snapshot = Path.Combine(_into, $"{_count++:D3}");
         foreach (var folder in Folders.Where(folder => Directory.Exists(Path.Combine(_root, folder))))
             KilledCafe.CopyFolder(Path.Combine(_root, folder), Path.Combine(snapshot, folder));

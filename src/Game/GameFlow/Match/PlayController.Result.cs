@@ -95,10 +95,11 @@ public sealed partial class PlayController
     // The game can be killed between the two files. That must neither lose a win nor take a second life for one loss.
     private static void SaveSettlement(LevelCompletionReason reason)
     {
+        // A win's files are written on the saves' writer in this order; its popup waits for them.
         if (reason == LevelCompletionReason.Win)
         {
-            UserDataManager.Instance.SaveProfile();
-            StateManager.Save();
+            ProfileManager.Instance.SaveInBackground();
+            StateManager.SaveInBackground();
         }
         else
         {

@@ -43,8 +43,9 @@ public sealed partial class ZentorMatchManager
         Record(state => state.Result = new LevelResult { Reason = reason, TurnsLeft = Engine.GetTurnLimit });
     }
 
+    // Written on the saves' writer, ahead of the settlement's files that follow it in the same frame.
     public override void ApplyFinalBoardStateToCollectedReward() =>
-        Record(state => state.Result?.FinalBonusesCount = Engine.BlownBonusesAfterWin);
+        Record(state => state.Result?.FinalBonusesCount = Engine.BlownBonusesAfterWin, inBackground: true);
 
     public override void OnLevelWin()
     {

@@ -109,12 +109,15 @@ public sealed partial class ZentorMatchManager : DummyManager, IItemConsumer, ID
     }
 
     /// <summary>Every change is saved at once, so that the next start knows about a level that was cut short.</summary>
-    private static void Record(Action<LevelState> change)
+    private static void Record(Action<LevelState> change, bool inBackground = false)
     {
         if (LevelState is not { } state)
             return;
 
         change(state);
-        StateManager.Save();
+        if (inBackground)
+            StateManager.SaveInBackground();
+        else
+            StateManager.Save();
     }
 }

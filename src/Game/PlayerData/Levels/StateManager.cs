@@ -22,6 +22,10 @@ public sealed class StateManager : SingletonBase<StateManager>
 
     public void SavePersistentState() => _file.Save();
 
+    /// <summary>Takes the state's contents now and has them written on the saves' writer.</summary>
+    /// <returns>The writer's mark that tells when the state is written.</returns>
+    public static long SaveInBackground() => Instance._file.SaveInBackground();
+
     public void ReloadPersistentState()
     {
         if (!_file.Load())

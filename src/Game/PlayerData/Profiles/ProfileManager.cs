@@ -74,6 +74,18 @@ public sealed class ProfileManager : SingletonBase<ProfileManager>
         return _file.LastSaveTook == true;
     }
 
+    /// <summary>
+    /// Takes the profile's contents now and has them written on the saves' writer, after the saves handed in before.
+    /// </summary>
+    /// <returns>The writer's mark that tells when the profile is written.</returns>
+    public long SaveInBackground()
+    {
+        ProfileSaving?.Invoke(ActiveProfile);
+        var mark = _file.SaveInBackground();
+        ProfileSaved?.Invoke(ActiveProfile);
+        return mark;
+    }
+
     /// <summary>Writes another profile in place of this one. Given none, deletes the files and starts over.</summary>
     public void Replace(Profile? profile)
     {

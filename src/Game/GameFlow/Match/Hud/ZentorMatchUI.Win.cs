@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Audio;
 using Quorvel.Platform.UI.Controls;
+using Quorvel.Saves;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Elements;
@@ -66,7 +67,28 @@ public sealed partial class ZentorMatchUI
     /// </summary>
     public override void PrepareVictoryScreen() => Fader.ReadyTexture();
 
+    /// <summary>
+    /// Opens the victory popup once the saves handed in so far, the win's own among them, are in their files: what the
+    /// popup shows must outlast the game being killed. They are written off the game's thread, so that takes a frame or
+    /// a few.
+    /// </summary>
     public override void ShowVictoryScreen()
+    {
+        var mark = SaveWriter.Default.Mark;
+        if (SaveWriter.Default.IsWritten(mark))
+            OpenVictoryPopup();
+        else
+            StartRoutine(OpenVictoryPopupOnceWritten(mark));
+    }
+
+    private IEnumerator OpenVictoryPopupOnceWritten(long mark)
+    {
+        while (!SaveWriter.Default.IsWritten(mark))
+            yield return null;
+        OpenVictoryPopup();
+    }
+
+    private void OpenVictoryPopup()
     {
         MusicManager.Instance.Handle(MusicManager.MusicEvent.LevelWin);
         var reward = StateManager.Runtime.GivenLevelReward;
