@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvel.Platform;
 
 namespace Quorvel.Saves;
@@ -69,19 +68,10 @@ public sealed class SaveWriter
     /// <summary>Waits at most this long for the writes handed in so far; false if some are not over.</summary>
     public bool WaitUntilWritten(TimeSpan limit)
     {
-        // The disk's own time, whatever clock the game runs on.
-        var started = Stopwatch.GetTimestamp();
         lock (_gate)
         {
             var mark = _handedIn;
-            while (_written < mark)
-            {
-                var left = limit - Stopwatch.GetElapsedTime(started);
-                if (left <= TimeSpan.Zero)
-                    return false;
-                Monitor.Wait(_gate, left);
-            }
-            return true;
+            return MonitorWait.Until(_gate, () => _written >= mark, limit);
         }
     }
 

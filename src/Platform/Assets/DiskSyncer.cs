@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvel.Platform.Assets;
 
 /// <summary>
@@ -75,19 +73,8 @@ public sealed class DiskSyncer
     /// <summary>Waits at most this long for the files added so far; false if some are still waiting.</summary>
     public bool WaitUntilIdle(TimeSpan limit)
     {
-        // The disk's own time, whatever clock the game runs on.
-        var started = Stopwatch.GetTimestamp();
         lock (_gate)
-        {
-            while (_running)
-            {
-                var left = limit - Stopwatch.GetElapsedTime(started);
-                if (left <= TimeSpan.Zero)
-                    return false;
-                Monitor.Wait(_gate, left);
-            }
-            return true;
-        }
+            return MonitorWait.Until(_gate, () => !_running, limit);
     }
 
     private void Drain()
