@@ -43,8 +43,11 @@ public sealed class SaveWriterTests : SaveTest, IDisposable
         Assert.Equal(new Wallet(1), LoadAfresh());
     }
 
-    [Fact]
-    public async Task ASaveMadeAtOnceWaitsForTheOlderWritesRatherThanBeingOvertaken()
+    // A removal that went first would see the older save land after it and bring the file back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ASaveOrARemovalMadeAtOnceWaitsForTheOlderWritesRatherThanBeingOvertaken(bool removes)
     {
         var file = new SaveFile<Wallet>(MainPath) { Writer = _writer };
         _writer.Add(() => _release.Wait());
@@ -52,13 +55,14 @@ public sealed class SaveWriterTests : SaveTest, IDisposable
         file.SaveInBackground();
 
         var cancellation = TestContext.Current.CancellationToken;
-        var later = Task.Run(() => file.Replace(new Wallet(2)), cancellation);
+        var later = Task.Run(() => file.Replace(removes ? null : new Wallet(2)), cancellation);
 
         var first = await Task.WhenAny(later, Task.Delay(TimeSpan.FromMilliseconds(100), cancellation));
         Assert.NotSame(later, first);
         _release.Set();
         await later.WaitAsync(Patience, cancellation);
-        Assert.Equal(new Wallet(2), LoadAfresh());
+        Assert.Equal(removes ? null : new Wallet(2), LoadAfresh());
+        Assert.Equal(removes, !File.Exists(MainPath));
     }
 
     [Fact]
