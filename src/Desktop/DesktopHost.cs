@@ -26,22 +26,6 @@ internal static class DesktopHost
     /// <returns>The process's exit code: not 0 when the game ended because it could not go on.</returns>
     public static int Run(DesktopOptions options, Action<FrameLoop> play)
     {
-        try
-        {
-            return RunInWindow(options, play);
-        }
-        finally
-        {
-            // After the runtime's own quit, which saves too: first into the files, then onto the disk.
-            if (!SaveWriter.Default.WaitUntilWritten(SaveSyncLimit))
-                DesktopLog.Warning("Quit before the last saves were written.");
-            if (!DurableFile.GameSyncer.WaitUntilIdle(SaveSyncLimit))
-                DesktopLog.Warning("Quit before the last saves reached the disk.");
-        }
-    }
-
-    private static int RunInWindow(DesktopOptions options, Action<FrameLoop> play)
-    {
         // Only the loading screen's start lets go of the hold, at its play button.
         if (options.Launch is { Editor: false, LevelFile: null })
             HeldCollections.Hold(HeldCollections.StartBytes);
@@ -50,6 +34,23 @@ internal static class DesktopHost
         using var data = new DataFolder(options.DataPath);
         if (data.Problem is { } problem)
             DesktopLog.Warning(problem);
+        try
+        {
+            return RunInWindow(options, play, signals, data);
+        }
+        finally
+        {
+            // After the runtime's own quit, which saves too: first into the files, then onto the disk. Before the data
+            // folder is let go, or another copy of the game could read the files while the last saves still land.
+            if (!SaveWriter.Default.WaitUntilWritten(SaveSyncLimit))
+                DesktopLog.Warning("Quit before the last saves were written.");
+            if (!DurableFile.GameSyncer.WaitUntilIdle(SaveSyncLimit))
+                DesktopLog.Warning("Quit before the last saves reached the disk.");
+        }
+    }
+
+    private static int RunInWindow(DesktopOptions options, Action<FrameLoop> play, QuitSignals signals, DataFolder data)
+    {
         WarmUp.Begin();
         using var video = new VideoSystem();
         using var window = new GameWindow(options.WindowSize);
