@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Quorvel.Platform;
 using Quorvel.Platform.Input;
+using Quorvel.Saves;
 using Zentor.DevTools.Debugging;
 using Zentor.GameFlow.Navigation;
 using Zentor.GameFlow.Navigation.Entities;
@@ -139,6 +140,12 @@ internal sealed class Spotter
             else
                 OldMetaChain.TakeTo(ZentorSettingsProvider.Instance.Settings.CityConfig, _jump);
         }
+
+        // A won level's saves are written off the game's thread, and nothing that they hold is on the screen until they
+        // are in their files, as the win popup waits for them: the win is told in the frame that they land in. A popup
+        // that opened before would be told at once.
+        if (!SaveWriter.Default.IsWritten(SaveWriter.Default.Mark) && Guide.Popup == _last?.Popup)
+            return;
 
         // What the player has been shown is reported in that very frame, since the next may never come.
         var holdings = Bootstrap.Initialized ? Holdings.Of(UserDataManager.Instance.Profile) : null;
