@@ -62,8 +62,12 @@ public sealed class ProfileManager : SingletonBase<ProfileManager>
     /// Whether what the player gains now, such as bought crystals, would be kept: the profile's file took its last
     /// save (or, before any, the folder took a file at start), or it can be written again now.
     /// </summary>
-    public bool CanKeepGains() =>
-        !Application.IsDataReadOnly && ((_file.LastSaveTook ?? Application.WasDataWritable) || _file.CanWrite());
+    public bool CanKeepGains()
+    {
+        // A win's save still with the saves' writer has not told yet whether it took.
+        SaveWriter.Default.WaitUntilWritten();
+        return !Application.IsDataReadOnly && ((_file.LastSaveTook ?? Application.WasDataWritable) || _file.CanWrite());
+    }
 
     /// <returns>Whether the file took the profile; a failure is logged and leaves the file as it was.</returns>
     public bool Save()
