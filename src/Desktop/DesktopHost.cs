@@ -3,7 +3,6 @@ using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
-using Quorvel.Saves;
 using Zentor.Content;
 using Zentor.Desktop.Devices;
 using Zentor.Desktop.Startup;

@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Saves.Encryption;
 
 namespace Quorvel.Saves;
@@ -8,7 +9,6 @@ namespace Quorvel.Saves;
 /// written in, whatever <see cref="Serializer"/> says. Failures to read or write are logged, never thrown.
 /// </summary>
 public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEncryptionKeyProvider? keyProvider = null)
-    : IWaitingSave
     where T : class
 {
     private const string BackupSuffix = ".backup";
@@ -54,16 +54,15 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     internal SaveWriter Writer { get; init; } = SaveWriter.Default;
 
     /// <summary>
-    /// Writes the file, after any that the disk refused before it; if the disk refuses this one, it is written again
-    /// a few seconds later, and so on until it is taken.
+    /// Writes the file now, after the saves handed in before it. If the disk refuses it, or still refuses one of those,
+    /// it waits and is written again a few seconds later, and so on until it is taken, in its turn.
     /// </summary>
     public void Save()
     {
-        Writer.WaitUntilWritten();
-        Save(retrying: false);
+        // One that waits behind a save that the disk refuses is not tried, and so not taken.
+        if (TryEncode() is not { } contents || !Writer.WriteNow(Path, again => Write(contents, again)))
+            LastSaveTook = false;
     }
-
-    bool IWaitingSave.SaveAgain() => Save(retrying: true);
 
     /// <summary>
     /// Takes the object's contents now and has the saves' writer put them in the file, after the saves handed in
@@ -74,25 +73,27 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     public long SaveInBackground()
     {
         if (TryEncode() is { } contents)
-            return Writer.Add(() => Write(contents));
+            return Writer.Add(Path, again => Write(contents, again));
 
         LastSaveTook = false;
         return Writer.Mark;
     }
 
-    /// <summary>Whether the main file could be written now, as the first step of a save finds out, without saving.</summary>
+    /// <summary>
+    /// Whether the main file could be written now, as the first step of a save finds out, without saving: the saves
+    /// that the disk refused before are written first, as a save would write them.
+    /// </summary>
     public bool CanWrite()
     {
         Writer.WaitUntilWritten();
-        return Disk.CanDraft(Path);
+        return Writer.CatchUp() && Disk.CanDraft(Path);
     }
 
     /// <summary>Reads the main file or else the backup; false leaves <see cref="Instance"/> as it was.</summary>
     public bool Load()
     {
         // What the game now shows comes from the disk, not from a save that the disk refused.
-        WaitingSaves.Current?.Forget(this);
-        Writer.WaitUntilWritten();
+        Writer.Forget(Path);
         IsUnreadable = false;
         if (TryRead(Path, "Failed to load save at"))
             return true;
@@ -111,8 +112,7 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
     public void Remove(bool removeBackup = true)
     {
-        WaitingSaves.Current?.Forget(this);
-        Writer.WaitUntilWritten();
+        Writer.Forget(Path);
         Instance = null;
         DeleteIfPresent(Path);
         if (removeBackup)
@@ -150,43 +150,6 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
         }
     }
 
-    private bool Save(bool retrying)
-    {
-        var waiting = WaitingSaves.Current;
-        if (!retrying)
-            waiting?.WriteAhead(this);
-        var (contents, refused) = TryWriteMainFile(quiet: retrying);
-        LastSaveTook = contents is not null;
-        if (contents is not null && SaveBackup)
-            TryWriteBackup(contents);
-        // A second copy of the game may write nothing, ever; an object that cannot be written never will be.
-        if (contents is null && refused && !Application.IsDataReadOnly)
-            waiting?.Refused(this);
-        else
-            waiting?.Forget(this);
-        return contents is not null;
-    }
-
-    /// <returns>What was written, or null with whether it was the disk that refused it.</returns>
-    private (byte[]? Contents, bool Refused) TryWriteMainFile(bool quiet)
-    {
-        try
-        {
-            Serializer ??= CreateDefaultSerializer();
-            var instance = Instance ?? throw new InvalidOperationException("Can't save null instance.");
-            using var key = keyProvider?.CreateKeyCopy();
-            var contents = SaveFileEncoder.Encode(instance, Serializer, key);
-            Disk.WriteAtomically(Path, contents);
-            return (contents, false);
-        }
-        catch (Exception error)
-        {
-            if (!quiet)
-                EngineLog.Error($"Failed to save \"{Path}\": {error}");
-            return (null, error is IOException or UnauthorizedAccessException);
-        }
-    }
-
     private byte[]? TryEncode()
     {
         try
@@ -204,26 +167,27 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     }
 
     // Touches the disk alone, so that it may run on the writer's thread.
-    private void Write(byte[] contents)
-    {
-        var took = TryWriteMainFile(contents);
-        LastSaveTook = took;
-        if (took && SaveBackup)
-            TryWriteBackup(contents);
-    }
-
-    private bool TryWriteMainFile(byte[] contents)
+    private WriteOutcome Write(byte[] contents, bool again)
     {
         try
         {
             Disk.WriteAtomically(Path, contents);
-            return true;
         }
         catch (Exception error)
         {
-            EngineLog.Error($"Failed to save \"{Path}\": {error}");
-            return false;
+            LastSaveTook = false;
+            if (!again)
+                EngineLog.Error($"Failed to save \"{Path}\": {error}");
+            // A second copy of the game may write nothing, ever.
+            if (error is not (IOException or UnauthorizedAccessException) || Application.IsDataReadOnly)
+                return WriteOutcome.Failed;
+            return Disk.TakesOthersBeside(Path, contents.Length) ? WriteOutcome.RefusedHere : WriteOutcome.Refused;
         }
+
+        LastSaveTook = true;
+        if (SaveBackup)
+            TryWriteBackup(contents);
+        return WriteOutcome.Took;
     }
 
     private void TryWriteBackup(byte[] contents)

@@ -10,6 +10,7 @@ namespace Quorvel.Platform.Assets;
 public class DurableFile(DiskSyncer syncer)
 {
     private const string DraftSuffix = ".tmp";
+    private const string RoomProbeName = ".room";
 
     /// <summary>Syncs the game's own files, all on one thread; a game that quits in order waits for it.</summary>
     public static DiskSyncer GameSyncer { get; } = new();
@@ -44,6 +45,20 @@ public class DurableFile(DiskSyncer syncer)
         syncer.Add(path, SyncToDisk, replaced);
     }
 
+    /// <summary>
+    /// Whether a write of the file could go through now: drafts as many bytes as the file holds in its draft's place,
+    /// and deletes the draft. An empty draft would not do, since a full disk still takes a file that holds nothing. A
+    /// folder in the file's place takes the draft but not its rename, so it fails the check before anything is drafted.
+    /// </summary>
+    public bool CanDraft(string path) => !Directory.Exists(path) && CanDraft(path, LengthOf(path));
+
+    /// <summary>
+    /// Whether the disk would take a file of this length beside this one, which it refused: if so, the fault is this
+    /// file's own, such as a folder in its place or in its draft's, and not a full or read-only disk.
+    /// </summary>
+    public bool TakesOthersBeside(string path, int length) =>
+        CanDraft(Path.Combine(Path.GetDirectoryName(path) ?? "", RoomProbeName), length);
+
     /// <summary>Waits at most this long for every file written so far to reach the disk; false if some have not.</summary>
     public bool WaitUntilSynced(TimeSpan limit) => syncer.WaitUntilIdle(limit);
 
@@ -64,6 +79,37 @@ public class DurableFile(DiskSyncer syncer)
         DiskSync.Sync(path);
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
             DiskSync.SyncFolder(folder);
+    }
+
+    protected virtual void CreateDirectoryOf(string path) => new FileInfo(path).Directory?.Create();
+
+    private bool CanDraft(string path, int length)
+    {
+        var draft = DraftOf(path);
+        try
+        {
+            Application.EnsureDataWritable();
+            CreateDirectoryOf(path);
+            using (var file = Create(draft))
+            {
+                Write(file, new byte[Math.Max(1, length)]);
+                Flush(file, toDisk: false);
+            }
+            File.Delete(draft);
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // What a draft got out holds room on a disk that has little left.
+            DeleteDraft(draft);
+            return false;
+        }
+    }
+
+    private static int LengthOf(string path)
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? (int)Math.Min(file.Length, int.MaxValue) : 0;
     }
 
     private static void DeleteDraft(string draft)

@@ -59,18 +59,34 @@ public static class Preferences
         }
     }
 
+    // In its turn among the saves, so that it waits for the disk as they do when the disk refuses it.
     private static void Write()
     {
-        try
-        {
-            Application.EnsureDataWritable();
-            Directory.CreateDirectory(Application.DataPath);
-            DurableFile.Default.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"The preferences cannot be saved: {exception.Message}");
-        }
+        var path = FilePath;
+        var contents = JsonSerializer.SerializeToUtf8Bytes(Values);
+        SaveWriter.Default.WriteNow(
+            path,
+            again =>
+            {
+                try
+                {
+                    Application.EnsureDataWritable();
+                    Directory.CreateDirectory(Application.DataPath);
+                    DurableFile.Default.Replace(path, contents);
+                    return WriteOutcome.Took;
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    if (!again)
+                        EngineLog.Warning($"The preferences cannot be saved: {exception.Message}");
+                    if (Application.IsDataReadOnly)
+                        return WriteOutcome.Failed;
+                    return DurableFile.Default.TakesOthersBeside(path, contents.Length)
+                        ? WriteOutcome.RefusedHere
+                        : WriteOutcome.Refused;
+                }
+            }
+        );
     }
 
     private sealed class Store

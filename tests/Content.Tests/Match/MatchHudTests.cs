@@ -1,6 +1,7 @@
 using Quorvel.Audio;
 using Quorvel.Locales;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -311,7 +312,14 @@ public sealed class MatchHudTests
             level.Game.StepUntil("the message", () => level.Screens.IsOpen("win_message"));
 
             using var release = new ManualResetEventSlim();
-            var held = SaveWriter.Default.Add(release.Wait);
+            var held = SaveWriter.Default.Add(
+                "held",
+                _ =>
+                {
+                    release.Wait();
+                    return WriteOutcome.Took;
+                }
+            );
             try
             {
                 // The held write is background work, which the game's own steps would wait for.

@@ -1,3 +1,4 @@
+using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 
 namespace Quorvel.Tests.Saves;
@@ -18,11 +19,21 @@ public sealed class SaveWriterTests : SaveTest, IDisposable
         base.Dispose();
     }
 
+    private long Held() =>
+        _writer.Add(
+            "held",
+            _ =>
+            {
+                _release.Wait();
+                return WriteOutcome.Took;
+            }
+        );
+
     [Fact]
     public void ASaveInTheBackgroundKeepsTheObjectAsItWasAndIsWrittenAfterTheWritesBeforeIt()
     {
         var file = new SaveFile<Wallet>(MainPath) { SaveBackup = true, Writer = _writer };
-        var held = _writer.Add(() => _release.Wait());
+        var held = Held();
         file.Replace(new Wallet(1), raiseEvent: false, save: false);
 
         var mark = file.SaveInBackground();
@@ -50,7 +61,7 @@ public sealed class SaveWriterTests : SaveTest, IDisposable
     public async Task ASaveOrARemovalMadeAtOnceWaitsForTheOlderWritesRatherThanBeingOvertaken(bool removes)
     {
         var file = new SaveFile<Wallet>(MainPath) { Writer = _writer };
-        _writer.Add(() => _release.Wait());
+        Held();
         file.Replace(new Wallet(1), raiseEvent: false, save: false);
         file.SaveInBackground();
 
@@ -73,7 +84,7 @@ public sealed class SaveWriterTests : SaveTest, IDisposable
         failing.Replace(new Wallet(1), raiseEvent: false, save: false);
         sound.Replace(new Wallet(3), raiseEvent: false, save: false);
 
-        _writer.Add(() => throw new InvalidOperationException("A write that throws."));
+        _writer.Add("throws", _ => throw new InvalidOperationException("A write that throws."));
         failing.SaveInBackground();
         var mark = sound.SaveInBackground();
 

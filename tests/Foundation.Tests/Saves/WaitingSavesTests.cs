@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 
@@ -5,59 +6,93 @@ namespace Quorvel.Tests.Saves;
 
 public sealed class WaitingSavesTests : SaveTest, IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     private readonly HeadlessGame _game = new();
     private readonly Disk _disk = new() { IsFull = true };
+    private readonly SaveWriter _writer = new();
 
     // The player goes on playing while the disk is full, and only once it has room does nothing more happen that saves.
-    // A file that the disk refuses for ever, refused first, holds nothing back.
+    // A file that the disk refuses for ever, as it refuses one with a folder in its place, holds nothing back.
     [Fact]
-    public void ARefusedSaveIsWrittenAsItStandsOnceTheDiskTakesItAndSaysSo()
+    public void ARefusedSaveIsWrittenAsItWasMadeOnceTheDiskTakesItAndSaysSo()
     {
-        var wallet = new SaveFile<Wallet>(MainPath) { Disk = _disk, SaveBackup = true };
+        var wallet = Open(MainPath, backup: true);
         _game.Log.Expect("Failed to save");
-        new SaveFile<Wallet>(MainPath + ".stuck") { Disk = new Disk { IsFull = true } }.Replace(new Wallet(9));
+        Directory.CreateDirectory(MainPath + ".stuck");
+        Open(MainPath + ".stuck").Replace(new Wallet(9));
         wallet.Replace(new Wallet(2));
         wallet.Replace(new Wallet(3), save: false);
 
-        _game.StepFor(3 * WaitingSaves.RetrySeconds);
+        PlayFor(3 * SaveWriter.RetrySeconds);
         Assert.Null(OnDisk());
-        Assert.Equal(
-            2,
-            _game.Log.Entries.Count(entry => entry.Text.StartsWith("Failed to save", StringComparison.Ordinal))
-        );
+        Assert.False(wallet.LastSaveTook);
 
         _disk.IsFull = false;
-        _game.StepFor(WaitingSaves.RetrySeconds);
-        Assert.Equal(new Wallet(3), OnDisk());
+        PlayFor(SaveWriter.RetrySeconds);
+        Assert.Equal(new Wallet(2), OnDisk());
+        Assert.True(wallet.LastSaveTook);
         File.Delete(MainPath);
-        Assert.Equal(new Wallet(3), OnDisk());
+        Assert.Equal(new Wallet(2), OnDisk());
         Assert.True(_game.Log.Contains($"Saved \"{MainPath}\", which the disk had refused."));
 
         // Taken, it no longer waits, and the next write is the game's own.
-        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+        PlayFor(2 * SaveWriter.RetrySeconds);
         Assert.False(File.Exists(MainPath));
     }
 
     // A look is written before the profile that paid for it, so that a kill between the two never leaves the payment
-    // alone; the disk takes them again in that order, and a later opening of a file takes the place of an earlier one.
+    // alone. A won level's profile refused before them must not carry the payment to the disk ahead of the look: the
+    // disk takes every refused save again in the order it was made, the background's among them, before the next one.
     [Fact]
     public void RefusedSavesReachTheDiskInTheOrderInWhichTheyWereMadeAheadOfTheNextSave()
     {
-        var (look, payment, other) = (MainPath + ".look", MainPath + ".payment", MainPath + ".other");
+        var (profile, look, other) = (Open(MainPath), Open(MainPath + ".look"), Open(MainPath + ".other"));
         _game.Log.Expect("Failed to save");
-        new SaveFile<Wallet>(look) { Disk = _disk }.Replace(new Wallet(1));
-        new SaveFile<Wallet>(payment) { Disk = _disk }.Replace(new Wallet(2));
-        new SaveFile<Wallet>(look) { Disk = _disk }.Replace(new Wallet(4));
+        profile.Replace(new Wallet(1), save: false);
+        profile.SaveInBackground();
+        look.Replace(new Wallet(7));
+        profile.Replace(new Wallet(0));
+        _game.Step();
+
+        // Still full: a save of another file waits behind them rather than overtaking them.
+        other.Replace(new Wallet(3));
+        Assert.False(other.LastSaveTook);
+        Assert.Empty(_disk.Renamed);
 
         _disk.IsFull = false;
-        new SaveFile<Wallet>(other) { Disk = _disk }.Replace(new Wallet(3));
+        other.Replace(new Wallet(4));
 
-        Assert.Equal([look, payment, other], _disk.Renamed);
-        var written = new SaveFile<Wallet>(look);
-        Assert.True(written.Load());
-        Assert.Equal(new Wallet(4), written.Instance);
-        _game.StepFor(2 * WaitingSaves.RetrySeconds);
-        Assert.Equal(3, _disk.Renamed.Count);
+        Assert.Equal([profile.Path, look.Path, profile.Path, other.Path], _disk.Renamed);
+        Assert.Equal([new Wallet(1), new Wallet(7), new Wallet(0), new Wallet(4)], _disk.Written);
+        PlayFor(2 * SaveWriter.RetrySeconds);
+        Assert.Equal(4, _disk.Renamed.Count);
+    }
+
+    // The tries made every few seconds run beside the game: a disk that takes its time holds no frame up.
+    [Fact]
+    public void TheTryAgainWaitsForASlowDiskOffTheGamesThread()
+    {
+        var wallet = Open(MainPath);
+        _game.Log.Expect("Failed to save");
+        wallet.SaveInBackgroundOf(new Wallet(5));
+        _game.Step();
+        _disk.IsFull = false;
+        _disk.Slow.Reset();
+
+        var frames = (int)MathF.Ceiling(2 * SaveWriter.RetrySeconds / _game.FrameSeconds);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _game.Clock.Advance(TimeSpan.FromSeconds(_game.FrameSeconds));
+            _game.Runtime.Step(_game.FrameSeconds);
+        }
+        Assert.True(_disk.IsWriting.Wait(Patience, TestContext.Current.CancellationToken));
+        Assert.False(wallet.LastSaveTook);
+        Assert.Null(OnDisk());
+
+        _disk.Slow.Set();
+        _game.Step();
+        Assert.Equal(new Wallet(5), OnDisk());
     }
 
     // A second copy of the game writes nothing, and a save that failed for its object, not the disk, would only fail again.
@@ -67,10 +102,10 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         var loop = new List<object>();
         loop.Add(loop);
         _game.Log.Expect("Failed to save");
-        new SaveFile<object>(MainPath) { Disk = _disk }.Replace(loop);
+        new SaveFile<object>(MainPath) { Disk = _disk, Writer = _writer }.Replace(loop);
         _disk.IsFull = false;
 
-        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+        PlayFor(2 * SaveWriter.RetrySeconds);
         Assert.Empty(_disk.Renamed);
     }
 
@@ -82,7 +117,7 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
     [InlineData("deleted")]
     public void ARefusedSaveNeverLandsOverWhatTheGameReadOrDeletedSince(string since)
     {
-        var wallet = new SaveFile<Wallet>(MainPath) { Disk = _disk, SaveBackup = true };
+        var wallet = Open(MainPath, backup: true);
         _disk.IsFull = false;
         wallet.Replace(new Wallet(1));
         _game.Log.Expect("Failed to");
@@ -91,33 +126,53 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         _disk.IsFull = true;
         wallet.Replace(new Wallet(2));
 
-        var again = new SaveFile<Wallet>(MainPath) { Disk = _disk };
+        var again = Open(MainPath);
         if (since == "deleted")
             again.Remove();
         else
             Assert.True(again.Load());
         _disk.IsFull = false;
-        _game.StepFor(2 * WaitingSaves.RetrySeconds);
+        PlayFor(2 * SaveWriter.RetrySeconds);
 
         Assert.Equal(since == "deleted" ? null : new Wallet(1), OnDisk());
         if (since == "read from its backup")
             Assert.Equal("damaged", File.ReadAllText(MainPath));
     }
 
-    // Room comes back moments before the player quits, too soon for the next try: the quit writes what waits, and
-    // says what the disk still refuses.
+    // Room comes back moments before the player quits, too soon for the next try: the quit writes what waits, the
+    // background's too, and says what the disk still refuses.
     [Fact]
     public void AQuitWritesWhatWaitsAndNamesWhatTheDiskStillRefuses()
     {
         _game.Log.Expect("Failed to save");
-        new SaveFile<Wallet>(MainPath + ".stuck") { Disk = new Disk { IsFull = true } }.Replace(new Wallet(9));
-        new SaveFile<Wallet>(MainPath) { Disk = _disk }.Replace(new Wallet(5));
+        Directory.CreateDirectory(MainPath + ".stuck");
+        Open(MainPath + ".stuck").Replace(new Wallet(9));
+        Open(MainPath + ".other").SaveInBackgroundOf(new Wallet(6));
+        Open(MainPath).Replace(new Wallet(5));
+        _game.Step();
         _disk.IsFull = false;
 
         _game.Runtime.Dispose();
         Assert.Equal(new Wallet(5), OnDisk());
+        Assert.Equal([MainPath + ".other", MainPath], _disk.Renamed);
         Assert.True(_game.Log.Contains($"Quitting with \"{MainPath}.stuck\" unsaved"));
+        Assert.False(_writer.IsWaiting);
     }
+
+    // The tries run beside the game, and are over once the background is idle.
+    private void PlayFor(float seconds)
+    {
+        _game.StepFor(seconds);
+        Background.WaitUntilIdle();
+    }
+
+    private SaveFile<Wallet> Open(string path, bool backup = false) =>
+        new(path)
+        {
+            Disk = _disk,
+            Writer = _writer,
+            SaveBackup = backup,
+        };
 
     // Read as another program would: the game forgets what waits for a file that it reads.
     private Wallet? OnDisk()
@@ -131,20 +186,37 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        _disk.Slow.Set();
         _game.Dispose();
+        _disk.Dispose();
         Dispose();
     }
 
-    private sealed class Disk() : SaveDisk(new DiskSyncer())
+    private sealed class Disk() : SaveDisk(new DiskSyncer()), IDisposable
     {
         public bool IsFull { get; set; }
 
+        /// <summary>Set unless the disk makes each write wait for it.</summary>
+        public ManualResetEventSlim Slow { get; } = new(initialState: true);
+
+        public ManualResetEventSlim IsWriting { get; } = new();
+
         public List<string> Renamed { get; } = [];
+
+        public List<Wallet?> Written { get; } = [];
+
+        public void Dispose()
+        {
+            Slow.Dispose();
+            IsWriting.Dispose();
+        }
 
         protected override void Write(FileStream file, ReadOnlySpan<byte> contents)
         {
             if (IsFull)
                 throw new IOException("No space left on device");
+            IsWriting.Set();
+            Slow.Wait(Patience);
             base.Write(file, contents);
         }
 
@@ -152,6 +224,18 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         {
             base.Rename(from, to);
             Renamed.Add(to);
+            var written = new SaveFile<Wallet>(to) { Writer = new SaveWriter() };
+            Written.Add(written.Load() ? written.Instance : null);
         }
+    }
+}
+
+file static class Saving
+{
+    public static void SaveInBackgroundOf<T>(this SaveFile<T> file, T instance)
+        where T : class
+    {
+        file.Replace(instance, raiseEvent: false, save: false);
+        file.SaveInBackground();
     }
 }

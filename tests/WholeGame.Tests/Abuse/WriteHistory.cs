@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 using Zentor.Autoplay.Inside;
 using Zentor.PlayerData.Profiles;

@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Quorvel.Saves;
 using Quorvel.Services;
 

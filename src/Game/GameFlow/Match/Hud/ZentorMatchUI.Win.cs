@@ -1,7 +1,7 @@
 using System.Collections;
 using Quorvel.Audio;
+using Quorvel.Platform.Assets;
 using Quorvel.Platform.UI.Controls;
-using Quorvel.Saves;
 using Zentor.Board.Engine;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Elements;

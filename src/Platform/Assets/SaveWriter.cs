@@ -1,0 +1,354 @@
+namespace Quorvel.Platform.Assets;
+
+/// <summary>What became of one write of a file.</summary>
+public enum WriteOutcome
+{
+    /// <summary>The file holds the new contents.</summary>
+    Took,
+
+    /// <summary>Not for the disk's sake, such as a second copy of the game, which writes nothing: never tried again.</summary>
+    Failed,
+
+    /// <summary>The disk refuses it, as a full or read-only one does; it waits, and the writes after it wait behind it.</summary>
+    Refused,
+
+    /// <summary>
+    /// The disk takes other files beside it but not this one, as when a folder stands in its place: it waits alone, and
+    /// holds back none after it.
+    /// </summary>
+    RefusedHere,
+}
+
+/// <summary>
+/// Writes the game's files one at a time in the order they were handed in, whether the game's thread waits for a
+/// write or has it done in the background, so that a kill between two files always leaves what the game wrote first.
+/// A write that the disk refuses waits, and so does every write after it: they are tried again every few seconds, ahead
+/// of any write made at once, and at the quit, in their order, until the disk takes them. Each write is counted: a mark
+/// taken after handing some in tells when they are all settled, each taken, failed or waiting for the disk.
+/// </summary>
+public sealed class SaveWriter
+{
+    /// <summary>How often what the disk refused is tried again.</summary>
+    public const float RetrySeconds = 5f;
+
+    private readonly object _gate = new();
+    private readonly LinkedList<Entry> _line = new();
+    private readonly List<Entry> _aside = [];
+    private long _handedIn;
+    private long _settled;
+    private bool _draining;
+    private bool _held;
+    private bool _retriesAside;
+
+    /// <summary>The game's writer, shared by every file so that their writes keep the order they were made in.</summary>
+    public static SaveWriter Default { get; } = new();
+
+    /// <summary>The count of writes handed in so far, for <see cref="IsWritten"/>.</summary>
+    public long Mark
+    {
+        get
+        {
+            lock (_gate)
+                return _handedIn;
+        }
+    }
+
+    /// <summary>Whether some writes wait for the disk to take them.</summary>
+    public bool IsWaiting
+    {
+        get
+        {
+            lock (_gate)
+                return _held || _aside.Count > 0;
+        }
+    }
+
+    /// <summary>Whether every write handed in up to the mark is settled: taken, failed or waiting for the disk.</summary>
+    public bool IsWritten(long mark)
+    {
+        lock (_gate)
+            return _settled >= mark;
+    }
+
+    /// <summary>Has the write run after those handed in before it, off the caller's thread.</summary>
+    /// <param name="path">The file that it writes, which a later write or a read of the same file stands in for.</param>
+    /// <param name="write">Writes the file, quietly when told that it is tried again.</param>
+    /// <returns>The mark that is settled once this write is.</returns>
+    public long Add(string path, Func<bool, WriteOutcome> write)
+    {
+        var (_, mark, starts) = Enqueue(path, write, drainsHere: false);
+        // Counted as background work, so that a host whose clock races ahead lets the writes land between frames.
+        if (starts)
+            Background.Run(Drain);
+        return mark;
+    }
+
+    /// <summary>
+    /// Writes the file on the caller's thread once those handed in before it are written, trying what the disk refused
+    /// again first. If the disk still refuses one of those, this write waits behind it and is not tried now.
+    /// </summary>
+    /// <returns>Whether the file holds the new contents.</returns>
+    public bool WriteNow(string path, Func<bool, WriteOutcome> write)
+    {
+        var (entry, mark, drainsHere) = Enqueue(path, write, drainsHere: true);
+        if (drainsHere)
+            Drain();
+        lock (_gate)
+        {
+            while (_settled < mark)
+                Monitor.Wait(_gate);
+            if (!entry.IsTried)
+                EngineLog.Warning(
+                    $"Saving \"{path}\" waits behind \"{_line.First?.Value.Path}\", which the disk refuses."
+                );
+            return entry.Outcome == WriteOutcome.Took;
+        }
+    }
+
+    /// <summary>
+    /// Writes now, on the caller's thread, what waits in the line for the disk; false if the disk still refuses it, and
+    /// so would leave a write made now waiting.
+    /// </summary>
+    public bool CatchUp()
+    {
+        lock (_gate)
+        {
+            while (_draining)
+                Monitor.Wait(_gate);
+            if (!_held)
+                return true;
+            _draining = true;
+            _held = false;
+        }
+        Drain();
+        lock (_gate)
+            return !_held;
+    }
+
+    /// <summary>Waits until every write handed in so far is settled: a save made now must not be overtaken by older ones.</summary>
+    public void WaitUntilWritten()
+    {
+        lock (_gate)
+        {
+            var mark = _handedIn;
+            while (_settled < mark)
+                Monitor.Wait(_gate);
+        }
+    }
+
+    /// <summary>Waits at most this long for the writes handed in so far; false if some are not settled.</summary>
+    public bool WaitUntilWritten(TimeSpan limit)
+    {
+        lock (_gate)
+        {
+            var mark = _handedIn;
+            return MonitorWait.Until(_gate, () => _settled >= mark, limit);
+        }
+    }
+
+    /// <summary>
+    /// Drops what waits to be written to the file, once no write is under way: the game has read the file again or
+    /// deleted it, and what the disk refused before, older, must not land over it.
+    /// </summary>
+    public void Forget(string path)
+    {
+        lock (_gate)
+        {
+            while (_draining)
+                Monitor.Wait(_gate);
+            _aside.RemoveAll(entry => entry.Path == path);
+            for (var node = _line.First; node is not null; )
+            {
+                var next = node.Next;
+                if (node.Value.Path == path)
+                    _line.Remove(node);
+                node = next;
+            }
+            _held &= _line.Count > 0;
+        }
+    }
+
+    /// <summary>Tries what waits for the disk again, off the caller's thread.</summary>
+    public void Retry()
+    {
+        lock (_gate)
+        {
+            if (_draining || !(_held || _aside.Count > 0))
+                return;
+            _draining = true;
+            _held = false;
+            _retriesAside = true;
+        }
+        Background.Run(Drain);
+    }
+
+    /// <summary>Tries what waits once more on the caller's thread, and lets go of what the disk still refuses.</summary>
+    /// <returns>The files that are still refused, in their order.</returns>
+    public List<string> WriteLastTime()
+    {
+        lock (_gate)
+        {
+            while (_draining)
+                Monitor.Wait(_gate);
+            if (!(_held || _aside.Count > 0))
+                return [];
+            _draining = true;
+            _held = false;
+            _retriesAside = true;
+        }
+        Drain();
+        lock (_gate)
+        {
+            List<string> left = [.. _aside.Select(entry => entry.Path), .. _line.Select(entry => entry.Path)];
+            _aside.Clear();
+            _line.Clear();
+            _held = false;
+            return left;
+        }
+    }
+
+    private (Entry Entry, long Mark, bool Starts) Enqueue(string path, Func<bool, WriteOutcome> write, bool drainsHere)
+    {
+        var waits = Runtime.IsRunning && Runtime.Current.IsMainThread;
+        if (waits)
+            Runtime.Current.Module<WaitingSaves>().Watch(this);
+        lock (_gate)
+        {
+            var mark = ++_handedIn;
+            // Behind a refusal, a newer write of the last file in the line stands in for it; one of another file
+            // between them would be written without what went before it.
+            Entry entry;
+            if (_held && !_draining && _line.Last?.Value is { } last && last.Path == path)
+            {
+                entry = last;
+                entry.Write = write;
+                entry.Waits |= waits;
+            }
+            else
+                _line.AddLast(entry = new Entry(path, write, waits, mark));
+            entry.HasWaited |= _held;
+            if (_held && !drainsHere)
+            {
+                _settled = _handedIn;
+                return (entry, mark, false);
+            }
+            if (_draining)
+                return (entry, mark, false);
+            _draining = true;
+            _held = false;
+            return (entry, mark, true);
+        }
+    }
+
+    // One thread at a time drains, the one that set the flag; it stops at the first write that the disk refuses.
+    private void Drain()
+    {
+        if (TakeAsideRetry())
+            WriteAside();
+        while (true)
+        {
+            Entry entry;
+            lock (_gate)
+            {
+                if (_line.First?.Value is not { } first)
+                {
+                    Settle();
+                    return;
+                }
+                entry = first;
+            }
+
+            var outcome = Run(entry);
+            lock (_gate)
+            {
+                if (outcome == WriteOutcome.Refused && entry.Waits)
+                {
+                    // It and all behind it wait for the next try.
+                    entry.Outcome = outcome;
+                    _held = true;
+                    Settle();
+                    return;
+                }
+
+                _line.RemoveFirst();
+                entry.Outcome = outcome;
+                if (outcome == WriteOutcome.RefusedHere && entry.Waits)
+                {
+                    entry.HasWaited = true;
+                    _aside.RemoveAll(waiting => waiting.Path == entry.Path);
+                    _aside.Add(entry);
+                }
+                else if (outcome == WriteOutcome.Took)
+                    _aside.RemoveAll(waiting => waiting.Path == entry.Path);
+                _settled = _line.First?.Value is { } next ? Math.Max(_settled, next.Mark - 1) : _handedIn;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    private bool TakeAsideRetry()
+    {
+        lock (_gate)
+        {
+            var takes = _retriesAside;
+            _retriesAside = false;
+            return takes;
+        }
+    }
+
+    // Each refused for itself alone; one that the disk now takes no longer waits.
+    private void WriteAside()
+    {
+        List<Entry> aside;
+        lock (_gate)
+            aside = [.. _aside];
+        foreach (var entry in aside)
+            if (Run(entry) != WriteOutcome.RefusedHere)
+                lock (_gate)
+                    _aside.Remove(entry);
+    }
+
+    private static WriteOutcome Run(Entry entry)
+    {
+        var again = entry.IsTried;
+        entry.IsTried = true;
+        WriteOutcome outcome;
+        try
+        {
+            outcome = entry.Write(again);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"A save's write failed: {error}");
+            outcome = WriteOutcome.Failed;
+        }
+        if (entry.HasWaited && outcome == WriteOutcome.Took)
+            EngineLog.Info($"Saved \"{entry.Path}\", which the disk had refused.");
+        return outcome;
+    }
+
+    // Under the gate, as the drain stops: what still waits in the line is settled, as it waits for the disk.
+    private void Settle()
+    {
+        _draining = false;
+        _settled = _handedIn;
+        _held &= _line.Count > 0;
+        if (_held)
+            foreach (var entry in _line)
+                entry.HasWaited = true;
+        Monitor.PulseAll(_gate);
+    }
+
+    private sealed class Entry(string path, Func<bool, WriteOutcome> write, bool waits, long mark)
+    {
+        public string Path { get; } = path;
+        public Func<bool, WriteOutcome> Write { get; set; } = write;
+        public bool Waits { get; set; } = waits;
+        public long Mark { get; } = mark;
+        public bool IsTried { get; set; }
+
+        /// <summary>Whether the disk refused it, or one before it that held it back.</summary>
+        public bool HasWaited { get; set; }
+        public WriteOutcome? Outcome { get; set; }
+    }
+}
