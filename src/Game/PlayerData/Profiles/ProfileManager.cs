@@ -61,13 +61,16 @@ public sealed class ProfileManager : SingletonBase<ProfileManager>
 
     /// <summary>
     /// Whether what the player gains now, such as bought crystals, would be kept: the profile's file took its last
-    /// save (or, before any, the folder took a file at start), or it can be written again now.
+    /// save (or, before any, the folder took a file at start), or it can be written again now; and no save that the
+    /// disk refused waits ahead of the one that would keep them.
     /// </summary>
     public bool CanKeepGains()
     {
         // A win's save still with the saves' writer has not told yet whether it took.
         SaveWriter.Default.WaitUntilWritten();
-        return !Application.IsDataReadOnly && ((_file.LastSaveTook ?? Application.WasDataWritable) || _file.CanWrite());
+        return !Application.IsDataReadOnly
+            && SaveWriter.Default.CatchUp()
+            && ((_file.LastSaveTook ?? Application.WasDataWritable) || _file.CanWrite());
     }
 
     /// <returns>Whether the file took the profile; a failure is logged and leaves the file as it was.</returns>
