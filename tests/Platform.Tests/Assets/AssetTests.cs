@@ -44,7 +44,7 @@ public sealed class AssetTests
     }
 
     [Fact]
-    public void ARefusedWriteOfThePreferencesKeepsTheOldFileAndSaysSo()
+    public void ARefusedWriteOfThePreferencesKeepsTheOldFileSaysSoAndLandsOnceTheDiskTakesIt()
     {
         using var folder = new TemporaryFolder();
         using var game = new HeadlessGame(new HeadlessOptions { DataPath = folder.Path });
@@ -60,7 +60,11 @@ public sealed class AssetTests
         Assert.Equal(kept, File.ReadAllText(folder.Combine("preferences.json")));
         Assert.True(game.Log.Contains("The preferences cannot be saved"));
 
+        // It waits for the disk, as a save does, and the next try writes it.
         Directory.Delete(folder.Combine("preferences.json.tmp"));
+        game.StepFor(SaveWriter.RetrySeconds);
+        Background.WaitUntilIdle();
+        Assert.Contains("\"3\"", File.ReadAllText(folder.Combine("preferences.json")));
         Preferences.Set("volume", 4);
         Assert.Contains("\"4\"", File.ReadAllText(folder.Combine("preferences.json")));
         Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
