@@ -76,10 +76,12 @@ public sealed class SaveWriter
     /// <returns>The mark that is settled once this write is.</returns>
     public long Add(string path, Func<bool, WriteOutcome> write)
     {
-        var (_, mark, starts) = Enqueue(path, write, drainsHere: false);
+        var (_, mark, starts) = Enqueue(path, write, drainsHere: false, out var behind);
         // Counted as background work, so that a host whose clock races ahead lets the writes land between frames.
         if (starts)
             Background.Run(Drain);
+        else if (behind is not null)
+            TellWaiting(path, behind);
         return mark;
     }
 
@@ -90,7 +92,7 @@ public sealed class SaveWriter
     /// <returns>Whether the file holds the new contents.</returns>
     public bool WriteNow(string path, Func<bool, WriteOutcome> write)
     {
-        var (entry, mark, drainsHere) = Enqueue(path, write, drainsHere: true);
+        var (entry, mark, drainsHere) = Enqueue(path, write, drainsHere: true, out _);
         if (drainsHere)
             Drain();
         lock (_gate)
@@ -98,9 +100,7 @@ public sealed class SaveWriter
             while (_settled < mark)
                 Monitor.Wait(_gate);
             if (!entry.IsTried)
-                EngineLog.Warning(
-                    $"Saving \"{path}\" waits behind \"{_line.First?.Value.Path}\", which the disk refuses."
-                );
+                TellWaiting(path, _line.First?.Value.Path);
             return entry.Outcome == WriteOutcome.Took;
         }
     }
@@ -207,8 +207,18 @@ public sealed class SaveWriter
         }
     }
 
-    private (Entry Entry, long Mark, bool Starts) Enqueue(string path, Func<bool, WriteOutcome> write, bool drainsHere)
+    private static void TellWaiting(string path, string? behind) =>
+        EngineLog.Warning($"Saving \"{path}\" waits behind \"{behind}\", which the disk refuses.");
+
+    /// <param name="behind">The write that the disk refuses, which this one joins the line behind without a try.</param>
+    private (Entry Entry, long Mark, bool Starts) Enqueue(
+        string path,
+        Func<bool, WriteOutcome> write,
+        bool drainsHere,
+        out string? behind
+    )
     {
+        behind = null;
         var waits = Runtime.IsRunning && Runtime.Current.IsMainThread;
         if (waits)
             Runtime.Current.Module<WaitingSaves>().Watch(this);
@@ -230,6 +240,7 @@ public sealed class SaveWriter
             if (_held && !drainsHere)
             {
                 _settled = _handedIn;
+                behind = _line.First?.Value.Path;
                 return (entry, mark, false);
             }
             if (_draining)
