@@ -159,6 +159,79 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         Assert.False(_writer.IsWaiting);
     }
 
+    // Saves made at once and in the background, tries again and catch-ups, while the disk fills and frees under writes
+    // that are still landing: whatever the interleaving, the disk takes each file's saves in the order they were made,
+    // none twice, skips only one that a newer save of the same file, made right after it, stands in for, and ends with
+    // every file's last save.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void SavesKeepTheirOrderWhateverTheDiskAndTheTriesDoBetweenThem(int seed)
+    {
+        var random = new Random(seed);
+        string[] paths = ["profile", "state", "world"];
+        var gate = new object();
+        List<(string Path, int Save)> taken = [];
+        List<string> made = [];
+        var full = false;
+
+        Func<bool, WriteOutcome> Write(string path, int save) =>
+            _ =>
+            {
+                if (Volatile.Read(ref full))
+                    return WriteOutcome.Refused;
+                if (save % 5 == 0)
+                    Thread.Sleep(1);
+                lock (gate)
+                    taken.Add((path, save));
+                return WriteOutcome.Took;
+            };
+
+        for (var step = 0; step < 3000; step++)
+        {
+            var (path, save) = (paths[random.Next(paths.Length)], made.Count);
+            switch (random.Next(10))
+            {
+                case < 5:
+                    made.Add(path);
+                    _writer.Add(path, Write(path, save));
+                    break;
+                case < 8:
+                    made.Add(path);
+                    var took = _writer.WriteNow(path, Write(path, save));
+                    lock (gate)
+                        Assert.Equal(took, taken.Contains((path, save)));
+                    break;
+                case 8:
+                    Volatile.Write(ref full, !full);
+                    break;
+                default:
+                    if (random.Next(2) == 0)
+                        _writer.Retry();
+                    else
+                        _writer.CatchUp();
+                    break;
+            }
+        }
+
+        Volatile.Write(ref full, false);
+        Assert.True(_writer.WaitUntilWritten(Patience));
+        Assert.True(_writer.CatchUp());
+        Assert.True(_writer.WaitUntilWritten(Patience));
+        Assert.False(_writer.IsWaiting);
+
+        var order = taken.Select(write => write.Save).ToList();
+        Assert.Equal(order.Order(), order);
+        Assert.Equal(order.Distinct().Count(), order.Count);
+        foreach (var (path, save) in taken)
+            Assert.Equal(made[save], path);
+        foreach (var save in Enumerable.Range(0, made.Count - 1).Where(save => !order.Contains(save)))
+            Assert.Equal(made[save], made[save + 1]);
+        foreach (var path in paths)
+            Assert.Equal(made.LastIndexOf(path), taken.Last(write => write.Path == path).Save);
+    }
+
     // The tries run beside the game, and are over once the background is idle.
     private void PlayFor(float seconds)
     {
