@@ -1,3 +1,4 @@
+using Quorvel.Platform.Assets;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Content.Tests.UI;
@@ -47,6 +48,38 @@ public sealed class LevelResultTests
                 (UIGame.Profile.LevelCounter, UIGame.Profile.GetBoosterCount(M3BoosterKind.Shovel))
             );
             Assert.Null(again);
+        });
+
+    // A won level's reward is paid in the win's frame, which must not wait for the disk: the settlement's saves, off the
+    // game's thread, keep it.
+    [Fact]
+    public void AWonLevelsRewardWaitsForNoDiskInTheWinsFrame() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            // Read before the disk is held, as the game has it long before a win.
+            _ = StateManager.Persistent;
+            using var release = new ManualResetEventSlim();
+            var held = SaveWriter.Default.Add(
+                "held",
+                _ => release.Wait(TimeSpan.FromSeconds(30)) ? WriteOutcome.Took : WriteOutcome.Failed
+            );
+            try
+            {
+                Settle(
+                    new(RewardedLevel, LevelType.MainFlow, LevelDifficulty.Normal) { Result = new() { Reason = Win } }
+                );
+                Assert.False(SaveWriter.Default.IsWritten(held));
+                Assert.Equal(1, UIGame.Profile.GetBoosterCount(M3BoosterKind.Shovel));
+            }
+            finally
+            {
+                release.Set();
+            }
+            var settled = SaveWriter.Default.Mark;
+            Assert.True(settled > held);
+            SaveWriter.Default.WaitUntilWritten();
+            Assert.True(SaveWriter.Default.IsWritten(settled));
         });
 
     [Theory]

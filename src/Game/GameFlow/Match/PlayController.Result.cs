@@ -31,8 +31,10 @@ public sealed partial class PlayController
         }
 
         ProcessLevelResult(state, out levelReward);
+        // The settlement saves the profile with them, off the game's thread for a win: a save of its own here would
+        // have the frame wait for the disk.
         foreach (var reward in levelReward.Rewards)
-            RewardsManager.Instance.ConsumeReward(reward, RewardOrigin);
+            RewardsManager.Instance.ConsumeReward(reward, RewardOrigin, autoSave: false);
 
         var reason = state.Result.Reason;
         Retire(state, reason);

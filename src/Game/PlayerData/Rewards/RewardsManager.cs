@@ -8,10 +8,11 @@ public sealed class RewardsManager : SingletonBase<RewardsManager>
 {
     private RewardsManager() { }
 
-    public void ConsumeReward(Reward reward, string? origin = null) =>
+    /// <param name="autoSave">False where the caller saves the profile itself right after.</param>
+    public void ConsumeReward(Reward reward, string? origin = null, bool autoSave = true) =>
         ItemsManager.Instance.Consume(
             reward,
             new ConsumptionContext(origin).Or(ConsumptionContext.GenericReward),
-            autoSave: true
+            autoSave
         );
 }
