@@ -45,6 +45,30 @@ public class SpeakerTests
     }
 
     [Fact]
+    public void PausingAndResumingFadeTheSoundInsteadOfCuttingIt()
+    {
+        using var game = new HeadlessGame();
+        var file = Path.Combine(game.DataPath, "paused.raw");
+        using (OpenOntoDisk(file))
+        {
+            var music = SceneObject.Create("Music").Add(new AudioSource { Clip = Tone(220, 1f), Loop = true });
+            music.Play();
+            game.Step();
+            WaitForMore(file, seconds: 0.5);
+            game.Runtime.SetPaused(true);
+            WaitForMore(file, seconds: 0.5);
+            game.Runtime.SetPaused(false);
+            WaitForMore(file, seconds: 0.5);
+        }
+
+        var left = MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file)).ToArray().Select(frame => frame.X);
+        var heard = left.SkipWhile(sample => sample == 0f).ToArray();
+        Assert.True(LongestSilence(heard) > Rate / 10, "the pause was not heard");
+        // A cut in a wave of 0.5 at 220 Hz jumps up to 0.5 at once; the wave itself moves at most 0.016 a sample.
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0f, 0.02f);
+    }
+
+    [Fact]
     public void ClosingTwiceClosesTheDeviceOnceAndItPullsNoMore()
     {
         using var game = new HeadlessGame();
@@ -60,6 +84,21 @@ public class SpeakerTests
         Thread.Sleep(250);
 
         Assert.Equal(written, new FileInfo(file).Length);
+    }
+
+    private static void WaitForMore(string file, double seconds)
+    {
+        long Written() => File.Exists(file) ? new FileInfo(file).Length : 0;
+        var end = Written() + (long)(BytesPerSecond * seconds);
+        Assert.True(SpinWait.SpinUntil(() => Written() > end, TimeSpan.FromSeconds(30)));
+    }
+
+    private static int LongestSilence(float[] samples)
+    {
+        var (longest, run) = (0, 0);
+        foreach (var sample in samples)
+            (longest, run) = sample == 0f ? (Math.Max(longest, run + 1), run + 1) : (longest, 0);
+        return longest;
     }
 
     private static Speaker OpenOntoDisk(string file)

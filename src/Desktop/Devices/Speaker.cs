@@ -11,6 +11,9 @@ internal sealed unsafe class Speaker : IDisposable
 {
     private const int BlockSamples = 1024 * AudioMixer.Channels;
 
+    /// <summary>Longer than the fade and a block of the device's, after which a device that pulls nothing is paused.</summary>
+    private static readonly TimeSpan FadeWait = TimeSpan.FromMilliseconds(150);
+
     private SDL_AudioStream* _stream;
     private GCHandle<AudioMixer> _mixer = new(AudioOutput.Connect());
 
@@ -95,6 +98,23 @@ internal sealed unsafe class Speaker : IDisposable
         static void Ignore() { }
     }
 
-    private void SetPaused(bool paused) =>
-        _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+    /// <summary>
+    /// A device stopped in the middle of a wave clicks, and one started again clicks once more; so the mix fades out and
+    /// the device pauses only once it has pulled the silence, and after a pause the mix fades in from where it stood.
+    /// </summary>
+    private void SetPaused(bool paused)
+    {
+        var mixer = _mixer.Target;
+        if (paused)
+        {
+            mixer.Hold();
+            SpinWait.SpinUntil(() => mixer.IsSilent, FadeWait);
+            SDL_PauseAudioStreamDevice(_stream);
+        }
+        else
+        {
+            SDL_ResumeAudioStreamDevice(_stream);
+            mixer.Release();
+        }
+    }
 }

@@ -11,6 +11,9 @@ public sealed class AudioMixer
 
     private const int VoiceCount = 64;
 
+    /// <summary>The whole mix fades in or out over 10 ms when the device is held, so that stopping it does not click.</summary>
+    private const float HoldStep = 1f / (0.01f * SampleRate);
+
     /// <summary>
     /// The most voices that play from files at once with no feed made in the mix: two themes cross-fading over the sea,
     /// and one to spare.
@@ -20,6 +23,8 @@ public sealed class AudioMixer
     private readonly Lock _gate = new();
     private readonly Voice[] _voices;
     private readonly Limiter _limiter = new();
+    private volatile bool _isHeld;
+    private float _level = 1f;
 
     /// <param name="folder">Where long clips are packed to files instead of memory; none holds them all in memory.</param>
     public AudioMixer(WaveformFolder? folder = null)
@@ -36,6 +41,18 @@ public sealed class AudioMixer
 
     internal WaveformCache Waveforms { get; }
 
+    /// <summary>Whether a hold has faded the mix out, so that the device can stop without a click.</summary>
+    public bool IsSilent => _isHeld && Volatile.Read(ref _level) <= 0f;
+
+    /// <summary>
+    /// Fades everything out and then holds it where it stands, as when the game is paused: while held, the mix is
+    /// silence and no voice moves on. Safe on any thread.
+    /// </summary>
+    public void Hold() => _isHeld = true;
+
+    /// <summary>Lets a held mix go on from where it stood, fading back in.</summary>
+    public void Release() => _isHeld = false;
+
     /// <summary>Overwrites the buffer with the next frames, left and right in turn. Safe on any thread.</summary>
     public void Mix(Span<float> samples)
     {
@@ -43,9 +60,24 @@ public sealed class AudioMixer
         var frames = MemoryMarshal.Cast<float, Vector2>(samples);
         lock (_gate)
         {
+            if (IsSilent)
+                return;
             foreach (var voice in _voices)
                 voice.AddTo(frames);
             _limiter.Process(frames);
+            FadeForHold(frames);
+        }
+    }
+
+    private void FadeForHold(Span<Vector2> frames)
+    {
+        var target = _isHeld ? 0f : 1f;
+        if (_level == target)
+            return;
+        foreach (ref var frame in frames)
+        {
+            _level = Math.Clamp(_level + (target > _level ? HoldStep : -HoldStep), 0f, 1f);
+            frame *= _level;
         }
     }
 
