@@ -84,6 +84,26 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void AHeldMixFadesOutAndThenGoesOnFromWhereItStood()
+    {
+        var mixer = AudioOutput.Connect();
+        _source.Clip = Tone(100, 1f);
+        _source.Play();
+        var before = Listen(mixer, 0.1f);
+        mixer.Hold();
+        var fading = Listen(mixer, 0.05f);
+        Assert.True(mixer.IsSilent);
+        var held = Listen(mixer, 2f);
+        mixer.Release();
+        float[] heard = [.. before, .. fading, .. Listen(mixer, 0.1f)];
+
+        Assert.All(held, sample => Assert.Equal(0f, sample));
+        Assert.Equal(0f, fading[^1]);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0.001f, 0.01f);
+        Assert.Equal(0.5f, Amplitude(heard[^(Waveform.SampleRate / 20)..], 100), 0.05f);
+    }
+
+    [Fact]
     public void ACrowdOfSoundsNeitherClipsNorStealsTheMusicNorAllocates()
     {
         var mixer = AudioOutput.Connect();

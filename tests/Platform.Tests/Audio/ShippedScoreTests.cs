@@ -8,6 +8,9 @@ public sealed class ShippedScoreTests
 {
     private const float Inaudible = 0.002f;
 
+    /// <summary>A mean this far from zero would only eat the headroom and thump where the sound starts or stops.</summary>
+    private const float Offset = 0.002f;
+
     public static TheoryData<string> SoundFiles => [.. Files("sounds").Except(["sounds/instruments"])];
 
     public static TheoryData<string> MusicFiles => [.. Files("music")];
@@ -24,6 +27,7 @@ public sealed class ShippedScoreTests
                 var (clip, samples) = sound;
                 Assert.InRange(clip.Length, 0.1f, file == "sounds/board" ? 1.6f : 3.1f);
                 Assert.InRange(Peak(samples), 0.1f, 0.9f);
+                Assert.InRange(samples.Average(), -Offset, Offset);
                 Assert.InRange(Loudness(samples, 0.1).Max(), clip.Length < 0.2f ? -38 : -31, -15);
                 Assert.True(Peak(samples[..Waveform.FramesIn(0.1)]) > 0.01f, "it starts late");
                 Assert.InRange(Peak([samples[0], .. samples[^16..]]), 0f, Inaudible);
@@ -42,6 +46,7 @@ public sealed class ShippedScoreTests
                 var (clip, samples) = piece;
                 Assert.InRange(clip.Length, file == "music/sea" ? 30f : 45f, 90f);
                 Assert.InRange(Peak(samples), 0.2f, 0.9f);
+                Assert.InRange(samples.Average(), -Offset, Offset);
                 Assert.All(Loudness(samples, 4), decibels => Assert.InRange(decibels, -29, -17));
 
                 // A click would be a sharper corner than any in the moments around it.
