@@ -3,6 +3,7 @@ using Quorvel.Platform;
 using Quorvel.Platform.Audio;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
 
 namespace Quorvel.Audio;
 
@@ -93,10 +94,20 @@ public partial class AudioManagerSource
         }
         else
         {
-            StopPlayback(fadeDuration);
+            // As a stop, but the sounds that ring at other pitches on the children end with those of the main source.
+            ReplaceFade(ChangeVolumeRoutine(Source, GetCurrentVolume(), 0f, fadeDuration, done: PauseWithChildren));
             HurryOutgoingMusic(fadeDuration);
         }
         _isSwitchedOff = !on;
+    }
+
+    private void PauseWithChildren()
+    {
+        PausePlaybackImmediately();
+        foreach (var child in childSources)
+        {
+            child.OrNull()?.Stop();
+        }
     }
 
     private bool CanFade => !IsDestroyed && Object.ActiveInHierarchy;

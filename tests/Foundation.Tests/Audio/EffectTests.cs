@@ -96,6 +96,29 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((false, false, false), (Play("default_effects"), Play("default_music"), fountain.IsPlaying));
     }
 
+    [Fact]
+    public void TheSoundSwitchAlsoEndsWhatStillRingsAtAnotherPitch()
+    {
+        var mixer = AudioOutput.Connect();
+        var channel = AudioRig.AddChannel("board", AudioManagerSourceType.Effects);
+        _rig.Game.StepFor(0.3f);
+        var bell = AudioRig.Clip("bell", 5f);
+        Assert.True(channel.PlayOnce(bell, pitch: 1f, volume: 1f, effectiveLength: -1f, canChangePitch: true));
+        Assert.True(channel.PlayOnce(bell, pitch: 1.2f, volume: 1f, effectiveLength: -1f, canChangePitch: true));
+        var block = new float[512];
+        _rig.Game.Step();
+        mixer.Mix(block);
+        Assert.Equal(0.2f, block[^1], 0.001f);
+
+        AudioManager.Instance.SoundEnabled = false;
+        _rig.Game.StepFor(0.5f);
+        var after = new float[2 * Waveform.FramesIn(0.05)];
+        mixer.Mix(after);
+
+        // The voices fade out over a few milliseconds as they stop, so that they do not click.
+        Assert.All(after[(after.Length / 2)..], sample => Assert.Equal(0f, sample));
+    }
+
     private static bool Play(string channel, float pitch = 1f) =>
         AudioManager.Instance.TryPlayEffect(channel, "click", pitch, volume: 1f);
 }
