@@ -84,6 +84,25 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void AClipWhoseSamplesComeLateFadesInWhereItJoins()
+    {
+        var mixer = AudioOutput.Connect();
+        using var rendered = new ManualResetEventSlim();
+        var tone = Tone(100, 2f);
+        _source.Clip = new AudioClip("late", 2f, () => rendered.Wait(TimeSpan.FromSeconds(30)) ? tone.Render() : null!);
+        _source.Play();
+        // The game does not step meanwhile, as it would wait for the rendering.
+        var waiting = Listen(mixer, 0.2f, step: false);
+        rendered.Set();
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(_source.Clip), TimeSpan.FromSeconds(30)));
+        var joined = Listen(mixer, 0.5f, step: false);
+
+        Assert.All(waiting, sample => Assert.Equal(0f, sample));
+        Assert.InRange(joined[..Waveform.FramesIn(0.01)].Max(Math.Abs), 0f, 0.05f);
+        Assert.Equal(0.5f, joined[^Waveform.FramesIn(0.1)..].Max(Math.Abs), 0.01f);
+    }
+
+    [Fact]
     public void AHeldMixFadesOutAndThenGoesOnFromWhereItStood()
     {
         var mixer = AudioOutput.Connect();
@@ -123,9 +142,10 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     /// <summary>The left channel of what the device would get next.</summary>
-    private float[] Listen(AudioMixer mixer, float seconds)
+    private float[] Listen(AudioMixer mixer, float seconds, bool step = true)
     {
-        _game.Step();
+        if (step)
+            _game.Step();
         var samples = new float[Waveform.FramesIn(seconds) * AudioMixer.Channels];
         mixer.Mix(samples);
         return [.. samples.Where((_, index) => index % AudioMixer.Channels == 0)];

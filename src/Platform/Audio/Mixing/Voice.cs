@@ -9,6 +9,11 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
     /// <summary>The gain takes 6 ms over its whole range, so that no start, stop or volume step clicks.</summary>
     private const float GainStep = 1f / (0.006f * Waveform.SampleRate);
 
+    /// <summary>
+    /// A clip whose samples came late comes in part of the way through, where its fade-in has long passed: over 0.3 s.
+    /// </summary>
+    private const float LateGainStep = 1f / (0.3f * Waveform.SampleRate);
+
     private readonly Vector2[] _block = new Vector2[Waveform.BlockFrames];
 
     private Task<Waveform>? _rendering;
@@ -20,6 +25,7 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
     private float _gain;
     private bool _isStopping;
     private bool _isBroken;
+    private bool _isLate;
 
     /// <summary>The controls it follows; none while the voice is free.</summary>
     public Fader? Fader { get; private set; }
@@ -37,6 +43,7 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         _volume = volume;
         _isStopping = false;
         _isBroken = false;
+        _isLate = false;
         // A one-shot keeps its attack; a clip may be entered anywhere, so it is eased in.
         _gain = isOneShot ? volume * fader.Gain : 0f;
     }
@@ -53,7 +60,10 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         else if (_isStopping || _rendering.IsFaulted)
             Free();
         else if (!IsOneShot)
+        {
             _frame += mix.Length * fader.Pitch; // A clip keeps up with the game's clock; a one-shot waits.
+            _isLate = true;
+        }
     }
 
     private void Play(Waveform waveform, Fader fader, Span<Vector2> mix)
@@ -66,7 +76,9 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
             if (loops && _frame >= waveform.Frames)
                 _frame %= waveform.Frames;
 
-            _gain += Math.Clamp(target - _gain, -GainStep, GainStep);
+            var step = _isLate && target > _gain ? LateGainStep : GainStep;
+            _gain += Math.Clamp(target - _gain, -step, step);
+            _isLate &= _gain < target;
             if (_frame >= waveform.Frames || (_isStopping && _gain <= 0f))
             {
                 Free();
