@@ -45,7 +45,7 @@ public class SpeakerTests
     }
 
     [Fact]
-    public void PausingAndResumingFadeTheSoundInsteadOfCuttingIt()
+    public void PausingResumingAndClosingFadeTheSoundInsteadOfCuttingIt()
     {
         using var game = new HeadlessGame();
         var file = Path.Combine(game.DataPath, "paused.raw");
@@ -66,6 +66,7 @@ public class SpeakerTests
         Assert.True(LongestSilence(heard) > Rate / 10, "the pause was not heard");
         // A cut in a wave of 0.5 at 220 Hz jumps up to 0.5 at once; the wave itself moves at most 0.016 a sample.
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0f, 0.02f);
+        Assert.Equal(0f, heard[^1]);
     }
 
     [Fact]

@@ -62,12 +62,16 @@ internal sealed unsafe class Speaker : IDisposable
             );
     }
 
-    /// <summary>Closes the device once; SDL has stopped calling <see cref="Fill"/> before the mixer's handle goes.</summary>
+    /// <summary>
+    /// Fades the sound out and closes the device once; SDL has stopped calling <see cref="Fill"/> before the mixer's
+    /// handle goes.
+    /// </summary>
     public void Dispose()
     {
         if (_stream is null)
             return;
         Application.PauseChanged -= SetPaused;
+        FadeOut();
         SDL_DestroyAudioStream(_stream);
         _stream = null;
         _mixer.Dispose();
@@ -104,17 +108,23 @@ internal sealed unsafe class Speaker : IDisposable
     /// </summary>
     private void SetPaused(bool paused)
     {
-        var mixer = _mixer.Target;
         if (paused)
         {
-            mixer.Hold();
-            SpinWait.SpinUntil(() => mixer.IsSilent, FadeWait);
+            FadeOut();
             SDL_PauseAudioStreamDevice(_stream);
         }
         else
         {
             SDL_ResumeAudioStreamDevice(_stream);
-            mixer.Release();
+            _mixer.Target.Release();
         }
+    }
+
+    /// <summary>Holds the mix, and waits until the device has pulled its fade to silence, as a stop or a pause must.</summary>
+    private void FadeOut()
+    {
+        var mixer = _mixer.Target;
+        mixer.Hold();
+        SpinWait.SpinUntil(() => mixer.IsSilent, FadeWait);
     }
 }
