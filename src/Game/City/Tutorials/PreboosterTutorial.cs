@@ -133,16 +133,25 @@ public sealed class PreboosterTutorial : Component
             yield return Wait.Until(() => IsOver || !ui.IsTooltipOpen);
             if (IsOver)
                 yield break;
-            _bubble = ShowBubble(ui, PlayLevelText, PlayPosition, Panel);
+            // The text counts the boosts that will be waiting, and another one chosen meanwhile is counted too.
+            _bubble = ShowBubble(ui, PlayLevelText, PlayPosition, Panel, Popup.ActivatedCount);
+            Popup.ActivatedChanged += CountBoosts;
             yield return Wait.Until(() => IsOver);
         }
         finally
         {
+            Popup.ActivatedChanged -= CountBoosts;
             CloseBubble();
         }
     }
 
     private bool IsOver => Popup.State >= PopupState.Closing;
+
+    private void CountBoosts()
+    {
+        if (_bubble.IsAlive() && _bubble is TutorialPopup bubble)
+            bubble.SetCount(Popup.ActivatedCount);
+    }
 
     private void CloseBubble()
     {
@@ -154,13 +163,16 @@ public sealed class PreboosterTutorial : Component
         UIController ui,
         string text,
         TutorialPopup.BubblePosition position,
-        UIRect? keepOff = null
-    ) =>
-        ui.ShowPopup(
-            BubblePopup,
-            TutorialPopup
-                .Args(text, position)
-                .Add(TutorialPopup.OverlayKey, true)
-                .Add(TutorialPopup.KeepOffKey, keepOff)
-        );
+        UIRect? keepOff = null,
+        int? count = null
+    )
+    {
+        var args = TutorialPopup
+            .Args(text, position)
+            .Add(TutorialPopup.OverlayKey, true)
+            .Add(TutorialPopup.KeepOffKey, keepOff);
+        if (count is { } counted)
+            args.Add(TutorialPopup.CountKey, counted);
+        return ui.ShowPopup(BubblePopup, args);
+    }
 }

@@ -17,9 +17,14 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
     public const string PositionKey = "position";
     public const string OverlayKey = "overlay";
 
+    /// <summary>A number that the text counts, choosing its plural forms, as in "{0:boost|boosts}".</summary>
+    public const string CountKey = "count";
+
     private const string PlaceholderKey = "common/text_placeholder";
 
     private string _textKey = PlaceholderKey;
+
+    private int? _count;
 
     /// <summary>The HUD's elements that hold a button, found when the bubble first opens.</summary>
     private List<HUDElement>? _buttons;
@@ -60,6 +65,7 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         base.Init(args);
         args ??= new PopupArgs();
         _textKey = args.GetStringSafe(TextKey, PlaceholderKey);
+        _count = args.Parameters.GetValueOrDefault(CountKey) is int count ? count : null;
         if (args.GetValueType(OverlayKey, false) && Canvas is not null)
             (Canvas.OverrideSorting, Canvas.SortingOrder) = (true, OverlaySortOrder);
 
@@ -194,5 +200,13 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         return bubble.Y + lift < screen.Y || bubble.YMax + lift > screen.YMax ? 0f : lift;
     }
 
-    public virtual void OnLocalizationChanged() => Text.Text = _textKey.Localize() ?? "";
+    /// <summary>Says the text again for another count, as when the player chooses one more of what it counts.</summary>
+    public void SetCount(int count)
+    {
+        _count = count;
+        OnLocalizationChanged();
+    }
+
+    public virtual void OnLocalizationChanged() =>
+        Text.Text = _count is { } count ? _textKey.LocalizeExtended(null, count) : _textKey.Localize() ?? "";
 }

@@ -53,6 +53,38 @@ public sealed class WorldTutorialTests
             Assert.False(ui.IsOpen(PreboosterTutorial.BubblePopup));
         });
 
+    // On the level where double kites are free, a boost of the player's own may be chosen beside them, and the bubble
+    // that asks for play counts them both.
+    [Theory]
+    [InlineData("en", "the boost will be waiting", "the boosts will be waiting")]
+    [InlineData("ru", "и усилитель уже будет ждать", "и усилители уже будут ждать")]
+    public void TheBubbleThatAsksForPlayCountsTheBoostsChosen(string language, string one, string two) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Localization.Instance.SetLocale(language);
+            UIGame.Profile.AddPreLevelBoosters(PreboosterType.SpawnLightning, 1);
+            ui.Open("start_level", Offer(MatchCatalog.Unlocks.GetBoosterUnlockLevelIndex(PreboosterType.DoubleKites)));
+            ui.Game.StepFor(1.5f);
+            ui.Game.ClickAt(new Vector2(4f, 4f));
+            ui.Game.StepFor(1f);
+            Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(one, StringComparison.Ordinal));
+
+            var lightning = Stage
+                .FindAll<PreboosterView>()
+                .Single(view => view.Prebooster.Type == PreboosterType.SpawnLightning);
+            ui.Game.ClickAt(lightning.ActivateButton.Require<UIRect>().WorldRect.Center);
+            ui.Game.StepFor(0.5f);
+            Assert.True(lightning.Activated, "the lightning ball was not chosen");
+            ui.Game.KeepPicture($"prebooster-play-two-{language}");
+            Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(two, StringComparison.Ordinal));
+            Assert.Empty(ui.Game.ClippedLabels());
+
+            ui.Game.ClickAt(lightning.ActivateButton.Require<UIRect>().WorldRect.Center);
+            ui.Game.StepFor(0.5f);
+            Assert.Contains(ui.Game.VisibleTexts(), text => text.Contains(one, StringComparison.Ordinal));
+        });
+
     // A tap that ends the explanation may be aimed at a boost that is still locked. The lesson's shade takes it, so
     // that no tooltip of when that boost unlocks comes up under the bubble that asks for play.
     [Fact]

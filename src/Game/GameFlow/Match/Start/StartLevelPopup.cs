@@ -47,6 +47,12 @@ public sealed class StartLevelPopup : PopupController, ILocalizationChangedHandl
 
     private List<PreboosterType> ActivatedTypes => [.. _views.Keys.Where(type => _views[type].Activated)];
 
+    /// <summary>How many boosts the level would start with, the free one among them.</summary>
+    public int ActivatedCount => ActivatedTypes.Count;
+
+    /// <summary>Raised when the player switches a boost on or off.</summary>
+    public event Action? ActivatedChanged;
+
     public static bool CanActivate(PreboosterData data) => data.Available && (data.Free || data.Count > 0);
 
     public override void Init(PopupArgs? args)
@@ -111,6 +117,7 @@ public sealed class StartLevelPopup : PopupController, ILocalizationChangedHandl
 
         view.Activated = !view.Activated && CanActivate(data);
         _boosterActivatedChanged?.Invoke(data.Type, view.Activated);
+        ActivatedChanged?.Invoke();
     }
 
     public void RefreshPreboosters(IEnumerable<PreboosterData> preboosters)
