@@ -344,7 +344,7 @@ public sealed class TownMapTests : WholeGameTest
     // under her feet, they would hide a building's front. She keeps her idle words for where they hide none, and a tap
     // on her is answered wherever she stands.
     [Fact]
-    public void APasserByKeepsTheirIdleWordsForWhereTheyHideNoBuilding()
+    public void APasserBySaysTheirIdleWordsOnlyWhereTheyHideNoBuildingAndEndsThemWhereTheyWould()
     {
         Installation.Window = (1280, 720);
         Installation.RunFromCity(game =>
@@ -413,13 +413,26 @@ public sealed class TownMapTests : WholeGameTest
                 game.StepFor(0.1f);
                 Assert.False(speakers.IsSpeaking(girl.Name), $"She speaks at {narrow} after {tenth / 10f:0.0} s.");
             }
+            // A tap is answered there, and the answer is kept for its time.
             girl.OnTap();
-            Assert.True(speakers.IsSpeaking(girl.Name));
+            game.StepFor(1f);
+            Assert.True(speakers.IsSpeaking(girl.Name), $"She answers a tap at {narrow}.");
             phrases.CloseAllBubbles();
 
             girl.Object.Position = open;
             game.StepFor(7f);
             Assert.True(speakers.IsSpeaking(girl.Name), $"She keeps her words at {open} too.");
+
+            // Walked on to her street, where they would hide a front, the words she began clear of it end there.
+            (phrases.DelayBetweenShow, var said) = (1000f, hers.First(phrase => phrase.DisplayText() == longest));
+            phrases.CloseAllBubbles();
+            game.StepFor(0.5f);
+            phrases.ShowBubble(girl.Name, said, 5f);
+            game.StepFor(1f);
+            Assert.True(speakers.IsSpeaking(girl.Name), $"Her words last at {open}.");
+            girl.Object.Position = narrow;
+            game.StepFor(0.6f);
+            Assert.False(speakers.IsSpeaking(girl.Name), $"Her words, begun at {open}, stay on at {narrow}.");
         });
     }
 

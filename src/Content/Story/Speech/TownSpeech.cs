@@ -95,6 +95,8 @@ public static class TownSpeech
         words.Object.Name = $"{speaker.Name} rehearsed";
         (words.Anchor, words.Text) = (speaker.Anchor, longest ?? "");
         rehearsals.AddChild(words.Object);
+        // Unseen, they end nothing: the speaker's own words are the ones that end early.
+        words.Object.GetInChildren<WordsEndWhereTheyHide>()!.Enabled = false;
         return words.Object.GetInChildren<WordsClearOfFronts>()!;
     }
 
@@ -176,6 +178,7 @@ public static class TownSpeech
         card.Add<WordsAside>();
         card.Add<WordsClearOfFronts>();
         card.Add<WordsClearOfHud>();
+        card.Add<WordsEndWhereTheyHide>();
         var template = Box("Speaker Bubble", body)
             .Sized(0f, 0f)
             .Having(new UIGroup { BlocksPointer = false })

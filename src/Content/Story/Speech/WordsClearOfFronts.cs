@@ -40,6 +40,9 @@ internal sealed class WordsClearOfFronts : UIComponent
     /// <summary>How much of the buildings' fronts the card hides where it stands now, in square pixels.</summary>
     public float Cover { get; private set; }
 
+    /// <summary>Whether a cutscene frames the words, between the letterbox's bars, wherever they stand.</summary>
+    public bool Framed { get; private set; }
+
     protected override void OnLateUpdate()
     {
         var bubble = GetInParents<SpeakerBubble>();
@@ -65,7 +68,8 @@ internal sealed class WordsClearOfFronts : UIComponent
         var card = UIRect.WorldRect;
         var over = CoverOf(card, camera);
         Cover = over;
-        if (_hud?.HUDElements.GetValueOrDefault(HUDElementType.Letterbox) is { IsShown: true } || over <= 0f)
+        Framed = _hud?.HUDElements.GetValueOrDefault(HUDElementType.Letterbox) is { IsShown: true };
+        if (Framed || over <= 0f)
         {
             Rest(tail);
             return;

@@ -23,11 +23,17 @@ internal sealed class WordsClearOfHud : UIComponent
     private HUDController? _hud;
     private SceneObject? _tail;
 
+    /// <summary>Whether the words stand in front of the HUD now, with no room beside or under it.</summary>
+    public bool IsInFront { get; private set; }
+
     protected override void OnLateUpdate()
     {
         _hud = _hud.OrNull() ?? Stage.Find<HUDController>();
         if (_hud is not { } hud)
+        {
+            IsInFront = false;
             return;
+        }
         var card = UIRect.WorldRect;
         var slide = HudClearance.SlideFor(hud, card, _buttons);
         var (least, most) = (HudClearance.Gap - card.X, Screen.Width - HudClearance.Gap - card.XMax);
@@ -46,6 +52,7 @@ internal sealed class WordsClearOfHud : UIComponent
             {
                 Move(new Vector2(slide, 0f));
                 ShowTail(true);
+                IsInFront = false;
                 return;
             }
         }
@@ -56,6 +63,7 @@ internal sealed class WordsClearOfHud : UIComponent
         if (dropped)
             Move(new Vector2(0f, -drop));
         ShowTail(!dropped);
+        IsInFront = !dropped && !IsClear(hud, card);
     }
 
     private void ShowTail(bool shown)
