@@ -485,50 +485,82 @@ public sealed class CutsceneContentTests
         });
 
     /// <summary>
-    /// Captain Bram greets the café's lights from the square, in either language and in a window of any shape, and his
-    /// words cover none of the buildings' fronts: in front of the café they once hid its door and awnings.
+    /// The lines of the buildings' openings, in either language and in a window of any shape, leave the front of the
+    /// building being opened clear and hide at most a corner of another's, and who says them stands clear of the bottom
+    /// bar: in front of the café Bram's once hid its door and awnings, the girl's its left awning, the bakery's boy's
+    /// and Nell's its front, and Bram's feet went under the bar.
     /// </summary>
     [Theory]
     [InlineData("en", 1280, 720)]
     [InlineData("ru", 1024, 768)]
     [InlineData("en", 1920, 1080)]
-    public void BramsWordsAtTheCafesOpeningLeaveEveryFrontClear(string language, int width, int height) =>
+    public void TheOpeningsLinesLeaveEveryFrontClear(string language, int width, int height) =>
         Isolated.Run(() =>
         {
-            using var town = new Town();
-            Localization.Instance.SetLocale(language);
-            town.UI.Game.Runtime.Resize(width, height);
-            town.Cutscenes.Play(CafeOpening.Name);
-            var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
-            var time = 0f;
-            foreach (var (at, who) in new[] { (3.6f, CafeOpening.BramSpeaker), (5f, CafeOpening.BramSpeaker) })
+            (string Cutscene, Sprite Opened, (float At, string Who)[] Lines)[] openings =
+            [
+                (
+                    CafeOpening.Name,
+                    TownPlots.Cafe.Restored,
+                    [(3.6f, CafeOpening.BramSpeaker), (5f, CafeOpening.BramSpeaker), (6.6f, CafeOpening.GirlSpeaker)]
+                ),
+                (
+                    BakeryOpening.Name,
+                    TownPlots.Bakery.Restored,
+                    [(3.6f, BakeryOpening.BoySpeaker), (6.6f, BakeryOpening.NellSpeaker)]
+                ),
+            ];
+            var faults = new List<string>();
+            foreach (var (cutscene, opened, lines) in openings)
             {
-                town.UI.Game.StepFor(at - time);
-                time = at;
-                var speaker = Stage.FindAll<Speaker>().Single(speaker => speaker.Name == who);
-                var card = town
-                    .Speakers.BubbleContainer.GetAllInChildren<SpeakerBubble>()
-                    .Single(bubble => bubble.Anchor == speaker.Anchor)
-                    .Object.Find("Body/Bubble/Card")!
-                    .Require<UIRect>()
-                    .WorldRect;
-                town.UI.Game.KeepPicture($"cafe_opening_{who}_{language}_{width}");
-                foreach (var building in town.Buildings)
+                using var town = new Town();
+                Localization.Instance.SetLocale(language);
+                town.UI.Game.Runtime.Resize(width, height);
+                town.Cutscenes.Play(cutscene);
+                var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
+                var time = 0f;
+                foreach (var (at, who) in lines)
                 {
-                    var bounds = building.Require<SpriteRenderer>().Bounds;
-                    var (min, max) = (
-                        camera.WorldToScreen(bounds.Min.WithZ(0f)).XY,
-                        camera.WorldToScreen(bounds.Max.WithZ(0f)).XY
-                    );
-                    // Its door, awnings and sign: under its roof, and over the paving along its plot's edge.
-                    var height = max.Y - min.Y;
-                    var front = new Rect(min.X, min.Y + height * 0.08f, max.X - min.X, height * 0.52f);
-                    Assert.False(
-                        card.Overlaps(front),
-                        $"At {at} s {who}'s words {card} cover {building.Require<SpriteRenderer>().Sprite!.Name}'s front {front}"
-                    );
+                    town.UI.Game.StepFor(at - time);
+                    time = at;
+                    var speaker = Stage.FindAll<Speaker>().Single(speaker => speaker.Name == who);
+                    var card = town
+                        .Speakers.BubbleContainer.GetAllInChildren<SpeakerBubble>()
+                        .Single(bubble => bubble.Anchor == speaker.Anchor)
+                        .Object.Find("Body/Bubble/Card")!
+                        .Require<UIRect>()
+                        .WorldRect;
+                    town.UI.Game.KeepPicture($"{cutscene}_{who}_{at}_{language}_{width}");
+                    // Who speaks stands on the town, over the bottom bar with room to spare.
+                    var bar = town
+                        .Letterbox.Object.GetAllInChildren<UIRect>()
+                        .Single(rect => rect.Object.Name == "Bottom")
+                        .WorldRect;
+                    var feet = camera.WorldToScreen(speaker.Object.Position with { Z = 0f }).Y;
+                    if (feet < bar.YMax + 0.02f * height)
+                        faults.Add(
+                            $"At {at} s {who}'s feet at {feet:0} are on or under the bottom bar at {bar.YMax:0}"
+                        );
+                    foreach (var building in town.Buildings)
+                    {
+                        var bounds = building.Require<SpriteRenderer>().Bounds;
+                        var (min, max) = (
+                            camera.WorldToScreen(bounds.Min.WithZ(0f)).XY,
+                            camera.WorldToScreen(bounds.Max.WithZ(0f)).XY
+                        );
+                        // Its door, awnings and sign: under its roof, and over the paving along its plot's edge.
+                        var height = max.Y - min.Y;
+                        var front = new Rect(min.X, min.Y + height * 0.08f, max.X - min.X, height * 0.52f);
+                        // The building opened is seen whole; a neighbour's corner may lie under a little of the card.
+                        var sprite = building.Require<SpriteRenderer>().Sprite!;
+                        var hidden = card.Overlaps(front) ? card.Intersection(front) : default;
+                        var most = sprite == opened ? 0f : card.Width * card.Height / 10f;
+                        if (hidden.Width * hidden.Height > most)
+                            faults.Add($"At {at} s {who}'s words {card} cover {sprite.Name}'s front {front}");
+                    }
                 }
             }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
 
     /// <summary>

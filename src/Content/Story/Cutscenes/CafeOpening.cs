@@ -27,10 +27,12 @@ public static class CafeOpening
     public static CutsceneDirector Build(SceneObject stage, ZentorCamera camera, SpeakersController speakers)
     {
         var (cast, timeline, director) = Begin(stage, Name);
-        var bram = Actor(cast, "folk/sailor", BramSpeaker, Cafe + new Vector2(3.9f, -4.2f), flip: true);
+        var bram = Actor(cast, "folk/sailor", BramSpeaker, Cafe + new Vector2(3.9f, -3.9f), flip: true);
         // Out on the square beside the café, his words to his right, clear of its door, awnings and sign.
         WordsAside.Lean(bram.Anchor!, side: 1);
-        var girl = Figure(cast, GirlSpeaker, Cafe + new Vector2(-1.9f, -2.5f), GirlFigure.Build);
+        // She skips up from the square to the café's right corner, her words over the square to her right.
+        var girl = Figure(cast, GirlSpeaker, Cafe + new Vector2(4.8f, -3.85f), GirlFigure.Build);
+        WordsAside.Lean(girl.Anchor!, side: 1);
         speakers.Speakers.AddRange([bram, girl]);
 
         // From over the square to the café.
@@ -44,8 +46,8 @@ public static class CafeOpening
             Cafe + new Vector2(0.2f, 1.1f),
             CameraSeconds
         );
-        // Four hops towards the café's door.
-        Moves(timeline, director, girl.Object, "Girl", Hops("skip", 9, 0.3f, new(0.11f, 0.11f), 0.18f), 2.8d, 2.4d);
+        // Four hops up towards the café's terrace.
+        Moves(timeline, director, girl.Object, "Girl", Hops("skip", 9, 0.3f, new(-0.11f, 0.11f), 0.18f), 2.8d, 2.4d);
         // She stands until Bram speaks, waves to him as she skips over, and cheers for the cake.
         var moods = Moods("girl_moods", Length, (0f, 0), (3f, 1), (5.6f, 2));
         Moves(timeline, director, girl.Object, "Girl's mood", moods, 0d, Length);
