@@ -6,6 +6,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.City.Cameras;
 using Zentor.Content.City.Scenery;
+using Zentor.Content.Story.Speech;
 using Zentor.Story.Cutscenes.Timeline;
 using Zentor.Story.Speech;
 using static Quorvel.Platform.Animation.Clips;
@@ -101,7 +102,11 @@ public static class TownHallOpening
         // Otto stands on the square right of the steps, where the tower is up and to his left. Ada watches from the left
         // of the square, so that her words hang over the hall's left wing, clear of the bunting that flutters on the right.
         var otto = Figure(cast, OttoSpeaker, OnSquare(105f, 88f), OttoFigure.Build);
-        var ada = Figure(cast, AdaSpeaker, OnSquare(-335f, 30f), AdaFigure.Build);
+        var ada = Figure(cast, AdaSpeaker, OnSquare(-335f, 12f), AdaFigure.Build);
+        // Otto's words stand over the hall's right wing, clear of its portico and steps; Ada's over the street on her
+        // left, clear of the portico and of the stall under her.
+        WordsAside.Lean(otto.Anchor!, side: 1);
+        WordsAside.Lean(ada.Anchor!, side: -1);
         var keepers = Gather(cast);
         speakers.Speakers.AddRange([otto, ada, .. keepers.Select(keeper => keeper.Speaker)]);
 
