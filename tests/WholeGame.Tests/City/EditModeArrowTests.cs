@@ -1,10 +1,12 @@
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
 using Zentor.City.Icons;
+using Zentor.City.Interactions;
 using Zentor.Content;
 using Zentor.UI.Hud.Buildings;
 
@@ -43,17 +45,20 @@ public sealed class EditModeArrowTests()
 /// <summary>
 /// The story's edit mode stands the lighthouse's icons round its narrow tower, clear of each other, and the fish
 /// market's and the town hall's where they leave the objects clear: each that stands away from its object points at it.
-/// The café's and the bakery's stand on their objects, and none of them points anywhere else.
+/// The café's stand on their objects, and the bakery's shutters' stands on its roof, clear of the cart's: none points
+/// anywhere but at its own object, and none stands over another's.
 /// </summary>
 public sealed class StoryEditModeArrowTests() : WholeGameTest(new() { Meta = MetaVersion.New })
 {
     [Theory]
-    [InlineData("lighthouse_story", 1280, 720, 5, true)]
-    [InlineData("lighthouse_story", 1024, 768, 5, true)]
-    [InlineData("town_hall_story", 1920, 1080, 5, true)]
-    [InlineData("fish_market_story", 1920, 1080, 5, true)]
-    [InlineData("cafe_story", 1280, 720, 4, false)]
-    [InlineData("bakery_story", 1024, 768, 5, false)]
+    [InlineData("lighthouse_story", 1280, 720, 4, true)]
+    [InlineData("lighthouse_story", 1024, 768, 4, true)]
+    [InlineData("town_hall_story", 1920, 1080, 4, true)]
+    [InlineData("fish_market_story", 1920, 1080, 4, true)]
+    [InlineData("cafe_story", 1280, 720, 3, false)]
+    [InlineData("bakery_story", 1024, 768, 4, true)]
+    [InlineData("bakery_story", 1920, 1080, 4, true)]
+    [InlineData("town_hall_story", 1024, 768, 4, true)]
     public void AnIconStandingAsideOfItsObjectInEditModePointsAtIt(
         string world,
         int width,
@@ -116,7 +121,7 @@ internal static class IconsInEditMode
             if (arrow.StartPoint!.Position.XY == tip)
             {
                 Assert.True(
-                    covered.Inflated(new Vector2(40f)).Contains(stand),
+                    covered.Contains(stand),
                     $"{name}'s icon stands away from it at {stand}, off {covered}, with its arrow folded"
                 );
                 continue;
@@ -126,6 +131,22 @@ internal static class IconsInEditMode
             Assert.True(covered.Contains(tip), $"{name}'s arrow ends at {tip}, off its object at {covered}");
             Assert.True(arrow.IsActiveAndEnabled, $"{name}'s arrow is not drawn");
         }
+        // Only what has another look to change to shows an icon: a cleared heap's led to nothing but itself.
+        Assert.All(shown, icon => Assert.NotEqual(1, icon.Entity!.Get<InteractiveObject>()?.Action?.Content.Count));
+        // Each icon reads as its own: none stands over another's.
+        // The plate's rim, a few pixels of its width, may meet another's.
+        var plates = shown
+            .Select(icon =>
+            {
+                var plate = icon.Backplate!.Require<UIRect>().WorldRect;
+                return (icon.Entity!.Name, plate.Inflated(new Vector2(plate.Width * -0.05f)));
+            })
+            .ToList();
+        foreach (var (one, other) in plates.SelectMany((one, at) => plates.Skip(at + 1).Select(other => (one, other))))
+            Assert.False(
+                one.Item2.Overlaps(other.Item2),
+                $"{one.Name}'s icon {one.Item2} covers {other.Name}'s {other.Item2}"
+            );
         Assert.Equal(someAside, pointing > 0);
     }
 }

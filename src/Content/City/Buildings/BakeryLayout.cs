@@ -1,3 +1,4 @@
+using Quorvel.Platform.Numerics;
 using Zentor.Content.City.Interactions;
 
 namespace Zentor.Content.City.Buildings;
@@ -29,6 +30,15 @@ internal static class BakeryLayout
             // to the left of theirs and the sign's to the right, where the bench's stood, so that each price reads whole.
             IconShifts: new Dictionary<string, float> { [BakeryObjects.Cart] = -0.95f, [BakeryObjects.Sign] = 1.02f },
             // In edit mode the sign's icon and the bench's show together: the bench's stands right of the bench.
-            EditIconShifts: new Dictionary<string, float> { [BakeryObjects.Bench] = 1.55f }
+            EditIconShifts: new Dictionary<string, float> { [BakeryObjects.Bench] = 1.55f },
+            // On their feet the shutters' icon would stand behind the cart's, which all of edit mode shows at once: it
+            // stands up on the roof over the shop window, the cart's a little left of the cart and the bench's a little
+            // right of the bench, clear of the sign's.
+            IconPlaces: new Dictionary<string, Vector2>
+            {
+                [BakeryObjects.Shutters] = new(0.6f, 2.1f),
+                [BakeryObjects.Cart] = new(-0.4f, 0f),
+                [BakeryObjects.Bench] = new(0.6f, 0f),
+            }
         );
 }

@@ -32,13 +32,12 @@ internal static class TownHallLayout
             // from the eave, where the wing's wall slants; they take no taps above a line just over the flowers, so the
             // flags take theirs.
             TapCeilings: new Dictionary<string, (float, float)> { [TownHallObjects.Flowers] = (0.42f, 0.5f) },
-            // On their feet the window boxes' icon would stand over the flags, which hang just above them, the steps'
-            // beside the rubble's on the square and the clock's over the counters along the top; in edit mode all five
-            // show at once: the window boxes' hangs below them over the square's edge, the steps' stands left of them
-            // and the clock's a little lower on its face.
+            // On their feet the window boxes' icon would stand over the flags, which hang just above them, and the
+            // clock's over the counters along the top; in edit mode the four that change show at once: the window
+            // boxes' hangs below them over the square's edge and the clock's a little lower on its face. The steps'
+            // stands on them: the cleared rubble beside them shows no icon there.
             IconPlaces: new Dictionary<string, Vector2>
             {
-                [TownHallObjects.Steps] = new(-0.93f, 0.27f),
                 [TownHallObjects.Flowers] = new(0f, -2.32f),
                 [TownHallObjects.Clock] = new(0f, -0.1f),
             }

@@ -162,6 +162,8 @@ public static class CafeObjects
         new()
         {
             DisableSelection = !selection,
+            // One look, as a cleared heap's, leaves nothing to change it for in edit mode, where it shows no icon.
+            Editable = variants.Length > 1,
             Icon = Sprites.Get(folder + icon),
             Content = [.. variants.Select(variant => Variant(variant.Art, variant.Price, folder))],
         };

@@ -124,11 +124,11 @@ public sealed class EntityIconPlacesTests
         });
 
     /// <summary>
-    /// In edit mode every restored object's icon shows at once, each on the point its object's icon stands on: at the
-    /// fish market, beside the lighthouse's narrow tower and on the town hall's square none may cover another's icon,
-    /// nor another object where a player would tap it, and all stand under the counters along the top of the screen,
-    /// whose lower edge is 1.2 units under the view's top. Points are on the front, from its foot, in the units of its
-    /// art.
+    /// In edit mode every restored object that has another look shows its icon at once, on the point its icon stands
+    /// on: at the fish market, beside the lighthouse's narrow tower and on the town hall's square none may cover
+    /// another's icon, nor another object where a player would tap it, and all stand under the counters along the top
+    /// of the screen, whose lower edge is 1.2 units under the view's top. Points are on the front, from its foot, in the
+    /// units of its art.
     /// </summary>
     [Theory]
     [InlineData("fish_market", "lanterns", -89f, 58.9f)]
@@ -169,13 +169,15 @@ public sealed class EntityIconPlacesTests
         var world = new SceneObject("World");
         foreach (var (id, create) in objects)
             layout.Place(world.AddChild(create()), id, []);
+        // The cleared rubble has no other look, and shows no icon there.
         var icons = world
             .GetAllInChildren<InteractionIconConfig>(includeInactive: true)
+            .Where(config => config.Object.Get<InteractiveObject>()?.Action is { Editable: true })
             .ToDictionary(
                 config => config.Object.Name,
                 config => BuildingScenes.IconFootprint(config.BasePosition!.Position.XY)
             );
-        Assert.Equal(5, icons.Count);
+        Assert.Equal(4, icons.Count);
         foreach (var (id, icon) in icons)
         {
             Assert.True(icon.Max.Y <= 5f - 1.2f, $"{id}'s icon {icon} reaches under the counters");
