@@ -50,9 +50,14 @@ public sealed class WayBackTests : WholeGameTest
             game.WaitForLocation(Cafe);
             game.FollowGuideUntil("the café is quiet", () => Guide.Popup is null && game.CanClick(EditButton));
 
-            // The way back and the play button hide, and the cleared rubble shows an icon that only clears it again.
+            // The way back and the play button hide; the cleared rubble, which has no other look, shows no icon.
             game.Click(EditButton);
-            game.StepUntil("the rubble's icon shows", () => game.CanClick($"Entity Icon ({Rubble})/Body"));
+            game.StepUntil(
+                "edit mode hides the way back",
+                () => !game.CanClick("Back") && !game.CanClick("Stand/Play")
+            );
+            game.StepFor(1f);
+            Assert.False(game.CanClick($"Entity Icon ({Rubble})/Body"));
             Assert.False(game.CanClick("Back") || game.CanClick("Stand/Play"));
 
             game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
