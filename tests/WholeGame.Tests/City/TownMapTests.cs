@@ -433,6 +433,15 @@ public sealed class TownMapTests : WholeGameTest
             girl.Object.Position = narrow;
             game.StepFor(0.6f);
             Assert.False(speakers.IsSpeaking(girl.Name), $"Her words, begun at {open}, stay on at {narrow}.");
+
+            // An answer to a tap is said out, though she walks on to where it hides a front.
+            girl.Object.Position = open;
+            game.StepFor(0.5f);
+            girl.OnTap();
+            game.StepFor(1f);
+            girl.Object.Position = narrow;
+            game.StepFor(1f);
+            Assert.True(speakers.IsSpeaking(girl.Name), $"Her answer to a tap, begun at {open}, ends at {narrow}.");
         });
     }
 

@@ -6,8 +6,9 @@ namespace Zentor.Content.Story.Speech;
 
 /// <summary>
 /// Ends a townsperson's words early once the speaker walks on to where they can no longer stand clear: over a story
-/// building's front with no room under the feet, or in front of the HUD with no room beside or under it. Words that
-/// began where they hid something, as an answer to a tap there, keep to their time; a cutscene frames its own.
+/// building's front with no room under the feet, or in front of the HUD with no room beside or under it. An answer to
+/// a tap keeps to its time wherever the speaker walks, as do words that began where they hid something; a cutscene
+/// frames its own.
 /// </summary>
 internal sealed class WordsEndWhereTheyHide : UIComponent
 {
@@ -25,7 +26,7 @@ internal sealed class WordsEndWhereTheyHide : UIComponent
         _fronts ??= Get<WordsClearOfFronts>();
         _hud ??= Get<WordsClearOfHud>();
         // Growing as it pops up, the card is not yet where it will stand.
-        if (GetInParents<SpeakerBubble>() is not { State: SpeakerBubbleState.Shown } bubble)
+        if (GetInParents<SpeakerBubble>() is not { State: SpeakerBubbleState.Shown, Asked: false } bubble)
         {
             _hidingFor = 0f;
             return;

@@ -31,6 +31,9 @@ public sealed class SpeakerBubble : Component
 
     public Label TextController { get; set; } = null!;
 
+    /// <summary>Whether a tap on the speaker asked for these words, which are then said out whatever else they cover.</summary>
+    public bool Asked { get; set; }
+
     /// <summary>The sound that a bubble makes as it appears, if any.</summary>
     public string? ShowSound { get; set; }
 

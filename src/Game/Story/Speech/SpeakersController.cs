@@ -58,6 +58,9 @@ public sealed class SpeakersController : Component
         return true;
     }
 
+    /// <summary>The bubble that the speaker shows now, if any.</summary>
+    public SpeakerBubble? BubbleOf(string speakerName) => Registered(speakerName);
+
     public bool IsSpeaking(string speakerName)
     {
         if (Registered(speakerName) is not null)

@@ -145,6 +145,7 @@ public sealed class SpeakersDialoguesController : Component
             return;
         CloseAllBubbles();
         ShowBubble(speaker.Name, phrase, BubbleShowDuration);
+        SpeakersController.OrNull()?.BubbleOf(speaker.Name)?.Asked = true;
     }
 
     private IEnumerator IdleLoop()
