@@ -442,6 +442,36 @@ public sealed class TownMapTests : WholeGameTest
             girl.Object.Position = narrow;
             game.StepFor(1f);
             Assert.True(speakers.IsSpeaking(girl.Name), $"Her answer to a tap, begun at {open}, ends at {narrow}.");
+
+            // Walking past the tablet's button in the screen's corner, her words would stand in front of it, with no
+            // room beside it for their tail: she keeps them for later there too.
+            phrases.CloseAllBubbles();
+            var button = Stage.Find<HUDController>()!.HUDElements[HUDElementType.TabletButton]!
+                .Require<UIRect>()
+                .WorldRect;
+            var head = girl.Anchor!.Position - girl.Object.Position;
+            var corner = camera.ScreenToWorld(button.Center, girl.Anchor.Position.Z) - head;
+            girl.Object.Position = corner;
+            Assert.True(speakers.Show(girl, longest));
+            game.StepFor(0.5f);
+            var inFront = speakers
+                .BubbleContainer.GetInChildren<SpeakerBubble>()!
+                .Object.SelfAndDescendants()
+                .First(node => node.Name == "Card")
+                .Require<UIRect>()
+                .WorldRect;
+            Assert.True(
+                inFront.Overlaps(button),
+                $"Her words {inFront} at {corner} stand clear of the button {button}."
+            );
+            Assert.False(fronts.Any(front => front.Overlaps(inFront)), $"Her words at {corner} hide a front.");
+            speakers.Hide(girl.Name);
+            phrases.DelayBetweenShow = 0.5f;
+            for (var tenth = 0; tenth < 100; tenth++)
+            {
+                game.StepFor(0.1f);
+                Assert.False(speakers.IsSpeaking(girl.Name), $"She speaks at {corner} after {tenth / 10f:0.0} s.");
+            }
         });
     }
 

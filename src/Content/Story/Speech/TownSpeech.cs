@@ -74,7 +74,8 @@ public static class TownSpeech
         var phrases = town.Add(new SpeakersDialoguesController { SpeakersController = speakers });
         phrases.SetActivePhrases(Phrases());
         var room = speakers.Speakers.ToDictionary(speaker => speaker, speaker => Rehearse(rehearsals, speaker));
-        phrases.MaySpeakIdly = speaker => !room.TryGetValue(speaker, out var words) || words.Cover <= 0f;
+        phrases.MaySpeakIdly = speaker =>
+            !room.TryGetValue(speaker, out var words) || words is ({ Cover: <= 0f }, { IsInFront: false });
         var animators = town.Add(new SpeakersAnimatorsController { SpeakersController = speakers });
         town.Add(new IdlingFromStart { Animators = animators });
         return new Voices(speakers, phrases, animators, Layer("Speech", bubbles, rehearsals));
@@ -82,10 +83,10 @@ public static class TownSpeech
 
     /// <summary>
     /// Rehearses the speaker's longest words unseen over it as it walks, placed as its bubble would be: the speaker says
-    /// its idle words only where these would hide no building's front, and keeps them for later elsewhere, as on a
-    /// street narrower than its words between two buildings.
+    /// its idle words only where these would hide no building's front and stand clear of the HUD, and keeps them for
+    /// later elsewhere, as on a street narrower than its words between two buildings or under the buttons in a corner.
     /// </summary>
-    private static WordsClearOfFronts Rehearse(SceneObject rehearsals, Speaker speaker)
+    private static (WordsClearOfFronts, WordsClearOfHud) Rehearse(SceneObject rehearsals, Speaker speaker)
     {
         var longest = Phrases()
             .Phrases.Where(phrase => phrase.Actor == speaker.Name)
@@ -97,7 +98,7 @@ public static class TownSpeech
         rehearsals.AddChild(words.Object);
         // Unseen, they end nothing: the speaker's own words are the ones that end early.
         words.Object.GetInChildren<WordsEndWhereTheyHide>()!.Enabled = false;
-        return words.Object.GetInChildren<WordsClearOfFronts>()!;
+        return (words.Object.GetInChildren<WordsClearOfFronts>()!, words.Object.GetInChildren<WordsClearOfHud>()!);
     }
 
     /// <summary>The idle phrases of the town's folk, in the player's language.</summary>
