@@ -374,6 +374,20 @@ public sealed class TownMapTests : WholeGameTest
                 })
                 .ToList();
 
+            // Where her longest words stand when she says them at a place.
+            Rect LongestWordsAt(Vector3 at)
+            {
+                girl.Object.Position = at;
+                Assert.True(speakers.Show(girl, longest));
+                game.StepFor(0.5f);
+                return speakers
+                    .BubbleContainer.GetInChildren<SpeakerBubble>()!
+                    .Object.SelfAndDescendants()
+                    .First(node => node.Name == "Card")
+                    .Require<UIRect>()
+                    .WorldRect;
+            }
+
             // On her street, where her longest words hide a front, and down on the beach, where they hide none.
             phrases.Pause(SpeakersDialoguesController.PauseFlag.Cutscene);
             var home = girl.Object.Position;
@@ -388,15 +402,7 @@ public sealed class TownMapTests : WholeGameTest
                 var onScreen = camera.WorldToScreen(at).XY;
                 if (onScreen.X < 200f || onScreen.X > Screen.Width - 200f)
                     continue;
-                girl.Object.Position = at;
-                Assert.True(speakers.Show(girl, longest));
-                game.StepFor(0.5f);
-                var card = speakers
-                    .BubbleContainer.GetInChildren<SpeakerBubble>()!
-                    .Object.SelfAndDescendants()
-                    .First(node => node.Name == "Card")
-                    .Require<UIRect>()
-                    .WorldRect;
+                var card = LongestWordsAt(at);
                 spots.Add((at, fronts.Any(front => front.Overlaps(card))));
                 speakers.Hide(girl.Name);
                 game.StepFor(0.4f);
@@ -451,15 +457,7 @@ public sealed class TownMapTests : WholeGameTest
                 .WorldRect;
             var head = girl.Anchor!.Position - girl.Object.Position;
             var corner = camera.ScreenToWorld(button.Center, girl.Anchor.Position.Z) - head;
-            girl.Object.Position = corner;
-            Assert.True(speakers.Show(girl, longest));
-            game.StepFor(0.5f);
-            var inFront = speakers
-                .BubbleContainer.GetInChildren<SpeakerBubble>()!
-                .Object.SelfAndDescendants()
-                .First(node => node.Name == "Card")
-                .Require<UIRect>()
-                .WorldRect;
+            var inFront = LongestWordsAt(corner);
             Assert.True(
                 inFront.Overlaps(button),
                 $"Her words {inFront} at {corner} stand clear of the button {button}."
