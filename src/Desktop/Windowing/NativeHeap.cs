@@ -103,9 +103,26 @@ internal static unsafe class NativeHeap
     /// <summary>Hands back the pages that are free now, such as those that the busiest frame of a level took.</summary>
     public static void Trim()
     {
-        if (CLibrary.Find("malloc_trim") is { } address)
-            ((delegate* unmanaged<nuint, int>)address)(0);
+        if (CLibrary.Find("malloc_trim") is not { } address)
+            return;
+        var before = IsTrimTold ? ResidentBytes() : 0;
+        var clock = IsTrimTold ? System.Diagnostics.Stopwatch.StartNew() : null;
+        ((delegate* unmanaged<nuint, int>)address)(0);
+        if (clock is not null)
+            StandardStreams.Error.WriteLine(
+                $"trim {Environment.TickCount64} thread {Environment.CurrentManagedThreadId} "
+                    + $"{clock.Elapsed.TotalMilliseconds:F3} ms {(before - ResidentBytes()) / 1048576.0:F2} MiB "
+                    + $"of {before / 1048576.0:F1}"
+            );
     }
+
+    // With ZENTOR_HEAP_TRIMS set, each hand-back tells on the standard error when it ran, on which thread, how long it
+    // took and how much resident memory it gave back, for the performance notes.
+    private static readonly bool IsTrimTold =
+        Environment.GetEnvironmentVariable("ZENTOR_HEAP_TRIMS") is { Length: > 0 };
+
+    private static long ResidentBytes() =>
+        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
 
     private static void SetOption(int option, int value)
     {
