@@ -27,118 +27,36 @@ public sealed partial class LevelConstructor
         if (!fromUndo)
             StartUndoRecord();
 
-        var (rows, cols) = (tier.MaxRowCount, tier.MaxColCount);
-        var cells = new M3Cell?[rows, cols];
-        var elements = new M3Element?[rows, cols];
-        var ways = new M3WayEntity?[rows, cols];
-        var horWalls = new M3Wall?[rows, cols];
-        var vertWalls = new M3Wall?[rows, cols];
-        var movedPortals = new List<M3Portal>();
-        var movedHearts = new HashSet<M3HeartsElem>();
-        var removedTopazes = new HashSet<M3Topaz>();
         var removedObjects = RemoveObjectsSplitByShift(tier, direction, fromUndo);
-
-        for (var r = 0; r < rows; r++)
+        var shift = new FieldShift(tier.MaxRowCount, tier.MaxColCount, direction, fromUndo);
+        for (var r = 0; r < shift.Rows; r++)
         {
-            for (var c = 0; c < cols; c++)
+            for (var c = 0; c < shift.Cols; c++)
             {
-                var (tr, tc) = Shifted(r, c, direction, rows, cols);
-                if (tier.horWalls[r, c] is { } horWall)
-                {
-                    (horWall.row, horWall.col) = (tr, tc);
-                    horWalls[tr, tc] = horWall;
-                    UpdatePositionVisualForWall(horWall);
-                }
-                if (tier.vertWalls[r, c] is { } vertWall)
-                {
-                    (vertWall.row, vertWall.col) = (tr, tc);
-                    vertWalls[tr, tc] = vertWall;
-                    UpdatePositionVisualForWall(vertWall);
-                }
+                var (tr, tc) = shift.Target(r, c);
+                ShiftWalls(tier, r, c, tr, tc, shift);
                 if (tier.cells[r, c] is not { } cell)
                     continue;
-
-                if (cell.topaz is { } topaz && removedTopazes.Add(topaz))
-                {
-                    RemoveTopazView(topaz.row, topaz.col);
-                    foreach (var position in topaz.Area)
-                    {
-                        if (IsInside(position.Row, position.Column) && tier.cells.At(position) is { } covered)
-                            covered.topaz = null;
-                    }
-                    if (!fromUndo)
-                        TopazRemoved(topaz);
-                }
-                cell.topaz = null;
-                (cell.row, cell.col) = (tr, tc);
-                cells[tr, tc] = cell;
-                UpdatePositionVisualForCell(cell);
-                UpdatePositionForGravityArrow(cell);
-                UpdatePositionForProtectedViews(cell);
-
-                if (cell.portalEnter is { } enter)
-                {
-                    var (targetRow, targetCol) = Shifted(enter.tRow, enter.tCol, direction, rows, cols);
-                    (enter.row, enter.col, enter.tRow, enter.tCol) = (tr, tc, targetRow, targetCol);
-                    if (enter.pair is { } exit)
-                        (exit.row, exit.col, exit.tRow, exit.tCol) = (targetRow, targetCol, tr, tc);
-                    movedPortals.Add(enter);
-                }
-
-                if (tier.elements[r, c] is not { } element)
-                    continue;
-                UpdatePositionForModifierViews(element);
-                switch (element)
-                {
-                    case M3HeartsElem heart:
-                        ShiftHeart(heart, direction, elements, ways, fromUndo, movedHearts);
-                        break;
-                    case M3HeartPair:
-                        break;
-                    case M3MoldElem mold:
-                        DropDirectionsOffBoard(
-                            mold,
-                            mold.connectDirections,
-                            tr,
-                            tc,
-                            rows,
-                            cols,
-                            fromUndo,
-                            isMold: true
-                        );
-                        (mold.row, mold.col) = (tr, tc);
-                        elements[tr, tc] = mold;
-                        UpdateVisualForElement(mold);
-                        break;
-                    case M3CupcakeElem { kind: M3ElementKind.Cupcake } cupcake:
-                        DropDirectionsOffBoard(cupcake, cupcake.connectDirections, tr, tc, rows, cols, fromUndo, false);
-                        (cupcake.row, cupcake.col) = (tr, tc);
-                        elements[tr, tc] = cupcake;
-                        UpdateVisualForElement(cupcake);
-                        break;
-                    default:
-                        (element.row, element.col) = (tr, tc);
-                        elements[tr, tc] = element;
-                        UpdatePositionVisualForElement(element);
-                        break;
-                }
+                ShiftCell(tier, cell, tr, tc, shift);
+                if (tier.elements[r, c] is { } element)
+                    ShiftElement(element, tr, tc, shift);
             }
         }
 
-        foreach (var portal in movedPortals)
+        foreach (var portal in shift.MovedPortals)
         {
             RemoveVisualLineForPortalEnter(portal);
             CreateVisualLineForPortalEnter(portal);
         }
         (tier.cells, tier.elements, tier.elemWays, tier.horWalls, tier.vertWalls) = (
-            cells,
-            elements,
-            ways,
-            horWalls,
-            vertWalls
+            shift.Cells,
+            shift.Elements,
+            shift.Ways,
+            shift.HorWalls,
+            shift.VertWalls
         );
         UpdateMolds();
-        foreach (var cell in cells)
+        foreach (var cell in shift.Cells)
         {
             if (cell is null)
                 continue;
@@ -155,6 +73,113 @@ public sealed partial class LevelConstructor
                     string.Format(CultureInfo.InvariantCulture, ShiftRemovedObjectsMessage, removedObjects)
                 );
         }
+    }
+
+    // The tier that a shift builds: every object lands here at its new place, and the tier takes these over at the end.
+    private sealed class FieldShift(int rows, int cols, M3Direction direction, bool fromUndo)
+    {
+        public int Rows => rows;
+        public int Cols => cols;
+        public M3Direction Direction => direction;
+        public bool FromUndo => fromUndo;
+        public M3Cell?[,] Cells { get; } = new M3Cell?[rows, cols];
+        public M3Element?[,] Elements { get; } = new M3Element?[rows, cols];
+        public M3WayEntity?[,] Ways { get; } = new M3WayEntity?[rows, cols];
+        public M3Wall?[,] HorWalls { get; } = new M3Wall?[rows, cols];
+        public M3Wall?[,] VertWalls { get; } = new M3Wall?[rows, cols];
+        public List<M3Portal> MovedPortals { get; } = [];
+        public HashSet<M3HeartsElem> MovedHearts { get; } = [];
+        public HashSet<M3Topaz> RemovedTopazes { get; } = [];
+
+        public (int Row, int Col) Target(int row, int col) => Shifted(row, col, direction, rows, cols);
+    }
+
+    private void ShiftWalls(M3Tier tier, int r, int c, int tr, int tc, FieldShift shift)
+    {
+        if (tier.horWalls[r, c] is { } horWall)
+        {
+            (horWall.row, horWall.col) = (tr, tc);
+            shift.HorWalls[tr, tc] = horWall;
+            UpdatePositionVisualForWall(horWall);
+        }
+        if (tier.vertWalls[r, c] is { } vertWall)
+        {
+            (vertWall.row, vertWall.col) = (tr, tc);
+            shift.VertWalls[tr, tc] = vertWall;
+            UpdatePositionVisualForWall(vertWall);
+        }
+    }
+
+    // A shift takes every topaz off the board, over its whole area; undoing the shift puts it back.
+    private void ShiftCell(M3Tier tier, M3Cell cell, int tr, int tc, FieldShift shift)
+    {
+        if (cell.topaz is { } topaz && shift.RemovedTopazes.Add(topaz))
+        {
+            RemoveTopazView(topaz.row, topaz.col);
+            foreach (var position in topaz.Area)
+            {
+                if (IsInside(position.Row, position.Column) && tier.cells.At(position) is { } covered)
+                    covered.topaz = null;
+            }
+            if (!shift.FromUndo)
+                TopazRemoved(topaz);
+        }
+        cell.topaz = null;
+        (cell.row, cell.col) = (tr, tc);
+        shift.Cells[tr, tc] = cell;
+        UpdatePositionVisualForCell(cell);
+        UpdatePositionForGravityArrow(cell);
+        UpdatePositionForProtectedViews(cell);
+
+        if (cell.portalEnter is { } enter)
+        {
+            var (targetRow, targetCol) = shift.Target(enter.tRow, enter.tCol);
+            (enter.row, enter.col, enter.tRow, enter.tCol) = (tr, tc, targetRow, targetCol);
+            if (enter.pair is { } exit)
+                (exit.row, exit.col, exit.tRow, exit.tCol) = (targetRow, targetCol, tr, tc);
+            shift.MovedPortals.Add(enter);
+        }
+    }
+
+    private void ShiftElement(M3Element element, int tr, int tc, FieldShift shift)
+    {
+        UpdatePositionForModifierViews(element);
+        switch (element)
+        {
+            case M3HeartsElem heart:
+                ShiftHeart(heart, shift);
+                break;
+            // The second heart of a pair moves with the first.
+            case M3HeartPair:
+                break;
+            case M3MoldElem mold:
+                ShiftConnectedPart(mold, mold.connectDirections, tr, tc, shift, isMold: true);
+                break;
+            case M3CupcakeElem { kind: M3ElementKind.Cupcake } cupcake:
+                ShiftConnectedPart(cupcake, cupcake.connectDirections, tr, tc, shift, isMold: false);
+                break;
+            default:
+                (element.row, element.col) = (tr, tc);
+                shift.Elements[tr, tc] = element;
+                UpdatePositionVisualForElement(element);
+                break;
+        }
+    }
+
+    // A mold's or a cupcake's part loses the connections that would point off the board from its new place.
+    private void ShiftConnectedPart(
+        M3Element part,
+        M3DirectionGroup connections,
+        int tr,
+        int tc,
+        FieldShift shift,
+        bool isMold
+    )
+    {
+        DropDirectionsOffBoard(part, connections, tr, tc, shift.Rows, shift.Cols, shift.FromUndo, isMold);
+        (part.row, part.col) = (tr, tc);
+        shift.Elements[tr, tc] = part;
+        UpdateVisualForElement(part);
     }
 
     // A 2 by 2 object whose cells would not stay together across the wrap edge leaves the board, as a hearts way does,
@@ -209,23 +234,17 @@ public sealed partial class LevelConstructor
         };
 
     // A heart moves with its way when every point stays on the board, without wrapping; otherwise it leaves the board.
-    private void ShiftHeart(
-        M3HeartsElem heart,
-        M3Direction direction,
-        M3Element?[,] elements,
-        M3WayEntity?[,] ways,
-        bool fromUndo,
-        HashSet<M3HeartsElem> moved
-    )
+    private void ShiftHeart(M3HeartsElem heart, FieldShift shift)
     {
-        if (!moved.Add(heart))
+        if (!shift.MovedHearts.Add(heart))
             return;
-        var step = Position.Step(direction);
+        var (elements, ways) = (shift.Elements, shift.Ways);
+        var step = Position.Step(shift.Direction);
         var fits = heart.wayPoints.All(point => IsInside(point.row + step.Row, point.col + step.Column));
         if (!fits || heart.wayPoints.Count == 0)
         {
             RemoveHeartsVisual(heart);
-            if (!fromUndo)
+            if (!shift.FromUndo)
                 ElementRemoved(heart);
             return;
         }
