@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Threading;
@@ -55,7 +56,7 @@ public sealed partial class LevelConstructor : IDynamicGridViewDataSource, ILeve
         }
         ScrollLevelsLibraryToPos(position);
         if (levelsCountText.IsAlive())
-            levelsCountText.Text = m_FilteredLevels.Count.ToString();
+            levelsCountText.Text = m_FilteredLevels.Count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>1 is the top of the list, 0 its bottom.</summary>

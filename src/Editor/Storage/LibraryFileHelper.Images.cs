@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Files;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
@@ -125,7 +126,7 @@ public sealed partial class LibraryFileHelper
                         M3ElementBlockerKind.Gold => "crystal",
                         M3ElementBlockerKind.Turn => "turn",
                         M3ElementBlockerKind.Jelly => "jelly_" + blocker.lives,
-                        _ => blocker.lives.ToString(),
+                        _ => blocker.lives.ToString(CultureInfo.InvariantCulture),
                     },
                     r,
                     c

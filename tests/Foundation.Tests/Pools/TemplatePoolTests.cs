@@ -101,6 +101,7 @@ public sealed class TemplatePoolTests : GameTest
         public int Spawns { get; private set; }
         public int Despawns { get; private set; }
 
+        // The pool reaches these two by their message names, so nothing calls them here.
         private void OnSpawned() => Spawns += IsActiveAndEnabled ? 1 : 0;
 
         private void OnDespawned() => Despawns += IsActiveAndEnabled ? 1 : 0;

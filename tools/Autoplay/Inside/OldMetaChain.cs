@@ -3,7 +3,6 @@ using Zentor.Content.City.Interactions;
 using Zentor.DevTools.Debugging;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData;
-using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
 using Zentor.Story.Nodes;
