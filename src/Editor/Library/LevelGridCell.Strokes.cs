@@ -341,12 +341,15 @@ public sealed partial class LevelGridCell : IPointerEnterHandler, IPointerExitHa
         trail.AddRange(steps);
     }
 
+    // How far inside the cell the end of a move on it is taken, as a share of the cell's shorter side.
+    private const float InsideShare = 0.01f;
+
     // The places along the line of one move of the pointer, from where it was to this cell or from this cell to where
     // it went. The end on this cell is taken just inside it: the cell also takes the pointer a little past its edges.
     private List<(int Row, int Col)> PlacesToward(Vector2 from, Vector2 to, bool arriving)
     {
         var rect = Object.Require<UIRect>().WorldRect;
-        var inside = new Vector2(MathF.Min(rect.Width, rect.Height) * 0.01f);
+        var inside = new Vector2(MathF.Min(rect.Width, rect.Height) * InsideShare);
         Vector2 Inside(Vector2 point) => Vector2.Clamp(point, rect.Min + inside, rect.Max - inside);
         return [.. arriving ? PlacesAlong(from, Inside(to)) : PlacesAlong(Inside(from), to)];
     }

@@ -32,6 +32,9 @@ public static class PickerPlacement
         return along;
     }
 
+    // A picker less than half a unit from its place stays, so that rounding does not nudge it every frame.
+    private const float StillDistance = 0.5f;
+
     /// <summary>Moves the picker beside its row within the bounds; one not laid out yet waits for the next frame.</summary>
     public static void Follow(UIRect picker, UIRect row, UIRect bounds)
     {
@@ -39,7 +42,7 @@ public static class PickerPlacement
         if (shown.IsEmpty)
             return;
         var shift = BesideRow(row.WorldRect, shown.Size, bounds.WorldRect) - shown.Center;
-        if (shift.LengthSquared() > 0.25f)
+        if (shift.LengthSquared() > StillDistance * StillDistance)
             picker.Object.Position += shift.WithZ(0f);
     }
 

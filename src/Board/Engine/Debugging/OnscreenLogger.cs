@@ -115,11 +115,14 @@ public sealed class OnscreenLogger : Component, IOnscreenLogger
         Arrange(Panel.SizeDelta, Margin / scale);
     }
 
+    // The values take at most this share of the panel's height, so that a long list still leaves the log a window.
+    private const float ValuesHeightShare = 0.6f;
+
     // Values at the top, the button at the bottom, and the log's window between them, all as wide as the panel allows.
     private void Arrange(Vector2 size, float margin)
     {
         var width = size.X - 2f * margin;
-        var valuesHeight = MathF.Min(ValuesLabel.Block.Measure(width).Y, size.Y * 0.6f);
+        var valuesHeight = MathF.Min(ValuesLabel.Block.Measure(width).Y, size.Y * ValuesHeightShare);
         Place(ValuesLabel.UIRect, new Vector2(margin, -margin), new Vector2(width, valuesHeight));
         var buttonHeight = ClearButton.UIRect.Height;
         var top = margin + valuesHeight + margin;
