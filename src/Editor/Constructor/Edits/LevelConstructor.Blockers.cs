@@ -170,8 +170,8 @@ public sealed partial class LevelConstructor
             return false;
 
         var cursor = m_cursorItem!;
-        var k = cursor.elemBlockerKind;
-        var holds = k.CanStoreElement();
+        var kind = cursor.elemBlockerKind;
+        var holds = kind.CanStoreElement();
         var storable = GetStorableItemFromCursor();
         var storableHasKind = storable.elemKind != M3ElementKind.None && storable != cursor;
         var element = Tier.elements[row, col];
@@ -179,10 +179,10 @@ public sealed partial class LevelConstructor
         var placed = false;
         if (element is null)
         {
-            if (k is M3ElementBlockerKind.Gold or M3ElementBlockerKind.Turn)
+            if (kind is M3ElementBlockerKind.Gold or M3ElementBlockerKind.Turn)
                 return false;
             var spot = new M3Element { row = row, col = col };
-            if (k.CanBeElement() || (holds && storableHasKind))
+            if (kind.CanBeElement() || (holds && storableHasKind))
             {
                 element = storableHasKind ? CreateStorableElement(spot, storable) : BlockerElementAt(spot);
                 created = true;
@@ -202,10 +202,10 @@ public sealed partial class LevelConstructor
 
         if (element.blocker is { } old)
         {
-            if (old.elemBlockerKind == k && old.lives == cursor.curLevel)
+            if (old.elemBlockerKind == kind && old.lives == cursor.curLevel)
             {
                 if (!holds || (storableHasKind && IsSameAsItem(element, storable)))
-                    return Undo(placed);
+                    return Refuse(placed);
                 if (storableHasKind)
                 {
                     ElementRemoved(element);
@@ -239,7 +239,7 @@ public sealed partial class LevelConstructor
                 Tier.elements[row, col] = element;
                 created = true;
             }
-            else if (!created && k.CanBeElement() && element.kind == BlockerAsElement(k))
+            else if (!created && kind.CanBeElement() && element.kind == BlockerAsElement(kind))
             {
                 if (element.lives == cursor.curLevel)
                     return false;
@@ -252,7 +252,7 @@ public sealed partial class LevelConstructor
         }
 
         var blocker = element.blocker ??= new M3ElementBlocker();
-        (blocker.blockerKind, blocker.elemBlockerKind, blocker.lives) = (M3BlockerKind.kElement, k, cursor.curLevel);
+        (blocker.blockerKind, blocker.elemBlockerKind, blocker.lives) = (M3BlockerKind.kElement, kind, cursor.curLevel);
         if (created)
             ElementCreated(element);
         else
@@ -270,7 +270,7 @@ public sealed partial class LevelConstructor
         return true;
 
         // A refusal after a marble or stored element was laid down takes it away again, so nothing changes.
-        bool Undo(bool laid)
+        bool Refuse(bool laid)
         {
             if (laid)
                 Tier.elements[row, col] = null;
