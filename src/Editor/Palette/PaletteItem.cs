@@ -103,6 +103,9 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
         && blockerKind == M3BlockerKind.CellDynamic
         && cellDynamicBlockerKind == M3CellDynamicBlockerKind.Mist;
 
+    // A blocker that holds an element is drawn half clear, so that the element inside shows through it.
+    private const float StoringIconAlpha = 0.5f;
+
     /// <summary>Makes this item a copy of <paramref name="item"/>: the cursor, or the element kept under a blocker.</summary>
     public void ConfigWith(PaletteItem item)
     {
@@ -125,6 +128,19 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
         groupSprites = item.groupSprites;
         SetColorWeight(item.ColorWeight);
 
+        CopyTimer(item);
+        ChangeLevelTo(
+            item.lockLevel ? item.fixedLevel
+            : item.usePaletteLevel ? item.curLevel
+            : 1
+        );
+        CopyKindsLook(item);
+        CopyStoredElement(item);
+    }
+
+    // Only a timed element shows its timer on the item.
+    private void CopyTimer(PaletteItem item)
+    {
         if (elemKind is M3ElementKind.IceBomb or M3ElementKind.Mold)
         {
             (minTimerValue, maxTimerValue, timerStep) = (item.minTimerValue, item.maxTimerValue, item.timerStep);
@@ -134,13 +150,11 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
         }
         else
             SetLabelVisible(false);
+    }
 
-        ChangeLevelTo(
-            item.lockLevel ? item.fixedLevel
-            : item.usePaletteLevel ? item.curLevel
-            : 1
-        );
-
+    // The pictures and the state of the kinds that show more than their level: a spring's axis, a bomb's size and so on.
+    private void CopyKindsLook(PaletteItem item)
+    {
         if (elemKind is M3ElementKind.Spring or M3ElementKind.SnowGenerator)
         {
             springSprites = item.springSprites;
@@ -172,7 +186,10 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
                 ChangeSpawnerTo(item.spawnerLevel);
                 break;
         }
+    }
 
+    private void CopyStoredElement(PaletteItem item)
+    {
         if (item.elemBlockerKind.CanStoreElement())
         {
             if (icedElemImage is { } inner)
@@ -181,7 +198,7 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
                 inner.Object.SetActive(true);
             }
             StorableIndex = item.StorableIndex;
-            SetIconAlpha(0.5f);
+            SetIconAlpha(StoringIconAlpha);
         }
         else
         {
