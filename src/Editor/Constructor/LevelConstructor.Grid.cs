@@ -5,6 +5,7 @@ using Zentor.Board.Engine;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
 using Zentor.Board.Views;
 using Zentor.Editor.Library;
 
@@ -98,6 +99,15 @@ public sealed partial class LevelConstructor
         if (m_curTier is not { } tier)
             return;
 
+        ShowCells(tier);
+        ShowElements(tier);
+        ShowWalls(tier);
+        ShowConveyors(tier);
+    }
+
+    // The cells come first, with the frame around them, and the portals' lines over them.
+    private void ShowCells(M3Tier tier)
+    {
         foreach (var cell in tier.cells)
         {
             if (cell is null)
@@ -113,7 +123,11 @@ public sealed partial class LevelConstructor
         foreach (var cell in tier.cells)
             if (cell?.portalEnter is { } portal)
                 CreateVisualLineForPortalEnter(portal);
+    }
 
+    // A heart draws its way and its pair; the match-around parts are gathered into their groups afterwards.
+    private void ShowElements(M3Tier tier)
+    {
         var pendingMatchAround = new List<MatchAroundElement>();
         foreach (var element in tier.elements)
         {
@@ -145,14 +159,20 @@ public sealed partial class LevelConstructor
                 matchAroundGroups[member] = group;
             }
         }
+    }
 
+    private void ShowWalls(M3Tier tier)
+    {
         foreach (var wall in tier.horWalls)
             if (wall is not null)
                 UpdateVisualForWall(wall);
         foreach (var wall in tier.vertWalls)
             if (wall is not null)
                 UpdateVisualForWall(wall);
+    }
 
+    private void ShowConveyors(M3Tier tier)
+    {
         allConveyors = [];
         foreach (var conveyor in tier.conveyors)
         {
