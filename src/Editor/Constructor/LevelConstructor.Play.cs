@@ -180,6 +180,9 @@ public sealed partial class LevelConstructor
     /// <summary>The input field that has the keyboard, if any: typing goes to it.</summary>
     private static InputField? FocusedField => Stage.FindAll<InputField>().FirstOrDefault(input => input.IsFocused);
 
+    // A level has up to three tiers, with a toggle each.
+    private const int TierCount = 3;
+
     private bool HandleKeys()
     {
         var control = ConstructorHelper.CtrlPressed;
@@ -234,7 +237,8 @@ public sealed partial class LevelConstructor
 
         if (Keyboard.WasPressed(Key.Tab) && m_level is not null && m_curTier is not null)
         {
-            var next = shift ? (curSelectedTier + 1) % 3 + 1 : curSelectedTier % 3 + 1;
+            // Tab steps to the next tier and Shift+Tab to the one before, round the three.
+            var next = shift ? (curSelectedTier + 1) % TierCount + 1 : curSelectedTier % TierCount + 1;
             TierToggle(next)?.IsOn = true;
             return true;
         }
