@@ -1,59 +1,11 @@
-using System.Globalization;
 using System.Windows.Input;
 using Quorvel.DataBinding;
-using Quorvel.DataBinding.Controls;
-using Quorvel.DataBinding.Converters;
 using Quorvel.DataBinding.Lists;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
-using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 
 namespace Zentor.Editor.Library;
-
-/// <summary>A pack in the packs manager's list: its display name, bold while it is open, and its delete button.</summary>
-public sealed class PackView : BindableObject, IValueConverter
-{
-    public TextBindable Text = null!;
-    public ButtonBindable DeleteButton = null!;
-
-    public object? Convert(object? value, Type targetType, object? parameter, CultureInfo culture) =>
-        value is true ? FontStyles.Bold : FontStyles.Normal;
-
-    public object? ConvertBack(object? value, Type targetType, object? parameter, CultureInfo culture) =>
-        throw new NotSupportedException();
-}
-
-/// <summary>The panel of an open pack: its name to edit, its levels to drag and a button that sorts them.</summary>
-public sealed class LevelsPanelView : BindableObject
-{
-    public InputFieldBindable Name = null!;
-    public ReorderableListView Grid = null!;
-    public ButtonBindable SortButton = null!;
-}
-
-/// <summary>A level in an open pack's panel.</summary>
-public sealed class LevelView : MovableCellView
-{
-    public ImageBindable Image = null!;
-    public TextBindable Name = null!;
-}
-
-/// <summary>A list cell whose visible part can be dragged to another place in its list, or to another list.</summary>
-public class MovableCellView : CellView, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerEnterHandler
-{
-    public SceneObject Content = null!;
-
-    private ReorderableListView? List => ListView as ReorderableListView;
-
-    public void OnBeginDrag(PointerEvent pointer) => List?.BeginMove(this, pointer);
-
-    public void OnDrag(PointerEvent pointer) => List?.Move(pointer);
-
-    public void OnEndDrag(PointerEvent pointer) => List?.EndMove(this);
-
-    public void OnPointerEnter(PointerEvent pointer) => List?.CellEntered(this);
-}
 
 /// <summary>
 /// A list whose cells can be dragged within it and between such lists. A drag ends by executing the list's reorder
