@@ -1,4 +1,3 @@
-using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
@@ -11,6 +10,8 @@ using Zentor.Playtest;
 using Zentor.Playtest.Stress;
 
 namespace Zentor.Board.Tests.Visualizer;
+
+using static Moments;
 
 /// <summary>The visualizer under the real engine, frame by frame.</summary>
 public sealed class LiveBoardTests
@@ -158,13 +159,6 @@ public sealed class LiveBoardTests
             new BoardAudit(game.Open(level)).CheckAtRest();
             Assert.Equal(cellViews, game.Engine.Visualizer.cellsContainer.Children.Count);
         }
-    }
-
-    private static float SecondsUntil(BoardGame game, Func<bool> condition)
-    {
-        var start = Time.Now;
-        game.Host.StepUntil("the moment comes", condition);
-        return (float)(Time.Now - start);
     }
 
     private static bool IsSeen(SceneNode view) =>

@@ -11,6 +11,8 @@ using Zentor.Playtest;
 
 namespace Zentor.Board.Tests.Visualizer;
 
+using static Moments;
+
 /// <summary>Shakes, rays and squashes, measured frame by frame.</summary>
 public sealed class MotionTests
 {
@@ -227,13 +229,6 @@ public sealed class MotionTests
                 return moved && target.LocalPosition == Vector3.Zero;
             }
         );
-        return (float)(Time.Now - start);
-    }
-
-    private static float SecondsUntil(BoardGame game, Func<bool> condition)
-    {
-        var start = Time.Now;
-        game.Host.StepUntil("the moment comes", condition);
         return (float)(Time.Now - start);
     }
 
