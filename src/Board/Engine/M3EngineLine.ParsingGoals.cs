@@ -68,7 +68,7 @@ public sealed partial class M3EngineLine
         };
     }
 
-    private int ScoreOfTask(M3TaskKind kind, M3Task task)
+    private static int ScoreOfTask(M3TaskKind kind, M3Task task)
     {
         var left = task.targetProgress - task.curProgress;
         return kind switch
@@ -82,7 +82,7 @@ public sealed partial class M3EngineLine
         };
     }
 
-    private int ScoreOfGoldGround(M3Element ground) =>
+    private static int ScoreOfGoldGround(M3Element ground) =>
         GetScoreForElementKind(M3ElementKind.GoldGround)
         + GetScoreForElementKind(M3ElementKind.Ground) * Math.Max(0, ground.lives - 1);
 }

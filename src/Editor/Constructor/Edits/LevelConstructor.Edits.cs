@@ -134,7 +134,7 @@ public sealed partial class LevelConstructor : ILevelGridCellDelegate
             ResetMistToolLevel();
     }
 
-    private bool IsMistTool(PaletteItem? item) =>
+    private static bool IsMistTool(PaletteItem? item) =>
         item
             is {
                 kind: PaletteItemKind.Blocker,
