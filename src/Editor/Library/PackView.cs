@@ -6,7 +6,9 @@ using Quorvel.Platform.Text;
 
 namespace Zentor.Editor.Library;
 
-/// <summary>A pack in the packs manager's list: its display name, bold while it is open, and its delete button.</summary>
+/// <summary>
+/// A pack in the packs manager's list: its display name, bold while it is open, and its delete button.
+/// </summary>
 public sealed class PackView : BindableObject, IValueConverter
 {
     public TextBindable Text = null!;

@@ -18,7 +18,9 @@ public sealed class ReorderableListView : ListView, IPointerEnterHandler
         ICommand?
     >(nameof(ReorderCommand));
 
-    /// <summary>The move in progress, shared by every reorderable list so that a drag can end over another one.</summary>
+    /// <summary>
+    /// The move in progress, shared by every reorderable list so that a drag can end over another one.
+    /// </summary>
     internal static ReorderCommandParameter? commandParameter;
     internal static SceneObject? contentCopy;
 

@@ -11,8 +11,8 @@ using Zentor.Editor.Palette;
 namespace Zentor.Editor.Constructor;
 
 /// <summary>
-/// Edits of a whole tier: the cyclic shift of the field by one cell, pasting a copied tier, clearing the field or laying
-/// a fresh one with a row of spawners, switching every colour off, and the one counter part of every mold.
+/// Edits of a whole tier: the cyclic shift of the field by one cell, pasting a copied tier, clearing the field or
+/// laying a fresh one with a row of spawners, switching every colour off, and the one counter part of every mold.
 /// </summary>
 public sealed partial class LevelConstructor
 {
@@ -183,8 +183,8 @@ public sealed partial class LevelConstructor
     }
 
     // A 2 by 2 object whose cells would not stay together across the wrap edge leaves the board, as a hearts way does,
-    // so that no filler is parted from its root and no match-around part from its group; undoing the shift puts it back.
-    // Reports how many objects it took away.
+    // so that no filler is parted from its root and no match-around part from its group; undoing the shift puts it
+    // back. Reports how many objects it took away.
     private int RemoveObjectsSplitByShift(M3Tier tier, M3Direction direction, bool fromUndo)
     {
         var removed = 0;
