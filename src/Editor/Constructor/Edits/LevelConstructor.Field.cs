@@ -43,27 +43,7 @@ public sealed partial class LevelConstructor
             }
         }
 
-        foreach (var portal in shift.MovedPortals)
-        {
-            RemoveVisualLineForPortalEnter(portal);
-            CreateVisualLineForPortalEnter(portal);
-        }
-        (tier.cells, tier.elements, tier.elemWays, tier.horWalls, tier.vertWalls) = (
-            shift.Cells,
-            shift.Elements,
-            shift.Ways,
-            shift.HorWalls,
-            shift.VertWalls
-        );
-        UpdateMolds();
-        foreach (var cell in shift.Cells)
-        {
-            if (cell is null)
-                continue;
-            UpdateVisualForCell(cell, true, false);
-            UpdateGravityVisual(cell);
-        }
-        RedrawFrame();
+        AdoptShiftedGrids(tier, shift);
         if (!fromUndo)
         {
             FieldShifted(direction);
@@ -92,6 +72,32 @@ public sealed partial class LevelConstructor
         public HashSet<M3Topaz> RemovedTopazes { get; } = [];
 
         public (int Row, int Col) Target(int row, int col) => Shifted(row, col, direction, rows, cols);
+    }
+
+    // The tier takes the shifted grids, and whatever is drawn across cells is drawn again from them.
+    private void AdoptShiftedGrids(M3Tier tier, FieldShift shift)
+    {
+        foreach (var portal in shift.MovedPortals)
+        {
+            RemoveVisualLineForPortalEnter(portal);
+            CreateVisualLineForPortalEnter(portal);
+        }
+        (tier.cells, tier.elements, tier.elemWays, tier.horWalls, tier.vertWalls) = (
+            shift.Cells,
+            shift.Elements,
+            shift.Ways,
+            shift.HorWalls,
+            shift.VertWalls
+        );
+        UpdateMolds();
+        foreach (var cell in shift.Cells)
+        {
+            if (cell is null)
+                continue;
+            UpdateVisualForCell(cell, true, false);
+            UpdateGravityVisual(cell);
+        }
+        RedrawFrame();
     }
 
     private void ShiftWalls(M3Tier tier, int r, int c, int tr, int tc, FieldShift shift)
