@@ -306,36 +306,43 @@ public sealed partial class LevelConstructor
         if (!IsDrawableCell(row, col))
             return false;
         var count = m_cursorItem?.timerValue ?? 0;
-        var target = curDrawingMolds.Count > 0 ? curDrawingMolds[0].targetKind : M3MoldKind.None;
         if (Tier.elements[row, col] is { } element)
-        {
-            if (element is not M3MoldElem part)
-                return false;
-            if (curDrawingMolds.Count == 0)
-                curDrawingMolds.AddRange(GetFullMoldFrom(part));
-            else if (!curDrawingMolds.Contains(part))
-                return false;
-            if (part.isCounter && part.targetCount == count)
-                return true;
+            return element is M3MoldElem part && RedrawMoldPart(part, count);
+        return GrowMold(row, col, count);
+    }
 
-            StartUndoRecord();
-            var changed = new List<M3MoldElem>();
-            if (!part.isCounter)
-            {
-                if (curDrawingMolds.FirstOrDefault(p => p.isCounter) is { } counter)
-                    ChangeMoldPart(counter, changed, p => p.isCounter = false);
-                ChangeMoldPart(part, changed, p => p.isCounter = true);
-            }
-            if (part.targetCount != count)
-            {
-                foreach (var each in curDrawingMolds)
-                    ChangeMoldPart(each, changed, p => p.targetCount = count);
-            }
-            CommitUndoRecord();
-            changed.Distinct().ToList().ForEach(UpdateVisualForElement);
+    // A stroke over a part of the mold it draws makes that part the counter, with the stroke's count for the whole mold.
+    private bool RedrawMoldPart(M3MoldElem part, int count)
+    {
+        if (curDrawingMolds.Count == 0)
+            curDrawingMolds.AddRange(GetFullMoldFrom(part));
+        else if (!curDrawingMolds.Contains(part))
+            return false;
+        if (part.isCounter && part.targetCount == count)
             return true;
-        }
 
+        StartUndoRecord();
+        var changed = new List<M3MoldElem>();
+        if (!part.isCounter)
+        {
+            if (curDrawingMolds.FirstOrDefault(p => p.isCounter) is { } counter)
+                ChangeMoldPart(counter, changed, p => p.isCounter = false);
+            ChangeMoldPart(part, changed, p => p.isCounter = true);
+        }
+        if (part.targetCount != count)
+        {
+            foreach (var each in curDrawingMolds)
+                ChangeMoldPart(each, changed, p => p.targetCount = count);
+        }
+        CommitUndoRecord();
+        changed.Distinct().ToList().ForEach(UpdateVisualForElement);
+        return true;
+    }
+
+    // A new part joins the mold that the stroke draws, beside one of its parts, and becomes its counter.
+    private bool GrowMold(int row, int col, int count)
+    {
+        var target = curDrawingMolds.Count > 0 ? curDrawingMolds[0].targetKind : M3MoldKind.None;
         if (curDrawingMolds.Count > 0 && !curDrawingMolds.Any(p => AreSideNeighbours(p.Position, new(row, col))))
             return false;
         var mold = new M3MoldElem { row = row, col = col };
