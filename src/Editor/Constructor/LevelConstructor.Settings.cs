@@ -128,8 +128,8 @@ public sealed partial class LevelConstructor
                 if (item is not { kind: PaletteItemKind.Element, elemKind: M3ElementKind.Marble })
                     continue;
                 var entry = tier.colors.Get(item.elemColor);
-                item.ChangeLevelTo(entry is null ? 2 : 1);
-                item.SetColorWeight(entry?.Weight ?? 100);
+                item.ChangeLevelTo(entry is null ? PaletteItem.ColorOffLevel : PaletteItem.ColorOnLevel);
+                item.SetColorWeight(entry?.Weight ?? ColorData.DefaultWeight);
                 marbleColorItems.Add(item);
             }
 

@@ -121,7 +121,7 @@ public sealed partial class LevelConstructor : IPaletteItemDelegate
         {
             tier.colors.Remove(entry);
             MarbleColorRemoved(entry);
-            item.ChangeLevelTo(2);
+            item.ChangeLevelTo(PaletteItem.ColorOffLevel);
         }
         else
         {

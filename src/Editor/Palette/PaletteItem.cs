@@ -10,6 +10,7 @@ using Zentor.Board.Model.Cells;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
 using Zentor.Board.Model.Kinds;
+using Zentor.Board.Model.Levels;
 using Zentor.Board.Views;
 using Zentor.Board.Views.CellBlockers;
 using Zentor.Board.Views.Configuration;
@@ -81,7 +82,7 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
     public M3Direction[] portalDirections = [];
     public int portalLevel;
     public IPaletteItemDelegate? itemDelegate;
-    public int ColorWeight = 100;
+    public int ColorWeight = ColorData.DefaultWeight;
     public M3TaskKind TaskKind;
     public M3SpawnKind SpawnKind;
     public bool IsBlockerSpawn;
@@ -92,7 +93,15 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
     private static readonly Color White = Color.White;
     private bool _rightPressedHere;
 
-    /// <summary>True for a marble colour item: its level 1 is "on" and 2 is "off".</summary>
+    /// <summary>The level of a marble colour item whose colour the tier uses.</summary>
+    public const int ColorOnLevel = 1;
+
+    /// <summary>The level of a marble colour item whose colour the tier leaves out.</summary>
+    public const int ColorOffLevel = 2;
+
+    /// <summary>
+    /// True for a marble colour item, whose level is <see cref="ColorOnLevel"/> or <see cref="ColorOffLevel"/>.
+    /// </summary>
     public bool IsMarbleColorItem =>
         kind == PaletteItemKind.Element
         && elemKind == M3ElementKind.Marble
@@ -228,7 +237,7 @@ public sealed partial class PaletteItem : Component, IPointerClickHandler
 
         if (IsMarbleColorItem && OffSign is { } offSign)
         {
-            var off = curLevel == 2;
+            var off = curLevel == ColorOffLevel;
             offSign.SetActive(off);
             SetIconColor(off ? OffColor : White);
             SetColorWeightVisible(!off);

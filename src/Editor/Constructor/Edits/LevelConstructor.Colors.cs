@@ -31,7 +31,13 @@ public sealed partial class LevelConstructor
         else if (!isAdd)
             tier.colors.Remove(colorData.Color);
 
-        ConfigureColorItems(colorData, item => item.ChangeLevelTo(tier.colors.Contains(colorData.Color) ? 1 : 2));
+        ConfigureColorItems(
+            colorData,
+            item =>
+                item.ChangeLevelTo(
+                    tier.colors.Contains(colorData.Color) ? PaletteItem.ColorOnLevel : PaletteItem.ColorOffLevel
+                )
+        );
     }
 
     /// <summary>Gives a colour of the tier the weight of <paramref name="colorData"/>; records nothing.</summary>

@@ -392,7 +392,7 @@ public sealed partial class LevelConstructor
             foreach (var item in marbleColorItems)
             {
                 if (item is { kind: PaletteItemKind.Element, elemKind: M3ElementKind.Marble })
-                    item.ChangeLevelTo(2);
+                    item.ChangeLevelTo(PaletteItem.ColorOffLevel);
             }
             tier.colors.Clear();
         }
