@@ -122,42 +122,15 @@ public sealed partial class LevelConstructor
         isConfiguringUI = true;
         try
         {
-            marbleColorItems.Clear();
-            foreach (var item in palettePanel.Items)
-            {
-                if (item is not { kind: PaletteItemKind.Element, elemKind: M3ElementKind.Marble })
-                    continue;
-                var entry = tier.colors.Get(item.elemColor);
-                item.ChangeLevelTo(entry is null ? PaletteItem.ColorOffLevel : PaletteItem.ColorOnLevel);
-                item.SetColorWeight(entry?.Weight ?? ColorData.DefaultWeight);
-                marbleColorItems.Add(item);
-            }
-
+            ShowMarbleColors(tier);
             RowsInput.SetTextWithoutNotify(tier.MaxRowCount.ToString(CultureInfo.InvariantCulture));
             ColumnsInput.SetTextWithoutNotify(tier.MaxColCount.ToString(CultureInfo.InvariantCulture));
             turnIF.SetTextWithoutNotify(tier.turnLimit.ToString(CultureInfo.InvariantCulture));
 
-            M3TaskHolder[] goals = [tier.task1, tier.task2, tier.task3];
-            CustomInputField[] targets = [marble1IF, marble2IF, marble3IF];
-            PaletteItem[] items = [marble1ColorItem, marble2ColorItem, marble3ColorItem];
-            for (var slot = 0; slot < goals.Length; slot++)
-            {
-                if (!goals[slot].IsValid)
-                    (goals[slot].kind, goals[slot].color) = DefaultSlotGoals[slot];
-                UpdatePaletteItemWithTaskHolder(items[slot], goals[slot]);
-                UpdateTaskInputField(targets[slot], goals[slot]);
-            }
-
+            ShowGoals(tier);
             ConfigSpawners();
             ConfigSpawnLimits();
-
-            foreach (var (setting, form) in TetrisSettings.Zip(M3Tier.TetrisForms))
-            {
-                var goal = tier.TetrisGoalOf(form);
-                setting.SetCount(goal.Count);
-                if (resources.GetMarbleSrite(goal.Color) is { } sprite)
-                    setting.SetColorSprite(sprite);
-            }
+            ShowShapeGoals(tier);
 
             foreach (var field in (InputField[])[RowsInput, ColumnsInput, turnIF, marble1IF, marble2IF, marble3IF])
                 HandleInputFrom(field);
@@ -168,6 +141,46 @@ public sealed partial class LevelConstructor
         finally
         {
             isConfiguringUI = false;
+        }
+    }
+
+    private void ShowMarbleColors(M3Tier tier)
+    {
+        marbleColorItems.Clear();
+        foreach (var item in palettePanel.Items)
+        {
+            if (item is not { kind: PaletteItemKind.Element, elemKind: M3ElementKind.Marble })
+                continue;
+            var entry = tier.colors.Get(item.elemColor);
+            item.ChangeLevelTo(entry is null ? PaletteItem.ColorOffLevel : PaletteItem.ColorOnLevel);
+            item.SetColorWeight(entry?.Weight ?? ColorData.DefaultWeight);
+            marbleColorItems.Add(item);
+        }
+    }
+
+    // An empty goal slot is given its default goal, so that each slot shows a goal to edit.
+    private void ShowGoals(M3Tier tier)
+    {
+        M3TaskHolder[] goals = [tier.task1, tier.task2, tier.task3];
+        CustomInputField[] targets = [marble1IF, marble2IF, marble3IF];
+        PaletteItem[] items = [marble1ColorItem, marble2ColorItem, marble3ColorItem];
+        for (var slot = 0; slot < goals.Length; slot++)
+        {
+            if (!goals[slot].IsValid)
+                (goals[slot].kind, goals[slot].color) = DefaultSlotGoals[slot];
+            UpdatePaletteItemWithTaskHolder(items[slot], goals[slot]);
+            UpdateTaskInputField(targets[slot], goals[slot]);
+        }
+    }
+
+    private void ShowShapeGoals(M3Tier tier)
+    {
+        foreach (var (setting, form) in TetrisSettings.Zip(M3Tier.TetrisForms))
+        {
+            var goal = tier.TetrisGoalOf(form);
+            setting.SetCount(goal.Count);
+            if (resources.GetMarbleSrite(goal.Color) is { } sprite)
+                setting.SetColorSprite(sprite);
         }
     }
 
