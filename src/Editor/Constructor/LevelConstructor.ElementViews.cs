@@ -2,6 +2,7 @@ using Quorvel.Platform.Scenes;
 using Quorvel.Pools;
 using Zentor.Board.Engine;
 using Zentor.Board.Model;
+using Zentor.Board.Model.Blockers;
 using Zentor.Board.Model.Configuration;
 using Zentor.Board.Model.Elements;
 using Zentor.Board.Model.Geometry;
@@ -41,49 +42,48 @@ public sealed partial class LevelConstructor
         holder.Object.SetParent(elementsContainer);
         UpdatePositionVisualForElement(elem);
 
+        ShowElementView(holder, elem, config);
+        if (elem.blocker is { } blocker)
+            ShowBlockerView(holder, blocker, config);
+        holder.UpdateElemLives(elem.lives, true);
+        holder.SetSortOrder(GetOrder(elem.row, elem.col));
+        ShowTiling(holder, elem);
+        UpdateModifierVisuals(elem);
+        holder.Show(true);
+    }
+
+    private void ShowElementView(M3ElementView holder, M3Element elem, M3ElementsConfig? config)
+    {
         var template = config?.CreateViewProto(elem) ?? FallbackConfig?.ElementsConfig?.CreateViewProto(elem);
         var name = template?.Object.Name ?? M3DataHelper.BaseViewName(elem);
         holder.elementData = elem;
-        if (Spawn(template, name)?.Get<M3BaseView>() is { } view)
-        {
-            if (
-                config is not null
-                && M3EngineLine.SharedEngine.OrNull()?.IsNeedColorTint(elem.kind, elem.color) == true
-            )
-                config.SetupElementViewColor(view, elem.color);
-            holder.SetElemView(
-                view,
-                name,
-                config?.GetOffset(elem.kind) ?? 0f,
-                M3DataHelper.AdditionalScaleForElem(elem)
-            );
-            SetUpKind(elem, view);
-        }
+        if (Spawn(template, name)?.Get<M3BaseView>() is not { } view)
+            return;
+        if (config is not null && M3EngineLine.SharedEngine.OrNull()?.IsNeedColorTint(elem.kind, elem.color) == true)
+            config.SetupElementViewColor(view, elem.color);
+        holder.SetElemView(view, name, config?.GetOffset(elem.kind) ?? 0f, M3DataHelper.AdditionalScaleForElem(elem));
+        SetUpKind(elem, view);
+    }
 
-        if (elem.blocker is { } blocker)
-        {
-            var kind = blocker.elemBlockerKind;
-            var blockerTemplate =
-                config?.BlockerSet.GetInfo(kind)?.View
-                ?? FallbackConfig?.ElementsConfig?.BlockerSet.GetInfo(kind)?.View;
-            if (Spawn(blockerTemplate, kind.ToString())?.Get<M3BaseView>() is { } blockerView)
-            {
-                holder.SetBlockerView(blockerView);
-                holder.UpdateBlockerLives(blocker.lives);
-            }
-        }
+    private void ShowBlockerView(M3ElementView holder, M3ElementBlocker blocker, M3ElementsConfig? config)
+    {
+        var kind = blocker.elemBlockerKind;
+        var template =
+            config?.BlockerSet.GetInfo(kind)?.View ?? FallbackConfig?.ElementsConfig?.BlockerSet.GetInfo(kind)?.View;
+        if (Spawn(template, kind.ToString())?.Get<M3BaseView>() is not { } view)
+            return;
+        holder.SetBlockerView(view);
+        holder.UpdateBlockerLives(blocker.lives);
+    }
 
-        holder.UpdateElemLives(elem.lives, true);
-        holder.SetSortOrder(GetOrder(elem.row, elem.col));
-        if (M3DataHelper.IsElementTileable(elem) && holder.elemView is M3TileableBaseView tile)
-        {
-            if (elem is M3MoldElem mold && tile is M3BaseMoldView moldView)
-                moldView.SetTarget(mold.targetKind, mold.targetCount, mold.isCounter);
-            tile.UpdateVisual(elem.lives, TileConnectionsOf(elem));
-        }
-
-        UpdateModifierVisuals(elem);
-        holder.Show(true);
+    // A tiled element is drawn from its lives and its joins to its neighbours; a mold's part also shows its target.
+    private void ShowTiling(M3ElementView holder, M3Element elem)
+    {
+        if (!M3DataHelper.IsElementTileable(elem) || holder.elemView is not M3TileableBaseView tile)
+            return;
+        if (elem is M3MoldElem mold && tile is M3BaseMoldView moldView)
+            moldView.SetTarget(mold.targetKind, mold.targetCount, mold.isCounter);
+        tile.UpdateVisual(elem.lives, TileConnectionsOf(elem));
     }
 
     public void RemoveVisualForElement(M3Element elem) => RemoveViewGeneric(m_elementViews, elem);
