@@ -170,21 +170,7 @@ public sealed partial class M3EngineLine
         bool createHoney,
         M3Effect? effect,
         int token
-    )
-    {
-        AddDamage(
-            new M3Damage(new Position(r, c), damageDelay, M3DamageType.CrossBooster)
-            {
-                direction = direction,
-                moving = true,
-                impulse = 1,
-                createHoney = createHoney,
-                visualEffect = effect,
-                extraDamage = new ExtraDamageData { Token = token },
-            }
-        );
-        DamageWall(r, c, direction, damageDelay);
-    }
+    ) => StartRay(M3DamageType.CrossBooster, stopable: false, damageDelay, direction, r, c, createHoney, effect, token);
 
     /// <returns>Whether the board could be shuffled; if not, nothing has changed.</returns>
     private bool UseShuffleBooster(M3Cell cell)

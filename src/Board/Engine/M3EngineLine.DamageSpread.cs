@@ -18,16 +18,29 @@ public sealed partial class M3EngineLine
         bool createHoney,
         Component? effect,
         int token
+    ) => StartRay(M3DamageType.Ray, stopable: true, damageDelay, direction, r, c, createHoney, effect, token);
+
+    // The first record of a ray, which travels on from its cell in the direction, and the wall on that side of the cell.
+    private void StartRay(
+        M3DamageType type,
+        bool stopable,
+        float damageDelay,
+        M3Direction direction,
+        int r,
+        int c,
+        bool createHoney,
+        Component? effect,
+        int token
     )
     {
         AddDamage(
-            new M3Damage(new Position(r, c), damageDelay, M3DamageType.Ray)
+            new M3Damage(new Position(r, c), damageDelay, type)
             {
                 createHoney = createHoney,
                 direction = direction,
                 impulse = 1,
                 moving = true,
-                stopable = true,
+                stopable = stopable,
                 visualEffect = effect,
                 extraDamage = new ExtraDamageData { Token = token },
             }
