@@ -77,7 +77,7 @@ public sealed partial class LevelConstructor
     }
 
     // A tiled element is drawn from its lives and its joins to its neighbours; a mold's part also shows its target.
-    private void ShowTiling(M3ElementView holder, M3Element elem)
+    private static void ShowTiling(M3ElementView holder, M3Element elem)
     {
         if (!M3DataHelper.IsElementTileable(elem) || holder.elemView is not M3TileableBaseView tile)
             return;
