@@ -42,9 +42,9 @@ public sealed partial class LevelConstructor
         holder.Object.SetParent(elementsContainer);
         UpdatePositionVisualForElement(elem);
 
-        ShowElementView(holder, elem, config);
+        AttachBaseView(holder, elem, config);
         if (elem.blocker is { } blocker)
-            ShowBlockerView(holder, blocker, config);
+            AttachBlockerView(holder, blocker, config);
         holder.UpdateElemLives(elem.lives, true);
         holder.SetSortOrder(GetOrder(elem.row, elem.col));
         ShowTiling(holder, elem);
@@ -52,7 +52,8 @@ public sealed partial class LevelConstructor
         holder.Show(true);
     }
 
-    private void ShowElementView(M3ElementView holder, M3Element elem, M3ElementsConfig? config)
+    // The element's own picture, tinted when its kind is drawn in its colour, and set up for its kind.
+    private void AttachBaseView(M3ElementView holder, M3Element elem, M3ElementsConfig? config)
     {
         var template = config?.CreateViewProto(elem) ?? FallbackConfig?.ElementsConfig?.CreateViewProto(elem);
         var name = template?.Object.Name ?? M3DataHelper.BaseViewName(elem);
@@ -65,7 +66,7 @@ public sealed partial class LevelConstructor
         SetUpKind(elem, view);
     }
 
-    private void ShowBlockerView(M3ElementView holder, M3ElementBlocker blocker, M3ElementsConfig? config)
+    private void AttachBlockerView(M3ElementView holder, M3ElementBlocker blocker, M3ElementsConfig? config)
     {
         var kind = blocker.elemBlockerKind;
         var template =
