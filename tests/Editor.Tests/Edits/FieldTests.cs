@@ -140,6 +140,26 @@ public sealed class FieldTests : IDisposable
     }
 
     [Fact]
+    public void AMoldShiftedUpLosesItsStraightAndDiagonalJoinsThatPointOffTheBoardAndUndoJoinsThemAgain()
+    {
+        _level.HoldElement(M3ElementKind.Mold).timerValue = 5;
+        (int, int)[] parts = [(0, 1), (0, 2), (1, 2)];
+        _level.Drag(parts);
+        M3Direction[] JoinsAt(int row, int col) =>
+            [.. ((M3MoldElem)_level.Tier.elements[row, col]!).connectDirections.directions.Order()];
+        var before = parts.Select(at => JoinsAt(at.Item1, at.Item2)).ToArray();
+
+        _level.Editor.ShiftFieldTo(M3Direction.Up, false);
+        Assert.Equal([M3Direction.Right], JoinsAt(3, 1));
+        Assert.Equal([M3Direction.Left], JoinsAt(3, 2));
+        Assert.Empty(JoinsAt(0, 2));
+
+        // The counter part is drawn anew for a mold that the shift parts, so only the joins come back as they were.
+        _level.Editor.UndoOneAction();
+        Assert.Equal(before, parts.Select(at => JoinsAt(at.Item1, at.Item2)));
+    }
+
+    [Fact]
     public void APortalPairStaysLinkedAcrossAShiftAndAConveyorStaysPut()
     {
         _level.Hold(PaletteItemKind.Portal, item => item.currentPortalDirection = M3Direction.Down);
