@@ -21,18 +21,53 @@ public sealed class Runtime : IDisposable
     private object?[] _modules = new object?[32];
 
     public Runtime(RuntimeOptions options)
+        : this(options, aside: false) { }
+
+    private Runtime(RuntimeOptions options, bool aside)
     {
         if (_current is not null)
             throw new InvalidOperationException("Another runtime is still running.");
 
         _current = this;
         Options = options;
-        Application.Start(options);
+        // The process's own switches, such as a data folder held by another copy, stay the running game's.
+        if (!aside)
+            Application.Start(options);
         StartedAt = options.Clock.UtcNow;
         SynchronizationContext.SetSynchronizationContext(_mainThread);
         _components = Module<ComponentScheduler>();
         Module<SceneDirectory>();
         Module<RoutineScheduler>();
+    }
+
+    /// <summary>
+    /// A runtime beside the running one, with scenes, pools, random sources and clocks of its own, for work that must
+    /// leave the running game as it was. It is current only between <see cref="Enter"/> and the end of that scope, on
+    /// the thread that made it, and is disposed there too. Statics outside the runtime are the caller's to keep.
+    /// </summary>
+    public static Runtime Aside(RuntimeOptions options)
+    {
+        var running = _current;
+        var context = SynchronizationContext.Current;
+        _current = null;
+        try
+        {
+            return new Runtime(options, aside: true);
+        }
+        finally
+        {
+            _current = running;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
+
+    /// <summary>Makes this runtime current until the scope ends, and then the one that was current before it.</summary>
+    public Scope Enter()
+    {
+        var scope = new Scope(_current, SynchronizationContext.Current);
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(_mainThread);
+        return scope;
     }
 
     public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
@@ -117,6 +152,16 @@ public sealed class Runtime : IDisposable
 
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _current = null;
+    }
+
+    /// <summary>The runtime and the synchronisation context that were current before <see cref="Enter"/>.</summary>
+    public readonly struct Scope(Runtime? previous, SynchronizationContext? context) : IDisposable
+    {
+        public void Dispose()
+        {
+            _current = previous;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
     }
 
     private void Run(FramePhase phase)

@@ -60,7 +60,7 @@ public sealed partial class DravikMatchVisualizer : Component
     private int elementsGroupDestroySortOrder;
 
     /// <summary>Whether upper rows are drawn over lower ones.</summary>
-    public static bool ReverseSort { get; private set; }
+    public static bool ReverseSort { get; internal set; }
 
     public M3EffectsNames EffectsNames { get; set; } = null!;
 

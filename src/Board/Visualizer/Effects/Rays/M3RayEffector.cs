@@ -6,7 +6,7 @@ namespace Zentor.Board.Visualizer.Effects.Rays;
 public sealed class M3RayEffector : Component
 {
     // Shared, so that an overlay that starts later runs in step with those beside it.
-    private static int startFrame;
+    internal static int startFrame;
 
     private bool edgeLeft;
     private bool edgeRight;
