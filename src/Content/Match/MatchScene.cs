@@ -35,6 +35,7 @@ public static class MatchScene
             ThemeSelector = UICatalog.Current.Themes,
             UI = hud.UI,
             Seed = options.Seed,
+            Rehearsal = options.Rule == MatchRule.Tap ? BlowRehearsal.Once : null,
         };
         hosts.Add(CreateManager(start));
         scene.Add("Game Start").Add(start);

@@ -69,6 +69,11 @@ public sealed partial class MatchGameStart : Component
 
     public IEnumerator RunLevelRoutine(M3Level level, bool fromConstructor, IEnumerable<LevelPrebooster> preboosters)
     {
+        // The first level of a run plays a final blow unseen while it opens, so that the player's first one meets no
+        // code for the first time.
+        if (!fromConstructor && Rehearsal is { } rehearsal)
+            yield return rehearsal();
+
         ThemeSelector.SelectTheme(level.Difficulty);
         UI.Object.Root.ApplyThemeRecursively(ThemeManager.CurrentTheme);
 
@@ -118,4 +123,7 @@ public sealed partial class MatchGameStart : Component
         config.Type == LevelType.MainFlow
             ? await PlayController.LoadMainLevelAsync(config.Index)
             : LevelsUtils.LoadLevel(LevelLocation.Resources, config.FileName ?? "");
+
+    /// <summary>What plays unseen as a level opens, before its board is laid out; the level waits for it.</summary>
+    public Func<IEnumerator>? Rehearsal { get; set; }
 }
