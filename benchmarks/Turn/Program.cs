@@ -19,7 +19,8 @@ using Zentor.Playtest;
 // ZENTOR_TURN_THRASH=MB writes over that many megabytes before each frame, as a window's drawing does over the caches,
 // so that each update starts from memory, not from the cache that the last one left. ZENTOR_TURN_SPANS prints each
 // frame's start and end on the monotonic clock ("span FRAME START END", in ticks of 1 ns), to cut a profile taken with
-// `perf record -k mono` to the frames it names.
+// `perf record -k mono` to the frames it names. ZENTOR_TURN_REHEARSE plays the game's unseen final blow once the level
+// has opened, as the game does before its first level, so that even the first game meets warm code.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
 var look = int.TryParse(
@@ -39,6 +40,7 @@ var thrash = int.TryParse(
     ? new byte[megabytes << 20]
     : null;
 var spans = Environment.GetEnvironmentVariable("ZENTOR_TURN_SPANS") is not null;
+var rehearse = Environment.GetEnvironmentVariable("ZENTOR_TURN_REHEARSE") is not null;
 var sketch = FinalBlowLevel.Sketch(spareMoves: 20);
 var counts = (args.Length > 0 ? args[0] : "5").Split('@');
 var games = int.Parse(counts[0], CultureInfo.InvariantCulture);
@@ -52,6 +54,8 @@ for (var run = 1; run <= games; run++)
     var seed = sameSeed ?? run;
     using var game = new BoardGame(Zentor.Content.MatchRule.Tap, frameSeconds: 1f / 60f);
     game.Open(sketch.ToLevel(), seed);
+    if (rehearse && !Zentor.Content.Match.BlowRehearsal.PlayNow())
+        throw new InvalidOperationException("The rehearsal's blow was not won.");
     var marks = new long[phases.Length];
     foreach (var (index, phase) in phases.Index())
         game.Host.Runtime.On(phase, () => marks[index] = Stopwatch.GetTimestamp());
