@@ -48,6 +48,34 @@ public sealed class RuntimeTests
     }
 
     [Fact]
+    public void ARuntimeAsideRunsItsOwnFramesAndClocksAndLeavesTheGameAndItsFolderSwitchesAsTheyWere()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { IsDataReadOnly = false });
+        var gameFrames = 0;
+        game.Runtime.On(FramePhase.Update, () => gameFrames++);
+        game.Step(2);
+        var context = SynchronizationContext.Current;
+
+        var aside = Runtime.Aside(new RuntimeOptions { DataPath = game.DataPath, IsDataReadOnly = true });
+        Assert.Same(game.Runtime, Runtime.Current);
+        var (asideFrames, asideNow, heldReadOnly) = (0, 0f, true);
+        using (aside.Enter())
+        {
+            aside.On(FramePhase.Update, () => asideFrames++);
+            aside.Step(0.25f);
+            aside.Step(0.25f);
+            (asideNow, heldReadOnly) = (Time.Now, Application.IsDataReadOnly);
+            aside.Dispose();
+        }
+
+        Assert.Same(game.Runtime, Runtime.Current);
+        Assert.Same(context, SynchronizationContext.Current);
+        game.Step();
+        Assert.Equal((2, 0.5f, false, 3), (asideFrames, asideNow, heldReadOnly, gameFrames));
+        Application.EnsureDataWritable();
+    }
+
+    [Fact]
     public async Task AnAwaitComesBackToTheMainThreadInAFrame()
     {
         using var game = new HeadlessGame();
