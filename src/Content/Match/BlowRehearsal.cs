@@ -49,6 +49,9 @@ public static class BlowRehearsal
             yield break;
         _done = true;
 
+        // The level is asked for in a frame that has its own share of work: the board is built in the next one.
+        yield return null;
+
         var started = Stopwatch.GetTimestamp();
         var slices = 0;
         Rehearsal? rehearsal = null;
