@@ -65,24 +65,40 @@ public static class BlowRehearsal
             yield break;
         }
 
-        while (true)
+        // Put away however it ends, a level left while it plays included: its board listens to the views' static
+        // events, and would hear the game's for as long as it stood.
+        try
         {
-            bool more;
-            try
+            while (true)
             {
-                more = rehearsal.Play(SliceTime);
-            }
-            catch (Exception error)
-            {
-                ULog.Warn($"The final blow's rehearsal was left: {error.Message}");
-                more = false;
-            }
+                bool more;
+                try
+                {
+                    more = rehearsal.Play(SliceTime);
+                }
+                catch (Exception error)
+                {
+                    ULog.Warn($"The final blow's rehearsal was left: {error.Message}");
+                    more = false;
+                }
 
-            slices++;
-            if (!more)
-                break;
-            yield return null;
+                slices++;
+                if (!more)
+                    break;
+                yield return null;
+            }
         }
+        finally
+        {
+            PutAway(rehearsal);
+        }
+        ULog.Info(
+            $"The final blow was rehearsed{(rehearsal.IsWon ? "" : ", not to its end,")} in {rehearsal.Frames} frames of its own over {slices} of the game's, in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s"
+        );
+    }
+
+    private static void PutAway(Rehearsal rehearsal)
+    {
         try
         {
             rehearsal.Dispose();
@@ -91,9 +107,6 @@ public static class BlowRehearsal
         {
             ULog.Warn($"The final blow's rehearsal was not put away whole: {error.Message}");
         }
-        ULog.Info(
-            $"The final blow was rehearsed{(rehearsal.IsWon ? "" : ", not to its end,")} in {rehearsal.Frames} frames of its own over {slices} of the game's, in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s"
-        );
     }
 
     /// <summary>Plays the whole rehearsal at once, as the game would over its frames.</summary>
