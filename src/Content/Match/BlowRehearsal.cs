@@ -46,9 +46,17 @@ public static class BlowRehearsal
     public static IEnumerator Once()
     {
         if (_done)
-            yield break;
+            return Enumerable.Empty<object>().GetEnumerator();
         _done = true;
+        return InFrames(SliceTime);
+    }
 
+    /// <summary>
+    /// The rehearsal, about <paramref name="slice"/> of it in each frame (at least one frame of its own), put away whole
+    /// however the routine that runs it ends.
+    /// </summary>
+    public static IEnumerator InFrames(TimeSpan slice)
+    {
         // The level is asked for in a frame that has its own share of work: the board is built in the next one.
         yield return null;
 
@@ -74,7 +82,7 @@ public static class BlowRehearsal
                 bool more;
                 try
                 {
-                    more = rehearsal.Play(SliceTime);
+                    more = rehearsal.Play(slice);
                 }
                 catch (Exception error)
                 {

@@ -1,7 +1,11 @@
+using System.Reflection;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
 using Zentor.Board.Engine.Hosts;
 using Zentor.Board.Model.Randomness;
+using Zentor.Board.Views;
+using Zentor.Board.Views.Effects;
 using Zentor.Content.Match;
 using Zentor.Playtest;
 using Zentor.Playtest.Sketches;
@@ -23,6 +27,72 @@ public sealed class BlowRehearsalTests
 
         Assert.Equal(plain, rehearsed);
     }
+
+    public enum Ending
+    {
+        LevelLeft,
+        Quit,
+        MinimisedAndRestored,
+    }
+
+    // The level's routine that runs the rehearsal is stopped with its scene or the game, or waits out a minimised window:
+    // however it ends, the rehearsal's board no longer hears the views' events and the game's statics are its own.
+    [Theory]
+    [InlineData(Ending.LevelLeft)]
+    [InlineData(Ending.Quit)]
+    [InlineData(Ending.MinimisedAndRestored)]
+    public void ARehearsalCutShortOrPausedIsPutAwayWhole(Ending ending)
+    {
+        var alone = ViewListeners();
+        var game = new BoardGame(MatchRule.Tap, frameSeconds: 1f / 30f);
+        try
+        {
+            game.Open(new Sketch("RRR??/?????/?????/?????/?????").Moves(5).Collect('R', 20).ToLevel(), seed: 3);
+            var (listening, statics) = (ViewListeners(), BoardStatics.Read());
+            var routine = game.Engine.StartRoutine(BlowRehearsal.InFrames(TimeSpan.Zero));
+            game.Host.Step(20);
+            Assert.True(ViewListeners() > listening, "the rehearsal's board is standing");
+            Assert.Equal(statics, BoardStatics.Read());
+
+            switch (ending)
+            {
+                case Ending.LevelLeft:
+                    Stage.Register("Town", _ => { });
+                    Stage.Load("Town");
+                    Assert.True(routine.IsDone);
+                    Assert.Same(game.Host.Runtime, Runtime.Current);
+                    Assert.Equal(alone, ViewListeners());
+                    break;
+                case Ending.Quit:
+                    game.Dispose();
+                    Assert.False(Runtime.IsRunning);
+                    Assert.Equal(alone, ViewListeners());
+                    return;
+                case Ending.MinimisedAndRestored:
+                    game.Host.Runtime.SetPaused(true);
+                    Assert.Equal(statics, BoardStatics.Read());
+                    game.Host.Runtime.SetPaused(false);
+                    game.Host.StepUntil("the rehearsal ends", () => routine.IsDone, timeoutSeconds: 120f);
+                    Assert.Null(routine.Error);
+                    Assert.Equal((listening, statics), (ViewListeners(), BoardStatics.Read()));
+                    Assert.Same(game.Host.Runtime, Runtime.Current);
+                    break;
+            }
+        }
+        finally
+        {
+            if (Runtime.IsRunning)
+                game.Dispose();
+        }
+        Assert.Equal(alone, ViewListeners());
+    }
+
+    // The handlers on the views' static events, through which a board hears its views finish.
+    private static int ViewListeners() =>
+        new[] { typeof(M3Effect), typeof(M3ElementView), typeof(M3DestroyView) }
+            .SelectMany(type => type.GetFields(BindingFlags.NonPublic | BindingFlags.Static))
+            .Select(field => field.GetValue(null) as Delegate)
+            .Sum(handlers => handlers?.GetInvocationList().Length ?? 0);
 
     // A move on the game's board after its level opened, with the rehearsal played between the two: the board it
     // leaves, the next draws of the looks' and the rules' random sources, and the scenes that stand.
