@@ -69,10 +69,11 @@ public sealed partial class MatchGameStart : Component
 
     public IEnumerator RunLevelRoutine(M3Level level, bool fromConstructor, IEnumerable<LevelPrebooster> preboosters)
     {
-        // The first level of a run plays a final blow unseen while it opens, so that the player's first one meets no
-        // code for the first time.
+        // The first level of a run plays a final blow unseen beside its opening, so that the player's first one meets
+        // no code for the first time. The level does not wait for it: it opens and shows its goals in the same frames
+        // as it would without it, and the rehearsal ends with the level's scene if that goes first.
         if (!fromConstructor && Rehearsal is { } rehearsal)
-            yield return rehearsal();
+            _ = StartRoutine(rehearsal());
 
         ThemeSelector.SelectTheme(level.Difficulty);
         UI.Object.Root.ApplyThemeRecursively(ThemeManager.CurrentTheme);
@@ -124,6 +125,6 @@ public sealed partial class MatchGameStart : Component
             ? await PlayController.LoadMainLevelAsync(config.Index)
             : LevelsUtils.LoadLevel(LevelLocation.Resources, config.FileName ?? "");
 
-    /// <summary>What plays unseen as a level opens, before its board is laid out; the level waits for it.</summary>
+    /// <summary>What plays unseen beside a level's opening, in a routine of this component's own.</summary>
     public Func<IEnumerator>? Rehearsal { get; set; }
 }
