@@ -43,9 +43,11 @@ internal sealed class Monkey
     private readonly string[] _locales;
 
     /// <param name="locales">The languages among which it switches now and then, as their list does; none, never.</param>
-    public Monkey(HeadlessGame game, Random random, string[] locales)
+    /// <param name="restless">Whether it resizes, minimises and switches the language three times as often.</param>
+    public Monkey(HeadlessGame game, Random random, string[] locales, bool restless = false)
     {
         (_game, _random, _locales) = (game, random, locales);
+        var often = restless ? 3 : 1;
         (int Tickets, Func<string> Act)[] acts =
         [
             (24, ClickATarget),
@@ -60,9 +62,9 @@ internal sealed class Monkey
             (5, PressAKey),
             (2, () => Press(Key.Escape)),
             (1, Type),
-            (2, Resize),
-            (1, GoAway),
-            (locales.Length > 0 ? 1 : 0, SwitchLanguage),
+            (2 * often, Resize),
+            (often, GoAway),
+            (locales.Length > 0 ? often : 0, SwitchLanguage),
         ];
         _lottery = [.. acts.SelectMany(entry => Enumerable.Repeat(entry.Act, entry.Tickets))];
     }
@@ -173,6 +175,9 @@ internal sealed class Monkey
         return "type";
     }
 
+    /// <summary>Resizes or minimises the window, as a player may while the screen is on its way somewhere.</summary>
+    public string Jolt() => _random.Next(3) == 0 ? GoAway() : Resize();
+
     private string Resize()
     {
         var (width, height) = Any(WindowSizes);
@@ -194,7 +199,7 @@ internal sealed class Monkey
         return $"minimise for {absence}";
     }
 
-    private string SwitchLanguage()
+    public string SwitchLanguage()
     {
         var locale = Any(_locales);
         LanguagePopup.SetLanguage(locale);

@@ -28,6 +28,7 @@ public sealed class MonkeyTests
     private const int EventsPerPicture = 50;
     private const Key CheatKeyThatWins = Key.W;
     private const string LessonBubble = "tutorial_popup";
+    private const string NoLives = "no_lives";
 
     private static readonly string? AskedSeeds = Environment.GetEnvironmentVariable(SeedsVariable);
 
@@ -75,6 +76,20 @@ public sealed class MonkeyTests
     /// </summary>
     private const int FirstHauntingSeed = 7000;
 
+    /// <summary>
+    /// From this seed on, every game is a player's, with no developers' menu or cheat keys, the old meta's player starts in
+    /// its late town, and every spell begins in one of the haunts, most often where the earlier seeds seldom went: a
+    /// level lost with the last life, whose lives are then bought back; the store and the shop with too few coins; the
+    /// language switched under a popup; the window resized and minimised as the screen is on its way to a place.
+    /// </summary>
+    private const int FirstRestlessSeed = 8000;
+
+    /// <summary>Where the old meta's player of a restless seed starts: the town hall, or where the content ends.</summary>
+    private static readonly string[] LateOldMetaStarts = ["town_hall", "end_content"];
+
+    /// <summary>The frames of a way to a place in which the window is resized or minimised now and then.</summary>
+    private const int TransitionFrames = 40;
+
     private static readonly string[] Locales = ["en", "ru"];
 
     private const int HauntPatienceFrames = 150;
@@ -105,15 +120,18 @@ public sealed class MonkeyTests
     public void NothingBreaksAndALevelCanAlwaysBeReached(int seed)
     {
         var meta = seed % 2 == 0 ? MetaVersion.New : MetaVersion.Old;
+        var restless = seed >= FirstRestlessSeed;
         var jump =
-            meta == MetaVersion.New ? Jumps[seed / 8 % Jumps.Length] : OldMetaStarts[seed / 8 % OldMetaStarts.Length];
+            meta == MetaVersion.New ? Jumps[seed / 8 % Jumps.Length]
+            : restless ? LateOldMetaStarts[seed / 2 % LateOldMetaStarts.Length]
+            : OldMetaStarts[seed / 8 % OldMetaStarts.Length];
         using var installation = new Installation
         {
             Meta = meta,
             Language = SystemLanguages[seed / 2 % SystemLanguages.Length],
             TimedEvents = true,
             // A quarter of the seeds play a player's game, with no developers' menu or cheat keys.
-            DevMode = seed / 32 % 4 != 3,
+            DevMode = !restless && seed / 32 % 4 != 3,
         };
         var player =
             $"{meta} meta, {installation.Language}, developer mode {(installation.DevMode ? "on" : "off")}, jump {jump ?? "none"}";
@@ -121,7 +139,7 @@ public sealed class MonkeyTests
         {
             var random = new Random(seed);
             var haunted = seed >= FirstHauntingSeed;
-            var monkey = new Monkey(game, random, haunted ? Locales : []);
+            var monkey = new Monkey(game, random, haunted ? Locales : [], restless);
             try
             {
                 if (meta == MetaVersion.New && jump is not null)
@@ -135,7 +153,9 @@ public sealed class MonkeyTests
                         game,
                         monkey,
                         random,
-                        haunted && spell % 2 == 1 ? Haunts[(seed / 2 + spell / 2) % Haunts.Length].Enter : null
+                        restless ? RestlessHaunt(monkey, random)
+                            : haunted && spell % 2 == 1 ? Haunts[(seed / 2 + spell / 2) % Haunts.Length].Enter
+                            : null
                     );
             }
             catch (Exception failure)
@@ -215,6 +235,73 @@ public sealed class MonkeyTests
         {
             game.LeaveLevel();
             haunt(game);
+        }
+    }
+
+    /// <summary>One of the haunts, the places that the earlier seeds seldom reached twice as often as the others.</summary>
+    private static Action<HeadlessGame> RestlessHaunt(Monkey monkey, Random random)
+    {
+        Action<HeadlessGame>[] haunts =
+        [
+            .. Haunts.Select(haunt => haunt.Enter),
+            LoseTheLastLife,
+            LoseTheLastLife,
+            game => ShopWithTooFewCoins(game, random),
+            game => ShopWithTooFewCoins(game, random),
+            game => SwitchTheLanguageUnderAPopup(game, monkey, random),
+            game => SwitchTheLanguageUnderAPopup(game, monkey, random),
+            game => JoltTheWayToAPlace(game, monkey, random),
+            game => JoltTheWayToAPlace(game, monkey, random),
+        ];
+        return haunts[random.Next(haunts.Length)];
+    }
+
+    // The level that the last life is spent on is lost on its first move; the guide turns down more moves and asks to
+    // play again, and the monkey meets the lives that it has to buy back, with the crystals for them or not.
+    private static void LoseTheLastLife(HeadlessGame game)
+    {
+        game.Profile.SetInfinityLivesUntil(default);
+        game.Profile.RemoveLives(game.Profile.Lives - 1);
+        game.FollowGuideUntil("a level can be played", () => Guide.WaitingBoard is not null);
+        game.Board.ChangeTurnLimitBy(1 - game.Board.GetTurnLimit);
+        game.FollowGuideUntil("the level ends", () => Guide.Popup is not null);
+        game.FollowGuideUntil(
+            "the lives are to be bought back",
+            () => Guide.Popup is NoLives || Guide.WaitingBoard is not null || game.IsAt("city")
+        );
+    }
+
+    private static void ShopWithTooFewCoins(HeadlessGame game, Random random)
+    {
+        game.Profile.Coins = random.Next(3);
+        game.Profile.Crystals = random.Next(30);
+        TapWhenInReach(game, "CoinsCounter/Body/Counter/Plus", "CrystalsCounter/Body/Counter/Plus", "Entity Icon/Body");
+    }
+
+    private static void SwitchTheLanguageUnderAPopup(HeadlessGame game, Monkey monkey, Random random)
+    {
+        Action<HeadlessGame>[] popups =
+        [
+            OfferABooster,
+            OfferTheDaysGiftAgain,
+            game => TapWhenInReach(game, "Settings"),
+            game => TapWhenInReach(game, "Entity Icon/Body"),
+            game => TapWhenInReach(game, "CrystalsCounter/Body/Counter/Plus"),
+        ];
+        popups[random.Next(popups.Length)](game);
+        game.Step(random.Next(30));
+        monkey.SwitchLanguage();
+    }
+
+    // From the town to a level, or from a level back to the town, with the window resized and minimised on the way.
+    private static void JoltTheWayToAPlace(HeadlessGame game, Monkey monkey, Random random)
+    {
+        TapWhenInReach(game, "Stand/Play", "Controls/Play");
+        for (var frame = 0; frame < TransitionFrames; frame++)
+        {
+            if (random.Next(4) == 0)
+                monkey.Jolt();
+            game.Step();
         }
     }
 
