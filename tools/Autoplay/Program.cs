@@ -10,6 +10,17 @@ var firstPlayer = new Option<int>("--first-player")
     DefaultValueFactory = _ => 0,
 };
 
+var weighted = new Option<bool>("--weighted")
+{
+    Description =
+        "Lose half the levels ended by the cheats, and kill mostly at a purchase, lives bought or a level's start or end",
+};
+var fillsDisk = new Option<bool>("--fill-disk")
+{
+    Description =
+        "Fill the disk of the temporary folder, a small one of its own, in a third of the rounds, and free it again",
+};
+
 var firstLevel = new Command("first-level", "Win the first level as a new player, and restart.") { executable };
 firstLevel.SetAction(given => FirstLevelRun.Play(given.GetRequiredValue(executable).FullName));
 
@@ -19,11 +30,17 @@ var kills = new Command("kills", "Kill the game at random moments, and check eac
     count,
     seed,
     firstPlayer,
+    weighted,
+    fillsDisk,
 };
 kills.SetAction(given =>
-    new KillRun(given.GetRequiredValue(executable).FullName, given.GetValue(seed), given.GetValue(firstPlayer)).Play(
-        given.GetValue(count)
-    )
+    new KillRun(
+        given.GetRequiredValue(executable).FullName,
+        given.GetValue(seed),
+        given.GetValue(firstPlayer),
+        given.GetValue(weighted),
+        given.GetValue(fillsDisk)
+    ).Play(given.GetValue(count))
 );
 
 try

@@ -7,6 +7,9 @@ namespace Zentor.Autoplay.Inside;
 /// <param name="Advice">Where to click next, in pixels from the window's top left corner.</param>
 /// <param name="Holdings">Null until the game has loaded.</param>
 /// <param name="Cutscene">The cutscene that is playing, if any.</param>
+/// <param name="IsSaved">
+/// Whether every save made so far is on the disk: none is on its way there, and none waits for a disk that refused it.
+/// </param>
 public sealed record Sighting(
     int Clicks,
     string? Place,
@@ -16,7 +19,8 @@ public sealed record Sighting(
     bool HasJumped,
     Sighting.Spot? Advice,
     Holdings? Holdings,
-    string? Cutscene = null
+    string? Cutscene = null,
+    bool IsSaved = true
 )
 {
     public sealed record Spot(int X, int Y);

@@ -34,6 +34,12 @@ internal sealed class Spotter
     /// </summary>
     public const string JumpVariable = "ZENTOR_JUMP";
 
+    /// <summary>
+    /// The environment variable that has the spree's player watch no advert, so that the lives that its lost levels cost
+    /// run out, rather than come back by the advert that the popups after a loss offer.
+    /// </summary>
+    public const string NoAdvertsVariable = "ZENTOR_NO_ADVERTS";
+
     /// <summary>The tag of the lines that say whether frames still end while the screen shows nothing new.</summary>
     public const string WatchTag = "spotter-watch";
 
@@ -53,6 +59,7 @@ internal sealed class Spotter
     private static int _framesEnded;
 
     private readonly bool _isSpree = Environment.GetEnvironmentVariable(SpreeVariable) is not null;
+    private readonly bool _watchesAdverts = Environment.GetEnvironmentVariable(NoAdvertsVariable) is null;
     private readonly int _shopsFrom = int.TryParse(
         Environment.GetEnvironmentVariable(SpreeVariable),
         CultureInfo.InvariantCulture,
@@ -164,7 +171,7 @@ internal sealed class Spotter
         _nextLook = Time.RealNow + SecondsBetweenLooks;
         var shopping = _isSpree && holdings?.Payments <= holdings?.LevelsWon - _shopsFrom;
         // Every other level's adverts are watched, so that kills fall on their rewards as well as on the purchases.
-        var watching = _isSpree && holdings?.LevelsWon % 2 == 0;
+        var watching = _isSpree && _watchesAdverts && holdings?.LevelsWon % 2 == 0;
         var advice = Guide.NextClick(shopping, restoring: _isSpree, watching, visiting: _isSpree) is { } point
             ? new Sighting.Spot((int)point.X, Screen.Height - (int)point.Y)
             : null;
@@ -177,7 +184,8 @@ internal sealed class Spotter
             HasJumped,
             advice,
             holdings,
-            Guide.Cutscene
+            Guide.Cutscene,
+            SaveWriter.Default.IsWritten(SaveWriter.Default.Mark) && !SaveWriter.Default.IsWaiting
         );
         if (sighting == _last)
             return;

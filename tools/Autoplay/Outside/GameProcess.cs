@@ -12,6 +12,9 @@ internal sealed class GameProcess : IDisposable
     private const string SightingPrefix = $"I/{Spotter.Tag}: ";
     private const int LinesInAFailure = 40;
 
+    /// <summary>How a frame of an error's stack begins in the log.</summary>
+    private const string StackLine = "E/engine:    at ";
+
     /// <summary>SDL's stand-in for a sound card, which takes the mix at a real device's pace and plays it nowhere.</summary>
     private const string SilentDevice = "dummy";
 
@@ -35,6 +38,7 @@ internal sealed class GameProcess : IDisposable
     /// <param name="language">The system's language, as the host reports it, such as "de_DE".</param>
     /// <param name="jump">A node of the story to complete the story up to, as soon as the town is shown.</param>
     /// <param name="shopsFrom">The wins after which the spree makes a purchase before each level.</param>
+    /// <param name="watchesAdverts">Whether the spree watches the adverts of every other level.</param>
     public GameProcess(
         string executable,
         string dataFolder,
@@ -42,7 +46,8 @@ internal sealed class GameProcess : IDisposable
         bool spree = false,
         string? language = null,
         string? jump = null,
-        int shopsFrom = 0
+        int shopsFrom = 0,
+        bool watchesAdverts = true
     )
     {
         var start = new ProcessStartInfo(executable, ["--data-dir", dataFolder, "--dev", .. options])
@@ -52,6 +57,8 @@ internal sealed class GameProcess : IDisposable
         };
         if (spree)
             start.Environment[Spotter.SpreeVariable] = shopsFrom.ToString(CultureInfo.InvariantCulture);
+        if (!watchesAdverts)
+            start.Environment[Spotter.NoAdvertsVariable] = "1";
         if (language is not null)
             start.Environment["LC_ALL"] = $"{language}.UTF-8";
         if (jump is not null)
@@ -125,14 +132,23 @@ internal sealed class GameProcess : IDisposable
         RequireCleanLog();
     }
 
-    public void RequireCleanLog()
+    /// <param name="excused">A line that the round had to log, such as a save refused by the full disk that it made.</param>
+    public void RequireCleanLog(Func<string, bool>? excused = null)
     {
         _process.WaitForExit();
+        // An error's stack follows it, a line a frame, and is excused with it.
+        var isExcused = false;
         var problem = _log.FirstOrDefault(line =>
-            line.StartsWith("E/", StringComparison.Ordinal)
-            || line.StartsWith("W/missing", StringComparison.Ordinal)
-            || LostSound.Any(loss => line.StartsWith("W/", StringComparison.Ordinal) && line.Contains(loss))
-        );
+        {
+            var isStack = isExcused && line.StartsWith(StackLine, StringComparison.Ordinal);
+            isExcused = isStack || excused?.Invoke(line) == true;
+            return !isExcused
+                && (
+                    line.StartsWith("E/", StringComparison.Ordinal)
+                    || line.StartsWith("W/missing", StringComparison.Ordinal)
+                    || LostSound.Any(loss => line.StartsWith("W/", StringComparison.Ordinal) && line.Contains(loss))
+                );
+        });
         Require(problem is null, $"The game logged: {problem}");
     }
 

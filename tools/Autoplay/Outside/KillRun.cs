@@ -5,7 +5,20 @@ namespace Zentor.Autoplay.Outside;
 
 /// <summary>Plays and shops, kills the game at a random moment, and holds what the restart has against what was shown.</summary>
 /// <param name="firstPlayer">Which of the kinds of player, in their turn, comes first.</param>
-internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
+/// <param name="weighted">
+/// Whether the player loses half the levels that it ends by the cheats and watches no advert, so that its lives run out
+/// and are bought back, and the kills fall on a purchase, lives bought, a level's start or its end three times in four.
+/// </param>
+/// <param name="fillsDisk">
+/// Whether the disk of the data folder, a small one of its own, is filled in a third of the rounds and freed again.
+/// </param>
+internal sealed class KillRun(
+    string executable,
+    int seed,
+    int firstPlayer = 0,
+    bool weighted = false,
+    bool fillsDisk = false
+)
 {
     /// <summary>
     /// A new player now and then covers the first start and the tutorials, in both metas by turns; in the old one, each
@@ -17,6 +30,9 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
     private const int MovesPerCheat = 3;
 
     private const int SigkillExitCode = 128 + 9;
+
+    /// <summary>The rounds in so many whose disk is filled, when it is.</summary>
+    private const int RoundsPerFill = 3;
 
     /// <summary>What the game adds to its data folder's name for the folder where the stand-in services keep theirs.</summary>
     private const string ServicesSuffix = "-services";
@@ -117,7 +133,7 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
 
     private static bool IsCity(Sighting seen) => seen.Place == "city";
 
-    private static void RequireNothingLost(GameProcess game, ShownRound? shown, Sighting? city = null)
+    private static void RequireNothingLost(GameProcess game, Shown? shown, Sighting? city = null)
     {
         var kept = (city ?? game.PlayUntil("the city is open", IsCity)).Holdings!;
         game.Require(shown is null || shown.IsKeptBy(kept), $"The player was shown {shown}, and has {kept}.");
@@ -142,7 +158,7 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
                     .Holdings!.LevelsWon;
                 start.Quit();
             }
-        ShownRound? shown = null;
+        Shown? shown = null;
         var isAsked = asksConsent;
         var roundStart = folder.Combine("round-start");
         for (var round = 0; round <= kills; round++)
@@ -154,10 +170,17 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
                 options,
                 spree: true,
                 language,
-                shopsFrom: shopsFrom
+                shopsFrom: shopsFrom,
+                watchesAdverts: !weighted
             );
             var played = new ShownRound();
+            var saved = new ShownRound();
             game.Seen += played.Add;
+            game.Seen += seen =>
+            {
+                if (seen.IsSaved)
+                    saved.Add(seen);
+            };
             try
             {
                 Sighting? city = null;
@@ -173,8 +196,8 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
                     game.Quit();
                 else
                 {
-                    PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
-                    shown = played;
+                    var filled = PlayUntilKilled(game, Path.GetDirectoryName(dataFolder)!);
+                    shown = new Shown(played, filled ? saved : null);
                 }
             }
             catch (CheckFailedException failure)
@@ -240,25 +263,59 @@ internal sealed class KillRun(string executable, int seed, int firstPlayer = 0)
         return null;
     }
 
-    private static void RequireKilled(GameProcess game)
+    private static void RequireKilled(GameProcess game, Func<string, bool>? excused = null)
     {
-        game.RequireCleanLog();
+        game.RequireCleanLog(excused);
         game.Require(game.ExitCode == SigkillExitCode, $"The game ended by itself, with code {game.ExitCode}.");
     }
 
-    private void PlayUntilKilled(GameProcess game, string folder)
+    /// <returns>Whether the disk began to fill before the kill.</returns>
+    private bool PlayUntilKilled(GameProcess game, string folder)
     {
-        using var killer = new Killer(game, folder, _random);
+        using var killer = new Killer(game, folder, _random, weighted);
+        using var filler = fillsDisk && _random.Next(RoundsPerFill) == 0 ? new DiskFiller(folder, _random) : null;
         while (
             game.TryPlayUntil("the kill", seen => seen.IsPlayersTurn && _random.Next(MovesPerCheat) == 0) is not null
         )
-            game.Press("w");
+            game.Press(weighted && _random.Next(2) == 0 ? "l" : "w");
 
-        RequireKilled(game);
+        // A round that filled the disk logs each save that it refused.
+        var filled = filler?.HasFilled == true;
+        RequireKilled(game, filled ? line => line.Contains(DiskFiller.FullDisk, StringComparison.Ordinal) : null);
         var last = game.Latest!;
         var cutscene = last.Cutscene is { } name ? $", during the cutscene {name}" : "";
+        var disk = filler is null ? "" : $", {filler}";
         Console.WriteLine(
-            $"killed {killer.Moment}, in {last.Popup ?? last.Place ?? "a transition"}{cutscene}: {last.Holdings}"
+            $"killed {killer.Moment}, in {last.Popup ?? last.Place ?? "a transition"}{cutscene}{disk}: {last.Holdings}"
         );
+        return filled;
+    }
+
+    /// <summary>What a round showed, and, when its disk was filled, what it showed while all its saves were on the disk.</summary>
+    /// <param name="Saved">
+    /// Null when the disk took every write. Otherwise what the frames showed while no save was on its way nor waited:
+    /// those the restart must keep. What was shown while the disk refused is lost by a kill before it took it again,
+    /// as the log said at each refused save, and the restart goes at most a win or a purchase beyond the last frame.
+    /// </param>
+    private sealed record Shown(ShownRound All, ShownRound? Saved)
+    {
+        public bool IsKeptBy(Holdings kept) =>
+            Saved is null
+                ? All.IsKeptBy(kept)
+                : (
+                    Saved.Last is not { } saved
+                    || (
+                        kept.LevelsWon >= saved.LevelsWon
+                        && kept.Payments >= saved.Payments
+                        && kept.Looks >= saved.Looks
+                    )
+                )
+                    && (
+                        All.Last is not { } last
+                        || (kept.LevelsWon - last.LevelsWon <= 1 && kept.Payments - last.Payments <= 1)
+                    );
+
+        public override string ToString() =>
+            Saved is null ? $"{All}" : $"{All}, and, with every save on the disk, {Saved}";
     }
 }

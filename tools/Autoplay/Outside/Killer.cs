@@ -46,16 +46,31 @@ internal sealed class Killer : IDisposable
         ("a level's end", ["win", "pre_lose", "retry_level"]),
     ];
 
+    /// <summary>
+    /// The moments at which a loss would hurt most, for a run that kills at them three times in four: a purchase, lives
+    /// bought, which comes twice as often, a level's start and its end.
+    /// </summary>
+    private static readonly (string Name, string[] Popups)[] WeightedMoments =
+    [
+        Moments[0],
+        Moments[2],
+        Moments[2],
+        Moments[3],
+        Moments[4],
+    ];
+
     private readonly IDisposable _trigger;
 
-    public Killer(GameProcess game, string folder, Random random)
+    /// <param name="weighted">Whether it kills at a moment of interest three times in four, and never at a gift.</param>
+    public Killer(GameProcess game, string folder, Random random, bool weighted = false)
     {
         var delay = random.Next(LongestMilliseconds);
         Moment = $"after {delay} ms";
         _trigger =
-            random.Next(2) == 0 ? new Timer(_ => game.Kill(), null, delay, Timeout.Infinite)
+            weighted && random.Next(4) != 0 ? WatchForAMoment(game, folder, random, delay, WeightedMoments)
+            : random.Next(2) == 0 ? new Timer(_ => game.Kill(), null, delay, Timeout.Infinite)
             : random.Next(2) == 0 ? WatchUntilOutOfLevels(game, folder, 1 + random.Next(MostSaves), delay)
-            : WatchForAMoment(game, folder, random, delay);
+            : WatchForAMoment(game, folder, random, delay, Moments);
     }
 
     private Killer(IDisposable trigger, string moment) => (_trigger, Moment) = (trigger, moment);
@@ -140,9 +155,15 @@ internal sealed class Killer : IDisposable
     /// Waits for a random moment of interest, then kills a short while after it or on one of the next few saves; a
     /// game that never comes to it, or a player told that no level is left, is killed anyway.
     /// </summary>
-    private Disarming WatchForAMoment(GameProcess game, string folder, Random random, int delay)
+    private Disarming WatchForAMoment(
+        GameProcess game,
+        string folder,
+        Random random,
+        int delay,
+        (string Name, string[] Popups)[] moments
+    )
     {
-        var (name, popups) = Moments[random.Next(Moments.Length)];
+        var (name, popups) = moments[random.Next(moments.Length)];
         var onASave = random.Next(2) == 0;
         var saves = 1 + random.Next(MostSavesAfterAMoment);
         var glance = random.Next(LongestGlanceMilliseconds);
