@@ -60,7 +60,7 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     public void Save()
     {
         // One that waits behind a save that the disk refuses is not tried, and so not taken.
-        if (TryEncode() is not { } contents || !Writer.WriteNow(Path, again => Write(contents, again)))
+        if (TryEncode() is not { } contents || !Writer.WriteNow(Path, again => Write(contents, again), contents))
             LastSaveTook = false;
     }
 
@@ -73,7 +73,7 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
     public long SaveInBackground()
     {
         if (TryEncode() is { } contents)
-            return Writer.Add(Path, again => Write(contents, again));
+            return Writer.Add(Path, again => Write(contents, again), contents);
 
         LastSaveTook = false;
         return Writer.Mark;

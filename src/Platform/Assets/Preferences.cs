@@ -85,7 +85,8 @@ public static class Preferences
                         ? WriteOutcome.RefusedHere
                         : WriteOutcome.Refused;
                 }
-            }
+            },
+            contents
         );
     }
 

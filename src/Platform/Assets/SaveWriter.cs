@@ -26,6 +26,16 @@ public enum WriteOutcome
 /// of any write made at once, and at the quit, in their order, until the disk takes them. Each write is counted: a mark
 /// taken after handing some in tells when they are all settled, each taken, failed or waiting for the disk.
 /// </summary>
+/// <remarks>
+/// What waits is kept as short as the order allows. A write of the file that the line's last write is of, and that is
+/// not being written yet, stands in for it; after a file is forgotten, two writes of another that come side by side are
+/// one. While the disk refuses, a write that would leave its file as the file's last waiting write leaves it is not
+/// kept at all. So no two writes of a file wait side by side, nor two with the same contents without one of other
+/// contents between them: a game that saves the same over again on a full disk holds one copy of each file, and the
+/// line grows only by a write that changes its file after a write of another. It cannot be shorter: in a line of A, B
+/// and A again, the second A alone would put B on the disk without the first A before it, and the second A in the
+/// first's place would put it there before B, on which it may rest.
+/// </remarks>
 public sealed class SaveWriter
 {
     /// <summary>How often what the disk refused is tried again.</summary>
@@ -73,10 +83,11 @@ public sealed class SaveWriter
     /// <summary>Has the write run after those handed in before it, off the caller's thread.</summary>
     /// <param name="path">The file that it writes, which a later write or a read of the same file stands in for.</param>
     /// <param name="write">Writes the file, quietly when told that it is tried again.</param>
+    /// <param name="contents">What the write puts in the file, if known: a write of the same while it waits is not kept.</param>
     /// <returns>The mark that is settled once this write is.</returns>
-    public long Add(string path, Func<bool, WriteOutcome> write)
+    public long Add(string path, Func<bool, WriteOutcome> write, byte[]? contents = null)
     {
-        var (_, mark, starts) = Enqueue(path, write, drainsHere: false, out var behind);
+        var (_, mark, starts) = Enqueue(path, write, contents, drainsHere: false, out var behind);
         // Counted as background work, so that a host whose clock races ahead lets the writes land between frames.
         if (starts)
             Background.Run(Drain);
@@ -89,10 +100,11 @@ public sealed class SaveWriter
     /// Writes the file on the caller's thread once those handed in before it are written, trying what the disk refused
     /// again first. If the disk still refuses one of those, this write waits behind it and is not tried now.
     /// </summary>
+    /// <param name="contents">What the write puts in the file, if known: a write of the same while it waits is not kept.</param>
     /// <returns>Whether the file holds the new contents.</returns>
-    public bool WriteNow(string path, Func<bool, WriteOutcome> write)
+    public bool WriteNow(string path, Func<bool, WriteOutcome> write, byte[]? contents = null)
     {
-        var (entry, mark, drainsHere) = Enqueue(path, write, drainsHere: true, out _);
+        var (entry, mark, drainsHere) = Enqueue(path, write, contents, drainsHere: true, out _);
         if (drainsHere)
             Drain();
         lock (_gate)
@@ -164,6 +176,16 @@ public sealed class SaveWriter
                     _line.Remove(node);
                 node = next;
             }
+            // Writes that stood apart only for the forgotten file's now come side by side.
+            for (var node = _line.First; node?.Next is { } next; )
+                if (next.Value.Path == node.Value.Path)
+                {
+                    node.Value.StandIn(next.Value.Write, next.Value.Contents, next.Value.Waits);
+                    node.Value.HasWaited |= next.Value.HasWaited;
+                    _line.Remove(next);
+                }
+                else
+                    node = next;
             _held &= _line.Count > 0;
         }
     }
@@ -214,6 +236,7 @@ public sealed class SaveWriter
     private (Entry Entry, long Mark, bool Starts) Enqueue(
         string path,
         Func<bool, WriteOutcome> write,
+        byte[]? contents,
         bool drainsHere,
         out string? behind
     )
@@ -225,17 +248,27 @@ public sealed class SaveWriter
         lock (_gate)
         {
             var mark = ++_handedIn;
-            // Behind a refusal, a newer write of the last file in the line stands in for it; one of another file
-            // between them would be written without what went before it.
+            // A newer write of the last file in the line stands in for it, unless that one is being written; one of
+            // another file between them would be written without what went before it. Behind a refusal, a write that
+            // leaves the file as its last waiting write does changes nothing once it lands, and joins that one.
             Entry entry;
-            if (_held && !_draining && _line.Last?.Value is { } last && last.Path == path)
+            if (_line.Last?.Value is { } last && last.Path == path && !(_draining && _line.Count == 1))
             {
                 entry = last;
-                entry.Write = write;
+                entry.StandIn(write, contents, waits);
+            }
+            else if (
+                _held
+                && contents is not null
+                && _line.LastOrDefault(waiting => waiting.Path == path) is { Contents: { } waitingContents } same
+                && waitingContents.AsSpan().SequenceEqual(contents)
+            )
+            {
+                entry = same;
                 entry.Waits |= waits;
             }
             else
-                _line.AddLast(entry = new Entry(path, write, waits, mark));
+                _line.AddLast(entry = new Entry(path, write, contents, waits, mark));
             entry.HasWaited |= _held;
             if (_held && !drainsHere)
             {
@@ -350,10 +383,13 @@ public sealed class SaveWriter
         Monitor.PulseAll(_gate);
     }
 
-    private sealed class Entry(string path, Func<bool, WriteOutcome> write, bool waits, long mark)
+    private sealed class Entry(string path, Func<bool, WriteOutcome> write, byte[]? contents, bool waits, long mark)
     {
         public string Path { get; } = path;
-        public Func<bool, WriteOutcome> Write { get; set; } = write;
+        public Func<bool, WriteOutcome> Write { get; private set; } = write;
+
+        /// <summary>What it puts in the file, if the caller said.</summary>
+        public byte[]? Contents { get; private set; } = contents;
         public bool Waits { get; set; } = waits;
         public long Mark { get; } = mark;
         public bool IsTried { get; set; }
@@ -361,5 +397,12 @@ public sealed class SaveWriter
         /// <summary>Whether the disk refused it, or one before it that held it back.</summary>
         public bool HasWaited { get; set; }
         public WriteOutcome? Outcome { get; set; }
+
+        /// <summary>Writes a newer version of the file in its place.</summary>
+        public void StandIn(Func<bool, WriteOutcome> write, byte[]? contents, bool waits)
+        {
+            (Write, Contents) = (write, contents);
+            Waits |= waits;
+        }
     }
 }

@@ -159,6 +159,83 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         Assert.False(_writer.IsWaiting);
     }
 
+    // A file saved twice while another is being written needs only its second save: nothing comes between the two.
+    [Fact]
+    public void ASaveMadeWhileAnotherFileIsWrittenStandsInForTheLastSaveOfItsFile()
+    {
+        using var writing = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var taken = new List<string>();
+        _writer.Add(
+            "state",
+            _ =>
+            {
+                writing.Set();
+                release.Wait(Patience);
+                return Take(taken, "state");
+            }
+        );
+        Assert.True(writing.Wait(Patience, TestContext.Current.CancellationToken));
+        _writer.Add("profile", _ => Take(taken, "profile 1"));
+        _writer.Add("profile", _ => Take(taken, "profile 2"));
+        release.Set();
+
+        Assert.True(_writer.WaitUntilWritten(Patience));
+        Assert.Equal(["state", "profile 2"], taken);
+    }
+
+    // A game that saves the same files over and over on a full disk keeps one copy of each, as long as the disk stays
+    // full, and the next save that changes one joins them behind: the line is as short as the order allows.
+    [Fact]
+    public void SavesThatChangeNothingWhileTheDiskRefusesAreNotKept()
+    {
+        var full = true;
+        var taken = new List<string>();
+        Func<bool, WriteOutcome> Write(string path, string contents) =>
+            _ => Volatile.Read(ref full) ? WriteOutcome.Refused : Take(taken, $"{path} {contents}");
+        void Save(string path, string contents) =>
+            _writer.WriteNow(path, Write(path, contents), System.Text.Encoding.UTF8.GetBytes(contents));
+
+        for (var round = 0; round < 100; round++)
+        {
+            Save("profile", "coins 1");
+            Save("state", "board 1");
+        }
+        Save("profile", "coins 2");
+
+        Volatile.Write(ref full, false);
+        Assert.True(_writer.CatchUp());
+        Assert.Equal(["profile coins 1", "state board 1", "profile coins 2"], taken);
+    }
+
+    // A file that the game read again or deleted takes its waiting saves with it, and the two saves of another that it
+    // stood between are then one.
+    [Fact]
+    public void SavesThatAForgottenFileStoodBetweenBecomeOne()
+    {
+        var full = true;
+        var taken = new List<string>();
+        void Save(string path, string name) =>
+            _writer.WriteNow(path, _ => Volatile.Read(ref full) ? WriteOutcome.Refused : Take(taken, name));
+
+        Save("state", "state");
+        Save("profile", "profile 1");
+        Save("world", "world");
+        Save("profile", "profile 2");
+        _writer.Forget("world");
+
+        Volatile.Write(ref full, false);
+        Assert.True(_writer.CatchUp());
+        Assert.Equal(["state", "profile 2"], taken);
+    }
+
+    private static WriteOutcome Take(List<string> taken, string name)
+    {
+        lock (taken)
+            taken.Add(name);
+        return WriteOutcome.Took;
+    }
+
     // Saves made at once and in the background, tries again and catch-ups, while the disk fills and frees under writes
     // that are still landing: whatever the interleaving, the disk takes each file's saves in the order they were made,
     // none twice, skips only one that a newer save of the same file, made right after it, stands in for, and ends with
