@@ -65,9 +65,10 @@ public sealed class MonkeyTests
     /// <summary>
     /// CI's seeds: the old meta in English; the new meta in Germany, from its privacy agreement; the new meta in
     /// Germany, jumped to the bakery's cart, where the guided player has answered the agreement before the jump; and the
-    /// old meta in Russian in a player's game, its café restored.
+    /// old meta in Russian in a player's game, its café restored; and a restless player's game of the old meta at the
+    /// town hall's stages, in English.
     /// </summary>
-    private static readonly int[] ShortRunSeeds = [1, 4, 20, 107];
+    private static readonly int[] ShortRunSeeds = [1, 4, 20, 107, 8001];
 
     /// <summary>
     /// From this seed on, every other spell begins in a place that the guided player seldom takes the monkey to: the
