@@ -6,8 +6,9 @@ namespace Zentor.Autoplay.Outside;
 /// <summary>Plays and shops, kills the game at a random moment, and holds what the restart has against what was shown.</summary>
 /// <param name="firstPlayer">Which of the kinds of player, in their turn, comes first.</param>
 /// <param name="weighted">
-/// Whether the player loses half the levels that it ends by the cheats and watches no advert, so that its lives run out
-/// and are bought back, and the kills fall on a purchase, lives bought, a level's start or its end three times in four.
+/// Whether the player loses half the levels that it ends by the cheats, and all of them while its kill waits for lives
+/// bought, and watches no advert, so that its lives run out and are bought back; and the kills fall on a purchase, lives
+/// bought, a level's start or its end three times in four.
 /// </param>
 /// <param name="fillsDisk">
 /// Whether the disk of the data folder, a small one of its own, is filled in a third of the rounds and freed again.
@@ -277,7 +278,7 @@ internal sealed class KillRun(
         while (
             game.TryPlayUntil("the kill", seen => seen.IsPlayersTurn && _random.Next(MovesPerCheat) == 0) is not null
         )
-            game.Press(weighted && _random.Next(2) == 0 ? "l" : "w");
+            game.Press(weighted && (killer.WaitsForLives || _random.Next(2) == 0) ? "l" : "w");
 
         // A round that filled the disk logs each save that it refused.
         var filled = filler?.HasFilled == true;

@@ -77,6 +77,9 @@ internal sealed class Killer : IDisposable
 
     public string Moment { get; private set; }
 
+    /// <summary>Whether it waits for lives bought, which come only once the player has lost its last life.</summary>
+    public bool WaitsForLives { get; private set; }
+
     /// <summary>Whether what it waits for has come.</summary>
     public bool IsArmed { get; private set; }
 
@@ -164,6 +167,7 @@ internal sealed class Killer : IDisposable
     )
     {
         var (name, popups) = moments[random.Next(moments.Length)];
+        WaitsForLives = popups == Moments[2].Popups;
         var onASave = random.Next(2) == 0;
         var saves = 1 + random.Next(MostSavesAfterAMoment);
         var glance = random.Next(LongestGlanceMilliseconds);
