@@ -21,6 +21,28 @@ var fillsDisk = new Option<bool>("--fill-disk")
         "Fill the disk of the temporary folder, a small one of its own, in a third of the rounds, and free it again",
 };
 
+var events = new Option<int>("--events") { Description = "How many events to send", DefaultValueFactory = _ => 600 };
+var editor = new Option<bool>("--editor") { Description = "Start the level editor rather than the game" };
+var developer = new Option<bool>("--dev") { Description = "With the developers' menus and cheat keys" };
+var monkey = new Command("monkey", "Send random events to the real window, and check the log as they go.")
+{
+    executable,
+    events,
+    seed,
+    editor,
+    developer,
+};
+monkey.SetAction(given =>
+    new WindowMonkey(
+        given.GetRequiredValue(executable).FullName,
+        given.GetValue(seed),
+        [
+            .. given.GetValue(editor) ? ["--editor"] : Array.Empty<string>(),
+            .. given.GetValue(developer) ? ["--dev"] : Array.Empty<string>(),
+        ]
+    ).Play(given.GetValue(events))
+);
+
 var firstLevel = new Command("first-level", "Win the first level as a new player, and restart.") { executable };
 firstLevel.SetAction(given => FirstLevelRun.Play(given.GetRequiredValue(executable).FullName));
 
@@ -45,7 +67,12 @@ kills.SetAction(given =>
 
 try
 {
-    return new RootCommand("Plays the real executable with xdotool, on the display in DISPLAY.") { firstLevel, kills }
+    return new RootCommand("Plays the real executable with xdotool, on the display in DISPLAY.")
+    {
+        firstLevel,
+        kills,
+        monkey,
+    }
         .Parse(args)
         .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
