@@ -282,7 +282,8 @@ internal sealed partial class WindowMonkey(string executable, int seed, string[]
             var window = Xdotool("search", "--onlyvisible", "--pid", $"{game.Id}").Split('\n')[0];
             if (window.Length > 0)
                 return window;
-            Require(!game.HasExited, $"The game ended with code {game.ExitCode} before its window opened.");
+            if (game.HasExited)
+                throw new CheckFailedException($"The game ended with code {game.ExitCode} before its window opened.");
             Thread.Sleep(200);
         }
         throw new CheckFailedException("The game's window did not open.");
