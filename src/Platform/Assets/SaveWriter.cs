@@ -28,13 +28,14 @@ public enum WriteOutcome
 /// </summary>
 /// <remarks>
 /// What waits is kept as short as the order allows. A write of the file that the line's last write is of, and that is
-/// not being written yet, stands in for it; after a file is forgotten, two writes of another that come side by side are
-/// one. While the disk refuses, a write that would leave its file as the file's last waiting write leaves it is not
-/// kept at all. So no two writes of a file wait side by side, nor two with the same contents without one of other
-/// contents between them: a game that saves the same over again on a full disk holds one copy of each file, and the
-/// line grows only by a write that changes its file after a write of another. It cannot be shorter: in a line of A, B
-/// and A again, the second A alone would put B on the disk without the first A before it, and the second A in the
-/// first's place would put it there before B, on which it may rest.
+/// not being written yet, stands in for it. While the disk refuses, a write that would leave its file as the file's
+/// last waiting write leaves it is not kept at all. Once a file is forgotten, and once a try stops at a refusal, the
+/// line is gone over for the same, as writes handed in while the first was tried could not join another then. So no two
+/// writes of a file wait side by side, nor two with the same contents without one of other contents between them: a
+/// game that saves the same over again on a full disk holds one copy of each file, and the line grows only by a write
+/// that changes its file after a write of another. It cannot be shorter: in a line of A, B and A again, the second A
+/// alone would put B on the disk without the first A before it, and the second A in the first's place would put it
+/// there before B, on which it may rest.
 /// </remarks>
 public sealed class SaveWriter
 {
@@ -177,15 +178,7 @@ public sealed class SaveWriter
                 node = next;
             }
             // Writes that stood apart only for the forgotten file's now come side by side.
-            for (var node = _line.First; node?.Next is { } next; )
-                if (next.Value.Path == node.Value.Path)
-                {
-                    node.Value.StandIn(next.Value.Write, next.Value.Contents, next.Value.Waits);
-                    node.Value.HasWaited |= next.Value.HasWaited;
-                    _line.Remove(next);
-                }
-                else
-                    node = next;
+            Shorten();
             _held &= _line.Count > 0;
         }
     }
@@ -307,9 +300,11 @@ public sealed class SaveWriter
             {
                 if (outcome == WriteOutcome.Refused && entry.Waits)
                 {
-                    // It and all behind it wait for the next try.
+                    // It and all behind it wait for the next try. Those handed in while it was tried could not stand in
+                    // for it, nor be told from the file's waiting write, and now can.
                     entry.Outcome = outcome;
                     _held = true;
+                    Shorten();
                     Settle();
                     return;
                 }
@@ -369,6 +364,36 @@ public sealed class SaveWriter
         if (entry.HasWaited && outcome == WriteOutcome.Took)
             EngineLog.Info($"Saved \"{entry.Path}\", which the disk had refused.");
         return outcome;
+    }
+
+    // Under the gate, with no write under way: a write of the file that the one before it is of stands in for that one,
+    // and a write that leaves its file as the file's write before it in the line leaves it is dropped.
+    private void Shorten()
+    {
+        Dictionary<string, Entry> lastOf = [];
+        for (var node = _line.First; node is not null; )
+        {
+            var next = node.Next;
+            var entry = node.Value;
+            if (node.Previous?.Value is { } before && before.Path == entry.Path)
+            {
+                before.StandIn(entry.Write, entry.Contents, entry.Waits);
+                before.HasWaited |= entry.HasWaited;
+                _line.Remove(node);
+            }
+            else if (
+                lastOf.GetValueOrDefault(entry.Path) is { Contents: { } earlier }
+                && entry.Contents is { } contents
+                && earlier.AsSpan().SequenceEqual(contents)
+            )
+            {
+                lastOf[entry.Path].Waits |= entry.Waits;
+                _line.Remove(node);
+            }
+            else
+                lastOf[entry.Path] = entry;
+            node = next;
+        }
     }
 
     // Under the gate, as the drain stops: what still waits in the line is settled, as it waits for the disk.

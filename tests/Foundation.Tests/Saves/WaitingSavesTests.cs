@@ -229,6 +229,60 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         Assert.Equal(["state", "profile 2"], taken);
     }
 
+    // Saves made while the disk is tried again, in the few moments that the refused save at the head of the line takes,
+    // are as few once that try is refused as if they had been made a moment later: a file saved again, and a file saved
+    // again as it was.
+    [Theory]
+    [InlineData(new[] { "profile coins 1" }, "profile coins 2", new[] { "profile coins 2" })]
+    [InlineData(
+        new[] { "state board 1", "profile coins 1" },
+        "state board 1",
+        new[] { "state board 1", "profile coins 1" }
+    )]
+    public void SavesMadeWhileARefusedOneIsTriedAgainAreKeptAsFewAsTheOthers(
+        string[] waiting,
+        string meanwhile,
+        string[] expected
+    )
+    {
+        var full = true;
+        using var trying = new ManualResetEventSlim();
+        using var refuse = new ManualResetEventSlim();
+        var taken = new List<string>();
+        void Save(string save)
+        {
+            var path = save[..save.IndexOf(' ')];
+            _writer.Add(
+                path,
+                again =>
+                {
+                    if (again && Volatile.Read(ref full))
+                    {
+                        trying.Set();
+                        refuse.Wait(Patience);
+                    }
+                    return Volatile.Read(ref full) ? WriteOutcome.Refused : Take(taken, save);
+                },
+                System.Text.Encoding.UTF8.GetBytes(save[path.Length..])
+            );
+        }
+
+        foreach (var save in waiting)
+            Save(save);
+        Assert.True(_writer.WaitUntilWritten(Patience));
+        Assert.True(_writer.IsWaiting);
+        _writer.Retry();
+        Assert.True(trying.Wait(Patience, TestContext.Current.CancellationToken));
+        Save(meanwhile);
+        refuse.Set();
+        Assert.True(_writer.WaitUntilWritten(Patience));
+        Background.WaitUntilIdle();
+
+        Volatile.Write(ref full, false);
+        Assert.True(_writer.CatchUp());
+        Assert.Equal(expected, taken);
+    }
+
     private static WriteOutcome Take(List<string> taken, string name)
     {
         lock (taken)
