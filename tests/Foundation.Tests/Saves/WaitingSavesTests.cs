@@ -184,6 +184,30 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         Assert.Equal(["state", "profile 2"], taken);
     }
 
+    // The write under way has its contents already: a save of its file made meanwhile lands after it, not in its place.
+    [Fact]
+    public void ASaveMadeWhileItsFileIsWrittenIsWrittenAfterIt()
+    {
+        using var writing = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var taken = new List<string>();
+        _writer.Add(
+            "profile",
+            _ =>
+            {
+                writing.Set();
+                release.Wait(Patience);
+                return Take(taken, "profile 1");
+            }
+        );
+        Assert.True(writing.Wait(Patience, TestContext.Current.CancellationToken));
+        _writer.Add("profile", _ => Take(taken, "profile 2"));
+        release.Set();
+
+        Assert.True(_writer.WaitUntilWritten(Patience));
+        Assert.Equal(["profile 1", "profile 2"], taken);
+    }
+
     // A game that saves the same files over and over on a full disk keeps one copy of each, as long as the disk stays
     // full, and the next save that changes one joins them behind: the line is as short as the order allows.
     [Fact]
@@ -291,9 +315,9 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
     }
 
     // Saves made at once and in the background, tries again and catch-ups, while the disk fills and frees under writes
-    // that are still landing: whatever the interleaving, the disk takes each file's saves in the order they were made,
-    // none twice, skips only one that a newer save of the same file, made right after it, stands in for, and ends with
-    // every file's last save.
+    // that are still landing, and saves that change nothing among them: whatever the interleaving, the disk takes each
+    // file's saves in the order they were made, none twice, holds after each write what the game had saved up to some
+    // moment, never an earlier one than before, and ends with every file's last contents.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -305,6 +329,7 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         var gate = new object();
         List<(string Path, int Save)> taken = [];
         List<string> made = [];
+        List<int> values = [];
         var full = false;
 
         Func<bool, WriteOutcome> Write(string path, int save) =>
@@ -321,18 +346,25 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
 
         for (var step = 0; step < 3000; step++)
         {
-            var (path, save) = (paths[random.Next(paths.Length)], made.Count);
+            var (path, save, value) = (paths[random.Next(paths.Length)], made.Count, random.Next(3));
+            // Most saves say what they write, and so may be found to change nothing.
+            var contents = random.Next(4) == 0 ? null : new[] { (byte)value };
             switch (random.Next(10))
             {
                 case < 5:
                     made.Add(path);
-                    _writer.Add(path, Write(path, save));
+                    values.Add(value);
+                    _writer.Add(path, Write(path, save), contents);
                     break;
                 case < 8:
                     made.Add(path);
-                    var took = _writer.WriteNow(path, Write(path, save));
+                    values.Add(value);
+                    var took = _writer.WriteNow(path, Write(path, save), contents);
                     lock (gate)
-                        Assert.Equal(took, taken.Contains((path, save)));
+                    {
+                        Assert.True(took || !taken.Contains((path, save)));
+                        Assert.True(!took || values[taken.Last(write => write.Path == path).Save] == value);
+                    }
                     break;
                 case 8:
                     Volatile.Write(ref full, !full);
@@ -357,10 +389,20 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         Assert.Equal(order.Distinct().Count(), order.Count);
         foreach (var (path, save) in taken)
             Assert.Equal(made[save], path);
-        foreach (var save in Enumerable.Range(0, made.Count - 1).Where(save => !order.Contains(save)))
-            Assert.Equal(made[save], made[save + 1]);
+        Dictionary<string, int> disk = [];
+        Dictionary<string, int> moment = [];
+        var saved = 0;
+        foreach (var (path, save) in taken)
+        {
+            disk[path] = values[save];
+            for (; !disk.OrderBy(file => file.Key).SequenceEqual(moment.OrderBy(file => file.Key)); saved++)
+            {
+                Assert.True(saved < made.Count, $"After save {save}, the disk holds what the game never had.");
+                moment[made[saved]] = values[saved];
+            }
+        }
         foreach (var path in paths)
-            Assert.Equal(made.LastIndexOf(path), taken.Last(write => write.Path == path).Save);
+            Assert.Equal(values[made.LastIndexOf(path)], disk[path]);
     }
 
     // The tries run beside the game, and are over once the background is idle.
