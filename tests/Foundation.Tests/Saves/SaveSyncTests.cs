@@ -12,9 +12,11 @@ public sealed class SaveSyncTests : SaveTest
     public void ASaveIsWholeBeforeItsSyncAndEveryFileOfABurstIsSyncedOnce()
     {
         var disk = new HeldDisk();
-        var file = new SaveFile<Wallet>(MainPath) { SaveBackup = true, Disk = disk };
+        // The first save has no backup, so that its sync is the only one under way when the burst comes.
+        var file = new SaveFile<Wallet>(MainPath) { Disk = disk };
         file.Replace(new Wallet(0));
         Assert.True(disk.Entered.Wait(Patience, TestContext.Current.CancellationToken));
+        file.SaveBackup = true;
 
         for (var coins = 1; coins <= 20; coins++)
             file.Replace(new Wallet(coins));
