@@ -160,52 +160,36 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
     }
 
     // A file saved twice while another is being written needs only its second save: nothing comes between the two.
-    [Fact]
-    public void ASaveMadeWhileAnotherFileIsWrittenStandsInForTheLastSaveOfItsFile()
+    // The write under way has its contents already, so a save of its own file made meanwhile lands after it.
+    [Theory]
+    [InlineData("state", new[] { "profile 1", "profile 2" }, new[] { "state", "profile 2" })]
+    [InlineData("profile 1", new[] { "profile 2" }, new[] { "profile 1", "profile 2" })]
+    public void ASaveMadeWhileAnotherIsWrittenStandsInForTheLastSaveOfItsFileUnlessThatIsTheOneWritten(
+        string written,
+        string[] meanwhile,
+        string[] expected
+    )
     {
         using var writing = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         var taken = new List<string>();
+        static string PathOf(string save) => save.Split(' ')[0];
         _writer.Add(
-            "state",
+            PathOf(written),
             _ =>
             {
                 writing.Set();
                 release.Wait(Patience);
-                return Take(taken, "state");
+                return Take(taken, written);
             }
         );
         Assert.True(writing.Wait(Patience, TestContext.Current.CancellationToken));
-        _writer.Add("profile", _ => Take(taken, "profile 1"));
-        _writer.Add("profile", _ => Take(taken, "profile 2"));
+        foreach (var save in meanwhile)
+            _writer.Add(PathOf(save), _ => Take(taken, save));
         release.Set();
 
         Assert.True(_writer.WaitUntilWritten(Patience));
-        Assert.Equal(["state", "profile 2"], taken);
-    }
-
-    // The write under way has its contents already: a save of its file made meanwhile lands after it, not in its place.
-    [Fact]
-    public void ASaveMadeWhileItsFileIsWrittenIsWrittenAfterIt()
-    {
-        using var writing = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var taken = new List<string>();
-        _writer.Add(
-            "profile",
-            _ =>
-            {
-                writing.Set();
-                release.Wait(Patience);
-                return Take(taken, "profile 1");
-            }
-        );
-        Assert.True(writing.Wait(Patience, TestContext.Current.CancellationToken));
-        _writer.Add("profile", _ => Take(taken, "profile 2"));
-        release.Set();
-
-        Assert.True(_writer.WaitUntilWritten(Patience));
-        Assert.Equal(["profile 1", "profile 2"], taken);
+        Assert.Equal(expected, taken);
     }
 
     // A game that saves the same files over and over on a full disk keeps one copy of each, as long as the disk stays
