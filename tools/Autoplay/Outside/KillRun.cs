@@ -35,6 +35,9 @@ internal sealed class KillRun(
     /// <summary>The rounds in so many whose disk is filled, when it is.</summary>
     private const int RoundsPerFill = 3;
 
+    /// <summary>The largest disk that the run fills.</summary>
+    private const long LargestDiskFilled = 256L << 20;
+
     /// <summary>What the game adds to its data folder's name for the folder where the stand-in services keep theirs.</summary>
     private const string ServicesSuffix = "-services";
 
@@ -116,6 +119,8 @@ internal sealed class KillRun(
 
     public void Play(int kills)
     {
+        if (fillsDisk)
+            RequireSmallDisk(Path.GetTempPath());
         for (var done = 0; done < kills; done += KillsPerPlayer)
         {
             var (meta, language, asksConsent, jump) = Players[(firstPlayer + done / KillsPerPlayer) % Players.Length];
@@ -133,6 +138,17 @@ internal sealed class KillRun(
     }
 
     private static bool IsCity(Sighting seen) => seen.Place == "city";
+
+    // A disk any larger is taken for the machine's own, which the run must not fill under everything else on it.
+    private static void RequireSmallDisk(string folder)
+    {
+        var size = new DriveInfo(folder).TotalSize;
+        if (size > LargestDiskFilled)
+            throw new CheckFailedException(
+                $"--fill-disk fills the disk of the temporary folder {folder}, of {size >> 20} MB, and fills only one of "
+                    + $"{LargestDiskFilled >> 20} MB or less: give TMPDIR a small disk of its own, such as a tmpfs."
+            );
+    }
 
     private static void RequireNothingLost(GameProcess game, Shown? shown, Sighting? city = null)
     {
