@@ -80,15 +80,29 @@ internal static class DiskSync
                 return;
             throw Failure("open", error);
         }
+        SyncAndClose(descriptor, FileSync, Close);
+    }
+
+    /// <summary>
+    /// Syncs through the descriptor and closes it, whatever the sync came to. A close that fails after a sync that took
+    /// is a failure too: a system may tell only there that the file's contents did not all reach the disk. When both
+    /// fail, the sync's error is the one told, as the close's is most likely the same fault again.
+    /// </summary>
+    internal static void SyncAndClose(int descriptor, Func<int, int> fileSync, Func<int, int> close)
+    {
+        IOException? failure = null;
         try
         {
-            if (FileSync(descriptor) != 0)
-                throw Failure("fsync", Marshal.GetLastPInvokeError());
+            if (fileSync(descriptor) != 0)
+                failure = Failure("fsync", Marshal.GetLastPInvokeError());
         }
         finally
         {
-            Close(descriptor);
+            if (close(descriptor) != 0)
+                failure ??= Failure("close", Marshal.GetLastPInvokeError());
         }
+        if (failure is not null)
+            throw failure;
     }
 
     private sealed class HeldFile(int descriptor) : IDisposable
@@ -97,6 +111,7 @@ internal static class DiskSync
 
         public void Dispose()
         {
+            // Nothing was written through this descriptor, so its close has nothing to lose.
             if (Interlocked.Exchange(ref _descriptor, -1) is >= 0 and var open)
                 Close(open);
         }
@@ -111,6 +126,6 @@ internal static class DiskSync
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int FileSync(int descriptor);
 
-    [DllImport("libc", EntryPoint = "close")]
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
     private static extern int Close(int descriptor);
 }
