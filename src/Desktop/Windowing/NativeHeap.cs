@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentor.Desktop.Startup;
 
 namespace Zentor.Desktop.Windowing;
@@ -122,7 +123,8 @@ internal static unsafe class NativeHeap
         Environment.GetEnvironmentVariable("ZENTOR_HEAP_TRIMS") is { Length: > 0 };
 
     private static long ResidentBytes() =>
-        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
+        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture)
+        * Environment.SystemPageSize;
 
     private static void SetOption(int option, int value)
     {

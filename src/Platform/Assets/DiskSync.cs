@@ -113,7 +113,7 @@ internal static class DiskSync
         {
             // Nothing was written through this descriptor, so its close has nothing to lose.
             if (Interlocked.Exchange(ref _descriptor, -1) is >= 0 and var open)
-                Close(open);
+                _ = Close(open);
         }
     }
 

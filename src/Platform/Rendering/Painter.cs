@@ -146,12 +146,12 @@ public sealed class Painter
 
     /// <summary>
     /// Stretches a sprite over a rectangle of its own space, as <see cref="SetTransform"/> and then
-    /// <see cref="DrawSprite"/> would: on the GPU a tinted sprite of the plain or the additive blend costs no draw call
-    /// of its own when the sprites around it share its picture. Given <paramref name="widest"/>, the width of the
-    /// widest sprite of the picture drawn with it, such as the largest particle of an emitter, it is drawn there from
-    /// the raster of that width at the next whole doubling of scale: sprites of one picture at about one size then share
-    /// a raster, and so a mesh. A sprite for which that raster would be over twice its own size takes the one at the
-    /// whole doubling above its own, so that none is drawn at under half its raster's size.
+    /// <see cref="DrawSprite(Sprite, Rect, in Brush)"/> would: on the GPU a tinted sprite of the plain or the additive
+    /// blend costs no draw call of its own when the sprites around it share its picture. Given <paramref name="widest"/>, the
+    /// width of the widest sprite of the picture drawn with it, such as the largest particle of an emitter, it is drawn
+    /// there from the raster of that width at the next whole doubling of scale: sprites of one picture at about one
+    /// size then share a raster, and so a mesh. A sprite for which that raster would be over twice its own size takes
+    /// the one at the whole doubling above its own, so that none is drawn at under half its raster's size.
     /// </summary>
     public void DrawSpriteInRun(Sprite sprite, Rect rect, in Brush brush, in Matrix3x2 transform, float widest = 0f) =>
         DrawSpriteInRun(sprite, rect, brush, transform, widest, strip: null);
