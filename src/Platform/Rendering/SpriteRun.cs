@@ -177,6 +177,26 @@ internal sealed partial class SpriteRun
     {
         var at = Count++;
         _quads[at] = quad;
+        ref var placed = ref Place(at, quad.IsStep, first, second);
+        var cells = CellsOf(placed.Box);
+
+        var joined = MeshToJoin(raster, blend, placed, cells);
+        if (DrawCensus.IsCountingRuns && _counts)
+            DrawCensus.CountJoin(
+                joined != NoQuad ? "joined its picture's mesh"
+                : _lastMesh.ContainsKey((raster, blend)) ? $"kept out: {quad.Name} by {_quads[_blocker].Name}"
+                : "the first of its picture and blend"
+            );
+        var isPlain = quad.Color == SKColors.White && !quad.IsStep;
+        placed.Mesh =
+            joined == NoQuad
+                ? StartMesh(raster, blend, at, isPlain, placed.Box)
+                : JoinMesh(joined, at, isPlain, placed.Box);
+        Enter(at, placed.Mesh, cells);
+    }
+
+    private ref Placed Place(int at, bool isStep, (SKPoint A, SKPoint B) first, (SKPoint C, SKPoint D) second)
+    {
         ref var placed = ref _placed[at];
         ((placed.A, placed.B), (placed.C, placed.D)) = (first, second);
         // A pixel more on each side: a pixel is filled where its centre lies inside the quad, never beyond its box.
@@ -187,52 +207,42 @@ internal sealed partial class SpriteRun
             MathF.Max(MathF.Max(placed.A.Y, placed.B.Y), MathF.Max(placed.C.Y, placed.D.Y)) + 1f
         );
         // A step of a band need not be a parallelogram, so only its box parts it from other quads.
-        placed.IsStep = quad.IsStep;
+        placed.IsStep = isStep;
         placed.Upright =
-            !quad.IsStep
+            !isStep
             && (
                 placed.A.Y == placed.B.Y && placed.A.X == placed.D.X
                 || placed.A.X == placed.B.X && placed.A.Y == placed.D.Y
             );
         placed.Centres = CentresWithin(placed.Box);
         placed.Next = NoQuad;
-        var cells = CellsOf(placed.Box);
+        return ref placed;
+    }
 
-        var joined = MeshToJoin(raster, blend, placed, cells);
-        if (DrawCensus.IsCountingRuns && _counts)
-            DrawCensus.CountJoin(
-                joined != NoQuad ? "joined its picture's mesh"
-                : _lastMesh.ContainsKey((raster, blend)) ? $"kept out: {quad.Name} by {_quads[_blocker].Name}"
-                : "the first of its picture and blend"
-            );
-        if (joined == NoQuad)
+    private int StartMesh(Art.Raster raster, SKBlendMode blend, int at, bool isPlain, SKRect box)
+    {
+        var started = _meshCount++;
+        _meshes[started] = new Mesh
         {
-            joined = _meshCount++;
-            _meshes[joined] = new Mesh
-            {
-                Raster = raster,
-                Blend = blend,
-                First = at,
-                Last = at,
-                Count = 1,
-                Plain = quad.Color == SKColors.White && !quad.IsStep,
-                Pixels = PixelsOf(placed.Box),
-            };
-            _lastMesh[(raster, blend)] = joined;
-        }
-        else
-        {
-            ref var mesh = ref _meshes[joined];
-            _placed[mesh.Last].Next = at;
-            (mesh.Last, mesh.Count, mesh.Plain) = (
-                at,
-                mesh.Count + 1,
-                mesh.Plain && quad.Color == SKColors.White && !quad.IsStep
-            );
-            mesh.Pixels += PixelsOf(placed.Box);
-        }
-        placed.Mesh = joined;
-        Enter(at, joined, cells);
+            Raster = raster,
+            Blend = blend,
+            First = at,
+            Last = at,
+            Count = 1,
+            Plain = isPlain,
+            Pixels = PixelsOf(box),
+        };
+        _lastMesh[(raster, blend)] = started;
+        return started;
+    }
+
+    private int JoinMesh(int joined, int at, bool isPlain, SKRect box)
+    {
+        ref var mesh = ref _meshes[joined];
+        _placed[mesh.Last].Next = at;
+        (mesh.Last, mesh.Count, mesh.Plain) = (at, mesh.Count + 1, mesh.Plain && isPlain);
+        mesh.Pixels += PixelsOf(box);
+        return joined;
     }
 
     /// <summary>
