@@ -30,6 +30,8 @@ public sealed class SpriteRunTests
         bool InCanvasSpace = false
     );
 
+    private static readonly SKColor Ground = new(0xFF203040);
+
     private static readonly Brush Red = new(Studio.Red);
     private static readonly Brush Blue = new(Studio.Blue);
 
@@ -140,14 +142,10 @@ public sealed class SpriteRunTests
     [InlineData(9f, 0)]
     public void WhatIsDrawnIsHandedOverAtEachMillionPixelsOnTheDevice(float offset, int handedOver)
     {
-        using var rasters = new RasterCache();
-        using var paints = new BrushPaints();
         var handOvers = 0;
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true, HandOver = () => handOvers++ };
-        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        painter.Begin(canvas, new Vector2(Side));
-        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        using var bitmap = Blank();
+        using var easel = new Easel(bitmap, inRuns: true, handOver: () => handOvers++);
+        var painter = easel.Painter;
         for (var i = 0; i < 40; i++)
         {
             var sprite = i % 2 == 0 ? Card : Sprites.White;
@@ -266,14 +264,9 @@ public sealed class SpriteRunTests
         const int Columns = 4,
             Rows = 3;
         const float Alpha = 0.2f;
-        using var rasters = new RasterCache();
-        using var paints = new BrushPaints();
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = inRuns };
-        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
-        painter.Begin(canvas, new Vector2(Side));
-        painter.View = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, 0f, Side);
+        using var bitmap = Blank();
+        using var easel = new Easel(bitmap, inRuns, SKColors.Black, pixelsPerUnit);
+        var painter = easel.Painter;
         // The grid's origin lies at the first edge; each tile is placed in the world by its own product of matrices,
         // whose rounding errors differ from tile to tile.
         var gridToWorld = Matrix3x2.CreateTranslation(new Vector2(firstEdge, firstEdge) / pixelsPerUnit);
@@ -344,13 +337,9 @@ public sealed class SpriteRunTests
     )
     {
         float[] lefts = [0.6f, 1.7f, 2.6f, 3.4f];
-        using var rasters = new RasterCache();
-        using var paints = new BrushPaints();
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
-        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        painter.Begin(canvas, new Vector2(Side));
-        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        using var bitmap = Blank();
+        using var easel = new Easel(bitmap, inRuns: true);
+        var (painter, rasters) = (easel.Painter, easel.Rasters);
         for (var i = 0; i < widths.Length; i++)
         {
             var place = Matrix3x2.CreateTranslation(lefts[i], 2f);
@@ -431,13 +420,9 @@ public sealed class SpriteRunTests
         var strip = StripArtwork.Of([Pictures[0].Artwork, wide.Artwork])!;
         foreach (var (sprite, drawnFromStrip) in (ValueTuple<Sprite, bool>[])[(Pictures[0], true), (wide, false)])
         {
-            using var rasters = new RasterCache();
-            using var paints = new BrushPaints();
-            var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
-            using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using var canvas = new SKCanvas(bitmap);
-            painter.Begin(canvas, new Vector2(Side));
-            painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+            using var bitmap = Blank();
+            using var easel = new Easel(bitmap, inRuns: true);
+            var (painter, rasters) = (easel.Painter, easel.Rasters);
             foreach (var y in (float[])[1f, 3f])
             {
                 var place = Matrix3x2.CreateTranslation(2f, y);
@@ -453,14 +438,9 @@ public sealed class SpriteRunTests
     // Two sprites of each picture, the widest 72 pixels wide.
     private static (SKBitmap Pixels, int Meshes) PaintBurst(StripArtwork? strip)
     {
-        using var rasters = new RasterCache();
-        using var paints = new BrushPaints();
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = true };
-        var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(new SKColor(0xFF203040));
-        painter.Begin(canvas, new Vector2(Side));
-        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        var bitmap = Blank();
+        using var easel = new Easel(bitmap, inRuns: true, Ground);
+        var painter = easel.Painter;
         for (var i = 0; i < Pictures.Length * 2; i++)
         {
             var (sprite, width) = (Pictures[i % Pictures.Length], i < Pictures.Length ? 1.2f : 1.0f);
@@ -499,14 +479,10 @@ public sealed class SpriteRunTests
     // 60 pixels to the unit, y up from the bottom left corner.
     private static (SKBitmap Pixels, int Meshes) Paint(Placed[] sprites, bool inRuns)
     {
-        using var rasters = new RasterCache();
-        using var paints = new BrushPaints();
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = inRuns };
-        var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(new SKColor(0xFF203040));
-        painter.Begin(canvas, new Vector2(Side));
-        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        var bitmap = Blank();
+        using var easel = new Easel(bitmap, inRuns: inRuns, Ground);
+        var painter = easel.Painter;
+        var canvas = easel.Canvas;
         var saved = canvas.Save();
         for (var i = 0; i < sprites.Length; i++)
         {
@@ -532,15 +508,10 @@ public sealed class SpriteRunTests
     // white, two reds clear of it and a red over its end.
     private static (SKBitmap Pixels, int Meshes) PaintWithBand(bool inRuns, int pointCount)
     {
-        using var rasters = new RasterCache();
-        using var paints = new BrushPaints();
         using var paint = new SKPaint();
-        var painter = new Painter(rasters, paints) { DrawsRunsOnCpu = inRuns };
-        var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(new SKColor(0xFF203040));
-        painter.Begin(canvas, new Vector2(Side));
-        painter.View = new Matrix3x2(60f, 0f, 0f, -60f, 0f, Side);
+        var bitmap = Blank();
+        using var easel = new Easel(bitmap, inRuns, Ground);
+        var painter = easel.Painter;
         painter.DrawSpriteInRun(Sprites.White, new Rect(0f, 0f, 1f, 1f), Red, Matrix3x2.CreateTranslation(0.3f, 0.3f));
 
         var picture = Drawing(
@@ -594,5 +565,42 @@ public sealed class SpriteRunTests
             }
         }
         return (differ, far);
+    }
+
+    private static SKBitmap Blank() => new(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    /// <summary>A painter begun on a bitmap, at so many pixels to the unit with y up from its bottom left corner.</summary>
+    private sealed class Easel : IDisposable
+    {
+        private readonly BrushPaints _paints = new();
+
+        public Easel(
+            SKBitmap pixels,
+            bool inRuns,
+            SKColor? ground = null,
+            float pixelsPerUnit = 60f,
+            Action? handOver = null
+        )
+        {
+            Canvas = new SKCanvas(pixels);
+            if (ground is { } color)
+                Canvas.Clear(color);
+            Painter = new Painter(Rasters, _paints) { DrawsRunsOnCpu = inRuns, HandOver = handOver };
+            Painter.Begin(Canvas, new Vector2(Side));
+            Painter.View = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, 0f, Side);
+        }
+
+        public RasterCache Rasters { get; } = new();
+
+        public SKCanvas Canvas { get; }
+
+        public Painter Painter { get; }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            _paints.Dispose();
+            Rasters.Dispose();
+        }
     }
 }
