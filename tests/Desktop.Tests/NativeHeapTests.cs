@@ -4,8 +4,6 @@ namespace Zentor.Desktop.Tests;
 
 public class NativeHeapTests
 {
-    private const string ArenaBound = "MALLOC_ARENA_MAX";
-
     // The game starts itself once more to bound the C library's heaps: whatever it is given, it must come to the same
     // end as a start that does not, with every argument as it was, empty ones and spaces and letters beyond ASCII too.
     [Theory]
@@ -37,26 +35,6 @@ public class NativeHeapTests
         return (code, output);
     }
 
-    private static (int Code, string Output, int Id) RunWithId(string argument, string? bound)
-    {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "zentor"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(argument);
-        start.Environment.Remove(ArenaBound);
-        if (bound is not null)
-            start.Environment[ArenaBound] = bound;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        // A start that began again and again would never end.
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill();
-            Assert.Fail("The game did not end.");
-        }
-        return (process.ExitCode, output.Result + error.Result, process.Id);
-    }
+    private static (int Code, string Output, int Id) RunWithId(string argument, string? bound) =>
+        GameProcess.Run(new ProcessStartInfo(GameProcess.Program) { ArgumentList = { argument } }, bound);
 }

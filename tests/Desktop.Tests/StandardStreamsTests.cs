@@ -36,27 +36,17 @@ public class StandardStreamsTests
 
     private static (int Code, string Output) Run(string arguments, string redirections, string? bound)
     {
-        var start = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("/bin/sh");
         start.ArgumentList.Add("-c");
         start.ArgumentList.Add($"exec \"$0\" \"$@\" {redirections}");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zentor"));
+        start.ArgumentList.Add(GameProcess.Program);
         foreach (var argument in arguments.Split(' '))
             start.ArgumentList.Add(argument);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         // Or a machine with a screen of its own could give the game one without a display server.
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
-        start.Environment.Remove("MALLOC_ARENA_MAX");
-        if (bound is not null)
-            start.Environment["MALLOC_ARENA_MAX"] = bound;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill();
-            Assert.Fail("The game did not end.");
-        }
-        return (process.ExitCode, output.Result + error.Result);
+        var (code, output, _) = GameProcess.Run(start, bound);
+        return (code, output);
     }
 }
