@@ -26,6 +26,7 @@ internal static class EventViews
     private const float GiftSize = 84f;
     private const float BottleWidth = 128f;
     private const float BottleHeight = 160f;
+    private const float BottleSpacing = 96f;
     private const float BoostSize = 58f;
 
     private static readonly AnimationClip Waiting = Clip("waiting")
@@ -96,7 +97,7 @@ internal static class EventViews
     /// <summary>The row of bottles, one for each step of the streak, on a bar that fills as it grows.</summary>
     public static WinStreakProgressBar Bottles(int steps)
     {
-        var width = steps * (BottleWidth + 96f);
+        var width = steps * (BottleWidth + BottleSpacing);
         var bar = new WinStreakProgressBar
         {
             ProgressBar = Bar(width, 44f, "gold").At(Anchor.Bottom, 0f, 42f),
@@ -108,7 +109,7 @@ internal static class EventViews
                 [PreboosterType.DoubleKites] = Sprites.Get(ItemIcons.ArtOf(ItemType.DoubleKitesPrebooster)),
             },
         };
-        var row = Row().Spaced(96f).Pinned(Anchor.Top);
+        var row = Row().Spaced(BottleSpacing).Pinned(Anchor.Top);
         for (var i = 0; i < steps; i++)
         {
             var (column, data) = Step(i + 1);

@@ -20,6 +20,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly SKSizeI SmallestSize = new(320, 240);
     private static readonly Vector2 Shape = new(16, 9);
 
+    // What the window is sized for where the system cannot tell how much of the display it may take.
+    private static readonly SKSizeI UnknownDisplay = new(1600, 900);
+
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
     private SKSurface? _surface;
@@ -108,7 +111,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static SKSizeI SizeForDisplay()
     {
-        var display = new SDL_Rect { w = 1600, h = 900 };
+        var display = new SDL_Rect { w = UnknownDisplay.Width, h = UnknownDisplay.Height };
         SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display);
         var size = Shape * MathF.Floor(MathF.Min(display.w / Shape.X, display.h / Shape.Y) * ShareOfDisplay);
         return new SKSizeI((int)size.X, (int)size.Y);

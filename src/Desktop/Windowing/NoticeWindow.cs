@@ -16,6 +16,16 @@ internal sealed unsafe class NoticeWindow : IDisposable
     private const float TextSize = 18;
     private const float LineSpacing = 1.4f;
     private const float Gap = 20;
+    private const float FrameWidth = 6;
+    private const float PaperRadius = 18;
+    private const float RimWidth = 3;
+    private const float ButtonTextScale = 1.3f;
+
+    // Where a line's baseline lies below the top of its letters, and below the middle of its capitals, as shares of the
+    // font's size.
+    private const float AscentShare = 0.8f;
+    private const float HalfCapShare = 0.36f;
+
     private static readonly SKSize ButtonSize = new(160, 52);
 
     private static readonly SKColor Frame = new(0x1f, 0x8a, 0x9a);
@@ -143,41 +153,52 @@ internal sealed unsafe class NoticeWindow : IDisposable
     private void Draw()
     {
         var canvas = _surface.Canvas;
-        var bounds = SKRect.Create(_frame->w, _frame->h);
-        canvas.Clear(Frame);
-        using var paper = new SKPaint { Color = Paper, IsAntialias = true };
-        canvas.DrawRoundRect(new SKRoundRect(SKRect.Inflate(bounds, -6, -6), 18), paper);
-
-        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-        using var title = new SKFont(_bold, TitleSize) { Edging = SKFontEdging.Antialias };
-        var baseline = Margin + TitleSize * 0.8f;
-        canvas.DrawText(_title, bounds.MidX, baseline, SKTextAlign.Center, title, ink);
-
-        using var text = new SKFont(_regular, TextSize) { Edging = SKFontEdging.Antialias };
-        baseline = Margin + TitleSize + Gap + TextSize;
-        foreach (var line in _lines)
-        {
-            canvas.DrawText(line, bounds.MidX, baseline, SKTextAlign.Center, text, ink);
-            baseline += TextSize * LineSpacing;
-        }
-
-        using var rim = new SKPaint { Color = DarkGreen, IsAntialias = true };
-        using var face = new SKPaint { Color = Green, IsAntialias = true };
-        canvas.DrawRoundRect(new SKRoundRect(_buttonBounds, ButtonSize.Height / 2), rim);
-        canvas.DrawRoundRect(new SKRoundRect(SKRect.Inflate(_buttonBounds, -3, -3), ButtonSize.Height / 2 - 3), face);
-        using var label = new SKFont(_bold, TextSize * 1.3f) { Edging = SKFontEdging.Antialias };
-        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        canvas.DrawText(
-            _button,
-            _buttonBounds.MidX,
-            _buttonBounds.MidY + label.Size * 0.36f,
-            SKTextAlign.Center,
-            label,
-            white
-        );
+        DrawPaper(canvas);
+        DrawMessage(canvas);
+        DrawButton(canvas);
         canvas.Flush();
 
         SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(_window), null);
         SDL_UpdateWindowSurface(_window);
+    }
+
+    private void DrawPaper(SKCanvas canvas)
+    {
+        canvas.Clear(Frame);
+        using var paper = new SKPaint { Color = Paper, IsAntialias = true };
+        var bounds = SKRect.Create(_frame->w, _frame->h);
+        canvas.DrawRoundRect(new SKRoundRect(SKRect.Inflate(bounds, -FrameWidth, -FrameWidth), PaperRadius), paper);
+    }
+
+    private void DrawMessage(SKCanvas canvas)
+    {
+        var middle = _frame->w / 2f;
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
+        using var title = new SKFont(_bold, TitleSize) { Edging = SKFontEdging.Antialias };
+        canvas.DrawText(_title, middle, Margin + TitleSize * AscentShare, SKTextAlign.Center, title, ink);
+
+        using var text = new SKFont(_regular, TextSize) { Edging = SKFontEdging.Antialias };
+        var baseline = Margin + TitleSize + Gap + TextSize;
+        foreach (var line in _lines)
+        {
+            canvas.DrawText(line, middle, baseline, SKTextAlign.Center, text, ink);
+            baseline += TextSize * LineSpacing;
+        }
+    }
+
+    private void DrawButton(SKCanvas canvas)
+    {
+        var radius = ButtonSize.Height / 2;
+        using var rim = new SKPaint { Color = DarkGreen, IsAntialias = true };
+        using var face = new SKPaint { Color = Green, IsAntialias = true };
+        canvas.DrawRoundRect(new SKRoundRect(_buttonBounds, radius), rim);
+        canvas.DrawRoundRect(
+            new SKRoundRect(SKRect.Inflate(_buttonBounds, -RimWidth, -RimWidth), radius - RimWidth),
+            face
+        );
+        using var label = new SKFont(_bold, TextSize * ButtonTextScale) { Edging = SKFontEdging.Antialias };
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        var baseline = _buttonBounds.MidY + label.Size * HalfCapShare;
+        canvas.DrawText(_button, _buttonBounds.MidX, baseline, SKTextAlign.Center, label, white);
     }
 }
