@@ -241,27 +241,7 @@ public sealed class SaveWriter
         lock (_gate)
         {
             var mark = ++_handedIn;
-            // A newer write of the last file in the line stands in for it, unless that one is being written; one of
-            // another file between them would be written without what went before it. Behind a refusal, a write that
-            // leaves the file as its last waiting write does changes nothing once it lands, and joins that one.
-            Entry entry;
-            if (_line.Last?.Value is { } last && last.Path == path && !(_draining && _line.Count == 1))
-            {
-                entry = last;
-                entry.StandIn(write, contents, waits);
-            }
-            else if (
-                _held
-                && contents is not null
-                && _line.LastOrDefault(waiting => waiting.Path == path) is { Contents: { } waitingContents } same
-                && waitingContents.AsSpan().SequenceEqual(contents)
-            )
-            {
-                entry = same;
-                entry.Waits |= waits;
-            }
-            else
-                _line.AddLast(entry = new Entry(path, write, contents, waits, mark));
+            var entry = JoinLine(path, write, contents, waits, mark);
             entry.HasWaited |= _held;
             if (_held && !drainsHere)
             {
@@ -275,6 +255,34 @@ public sealed class SaveWriter
             _held = false;
             return (entry, mark, true);
         }
+    }
+
+    /// <summary>
+    /// Under the gate: the write that stands for this one in the line. A newer write of the last file in the line stands
+    /// in for it, unless that one is being written; one of another file between them would be written without what went
+    /// before it. Behind a refusal, a write that leaves the file as its last waiting write does changes nothing once it
+    /// lands, and joins that one.
+    /// </summary>
+    private Entry JoinLine(string path, Func<bool, WriteOutcome> write, byte[]? contents, bool waits, long mark)
+    {
+        if (_line.Last?.Value is { } last && last.Path == path && !(_draining && _line.Count == 1))
+        {
+            last.StandIn(write, contents, waits);
+            return last;
+        }
+        if (
+            _held
+            && contents is not null
+            && _line.LastOrDefault(waiting => waiting.Path == path) is { Contents: { } waitingContents } same
+            && waitingContents.AsSpan().SequenceEqual(contents)
+        )
+        {
+            same.Waits |= waits;
+            return same;
+        }
+        var entry = new Entry(path, write, contents, waits, mark);
+        _line.AddLast(entry);
+        return entry;
     }
 
     // One thread at a time drains, the one that set the flag; it stops at the first write that the disk refuses.
