@@ -5,7 +5,6 @@ using Quorvel.Utilities;
 using Zentor.Content.Navigation;
 using Zentor.Content.Tests.UI;
 using Zentor.GameFlow.Transitions;
-using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Navigation;
 

@@ -1,7 +1,6 @@
 using Quorvel.Platform;
 using Quorvel.Platform.Assets;
 using Zentor.Content.Startup;
-using Zentor.Harness;
 
 namespace Zentor.Content.Tests.Startup;
 

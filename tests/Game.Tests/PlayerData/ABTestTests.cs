@@ -16,7 +16,7 @@ public sealed class ABTestTests
             using var game = Launch.On();
             var settings = new ABTestSettings { ActiveABTests = [Launch.MetaTest()] };
             (Launch.Profile.Crystals, Launch.Profile.Payments) = (200, 1);
-            if (player.StartsWith("old"))
+            if (player.StartsWith("old", StringComparison.Ordinal))
                 Launch.Profile.PolicyAcceptedVersion = "1";
             if (player.Contains("asked"))
                 settings.NewUserGroups[ABTestService.MetaGameTest] = ABGroupName.A;

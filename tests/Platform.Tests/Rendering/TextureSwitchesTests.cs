@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform.Rendering;
 
 namespace Quorvel.Platform.Tests.Rendering;
@@ -50,10 +51,10 @@ public class TextureSwitchesTests
             switch (step[0])
             {
                 case 'b':
-                    counter.Bind(uint.Parse(step[1..]));
+                    counter.Bind(uint.Parse(step[1..], CultureInfo.InvariantCulture));
                     break;
                 case 'u':
-                    counter.Activate(int.Parse(step[1..]));
+                    counter.Activate(int.Parse(step[1..], CultureInfo.InvariantCulture));
                     break;
                 default:
                     counter.Draw();
