@@ -196,8 +196,6 @@ public sealed class Painter
         return true;
     }
 
-    // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked. A strip
-    // is drawn at the scale that its narrowest part needs; until it has a raster, the sprite's own stands in.
     private void AddToRun(
         Sprite sprite,
         Rect rect,
@@ -210,6 +208,29 @@ public sealed class Painter
     {
         if (!(brush.Color.A > 0f && IsVisible(rect)))
             return;
+        if (RasterForRun(sprite, rect, detail, wholeDoublings, strip) is not var (raster, part))
+            return;
+        if (tile is { } placement)
+            rect = OnWholePixels(rect, placement);
+        var placed = part >= 0 ? QuadFor(raster.Parts[part], rect) : QuadFor(raster, rect);
+        var color = (brush.Color with { A = brush.Color.A * _paints.Opacity }).ToSkia();
+        if (color.Alpha == 0 || placed is not (var from, var to, var whole))
+            return;
+
+        Join(sprite, raster, brush, new SpriteRun.Quad(from, to, whole, _toDevice, RunTint(color), brush, sprite.Name));
+    }
+
+    // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked, with the
+    // part of it that the sprite's picture is where it is a strip's, and -1 where it is the picture's own. A strip is
+    // drawn at the scale that its narrowest part needs; until it has a raster, the sprite's own stands in.
+    private (Raster Raster, int Part)? RasterForRun(
+        Sprite sprite,
+        Rect rect,
+        float detail,
+        bool wholeDoublings,
+        StripArtwork? strip
+    )
+    {
         var own = Vector2.Abs(new Vector2(rect.Width, rect.Height) / sprite.Size * PixelScale);
         var ownScale = MathF.Max(own.X, own.Y);
         // Sampled without mipmaps, a raster drawn at under half its size loses soft edges and thin strokes, which
@@ -233,19 +254,14 @@ public sealed class Painter
         }
         if (part < 0)
             raster = _rasters.Get(sprite.Artwork, MathF.Max(scale.X, scale.Y), wholeDoublings);
-        if (raster is null)
-            return;
-        if (tile is { } placement)
-            rect = OnWholePixels(rect, placement);
-        var placed = part >= 0 ? QuadFor(raster.Parts[part], rect) : QuadFor(raster, rect);
-        // The alpha and the six bits a channel of the tint that the sprite's own paint would have had.
-        var color = (brush.Color with { A = brush.Color.A * _paints.Opacity }).ToSkia();
-        if (color.Alpha == 0 || placed is not (var from, var to, var whole))
-            return;
+        return raster is null ? null : (raster, part);
+    }
 
+    // The alpha, and the six bits a channel of the tint, that the sprite's own paint would have had.
+    private static SKColor RunTint(SKColor color)
+    {
         var rgb = (uint)color & 0xFCFCFC;
-        var tint = new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
-        Join(sprite, raster, brush, new SpriteRun.Quad(from, to, whole, _toDevice, tint, brush, sprite.Name));
+        return new SKColor(rgb | (rgb >> 6 & 0x030303) | (uint)color.Alpha << 24);
     }
 
     private void Join(Sprite sprite, Raster raster, in Brush brush, in SpriteRun.Quad quad)
