@@ -75,10 +75,7 @@ internal sealed partial class DrawListCover
         var border = sprite.Border;
         if (Rasters is null || toDevice.M12 != 0f || toDevice.M21 != 0f || border == default)
             return;
-        var scale = MathF.Min(
-            unitsPerPixel,
-            MathF.Min(rect.Width / (border.Left + border.Right), rect.Height / (border.Bottom + border.Top))
-        );
+        var scale = border.ScaleIn(rect, unitsPerPixel);
         var pixelScale = Vector2.Abs(
             new Vector2(scale)
                 * new Vector2(

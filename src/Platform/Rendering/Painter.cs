@@ -407,10 +407,7 @@ public sealed class Painter
     public void DrawSliced(Sprite sprite, Rect rect, in Brush brush, float unitsPerPixel = 1f)
     {
         var border = sprite.Border;
-        var scale = MathF.Min(
-            unitsPerPixel,
-            MathF.Min(rect.Width / (border.Left + border.Right), rect.Height / (border.Bottom + border.Top))
-        );
+        var scale = border.ScaleIn(rect, unitsPerPixel);
         if (border == default)
             DrawSprite(sprite, rect, brush);
         else if (

@@ -55,10 +55,7 @@ public class Image : Graphic, ILayoutContent
             var (border, stretched) = (sprite.Border, area.Size / sprite.Size);
             if (DrawMode == SpriteDrawMode.Simple || border == default)
                 return MathF.Max(stretched.X, stretched.Y);
-            return MathF.Min(
-                UnitsPerPixel(sprite, area),
-                MathF.Min(area.Width / (border.Left + border.Right), area.Height / (border.Bottom + border.Top))
-            );
+            return border.ScaleIn(area, UnitsPerPixel(sprite, area));
         }
     }
 
