@@ -76,13 +76,7 @@ internal sealed partial class DrawListCover
         if (Rasters is null || toDevice.M12 != 0f || toDevice.M21 != 0f || border == default)
             return;
         var scale = border.ScaleIn(rect, unitsPerPixel);
-        var pixelScale = Vector2.Abs(
-            new Vector2(scale)
-                * new Vector2(
-                    new Vector2(toDevice.M11, toDevice.M12).Length(),
-                    new Vector2(toDevice.M21, toDevice.M22).Length()
-                )
-        );
+        var pixelScale = Vector2.Abs(new Vector2(scale) * Painter.PixelScaleOf(toDevice));
         if (
             scale <= 0f
             || Rasters.Get(sprite.Artwork, MathF.Max(pixelScale.X, pixelScale.Y)) is not { } raster

@@ -132,11 +132,7 @@ internal sealed partial class DrawListCover
         var local = renderer.LocalBounds;
         // The scale that the painter asks the rasters for, worked out as it does.
         var sprite = renderer.Sprite!;
-        var pixelScale = new Vector2(
-            new Vector2(toTarget.M11, toTarget.M12).Length(),
-            new Vector2(toTarget.M21, toTarget.M22).Length()
-        );
-        var scale = Vector2.Abs(new Vector2(local.Width, local.Height) / sprite.Size * pixelScale);
+        var scale = Vector2.Abs(new Vector2(local.Width, local.Height) / sprite.Size * Painter.PixelScaleOf(toTarget));
         if (!rasters.IsOpaque(sprite.Artwork, MathF.Max(scale.X, scale.Y)))
             return;
         var (x0, x1) = (local.X * toTarget.M11 + toTarget.M31, local.XMax * toTarget.M11 + toTarget.M31);

@@ -61,8 +61,14 @@ public sealed class Painter
     public Matrix3x2 Transform { get; private set; }
 
     /// <summary>Device pixels for one local unit, along each local axis.</summary>
-    public Vector2 PixelScale =>
-        new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+    public Vector2 PixelScale => PixelScaleOf(_toDevice);
+
+    /// <summary>
+    /// Device pixels for one local unit along each local axis of a transform: the measure by which rasters are asked
+    /// for, to the bit, for whoever must foresee which raster the painter will take.
+    /// </summary>
+    internal static Vector2 PixelScaleOf(in Matrix3x2 toDevice) =>
+        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
 
     internal bool IsLive => _rasters.AllowsStandIns;
 

@@ -96,7 +96,7 @@ internal sealed class TextPainter
     /// </summary>
     public void PaintAhead(in Matrix3x2 transform, in Matrix3x2 toDevice, TextStyle style, Color color)
     {
-        var scale = PixelScaleOf(toDevice);
+        var scale = Painter.PixelScaleOf(toDevice);
         if (_bounds.IsEmpty || !IsCostly(transform, scale, color))
             return;
         var (wanted, opaque) = (MathF.Max(scale.X, scale.Y), color.WithAlpha(1f));
@@ -128,10 +128,6 @@ internal sealed class TextPainter
         foreach (var (sprite, area) in _sprites)
             painter.DrawSprite(sprite, area, Color.White.WithAlpha(color.A));
     }
-
-    // The painter's own measure of its transform, to the bit.
-    private static Vector2 PixelScaleOf(in Matrix3x2 toDevice) =>
-        new(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
 
     private bool IsCostly(in Matrix3x2 transform, Vector2 scale, Color color) =>
         scale != _lastScale
