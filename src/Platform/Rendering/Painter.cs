@@ -127,7 +127,7 @@ public sealed class Painter
 
     private void DrawSprite(Sprite sprite, Rect rect, in Brush brush, TilePlacement? tile)
     {
-        if (_onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
+        if (JoinsRun(brush))
         {
             AddToRun(sprite, rect, brush, 1f, wholeDoublings: false, strip: null, tile);
             return;
@@ -176,7 +176,7 @@ public sealed class Painter
     )
     {
         SetTransform(transform);
-        if (widest > 0f && _onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace())
+        if (widest > 0f && JoinsRun(brush))
             AddToRun(
                 sprite,
                 rect,
@@ -189,6 +189,10 @@ public sealed class Painter
         else
             DrawSprite(sprite, rect, brush);
     }
+
+    // On the GPU, a tinted sprite of a blend that the run takes, while the canvas is in the space last set.
+    private bool JoinsRun(in Brush brush) =>
+        _onGpu && brush.Colouring == Colouring.Tint && SpriteRun.Takes(brush.Blend) && KeepsSpace();
 
     // Whether the canvas is still in the space last set: code that moved the canvas itself, as a scrolled text does,
     // draws its sprites there, on their own.
