@@ -23,13 +23,7 @@ public static class OfferIcons
     private const string Face = "Face";
 
     private static readonly AnimationClip Show = Clip(EventIcon.ShowClip)
-        .Switch(
-            "",
-            nameof(LayoutElement.IgnoreLayout),
-            (LayoutElement slot) => slot.IgnoreLayout,
-            (slot, ignore) => slot.IgnoreLayout = ignore,
-            (0f, false)
-        )
+        .OutOfLayout((0f, false))
         .Active(Face, (0f, true))
         .Scale(Face, (0f, 0.2f), (0.3f, 1f, Ease.OutBack))
         .Alpha(Face, (0f, 0f), (0.12f, 1f));
@@ -38,14 +32,7 @@ public static class OfferIcons
         .Scale(Face, (0f, 1f), (0.16f, 0.2f, Ease.InQuad))
         .Alpha(Face, (0f, 1f), (0.16f, 0f))
         .Active(Face, (0f, true), (0.16f, false))
-        .Switch(
-            "",
-            nameof(LayoutElement.IgnoreLayout),
-            (LayoutElement slot) => slot.IgnoreLayout,
-            (slot, ignore) => slot.IgnoreLayout = ignore,
-            (0f, false),
-            (0.16f, true)
-        );
+        .OutOfLayout((0f, false), (0.16f, true));
 
     private static readonly AnimationClip Wiggle = Clip("wiggle")
         .Rotation("", (0f, 0f), (2.4f, 0f), (2.5f, -8f), (2.62f, 7f), (2.74f, -4f), (2.86f, 0f))
@@ -94,4 +81,14 @@ public static class OfferIcons
         icon.Animator = slot.Animate(Show, Hide);
         return slot;
     }
+
+    // Whether the icon's slot is left out of the column, as the keys say, so that the icons below it close up.
+    private static AnimationClip OutOfLayout(this AnimationClip clip, params (float Time, bool IsOut)[] keys) =>
+        clip.Switch(
+            "",
+            nameof(LayoutElement.IgnoreLayout),
+            (LayoutElement slot) => slot.IgnoreLayout,
+            (slot, ignore) => slot.IgnoreLayout = ignore,
+            keys
+        );
 }

@@ -22,8 +22,7 @@ namespace Zentor.Content.Offers;
 /// <summary>The popups of the four offers and of the day's adverts.</summary>
 internal sealed class OfferPopups : IUIArea
 {
-    /// <summary>Clears the HUD's counters along the top of the screen.</summary>
-    private const float Drop = -56f;
+    private const float Drop = ShopPopups.BelowCounters;
     private const float ItemSize = 100f;
 
     private static readonly AnimationClip Alarm = Clip(OfferPopup.AlarmClip)

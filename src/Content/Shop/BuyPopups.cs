@@ -18,8 +18,7 @@ internal sealed class BuyPopups : IUIArea
     private const string AdButton = "Advert";
     private const float WideButton = 620f;
 
-    /// <summary>Clears the HUD's counters along the top of the screen.</summary>
-    private const float Drop = -56f;
+    private const float Drop = ShopPopups.BelowCounters;
 
     private static readonly AnimationClip ShowAdButton = Clip(NoLivesPopup.ShowAdButtonClip)
         .Active(AdButton, (0f, true))

@@ -21,6 +21,9 @@ internal sealed class ShopPopups : IUIArea
 
     public void AddTo(UICatalog catalog) => catalog.AddPopup(ShopPopup.PopupName, Shop);
 
+    /// <summary>How far below the middle a popup under the HUD's counters sits, to clear them.</summary>
+    public const float BelowCounters = -56f;
+
     /// <summary>Keeps the currencies that are sold in view over a popup, and puts the rest of the HUD away.</summary>
     public static HUDRules MoneyInView() =>
         new()
