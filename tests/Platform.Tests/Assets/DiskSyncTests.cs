@@ -38,7 +38,7 @@ public sealed class DiskSyncTests
             return;
         }
         var told = Assert.IsType<IOException>(failure);
-        Assert.StartsWith($"{failedCall} failed: ", told.Message);
+        Assert.StartsWith($"{failedCall} failed: ", told.Message, StringComparison.Ordinal);
         Assert.Equal(toldError, told.HResult);
     }
 
