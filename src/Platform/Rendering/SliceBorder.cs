@@ -15,6 +15,6 @@ public readonly record struct SliceBorder(float Left, float Bottom, float Right,
     /// The local units for each of the sprite's pixels at which the border is drawn over a rectangle: as many as asked,
     /// or fewer in a rectangle too small for the border, which then shrinks evenly.
     /// </summary>
-    public float ScaleIn(Rect rect, float unitsPerPixel) =>
+    internal float ScaleIn(Rect rect, float unitsPerPixel) =>
         MathF.Min(unitsPerPixel, MathF.Min(rect.Width / (Left + Right), rect.Height / (Bottom + Top)));
 }
