@@ -11,6 +11,9 @@ namespace Zentor.Content.Shop;
 /// <summary>The shop: a shelf of cards under the HUD's counters.</summary>
 internal sealed class ShopPopups : IUIArea
 {
+    /// <summary>How far below the middle a popup under the HUD's counters sits, to clear them.</summary>
+    public const float BelowCounters = -56f;
+
     private const float ShelfWidth = 1560f;
     private const float ShelfHeight = 676f;
 
@@ -20,9 +23,6 @@ internal sealed class ShopPopups : IUIArea
     private const int SmallRows = 2;
 
     public void AddTo(UICatalog catalog) => catalog.AddPopup(ShopPopup.PopupName, Shop);
-
-    /// <summary>How far below the middle a popup under the HUD's counters sits, to clear them.</summary>
-    public const float BelowCounters = -56f;
 
     /// <summary>Keeps the currencies that are sold in view over a popup, and puts the rest of the HUD away.</summary>
     public static HUDRules MoneyInView() =>
