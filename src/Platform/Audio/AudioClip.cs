@@ -5,7 +5,7 @@ namespace Quorvel.Platform.Audio;
 /// <summary>A sound of known length, whose samples are made only when a device is going to play them.</summary>
 public sealed class AudioClip : Asset
 {
-    private readonly Func<WaveformFolder?, Waveform> _render;
+    private readonly Func<WaveformFolder?, Action<Waveform>?, Waveform> _render;
 
     /// <param name="render">Makes the samples. It runs on a worker thread, and may run again later.</param>
     public AudioClip(string name, float length, Func<Waveform> render)
@@ -16,6 +16,14 @@ public sealed class AudioClip : Asset
     /// again later.
     /// </param>
     public AudioClip(string name, float length, Func<WaveformFolder?, Waveform> render)
+        : this(name, length, (folder, _) => render(folder)) { }
+
+    /// <param name="render">
+    /// Makes the samples, into a file of the folder that it is given, if any. It may hand the first few seconds over,
+    /// already made, to the action that it is given, to be played while it makes the rest: those are the very samples
+    /// that the whole begins with. It runs on a worker thread, and may run again later.
+    /// </param>
+    public AudioClip(string name, float length, Func<WaveformFolder?, Action<Waveform>?, Waveform> render)
     {
         Name = name;
         Length = length;
@@ -27,5 +35,6 @@ public sealed class AudioClip : Asset
 
     /// <summary>Makes the samples on the calling thread.</summary>
     /// <param name="folder">Where to pack them to a file rather than hold them, if the clip can.</param>
-    public Waveform Render(WaveformFolder? folder = null) => _render(folder);
+    /// <param name="opening">Takes its first seconds, if it makes them before the whole, as long music does.</param>
+    public Waveform Render(WaveformFolder? folder = null, Action<Waveform>? opening = null) => _render(folder, opening);
 }

@@ -21,6 +21,10 @@ public sealed class ScoreBook
     internal IReadOnlyList<AudioClip> Parse(string path, string text) =>
         Array.ConvertAll(
             _reader.Read(path + Extension, text),
-            score => new AudioClip(score.Name, (float)score.Length, folder => Synthesizer.Render(score, folder))
+            score => new AudioClip(
+                score.Name,
+                (float)score.Length,
+                (folder, opening) => Synthesizer.Render(score, folder, opening)
+            )
         );
 }

@@ -102,6 +102,45 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0.5f, joined[^Waveform.FramesIn(0.1)..].Max(Math.Abs), 0.01f);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.9f)]
+    public void MusicPlaysFromItsOpeningUntilTheWholeIsMadeAndFadesWhereTheOpeningEndsTooSoon(float wholeAfter)
+    {
+        var mixer = AudioOutput.Connect();
+        using var opened = new ManualResetEventSlim();
+        using var rendered = new ManualResetEventSlim();
+        // It ends far from a zero crossing, where a cut would be heard.
+        var opening = Sine(100, Waveform.FramesIn(0.5) + 100);
+        _source.Clip = new AudioClip(
+            "music",
+            20f,
+            (_, open) =>
+            {
+                open!(opening);
+                opened.Set();
+                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
+            }
+        );
+        _source.Loop = true;
+        AudioOutput.Preload([_source.Clip]);
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+        _source.Play();
+        var before = Listen(mixer, wholeAfter, step: false);
+        rendered.Set();
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(_source.Clip), TimeSpan.FromSeconds(30)));
+        float[] heard = [.. before, .. Listen(mixer, 0.6f, step: false)];
+
+        Assert.Equal(0.5f, heard[Waveform.FramesIn(0.1)..Waveform.FramesIn(0.3)].Max(Math.Abs), 0.01f);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0.005f, 0.0095f);
+        // The whole takes over from the opening without a seam; where the opening ran out first, the clip ran on in
+        // silence and eases in again.
+        float[] gap = wholeAfter > 0.5f ? heard[Waveform.FramesIn(0.51)..Waveform.FramesIn(wholeAfter)] : [];
+        Assert.All(gap, sample => Assert.Equal(0f, sample));
+        var steady = wholeAfter > 0.5f ? heard[^Waveform.FramesIn(0.1)..] : heard[Waveform.FramesIn(0.1)..];
+        Assert.Equal(0.5f, Amplitude(steady, 100), 0.01f);
+    }
+
     [Fact]
     public void AHeldMixFadesOutAndThenGoesOnFromWhereItStood()
     {
@@ -151,15 +190,11 @@ public sealed class AudioSourceTests : IDisposable
         return [.. samples.Where((_, index) => index % AudioMixer.Channels == 0)];
     }
 
-    private static AudioClip Tone(int hertz, float seconds)
-    {
-        var frames = Enumerable.Range(0, Waveform.FramesIn(seconds));
-        return new AudioClip(
-            "tone",
-            seconds,
-            () => new Waveform([.. frames.Select(frame => new Vector2(0.5f * (float)Math.Sin(Angle(hertz, frame))))])
-        );
-    }
+    private static AudioClip Tone(int hertz, float seconds) =>
+        new("tone", seconds, () => Sine(hertz, Waveform.FramesIn(seconds)));
+
+    private static Waveform Sine(int hertz, int frames) =>
+        new([.. Enumerable.Range(0, frames).Select(frame => new Vector2(0.5f * (float)Math.Sin(Angle(hertz, frame))))]);
 
     private static float Amplitude(float[] samples, int hertz)
     {

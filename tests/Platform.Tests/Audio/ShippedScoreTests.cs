@@ -24,7 +24,8 @@ public sealed class ShippedScoreTests
             rendered,
             sound =>
             {
-                var (clip, samples) = sound;
+                var (clip, samples, opening) = sound;
+                Assert.Equal(0, opening);
                 Assert.InRange(clip.Length, 0.1f, file == "sounds/board" ? 1.6f : 3.1f);
                 Assert.InRange(Peak(samples), 0.1f, 0.9f);
                 Assert.InRange(samples.Average(), -Offset, Offset);
@@ -43,7 +44,9 @@ public sealed class ShippedScoreTests
             Render(file),
             piece =>
             {
-                var (clip, samples) = piece;
+                var (clip, samples, opening) = piece;
+                // Its first seconds come first, to be played while the rest is made.
+                Assert.InRange(opening, Waveform.FramesIn(4), Waveform.FramesIn(6));
                 Assert.InRange(clip.Length, file == "music/sea" ? 30f : 45f, 90f);
                 Assert.InRange(Peak(samples), 0.2f, 0.9f);
                 Assert.InRange(samples.Average(), -Offset, Offset);
@@ -58,14 +61,18 @@ public sealed class ShippedScoreTests
     private static IEnumerable<string> Files(string folder) =>
         AssetFiles.List(folder, "*.score").Select(path => Path.ChangeExtension(path, null));
 
-    private static (AudioClip Clip, float[] Samples)[] Render(string file) =>
-        [.. new ScoreBook().Read(file).AsParallel().Select(clip => (clip, Mono(clip)))];
+    /// <returns>Each clip, the mean of its two channels, and how many frames of its opening came first.</returns>
+    private static (AudioClip Clip, float[] Samples, int Opening)[] Render(string file) =>
+        [.. new ScoreBook().Read(file).AsParallel().Select(Render)];
 
-    private static float[] Mono(AudioClip clip)
+    private static (AudioClip, float[], int) Render(AudioClip clip)
     {
-        var waveform = clip.Render();
+        Vector2[] opening = [];
+        var waveform = clip.Render(opening: first => opening = first.ToArray());
         Assert.Equal(clip.Length, (float)waveform.Frames / Waveform.SampleRate, 0.001f);
-        return [.. waveform.ToArray().Select(frame => Vector2.Dot(frame, new(0.5f)))];
+        var frames = waveform.ToArray();
+        Assert.Equal(frames[..opening.Length], opening);
+        return (clip, [.. frames.Select(frame => Vector2.Dot(frame, new(0.5f)))], opening.Length);
     }
 
     private static float Peak(float[] samples) => samples.Max(Math.Abs);

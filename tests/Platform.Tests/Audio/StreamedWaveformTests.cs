@@ -127,7 +127,7 @@ public sealed class StreamedWaveformTests : IDisposable
         foreach (var clip in clips[1..])
             Source(clip, pitch: 1f).Play();
         Assert.True(SpinWait.SpinUntil(() => clips.All(AudioOutput.IsReady), TimeSpan.FromSeconds(10)));
-        Assert.All(clips, clip => Assert.True(mixer.Waveforms.Get(clip).Result.IsInFile));
+        Assert.All(clips, clip => Assert.True(mixer.Waveforms.Get(clip).Whole.Result.IsInFile));
 
         var block = new float[2048];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -215,7 +215,7 @@ public sealed class StreamedWaveformTests : IDisposable
                 var heard = Mix(game, AudioOutput.Mixer!, 1f);
 
                 Assert.True(heard.Max() > 0.1f, $"nothing was heard after {Path.GetFileName(kill)}");
-                Assert.True(AudioOutput.Mixer!.Waveforms.Get(music).Result.IsInFile);
+                Assert.True(AudioOutput.Mixer!.Waveforms.Get(music).Whole.Result.IsInFile);
                 Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(kill, "waveforms")));
                 Assert.DoesNotContain(game.Log.Entries, entry => entry.Text.Contains("held in memory"));
             }

@@ -16,7 +16,7 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
 
     private readonly Vector2[] _block = new Vector2[Waveform.BlockFrames];
 
-    private Task<Waveform>? _rendering;
+    private Rendering? _rendering;
     private BlockFeed? _feed;
     private Waveform? _unpacked;
     private int _unpackedBlock;
@@ -34,7 +34,7 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
 
     public double FramesPlayed => _frame;
 
-    public void Start(Fader fader, Task<Waveform> rendering, double seconds, float volume, bool isOneShot)
+    public void Start(Fader fader, Rendering rendering, double seconds, float volume, bool isOneShot)
     {
         Fader = fader;
         IsOneShot = isOneShot;
@@ -55,26 +55,38 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         if (Fader is not { } fader)
             return;
 
-        if (_rendering!.IsCompletedSuccessfully)
-            Play(_rendering.Result, fader, mix);
-        else if (_isStopping || _rendering.IsFaulted)
+        var waveform = _rendering!.Playable(out var isWhole);
+        if (waveform is not null && isWhole)
+            Play(waveform, fader, mix, end: double.PositiveInfinity);
+        else if (_isStopping || _rendering.Whole.IsFaulted)
             Free();
-        else if (!IsOneShot)
+        else if (!IsOneShot) // A one-shot waits for its samples; a clip keeps up with the game's clock.
         {
-            _frame += mix.Length * fader.Pitch; // A clip keeps up with the game's clock; a one-shot waits.
-            _isLate = true;
+            // Until the whole is made, its opening plays, and fades out just before its end if the whole is late.
+            var played = waveform is null ? 0 : Play(waveform, fader, mix, end: waveform.Frames - 2);
+            _frame += (mix.Length - played) * fader.Pitch;
+            _isLate |= played < mix.Length;
         }
     }
 
-    private void Play(Waveform waveform, Fader fader, Span<Vector2> mix)
+    /// <returns>How many frames of the mix it filled before the waveform's frame <paramref name="end"/>.</returns>
+    private int Play(Waveform waveform, Fader fader, Span<Vector2> mix, double end)
     {
         var loops = fader.Loop && !IsOneShot;
         var pitch = fader.Pitch;
         var target = _isStopping ? 0f : _volume * fader.Gain;
-        foreach (ref var output in mix)
+        var fadeFrom = end - (1f / GainStep + 1f) * pitch;
+        for (var index = 0; index < mix.Length; index++)
         {
+            if (_frame >= end)
+            {
+                _gain = 0f;
+                return index;
+            }
             if (loops && _frame >= waveform.Frames)
                 _frame %= waveform.Frames;
+            if (_frame >= fadeFrom)
+                target = 0f;
 
             var step = _isLate && target > _gain ? LateGainStep : GainStep;
             _gain += Math.Clamp(target - _gain, -step, step);
@@ -82,12 +94,13 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
             if (_frame >= waveform.Frames || (_isStopping && _gain <= 0f))
             {
                 Free();
-                return;
+                return index;
             }
 
-            output += Sample(waveform, loops) * _gain;
+            mix[index] += Sample(waveform, loops) * _gain;
             _frame += pitch;
         }
+        return mix.Length;
     }
 
     private Vector2 Sample(Waveform waveform, bool loops)

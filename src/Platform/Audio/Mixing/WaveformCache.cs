@@ -9,13 +9,14 @@ internal sealed class WaveformCache(WaveformFolder? folder)
     /// <summary>Enough for the city's theme, the board's theme, the sea and one more; a minute takes 5 MB in memory.</summary>
     private const int LongClipsKept = 4;
 
-    private readonly Dictionary<AudioClip, Task<Waveform>> _renderings = [];
+    private readonly Dictionary<AudioClip, Rendering> _renderings = [];
     private readonly List<AudioClip> _longClipsByLastUse = [];
 
-    public Task<Waveform> Get(AudioClip clip)
+    /// <summary>The clip's samples, made or on their way; long music can be played from its opening meanwhile.</summary>
+    public Rendering Get(AudioClip clip)
     {
         if (!_renderings.TryGetValue(clip, out var rendering))
-            _renderings[clip] = rendering = Background.Run(() => Render(clip));
+            _renderings[clip] = rendering = new Rendering(opening => Background.Run(() => Render(clip, opening)));
 
         if (clip.Length > LongClipSeconds)
             KeepLongClip(clip);
@@ -24,7 +25,7 @@ internal sealed class WaveformCache(WaveformFolder? folder)
 
     /// <summary>Whether the clip's samples are made, so that it would start at once; asking renders nothing.</summary>
     public bool IsReady(AudioClip clip) =>
-        _renderings.TryGetValue(clip, out var rendering) && rendering.IsCompletedSuccessfully;
+        _renderings.TryGetValue(clip, out var rendering) && rendering.Whole.IsCompletedSuccessfully;
 
     /// <summary>Renders in two queues, so that music does not hold up the effects and the game keeps its cores.</summary>
     public void Preload(IEnumerable<AudioClip> clips)
@@ -33,11 +34,11 @@ internal sealed class WaveformCache(WaveformFolder? folder)
             _ = RenderInTurn(queue);
     }
 
-    private Waveform Render(AudioClip clip)
+    private Waveform Render(AudioClip clip, Action<Waveform> opening)
     {
         try
         {
-            return clip.Render(clip.Length > LongClipSeconds ? folder : null);
+            return clip.Length > LongClipSeconds ? clip.Render(folder, opening) : clip.Render();
         }
         catch (Exception exception)
         {
@@ -49,7 +50,7 @@ internal sealed class WaveformCache(WaveformFolder? folder)
     private async Task RenderInTurn(IEnumerable<AudioClip> clips)
     {
         foreach (var clip in clips)
-            await Task.WhenAny(Get(clip));
+            await Task.WhenAny(Get(clip).Whole);
     }
 
     private void KeepLongClip(AudioClip clip)

@@ -18,11 +18,21 @@ internal static class Mastering
     private const double FadeSeconds = 0.04;
 
     /// <summary>
+    /// The first five seconds of a piece, in whole blocks, are packed on their own ahead of the whole: long enough to
+    /// play while the rest is packed on a busy machine, which takes about a hundredth of its length.
+    /// </summary>
+    private const int OpeningFrames = 216 * Waveform.BlockFrames;
+
+    /// <summary>
     /// Mixes the score twice, a stretch at a time: once to measure it, and once more to pack it at the gain that the
     /// measure calls for. Only the notes and a stretch are ever held, not the whole of a piece.
     /// </summary>
     /// <param name="folder">Where to pack it to a file; if the folder refuses, it is packed into memory.</param>
-    public static Waveform Finish(Mixdown mixdown, Score score, WaveformFolder? folder)
+    /// <param name="opening">
+    /// Takes the first seconds of a piece of music, packed into memory, as soon as the measure has been taken: they can
+    /// be played while the rest is packed, which takes about as long again as the measure.
+    /// </param>
+    public static Waveform Finish(Mixdown mixdown, Score score, WaveformFolder? folder, Action<Waveform>? opening)
     {
         var frames = mixdown.Frames;
         var window = score.IsLoop ? frames : Waveform.FramesIn(MomentSeconds);
@@ -50,6 +60,12 @@ internal static class Mastering
                 frame *= gain;
             for (var frame = Math.Max(first, fadeFrom); frame < first + span.Length; frame++)
                 span[frame - first] *= 1f - (frame - fadeFrom + 1f) / (frames - fadeFrom);
+        }
+
+        if (opening is not null && score.IsLoop && frames >= 2 * OpeningFrames)
+        {
+            mixdown.Rewind();
+            opening(new Waveform(OpeningFrames, Pack));
         }
 
         if (folder?.TryCreate() is { } file)

@@ -11,13 +11,14 @@ internal static class Synthesizer
     private const float Unevenness = 0.16f;
 
     /// <param name="folder">Where to pack the waveform to a file rather than hold it, if anywhere.</param>
-    public static Waveform Render(Score score, WaveformFolder? folder = null)
+    /// <param name="opening">Takes the first seconds of a piece of music as soon as they are made.</param>
+    public static Waveform Render(Score score, WaveformFolder? folder = null, Action<Waveform>? opening = null)
     {
         var random = new Random(Seed);
         using var mixdown = new Mixdown(Waveform.FramesIn(score.Length), score.IsLoop);
         foreach (var track in score.Tracks)
             Record(track, mixdown, score.IsLoop ? Unevenness : 0f, random);
-        return Mastering.Finish(mixdown, score, folder);
+        return Mastering.Finish(mixdown, score, folder, opening);
     }
 
     private static void Record(Track track, Mixdown mixdown, float unevenness, Random random)
