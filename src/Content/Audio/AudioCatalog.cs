@@ -29,11 +29,19 @@ public static class AudioCatalog
 
     /// <summary>
     /// Also has the scores read on the thread pool while the first scene is built, so that the sound's set-up in the
-    /// first frame finds them read. It then gets what it would have got, the same failure included.
+    /// first frame finds them read. It then gets what it would have got, the same failure included. The first themes
+    /// start to be made on that worker as soon as they are read.
     /// </summary>
     public static void Register()
     {
-        readingAhead = Background.Attempt(ReadLibraries);
+        var preload = AudioOutput.PreloadFromAnyThread();
+        readingAhead = Background.Attempt(() =>
+        {
+            // The town's theme takes the longest to make, and is the first a player hears: it starts once it is read.
+            var libraries = ReadLibraries();
+            preload(FirstThemes.Select(libraries.Music.Get).Select(record => record!.Clip!));
+            return libraries;
+        });
         AssetLibrary.Register(AudioManagerSettings.AssetPath, CreateSettings);
         SeaAmbience.Register();
     }

@@ -113,6 +113,13 @@ public sealed partial class AudioManager
         return true;
     }
 
+    /// <summary>Has the named clip's samples made ahead of its first play, where they are not made already.</summary>
+    public void Prepare(string clipName)
+    {
+        if (FindRecord(clipName)?.Clip is { } clip)
+            AudioOutput.Preload([clip]);
+    }
+
     private static AudioClipRecord? FindRecord(string clipName)
     {
         if (AudioManagerSettings.Find() is not { } settings)

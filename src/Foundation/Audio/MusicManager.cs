@@ -38,6 +38,9 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
 
     public void SetActiveMood(MusicMood mood) => activeMood = mood;
 
+    /// <summary>Has the town's own theme made ahead, once it is known which town the player has.</summary>
+    public void PrepareTownTheme() => AudioManager.Instance.Prepare(GetThemeNameFromMood(MusicMood.Default));
+
     public void PlayMusic(string theme, float fadeIn, float fadeOut, bool crossFade)
     {
         var timeShift = ResumePointOf(theme);

@@ -26,6 +26,16 @@ public sealed class AudioOutput
     /// <summary>Renders clips in the background, in order, so that they are ready when first played.</summary>
     public static void Preload(IEnumerable<AudioClip> clips) => Mixer?.Waveforms.Preload(clips);
 
+    /// <summary>
+    /// What renders clips as <see cref="Preload"/> does, for the mixer connected now, and may be called from any thread:
+    /// for the start, whose scores are read on a worker.
+    /// </summary>
+    public static Action<IEnumerable<AudioClip>> PreloadFromAnyThread()
+    {
+        var mixer = Mixer;
+        return clips => mixer?.Waveforms.Preload(clips);
+    }
+
     /// <summary>Whether the clip would start at once, its samples made; false while no device is connected.</summary>
     public static bool IsReady(AudioClip clip) => Mixer?.Waveforms.IsReady(clip) ?? false;
 }

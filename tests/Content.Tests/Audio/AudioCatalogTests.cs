@@ -29,6 +29,20 @@ public sealed class AudioCatalogTests : IDisposable
         Assert.All(themes, theme => Assert.True(AudioManagerSettings.Instance.TryFind(theme, out _)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachTownsThemeIsMadeOnceTheTownIsKnownBeforeItIsPlayed(bool isNewMeta)
+    {
+        var music = MusicManager.Instance;
+        music.IsNewMeta = () => isNewMeta;
+        Assert.True(AudioManagerSettings.Instance.TryFind(music.GetThemeNameFromMood(default), out var theme));
+
+        music.PrepareTownTheme();
+
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(theme.Clip!), TimeSpan.FromSeconds(60)));
+    }
+
     [Fact]
     public void ABigCombinationOverTheMusicDoesNotClip()
     {

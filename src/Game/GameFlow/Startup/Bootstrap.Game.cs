@@ -58,6 +58,8 @@ public static partial class Bootstrap
         AudioManager.Instance.MusicEnabled = Profile.MusicEnabled;
         AudioManager.Instance.SoundEnabled = Profile.SoundsEnabled;
         MusicManager.Instance.IsNewMeta = () => StaticPreferences.IsNewMeta;
+        // The theme made from the start is the story's town's; the other town's is started as soon as it is known.
+        MusicManager.Instance.PrepareTownTheme();
     }
 
     private static void ApplyBundle(ZentorSettings settings)

@@ -1,7 +1,10 @@
 namespace Quorvel.Platform.Audio.Mixing;
 
 /// <summary>Renders clips on worker threads, keeping every short one and the few long ones last asked for.</summary>
-/// <remarks>A long clip is packed to a file of the folder, where there is one, and read back a piece at a time.</remarks>
+/// <remarks>
+/// A long clip is packed to a file of the folder, where there is one, and read back a piece at a time. Safe on any
+/// thread, so that a start can have its first theme made as soon as a worker has read it.
+/// </remarks>
 internal sealed class WaveformCache(WaveformFolder? folder)
 {
     private const float LongClipSeconds = 10f;
@@ -9,23 +12,30 @@ internal sealed class WaveformCache(WaveformFolder? folder)
     /// <summary>Enough for the city's theme, the board's theme, the sea and one more; a minute takes 5 MB in memory.</summary>
     private const int LongClipsKept = 4;
 
+    private readonly Lock _gate = new();
     private readonly Dictionary<AudioClip, Rendering> _renderings = [];
     private readonly List<AudioClip> _longClipsByLastUse = [];
 
     /// <summary>The clip's samples, made or on their way; long music can be played from its opening meanwhile.</summary>
     public Rendering Get(AudioClip clip)
     {
-        if (!_renderings.TryGetValue(clip, out var rendering))
-            _renderings[clip] = rendering = new Rendering(opening => Background.Run(() => Render(clip, opening)));
+        lock (_gate)
+        {
+            if (!_renderings.TryGetValue(clip, out var rendering))
+                _renderings[clip] = rendering = new Rendering(opening => Background.Run(() => Render(clip, opening)));
 
-        if (clip.Length > LongClipSeconds)
-            KeepLongClip(clip);
-        return rendering;
+            if (clip.Length > LongClipSeconds)
+                KeepLongClip(clip);
+            return rendering;
+        }
     }
 
     /// <summary>Whether the clip's samples are made, so that it would start at once; asking renders nothing.</summary>
-    public bool IsReady(AudioClip clip) =>
-        _renderings.TryGetValue(clip, out var rendering) && rendering.Whole.IsCompletedSuccessfully;
+    public bool IsReady(AudioClip clip)
+    {
+        lock (_gate)
+            return _renderings.TryGetValue(clip, out var rendering) && rendering.Whole.IsCompletedSuccessfully;
+    }
 
     /// <summary>Renders in two queues, so that music does not hold up the effects and the game keeps its cores.</summary>
     public void Preload(IEnumerable<AudioClip> clips)
