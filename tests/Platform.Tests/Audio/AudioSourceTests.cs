@@ -180,6 +180,28 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void ASoundThatTakesOverTheOldestOfAllTheVoicesFadesItOut()
+    {
+        var mixer = AudioOutput.Connect();
+        // Each voice holds a steady level, so that any jump from one frame to the next is a voice cut.
+        var level = new AudioClip("level", 2f, () => new Waveform([.. Enumerable.Repeat(new Vector2(0.01f), 88200)]));
+        var silence = new AudioClip("silence", 1f, () => new Waveform(new Vector2[44100]));
+        AudioOutput.Preload([level]);
+        AudioOutput.Preload([silence]);
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(level) && AudioOutput.IsReady(silence), 30_000));
+        for (var voice = 0; voice < 64; voice++)
+            _source.PlayOneShot(level);
+        var full = Listen(mixer, 0.05f);
+
+        _source.PlayOneShot(silence);
+        float[] heard = [full[^1], .. Listen(mixer, 0.05f)];
+
+        Assert.Equal(0.64f, full[^1], 0.001f);
+        Assert.Equal(0.63f, heard[^1], 0.001f);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0f, 0.0001f);
+    }
+
     /// <summary>The left channel of what the device would get next.</summary>
     private float[] Listen(AudioMixer mixer, float seconds, bool step = true)
     {

@@ -104,14 +104,13 @@ public sealed class AudioMixer
         lock (_gate)
         {
             foreach (var voice in _voices)
-            {
-                if (voice.Fader == fader && voice.IsOneShot == oneShots)
-                    voice.Stop();
-            }
+                voice.Stop(fader, oneShots);
         }
     }
 
-    /// <summary>A free voice, or else the one-shot that has rung longest and will be missed least.</summary>
+    /// <summary>
+    /// A free voice, or else the one-shot that has rung longest and will be missed least, which fades out first.
+    /// </summary>
     private Voice? FindVoice()
     {
         Voice? oldest = null;
@@ -119,7 +118,10 @@ public sealed class AudioMixer
         {
             if (voice.Fader is null)
                 return voice;
-            if (voice.IsOneShot && (oldest is null || voice.FramesPlayed > oldest.FramesPlayed))
+            if (
+                voice is { IsOneShot: true, IsTakenOver: false }
+                && (oldest is null || voice.FramesPlayed > oldest.FramesPlayed)
+            )
                 oldest = voice;
         }
         return oldest;

@@ -26,6 +26,10 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
     private bool _isStopping;
     private bool _isBroken;
     private bool _isLate;
+    private Cue? _next;
+
+    /// <summary>How many sounds it has begun, so that a sound can tell that it has made way for another.</summary>
+    private int _begun;
 
     /// <summary>The controls it follows; none while the voice is free.</summary>
     public Fader? Fader { get; private set; }
@@ -34,8 +38,32 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
 
     public double FramesPlayed => _frame;
 
+    /// <summary>Whether it fades out to make way for another sound, which no third can take from it.</summary>
+    public bool IsTakenOver => _next is not null;
+
+    /// <summary>Starts at once if the voice is free; else the sound that it plays fades out first, over 6 ms.</summary>
     public void Start(Fader fader, Rendering rendering, double seconds, float volume, bool isOneShot)
     {
+        var cue = new Cue(fader, rendering, seconds, volume, isOneShot);
+        if (Fader is null)
+            Begin(cue);
+        else
+            (_next, _isStopping) = (cue, true);
+    }
+
+    /// <summary>Fades out what it plays or is about to play under these controls.</summary>
+    public void Stop(Fader fader, bool oneShots)
+    {
+        if (_next is { } next && next.Fader == fader && next.IsOneShot == oneShots)
+            _next = null;
+        if (Fader == fader && IsOneShot == oneShots)
+            _isStopping = true;
+    }
+
+    private void Begin(Cue cue)
+    {
+        var (fader, rendering, seconds, volume, isOneShot) = cue;
+        _begun++;
         Fader = fader;
         IsOneShot = isOneShot;
         _rendering = rendering;
@@ -48,25 +76,34 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         _gain = isOneShot ? volume * fader.Gain : 0f;
     }
 
-    public void Stop() => _isStopping = true;
-
     public void AddTo(Span<Vector2> mix)
     {
         if (Fader is not { } fader)
             return;
 
-        var waveform = _rendering!.Playable(out var isWhole);
+        var (rendering, begun) = (_rendering!, _begun);
+        var waveform = rendering.Playable(out var isWhole);
+        var played = 0;
         if (waveform is not null && isWhole)
-            Play(waveform, fader, mix, end: double.PositiveInfinity);
-        else if (_isStopping || _rendering.Whole.IsFaulted)
+            played = Play(waveform, fader, mix, end: double.PositiveInfinity);
+        else if (_isStopping || rendering.Whole.IsFaulted)
             Free();
-        else if (!IsOneShot) // A one-shot waits for its samples; a clip keeps up with the game's clock.
+        else if (IsOneShot)
+            return; // A one-shot waits for its samples; a clip keeps up with the game's clock.
+        else
         {
             // Until the whole is made, its opening plays, and fades out just before its end if the whole is late.
-            var played = waveform is null ? 0 : Play(waveform, fader, mix, end: waveform.Frames - 2);
-            _frame += (mix.Length - played) * fader.Pitch;
-            _isLate |= played < mix.Length;
+            played = waveform is null ? 0 : Play(waveform, fader, mix, end: waveform.Frames - 2);
+            if (Fader is not null && _begun == begun)
+            {
+                _frame += (mix.Length - played) * fader.Pitch;
+                _isLate |= played < mix.Length;
+                return;
+            }
         }
+        // A sound that took the voice over starts where the one before it has faded out.
+        if (_begun != begun && played < mix.Length)
+            AddTo(mix[played..]);
     }
 
     /// <returns>How many frames of the mix it filled before the waveform's frame <paramref name="end"/>.</returns>
@@ -138,6 +175,7 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         return waveform.IsInFile ? _feed : null;
     }
 
+    /// <summary>Lets the sound go, and starts the one that took the voice over, if any.</summary>
     private void Free()
     {
         Fader = null;
@@ -146,5 +184,12 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         if (_feed is not null)
             feeds.Push(_feed);
         _feed = null;
+        if (_next is { } next)
+        {
+            _next = null;
+            Begin(next);
+        }
     }
+
+    private readonly record struct Cue(Fader Fader, Rendering Rendering, double Seconds, float Volume, bool IsOneShot);
 }
