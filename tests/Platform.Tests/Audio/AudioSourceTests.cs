@@ -142,6 +142,36 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void MusicStoppedWhileItPlaysFromItsOpeningFadesOut()
+    {
+        var mixer = AudioOutput.Connect();
+        using var opened = new ManualResetEventSlim();
+        using var rendered = new ManualResetEventSlim();
+        _source.Clip = new AudioClip(
+            "music",
+            20f,
+            (_, open) =>
+            {
+                open!(Sine(100, Waveform.FramesIn(5)));
+                opened.Set();
+                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
+            }
+        );
+        AudioOutput.Preload([_source.Clip]);
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+        _source.Play();
+        // Stopped far from a zero crossing, where a cut would be heard.
+        var playing = Listen(mixer, 0.2f + 0.0025f, step: false);
+        _source.Stop();
+        float[] heard = [.. playing, .. Listen(mixer, 0.05f, step: false)];
+        rendered.Set();
+
+        Assert.Equal(0.5f, playing.Max(Math.Abs), 0.01f);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0.005f, 0.0095f);
+        Assert.Equal(0f, heard[^1]);
+    }
+
+    [Fact]
     public void AHeldMixFadesOutAndThenGoesOnFromWhereItStood()
     {
         var mixer = AudioOutput.Connect();
