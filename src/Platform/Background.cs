@@ -91,4 +91,15 @@ public static class Background
             }
         }
     }
+
+    /// <summary>
+    /// As <see cref="Run{T}"/>, on a thread of its own: for work that keeps a processor for a second or more, which
+    /// on the pool would hold up whatever is queued behind it where the pool has a single thread.
+    /// </summary>
+    public static Task<T> RunOnOwnThread<T>(Func<T> work, string name)
+    {
+        var completion = Counted<T>();
+        new Thread(() => Execute(work, completion)) { IsBackground = true, Name = name }.Start();
+        return completion.Task;
+    }
 }

@@ -142,6 +142,27 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void LongMusicIsMadeOffThePoolSoThatWorkQueuedThereDoesNotWaitForIt()
+    {
+        AudioOutput.Connect();
+        bool? onPool = null;
+        var music = new AudioClip(
+            "music",
+            20f,
+            () =>
+            {
+                onPool = Thread.CurrentThread.IsThreadPoolThread;
+                return new Waveform(new Vector2[Waveform.FramesIn(20)]);
+            }
+        );
+
+        AudioOutput.Preload([music]);
+
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(music), TimeSpan.FromSeconds(30)));
+        Assert.False(onPool);
+    }
+
+    [Fact]
     public void MusicStoppedWhileItPlaysFromItsOpeningFadesOut()
     {
         var mixer = AudioOutput.Connect();

@@ -22,7 +22,7 @@ internal sealed class WaveformCache(WaveformFolder? folder)
         lock (_gate)
         {
             if (!_renderings.TryGetValue(clip, out var rendering))
-                _renderings[clip] = rendering = new Rendering(opening => Background.Run(() => Render(clip, opening)));
+                _renderings[clip] = rendering = new Rendering(opening => Start(clip, opening));
 
             if (clip.Length > LongClipSeconds)
                 KeepLongClip(clip);
@@ -74,4 +74,13 @@ internal sealed class WaveformCache(WaveformFolder? folder)
         _renderings.Remove(_longClipsByLastUse[0]);
         _longClipsByLastUse.RemoveAt(0);
     }
+
+    /// <summary>
+    /// A long clip takes a second or more of a processor to make: on the pool, where a machine with one processor has
+    /// a single thread, the start's own work would wait behind it.
+    /// </summary>
+    private Task<Waveform> Start(AudioClip clip, Action<Waveform> opening) =>
+        clip.Length > LongClipSeconds
+            ? Background.RunOnOwnThread(() => Render(clip, opening), "Long sound maker")
+            : Background.Run(() => Render(clip, opening));
 }
