@@ -83,15 +83,20 @@ public sealed partial class DravikMatchVisualizer
             }
         );
 
+    /// <summary>
+    /// Shows the burst of a new bonus where it is placed. It is taken from the pool only as it plays: the final
+    /// blow's passes place twenty bonuses or more at once, over the second that follows.
+    /// </summary>
     public void ShowBonusSpawnEffect(M3Element elem, float delay)
     {
-        var effect =
-            CreateEffectNamed(EffectsNames.BonusCreate, CenterOf(elem))
-            ?? CreateEffectNamed(
-                EffectsNames.BombMatchSpawn,
-                GetElementView(elem)?.Object.LocalPosition ?? CenterOf(elem)
-            );
-        HideUntil(delay, effect);
+        var center = CenterOf(elem);
+        var onView = GetElementView(elem)?.Object.LocalPosition ?? center;
+        ShowWhenDue(
+            delay,
+            () =>
+                CreateEffectNamed(EffectsNames.BonusCreate, center)
+                ?? CreateEffectNamed(EffectsNames.BombMatchSpawn, onView)
+        );
     }
 
     /// <summary>

@@ -116,6 +116,20 @@ public sealed partial class DravikMatchVisualizer
         );
     }
 
+    // An effect that nothing else needs before it plays is taken from the pool at its time, not as the turn is worked
+    // out: what a pass of the final blow shows over a second or two is then not all woken in the pass's frame.
+    private void ShowWhenDue(float delay, Func<M3Effect?> create) =>
+        mainFlow.InsertCallback(
+            delay,
+            () =>
+            {
+                if (create() is not { } effect)
+                    return;
+                SetShown(effect, true);
+                effect.Show();
+            }
+        );
+
     private M3Effect? ShowSimpleEffect(string name, M3Element element, bool delayed, float delay)
     {
         var effect = CreateEffectNamed(name, CenterOf(element));
