@@ -59,7 +59,10 @@ internal static class PlayerIcons
     {
         var icon = new PlayerIcon_NewMeta();
         var chart = StateChart.Toggle(PlayerIcon_NewMeta.ShowingFlag, Absent, Show);
-        icon.Animator = Pin(() => Click(icon)).Having(icon).Add(new StateAnimator { Charts = [chart] });
+        icon.Animator = Pin(() => Click(icon))
+            .Having(icon)
+            .Having(new PinAsideInCutscenes())
+            .Add(new StateAnimator { Charts = [chart] });
         return icon;
     }
 

@@ -75,6 +75,35 @@ public sealed class CutsceneContentTests
             Assert.Equal(0f, UIGroup.AlphaOf(town.Letterbox.Object));
         });
 
+    /// <summary>
+    /// The pin goes with the rest of the HUD while an opening plays, so that it stands over nothing the opening shows,
+    /// and comes back with the HUD once the opening is over.
+    /// </summary>
+    [Theory]
+    [InlineData(CafeOpening.Name)]
+    [InlineData(TownHallOpening.Name)]
+    public void ThePinGoesWithTheHudWhileAnOpeningPlaysAndComesBackAfter(string opening) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            town.UI.Game.StepFor(0.5f);
+            Assert.Equal(1f, town.Pin.Object.LocalScale.X);
+            town.Cutscenes.Play(opening);
+
+            town.UI.Game.StepFor(0.1f);
+            Assert.InRange(town.Pin.Object.LocalScale.X, 0.05f, 1.2f);
+            for (var second = 1; !town.Cutscenes.ReadyToPlay && second < 40; second++)
+            {
+                town.UI.Game.StepFor(1f);
+                if (!town.Cutscenes.ReadyToPlay)
+                    Assert.True(town.Pin.Object.LocalScale.X == 0f, $"The pin shows at {second} s.");
+            }
+            Assert.True(town.Cutscenes.ReadyToPlay);
+
+            town.UI.Game.StepFor(0.5f);
+            Assert.Equal(1f, town.Pin.Object.LocalScale.X, 0.001f);
+        });
+
     [Fact]
     public void TheCafesTownsfolkSpeakOneAfterTheOtherAndBothAreHeard() =>
         Isolated.Run(() =>
