@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
@@ -94,7 +95,7 @@ public sealed class EntityIcon : Component
 
     public void SetPrice(int price)
     {
-        PriceText?.Text = PriceIcon ? Formatter.FormatCoins(price) : price.ToString();
+        PriceText?.Text = PriceIcon ? Formatter.FormatCoins(price) : price.ConvertToString();
         PriceTag?.SetActive(price > 0);
     }
 
