@@ -593,6 +593,64 @@ public sealed class CutsceneContentTests
         });
 
     /// <summary>
+    /// Otto's words at the town hall's noon, as he waits and as he counts the strokes with the camera close on the
+    /// tower, stand beside the hall and over none of it, in either language and in a window of any shape: they once
+    /// lay over the right wing's windows.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("en", 1920, 1080)]
+    public void OttosWordsAtNoonStandBesideTheHall(string language, int width, int height) =>
+        Isolated.Run(() =>
+        {
+            using var town = new Town();
+            Localization.Instance.SetLocale(language);
+            town.UI.Game.Runtime.Resize(width, height);
+            town.Cutscenes.Play(TownHallOpening.Name);
+            var camera = Stage.FindAll<Camera>().First(camera => camera.IsActiveAndEnabled);
+            var hall = TownPlots.TownHall;
+            var outline = hall.Outline.Select(point => hall.Position + point).ToArray();
+            bool InHall(Vector2 point) =>
+                outline
+                    .Zip(outline.Skip(1).Append(outline[0]))
+                    .Count(edge =>
+                        (edge.First.Y > point.Y) != (edge.Second.Y > point.Y)
+                        && point.X
+                            < edge.First.X
+                                + (point.Y - edge.First.Y)
+                                    * (edge.Second.X - edge.First.X)
+                                    / (edge.Second.Y - edge.First.Y)
+                    ) % 2
+                == 1;
+            var faults = new List<string>();
+            var time = 0f;
+            foreach (var (at, line) in new[] { (5.5f, "otto"), (TownHallOpening.Strokes[2] + 0.1f, "otto_count") })
+            {
+                town.UI.Game.StepFor(at - time);
+                time = at;
+                Assert.Contains($"cutscenes/{TownHallOpening.Name}/{line}".Localize(), town.UI.Game.VisibleTexts());
+                var otto = Stage.FindAll<Speaker>().Single(speaker => speaker.Name == TownHallOpening.OttoSpeaker);
+                var card = town
+                    .Speakers.BubbleContainer.GetAllInChildren<SpeakerBubble>()
+                    .Single(bubble => bubble.Anchor == otto.Anchor)
+                    .Object.Find("Body/Bubble/Card")!
+                    .Require<UIRect>()
+                    .WorldRect;
+                town.UI.Game.KeepPicture($"town_hall_opening_{line}_{language}_{width}");
+                // A grid over the card, each point of it on the town: none may lie on the hall.
+                var over = Enumerable
+                    .Range(0, 11)
+                    .SelectMany(across => Enumerable.Range(0, 5).Select(up => new Vector2(across / 10f, up / 4f)))
+                    .Select(share => camera.ScreenToWorld(card.PointAt(share)).XY)
+                    .Count(InHall);
+                if (over > 0)
+                    faults.Add($"At {at:0.0} s {over} of 55 points of Otto's words {card} lie on the hall");
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+    /// <summary>
     /// The lighthouse's dusk keeps the tower whole between the letterbox's bars from the moment the town shows, in a
     /// window of any shape: in its first seconds the lantern room once stood under the top bar at 16:9.
     /// </summary>

@@ -99,12 +99,12 @@ public static class TownHallOpening
         // The noon's warm light over the town, as it shows, and gone as the cutscene ends.
         AddShade(cast, "Sunshine", Hall + new Vector2(0f, 1f), Sunshine, Daylight);
 
-        // Otto stands on the square right of the steps, where the tower is up and to his left. Ada watches from the left
-        // of the square, so that her words hang over the hall's left wing, clear of the bunting that flutters on the right.
-        var otto = Figure(cast, OttoSpeaker, OnSquare(105f, 88f), OttoFigure.Build);
+        // Otto stands on the lawn right of the hall, by the bench, where the tower is up and to his left. Ada watches from
+        // the left of the square, so that her words hang over the street, clear of the bunting that flutters on the right.
+        var otto = Figure(cast, OttoSpeaker, OnSquare(390f, 30f), OttoFigure.Build);
         var ada = Figure(cast, AdaSpeaker, OnSquare(-335f, 12f), AdaFigure.Build);
-        // Otto's words stand over the hall's right wing, clear of its portico and steps; Ada's over the street on her
-        // left, clear of the portico and of the stall under her.
+        // Otto's words stand over the lawn on his right, clear of the whole hall, its right wing's windows too; Ada's over
+        // the street on her left, clear of the portico and of the stall under her.
         WordsAside.Lean(otto.Anchor!, side: 1);
         WordsAside.Lean(ada.Anchor!, side: -1);
         var keepers = Gather(cast);
@@ -184,7 +184,12 @@ public static class TownHallOpening
     /// </summary>
     private static AnimationClip CameraMoves()
     {
-        var (hall, tower) = (Hall + new Vector2(0f, 1.95f), Hall + new Vector2(0.15f, 1.45f));
+        // Coming to the hall and closing in on the tower, the camera leaves room on the right for Otto's words.
+        var (hall, tower, square) = (
+            Hall + new Vector2(1.2f, 1.95f),
+            Hall + new Vector2(2f, 1.45f),
+            Hall + new Vector2(0f, 1.95f)
+        );
         var (atHall, atTower, leaves, back) = (5.2f, 6.4f, LastStroke + 0.25f, LastStroke + 1.2f);
         return CameraPath(
                 "camera_moves",
@@ -193,7 +198,7 @@ public static class TownHallOpening
                     (atHall, hall, Ease.InOutQuad),
                     (atTower, tower, Ease.InOutQuad),
                     (leaves, tower),
-                    (back, hall, Ease.InOutQuad),
+                    (back, square, Ease.InOutQuad),
                 ],
                 [
                     (0f, 7.2f),
