@@ -473,6 +473,110 @@ public sealed class TownMapTests : WholeGameTest
         });
     }
 
+    // In a squarer window the town stands denser, and a passer-by's longest words hide a front almost wherever they
+    // walk: beside their tail, under their feet or in fewer words, the folk still speak now and then on their own. What
+    // they say hides no story building's front and no counter or button of the HUD once it has come up, or, where the
+    // speaker walks on to hide one, is gone soon after.
+    [Theory]
+    [InlineData(MetaVersion.Old, "ru", 1024, 768)]
+    [InlineData(MetaVersion.New, "en", 1280, 720)]
+    public void TheFolkSpeakOnTheirOwnInADenseTownAndHideNothingThere(
+        MetaVersion meta,
+        string language,
+        int width,
+        int height
+    )
+    {
+        (Installation.Meta, Installation.Language, Installation.Window) = (meta, language, (width, height));
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var camera = game.MapCamera.EngineCamera;
+            var speakers = Stage.Find<SpeakersController>()!;
+            Stage.Find<SpeakersDialoguesController>()!.Random = new Random(7);
+            var hud = Stage.Find<HUDController>()!;
+            HUDElementType[] controls =
+            [
+                HUDElementType.LivesCounter,
+                HUDElementType.CoinsCounter,
+                HUDElementType.CrystalsCounter,
+                HUDElementType.SettingsButton,
+                HUDElementType.PlayButton,
+                HUDElementType.TabletButton,
+                HUDElementType.ReturnToBuildingButton,
+                HUDElementType.EditModeButton,
+            ];
+            var looks = Stage
+                .FindAll<CityBuildingView>()
+                .SelectMany(building => building.Object.GetAllInChildren<SpriteRenderer>())
+                .Where(look => look.Object.Parent?.Name == "Body")
+                .ToList();
+            string? Hides(Rect card)
+            {
+                foreach (var look in looks.Where(look => look.IsActiveAndEnabled && look.Sprite is not null))
+                {
+                    var (low, high) = (
+                        camera.WorldToScreen(look.Bounds.Min.WithZ(0f)).XY,
+                        camera.WorldToScreen(look.Bounds.Max.WithZ(0f)).XY
+                    );
+                    if (Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high)).Overlaps(card))
+                        return look.Sprite!.Name;
+                }
+                return
+                    controls.FirstOrDefault(control =>
+                        hud.HUDElements.GetValueOrDefault(control) is { IsShown: true } element
+                        && element.Object.ActiveInHierarchy
+                        && element.Require<UIRect>().WorldRect.Overlaps(card)
+                    )
+                        is var control
+                            and not HUDElementType.None
+                    ? control.ToString()
+                    : null;
+            }
+
+            var (begun, faults) = (new List<string>(), new List<string>());
+            var speaking = new Dictionary<string, float>();
+            // Who hid something, and by when their words must have gone: the grace and the fade.
+            var due = new Dictionary<string, (float By, string What)>();
+            for (var frame = 0; frame < 90 * 60; frame++)
+            {
+                game.Step();
+                var now = frame / 60f;
+                foreach (var speaker in speakers.Speakers)
+                {
+                    if (!speakers.IsSpeaking(speaker.Name))
+                    {
+                        (_, _) = (speaking.Remove(speaker.Name), due.Remove(speaker.Name));
+                        continue;
+                    }
+                    var since = speaking[speaker.Name] = speaking.GetValueOrDefault(speaker.Name) + Time.Delta;
+                    if (due.TryGetValue(speaker.Name, out var hiding) && now > hiding.By)
+                    {
+                        faults.Add($"{speaker.Name}'s words hide {hiding.What} at {now:0.00} s");
+                        due.Remove(speaker.Name);
+                    }
+                    // Once they have popped up, where they stand.
+                    if (since < 0.4f)
+                        continue;
+                    if (since < 0.4f + 1f / 60f)
+                        begun.Add(speaker.Name);
+                    var card = speakers
+                        .BubbleOf(speaker.Name)!
+                        .Object.SelfAndDescendants()
+                        .First(node => node.Name == "Card")
+                        .Require<UIRect>()
+                        .WorldRect;
+                    if (Hides(card) is not { } hidden)
+                        due.Remove(speaker.Name);
+                    else if (!due.ContainsKey(speaker.Name))
+                        due[speaker.Name] = (now + 0.6f, $"{hidden} from {now:0.00} s, {card}");
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+            Assert.True(begun.Count >= 3, $"In 90 s the folk spoke {begun.Count} times: {string.Join(", ", begun)}");
+        });
+    }
+
     // Over the counters along the top, in the old meta's squarer window with its longer Russian words as in the new
     // meta's, the words stand under the counters and clear of every button and icon that shows.
     [Theory]

@@ -73,32 +73,57 @@ public static class TownSpeech
         );
         var phrases = town.Add(new SpeakersDialoguesController { SpeakersController = speakers });
         phrases.SetActivePhrases(Phrases());
-        var room = speakers.Speakers.ToDictionary(speaker => speaker, speaker => Rehearse(rehearsals, speaker));
-        phrases.MaySpeakIdly = speaker =>
-            !room.TryGetValue(speaker, out var words) || words is ({ Cover: <= 0f }, { IsInFront: false });
+        var rehearsed = speakers.Speakers.SelectMany(speaker => Rehearse(rehearsals, speaker)).ToList();
+        var room = rehearsed.ToDictionary(words => (words.Speaker, words.Phrase), words => (words.Fronts, words.Hud));
+        var longest = rehearsed
+            .DistinctBy(words => words.Speaker)
+            .ToDictionary(words => words.Speaker, words => words.Phrase);
+        // A phrase not rehearsed is shorter than the longest, whose card stands wider and higher over the speaker.
+        phrases.MaySpeakIdly = (speaker, phrase) =>
+            !(
+                room.TryGetValue((speaker, phrase.Name), out var words)
+                || room.TryGetValue((speaker, longest.GetValueOrDefault(speaker) ?? ""), out words)
+            ) || words is ({ Cover: <= 0f }, { IsInFront: false });
         var animators = town.Add(new SpeakersAnimatorsController { SpeakersController = speakers });
         town.Add(new IdlingFromStart { Animators = animators });
         return new Voices(speakers, phrases, animators, Layer("Speech", bubbles, rehearsals));
     }
 
     /// <summary>
-    /// Rehearses the speaker's longest words unseen over it as it walks, placed as its bubble would be: the speaker says
-    /// its idle words only where these would hide no building's front and stand clear of the HUD, and keeps them for
-    /// later elsewhere, as on a street narrower than its words between two buildings or under the buttons in a corner.
+    /// Rehearses the speaker's longest and shortest idle phrases unseen over it as it walks, placed as their bubbles
+    /// would be, the longest first: the speaker says any phrase where the longest would hide no building's front and
+    /// stand clear of the HUD, and only the shortest where only that one would, as on a street narrower than its longer
+    /// words between two buildings; elsewhere, as under the buttons in a corner, it keeps its words for later.
     /// </summary>
-    private static (WordsClearOfFronts, WordsClearOfHud) Rehearse(SceneObject rehearsals, Speaker speaker)
+    private static IEnumerable<(
+        Speaker Speaker,
+        string Phrase,
+        WordsClearOfFronts Fronts,
+        WordsClearOfHud Hud
+    )> Rehearse(SceneObject rehearsals, Speaker speaker)
     {
-        var longest = Phrases()
-            .Phrases.Where(phrase => phrase.Actor == speaker.Name)
-            .Select(phrase => phrase.DisplayText())
-            .MaxBy(text => text.Length);
-        var words = BubbleTemplate();
-        words.Object.Name = $"{speaker.Name} rehearsed";
-        (words.Anchor, words.Text) = (speaker.Anchor, longest ?? "");
-        rehearsals.AddChild(words.Object);
-        // Unseen, they end nothing: the speaker's own words are the ones that end early.
-        words.Object.GetInChildren<WordsEndWhereTheyHide>()!.Enabled = false;
-        return (words.Object.GetInChildren<WordsClearOfFronts>()!, words.Object.GetInChildren<WordsClearOfHud>()!);
+        var own = Phrases().Phrases.Where(phrase => phrase.Actor == speaker.Name).ToList();
+        if (own.Count == 0)
+            yield break;
+        var (longest, shortest) = (
+            own.MaxBy(phrase => phrase.DisplayText().Length)!,
+            own.MinBy(phrase => phrase.DisplayText().Length)!
+        );
+        foreach (var phrase in new[] { longest, shortest }.Distinct())
+        {
+            var words = BubbleTemplate();
+            words.Object.Name = $"{speaker.Name} rehearsed";
+            (words.Anchor, words.Text) = (speaker.Anchor, phrase.DisplayText());
+            rehearsals.AddChild(words.Object);
+            // Unseen, they end nothing: the speaker's own words are the ones that end early.
+            words.Object.GetInChildren<WordsEndWhereTheyHide>()!.Enabled = false;
+            yield return (
+                speaker,
+                phrase.Name,
+                words.Object.GetInChildren<WordsClearOfFronts>()!,
+                words.Object.GetInChildren<WordsClearOfHud>()!
+            );
+        }
     }
 
     /// <summary>The idle phrases of the town's folk, in the player's language.</summary>

@@ -14,11 +14,14 @@ namespace Zentor.Content.Story.Speech;
 internal sealed class WordsAside : UIComponent
 {
     /// <summary>From the card's edge to the middle of its tail, with the card's rounded corner between them.</summary>
-    private const float TailReach = 52f;
+    public const float TailReach = 52f;
     private const float Margin = 16f;
 
     /// <summary>Marks an anchor whose words stand to its left (-1) or to its right (1).</summary>
     public static void Lean(SceneObject anchor, int side) => anchor.GetOrAdd<Side>().Towards = Math.Sign(side);
+
+    /// <summary>Whether the anchor's words stand to one side of their tail.</summary>
+    public static bool Leans(SceneObject? anchor) => anchor?.Get<Side>() is { Towards: not 0 };
 
     /// <summary>How far the card's middle moves from its tail's, in the card's units, to stand to that side.</summary>
     public static float Offset(int side, float width, float tailAt, float screenWidth)

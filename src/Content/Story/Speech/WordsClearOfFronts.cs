@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering;
@@ -14,8 +15,9 @@ namespace Zentor.Content.Story.Speech;
 /// <summary>
 /// Keeps the card of a townsperson's words off the story's buildings, whose doors, signs and awnings the player looks
 /// at: over someone who walks in front of one, the card would hide its front for as long as the words are said. The
-/// words then hang under the speaker's feet instead, their tail pointing up at them, where that hides less of the
-/// buildings and leaves the card on the screen; elsewhere, and in a cutscene, they stay over the speaker's head.
+/// words then stand to one side of their tail, or hang under the speaker's feet, their tail pointing up at them, where
+/// that hides less of the buildings and leaves the card on the screen; elsewhere, and in a cutscene, they stay over the
+/// speaker's head.
 /// </summary>
 internal sealed class WordsClearOfFronts : UIComponent
 {
@@ -27,6 +29,16 @@ internal sealed class WordsClearOfFronts : UIComponent
 
     /// <summary>In pixels, the least room left between a card and the screen's bottom edge.</summary>
     private const float Margin = 16f;
+
+    /// <summary>Where else the words may stand, in the order tried: a side of the tail, and over or under the feet.</summary>
+    private static readonly (int Across, bool Under)[] Placements =
+    [
+        (-1, false),
+        (1, false),
+        (0, true),
+        (-1, true),
+        (1, true),
+    ];
 
     private List<CityBuildingView>? _buildings;
     private SpriteRenderer[][]? _looks;
@@ -77,20 +89,44 @@ internal sealed class WordsClearOfFronts : UIComponent
         var scale = Object.Parent!.WorldScale.X;
         var feet = camera.WorldToScreen(new Vector3(speaker.Position.X, figure.Bounds.Min.Y, 0f)).Y;
         var drop = card.YMax - (feet - CardReach * scale);
-        var under = new Rect(card.X, card.Y - drop, card.Width, card.Height);
-        // Under the feet only where that hides less of the buildings, as for someone at a building's corner.
-        var coverUnder = under.Y < Margin ? over : CoverOf(under, camera);
-        if (coverUnder >= over)
+        // Under the feet, wherever that hides less, or beside the tail, its near corner over the speaker, over or under
+        // the feet, wherever that hides nothing, as for someone at a building's corner, whose words then stand over the
+        // street beside it.
+        var lean = WordsAside.Leans(bubble.Anchor) ? 0f : card.Width / 2f - WordsAside.TailReach * scale;
+        var (best, shift, down) = (over, 0f, 0f);
+        foreach (var (across, under) in Placements)
         {
-            Rest(tail);
-            return;
+            var place = new Rect(card.X + across * lean, card.Y - (under ? drop : 0f), card.Width, card.Height);
+            var offScreen = place.X < Margin || place.XMax > Screen.Width - Margin;
+            if ((across != 0 && (lean <= 0f || offScreen)) || (under && place.Y < Margin))
+                continue;
+            // Aside, only where that hides nothing: half aside, the card would lie over the next building's corner.
+            var cover = CoverOf(place, camera);
+            if (cover < best && (across == 0 || cover <= 0f))
+                (best, shift, down) = (cover, across * lean, under ? drop : 0f);
         }
-        Cover = coverUnder;
-        UIRect.AnchoredPosition -= new Vector2(0f, drop / scale);
+        Cover = best;
+        if (down == 0f)
+            Rest(tail);
+        if (shift == 0f && down == 0f)
+            return;
+        UIRect.AnchoredPosition += new Vector2(shift, -down) / scale;
+        if (down == 0f)
+            return;
         var root = Object.Parent.Position.Y;
         tail.AnchoredPosition = new Vector2(_tailAtRest.Value.Position.X, (feet - root) / scale - TailReach);
         _tail.LocalRotation = _tailAtRest.Value.Rotation + 180f;
         IsUnder = true;
+    }
+
+    /// <summary>
+    /// Measures anew what the card hides where it stands now, once something after this has moved it, as off a button of
+    /// the HUD, so that what it hides is told of where it ends up.
+    /// </summary>
+    public void Remeasure()
+    {
+        if (!Framed && CameraTracker.ActiveCamera is { } camera && _buildings is not null)
+            Cover = CoverOf(UIRect.WorldRect, camera);
     }
 
     /// <summary>The words over the speaker's head, as the bubble is made, with their tail pointing down at them.</summary>

@@ -21,6 +21,7 @@ internal sealed class WordsClearOfHud : UIComponent
 
     private readonly List<Control> _buttons = [];
     private HUDController? _hud;
+    private WordsClearOfFronts? _fronts;
     private SceneObject? _tail;
 
     /// <summary>Whether the words stand in front of the HUD now, with no room beside or under it.</summary>
@@ -51,6 +52,7 @@ internal sealed class WordsClearOfHud : UIComponent
             if (IsClear(hud, aside))
             {
                 Move(new Vector2(slide, 0f));
+                Remeasure();
                 ShowTail(true);
                 IsInFront = false;
                 return;
@@ -61,10 +63,16 @@ internal sealed class WordsClearOfHud : UIComponent
         var under = new Rect(card.X, card.Y - drop, card.Width, card.Height);
         var dropped = drop > 0f && under.Y >= HudClearance.Gap && IsClear(hud, under);
         if (dropped)
+        {
             Move(new Vector2(0f, -drop));
+            Remeasure();
+        }
         ShowTail(!dropped);
         IsInFront = !dropped && !IsClear(hud, card);
     }
+
+    // Moved off the HUD, the card may have come over a building's front: that is what it hides now.
+    private void Remeasure() => (_fronts ??= Get<WordsClearOfFronts>())?.Remeasure();
 
     private void ShowTail(bool shown)
     {

@@ -25,13 +25,17 @@ internal sealed class WordsEndWhereTheyHide : UIComponent
     {
         _fronts ??= Get<WordsClearOfFronts>();
         _hud ??= Get<WordsClearOfHud>();
-        // Growing as it pops up, the card is not yet where it will stand.
-        if (GetInParents<SpeakerBubble>() is not { State: SpeakerBubbleState.Shown, Asked: false } bubble)
+        var bubble = GetInParents<SpeakerBubble>();
+        var hides = _fronts is { Framed: false, Cover: > 0f } || _hud is { IsInFront: true };
+        // Growing as it pops up, the card is not yet where it will stand; begun clear, it may walk into hiding meanwhile.
+        if (bubble is not { State: SpeakerBubbleState.Shown, Asked: false })
         {
             _hidingFor = 0f;
+            if (bubble is { State: SpeakerBubbleState.Showing, Asked: false } && !hides)
+                _wereClear = true;
             return;
         }
-        if (_fronts is not { Framed: false, Cover: > 0f } && _hud is not { IsInFront: true })
+        if (!hides)
         {
             (_wereClear, _hidingFor) = (true, 0f);
             return;

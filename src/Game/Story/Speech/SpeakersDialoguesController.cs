@@ -40,11 +40,11 @@ public sealed class SpeakersDialoguesController : Component
     public PauseFlag Flags { get; private set; }
 
     /// <summary>
-    /// Whether a speaker may say an idle phrase where it stands now; when unset, any speaker may. One who may not is
-    /// passed over as though its bubble could not show, and a phrase is tried again on the next frame. A tap on a
-    /// speaker is answered wherever it stands.
+    /// Whether a speaker may say the idle phrase where it stands now; when unset, any speaker may say any. One who may
+    /// not is passed over as though its bubble could not show, and a phrase is tried again on the next frame. A tap on
+    /// a speaker is answered wherever it stands.
     /// </summary>
-    public Func<Speaker, bool>? MaySpeakIdly { get; set; }
+    public Func<Speaker, DialoguePhrase, bool>? MaySpeakIdly { get; set; }
 
     /// <summary>The phrase shown last, and at most one before it.</summary>
     public IReadOnlyList<DialoguePhrase> LastShownPhrases => _lastShownPhrases;
@@ -159,21 +159,21 @@ public sealed class SpeakersDialoguesController : Component
             else if (
                 Now - _bubbleHiddenTime > DelayBetweenShow
                 && FindRandomPhrase(null) is { } phrase
-                && MaySpeak(phrase.Actor ?? "")
+                && MaySpeak(phrase)
             )
                 ShowBubble(phrase.Actor ?? "", phrase, BubbleShowDuration);
             yield return null;
         }
     }
 
-    private bool MaySpeak(string speakerName)
+    private bool MaySpeak(DialoguePhrase phrase)
     {
         if (MaySpeakIdly is null || SpeakersController.OrNull() is not { } speakers)
             return true;
         foreach (var speaker in speakers.Speakers)
         {
-            if (speaker.IsAlive() && speaker.Name == speakerName)
-                return MaySpeakIdly(speaker);
+            if (speaker.IsAlive() && speaker.Name == (phrase.Actor ?? ""))
+                return MaySpeakIdly(speaker, phrase);
         }
         return true;
     }
