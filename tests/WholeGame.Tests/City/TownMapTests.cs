@@ -536,6 +536,7 @@ public sealed class TownMapTests : WholeGameTest
 
             var (begun, faults) = (new List<string>(), new List<string>());
             var speaking = new Dictionary<string, float>();
+            var tailless = new HashSet<string>();
             // Who hid something, and by when their words must have gone: the grace and the fade.
             var due = new Dictionary<string, (float By, string What)>();
             for (var frame = 0; frame < 90 * 60; frame++)
@@ -546,7 +547,11 @@ public sealed class TownMapTests : WholeGameTest
                 {
                     if (!speakers.IsSpeaking(speaker.Name))
                     {
-                        (_, _) = (speaking.Remove(speaker.Name), due.Remove(speaker.Name));
+                        (_, _, _) = (
+                            speaking.Remove(speaker.Name),
+                            due.Remove(speaker.Name),
+                            tailless.Remove(speaker.Name)
+                        );
                         continue;
                     }
                     var since = speaking[speaker.Name] = speaking.GetValueOrDefault(speaker.Name) + Time.Delta;
@@ -560,12 +565,19 @@ public sealed class TownMapTests : WholeGameTest
                         continue;
                     if (since < 0.4f + 1f / 60f)
                         begun.Add(speaker.Name);
-                    var card = speakers
-                        .BubbleOf(speaker.Name)!
-                        .Object.SelfAndDescendants()
-                        .First(node => node.Name == "Card")
-                        .Require<UIRect>()
-                        .WorldRect;
+                    var parts = speakers.BubbleOf(speaker.Name)!.Object.SelfAndDescendants().ToList();
+                    var card = parts.First(node => node.Name == "Card").Require<UIRect>().WorldRect;
+                    // The tail points at who speaks from under or over the card, or would where the card dropped under
+                    // the counters: begun, on the screen; later, wherever it still shows.
+                    var tail = parts.First(node => node.Name == "Tail");
+                    var tip = tail.Require<UIRect>().WorldRect;
+                    var onScreen = tip.XMax > 0f && tip.X < Screen.Width && tip.YMax > 0f && tip.Y < Screen.Height;
+                    var meets = tip.XMax > card.X && tip.X < card.XMax;
+                    if (
+                        ((since < 0.4f + 1f / 60f && !(meets && onScreen)) || (onScreen && !meets))
+                        && tailless.Add(speaker.Name)
+                    )
+                        faults.Add($"{speaker.Name}'s words at {now:0.00} s, {card}, lost their tail, {tip}");
                     if (Hides(card) is not { } hidden)
                         due.Remove(speaker.Name);
                     else if (!due.ContainsKey(speaker.Name))

@@ -92,18 +92,26 @@ internal sealed class WordsClearOfFronts : UIComponent
         // Under the feet, wherever that hides less, or beside the tail, its near corner over the speaker, over or under
         // the feet, wherever that hides nothing, as for someone at a building's corner, whose words then stand over the
         // street beside it.
-        var lean = WordsAside.Leans(bubble.Anchor) ? 0f : card.Width / 2f - WordsAside.TailReach * scale;
+        // The card may already have slid along its tail onto the screen: beside it is measured from the tail itself.
+        var (tailAt, reach) = (tail.WorldRect.Center.X, WordsAside.TailReach * scale);
+        var leans = WordsAside.Leans(bubble.Anchor);
         var (best, shift, down) = (over, 0f, 0f);
         foreach (var (across, under) in Placements)
         {
-            var place = new Rect(card.X + across * lean, card.Y - (under ? drop : 0f), card.Width, card.Height);
+            var aside = across switch
+            {
+                < 0 => tailAt + reach - card.XMax,
+                > 0 => tailAt - reach - card.X,
+                _ => 0f,
+            };
+            var place = new Rect(card.X + aside, card.Y - (under ? drop : 0f), card.Width, card.Height);
             var offScreen = place.X < Margin || place.XMax > Screen.Width - Margin;
-            if ((across != 0 && (lean <= 0f || offScreen)) || (under && place.Y < Margin))
+            if ((across != 0 && (leans || aside * across <= 0f || offScreen)) || (under && place.Y < Margin))
                 continue;
             // Aside, only where that hides nothing: half aside, the card would lie over the next building's corner.
             var cover = CoverOf(place, camera);
             if (cover < best && (across == 0 || cover <= 0f))
-                (best, shift, down) = (cover, across * lean, under ? drop : 0f);
+                (best, shift, down) = (cover, aside, under ? drop : 0f);
         }
         Cover = best;
         if (down == 0f)
