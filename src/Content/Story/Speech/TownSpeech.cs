@@ -83,7 +83,7 @@ public static class TownSpeech
             !(
                 room.TryGetValue((speaker, phrase.Name), out var words)
                 || room.TryGetValue((speaker, longest.GetValueOrDefault(speaker) ?? ""), out words)
-            ) || words is ({ Cover: <= 0f }, { IsInFront: false });
+            ) || words is ({ Cover: <= 0f, Points: true }, { IsInFront: false });
         var animators = town.Add(new SpeakersAnimatorsController { SpeakersController = speakers });
         town.Add(new IdlingFromStart { Animators = animators });
         return new Voices(speakers, phrases, animators, Layer("Speech", bubbles, rehearsals));

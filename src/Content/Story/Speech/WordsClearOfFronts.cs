@@ -128,6 +128,22 @@ internal sealed class WordsClearOfFronts : UIComponent
     }
 
     /// <summary>
+    /// Whether the tail points at the speaker from the card, on the screen, or would where the card dropped under the
+    /// counters hides it: over someone off the screen's edge, the card slides onto the screen without it, and who says
+    /// the words is not to be seen.
+    /// </summary>
+    public bool Points =>
+        _tail?.Get<UIRect>() is { } tail
+        && tail.WorldRect is var tip
+        && UIRect.WorldRect is var card
+        && tip.X >= 0f
+        && tip.XMax <= Screen.Width
+        && tip.Y >= 0f
+        && tip.YMax <= Screen.Height
+        && tip.XMax > card.X
+        && tip.X < card.XMax;
+
+    /// <summary>
     /// Measures anew what the card hides where it stands now, once something after this has moved it, as off a button of
     /// the HUD, so that what it hides is told of where it ends up.
     /// </summary>
