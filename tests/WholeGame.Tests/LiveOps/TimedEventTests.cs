@@ -95,16 +95,39 @@ public sealed class TimedEventTests() : WholeGameTest(new() { Meta = MetaVersion
             Assert.Equal([PreboosterType.SpawnLineAndBomb], StateManager.Runtime.LevelConfig!.AutoPreboosters);
         });
 
-    /// <summary>Answers each popup of the town's sequence as the guide would, until the play button waits.</summary>
-    private static void TakeWhatTheTownShows(HeadlessGame game)
+    [Fact]
+    public void PastTheLastLevelTheTownNoLongerTellsOfTheStreakOfItselfButItsIconStillDoes() =>
+        Installation.Run(game =>
+        {
+            game.Profile.LevelCounter = LevelSteps.LateLevel;
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            game.ReachCity();
+            var shown = TakeWhatTheTownShows(game);
+            Assert.Contains("classic_daily_reward_claimable", shown);
+            Assert.DoesNotContain("win_streak_event", shown);
+
+            game.Click("Win Streak");
+            game.WaitForPopup("win_streak_event");
+        });
+
+    /// <summary>
+    /// Answers each popup of the town's sequence as the guide would, until the play button waits; gives the popups
+    /// that it answered.
+    /// </summary>
+    private static HashSet<string> TakeWhatTheTownShows(HeadlessGame game)
     {
+        var shown = new HashSet<string>();
         for (var frame = 0; !IsQuiet(game); frame++)
         {
             Assert.True(frame < 3000, $"The town never came to rest, at {Guide.Popup}.");
-            if (Guide.Popup is not null && Guide.NextClick() is { } point)
+            if (Guide.Popup is { } popup && Guide.NextClick() is { } point)
+            {
+                shown.Add(popup);
                 game.ClickAt(point);
+            }
             game.Step();
         }
+        return shown;
     }
 
     /// <summary>The town has shown all that it had to, and the play button waits.</summary>

@@ -41,6 +41,10 @@ public sealed partial class PlayController : Asset
     internal static int LevelsInPack =>
         AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels.Count ?? int.MaxValue;
 
+    /// <summary>Whether the player has won every level of the pack, so that no level is left to start.</summary>
+    internal static bool HasWonEveryLevel(int levelCounter) =>
+        LevelsInPack is > 0 and var count && levelCounter >= count;
+
     private static Profile Profile => UserDataManager.Instance.Profile;
     private static Config Config => ConfigManager.Instance.Config;
 

@@ -3,6 +3,7 @@ using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.Utilities;
 using Zentor.City.Taps;
+using Zentor.GameFlow.Match;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Clock;
 using Zentor.PlayerData.Profiles;
@@ -13,8 +14,13 @@ namespace Zentor.UI.LocationSequence;
 
 public partial class LocationSequenceExecutor
 {
+    /// <summary>
+    /// The streak's popup promises boosts at the next level's start, so the town opens it by itself only while a level
+    /// is left to play; one who has won them all can still open it from its icon.
+    /// </summary>
     private static bool IsWinStreakNewsDue =>
-        WinStreak.Instance.ShouldShowInformativePopup(Profile.WinStreakEvent, Profile.SessionsCounter);
+        WinStreak.Instance.ShouldShowInformativePopup(Profile.WinStreakEvent, Profile.SessionsCounter)
+        && !PlayController.HasWonEveryLevel(Profile.LevelCounter);
 
     private static bool IsEventDue =>
         (
