@@ -60,6 +60,35 @@ public sealed class DialogueWindowTests
             Assert.True(ada.XMax <= nell.X + 0.5f * nell.Width, $"Ada at {ada} stands over Nell at {nell}.");
         });
 
+    // The listeners' portraits were cast blue-violet, which turned white hair and beards lavender: they are darkened
+    // evenly now, a mood that changes while they listen included, and the speaker stays as drawn.
+    [Fact]
+    public void ThoseWhoListenAreDarkenedWithoutACast() =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            SceneObject.Create("Dialogues").Add<DialogueController>().SpawnPlayer(StoryDialogues.Get("bakery_arrival"));
+            ui.Game.StepFor(1.5f);
+
+            Color Tint(string actor, string part) =>
+                Stage.FindByName(actor)!.Find(part)!.Require<Image>().Color.WithAlpha(1f);
+            var tints = (
+                from actor in new[] { "architect", "nell", "bram" }
+                from part in new[] { "Body/Portrait", "Body/Next Mood" }
+                select (actor, tint: Tint(actor, part))
+            ).ToList();
+            var speakers = tints.Where(pair => pair.tint == Color.White).Select(pair => pair.actor).Distinct();
+            Assert.Single(speakers);
+            foreach (var (actor, tint) in tints.Where(pair => pair.tint != Color.White))
+            {
+                float[] channels = [tint.R, tint.G, tint.B];
+                Assert.True(
+                    channels.Max() < 0.8f && channels.Max() - channels.Min() < 0.04f && tint.B <= tint.R,
+                    $"{actor}, who listens, is tinted {tint}."
+                );
+            }
+        });
+
     [Fact]
     public void TheLongestLineOfTheStoryFitsInEveryLayout() =>
         Isolated.Run(() =>

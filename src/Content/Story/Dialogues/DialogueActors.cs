@@ -29,7 +29,11 @@ internal static class DialogueActors
 
     private static readonly string[] Moods = ["joy", "surprised", "worried"];
 
-    private static readonly Color Dimmed = Color.Hex(0xB8B0D0);
+    /// <summary>
+    /// How much a listener's portrait is darkened: evenly in all three colours, barely warm, so that white hair and
+    /// beards stay a greyer white beside the speaker and skin does not turn cold.
+    /// </summary>
+    internal static readonly Color Dimmed = Color.Hex(0xBAB7B2);
 
     private static readonly StateChart Speaking = new StateChart()
         .State(
@@ -37,6 +41,7 @@ internal static class DialogueActors
                 .Scale("Body", (0f, 1f), (0.2f, 0.92f, Ease.OutQuad))
                 .Move("Body", (0f, 0f, 0f), (0.2f, 0f, -24f, Ease.OutQuad))
                 .Tint("Body/Portrait", (0f, Color.White), (0.2f, Dimmed))
+                .Tint("Body/Next Mood", (0f, Color.White), (0.2f, Dimmed))
                 .Wrap(WrapMode.ClampForever)
         )
         .State(
@@ -44,6 +49,7 @@ internal static class DialogueActors
                 .Scale("Body", (0f, 0.92f), (0.25f, 1f, Ease.OutBack))
                 .Move("Body", (0f, 0f, -24f), (0.25f, 0f, 0f, Ease.OutBack))
                 .Tint("Body/Portrait", (0f, Dimmed), (0.2f, Color.White))
+                .Tint("Body/Next Mood", (0f, Dimmed), (0.2f, Color.White))
                 .Wrap(WrapMode.ClampForever)
         )
         .Transition(
