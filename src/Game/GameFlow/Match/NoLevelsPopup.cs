@@ -32,8 +32,7 @@ public sealed class NoLevelsPopup : PopupController
     /// no levels for the player to have won, as when it cannot be read.
     /// </summary>
     internal static bool NextLevelIsDamaged =>
-        PlayController.LevelsInPack is var count
-        && (count == 0 || ProfileManager.Instance.ActiveProfile.LevelCounter < count);
+        !PlayController.HasWonEveryLevel(ProfileManager.Instance.ActiveProfile.LevelCounter);
 
     public override void Init(PopupArgs? args)
     {

@@ -41,7 +41,10 @@ public sealed partial class PlayController : Asset
     internal static int LevelsInPack =>
         AssetLibrary.Load<LevelPackContainer>(AssetLevelsManager.DefaultPackAssetPath)?.Levels.Count ?? int.MaxValue;
 
-    /// <summary>Whether the player has won every level of the pack, so that no level is left to start.</summary>
+    /// <summary>
+    /// Whether the player has won every level of the pack, so that no level is left to start; a pack that lists none
+    /// or cannot be read has not been won.
+    /// </summary>
     internal static bool HasWonEveryLevel(int levelCounter) =>
         LevelsInPack is > 0 and var count && levelCounter >= count;
 
