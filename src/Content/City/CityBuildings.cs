@@ -36,7 +36,8 @@ internal static class CityBuildings
         var root = new SceneObject(site.Name) { LocalPosition = plot.Position.WithZ(plot.Position.Y * DepthPerUnit) };
         root.Add(new PolygonShape { Points = plot.Outline });
         root.Add(new CameraPanningConfig { UseCustomZoom = true, CustomZoom = TownCamera.OpeningZoom });
-        AddLooks(root, plot);
+        var front = TownFront.Of(site.Name);
+        var fronts = AddLooks(root, plot, front);
 
         var iconAnchor = root.AddChild("Icon Anchor");
         iconAnchor.LocalPosition = plot.IconAnchor.WithZ(0f);
@@ -53,6 +54,8 @@ internal static class CityBuildings
             }
         );
 
+        if (front is not null)
+            AddChosenLooks(root, view, front, fronts, plot.SortingOrder);
         TapArea(root, "Notice", plot, TapLayerGap).Add(Notice(site, view.Controller));
         if (building.IsEndContent)
             AddEndMarker(view, plot);
@@ -98,18 +101,50 @@ internal static class CityBuildings
         };
     }
 
-    private static void AddLooks(SceneObject building, TownPlot plot)
+    /// <returns>Its broken and its restored front, to stand what is restored on it over.</returns>
+    /// <param name="front">
+    /// Where the building's objects are drawn on their own, in the looks that the player chose: the fronts are drawn
+    /// without them.
+    /// </param>
+    private static SceneObject[] AddLooks(SceneObject building, TownPlot plot, TownFront? front)
     {
         var body = building.AddChild(BuildingClips.Body);
-        body.AddChild(BuildingClips.Ruin)
-            .Add(new SpriteRenderer { Sprite = plot.Broken, SortingOrder = plot.SortingOrder });
-        body.AddChild(BuildingClips.Restored)
-            .Add(new SpriteRenderer { Sprite = plot.Restored, SortingOrder = plot.SortingOrder })
-            .Object.SetActive(false);
+        var ruin = body.AddChild(BuildingClips.Ruin);
+        ruin.Add(new SpriteRenderer { Sprite = front?.Front(restored: false) ?? plot.Broken, SortingOrder = plot.SortingOrder });
+        var restored = body.AddChild(BuildingClips.Restored);
+        restored.Add(
+            new SpriteRenderer { Sprite = front?.Front(restored: true) ?? plot.Restored, SortingOrder = plot.SortingOrder }
+        );
+        restored.SetActive(false);
 
         AddEffect(building, BuildingClips.Sparkles, Sparkles()).SetActive(false);
         AddEffect(building, BuildingClips.Dust, Dust()).SetActive(false);
         AddEffect(building, BuildingClips.Confetti, Confetti());
+        return [ruin, restored];
+    }
+
+    /// <summary>
+    /// Each object of the building over each of its fronts, where the building's scene stands it, so that it shows the
+    /// same looks before its opening as after and through its transformation; the nearer over the farther.
+    /// </summary>
+    private static void AddChosenLooks(
+        SceneObject building,
+        CityBuildingView view,
+        TownFront front,
+        SceneObject[] fronts,
+        int order
+    )
+    {
+        var looks = building.Add(new ChosenLooks { View = view, Front = front });
+        foreach (var shown in fronts)
+        {
+            foreach (var (id, rank) in front.Ids.Select((id, rank) => (id, rank)))
+            {
+                var placed = shown.AddChild(id);
+                placed.LocalPosition = front.Layout.Offsets[id].WithZ(0f);
+                looks.Looks.Add((id, placed.Add(new SpriteRenderer { SortingOrder = order + 1 + rank })));
+            }
+        }
     }
 
     private static SceneObject AddEffect(SceneObject building, string name, ParticleEmitter emitter)

@@ -196,8 +196,9 @@ internal sealed class WordsClearOfFronts : UIComponent
 
     private static SpriteRenderer[] LooksOf(CityBuildingView building) =>
         [
-            .. new[] { BuildingClips.Ruin, BuildingClips.Restored }
-                .Select(look => building.Object.Find($"{BuildingClips.Body}/{look}")?.Get<SpriteRenderer>())
-                .OfType<SpriteRenderer>(),
+            // Each front with what is restored on it, drawn on its own in the looks that the player chose.
+            .. new[] { BuildingClips.Ruin, BuildingClips.Restored }.SelectMany(look =>
+                building.Object.Find($"{BuildingClips.Body}/{look}")?.GetAllInChildren<SpriteRenderer>() ?? []
+            ),
         ];
 }
