@@ -110,10 +110,20 @@ internal static class CityBuildings
     {
         var body = building.AddChild(BuildingClips.Body);
         var ruin = body.AddChild(BuildingClips.Ruin);
-        ruin.Add(new SpriteRenderer { Sprite = front?.Front(restored: false) ?? plot.Broken, SortingOrder = plot.SortingOrder });
+        ruin.Add(
+            new SpriteRenderer
+            {
+                Sprite = front?.Front(restored: false) ?? plot.Broken,
+                SortingOrder = plot.SortingOrder,
+            }
+        );
         var restored = body.AddChild(BuildingClips.Restored);
         restored.Add(
-            new SpriteRenderer { Sprite = front?.Front(restored: true) ?? plot.Restored, SortingOrder = plot.SortingOrder }
+            new SpriteRenderer
+            {
+                Sprite = front?.Front(restored: true) ?? plot.Restored,
+                SortingOrder = plot.SortingOrder,
+            }
         );
         restored.SetActive(false);
 

@@ -60,7 +60,8 @@ internal sealed record TownFront(
     public Sprite Front(bool restored) => Sprites.Get(Layout.Art(bare: true, restored));
 
     /// <summary>What the object shows in the saved world, as its scene shows it on entering the building.</summary>
-    public Sprite LookOf(string id, World world, bool newMeta) => newMeta ? NewMetaLook(id, world) : OldMetaLook(id, world);
+    public Sprite LookOf(string id, World world, bool newMeta) =>
+        newMeta ? NewMetaLook(id, world) : OldMetaLook(id, world);
 
     /// <summary>A look paid for and chosen, or else the broken one, as the object loads its content.</summary>
     private Sprite NewMetaLook(string id, World world)
