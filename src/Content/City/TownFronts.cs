@@ -71,8 +71,8 @@ internal sealed record TownFront(
             world.Objects.GetValueOrDefault(id) is { IsCompleted: true, ContentIndex: var index }
             && index >= 0
             && index < looks.Chosen.Length
-            ? looks.Chosen[index]
-            : looks.Broken;
+            ? Sprites.Get(looks.Chosen[index])
+            : Sprites.Get(looks.Broken);
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ internal sealed record TownFront(
     {
         var entry = Stages.Entities.FirstOrDefault(entity => entity.Id == id);
         if (entry is null)
-            return LooksOf(id).Broken;
+            return Sprites.Get(LooksOf(id).Broken);
         if (world.Entities.GetValueOrDefault(id) is not { CurrentStage: > 0 } state || entry.Stages.Count == 0)
             return Stages.Art(entry.Broken);
         var look = entry.Stages[Math.Min(state.CurrentStage, entry.Stages.Count) - 1].Look;
@@ -104,24 +104,34 @@ internal sealed record TownFront(
 
     private ObjectLooks LooksOf(string id)
     {
-        if (_looks.TryGetValue(id, out var known))
+        lock (_looks)
+        {
+            if (!_looks.TryGetValue(id, out var known))
+                _looks[id] = known = MadeLooksOf(id);
             return known;
+        }
+    }
+
+    /// <summary>Read from the object's template, so that a look added to the building shows in the town as well.</summary>
+    private ObjectLooks MadeLooksOf(string id)
+    {
         var template = Objects[id]();
         var shown = template.Get<InteractiveObject>()!;
-        var broken = shown.Container!.GetInChildren<SpriteRenderer>(includeInactive: true)!.Sprite!;
-        Sprite[] chosen =
+        var broken = shown.Container!.GetInChildren<SpriteRenderer>(includeInactive: true)!.Sprite!.Name;
+        string[] chosen =
         [
             .. shown.Action!.Content.Select(content =>
-                content.Template!.GetInChildren<SpriteRenderer>(includeInactive: true)!.Sprite!
+                content.Template!.GetInChildren<SpriteRenderer>(includeInactive: true)!.Sprite!.Name
             ),
         ];
         var edits = Stages.Entities.Any(entity => entity.Id == id)
             ? Stages.Edits(id, shown.Action).OfType<InteractionObjectWithContent>().ToArray()
             : [];
-        return _looks[id] = new ObjectLooks(broken, chosen, edits);
+        return new ObjectLooks(broken, chosen, edits);
     }
 
-    private sealed record ObjectLooks(Sprite Broken, Sprite[] Chosen, InteractionObjectWithContent[] Edits);
+    /// <summary>The names of its pictures, which each game's sprites draw.</summary>
+    private sealed record ObjectLooks(string Broken, string[] Chosen, InteractionObjectWithContent[] Edits);
 }
 
 /// <summary>

@@ -179,17 +179,20 @@ internal sealed class WordsClearOfFronts : UIComponent
             var building = _buildings[index];
             if (!building.IsAlive() || !building.Object.ActiveInHierarchy)
                 continue;
+            // Its front and what stands on it, as one picture, so that what overlaps is counted once.
+            Rect? drawn = null;
             foreach (var look in _looks![index])
             {
-                if (!look.IsActiveAndEnabled || look.Sprite is null)
-                    continue;
-                var bounds = look.Bounds;
-                var low = camera.WorldToScreen(bounds.Min.WithZ(0f)).XY;
-                var high = camera.WorldToScreen(bounds.Max.WithZ(0f)).XY;
-                var shown = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-                if (shown.Overlaps(card))
-                    cover += shown.Intersection(card).Width * shown.Intersection(card).Height;
+                if (look.IsActiveAndEnabled && look.Sprite is not null)
+                    drawn = drawn is { } all ? all.Union(look.Bounds) : look.Bounds;
             }
+            if (drawn is not { } bounds)
+                continue;
+            var low = camera.WorldToScreen(bounds.Min.WithZ(0f)).XY;
+            var high = camera.WorldToScreen(bounds.Max.WithZ(0f)).XY;
+            var shown = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            if (shown.Overlaps(card))
+                cover += shown.Intersection(card).Width * shown.Intersection(card).Height;
         }
         return cover;
     }
@@ -198,7 +201,10 @@ internal sealed class WordsClearOfFronts : UIComponent
         [
             // Each front with what is restored on it, drawn on its own in the looks that the player chose.
             .. new[] { BuildingClips.Ruin, BuildingClips.Restored }.SelectMany(look =>
-                building.Object.Find($"{BuildingClips.Body}/{look}")?.GetAllInChildren<SpriteRenderer>() ?? []
+                building
+                    .Object.Find($"{BuildingClips.Body}/{look}")
+                    ?.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+                ?? []
             ),
         ];
 }
