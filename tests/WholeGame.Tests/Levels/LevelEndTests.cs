@@ -1,10 +1,14 @@
+using Quorvel.Platform.Assets;
+using Quorvel.Platform.Input;
 using Quorvel.Platform.Scenes;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine;
+using Zentor.Board.Engine.Strategies.Tap;
 using Zentor.Board.Model.Levels;
 using Zentor.Content;
 using Zentor.Content.Shop;
 using Zentor.PlayerData.Display;
+using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
 using Zentor.StandIns.Adverts;
 
@@ -157,6 +161,48 @@ public sealed class LevelEndTests : WholeGameTest
             game.Click("Row/Buy");
 
             WaitForMoves(game, 5);
+        });
+
+    // The winning tap's frame has the move's rules to work out: the win that it books waits for no write handed in
+    // before it, and still reaches the file ahead of whatever is saved after it.
+    [Fact]
+    public void TheWinningTapBooksTheWinWithoutWaitingForTheDisk() =>
+        Installation.Run(game =>
+        {
+            game.Enter(OneTapWin(LevelDifficulty.Normal, spareMoves: 2));
+            var pair = ((Tap2Strategy)game.Board.GetStartegy()).Areas.First(Tap2Strategy.IsAreaMatchable);
+            var point = Guide.PointOf(game.Board, pair[0].Position);
+            using var release = new ManualResetEventSlim();
+            var held = SaveWriter.Default.Add(
+                "held",
+                _ =>
+                {
+                    // Not for good: a tap that waited for this write would otherwise hang the test.
+                    release.Wait(TimeSpan.FromSeconds(5));
+                    return WriteOutcome.Took;
+                }
+            );
+            try
+            {
+                InputQueue.Current.Post(InputEvent.PointerMove(point));
+                InputQueue.Current.Post(InputEvent.PointerDown(point));
+                InputQueue.Current.Post(InputEvent.PointerUp(point));
+                // The game's own steps wait for the background's work, the held write among it.
+                game.Clock.Advance(TimeSpan.FromSeconds(game.FrameSeconds));
+                game.Runtime.Step(game.FrameSeconds);
+
+                Assert.Equal(M3GameState.TurnAnimation, game.Board.GameState);
+                Assert.Equal(LevelCompletionReason.Win, StateManager.Persistent.LevelState?.Result?.Reason);
+                Assert.False(SaveWriter.Default.IsWritten(held), "the winning tap waited for the disk");
+            }
+            finally
+            {
+                release.Set();
+            }
+
+            SaveWriter.Default.WaitUntilWritten();
+            StateManager.Instance.ReloadPersistentState();
+            Assert.Equal(LevelCompletionReason.Win, StateManager.Persistent.LevelState?.Result?.Reason);
         });
 
     /// <summary>Nothing refills the board, so each spare move is exactly one bonus of the final blow.</summary>

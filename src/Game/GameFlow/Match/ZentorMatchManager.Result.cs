@@ -40,7 +40,13 @@ public sealed partial class ZentorMatchManager
             (true, true) => LevelCompletionReason.Exit,
             (true, false) => LevelCompletionReason.Lose,
         };
-        Record(state => state.Result = new LevelResult { Reason = reason, TurnsLeft = Engine.GetTurnLimit });
+        // A win is booked in the frame of the move that makes it certain, the final blow's tap, which has the move's
+        // rules to work out as well: its record goes to the saves' writer, in order ahead of every save after it, so
+        // that a level left during the blow still finds it. A loss is written at once, as the game may be closing.
+        Record(
+            state => state.Result = new LevelResult { Reason = reason, TurnsLeft = Engine.GetTurnLimit },
+            inBackground: !isLose
+        );
     }
 
     // Written on the saves' writer, ahead of the settlement's files that follow it in the same frame.
