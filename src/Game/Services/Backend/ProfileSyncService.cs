@@ -50,6 +50,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private bool _uploadScheduled;
     private bool _downloadScheduled;
     private float _lastProfileUploadedTime;
+    private float _lastSavedTime = float.NegativeInfinity;
     private bool _isNetworkError;
     private bool _isLossGivenBack;
 
@@ -132,8 +133,10 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     // A save makes an earlier schedule that skipped the check and the timer a checked, timed one.
     private void OnSaved(bool enabled)
     {
-        if (enabled)
-            ScheduleUpload(skipRemoteProfileValidation: false, skipUploadTimer: false);
+        if (!enabled)
+            return;
+        _lastSavedTime = Time.RealNow;
+        ScheduleUpload(skipRemoteProfileValidation: false, skipUploadTimer: false);
     }
 
     private IEnumerator UpdateLoop()
@@ -144,6 +147,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
                 _uploadScheduled
                 && CanStartTransfer
                 && (TimeSinceLastUpload > Settings.UploadCooldown || _skipUploadTimerForNextUpload)
+                && Time.RealNow - _lastSavedTime >= Settings.SaveSettleSeconds
             )
             {
                 AppEventsHook.Instance.StartRoutine(Upload(_skipRemoteProfileValidationBeforeForNextUpload));

@@ -8,6 +8,13 @@ public sealed class ProfileSyncServiceSettings : Asset
     /// <summary>The least time since the last upload before a scheduled one starts.</summary>
     public float UploadCooldown { get; init; } = 15f;
 
+    /// <summary>
+    /// How long the saves that schedule an upload must have been quiet before it starts. A won level saves several
+    /// times in one frame, and the snapshot that an upload takes of the whole progress is built on the game's thread:
+    /// taken the frame after, it fell in the frame that opens the win popup.
+    /// </summary>
+    public float SaveSettleSeconds { get; init; } = 1f;
+
     /// <summary>The pause between passes while the last transfer failed.</summary>
     public float NetworkErrorCooldown { get; init; } = 5f;
 

@@ -79,6 +79,32 @@ public sealed class ProfileSyncTests
             Assert.True(game.Log.Contains("Profile synchronization failed"));
         });
 
+    // A won level saves the profile and the town in one frame and the next; the snapshot is built on the game's thread.
+    [Fact]
+    public void ABurstOfSavesIsUploadedOnceItHasSettled() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UserDataManager.Instance.LoadProfile();
+            var heard = Start(accounts);
+            game.StepUntil("uploaded", () => heard.Count == 1);
+            game.StepFor(20f);
+
+            foreach (var coins in new[] { 75, 76, 77 })
+            {
+                UserDataManager.Instance.Profile.Coins = coins;
+                UserDataManager.Instance.SaveProfile();
+                game.StepFor(0.6f);
+                Assert.Single(heard);
+            }
+            game.StepFor(0.6f);
+            Assert.Equal(2, heard.Count);
+            Assert.Contains("\"Coins\":77", accounts.Data[Player.UserDataKey]);
+            game.StepFor(20f);
+            Assert.Equal(2, heard.Count);
+        });
+
     [Fact]
     public void SavesAreUploadedNoSoonerThanTheCooldownAfterTheLastUpload() =>
         Isolated.Run(() =>
