@@ -34,28 +34,19 @@ public static class BlowRehearsal
     // Longer than any blow of this board, in its own time; a rehearsal that takes longer is given up.
     private const float MostSeconds = 120f;
 
-    // The share of each of the game's frames given to the rehearsal while the level is opened behind the transition.
-    private static readonly TimeSpan SliceTime = TimeSpan.FromMilliseconds(12);
-
-    private static bool _done;
-
     /// <summary>
-    /// The rehearsal, a slice of it in each frame, the first time it is asked for in this run of the game; then
-    /// nothing. It never fails: a rehearsal that goes wrong is logged and left.
+    /// The rehearsal, a slice of it in each frame, until one has been played to its end in this run of the game; then
+    /// nothing. A first level left within the rehearsal's own frames leaves it to the next level that opens.
     /// </summary>
-    public static IEnumerator Once()
-    {
-        if (_done)
-            return Enumerable.Empty<object>().GetEnumerator();
-        _done = true;
-        return InFrames(SliceTime);
-    }
+    public static IEnumerator Once() => Schedule.Run.Next();
 
     /// <summary>
     /// The rehearsal, about <paramref name="slice"/> of it in each frame (at least one frame of its own), put away whole
-    /// however the routine that runs it ends.
+    /// however the routine that runs it ends. It never fails: a rehearsal that goes wrong is logged and left.
     /// </summary>
-    public static IEnumerator InFrames(TimeSpan slice)
+    /// <param name="slice">The share of each of the game's frames that it takes.</param>
+    /// <param name="ended">Called once it has ended by itself, played to its end or given up, not when cut short.</param>
+    public static IEnumerator InFrames(TimeSpan slice, Action? ended = null)
     {
         // The level is asked for in a frame that has its own share of work: the board is built in the next one.
         yield return null;
@@ -70,6 +61,7 @@ public static class BlowRehearsal
         catch (Exception error)
         {
             ULog.Warn($"The final blow's rehearsal could not start: {error.Message}");
+            ended?.Invoke();
             yield break;
         }
 
@@ -100,9 +92,39 @@ public static class BlowRehearsal
         {
             PutAway(rehearsal);
         }
+        ended?.Invoke();
         ULog.Info(
             $"The final blow was rehearsed{(rehearsal.IsWon ? "" : ", not to its end,")} in {rehearsal.Frames} frames of its own over {slices} of the game's, in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s"
         );
+    }
+
+    /// <summary>
+    /// Gives the rehearsal to the levels that open until one has played it to its end, one at a time: what a blow binds
+    /// stays bound for the process, and a rehearsal cut short, by a level left at once, bound only part of it.
+    /// </summary>
+    public sealed class Schedule(TimeSpan slice)
+    {
+        /// <summary>The game's, which takes about 12 ms of each frame while the level opens behind the transition.</summary>
+        public static readonly Schedule Run = new(TimeSpan.FromMilliseconds(12));
+
+        private bool _done;
+        private bool _playing;
+
+        /// <summary>The rehearsal, or nothing once one has ended by itself or while one plays.</summary>
+        public IEnumerator Next() => _done || _playing ? Enumerable.Empty<object>().GetEnumerator() : Play();
+
+        private IEnumerator Play()
+        {
+            _playing = true;
+            try
+            {
+                yield return InFrames(slice, () => _done = true);
+            }
+            finally
+            {
+                _playing = false;
+            }
+        }
     }
 
     private static void PutAway(Rehearsal rehearsal)

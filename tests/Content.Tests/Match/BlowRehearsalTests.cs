@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
@@ -85,6 +86,35 @@ public sealed class BlowRehearsalTests
                 game.Dispose();
         }
         Assert.Equal(alone, ViewListeners());
+    }
+
+    // A first level left within the rehearsal's frames leaves it to the next level; one played to its end is the last.
+    [Fact]
+    public void ARehearsalCutShortIsGivenAgainAndOnePlayedToItsEndIsNot()
+    {
+        using var game = new BoardGame(MatchRule.Tap, frameSeconds: 1f / 30f);
+        game.Open(new Sketch("RRR??/?????/?????/?????/?????").Moves(5).Collect('R', 20).ToLevel(), seed: 3);
+        var schedule = new BlowRehearsal.Schedule(TimeSpan.Zero);
+
+        var cut = game.Engine.StartRoutine(schedule.Next());
+        game.Host.Step(20);
+        Assert.False(Gives(schedule.Next()), "a second rehearsal while the first plays");
+        cut.Stop();
+        game.Host.Step();
+
+        var played = game.Engine.StartRoutine(schedule.Next());
+        game.Host.Step();
+        Assert.False(played.IsDone, "no rehearsal after one cut short");
+        game.Host.StepUntil("the rehearsal ends", () => played.IsDone, timeoutSeconds: 120f);
+        Assert.Null(played.Error);
+        Assert.False(Gives(schedule.Next()), "a rehearsal after one played to its end");
+    }
+
+    private static bool Gives(IEnumerator routine)
+    {
+        var gives = routine.MoveNext();
+        (routine as IDisposable)?.Dispose();
+        return gives;
     }
 
     // The handlers on the views' static events, through which a board hears its views finish.
