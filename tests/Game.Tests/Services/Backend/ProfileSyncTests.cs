@@ -86,9 +86,7 @@ public sealed class ProfileSyncTests
         {
             using var game = new HeadlessGame();
             var accounts = new ScriptedAccounts();
-            UserDataManager.Instance.LoadProfile();
-            var heard = Start(accounts);
-            game.StepUntil("uploaded", () => heard.Count == 1);
+            var heard = UploadedOnce(game, accounts);
             game.StepFor(20f);
 
             foreach (var coins in new[] { 75, 76, 77 })
@@ -111,9 +109,7 @@ public sealed class ProfileSyncTests
         {
             using var game = new HeadlessGame();
             var accounts = new ScriptedAccounts();
-            UserDataManager.Instance.LoadProfile();
-            var heard = Start(accounts);
-            game.StepUntil("uploaded", () => heard.Count == 1);
+            var heard = UploadedOnce(game, accounts);
 
             var sync = ProfileSyncService.Instance;
             Assert.False(sync.IsTransferPending);
@@ -325,6 +321,15 @@ public sealed class ProfileSyncTests
         var snapshot = UserDataManager.Instance.CreateInstanceSnapshot();
         change(snapshot.ProfileObject!);
         return JsonConvert.SerializeObject(snapshot);
+    }
+
+    // Started on the device's profile, and through its first upload.
+    private static List<string> UploadedOnce(HeadlessGame game, ScriptedAccounts accounts)
+    {
+        UserDataManager.Instance.LoadProfile();
+        var heard = Start(accounts);
+        game.StepUntil("uploaded", () => heard.Count == 1);
+        return heard;
     }
 
     private static List<string> Start(
