@@ -147,7 +147,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
                 _uploadScheduled
                 && CanStartTransfer
                 && (TimeSinceLastUpload > Settings.UploadCooldown || _skipUploadTimerForNextUpload)
-                && Time.RealNow - _lastSavedTime >= Settings.SaveSettleSeconds
+                && (_state != SyncState.Synchonized || Time.RealNow - _lastSavedTime >= Settings.SaveSettleSeconds)
             )
             {
                 AppEventsHook.Instance.StartRoutine(Upload(_skipRemoteProfileValidationBeforeForNextUpload));

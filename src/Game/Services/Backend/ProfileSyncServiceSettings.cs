@@ -9,9 +9,10 @@ public sealed class ProfileSyncServiceSettings : Asset
     public float UploadCooldown { get; init; } = 15f;
 
     /// <summary>
-    /// How long the saves that schedule an upload must have been quiet before it starts. A won level saves several
-    /// times in one frame, and the snapshot that an upload takes of the whole progress is built on the game's thread:
-    /// taken the frame after, it fell in the frame that opens the win popup.
+    /// How long the saves that schedule an upload must have been quiet before it starts, once the progress is in step
+    /// with the backend's copy (the first sync, which a new player's loading screen waits for, is never held). A won
+    /// level saves several times in one frame, and the snapshot that an upload takes of the whole progress is built on
+    /// the game's thread: taken the frame after, it fell in the frame that opens the win popup.
     /// </summary>
     public float SaveSettleSeconds { get; init; } = 1f;
 

@@ -103,6 +103,20 @@ public sealed class ProfileSyncTests
             Assert.Equal(2, heard.Count);
         });
 
+    // A new player's loading screen waits for the first sync: the saves of the start do not hold it back.
+    [Fact]
+    public void TheFirstUploadIsNotHeldBySavesJustBeforeIt() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            UserDataManager.Instance.LoadProfile();
+            var heard = Start(new ScriptedAccounts());
+            UserDataManager.Instance.SaveProfile();
+            // As a new player's login, which ends after the start has saved.
+            ProfileSyncService.Instance.ScheduleUpload(skipRemoteProfileValidation: true, skipUploadTimer: true);
+            game.StepUntil("uploaded", () => heard.Count == 1, timeoutSeconds: 0.5f);
+        });
+
     [Fact]
     public void SavesAreUploadedNoSoonerThanTheCooldownAfterTheLastUpload() =>
         Isolated.Run(() =>
