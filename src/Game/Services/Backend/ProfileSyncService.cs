@@ -93,6 +93,16 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
 
     private float TimeSinceLastUpload => Time.RealNow - _lastProfileUploadedTime;
 
+    // An upload asked for at once, as a login's or one after a download that kept the device's copy, goes at once.
+    // One that saves asked for waits for the cooldown after the last upload and, once in step with the backend, for the
+    // saves to have been quiet a moment, so that a burst of them goes up once.
+    private bool IsUploadDue =>
+        _skipUploadTimerForNextUpload
+        || (
+            TimeSinceLastUpload > Settings.UploadCooldown
+            && (_state != SyncState.Synchonized || Time.RealNow - _lastSavedTime >= Settings.SaveSettleSeconds)
+        );
+
     // A copy of the game that does not hold the data folder keeps the online copy out of its reach too.
     private bool CanStartTransfer =>
         !Application.IsDataReadOnly
@@ -143,12 +153,7 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     {
         while (true)
         {
-            if (
-                _uploadScheduled
-                && CanStartTransfer
-                && (TimeSinceLastUpload > Settings.UploadCooldown || _skipUploadTimerForNextUpload)
-                && (_state != SyncState.Synchonized || Time.RealNow - _lastSavedTime >= Settings.SaveSettleSeconds)
-            )
+            if (_uploadScheduled && CanStartTransfer && IsUploadDue)
             {
                 AppEventsHook.Instance.StartRoutine(Upload(_skipRemoteProfileValidationBeforeForNextUpload));
                 _skipRemoteProfileValidationBeforeForNextUpload = false;

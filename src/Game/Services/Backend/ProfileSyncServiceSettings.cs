@@ -10,9 +10,10 @@ public sealed class ProfileSyncServiceSettings : Asset
 
     /// <summary>
     /// How long the saves that schedule an upload must have been quiet before it starts, once the progress is in step
-    /// with the backend's copy (the first sync, which a new player's loading screen waits for, is never held). A won
-    /// level saves several times in one frame, and the snapshot that an upload takes of the whole progress is built on
-    /// the game's thread: taken the frame after, it fell in the frame that opens the win popup.
+    /// with the backend's copy. An upload asked for at once is never held: neither the first sync, which a new player's
+    /// loading screen waits for, nor the one after a download that kept the device's copy. A won level saves several
+    /// times in one frame, and the snapshot that an upload takes of the whole progress is built on the game's thread:
+    /// taken the frame after, it fell in the frame that opens the win popup.
     /// </summary>
     public float SaveSettleSeconds { get; init; } = 1f;
 

@@ -103,18 +103,25 @@ public sealed class ProfileSyncTests
             Assert.Equal(2, heard.Count);
         });
 
-    // A new player's loading screen waits for the first sync: the saves of the start do not hold it back.
-    [Fact]
-    public void TheFirstUploadIsNotHeldBySavesJustBeforeIt() =>
+    // A new player's loading screen waits for the first sync; a login that kept the device's copy sends it at once. The
+    // saves of the start do not hold either back.
+    [Theory]
+    [InlineData(false, "update")]
+    [InlineData(true, "get update")]
+    public void TheUploadsAskedForAtOnceAreNotHeldBySavesJustBeforeThem(bool existing, string calls) =>
         Isolated.Run(() =>
         {
             using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts { Exists = existing };
             UserDataManager.Instance.LoadProfile();
-            var heard = Start(new ScriptedAccounts());
+            accounts.Data[Player.UserDataKey] = UserDataManager.Instance.CreateJsonSnapshot();
+            Start(accounts);
             UserDataManager.Instance.SaveProfile();
-            // As a new player's login, which ends after the start has saved.
-            ProfileSyncService.Instance.ScheduleUpload(skipRemoteProfileValidation: true, skipUploadTimer: true);
-            game.StepUntil("uploaded", () => heard.Count == 1, timeoutSeconds: 0.5f);
+            if (!existing)
+                // As a new player's login, which ends after the start has saved.
+                ProfileSyncService.Instance.ScheduleUpload(skipRemoteProfileValidation: true, skipUploadTimer: true);
+            game.StepUntil("uploaded", () => accounts.Calls.Contains("update"), timeoutSeconds: 0.5f);
+            Assert.Equal(calls, string.Join(" ", accounts.Calls.Skip(1)));
         });
 
     [Fact]
