@@ -18,6 +18,7 @@ public sealed class Sprite : Asset
     {
         Name = name;
         Artwork = artwork;
+        artwork.Name ??= name;
         _layout = new(layout ?? (() => artwork.Layout));
     }
 

@@ -6,6 +6,9 @@ namespace Quorvel.Platform.Rendering.Art;
 /// <summary>What a sprite shows, at no particular resolution. It never changes, so any thread may use it.</summary>
 internal abstract class Artwork
 {
+    /// <summary>The name of the first sprite that shows it, for the developers' lists; null for a derived picture.</summary>
+    public string? Name { get; set; }
+
     /// <summary>The natural size in pixels.</summary>
     public abstract Vector2 Size { get; }
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 using Quorvel.Platform.Scenes;
 using SkiaSharp;
 
@@ -221,6 +223,8 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public void BeginFrame()
     {
+        if (ListEvery > 0 && _frame % ListEvery == 0)
+            ListLargest();
         if (_scenes is null)
         {
             _scenes = Runtime.Current.Module<SceneDirectory>();
@@ -551,6 +555,38 @@ internal sealed class RasterCache : IDisposable
         if (oneSmall != otherSmall)
             return oneSmall ? 1 : -1;
         return one.Raster.LastUsedFrame.CompareTo(other.Raster.LastUsedFrame);
+    }
+
+    // With ZENTOR_RASTER_LIST=N, every N frames the standard error tells the rasters kept, and the largest of them with
+    // their sizes and how many frames ago each was last drawn, to find what a moment of the game holds.
+    private static readonly int ListEvery = int.TryParse(
+        Environment.GetEnvironmentVariable("ZENTOR_RASTER_LIST"),
+        NumberStyles.Integer,
+        CultureInfo.InvariantCulture,
+        out var frames
+    )
+        ? frames
+        : 0;
+
+    private const int LargestListed = 25;
+
+    private void ListLargest()
+    {
+        var kept = _ladders.Values.SelectMany(ladder => ladder.Rasters.Select(raster => (ladder, raster))).ToList();
+        kept.Sort((one, other) => other.raster.Bytes.CompareTo(one.raster.Bytes));
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"rasters at frame {_frame}: {kept.Count}, {Bytes / 1e6:0.0} MB\n");
+        foreach (var (ladder, raster) in kept.Take(LargestListed))
+        {
+            var name =
+                ladder.Artwork.Name ?? (ladder.Artwork as ExactArtwork)?.Of.Name ?? ladder.Artwork.GetType().Name;
+            var held = ladder.IsHeld ? ", held" : "";
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"  {name} {raster.Width}x{raster.Height}, {raster.Bytes / 1e6:0.00} MB, drawn {_frame - raster.LastUsedFrame} frames ago{held}\n"
+            );
+        }
+        Console.Error.Write(text);
     }
 
     private readonly record struct Unused(Artwork Artwork, RasterLadder Ladder, Raster Raster, bool IsReplaced);
