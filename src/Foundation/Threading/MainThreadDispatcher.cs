@@ -21,17 +21,28 @@ public sealed class MainThreadDispatcher : Component
     public void Enqueue(Action action)
     {
         lock (_executionQueue)
+        {
             _executionQueue.Enqueue(action);
+            Monitor.PulseAll(_executionQueue);
+        }
     }
 
     /// <summary>Queues the start of a routine that the dispatcher owns.</summary>
     public void Enqueue(IEnumerator routine) => Enqueue(() => StartRoutine(routine));
 
+    protected override void OnUpdate() => RunQueued(TimeSpan.Zero);
+
+    /// <summary>
+    /// Runs what has been queued, as a frame does, after waiting up to <paramref name="wait"/> for something to be
+    /// queued when nothing is: for a quit that waits on an answer after the last frame. Main thread only.
+    /// </summary>
     // The lock is held throughout, so a busy worker cannot keep the frame from ending.
-    protected override void OnUpdate()
+    public void RunQueued(TimeSpan wait)
     {
         lock (_executionQueue)
         {
+            if (_executionQueue.Count == 0 && wait > TimeSpan.Zero)
+                Monitor.Wait(_executionQueue, wait);
             while (_executionQueue.TryDequeue(out var action))
                 action();
         }

@@ -140,10 +140,14 @@ public sealed class DravikService : AbstractServiceWithSettings<DravikService, D
         DravikClientManager.Instance.Player?.UpdateDeviceIdentifierIfChanged();
     }
 
+    // The client is still there for the upload that the last saves wait on.
     private void ApplicationQuitHandler()
     {
-        if (DravikClientManager.Instance.Initialized)
-            DravikClientManager.Instance.Deinit();
+        if (!DravikClientManager.Instance.Initialized)
+            return;
+        if (ProfileSyncService.Instance.Initialized)
+            ProfileSyncService.Instance.SendHeldUploadAsTheGameQuits();
+        DravikClientManager.Instance.Deinit();
     }
 
     // A look once a frame, with no allocation, for as long as it takes.

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Newtonsoft.Json;
 using Quorvel.Logging;
 using Quorvel.Platform;
@@ -51,6 +52,12 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private bool _downloadScheduled;
     private float _lastProfileUploadedTime;
     private float _lastSavedTime = float.NegativeInfinity;
+
+    // When the saves' settling began to hold the scheduled upload, which was otherwise due; NaN while nothing is held.
+    private float _heldSince = float.NaN;
+
+    // The running upload's answer: null until the backend has given it.
+    private bool? _uploadAnswer;
     private bool _isNetworkError;
     private bool _isLossGivenBack;
 
@@ -94,14 +101,8 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     private float TimeSinceLastUpload => Time.RealNow - _lastProfileUploadedTime;
 
     // An upload asked for at once, as a login's or one after a download that kept the device's copy, goes at once.
-    // One that saves asked for waits for the cooldown after the last upload and, once in step with the backend, for the
-    // saves to have been quiet a moment, so that a burst of them goes up once.
-    private bool IsUploadDue =>
-        _skipUploadTimerForNextUpload
-        || (
-            TimeSinceLastUpload > Settings.UploadCooldown
-            && (_state != SyncState.Synchonized || Time.RealNow - _lastSavedTime >= Settings.SaveSettleSeconds)
-        );
+    // One that saves asked for waits for the cooldown after the last upload.
+    private bool IsPastCooldown => _skipUploadTimerForNextUpload || TimeSinceLastUpload > Settings.UploadCooldown;
 
     // A copy of the game that does not hold the data folder keeps the online copy out of its reach too.
     private bool CanStartTransfer =>
@@ -153,13 +154,8 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
     {
         while (true)
         {
-            if (_uploadScheduled && CanStartTransfer && IsUploadDue)
-            {
-                AppEventsHook.Instance.StartRoutine(Upload(_skipRemoteProfileValidationBeforeForNextUpload));
-                _skipRemoteProfileValidationBeforeForNextUpload = false;
-                _skipUploadTimerForNextUpload = false;
-                _uploadScheduled = false;
-            }
+            if (_uploadScheduled && CanStartTransfer && IsPastCooldown && !IsHeldBySaves())
+                AppEventsHook.Instance.StartRoutine(StartScheduledUpload());
             if (_downloadScheduled && CanStartTransfer)
             {
                 AppEventsHook.Instance.StartRoutine(Download(canScheduleUpload: true, canScheduleDownload: true));
@@ -170,6 +166,65 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
 
             yield return _isNetworkError ? Wait.RealSeconds(Settings.NetworkErrorCooldown) : null;
         }
+    }
+
+    /// <summary>
+    /// Sends, as the game quits, the upload that only the saves' settling still holds, and waits a moment for the answer
+    /// of one already running, so that a save made just before quitting reaches the backend in this run. What the
+    /// cooldown holds stays for the next start, which finds this device's copy online and sends its own. The local files
+    /// are not touched: an upload that fails or is not answered in time leaves them as they are.
+    /// </summary>
+    public void SendHeldUploadAsTheGameQuits()
+    {
+        if (_state == SyncState.Uploading)
+            AnswerBeforeQuitting(null);
+        else if (_uploadScheduled && CanStartTransfer && _state == SyncState.Synchonized && IsPastCooldown)
+            AnswerBeforeQuitting(StartScheduledUpload());
+    }
+
+    // Holds, once in step with the backend, an upload that saves asked for until they have been quiet a moment, so that
+    // a burst of them goes up once; but no longer than the longest hold from when it began, so that saves that keep
+    // coming cannot keep their progress from the backend. The hold is measured from when the cooldown let it go.
+    private bool IsHeldBySaves()
+    {
+        var now = Time.RealNow;
+        if (
+            _skipUploadTimerForNextUpload
+            || _state != SyncState.Synchonized
+            || now - _lastSavedTime >= Settings.SaveSettleSeconds
+        )
+            return false;
+        if (float.IsNaN(_heldSince))
+            _heldSince = now;
+        return now - _heldSince < Settings.SaveHoldLimitSeconds;
+    }
+
+    private IEnumerator StartScheduledUpload()
+    {
+        var upload = Upload(_skipRemoteProfileValidationBeforeForNextUpload);
+        _skipRemoteProfileValidationBeforeForNextUpload = false;
+        _skipUploadTimerForNextUpload = false;
+        _uploadScheduled = false;
+        _heldSince = float.NaN;
+        return upload;
+    }
+
+    // Turns the upload without frames, running the answers that the backend queues for the main thread meanwhile.
+    private void AnswerBeforeQuitting(IEnumerator? upload)
+    {
+        var waited = Stopwatch.StartNew();
+        var limit = TimeSpan.FromSeconds(Settings.QuitUploadLimitSeconds);
+        while (upload?.MoveNext() ?? _uploadAnswer is null)
+        {
+            if (waited.Elapsed >= limit)
+            {
+                _log.Warn("Quit before the backend answered the upload; the next start sends the progress");
+                return;
+            }
+            MainThreadDispatcher.Instance?.RunQueued(limit - waited.Elapsed);
+        }
+        if (_uploadAnswer != true)
+            _log.Warn("The upload failed as the game quit; the next start sends the progress");
     }
 
     private IEnumerator Upload(bool skipRemoteProfileValidation)
@@ -186,19 +241,19 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         }
 
         State = SyncState.Uploading;
-        bool? succeeded = null;
+        _uploadAnswer = null;
         DravikClientManager.Instance.Player!.UploadPlayerData(
             UserDataManager.Instance.CreateJsonSnapshot(),
             success =>
             {
                 _isNetworkError = !success;
-                succeeded = success;
+                _uploadAnswer = success;
             }
         );
-        while (succeeded is null)
+        while (_uploadAnswer is null)
             yield return null;
 
-        if (succeeded != true)
+        if (_uploadAnswer != true)
         {
             State = SyncState.NotSynchronized;
             yield break;

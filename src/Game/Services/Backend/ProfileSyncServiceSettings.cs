@@ -17,6 +17,15 @@ public sealed class ProfileSyncServiceSettings : Asset
     /// </summary>
     public float SaveSettleSeconds { get; init; } = 1f;
 
+    /// <summary>
+    /// The longest that the saves' settling holds an upload, from when the cooldown let it go. Shorter than the cooldown,
+    /// so that saves that never pause are still uploaded once a cooldown, as they would be without the hold.
+    /// </summary>
+    public float SaveHoldLimitSeconds { get; init; } = 5f;
+
+    /// <summary>How long a quit waits for the backend to answer the upload that it sends or finds running.</summary>
+    public float QuitUploadLimitSeconds { get; init; } = 1f;
+
     /// <summary>The pause between passes while the last transfer failed.</summary>
     public float NetworkErrorCooldown { get; init; } = 5f;
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quorvel.Saves;
 using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Profiles;
@@ -101,6 +102,68 @@ public sealed class ProfileSyncTests
             Assert.Contains("\"Coins\":77", accounts.Data[Player.UserDataKey]);
             game.StepFor(20f);
             Assert.Equal(2, heard.Count);
+        });
+
+    // Saves that never pause, begun past the cooldown after the last upload or within it: the upload comes no later than
+    // the longest hold after the cooldown has let it go.
+    [Theory]
+    [InlineData(20f, 25f)]
+    [InlineData(10f, 20f)]
+    public void SavesThatNeverPauseHoldTheUploadNoLongerThanTheLongestHold(float savesFrom, float uploadedAt) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            var heard = UploadedOnce(game, accounts);
+            game.StepFor(savesFrom);
+
+            var since = savesFrom;
+            for (var coins = 1; heard.Count == 1 && since < 40f; coins++, since += 0.5f)
+            {
+                UserDataManager.Instance.Profile.Coins = coins;
+                UserDataManager.Instance.SaveProfile();
+                game.StepFor(0.5f);
+            }
+            Assert.Equal(2, heard.Count);
+            Assert.InRange(since, uploadedAt, uploadedAt + 0.5f);
+        });
+
+    // The game quits a moment after a save: the upload that only the saves' settling holds goes before the backend's
+    // client is let go, and one that the cooldown holds waits for the next start. Neither a failure nor a backend that
+    // never answers keeps the game from quitting, nor touches the save on the device.
+    [Theory]
+    [InlineData(20f, "", 2, "\"Coins\":77", null)]
+    [InlineData(5f, "", 1, "\"Coins\":0", null)]
+    [InlineData(20f, "failing", 2, "\"Coins\":0", "The upload failed as the game quit")]
+    [InlineData(20f, "silent", 2, "\"Coins\":0", "Quit before the backend answered the upload")]
+    public void AQuitSendsTheUploadThatTheSavesHold(
+        float savedAt,
+        string backend,
+        int uploads,
+        string online,
+        string? warned
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UploadedOnce(game, accounts);
+            var profileFile = ProfileManager.GetDefaultProfilePath();
+            game.StepFor(savedAt);
+            (accounts.Failure, accounts.IsSilent) = (backend == "failing" ? "offline" : null, backend == "silent");
+            UserDataManager.Instance.Profile.Coins = 77;
+            UserDataManager.Instance.SaveProfile();
+            game.StepFor(0.3f);
+            Assert.Single(accounts.Calls, "update");
+
+            game.Runtime.Dispose();
+            Assert.Equal(uploads, accounts.Calls.Count(call => call == "update"));
+            Assert.Contains(online, accounts.Data[Player.UserDataKey]);
+            var stored = new SaveFile<Profile>(profileFile);
+            stored.Load();
+            Assert.Equal(77, stored.Instance!.Coins);
+            if (warned is not null)
+                Assert.True(game.Log.Contains(warned));
         });
 
     // A new player's loading screen waits for the first sync; a login that kept the device's copy sends it at once. The

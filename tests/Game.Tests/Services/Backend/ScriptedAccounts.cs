@@ -8,6 +8,9 @@ internal sealed class ScriptedAccounts : IAccountBackend
     public Dictionary<string, string?> Data { get; } = [];
     public bool Exists { get; set; }
     public string? Failure { get; set; }
+
+    /// <summary>Takes uploads and never answers them, as a backend out of reach.</summary>
+    public bool IsSilent { get; set; }
     public List<string> Calls { get; } = [];
 
     public void LoginWithCustomId(string customId, bool createAccount, Action<LoginResult> result, Action<string> error)
@@ -49,6 +52,8 @@ internal sealed class ScriptedAccounts : IAccountBackend
     )
     {
         Calls.Add("update");
+        if (IsSilent)
+            return;
         if (Failure is { } failure)
         {
             error(failure);
