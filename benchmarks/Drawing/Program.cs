@@ -4,6 +4,7 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using SkiaSharp;
+using Zentor.Benchmarks;
 using Zentor.Benchmarks.Drawing;
 
 // `images [upright] [way...]` times a thousand images in a real OpenGL window instead, `blow [games[@seed]] [folder]`
@@ -11,6 +12,7 @@ using Zentor.Benchmarks.Drawing;
 // banner's sizes sent to the GPU, `fill` the driver's fill of a screen's pixels in each way of drawing them, and
 // `compare before after` counts the pixels that differ between two folders of pictures, and `crop before after x y
 // width height out` puts a rectangle of two pictures side by side, magnified.
+InvariantFigures.Use();
 switch (args)
 {
     case ["images", .. var ways]:

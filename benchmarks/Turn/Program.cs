@@ -23,6 +23,7 @@ using Zentor.Playtest;
 // has opened, as the game does before its first level, so that even the first game meets warm code.
 // Usage: turn-benchmark [games[@seed]] [folder]
 const double UpdateBudget = 2;
+InvariantFigures.Use();
 var look = int.TryParse(
     Environment.GetEnvironmentVariable("ZENTOR_TURN_LOOK"),
     NumberStyles.Integer,

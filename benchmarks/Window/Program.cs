@@ -1,11 +1,11 @@
-using System.Globalization;
+using Zentor.Benchmarks;
 using Zentor.Benchmarks.Window.Scenarios;
 using Zentor.Desktop.Windowing;
 
 // The scenarios play the game in this process, so it starts as the game does.
 NativeHeap.StartAgainWithFewHeaps();
 
-CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+InvariantFigures.Use();
 MemoryBreakdown.Start();
 MemoryPeaks.Start();
 switch (args)
