@@ -478,188 +478,215 @@ public sealed class TownMapTests : WholeGameTest
     // they say hides no story building's front and no counter or button of the HUD once it has come up, or, where the
     // speaker walks on to hide one, is gone soon after.
     [Theory]
-    [InlineData(MetaVersion.Old, "ru", 1024, 768)]
-    [InlineData(MetaVersion.New, "en", 1280, 720)]
+    [MemberData(nameof(SquarerAndWideTowns))]
     public void TheFolkSpeakOnTheirOwnInADenseTownAndHideNothingThere(
         MetaVersion meta,
         string language,
         int width,
         int height
-    )
-    {
-        (Installation.Meta, Installation.Language, Installation.Window) = (meta, language, (width, height));
-        Installation.RunFromCity(game =>
-        {
-            game.WaitForQuiet();
-            var camera = game.MapCamera.EngineCamera;
-            var speakers = Stage.Find<SpeakersController>()!;
-            Stage.Find<SpeakersDialoguesController>()!.Random = new Random(7);
-            var hud = Stage.Find<HUDController>()!;
-            HUDElementType[] controls =
-            [
-                HUDElementType.LivesCounter,
-                HUDElementType.CoinsCounter,
-                HUDElementType.CrystalsCounter,
-                HUDElementType.SettingsButton,
-                HUDElementType.PlayButton,
-                HUDElementType.TabletButton,
-                HUDElementType.ReturnToBuildingButton,
-                HUDElementType.EditModeButton,
-            ];
-            var looks = Stage
-                .FindAll<CityBuildingView>()
-                .SelectMany(building => building.Object.GetAllInChildren<SpriteRenderer>())
-                .Where(look => look.Object.Parent?.Name == "Body")
-                .ToList();
-            string? Hides(Rect card)
+    ) =>
+        RunInQuietTown(
+            meta,
+            language,
+            (width, height),
+            game =>
             {
-                foreach (var look in looks.Where(look => look.IsActiveAndEnabled && look.Sprite is not null))
+                var camera = game.MapCamera.EngineCamera;
+                var speakers = Stage.Find<SpeakersController>()!;
+                Stage.Find<SpeakersDialoguesController>()!.Random = new Random(7);
+                var hud = Stage.Find<HUDController>()!;
+                HUDElementType[] controls =
+                [
+                    HUDElementType.LivesCounter,
+                    HUDElementType.CoinsCounter,
+                    HUDElementType.CrystalsCounter,
+                    HUDElementType.SettingsButton,
+                    HUDElementType.PlayButton,
+                    HUDElementType.TabletButton,
+                    HUDElementType.ReturnToBuildingButton,
+                    HUDElementType.EditModeButton,
+                ];
+                var looks = Stage
+                    .FindAll<CityBuildingView>()
+                    .SelectMany(building => building.Object.GetAllInChildren<SpriteRenderer>())
+                    .Where(look => look.Object.Parent?.Name == "Body")
+                    .ToList();
+                string? Hides(Rect card)
                 {
-                    var (low, high) = (
-                        camera.WorldToScreen(look.Bounds.Min.WithZ(0f)).XY,
-                        camera.WorldToScreen(look.Bounds.Max.WithZ(0f)).XY
-                    );
-                    if (Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high)).Overlaps(card))
-                        return look.Sprite!.Name;
-                }
-                return
-                    controls.FirstOrDefault(control =>
-                        hud.HUDElements.GetValueOrDefault(control) is { IsShown: true } element
-                        && element.Object.ActiveInHierarchy
-                        && element.Require<UIRect>().WorldRect.Overlaps(card)
-                    )
-                        is var control
-                            and not HUDElementType.None
-                    ? control.ToString()
-                    : null;
-            }
-
-            var (begun, faults) = (new List<string>(), new List<string>());
-            var speaking = new Dictionary<string, float>();
-            var tailless = new HashSet<string>();
-            // Who hid something, and by when their words must have gone: the grace and the fade.
-            var due = new Dictionary<string, (float By, string What)>();
-            for (var frame = 0; frame < 90 * 60; frame++)
-            {
-                game.Step();
-                var now = frame / 60f;
-                foreach (var speaker in speakers.Speakers)
-                {
-                    if (!speakers.IsSpeaking(speaker.Name))
+                    foreach (var look in looks.Where(look => look.IsActiveAndEnabled && look.Sprite is not null))
                     {
-                        (_, _, _) = (
-                            speaking.Remove(speaker.Name),
-                            due.Remove(speaker.Name),
-                            tailless.Remove(speaker.Name)
+                        var (low, high) = (
+                            camera.WorldToScreen(look.Bounds.Min.WithZ(0f)).XY,
+                            camera.WorldToScreen(look.Bounds.Max.WithZ(0f)).XY
                         );
-                        continue;
+                        if (Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high)).Overlaps(card))
+                            return look.Sprite!.Name;
                     }
-                    var since = speaking[speaker.Name] = speaking.GetValueOrDefault(speaker.Name) + Time.Delta;
-                    if (due.TryGetValue(speaker.Name, out var hiding) && now > hiding.By)
-                    {
-                        faults.Add($"{speaker.Name}'s words hide {hiding.What} at {now:0.00} s");
-                        due.Remove(speaker.Name);
-                    }
-                    // Once they have popped up, where they stand.
-                    if (since < 0.4f)
-                        continue;
-                    if (since < 0.4f + 1f / 60f)
-                        begun.Add(speaker.Name);
-                    var parts = speakers.BubbleOf(speaker.Name)!.Object.SelfAndDescendants().ToList();
-                    var card = parts.First(node => node.Name == "Card").Require<UIRect>().WorldRect;
-                    // The tail points at who speaks from under or over the card, or would where the card dropped under
-                    // the counters: begun, on the screen; later, wherever it still shows.
-                    var tail = parts.First(node => node.Name == "Tail");
-                    var tip = tail.Require<UIRect>().WorldRect;
-                    var onScreen = tip.XMax > 0f && tip.X < Screen.Width && tip.YMax > 0f && tip.Y < Screen.Height;
-                    var meets = tip.XMax > card.X && tip.X < card.XMax;
-                    if (
-                        ((since < 0.4f + 1f / 60f && !(meets && onScreen)) || (onScreen && !meets))
-                        && tailless.Add(speaker.Name)
-                    )
-                        faults.Add($"{speaker.Name}'s words at {now:0.00} s, {card}, lost their tail, {tip}");
-                    if (Hides(card) is not { } hidden)
-                        due.Remove(speaker.Name);
-                    else if (!due.ContainsKey(speaker.Name))
-                        due[speaker.Name] = (now + 0.6f, $"{hidden} from {now:0.00} s, {card}");
+                    return
+                        controls.FirstOrDefault(control =>
+                            hud.HUDElements.GetValueOrDefault(control) is { IsShown: true } element
+                            && element.Object.ActiveInHierarchy
+                            && element.Require<UIRect>().WorldRect.Overlaps(card)
+                        )
+                            is var control
+                                and not HUDElementType.None
+                        ? control.ToString()
+                        : null;
                 }
+
+                var (begun, faults) = (new List<string>(), new List<string>());
+                var speaking = new Dictionary<string, float>();
+                var tailless = new HashSet<string>();
+                // Who hid something, and by when their words must have gone: the grace and the fade.
+                var due = new Dictionary<string, (float By, string What)>();
+                for (var frame = 0; frame < 90 * 60; frame++)
+                {
+                    game.Step();
+                    var now = frame / 60f;
+                    foreach (var speaker in speakers.Speakers)
+                    {
+                        if (!speakers.IsSpeaking(speaker.Name))
+                        {
+                            (_, _, _) = (
+                                speaking.Remove(speaker.Name),
+                                due.Remove(speaker.Name),
+                                tailless.Remove(speaker.Name)
+                            );
+                            continue;
+                        }
+                        var since = speaking[speaker.Name] = speaking.GetValueOrDefault(speaker.Name) + Time.Delta;
+                        if (due.TryGetValue(speaker.Name, out var hiding) && now > hiding.By)
+                        {
+                            faults.Add($"{speaker.Name}'s words hide {hiding.What} at {now:0.00} s");
+                            due.Remove(speaker.Name);
+                        }
+                        // Once they have popped up, where they stand.
+                        if (since < 0.4f)
+                            continue;
+                        if (since < 0.4f + 1f / 60f)
+                            begun.Add(speaker.Name);
+                        var parts = speakers.BubbleOf(speaker.Name)!.Object.SelfAndDescendants().ToList();
+                        var card = parts.First(node => node.Name == "Card").Require<UIRect>().WorldRect;
+                        // The tail points at who speaks from under or over the card, or would where the card dropped under
+                        // the counters: begun, on the screen; later, wherever it still shows.
+                        var tail = parts.First(node => node.Name == "Tail");
+                        var tip = tail.Require<UIRect>().WorldRect;
+                        var onScreen = tip.XMax > 0f && tip.X < Screen.Width && tip.YMax > 0f && tip.Y < Screen.Height;
+                        var meets = tip.XMax > card.X && tip.X < card.XMax;
+                        if (
+                            ((since < 0.4f + 1f / 60f && !(meets && onScreen)) || (onScreen && !meets))
+                            && tailless.Add(speaker.Name)
+                        )
+                            faults.Add($"{speaker.Name}'s words at {now:0.00} s, {card}, lost their tail, {tip}");
+                        if (Hides(card) is not { } hidden)
+                            due.Remove(speaker.Name);
+                        else if (!due.ContainsKey(speaker.Name))
+                            due[speaker.Name] = (now + 0.6f, $"{hidden} from {now:0.00} s, {card}");
+                    }
+                }
+                Assert.True(faults.Count == 0, string.Join("\n", faults));
+                Assert.True(
+                    begun.Count >= 3,
+                    $"In 90 s the folk spoke {begun.Count} times: {string.Join(", ", begun)}"
+                );
             }
-            Assert.True(faults.Count == 0, string.Join("\n", faults));
-            Assert.True(begun.Count >= 3, $"In 90 s the folk spoke {begun.Count} times: {string.Join(", ", begun)}");
-        });
-    }
+        );
 
     // Over the counters along the top, in the old meta's squarer window with its longer Russian words as in the new
     // meta's, the words stand under the counters and clear of every button and icon that shows.
     [Theory]
-    [InlineData(MetaVersion.Old, "ru", 1024, 768)]
-    [InlineData(MetaVersion.New, "en", 1280, 720)]
+    [MemberData(nameof(SquarerAndWideTowns))]
     public void WhatTheFolkSayOverTheCountersStandsClearOfEveryCounterAndIcon(
         MetaVersion meta,
         string language,
         int width,
         int height
-    )
-    {
-        (Installation.Meta, Installation.Language, Installation.Window) = (meta, language, (width, height));
-        Installation.RunFromCity(game =>
-        {
-            game.WaitForQuiet();
-            var hud = Stage.Find<HUDController>()!;
-            var speakers = Stage.Find<SpeakersController>()!;
-            foreach (
-                var counter in new[]
-                {
-                    HUDElementType.LivesCounter,
-                    HUDElementType.CoinsCounter,
-                    HUDElementType.CrystalsCounter,
-                }
-            )
+    ) =>
+        RunInQuietTown(
+            meta,
+            language,
+            (width, height),
+            game =>
             {
-                var at = hud.HUDElements[counter]!.Require<UIRect>().WorldRect;
-                foreach (var words in new[] { "speech/boy/1", "speech/bram/2", "speech/boy/4" })
+                var hud = Stage.Find<HUDController>()!;
+                var speakers = Stage.Find<SpeakersController>()!;
+                foreach (
+                    var counter in new[]
+                    {
+                        HUDElementType.LivesCounter,
+                        HUDElementType.CoinsCounter,
+                        HUDElementType.CrystalsCounter,
+                    }
+                )
                 {
-                    var (card, _) = WordsOver(game, words.Localize()!, at.Center);
-                    if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
-                        game.Screenshot(Path.Combine(folder, $"words-over-{counter}-{language}-{words[7..^2]}.png"));
-                    Assert.All(
-                        hud.HUDElements.Values.Where(element => element is { IsShown: true, IsActiveAndEnabled: true }),
-                        element =>
-                            Assert.All(
-                                // An event's icon keeps its place in its column while there is no event.
-                                element!
-                                    .Object.GetAllInChildren<Control>()
-                                    .Where(control =>
-                                        control.Object.GetInParents<EventIcon>() is not { IsVisible: false }
-                                    ),
-                                control =>
-                                    Assert.False(
-                                        card.Overlaps(control.Require<UIRect>().WorldRect),
-                                        $"{words} over {counter} covers {control.Object.Name} of {element.Object.Name}"
-                                    )
-                            )
-                    );
-                    Assert.All(
-                        new[]
-                        {
-                            HUDElementType.LivesCounter,
-                            HUDElementType.CoinsCounter,
-                            HUDElementType.CrystalsCounter,
-                        },
-                        top => Assert.False(card.Overlaps(hud.HUDElements[top]!.Require<UIRect>().WorldRect), $"{top}")
-                    );
-                    speakers.Hide(speakers.Speakers[0].Name);
-                    game.StepFor(0.5f);
+                    var at = hud.HUDElements[counter]!.Require<UIRect>().WorldRect;
+                    foreach (var words in new[] { "speech/boy/1", "speech/bram/2", "speech/boy/4" })
+                    {
+                        var (card, _) = WordsOver(game, words.Localize()!, at.Center);
+                        if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                            game.Screenshot(
+                                Path.Combine(folder, $"words-over-{counter}-{language}-{words[7..^2]}.png")
+                            );
+                        Assert.All(
+                            hud.HUDElements.Values.Where(element =>
+                                element is { IsShown: true, IsActiveAndEnabled: true }
+                            ),
+                            element =>
+                                Assert.All(
+                                    // An event's icon keeps its place in its column while there is no event.
+                                    element!
+                                        .Object.GetAllInChildren<Control>()
+                                        .Where(control =>
+                                            control.Object.GetInParents<EventIcon>() is not { IsVisible: false }
+                                        ),
+                                    control =>
+                                        Assert.False(
+                                            card.Overlaps(control.Require<UIRect>().WorldRect),
+                                            $"{words} over {counter} covers {control.Object.Name} of {element.Object.Name}"
+                                        )
+                                )
+                        );
+                        Assert.All(
+                            new[]
+                            {
+                                HUDElementType.LivesCounter,
+                                HUDElementType.CoinsCounter,
+                                HUDElementType.CrystalsCounter,
+                            },
+                            top =>
+                                Assert.False(card.Overlaps(hud.HUDElements[top]!.Require<UIRect>().WorldRect), $"{top}")
+                        );
+                        speakers.Hide(speakers.Speakers[0].Name);
+                        game.StepFor(0.5f);
+                    }
                 }
             }
-        });
-    }
+        );
 
     /// <summary>
     /// Has a townsperson say the words, the card centred on a point of the screen as it would stand with nothing in its
     /// way, and tells where the card and its tail end.
     /// </summary>
     /// <summary>One of the folk standing still at a point of the town and saying a long phrase over their head.</summary>
+    // The old meta's squarer window with its longer Russian words, and the new meta's wide one.
+    public static TheoryData<MetaVersion, string, int, int> SquarerAndWideTowns =>
+        new() { { MetaVersion.Old, "ru", 1024, 768 }, { MetaVersion.New, "en", 1280, 720 } };
+
+    private void RunInQuietTown(
+        MetaVersion meta,
+        string language,
+        (int Width, int Height) window,
+        Action<HeadlessGame> play
+    )
+    {
+        (Installation.Meta, Installation.Language, Installation.Window) = (meta, language, window);
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            play(game);
+        });
+    }
+
     private static (SpeakerBubble Bubble, SceneObject Stander) StanderSaying(HeadlessGame game, Vector3 at)
     {
         var speakers = Stage.Find<SpeakersController>()!;
