@@ -34,11 +34,14 @@ public sealed class MainThreadDispatcher : Component
 
     /// <summary>
     /// Runs what has been queued, as a frame does, after waiting up to <paramref name="wait"/> for something to be
-    /// queued when nothing is: for a quit that waits on an answer after the last frame. Main thread only.
+    /// queued when nothing is: for a quit that waits on an answer after the last frame. Main thread only. Once the
+    /// dispatcher has gone with its scene, nothing more runs.
     /// </summary>
-    // The lock is held throughout, so a busy worker cannot keep the frame from ending.
+    // The lock is held throughout, so a busy worker cannot keep the frame from ending. The wait lets go of it.
     public void RunQueued(TimeSpan wait)
     {
+        if (IsDestroyed)
+            return;
         lock (_executionQueue)
         {
             if (_executionQueue.Count == 0 && wait > TimeSpan.Zero)

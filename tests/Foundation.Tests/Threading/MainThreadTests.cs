@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Quorvel.Platform.Routines;
 using Quorvel.Threading;
 
@@ -52,6 +53,30 @@ public sealed class MainThreadTests : GameTest
         Assert.Equal([1], _ran);
         Game.Step();
         Assert.Equal([1, 3], _ran);
+    }
+
+    // A quit that waits, after the last frame, for an answer from another thread runs it as soon as it is queued; once
+    // the dispatcher has gone with its scene, nothing more runs.
+    [Fact]
+    public void AWaitAfterTheLastFrameRunsWhatAnotherThreadQueuesAndNothingOnceTheSceneIsGone()
+    {
+        var waited = Stopwatch.StartNew();
+        // The answer comes, most likely, once the wait has begun.
+        var worker = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            _dispatcher.Enqueue(() => _ran.Add(1));
+        });
+        worker.Start();
+        _dispatcher.RunQueued(TimeSpan.FromSeconds(60));
+        worker.Join();
+        Assert.Equal([1], _ran);
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"The wait ended after {waited.Elapsed}.");
+
+        Game.Runtime.Dispose();
+        _dispatcher.Enqueue(() => _ran.Add(2));
+        _dispatcher.RunQueued(TimeSpan.FromSeconds(60));
+        Assert.Equal([1], _ran);
     }
 
     [Fact]
