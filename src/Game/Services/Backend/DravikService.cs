@@ -140,14 +140,21 @@ public sealed class DravikService : AbstractServiceWithSettings<DravikService, D
         DravikClientManager.Instance.Player?.UpdateDeviceIdentifierIfChanged();
     }
 
-    // The client is still there for the upload that the last saves wait on.
+    // The client is still there for the upload that the last saves wait on, and is let go even when something that
+    // ran meanwhile failed.
     private void ApplicationQuitHandler()
     {
         if (!DravikClientManager.Instance.Initialized)
             return;
-        if (ProfileSyncService.Instance.Initialized)
-            ProfileSyncService.Instance.SendHeldUploadAsTheGameQuits();
-        DravikClientManager.Instance.Deinit();
+        try
+        {
+            if (ProfileSyncService.Instance.Initialized)
+                ProfileSyncService.Instance.SendHeldUploadAsTheGameQuits();
+        }
+        finally
+        {
+            DravikClientManager.Instance.Deinit();
+        }
     }
 
     // A look once a frame, with no allocation, for as long as it takes.

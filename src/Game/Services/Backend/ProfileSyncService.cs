@@ -5,6 +5,7 @@ using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
+using Quorvel.Platform.Scenes;
 using Quorvel.Services;
 using Quorvel.Threading;
 using Zentor.GameFlow.Settings;
@@ -209,19 +210,21 @@ public sealed class ProfileSyncService : AbstractServiceWithSettings<ProfileSync
         return upload;
     }
 
-    // Turns the upload without frames, running the answers that the backend queues for the main thread meanwhile.
+    // Turns the upload without frames, running the answers that the backend queues for the main thread meanwhile. A
+    // dispatcher already let go of, with its scene, runs nothing more: what it held is not answered.
     private void AnswerBeforeQuitting(IEnumerator? upload)
     {
         var waited = Stopwatch.StartNew();
         var limit = TimeSpan.FromSeconds(Settings.QuitUploadLimitSeconds);
+        var dispatcher = MainThreadDispatcher.Instance.OrNull();
         while (upload?.MoveNext() ?? _uploadAnswer is null)
         {
-            if (waited.Elapsed >= limit)
+            if (dispatcher is null || waited.Elapsed >= limit)
             {
                 _log.Warn("Quit before the backend answered the upload; the next start sends the progress");
                 return;
             }
-            MainThreadDispatcher.Instance?.RunQueued(limit - waited.Elapsed);
+            dispatcher.RunQueued(limit - waited.Elapsed);
         }
         if (_uploadAnswer != true)
             _log.Warn("The upload failed as the game quit; the next start sends the progress");

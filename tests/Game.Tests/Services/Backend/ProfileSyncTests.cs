@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Quorvel.Saves;
+using Quorvel.Threading;
 using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Profiles;
@@ -129,10 +130,12 @@ public sealed class ProfileSyncTests
         });
 
     // The game quits a moment after a save: the upload that only the saves' settling holds goes before the backend's
-    // client is let go, and one that the cooldown holds waits for the next start. Neither a failure nor a backend that
-    // never answers keeps the game from quitting, nor touches the save on the device.
+    // client is let go, also when its answer comes through the main thread's queue, which no frame runs any more; one
+    // that the cooldown holds waits for the next start. Neither a failure nor a backend that never answers keeps the
+    // game from quitting, nor touches the save on the device.
     [Theory]
     [InlineData(20f, "", 2, "\"Coins\":77", null)]
+    [InlineData(20f, "queued", 2, "\"Coins\":77", null)]
     [InlineData(5f, "", 1, "\"Coins\":0", null)]
     [InlineData(20f, "failing", 2, "\"Coins\":0", "The upload failed as the game quit")]
     [InlineData(20f, "silent", 2, "\"Coins\":0", "Quit before the backend answered the upload")]
@@ -151,6 +154,11 @@ public sealed class ProfileSyncTests
             var profileFile = ProfileManager.GetDefaultProfilePath();
             game.StepFor(savedAt);
             (accounts.Failure, accounts.IsSilent) = (backend == "failing" ? "offline" : null, backend == "silent");
+            if (backend == "queued")
+            {
+                MainThreadDispatcher.Init();
+                accounts.IsQueued = true;
+            }
             UserDataManager.Instance.Profile.Coins = 77;
             UserDataManager.Instance.SaveProfile();
             game.StepFor(0.3f);

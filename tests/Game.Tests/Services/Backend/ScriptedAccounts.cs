@@ -1,3 +1,4 @@
+using Quorvel.Threading;
 using Zentor.Services.Backend.Client;
 
 namespace Zentor.Tests.Services.Backend;
@@ -11,6 +12,9 @@ internal sealed class ScriptedAccounts : IAccountBackend
 
     /// <summary>Takes uploads and never answers them, as a backend out of reach.</summary>
     public bool IsSilent { get; set; }
+
+    /// <summary>Answers uploads through the main thread's queue, as a network's answer comes.</summary>
+    public bool IsQueued { get; set; }
     public List<string> Calls { get; } = [];
 
     public void LoginWithCustomId(string customId, bool createAccount, Action<LoginResult> result, Action<string> error)
@@ -54,13 +58,21 @@ internal sealed class ScriptedAccounts : IAccountBackend
         Calls.Add("update");
         if (IsSilent)
             return;
-        if (Failure is { } failure)
+        if (IsQueued)
+            MainThreadDispatcher.Instance!.Enqueue(Answer);
+        else
+            Answer();
+
+        void Answer()
         {
-            error(failure);
-            return;
+            if (Failure is { } failure)
+            {
+                error(failure);
+                return;
+            }
+            foreach (var (key, value) in data)
+                Data[key] = value;
+            result();
         }
-        foreach (var (key, value) in data)
-            Data[key] = value;
-        result();
     }
 }
