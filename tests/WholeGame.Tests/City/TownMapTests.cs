@@ -663,11 +663,6 @@ public sealed class TownMapTests : WholeGameTest
             }
         );
 
-    /// <summary>
-    /// Has a townsperson say the words, the card centred on a point of the screen as it would stand with nothing in its
-    /// way, and tells where the card and its tail end.
-    /// </summary>
-    /// <summary>One of the folk standing still at a point of the town and saying a long phrase over their head.</summary>
     // The old meta's squarer window with its longer Russian words, and the new meta's wide one.
     public static TheoryData<MetaVersion, string, int, int> SquarerAndWideTowns =>
         new() { { MetaVersion.Old, "ru", 1024, 768 }, { MetaVersion.New, "en", 1280, 720 } };
@@ -687,6 +682,7 @@ public sealed class TownMapTests : WholeGameTest
         });
     }
 
+    /// <summary>One of the folk standing still at a point of the town and saying a long phrase over their head.</summary>
     private static (SpeakerBubble Bubble, SceneObject Stander) StanderSaying(HeadlessGame game, Vector3 at)
     {
         var speakers = Stage.Find<SpeakersController>()!;
@@ -704,6 +700,10 @@ public sealed class TownMapTests : WholeGameTest
         return (bubble, stander);
     }
 
+    /// <summary>
+    /// Has a townsperson say the words, the card centred on a point of the screen as it would stand with nothing in its
+    /// way, and tells where the card and its tail end.
+    /// </summary>
     private static (Rect Card, Rect Tail) WordsOver(HeadlessGame game, string words, Vector2 point)
     {
         var speakers = Stage.Find<SpeakersController>()!;
