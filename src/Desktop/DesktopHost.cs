@@ -19,6 +19,12 @@ internal static class DesktopHost
     /// </summary>
     private static readonly TimeSpan SaveSyncLimit = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How long the game's own quit, out of sight, may take: its upload of the last progress waits a second at most,
+    /// and the rest takes a small part of one.
+    /// </summary>
+    private static readonly TimeSpan QuitLimit = TimeSpan.FromSeconds(5);
+
     public static int Run(DesktopOptions options) => Run(options, loop => loop.RunUntilQuit());
 
     /// <param name="play">Turns the frame loop; the game quits when it returns.</param>
@@ -39,13 +45,27 @@ internal static class DesktopHost
         }
         finally
         {
-            // After the runtime's own quit, which saves too: first into the files, then onto the disk. Before the data
-            // folder is let go, or another copy of the game could read the files while the last saves still land.
-            if (!SaveWriter.Default.WaitUntilWritten(SaveSyncLimit))
-                DesktopLog.Warning("Quit before the last saves were written.");
-            if (!DurableFile.GameSyncer.WaitUntilIdle(SaveSyncLimit))
-                DesktopLog.Warning("Quit before the last saves reached the disk.");
+            // After the runtime's own quit, which saves too. Before the data folder is let go, or another copy of the
+            // game could read the files while the last saves still land.
+            WaitForTheLastSaves();
         }
+    }
+
+    // First into the files, then onto the disk.
+    private static void WaitForTheLastSaves()
+    {
+        if (!SaveWriter.Default.WaitUntilWritten(SaveSyncLimit))
+            DesktopLog.Warning("Quit before the last saves were written.");
+        if (!DurableFile.GameSyncer.WaitUntilIdle(SaveSyncLimit))
+            DesktopLog.Warning("Quit before the last saves reached the disk.");
+    }
+
+    // The main thread is still in the quit, and may never come out of it.
+    private static void EndHungQuit()
+    {
+        DesktopLog.Warning($"The quit did not end in {QuitLimit.TotalSeconds:0} s: the game ends with the saves made.");
+        WaitForTheLastSaves();
+        Environment.Exit(1);
     }
 
     private static int RunInWindow(DesktopOptions options, Action<FrameLoop> play, QuitSignals signals, DataFolder data)
@@ -53,6 +73,8 @@ internal static class DesktopHost
         WarmUp.Begin();
         using var video = new VideoSystem();
         using var window = new GameWindow(options.WindowSize);
+        // Let go of after the runtime's quit.
+        using var quitWatch = new QuitWatch(QuitLimit, EndHungQuit);
         using var runtime = new Runtime(
             new RuntimeOptions
             {
@@ -84,6 +106,10 @@ internal static class DesktopHost
 
         ZentorGame.Start(options.Launch);
         play(new FrameLoop(runtime, new EventPump(runtime, window, speaker), signals));
+        // The player's close is answered at once: the rest of the quit, the last upload and the scenes' teardown among
+        // it, goes on out of sight.
+        window.Hide();
+        quitWatch.Start();
         return runtime.ExitCode;
     }
 

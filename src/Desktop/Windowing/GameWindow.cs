@@ -98,6 +98,13 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Frees the textures that no picture holds any longer, which the GPU context keeps to use again.</summary>
     public void ReleaseSpareTextures() => _presenter.Device?.PurgeUnlockedResources(scratchResourcesOnly: true);
 
+    /// <summary>Takes the window off the screen while the quit finishes its work.</summary>
+    public void Hide()
+    {
+        if (!DisplayConnection.IsLost)
+            SDL_HideWindow(_window);
+    }
+
     public void Dispose()
     {
         // With the display gone, the process ends with nothing more to hand back to it.
