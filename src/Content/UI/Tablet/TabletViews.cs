@@ -224,10 +224,22 @@ internal sealed class TabletViews : IUIArea
         var scroll = Scroll(PageWidth, PageHeight, content);
         var page = new TabletTasksPage { TasksListView = list };
         var empty = Label("popups/tablet/no_tasks", Typography.Prompt, 900f).Named("Empty").At(Anchor.Center);
-        root = Box("Tasks Page", empty, scroll).Sized(PageWidth, PageHeight).Having(page).Add(new TabletPage());
+        // Away from the building in progress, whose story moves on only while it is open, its next task may already be
+        // due: the player is sent there rather than told to win more.
+        var away = Label("popups/tablet/no_tasks_away", Typography.Prompt, 900f)
+            .Named("Empty Away")
+            .At(Anchor.Center)
+            .Hidden();
+        root = Box("Tasks Page", empty, away, scroll).Sized(PageWidth, PageHeight).Having(page).Add(new TabletPage());
         root.Type = TabletPageType.Tasks;
         root.Object.Add(
-            new EmptyListSign { IsEmpty = () => list.Views.All(view => !view.Object.ActiveSelf), Sign = empty.Object }
+            new EmptyListSign
+            {
+                IsEmpty = () => list.Views.All(view => !view.Object.ActiveSelf),
+                Sign = empty.Object,
+                AwaySign = away.Object,
+                IsAway = () => TabletTasksPage.IsAwayFromBuildingInProgress,
+            }
         );
         return page;
     }
@@ -460,6 +472,17 @@ internal sealed class TabletViews : IUIArea
 
         public SceneObject Sign { get; set; } = null!;
 
-        protected override void OnLateUpdate() => Sign.SetActive(IsEmpty());
+        /// <summary>What it says instead where <see cref="IsAway"/> holds, if anything.</summary>
+        public SceneObject? AwaySign { get; set; }
+
+        public Func<bool> IsAway { get; set; } = () => false;
+
+        protected override void OnLateUpdate()
+        {
+            var isEmpty = IsEmpty();
+            var isAway = AwaySign is not null && IsAway();
+            Sign.SetActive(isEmpty && !isAway);
+            AwaySign?.SetActive(isEmpty && isAway);
+        }
     }
 }

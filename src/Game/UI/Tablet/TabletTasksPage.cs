@@ -49,6 +49,13 @@ public sealed class TabletTasksPage : Component
 
     private static Profile Profile => UserDataManager.Instance.Profile;
 
+    /// <summary>
+    /// Whether the open place is another than the building in progress, whose story, and so its next task, moves on only
+    /// while the building is open.
+    /// </summary>
+    public static bool IsAwayFromBuildingInProgress =>
+        Profile.CurrentProgressBuilding is { Length: > 0 } building && WorldsManager.Instance.ActiveWorldID != building;
+
     public void Init(TabletDay day) => TasksListView.Fill(GetAvailableTasksOrdered(day));
 
     public static List<TabletTaskViewModel> GetAvailableTasksOrdered(TabletDay day) =>

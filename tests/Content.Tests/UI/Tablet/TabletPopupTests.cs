@@ -7,6 +7,7 @@ using Zentor.Content.City.Scenery;
 using Zentor.Content.Navigation;
 using Zentor.Content.UI.Hud;
 using Zentor.GameFlow.Settings;
+using Zentor.PlayerData;
 using Zentor.PlayerData.ABTests;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Items;
@@ -535,18 +536,33 @@ public sealed class TabletPopupTests
         });
 
     // With no task to show, the journal tells the player where the next one will come from, in a few lines of its own.
+    // In the building in progress that is more wins; anywhere else it is that building, whose story moves on only
+    // while it is open, so that its next task may be waiting there already.
     [Fact]
     public void AnEmptyJournalsAdviceFitsInEveryLayout() =>
         Isolated.Run(() =>
         {
             using var ui = InCafe(played: []);
-            ui.Open(TabletPopup.PopupName);
-            ui.Game.StepFor(1f);
-            Assert.Contains(
-                Stage.FindAll<Label>(),
-                label => label.Object is { Name: "Empty", ActiveInHierarchy: true }
-            );
-            ui.CheckPopup(TabletPopup.PopupName, picture: "tablet-empty");
+            UserDataManager.Instance.Profile.CurrentProgressBuilding = CafeWorld;
+            foreach (
+                var (world, sign, picture) in new[]
+                {
+                    (CafeWorld, "Empty", "tablet-empty"),
+                    (CityWorld, "Empty Away", "tablet-empty-away"),
+                }
+            )
+            {
+                WorldsManager.Instance.SetActive(world);
+                ui.Controller.CloseAll(immediately: true);
+                ui.Open(TabletPopup.PopupName);
+                ui.Game.StepFor(1f);
+                var shown = Stage
+                    .FindAll<Label>()
+                    .Where(label => label.Object is { Name: "Empty" or "Empty Away", ActiveInHierarchy: true })
+                    .Select(label => label.Object.Name);
+                Assert.Equal([sign], shown);
+                ui.CheckPopup(TabletPopup.PopupName, picture: picture);
+            }
         });
 
     // The card that starts the next day, seen from another place, has the longest title beside the widest plate.
