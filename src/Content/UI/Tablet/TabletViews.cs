@@ -480,7 +480,7 @@ internal sealed class TabletViews : IUIArea
         protected override void OnLateUpdate()
         {
             var isEmpty = IsEmpty();
-            var isAway = AwaySign is not null && IsAway();
+            var isAway = isEmpty && AwaySign is not null && IsAway();
             Sign.SetActive(isEmpty && !isAway);
             AwaySign?.SetActive(isEmpty && isAway);
         }

@@ -54,7 +54,9 @@ public sealed class TabletTasksPage : Component
     /// while the building is open.
     /// </summary>
     public static bool IsAwayFromBuildingInProgress =>
-        Profile.CurrentProgressBuilding is { Length: > 0 } building && WorldsManager.Instance.ActiveWorldID != building;
+        ZentorSettingsProvider.Instance.Settings.CityConfig.FindBuildingObject(Profile.CurrentProgressBuilding)
+            is { } building
+        && WorldsManager.Instance.ActiveWorldID != building.WorldId;
 
     public void Init(TabletDay day) => TasksListView.Fill(GetAvailableTasksOrdered(day));
 
