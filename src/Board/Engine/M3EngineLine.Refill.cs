@@ -19,6 +19,9 @@ public sealed partial class M3EngineLine
         CloseClouds();
         if (maxDropCycleErrorGot)
         {
+            // The pieces brought in keep their colour undrawn, and are shown as such.
+            foreach (var element in randomSpawnedElements)
+                visualizer.UpdateElementView(element);
             mainFlow.Complete();
             EngineLog.Error(MaxDropCycleError);
             return;

@@ -84,10 +84,11 @@ public sealed partial class M3EngineLine
         if (element.kind == M3ElementKind.NoPlace)
             return false;
 
-        if (element.color == M3Color.Random)
+        var colorToCome = element.color == M3Color.Random;
+        if (colorToCome)
             randomSpawnedElements.Add(element);
         SpareFromRotation(element);
-        BringInFromSpawner(element, cell);
+        BringInFromSpawner(element, cell, colorToCome);
         if (target != cell)
             DropElementTo(element, target.row, target.col, M3DropType.kDown, updateArray: false);
         elements[target.row, target.col] = element;
@@ -105,12 +106,16 @@ public sealed partial class M3EngineLine
         limit.Count++;
     }
 
-    private void BringInFromSpawner(M3Element element, M3Cell cell)
+    /// <summary>A piece whose colour is still to come gets the layer of it once the board has settled.</summary>
+    private void BringInFromSpawner(M3Element element, M3Cell cell, bool colorToCome)
     {
         element.Position = cell.Position;
         element.canWakeUp = false;
         element.animationGravity = cell.gravity;
-        visualizer.CreateElementView(element);
+        if (colorToCome)
+            visualizer.CreateElementViewForColorToCome(element);
+        else
+            visualizer.CreateElementView(element);
 
         var (fromRow, fromCol) = cell.Position - cell.gravity;
         var duration = Timings.DropTime;

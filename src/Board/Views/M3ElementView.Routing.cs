@@ -130,9 +130,12 @@ public sealed partial class M3ElementView
     public void UpdateElemLives(int lives, bool onElem)
     {
         if (onElem)
-            (ShownLives, ShownTimer) = (lives, elementData?.timerValue ?? 0);
+            RememberLives(lives);
         (onElem ? elemView : bonusView)!.UpdateLives(lives);
     }
+
+    /// <summary>The lives and timer that the holder's counters show, before it has a layer to tell.</summary>
+    public void RememberLives(int lives) => (ShownLives, ShownTimer) = (lives, elementData?.timerValue ?? 0);
 
     public void UpdateBlockerLives(int lives)
     {

@@ -65,6 +65,9 @@ public sealed class TemplatePool : Component
     public T? Spawn<T>(string templateName)
         where T : SceneNode => As<T>(Spawn(templateName));
 
+    /// <summary>The template that <see cref="Spawn(string)"/> would copy under that name, if the pool knows one.</summary>
+    public SceneObject? TemplateNamed(string templateName) => _templateByName.GetValueOrDefault(templateName);
+
     public bool TrySpawn(string templateName, [NotNullWhen(true)] out SceneObject? instance) =>
         TrySpawn<SceneObject>(templateName, out instance);
 

@@ -15,6 +15,23 @@ public class ElementAnimator : ClipAnimator
     public static float GetRandomValue(Range range) =>
         range.Min == range.Max ? range.Min : Chance.Range(range.Min, range.Max);
 
+    /// <summary>
+    /// Takes the values that enabling this animator draws for its main clip, and plays nothing: a layer that is made
+    /// and never woken leaves the looks' random source where waking it would have left it.
+    /// </summary>
+    public void DrawAsEnabling()
+    {
+        if (Clip is null || !PlayAutomatically)
+            return;
+        foreach (var settings in Settings)
+        {
+            if (settings.Name != kDefaultStateName)
+                continue;
+            GetRandomValue(settings.StartTimeFactor);
+            GetRandomValue(settings.Speed);
+        }
+    }
+
     public override bool Play(string name)
     {
         ApplyStateSettings(name);
