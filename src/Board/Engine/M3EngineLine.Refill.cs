@@ -29,7 +29,13 @@ public sealed partial class M3EngineLine
 
         RandomizeElementsColors();
         foreach (var element in randomSpawnedElements)
-            visualizer.UpdateElementView(element);
+        {
+            // The final blow's passes lay out many pieces at once; each takes its layer as it falls in.
+            if (winActionsCalled)
+                visualizer.UpdateElementViewWhenShown(element);
+            else
+                visualizer.UpdateElementView(element);
+        }
     }
 
     private bool SettleBoard()

@@ -86,15 +86,23 @@ public sealed partial class DravikMatchVisualizer
             chameleon.ChangeSpriteTo(sprite, element.color);
     }
 
+    /// <summary>A piece that waits for its layer shows the icon as the layer wakes, and so does not wake it.</summary>
     public void ShowBonusIcon(M3Element element, M3ElementKind bonus, float delay, bool isHorizontal)
     {
-        if (GetElementView(element) is not { } view)
+        if (m_elementViews.GetValueOrDefault(element) is not { } view)
             return;
 
         var isDue = delay <= engine.CalculationsDelay;
-        view.ShowBonusIcon(isDue ? bonus : M3ElementKind.None, isHorizontal);
+        ShowBonusIconOnLayer(element, view, isDue ? bonus : M3ElementKind.None, isHorizontal);
         if (!isDue)
-            mainFlow.InsertCallback(delay, () => view.ShowBonusIcon(bonus, isHorizontal));
+            mainFlow.InsertCallback(
+                delay,
+                () =>
+                {
+                    WakeLayerOf(element);
+                    view.ShowBonusIcon(bonus, isHorizontal);
+                }
+            );
     }
 
     public void UpdateMoldCounter(M3Element mold, int count) => MainLayerOf<M3BaseMoldView>(mold)?.SetCounter(count);
@@ -240,6 +248,7 @@ public sealed partial class DravikMatchVisualizer
     {
         if (!elementPerView.Remove(view, out var element))
             return false;
+        ForgetLayerToWake(element);
 
         // The element may have been given another view since.
         if (GetElementView(element) == view)

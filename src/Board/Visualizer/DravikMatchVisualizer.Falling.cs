@@ -117,6 +117,7 @@ public sealed partial class DravikMatchVisualizer
             .SetEase(FallStartEase)
             .OnStart(() =>
             {
+                WakeLayerOf(element);
                 view.SetSortOrder(SortOrderOf(element) + MovingSortLift);
                 view.ClipTo(view.Object.Parent, BoardSideOfEntry(from, to));
                 view.Show(true);

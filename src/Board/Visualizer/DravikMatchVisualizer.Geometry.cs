@@ -46,8 +46,14 @@ public sealed partial class DravikMatchVisualizer
 
     public List<SceneObject> GetVisualContainers() => [cellsContainer, elementsContainer];
 
-    public M3ElementView? GetElementView(M3Element? element) =>
-        element is null ? null : m_elementViews.GetValueOrDefault(element);
+    /// <summary>The element's view, with its layer woken if that was still to come.</summary>
+    public M3ElementView? GetElementView(M3Element? element)
+    {
+        if (element is null)
+            return null;
+        WakeLayerOf(element);
+        return m_elementViews.GetValueOrDefault(element);
+    }
 
     public M3Element? GetElementAt(int row, int col) => engine.GetElementAt(row, col);
 

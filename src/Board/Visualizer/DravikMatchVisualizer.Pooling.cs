@@ -62,6 +62,7 @@ public sealed partial class DravikMatchVisualizer
         m_cellViews.Clear();
         m_elementViews.Clear();
         elementPerView.Clear();
+        ForgetLayersToWake();
         m_teleportedM3ElementViews.Clear();
         m_heartLineViews.Clear();
         m_wallViews.Clear();

@@ -9,7 +9,10 @@ using Zentor.Playtest;
 
 namespace Zentor.Board.Tests.Visualizer;
 
-/// <summary>A refill's new pieces, which wear the layer of their drawn colour and never that of no colour.</summary>
+/// <summary>
+/// A refill's new pieces, which wear the layer of their drawn colour and never that of no colour; in the final blow
+/// each wakes its layer only as it starts to fall in.
+/// </summary>
 public sealed class NewPieceLayerTests : EngineTest
 {
     private const string NoColorLayer = "MarbleRandom";
@@ -23,22 +26,24 @@ public sealed class NewPieceLayerTests : EngineTest
         NextTier,
     }
 
-    // However the final blow ends, in no frame does a piece stand without its layer, and none wears that of no colour.
+    // However the final blow ends, no piece is shown without its layer, none wears that of no colour, and none is left
+    // waiting for its layer once the board has come to rest.
     [Theory]
     [InlineData(Ending.PlayedOut)]
     [InlineData(Ending.Skipped)]
     [InlineData(Ending.LeftForAnotherLevel)]
     [InlineData(Ending.Restarted)]
     [InlineData(Ending.NextTier)]
-    public void EveryPieceWearsTheLayerOfItsColourInEveryFrame(Ending ending)
+    public void NoPieceIsShownWithoutTheLayerOfItsColour(Ending ending)
     {
         var level = WonAtOnce(moves: 8);
-        Build().Open((ending == Ending.NextTier ? level.ToLevel(NeverWon("GGB/BYR")) : level.ToLevel()));
+        Build().Open(ending == Ending.NextTier ? level.ToLevel(NeverWon("GGB/BYR")) : level.ToLevel());
         Game.Touch((0, 0));
+        var waited = false;
         if (ending == Ending.Restarted)
             Engine.RestartLevel(resetTurns: true);
         else if (ending is Ending.Skipped or Ending.LeftForAnotherLevel)
-            StepChecking(() => UI.FinalBlowBegun && Engine.BlownBonusesAfterWin > 0);
+            StepChecking(() => waited);
 
         if (ending == Ending.Skipped)
             Engine.SkipFinalBlow();
@@ -47,44 +52,80 @@ public sealed class NewPieceLayerTests : EngineTest
 
         var frames = 0;
         StepChecking(() => ++frames > 20f / 0.08f);
+        Assert.All(Game.Engine.Visualizer.ElementViews.Values, holder => Assert.NotNull(holder.elemView));
+        if (ending == Ending.PlayedOut)
+            Assert.True(waited, "No piece of the final blow waited for its layer.");
         Game.Host.Log.ThrowIfProblems();
+
+        void StepChecking(Func<bool> done) =>
+            Game.Host.StepUntil(
+                "the board is checked",
+                () =>
+                {
+                    waited |= CheckEveryPiece();
+                    return done();
+                }
+            );
     }
 
-    // The draws that a layer of no colour took as it woke are taken for it still: the looks' next value is the same
-    // as if it had been woken, and another than if nothing had been drawn.
+    // A layer that is never woken takes the draws that waking it took, and one that wakes later takes, handed in, the
+    // values drawn for it where it would have woken: the looks' next value and the layer's own are as if it had woken
+    // at once, and the next value is another if nothing is drawn.
     [Fact]
-    public void ALayerNeverWokenDrawsWhatWakingItDraws()
+    public void ALayerWokenLaterOrNeverDrawsWhatWakingItAtOnceDraws()
     {
-        var woken = NextLookAfter(template => Match3Pool.Instance.Spawn(template));
-        var drawn = NextLookAfter(template =>
+        var (woken, wokenSpeed) = NextLookAfter(template => Match3Pool.Instance.Spawn(template));
+        var (drawn, _) = NextLookAfter(template =>
         {
-            foreach (var animator in template.GetAllInChildren<ElementAnimator>())
+            foreach (var animator in Animators(template))
                 animator.DrawAsEnabling();
+            return null;
         });
-        var untouched = NextLookAfter(_ => { });
+        var (handedIn, handedInSpeed) = NextLookAfter(template =>
+        {
+            List<float> draws = [];
+            foreach (var animator in Animators(template))
+                animator.DrawAsEnabling(draws);
+            Chance.Range(0f, 1f);
+            using (ElementAnimator.HandIn([.. draws]))
+                return Match3Pool.Instance.Spawn(template);
+        });
+        var (untouched, _) = NextLookAfter(_ => null);
 
         Assert.Equal(woken, drawn);
         Assert.NotEqual(untouched, woken);
+        Assert.Equal(wokenSpeed, handedInSpeed);
+        Assert.NotEqual(woken, handedIn);
     }
 
-    private float NextLookAfter(Action<SceneObject> act)
+    private static List<ElementAnimator> Animators(SceneObject template) =>
+        template.GetAllInChildren<ElementAnimator>();
+
+    private static (float Next, float? Speed) NextLookAfter(Func<SceneObject, SceneObject?> wake)
     {
         using var game = new BoardGame(MatchRule.Tap).Open(NeverWon().ToLevel());
-        act(Match3Pool.Instance.TemplateNamed(NoColorLayer) ?? throw new InvalidOperationException(NoColorLayer));
-        return Chance.Value;
+        var template =
+            Match3Pool.Instance.TemplateNamed(NoColorLayer) ?? throw new InvalidOperationException(NoColorLayer);
+        var layer = wake(template);
+        var speed = layer?.GetInChildren<ElementAnimator>()?.GetState(ElementAnimator.kDefaultStateName)?.Speed;
+        return (Chance.Value, speed);
     }
 
-    private void StepChecking(Func<bool> done) =>
-        Game.Host.StepUntil(
-            "the board is checked",
-            () =>
+    /// <summary>Answers whether some piece waits for its layer.</summary>
+    private bool CheckEveryPiece()
+    {
+        var waiting = false;
+        foreach (var (element, holder) in Game.Engine.Visualizer.ElementViews)
+        {
+            if (holder.elemView is { } layer)
             {
-                foreach (var holder in Game.Engine.Visualizer.elementsContainer.GetAllInChildren<M3ElementView>())
-                {
-                    Assert.NotNull(holder.elemView);
-                    Assert.DoesNotContain(NoColorLayer, holder.elemView.Object.Name, StringComparison.Ordinal);
-                }
-                return done();
+                Assert.DoesNotContain(NoColorLayer, layer.Object.Name, StringComparison.Ordinal);
+                continue;
             }
-        );
+            Assert.True(Game.Engine.Visualizer.IsWaitingForLayer(element), "A piece has no layer and waits for none.");
+            Assert.Equal(ViewState.None, holder.state);
+            waiting = true;
+        }
+        return waiting;
+    }
 }

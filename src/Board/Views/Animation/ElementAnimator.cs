@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvel.Platform;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Numerics;
 using Range = Quorvel.Utilities.Range;
@@ -13,13 +14,31 @@ public class ElementAnimator : ClipAnimator
     public ClipState? this[string name] => GetState(name);
 
     public static float GetRandomValue(Range range) =>
-        range.Min == range.Max ? range.Min : Chance.Range(range.Min, range.Max);
+        range.Min == range.Max ? range.Min : Scalar.LerpUnclamped(range.Min, range.Max, NextDraw());
+
+    /// <summary>
+    /// Has the animators that are enabled until the answer is disposed take these draws, in order, in place of the
+    /// looks' random source: the values drawn for a layer at the moment it would have woken, handed in as it wakes.
+    /// </summary>
+    public static HandedIn HandIn(float[] draws)
+    {
+        var slot = Runtime.Current.Module<HandedInDraws>();
+        var outer = (slot.Draws, slot.Next);
+        (slot.Draws, slot.Next) = (draws, 0);
+        return new HandedIn(slot, outer);
+    }
+
+    private static float NextDraw()
+    {
+        var slot = Runtime.Current.Module<HandedInDraws>();
+        return slot.Draws is { } draws && slot.Next < draws.Length ? draws[slot.Next++] : Chance.Value;
+    }
 
     /// <summary>
     /// Takes the values that enabling this animator draws for its main clip, and plays nothing: a layer that is made
     /// and never woken leaves the looks' random source where waking it would have left it.
     /// </summary>
-    public void DrawAsEnabling()
+    public void DrawAsEnabling(List<float>? drawn = null)
     {
         if (Clip is null || !PlayAutomatically)
             return;
@@ -27,8 +46,16 @@ public class ElementAnimator : ClipAnimator
         {
             if (settings.Name != kDefaultStateName)
                 continue;
-            GetRandomValue(settings.StartTimeFactor);
-            GetRandomValue(settings.Speed);
+            Draw(settings.StartTimeFactor);
+            Draw(settings.Speed);
+        }
+
+        void Draw(Range range)
+        {
+            if (range.Min == range.Max)
+                return;
+            var value = NextDraw();
+            drawn?.Add(value);
         }
     }
 
@@ -87,4 +114,21 @@ public class ElementAnimator : ClipAnimator
             state.Speed = GetRandomValue(settings.Speed);
         }
     }
+}
+
+/// <summary>Ends a <see cref="ElementAnimator.HandIn"/>, putting back what was handed in around it.</summary>
+public readonly struct HandedIn : IDisposable
+{
+    private readonly HandedInDraws _slot;
+    private readonly (float[]? Draws, int Next) _outer;
+
+    internal HandedIn(HandedInDraws slot, (float[]? Draws, int Next) outer) => (_slot, _outer) = (slot, outer);
+
+    public void Dispose() => (_slot.Draws, _slot.Next) = _outer;
+}
+
+internal sealed class HandedInDraws
+{
+    public float[]? Draws { get; set; }
+    public int Next { get; set; }
 }
