@@ -17,7 +17,7 @@ public sealed partial class DravikMatchVisualizer
 {
     private readonly Dictionary<SceneObject, ElementAnimator[]> animatorsWakingWith = [];
     private readonly Dictionary<M3Element, float[]> layersToWake = [];
-    private readonly Dictionary<M3Element, List<(M3ElementKind Bonus, bool IsHorizontal)>> iconsToShow = [];
+    private readonly Dictionary<M3Element, List<HeldIcon>> iconsToShow = [];
 
     /// <summary>
     /// Makes the view of a new piece whose colour is still to be drawn, without a layer: <see cref="UpdateElementView"/>
@@ -75,8 +75,8 @@ public sealed partial class DravikMatchVisualizer
             return;
         using (ElementAnimator.HandIn(draws))
             UpdateElementViewInternal(element, view);
-        foreach (var (bonus, isHorizontal) in icons ?? [])
-            view.ShowBonusIcon(bonus, isHorizontal);
+        foreach (var icon in icons ?? [])
+            view.ShowBonusIcon(icon.Bonus, icon.IsHorizontal);
     }
 
     private void ShowBonusIconOnLayer(M3Element element, M3ElementView view, M3ElementKind bonus, bool isHorizontal)
@@ -84,9 +84,9 @@ public sealed partial class DravikMatchVisualizer
         if (!layersToWake.ContainsKey(element))
             view.ShowBonusIcon(bonus, isHorizontal);
         else if (iconsToShow.TryGetValue(element, out var held))
-            held.Add((bonus, isHorizontal));
+            held.Add(new HeldIcon(bonus, isHorizontal));
         else
-            iconsToShow[element] = [(bonus, isHorizontal)];
+            iconsToShow[element] = [new HeldIcon(bonus, isHorizontal)];
     }
 
     private void ForgetLayerToWake(M3Element element)
@@ -125,4 +125,7 @@ public sealed partial class DravikMatchVisualizer
         }
         return animators;
     }
+
+    // A class, so that the lists of them share code that is compiled ahead.
+    private sealed record HeldIcon(M3ElementKind Bonus, bool IsHorizontal);
 }
