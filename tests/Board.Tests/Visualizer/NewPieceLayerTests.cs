@@ -27,7 +27,7 @@ public sealed class NewPieceLayerTests : EngineTest
     }
 
     // However the final blow ends, no piece is shown without its layer, none wears that of no colour, and none is left
-    // waiting for its layer once the board has come to rest.
+    // waiting for its layer once the board has come to rest, nor once the piece has left the board.
     [Theory]
     [InlineData(Ending.PlayedOut)]
     [InlineData(Ending.Skipped)]
@@ -39,22 +39,25 @@ public sealed class NewPieceLayerTests : EngineTest
         var level = WonAtOnce(moves: 8);
         Build().Open(ending == Ending.NextTier ? level.ToLevel(NeverWon("GGB/BYR")) : level.ToLevel());
         Game.Touch((0, 0));
-        var waited = false;
-        if (ending == Ending.Restarted)
-            Engine.RestartLevel(resetTurns: true);
-        else if (ending is Ending.Skipped or Ending.LeftForAnotherLevel)
-            StepChecking(() => waited);
+        M3Element? waiting = null;
+        if (ending is Ending.Skipped or Ending.LeftForAnotherLevel or Ending.Restarted)
+            StepChecking(() => waiting is not null);
 
         if (ending == Ending.Skipped)
             Engine.SkipFinalBlow();
         if (ending == Ending.LeftForAnotherLevel)
             Game.Start(NeverWon().ToLevel(), seed: 2);
+        if (ending == Ending.Restarted)
+            Engine.RestartLevel(resetTurns: true);
 
         var frames = 0;
         StepChecking(() => ++frames > 20f / 0.08f);
         Assert.All(Game.Engine.Visualizer.ElementViews.Values, holder => Assert.NotNull(holder.elemView));
-        if (ending == Ending.PlayedOut)
-            Assert.True(waited, "No piece of the final blow waited for its layer.");
+        if (ending != Ending.NextTier)
+        {
+            Assert.True(waiting is not null, "No piece of the final blow waited for its layer.");
+            Assert.False(Game.Engine.Visualizer.IsWaitingForLayer(waiting), "A piece still waits for its layer.");
+        }
         Game.Host.Log.ThrowIfProblems();
 
         void StepChecking(Func<bool> done) =>
@@ -62,7 +65,8 @@ public sealed class NewPieceLayerTests : EngineTest
                 "the board is checked",
                 () =>
                 {
-                    waited |= CheckEveryPiece();
+                    var found = CheckEveryPiece();
+                    waiting ??= found;
                     return done();
                 }
             );
@@ -111,10 +115,10 @@ public sealed class NewPieceLayerTests : EngineTest
         return (Chance.Value, speed);
     }
 
-    /// <summary>Answers whether some piece waits for its layer.</summary>
-    private bool CheckEveryPiece()
+    /// <summary>Answers a piece that waits for its layer, if some piece does.</summary>
+    private M3Element? CheckEveryPiece()
     {
-        var waiting = false;
+        M3Element? waiting = null;
         foreach (var (element, holder) in Game.Engine.Visualizer.ElementViews)
         {
             if (holder.elemView is { } layer)
@@ -124,7 +128,7 @@ public sealed class NewPieceLayerTests : EngineTest
             }
             Assert.True(Game.Engine.Visualizer.IsWaitingForLayer(element), "A piece has no layer and waits for none.");
             Assert.Equal(ViewState.None, holder.state);
-            waiting = true;
+            waiting ??= element;
         }
         return waiting;
     }
