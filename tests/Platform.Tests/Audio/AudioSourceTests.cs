@@ -193,6 +193,52 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void MusicStoppedWhereItsOpeningHasRunOutFreesItsVoiceAndTheOneStartedAgainKeepsItsPlace()
+    {
+        var mixer = AudioOutput.Connect();
+        using var opened = new ManualResetEventSlim();
+        using var rendered = new ManualResetEventSlim();
+        _source.Clip = new AudioClip(
+            "music",
+            20f,
+            (_, open) =>
+            {
+                open!(Sine(100, Waveform.FramesIn(0.5)));
+                opened.Set();
+                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
+            }
+        );
+        _source.Loop = true;
+        var effects = SceneObject.Create("Effects").Add<AudioSource>();
+        var level = new AudioClip("level", 2f, () => new Waveform([.. Enumerable.Repeat(new Vector2(0.01f), 88200)]));
+        AudioOutput.Preload([_source.Clip, level]);
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(level), TimeSpan.FromSeconds(30)));
+        _source.Play();
+        Listen(mixer, 0.7f, step: false);
+
+        // A jump in the silence after the opening stops the voice there and starts another, 2.0025 s in.
+        _source.PlaybackTime = 2.0025f;
+        var sinceJump = Listen(mixer, 0.05f, step: false).Length;
+        // Only the voice that keeps the music's time is busy: 63 sounds find a free one, and the 64th takes one over.
+        for (var voice = 0; voice < 64; voice++)
+            effects.PlayOneShot(level);
+        var crowd = Listen(mixer, 0.05f, step: false);
+        effects.Stop();
+        rendered.Set();
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(_source.Clip), TimeSpan.FromSeconds(30)));
+        sinceJump += crowd.Length + Listen(mixer, 0.6f, step: false).Length;
+        var steady = Listen(mixer, 0.05f, step: false);
+
+        Assert.Equal(0.63f, crowd[^1], 0.001f);
+        // The whole comes in at the frame that the music has reached since the jump, as if it had played throughout,
+        // behind the limiter's look-ahead of 63 frames.
+        var from = Waveform.FramesIn(2.0025) + sinceJump - 63;
+        var expected = steady.Select((_, frame) => 0.5f * (float)Math.Sin(Angle(100, from + frame)));
+        Assert.InRange(steady.Zip(expected, (a, b) => Math.Abs(a - b)).Max(), 0f, 0.001f);
+    }
+
+    [Fact]
     public void AHeldMixFadesOutAndThenGoesOnFromWhereItStood()
     {
         var mixer = AudioOutput.Connect();

@@ -86,8 +86,8 @@ internal sealed class Voice(Stack<BlockFeed> feeds)
         var played = 0;
         if (waveform is not null && isWhole)
             played = Play(waveform, fader, mix, end: double.PositiveInfinity);
-        else if (rendering.Whole.IsFaulted || (_isStopping && waveform is null))
-            Free(); // What plays from an opening fades out as it stops.
+        else if (rendering.Whole.IsFaulted || (_isStopping && (waveform is null || _gain <= 0f)))
+            Free(); // What plays from an opening fades out as it stops; where it has run out, it is silent already.
         else if (IsOneShot)
             return; // A one-shot waits for its samples; a clip keeps up with the game's clock.
         else
