@@ -82,7 +82,9 @@ public class SpeakerTests
         speaker.Dispose();
         var written = new FileInfo(file).Length;
         speaker.Dispose();
-        Thread.Sleep(250);
+        // A device that still pulled would write at the pace of the one opened after it.
+        using (OpenOntoDisk(Path.Combine(game.DataPath, "after.raw")))
+            WaitForMore(Path.Combine(game.DataPath, "after.raw"), seconds: 0.25);
 
         Assert.Equal(written, new FileInfo(file).Length);
     }
