@@ -11,6 +11,7 @@ using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.City.Taps;
+using Zentor.City.Worlds;
 using Zentor.Content.City.Interactions;
 using Zentor.Content.Events;
 using Zentor.Content.Match;
@@ -311,6 +312,8 @@ public static class BuildingScenes
         var root = new SceneObject("Building");
         var controller = root.Add(new BuildingController { Building = building });
         root.Add(new EntitiesHub { Building = building });
+        // A building is a world of its own: its start brings the town's music back, in the mood its story sets.
+        root.Add(new WorldController { RewardsConfig = MatchCatalog.Rewards });
 
         var newMeta = StaticPreferences.IsNewMeta;
         var camera = CreateCamera();
