@@ -10,6 +10,7 @@ using Zentor.City.Buildings;
 using Zentor.City.Cameras;
 using Zentor.City.Icons;
 using Zentor.City.Interactions;
+using Zentor.City.Looks;
 using Zentor.City.Taps;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
@@ -493,7 +494,9 @@ public sealed class InteractiveEntity : Component, ITapHandler, IEntityIconProvi
                 yield break;
             OnCoinsSpent(price);
             interaction.SetRuntimeData(RuntimeData);
-            StartRoutine(PlayInteractionSound(cyclic ? "edit_interaction_made" : "interaction_made"));
+            var sound = cyclic ? "edit_interaction_made" : "interaction_made";
+            if (InteractionAudioEffect.LowerMusicFor(sound))
+                StartRoutine(PlayInteractionSound(sound));
 
             IsAnimating = true;
             _isAnimationRunning = true;

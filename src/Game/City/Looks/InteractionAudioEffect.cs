@@ -26,19 +26,27 @@ public sealed class InteractionAudioEffect : Component
     private void OnContentChanged(InteractiveObject target, int index, bool edit)
     {
         var clip = edit ? EditClip : DefaultClip;
-        if (
-            AudioManagerSettings.Find() is not { } settings
-            || !settings.TryFind(clip, out var record)
-            || record.Clip is null
-        )
-            return;
-        MusicManager.Instance.Handle(MusicManager.MusicEvent.Interaction);
-        StartRoutine(PlayLater(clip));
+        if (LowerMusicFor(clip))
+            StartRoutine(PlayLater(clip));
     }
 
     private static IEnumerator PlayLater(string clip)
     {
         yield return Wait.Seconds(EffectDelay);
         AudioManager.Instance.TryPlayEffect(clip);
+    }
+
+    /// <summary>Lowers the music for an interaction's sound, where the sound has a clip to play.</summary>
+    /// <returns>Whether it has, and is to be played.</returns>
+    public static bool LowerMusicFor(string clip)
+    {
+        if (
+            AudioManagerSettings.Find() is not { } settings
+            || !settings.TryFind(clip, out var record)
+            || record.Clip is null
+        )
+            return false;
+        MusicManager.Instance.Handle(MusicManager.MusicEvent.Interaction);
+        return true;
     }
 }
