@@ -112,16 +112,7 @@ public sealed class AudioSourceTests : IDisposable
         using var rendered = new ManualResetEventSlim();
         // It ends far from a zero crossing, where a cut would be heard.
         var opening = Sine(100, Waveform.FramesIn(0.5) + 100);
-        _source.Clip = new AudioClip(
-            "music",
-            20f,
-            (_, open) =>
-            {
-                open!(opening);
-                opened.Set();
-                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
-            }
-        );
+        _source.Clip = Music(opening, opened, rendered);
         _source.Loop = true;
         AudioOutput.Preload([_source.Clip]);
         Assert.True(opened.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
@@ -168,16 +159,7 @@ public sealed class AudioSourceTests : IDisposable
         var mixer = AudioOutput.Connect();
         using var opened = new ManualResetEventSlim();
         using var rendered = new ManualResetEventSlim();
-        _source.Clip = new AudioClip(
-            "music",
-            20f,
-            (_, open) =>
-            {
-                open!(Sine(100, Waveform.FramesIn(5)));
-                opened.Set();
-                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
-            }
-        );
+        _source.Clip = Music(Sine(100, Waveform.FramesIn(5)), opened, rendered);
         AudioOutput.Preload([_source.Clip]);
         Assert.True(opened.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
         _source.Play();
@@ -198,16 +180,7 @@ public sealed class AudioSourceTests : IDisposable
         var mixer = AudioOutput.Connect();
         using var opened = new ManualResetEventSlim();
         using var rendered = new ManualResetEventSlim();
-        _source.Clip = new AudioClip(
-            "music",
-            20f,
-            (_, open) =>
-            {
-                open!(Sine(100, Waveform.FramesIn(0.5)));
-                opened.Set();
-                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
-            }
-        );
+        _source.Clip = Music(Sine(100, Waveform.FramesIn(0.5)), opened, rendered);
         _source.Loop = true;
         var effects = SceneObject.Create("Effects").Add<AudioSource>();
         var level = new AudioClip("level", 2f, () => new Waveform([.. Enumerable.Repeat(new Vector2(0.01f), 88200)]));
@@ -308,6 +281,22 @@ public sealed class AudioSourceTests : IDisposable
         mixer.Mix(samples);
         return [.. samples.Where((_, index) => index % AudioMixer.Channels == 0)];
     }
+
+    /// <summary>
+    /// Twenty seconds of a 100 Hz tone, whose <paramref name="opening"/> is handed over at once, and whose whole is made
+    /// once <paramref name="rendered"/> is set.
+    /// </summary>
+    private static AudioClip Music(Waveform opening, ManualResetEventSlim opened, ManualResetEventSlim rendered) =>
+        new(
+            "music",
+            20f,
+            (_, open) =>
+            {
+                open!(opening);
+                opened.Set();
+                return rendered.Wait(TimeSpan.FromSeconds(30)) ? Sine(100, Waveform.FramesIn(20)) : null!;
+            }
+        );
 
     private static AudioClip Tone(int hertz, float seconds) =>
         new("tone", seconds, () => Sine(hertz, Waveform.FramesIn(seconds)));

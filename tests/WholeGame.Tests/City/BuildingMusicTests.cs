@@ -1,8 +1,6 @@
 using Quorvel.Audio;
 using Quorvel.Platform.Scenes;
-using Zentor.Autoplay.Inside;
 using Zentor.Content;
-using Zentor.PlayerData.Worlds;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -31,46 +29,6 @@ public sealed class BuildingMusicTests : WholeGameTest
         });
     }
 
-    // A stage of the old meta's buildings rang over the music at its full level, where the new meta's objects lower it
-    // for their sound.
-    [Fact]
-    public void AStageLowersTheMusicForItsSound()
-    {
-        Installation.Meta = MetaVersion.Old;
-        Installation.RunFromCity(game =>
-        {
-            var cafe = WorldsManager.Instance.Get("cafe_01");
-            cafe.Entities["cafe_rubble"] = new InteractiveEntityState
-            {
-                TotalStages = 2,
-                CoinsSpent = 60f,
-                StageProgress = 1f,
-            };
-            Assert.True(game.City.TryEnterBuilding("cafe_01"));
-            game.WaitForLocation("cafe_01");
-            game.StepUntil(
-                "the rubble's looks open",
-                () =>
-                {
-                    game.ReadOn();
-                    if (Guide.Popup is null && game.CanClick("Entity Icon/Body"))
-                        game.Click("Entity Icon/Body");
-                    return game.IsOpen("selector");
-                }
-            );
-            game.StepFor(1f);
-            var channel = Music();
-            Assert.Equal(channel.VolumeScale, channel.Source.Volume, 0.01f);
-
-            game.Click("Footer/Confirm");
-            game.StepUntil(
-                "the music is lowered",
-                () => channel.Source.Volume < 0.8f * channel.VolumeScale,
-                timeoutSeconds: 1f
-            );
-        });
-    }
-
-    private static AudioManagerSource Music() =>
+    internal static AudioManagerSource Music() =>
         Stage.FindAll<AudioManagerSource>().Single(source => source.Name == "default_music");
 }

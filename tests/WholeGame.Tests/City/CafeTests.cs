@@ -121,27 +121,7 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
     public void AStagePaidInStepsTakesItsLookWithNoCoinsLeft() =>
         Installation.RunFromCity(game =>
         {
-            var cafe = WorldsManager.Instance.Get("cafe_01");
-            cafe.Entities["cafe_rubble"] = new InteractiveEntityState
-            {
-                TotalStages = 2,
-                CoinsSpent = 60f,
-                StageProgress = 1f,
-            };
-            game.Profile.Coins = 0;
-            Assert.True(game.City.TryEnterBuilding("cafe_01"));
-            game.WaitForLocation("cafe_01");
-            game.StepUntil(
-                "the rubble's variants open",
-                () =>
-                {
-                    game.ReadOn();
-                    if (Guide.Popup is null && game.CanClick("Entity Icon/Body"))
-                        game.Click("Entity Icon/Body");
-                    return game.IsOpen("selector");
-                }
-            );
-            game.StepFor(1f);
+            var cafe = OpenPaidRubblesLooks(game);
             // Paid for, the look asks for nothing more.
             Assert.Equal(
                 ["common/price/free_price".Localize()!],
@@ -151,6 +131,23 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
             game.StepUntil("the rubble's first stage is done", () => cafe.Entities["cafe_rubble"].CurrentStage == 1);
             Assert.False(game.IsOpen("no_coins"));
             Assert.Equal(0, game.Profile.Coins);
+        });
+
+    // A stage rang over the music at its full level, where the new meta's objects lower it for their sound.
+    [Fact]
+    public void AStageLowersTheMusicForItsSound() =>
+        Installation.RunFromCity(game =>
+        {
+            OpenPaidRubblesLooks(game);
+            var music = BuildingMusicTests.Music();
+            Assert.Equal(music.VolumeScale, music.Source.Volume, 0.01f);
+
+            game.Click("Footer/Confirm");
+            game.StepUntil(
+                "the music is lowered",
+                () => music.Source.Volume < 0.8f * music.VolumeScale,
+                timeoutSeconds: 1f
+            );
         });
 
     [Fact]
@@ -348,4 +345,31 @@ public sealed class CafeTests() : WholeGameTest(new() { Meta = MetaVersion.Old }
 
     private static string Look(InteractiveEntity entity) =>
         entity.FinalContentContainer!.Children.Single(child => child.ActiveSelf).Name;
+
+    /// <summary>Enters the café, its rubble's first stage paid for and no coins left, and opens its looks.</summary>
+    private static World OpenPaidRubblesLooks(HeadlessGame game)
+    {
+        var cafe = WorldsManager.Instance.Get("cafe_01");
+        cafe.Entities["cafe_rubble"] = new InteractiveEntityState
+        {
+            TotalStages = 2,
+            CoinsSpent = 60f,
+            StageProgress = 1f,
+        };
+        game.Profile.Coins = 0;
+        Assert.True(game.City.TryEnterBuilding("cafe_01"));
+        game.WaitForLocation("cafe_01");
+        game.StepUntil(
+            "the rubble's variants open",
+            () =>
+            {
+                game.ReadOn();
+                if (Guide.Popup is null && game.CanClick("Entity Icon/Body"))
+                    game.Click("Entity Icon/Body");
+                return game.IsOpen("selector");
+            }
+        );
+        game.StepFor(1f);
+        return cafe;
+    }
 }
