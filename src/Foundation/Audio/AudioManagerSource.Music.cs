@@ -11,6 +11,9 @@ public partial class AudioManagerSource
 
     private readonly List<(AudioSource Source, Routine Fade)> _outgoingMusic = [];
 
+    /// <summary>The cross-fades that are still moving the old clip over to a clone, and their clones.</summary>
+    private readonly List<(Routine Routine, AudioSource Clone)> _handOvers = [];
+
     private Routine? setMusicRoutineHandle;
 
     /// <summary>Cues a clip without starting it; the time shift is wrapped into its length.</summary>
@@ -69,10 +72,31 @@ public partial class AudioManagerSource
     )
     {
         AudioOutput.Preload([clip]);
-        StartRoutine(CrossfadeToMusicRoutine(clip, fadeOutDuration, fadeInDuration, loop, timeShift));
+        var outgoing = CloneMainSource();
+        var crossfade = StartRoutine(
+            CrossfadeToMusicRoutine(outgoing, clip, fadeOutDuration, fadeInDuration, loop, timeShift)
+        );
+        if (!crossfade.IsDone)
+            _handOvers.Add((crossfade, outgoing));
+    }
+
+    /// <summary>
+    /// A fade to silence takes a cross-fade down with it: the old clip fades out with the channel, and the new one
+    /// does not come in after it.
+    /// </summary>
+    private void SilenceCrossfades(float seconds)
+    {
+        foreach (var (crossfade, outgoing) in _handOvers.ToArray())
+        {
+            crossfade.Stop();
+            FadeOutgoingMusic(outgoing, GetVolume(outgoing), seconds);
+        }
+        _handOvers.Clear();
+        HurryOutgoingMusic(seconds);
     }
 
     private IEnumerator CrossfadeToMusicRoutine(
+        AudioSource outgoing,
         AudioClip clip,
         float fadeOutDuration,
         float fadeInDuration,
@@ -80,8 +104,8 @@ public partial class AudioManagerSource
         float timeShift
     )
     {
-        var outgoing = CloneMainSource();
         yield return HandOverTo(outgoing);
+        _handOvers.RemoveAll(handOver => handOver.Clone == outgoing);
 
         FadeOutgoingMusic(outgoing, 1f, _isSwitchedOff ? 0f : fadeOutDuration);
         StartSetMusicRoutine(clip, delay: 0f, loop, timeShift, startPlaybackOnStart: true);
@@ -103,6 +127,13 @@ public partial class AudioManagerSource
 
     private void ReleaseOutgoingMusic()
     {
+        foreach (var (crossfade, outgoing) in _handOvers)
+        {
+            crossfade.Stop();
+            if (outgoing.IsAlive())
+                DespawnAudioSource(outgoing);
+        }
+        _handOvers.Clear();
         foreach (var (outgoing, fade) in _outgoingMusic.ToArray())
         {
             fade.Stop();

@@ -20,12 +20,19 @@ public partial class AudioManagerSource
 
     public void SetVolumeImmediately(AudioSource source, float volume) => source.Volume = volume * VolumeScale;
 
-    public void SetVolume(float volume, float duration) =>
+    public void SetVolume(float volume, float duration)
+    {
+        if (volume <= 0f)
+            SilenceCrossfades(duration);
         StartChangeVolumeRoutine(GetCurrentVolume(), volume, duration, false, false);
+    }
 
     /// <summary>Fades to silence and then pauses, keeping the clip and its position.</summary>
-    public void StopPlayback(float fadeOutDuration) =>
+    public void StopPlayback(float fadeOutDuration)
+    {
+        SilenceCrossfades(fadeOutDuration);
         StartChangeVolumeRoutine(GetCurrentVolume(), 0f, fadeOutDuration, false, pausePlaybackOnFinish: true);
+    }
 
     public void ResumePlayback(float fadeInDuration)
     {

@@ -122,6 +122,24 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(("main_theme", false), (_rig.Music.Clip.Name, outgoing.IsPlaying));
     }
 
+    // A building's story turns the mood festive as it sends the player back to the town: the way there was heard with
+    // the old theme fading out over it and the new one coming in, until the town cut it off.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void ATransitionSilencesACrossFadeThatItCatches(float crossFadeSeconds)
+    {
+        _rig.Raise(MetaLoaded, 2f);
+        _rig.Raise(ChangeMood, crossFadeSeconds, MusicMood.Happy);
+        _rig.Raise(TransitionStarting, 0.3f);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.DoesNotContain(MusicSources, source => source.IsPlaying && source.Volume > 0f);
+            _rig.Game.Step();
+        }
+    }
+
     [Fact]
     public void AmbienceChainsItsClipsUntilATransitionEndsIt()
     {
