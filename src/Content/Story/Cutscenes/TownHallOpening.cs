@@ -5,6 +5,8 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.Tweens;
 using Zentor.City.Cameras;
+using Zentor.Content.City.Buildings;
+using Zentor.Content.City.Interactions;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.Story.Speech;
 using Zentor.Story.Cutscenes.Timeline;
@@ -128,7 +130,9 @@ public static class TownHallOpening
         var adaMoods = Moods("ada_moods", Length, (0f, 0), (2.6f, 1), (4.4f, 0), (LastStroke, 2));
         Moves(timeline, director, ada.Object, "Ada's mood", adaMoods, 0d, Length);
 
-        var (clock, allHands) = AddClock(cast);
+        // The clock and the flags in the looks chosen for them, which the town's own hide under while the cast is out.
+        var looks = cast.Add(new HallInChosenLooks());
+        var (clock, allHands) = AddClock(cast, looks);
         foreach (var (hands, index) in allHands.Select((hands, index) => (hands, index)))
         {
             Moves(timeline, director, hands.Hour, $"Hour hand {index}", Sweep(Hand.Hour), SweepStarts, SweepSeconds);
@@ -142,7 +146,7 @@ public static class TownHallOpening
                 SweepSeconds
             );
         }
-        foreach (var (flag, index) in AddFlags(cast).Select((flag, index) => (flag, index)))
+        foreach (var (flag, index) in AddFlags(cast, looks).Select((flag, index) => (flag, index)))
             Moves(timeline, director, flag.Flag, $"Flag {index}", flag.Flutter, FirstStroke, Length - FirstStroke);
         var glow = AddGlow(cast);
         Moves(timeline, director, glow, "Clock's glow", Rings(), FirstStroke, Length - FirstStroke);
@@ -255,19 +259,27 @@ public static class TownHallOpening
     }
 
     /// <summary>
-    /// The clock's two faces without their hands, over the hands that the town's picture paints at twelve, and each
-    /// face's own two hands, drawn upright about their hub and laid onto the face's slanted wall, so that they turn in
-    /// the plane of the face as the town's picture draws it. All go with the cast, and the painted hands stand where
-    /// they stopped. The clock is one object, so that it can jolt with each stroke.
+    /// The clock's two faces without their hands, in the look that the player chose for them, laid over the town's own
+    /// clock and hiding the hands it paints; and each face's own two hands, drawn upright about their hub and laid onto
+    /// the face's slanted wall, so that they turn in the plane of the face as the town draws it. All go with the cast, and
+    /// the hands stand where they stopped. The clock is one object, so that it can jolt with each stroke.
     /// </summary>
-    private static (SceneObject Clock, (SceneObject Hour, SceneObject Minute)[] Hands) AddClock(SceneObject cast)
+    private static (SceneObject Clock, (SceneObject Hour, SceneObject Minute)[] Hands) AddClock(
+        SceneObject cast,
+        HallInChosenLooks looks
+    )
     {
-        var order = TownPlots.TownHall.SortingOrder + 1;
-        // The hall as the town's picture draws it, but without what moves: the hands, the pennant and the bunting.
-        cast.Show("town_hall/map_still", Hall, order).Name = "Still hall";
+        var order = HallInChosenLooks.OverTheHall;
         var clock = cast.AddChild("Clock");
         clock.LocalPosition = OnWall(ClockStage).WithZ(0f);
-        clock.Show("town_hall/clock_face", Vector2.Zero, order + 1).Name = "Dials";
+        // The looks' pivot is half a pixel under the stage's middle, where the hands' hubs are.
+        var dials = clock.Show(
+            HallInChosenLooks.DialsOf(HallInChosenLooks.FirstClock),
+            new Vector2(0f, 0.005f),
+            order + 1
+        );
+        dials.Name = "Dials";
+        looks.Dials = dials.Require<SpriteRenderer>();
         return (
             clock,
             [
@@ -280,15 +292,21 @@ public static class TownHallOpening
                             (face.Hub - ClockStage) * new Vector2(1f, -1f) / TownMap.PixelsPerUnit,
                             face.Along
                         );
-                        SceneObject Show(string name, Hand hand, int above)
+                        SceneObject Show(Hand hand, int above)
                         {
-                            var shown = wall.Show($"town_hall/hand_{name}", Vector2.Zero, order + above);
+                            var name = hand == Hand.Hour ? "hour" : "minute";
+                            var shown = wall.Show(
+                                HallInChosenLooks.HandOf(name, HallInChosenLooks.FirstClock),
+                                Vector2.Zero,
+                                order + above
+                            );
                             shown.Name = $"{name} hand";
                             shown.LocalRotation = Angle(hand, StoppedAt);
+                            looks.Hands.Add((name, shown.Require<SpriteRenderer>()));
                             return shown;
                         }
                         // The minute hand carries the hub's cap.
-                        return (Show("hour", Hand.Hour, 2), Show("minute", Hand.Minute, 3));
+                        return (Show(Hand.Hour, 2), Show(Hand.Minute, 3));
                     }
                 ),
             ]
@@ -339,24 +357,35 @@ public static class TownHallOpening
     }
 
     /// <summary>
-    /// The spire's pennant and the two swags of bunting, which hang still while the clock is silent, and stream and
-    /// ripple in the breeze from its first stroke: the pennant only ever grows about its staff, so that it always covers
-    /// the one that the town's picture paints there; the swags swing from their hooks on the wing's slanted wall.
+    /// The spire's pennant and the flags that the player chose for the wing, which hang still while the clock is silent,
+    /// and stream and ripple in the breeze from its first stroke: the pennant only ever grows about its staff, so that it
+    /// always covers the one that the town paints there; the bunting swings as two swags from their hooks on the wing's
+    /// slanted wall, and the banners or the pennants from the eave where they hang.
     /// </summary>
-    private static (SceneObject Flag, AnimationClip Flutter)[] AddFlags(SceneObject cast)
+    private static (SceneObject Flag, AnimationClip Flutter)[] AddFlags(SceneObject cast, HallInChosenLooks looks)
     {
-        var order = TownPlots.TownHall.SortingOrder + 2;
-        var pennant = cast.Show("town_hall/spire_flag", OnWall(Pennant), order);
+        var pennant = cast.Show("town_hall/spire_flag", OnWall(Pennant), HallInChosenLooks.OverTheHall + 1);
         pennant.Name = "Pennant";
         var seconds = Length - FirstStroke;
         var flags = new List<(SceneObject, AnimationClip)> { (pennant, Streams(seconds)) };
+        // In the flags' own place among the hall's objects, so that the window boxes in front still draw over them.
+        var order = TownPlots.TownHall.SortingOrder + HallInChosenLooks.FlagsRank;
         foreach (var (swag, index) in Swags.Select((swag, index) => (swag, index)))
         {
             var wall = Slanted(cast, $"Swag {index}", OnWall(swag), WingWall);
             var shown = wall.Show($"town_hall/bunting_swag_{index + 1}", Vector2.Zero, order);
             shown.Name = $"bunting {index}";
+            looks.Swags.Add(shown.Require<SpriteRenderer>());
             flags.Add((shown, Swings(seconds, index * 0.17f)));
         }
+        var hung = cast.Show(
+            $"town_hall/{HallInChosenLooks.Bunting}",
+            Hall + TownHallLayout.Layout.Offsets[TownHallObjects.Flags],
+            order
+        );
+        hung.Name = "Flags";
+        looks.Flags = hung.Require<SpriteRenderer>();
+        flags.Add((hung, Swings(seconds, 0.08f)));
         return [.. flags];
     }
 
@@ -406,12 +435,12 @@ public static class TownHallOpening
 
     /// <summary>
     /// A warm glow behind the clock's stage, dark until the first stroke: it lights the tower's walls and the roofs
-    /// about it, and the faces stand on it, their numerals and hands dark and sharp as it swells. It draws in the faces'
-    /// order, but first of the cast, so that the faces and the pennant draw over it.
+    /// about it, and the faces stand on it, their numerals and hands dark and sharp as it swells. It draws over every
+    /// object of the town's hall and under the faces and the pennant.
     /// </summary>
     private static SceneObject AddGlow(SceneObject cast)
     {
-        var glow = cast.Show(Sprites.Glow, OnWall(ClockStage), TownPlots.TownHall.SortingOrder + 2);
+        var glow = cast.Show(Sprites.Glow, OnWall(ClockStage), HallInChosenLooks.OverTheHall);
         glow.SetAsFirstSibling();
         glow.Name = "Clock's glow";
         glow.LocalScale = Vector3.Zero;
