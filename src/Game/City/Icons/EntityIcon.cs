@@ -121,7 +121,8 @@ public sealed class EntityIcon : Component
         if (count != _shownCount)
         {
             _shownCount = count;
-            ProgressBarCounter?.Text = Formatter.FormatCoins(count);
+            // A plain number on the bar, the coins still to pay, beside the tag's coin and price.
+            ProgressBarCounter?.Text = count.ConvertToString();
         }
         value = Math.Clamp(value, 0f, 1f);
         if (ProgressBar is { } bar && bar.FillAmount != value)

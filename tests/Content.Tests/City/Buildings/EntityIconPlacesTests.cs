@@ -114,7 +114,7 @@ public sealed class EntityIconPlacesTests
             Assert.Equal(Formatter.FormatCoins(60), icon.PriceText!.Text);
             var left = icon.ProgressBarCounter;
             Assert.NotNull(left);
-            Assert.Equal(Formatter.FormatCoins(30), left.Text);
+            Assert.Equal("30", left.Text);
             Assert.True(left.Object.ActiveInHierarchy, "The coins left are not shown");
             var bar = icon.ProgressBar!.Object.Parent!.Require<UIRect>();
             Assert.True(
