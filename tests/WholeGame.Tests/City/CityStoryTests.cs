@@ -86,7 +86,7 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
 
     /// <summary>
     /// The pin stands from the story's first target on: a building's opening, which hides the HUD, leaves it over the
-    /// building, and once the opening is over it moves on to the next building.
+    /// building, gone aside with the HUD, and once the opening is over it comes back and moves on to the next building.
     /// </summary>
     [Fact]
     public void ThePinStaysOverItsBuildingThroughAnOpeningAndMovesOnToTheNextAfterIt()
@@ -102,6 +102,8 @@ public sealed class CityStoryTests() : WholeGameTest(new() { Meta = MetaVersion.
             game.StepUntil("the opening speaks", () => game.Shows("Warm rolls!"), timeoutSeconds: 20f);
             Assert.Same(game.Building("bakery"), Pin.Target);
             Assert.True(PinShows);
+            // It goes aside with the HUD while the opening plays, in a town opened anew as in the first.
+            Assert.Equal(0f, Pin.Object.LocalScale.X);
 
             game.StepUntil("the opening is over", () => cutscenes.ReadyToPlay, timeoutSeconds: 20f);
             game.SettleTown();
