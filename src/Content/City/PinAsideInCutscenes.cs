@@ -17,6 +17,7 @@ internal sealed class PinAsideInCutscenes : Component
     public const float Seconds = 0.25f;
 
     private CutsceneManager? _cutscenes;
+    private bool _looked;
     private float _shown = 1f;
 
     /// <summary>How much of the pin shows, from 0 (gone) to 1.</summary>
@@ -24,10 +25,8 @@ internal sealed class PinAsideInCutscenes : Component
 
     protected override void OnLateUpdate()
     {
-        // Looked for again while none is found, and once the one found has gone or left the stage: a town opened over
-        // another may wake this pin while only the old town's cutscenes are there.
-        if (_cutscenes is null || !_cutscenes.IsAlive() || !_cutscenes.Object.ActiveInHierarchy)
-            _cutscenes = Stage.Find<CutsceneManager>();
+        if (!_looked || (_cutscenes is not null && !_cutscenes.IsAlive()))
+            (_cutscenes, _looked) = (Stage.Find<CutsceneManager>(), true);
         var aside = _cutscenes is { ReadyToPlay: false };
         var step = Time.Delta / Seconds;
         _shown = Math.Clamp(_shown + (aside ? -step : step), 0f, 1f);
