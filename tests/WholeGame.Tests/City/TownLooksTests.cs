@@ -78,10 +78,10 @@ public sealed class TownLooksTests : WholeGameTest
             var drawn = cast.GetAllInChildren<SpriteRenderer>().Where(shown => shown.Enabled).ToList();
             var dials = cast.Find("Clock/Dials")!.Require<SpriteRenderer>();
             Assert.Equal("town/town_hall/clock_gold_dials", Name(dials));
-            Assert.All(
-                drawn.Where(shown => shown.Object.Name.EndsWith(" hand", StringComparison.Ordinal)),
-                hand => Assert.EndsWith("_gold", Name(hand))
-            );
+            // Two hands on each of the two faces, all the gold clock's.
+            var hands = drawn.Where(shown => shown.Object.Name.EndsWith(" hand", StringComparison.Ordinal)).ToList();
+            Assert.Equal(4, hands.Count);
+            Assert.All(hands, hand => Assert.EndsWith("_gold", Name(hand)));
             Assert.Equal(["town/town_hall/flags_banners"], drawn.Where(IsFlag).Select(Name));
             Assert.DoesNotContain(drawn, shown => Name(shown).EndsWith("map_still", StringComparison.Ordinal));
             var highest = hall.GetAllInChildren<SpriteRenderer>().Max(shown => shown.SortingOrder);
