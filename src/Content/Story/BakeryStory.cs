@@ -1,4 +1,5 @@
 using Zentor.Content.City.Interactions;
+using Zentor.Content.UI.Tablet;
 using Zentor.PlayerData.Items;
 using Zentor.Story.Graphs;
 using Zentor.UI.Tablet;
@@ -29,6 +30,16 @@ public static class BakeryStory
     /// <summary>The journal's days of the bakery, which follow the café's and come before the fish market's.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
+    /// <summary>
+    /// The bakery's notes: Nell's on coming home, given once her doorstep is swept, and Ada's on the morning the ovens are
+    /// lit, given with the sign.
+    /// </summary>
+    public static IReadOnlyList<TabletNote> Notes { get; } =
+    [
+        TabletContent.Note(Story, 1, "nell", "characters/nell"),
+        TabletContent.Note(Story, 2, "architect", "town/bakery/sign_loaf"),
+    ];
+
     /// <summary>The wins that each of the bakery's tasks waits for, by the level's number, counted from 1.</summary>
     public static IReadOnlyDictionary<string, int> LevelBefore { get; } =
         new Dictionary<string, int>
@@ -45,6 +56,7 @@ public static class BakeryStory
         var arrival = BuildingStory.Begin(graph, Story, Arrival);
 
         var rubble = BakeryTask(graph, BakeryObjects.Rubble, arrival);
+        BuildingStory.Note(graph, Story, Notes, 1, rubble);
         var dayOne = graph.Add("bakery.day_1", Page(Day1), rubble);
 
         var shutters = BakeryTask(graph, BakeryObjects.Shutters, WinOf(graph, BakeryObjects.Shutters, dayOne));
@@ -55,6 +67,7 @@ public static class BakeryStory
 
         var bench = BakeryTask(graph, BakeryObjects.Bench, WinOf(graph, BakeryObjects.Bench, dayTwo));
         var sign = BakeryTask(graph, BakeryObjects.Sign, WinOf(graph, BakeryObjects.Sign, bench));
+        BuildingStory.Note(graph, Story, Notes, 2, sign);
         // The ovens are lit as the third day ends, as the café opens with its second: the fish market's days follow in
         // the journal, and its first task must be listed under its own first day, not under the bakery's third.
         var dayThree = graph.Add("bakery.day_3", Page(Day3), sign);

@@ -30,6 +30,19 @@ internal static class BuildingStory
         graph.Add($"{story}.final", new StoryFinalNode(), open);
     }
 
+    /// <summary>
+    /// Hands the story's note of this number to the journal once the step is done ("bakery.note_1"). Add it before the
+    /// step's other followers, so that it sorts before them: a conversation whose node just before it in the graph's
+    /// order is done seems to the tablet to wait for the player.
+    /// </summary>
+    public static void Note(
+        StoryGraph graph,
+        string story,
+        IReadOnlyList<TabletNote> notes,
+        int number,
+        StoryBaseNode after
+    ) => graph.Add($"{story}.note_{number}", new UnlockNote { Note = notes[number - 1] }, after);
+
     /// <summary>Waits for the win of the level with this number, counted from 1.</summary>
     public static StoryBaseNode WinOf(StoryGraph graph, string story, int level, StoryBaseNode after) =>
         graph.Add($"{story}.level_{level}", new StoryWaitForLevelCompletedNode { LevelIndex = level - 1 }, after);

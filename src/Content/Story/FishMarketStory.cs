@@ -1,4 +1,5 @@
 using Zentor.Content.City.Interactions;
+using Zentor.Content.UI.Tablet;
 using Zentor.PlayerData.Items;
 using Zentor.Story.Graphs;
 using Zentor.UI.Tablet;
@@ -30,6 +31,16 @@ public static class FishMarketStory
     /// <summary>The fish market's days in the journal, after the bakery's and before the lighthouse's.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
+    /// <summary>
+    /// The fish market's notes: Bram's on his pier, given once his deck is cleared, and Rosa's on the first catch and the
+    /// soup it brings back, given with the sign.
+    /// </summary>
+    public static IReadOnlyList<TabletNote> Notes { get; } =
+    [
+        TabletContent.Note(Story, 1, "bram", "characters/bram"),
+        TabletContent.Note(Story, 2, "rosa", "town/fish_market/sign_fish"),
+    ];
+
     /// <summary>The wins that each of the fish market's tasks waits for, by the level's number, counted from 1.</summary>
     public static IReadOnlyDictionary<string, int> LevelBefore { get; } =
         new Dictionary<string, int>
@@ -46,6 +57,7 @@ public static class FishMarketStory
         var arrival = BuildingStory.Begin(graph, Story, Arrival);
 
         var rubble = MarketTask(graph, FishMarketObjects.Rubble, arrival);
+        BuildingStory.Note(graph, Story, Notes, 1, rubble);
         var stall = MarketTask(graph, FishMarketObjects.Stall, WinOf(graph, FishMarketObjects.Stall, rubble));
         var dayOne = graph.Add("fish_market.day_1", Page(Day1), stall);
 
@@ -56,6 +68,7 @@ public static class FishMarketStory
         var dayTwo = graph.Add("fish_market.day_2", Page(Day2), lanterns);
 
         var sign = MarketTask(graph, FishMarketObjects.Sign, WinOf(graph, FishMarketObjects.Sign, dayTwo));
+        BuildingStory.Note(graph, Story, Notes, 2, sign);
         // The market opens as its third day ends, as the bakery's ovens are lit with theirs: the lighthouse's days follow
         // in the journal, and its first task must be listed under its own first day, not under the market's third.
         var dayThree = graph.Add("fish_market.day_3", Page(Day3), sign);

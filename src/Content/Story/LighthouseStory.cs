@@ -1,4 +1,5 @@
 using Zentor.Content.City.Interactions;
+using Zentor.Content.UI.Tablet;
 using Zentor.PlayerData.Items;
 using Zentor.Story.Graphs;
 using Zentor.UI.Tablet;
@@ -31,6 +32,16 @@ public static class LighthouseStory
     /// <summary>The lighthouse's days in the journal, after the fish market's and before the town hall's.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
+    /// <summary>
+    /// The lighthouse's notes: Wren's log of the storm, given once her steps are cleared, and Ada's on why the vane went
+    /// up before the lamp, given with the lamp.
+    /// </summary>
+    public static IReadOnlyList<TabletNote> Notes { get; } =
+    [
+        TabletContent.Note(Story, 1, "wren", "characters/wren"),
+        TabletContent.Note(Story, 2, "architect", "town/lighthouse/lamp_brass"),
+    ];
+
     /// <summary>The wins that each of the lighthouse's tasks waits for, by the level's number from 1.</summary>
     public static IReadOnlyDictionary<string, int> LevelBefore { get; } =
         new Dictionary<string, int>
@@ -47,6 +58,7 @@ public static class LighthouseStory
         var arrival = BuildingStory.Begin(graph, Story, Arrival);
 
         var rubble = LighthouseTask(graph, LighthouseObjects.Rubble, arrival);
+        BuildingStory.Note(graph, Story, Notes, 1, rubble);
         var door = LighthouseTask(graph, LighthouseObjects.Door, WinOf(graph, LighthouseObjects.Door, rubble));
         var dayOne = graph.Add("lighthouse.day_1", Page(Day1), door);
 
@@ -57,6 +69,7 @@ public static class LighthouseStory
         var dayTwo = graph.Add("lighthouse.day_2", Page(Day2), vane);
 
         var lamp = LighthouseTask(graph, LighthouseObjects.Lamp, WinOf(graph, LighthouseObjects.Lamp, dayTwo));
+        BuildingStory.Note(graph, Story, Notes, 2, lamp);
         // The light is lit as the third day ends, as the fish market opens with its own: the town hall's days follow in
         // the journal, and its first task must be listed under its own first day, not under the lighthouse's third.
         var dayThree = graph.Add("lighthouse.day_3", Page(Day3), lamp);

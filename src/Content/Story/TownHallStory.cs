@@ -1,4 +1,5 @@
 using Zentor.Content.City.Interactions;
+using Zentor.Content.UI.Tablet;
 using Zentor.PlayerData.Items;
 using Zentor.Story.Graphs;
 using Zentor.UI.Tablet;
@@ -31,6 +32,16 @@ public static class TownHallStory
     /// <summary>The town hall's days in the journal, after the lighthouse's; the last is the journal's last.</summary>
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
+    /// <summary>
+    /// The town hall's notes: Otto's on the stopped clock, given once the square is cleared, and Ada's on the festival
+    /// that waits for its first stroke, given with the flags.
+    /// </summary>
+    public static IReadOnlyList<TabletNote> Notes { get; } =
+    [
+        TabletContent.Note(Story, 1, "otto", "characters/otto"),
+        TabletContent.Note(Story, 2, "architect", "town/town_hall/clock_gold"),
+    ];
+
     /// <summary>The wins that each of the town hall's tasks waits for, by the level's number from 1.</summary>
     public static IReadOnlyDictionary<string, int> LevelBefore { get; } =
         new Dictionary<string, int>
@@ -47,11 +58,13 @@ public static class TownHallStory
         var arrival = BuildingStory.Begin(graph, Story, Arrival);
 
         var rubble = TownHallTask(graph, TownHallObjects.Rubble, arrival);
+        BuildingStory.Note(graph, Story, Notes, 1, rubble);
         var steps = TownHallTask(graph, TownHallObjects.Steps, WinOf(graph, TownHallObjects.Steps, rubble));
         var dayOne = graph.Add("town_hall.day_1", Page(Day1), steps);
 
         var flowers = TownHallTask(graph, TownHallObjects.Flowers, WinOf(graph, TownHallObjects.Flowers, dayOne));
         var flags = TownHallTask(graph, TownHallObjects.Flags, WinOf(graph, TownHallObjects.Flags, flowers));
+        BuildingStory.Note(graph, Story, Notes, 2, flags);
         var dayTwo = graph.Add("town_hall.day_2", Page(Day2), flags);
 
         // With the square dressed, the keepers come to plan the festival for the clock's first strike while the player

@@ -138,6 +138,10 @@ public sealed partial class ProgressDebugMenu
             case WaitForNodeCompleted wait:
                 MarkInBuilding(wait.WorldId, wait.NodeGuid);
                 return done;
+            // A note comes as the story re-applies it on a later visit: given, though not shown as new.
+            case UnlockNote unlock:
+                profile.Journal.NotesGiven.Add(unlock.Note.ID);
+                return done;
             case EvaluateGraph { Graph: { } evaluated } evaluate:
                 GraphPlayer.Complete(
                     evaluated,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
 using Zentor.City.Tutorials;
@@ -54,7 +55,7 @@ public sealed class StoryGraphsTests
         (string Step, string Completes)[] steps =
         [
             ("", "start mood arrival bakery_rubble.unlock"),
-            ("task bakery_rubble", "bakery_rubble.done"),
+            ("task bakery_rubble", "bakery_rubble.done note_1"),
             ("day 1", "day_1"),
             // The shutters come with the ninth win, and no sooner.
             ("win 8", ""),
@@ -67,7 +68,7 @@ public sealed class StoryGraphsTests
             ("task bakery_bench", "bakery_bench.done"),
             ("win 19", ""),
             ("win 20", "level_20 bakery_sign.unlock"),
-            ("task bakery_sign", "bakery_sign.done"),
+            ("task bakery_sign", "bakery_sign.done note_2"),
             // As the café does, the bakery opens as its last day ends, before the fish market's days begin.
             ("day 3", "day_3 opening festive final"),
         ];
@@ -81,7 +82,7 @@ public sealed class StoryGraphsTests
         (string Step, string Completes)[] steps =
         [
             ("", "start mood arrival fish_market_rubble.unlock"),
-            ("task fish_market_rubble", "fish_market_rubble.done"),
+            ("task fish_market_rubble", "fish_market_rubble.done note_1"),
             // The stall comes with the twenty-fourth win, and no sooner.
             ("win 23", ""),
             ("win 24", "level_24 fish_market_stall.unlock"),
@@ -94,7 +95,7 @@ public sealed class StoryGraphsTests
             ("day 2", "day_2"),
             ("win 35", ""),
             ("win 36", "level_36 fish_market_sign.unlock"),
-            ("task fish_market_sign", "fish_market_sign.done"),
+            ("task fish_market_sign", "fish_market_sign.done note_2"),
             // As the bakery does, the market opens as its last day ends, before the lighthouse's days begin.
             ("day 3", "day_3 opening festive final"),
         ];
@@ -108,7 +109,7 @@ public sealed class StoryGraphsTests
         (string Step, string Completes)[] steps =
         [
             ("", "start mood arrival lighthouse_rubble.unlock"),
-            ("task lighthouse_rubble", "lighthouse_rubble.done"),
+            ("task lighthouse_rubble", "lighthouse_rubble.done note_1"),
             // The door comes with the thirty-ninth win, and no sooner.
             ("win 38", ""),
             ("win 39", "level_39 lighthouse_door.unlock"),
@@ -123,7 +124,7 @@ public sealed class StoryGraphsTests
             ("day 2", "day_2"),
             ("win 47", ""),
             ("win 48", "level_48 lighthouse_lamp.unlock"),
-            ("task lighthouse_lamp", "lighthouse_lamp.done"),
+            ("task lighthouse_lamp", "lighthouse_lamp.done note_2"),
             // As the market does, the lighthouse is lit as its last day ends, before the town hall's days begin.
             ("day 3", "day_3 opening festive final"),
         ];
@@ -137,7 +138,7 @@ public sealed class StoryGraphsTests
         (string Step, string Completes)[] steps =
         [
             ("", "start mood arrival town_hall_rubble.unlock"),
-            ("task town_hall_rubble", "town_hall_rubble.done"),
+            ("task town_hall_rubble", "town_hall_rubble.done note_1"),
             // The steps come with the fifty-first win, and no sooner.
             ("win 50", ""),
             ("win 51", "level_51 town_hall_steps.unlock"),
@@ -147,7 +148,7 @@ public sealed class StoryGraphsTests
             ("task town_hall_flowers", "town_hall_flowers.done"),
             ("win 56", ""),
             ("win 57", "level_57 town_hall_flags.unlock"),
-            ("task town_hall_flags", "town_hall_flags.done"),
+            ("task town_hall_flags", "town_hall_flags.done note_2"),
             // The keepers come to plan the festival once the square is dressed, while the last level is won.
             ("day 2", "day_2 festival"),
             ("win 59", ""),
@@ -286,6 +287,84 @@ public sealed class StoryGraphsTests
             .IncomingEdges.Select(edge => edge.Source)
             .SelectMany(source => Ancestors(source).Append(source))
             .Distinct();
+
+    /// <summary>
+    /// Every building after the café hands out notes of its own, written in both languages, each with its picture, from
+    /// a step of its own story that its start leads to; the journal holds them in the story's order, the café's first.
+    /// </summary>
+    [Fact]
+    public void EveryBuildingsNotesAreWrittenInBothLanguagesAndHandedOutByItsOwnStoryInTheStorysOrder()
+    {
+        using var game = new HeadlessGame();
+        var (english, russian) = (ShippedDialogueTests.Texts("en"), ShippedDialogueTests.Texts("ru"));
+        (StoryGraph Graph, IReadOnlyList<TabletNote> Notes)[] buildings =
+        [
+            (BakeryStory.Graph(), BakeryStory.Notes),
+            (FishMarketStory.Graph(), FishMarketStory.Notes),
+            (LighthouseStory.Graph(), LighthouseStory.Notes),
+            (TownHallStory.Graph(), TownHallStory.Notes),
+        ];
+        foreach (var (graph, notes) in buildings)
+        {
+            Assert.InRange(notes.Count, 2, 3);
+            foreach (var note in notes)
+            {
+                var text = note.Record.Text;
+                Assert.False(string.IsNullOrWhiteSpace(english.GetValueOrDefault(text)), text);
+                Assert.False(string.IsNullOrWhiteSpace(russian.GetValueOrDefault(text)), text);
+                Assert.NotEqual(english[text], russian[text]);
+                Assert.NotNull(Sprites.Find(note.Picture!));
+                var gives = Assert.Single(graph.OrderedNodes.OfType<UnlockNote>(), node => node.Note == note);
+                Assert.Contains(Ancestors(gives), node => node is StoryStartNode);
+            }
+        }
+        Assert.Equal(
+            [
+                TabletContent.CafeNote1.ID,
+                TabletContent.CafeNote2.ID,
+                .. buildings.SelectMany(building => building.Notes.Select(note => note.ID)),
+            ],
+            TabletContent.Config().AllNotes.Select(note => note.ID)
+        );
+    }
+
+    /// <summary>
+    /// A save from before a building had notes holds its story as done without them. Back in the building, a player
+    /// past a note's step is given it as new; one whose save holds the step as done, as the developers' jump leaves it,
+    /// is given it as the story re-applies a done step, without the mark of a new note.
+    /// </summary>
+    [Theory]
+    [InlineData("bakery", false)]
+    [InlineData("fish_market", false)]
+    [InlineData("lighthouse", true)]
+    [InlineData("town_hall", true)]
+    public void APlayerPastABuildingsNotesFromBeforeTheyWereWrittenIsGivenThemInTheBuilding(
+        string site,
+        bool stepsSaved
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var graph = BuildingScene.GraphOf(site);
+            var saved = graph
+                .OrderedNodes.Where(node => stepsSaved || node is not UnlockNote)
+                .Select(node => node.Guid)
+                .ToArray();
+            var journal = ProfileManager.Instance.ActiveProfile.Journal;
+            journal.NotesGiven.Clear();
+            journal.PendingNotes.Clear();
+
+            BuildingScene.Of(site, saved);
+            game.Step(3);
+
+            var notes = graph.OrderedNodes.OfType<UnlockNote>().Select(node => node.Note.ID).ToList();
+            Assert.Equal(2, notes.Count);
+            Assert.Equal(notes, journal.NotesGiven.Order());
+            Assert.Equal(stepsSaved ? new List<string>() : notes, journal.PendingNotes.Order());
+            // Given for good: the profile on the disk holds them too.
+            ProfileManager.Instance.Load();
+            Assert.Superset(notes.ToHashSet(), ProfileManager.Instance.ActiveProfile.Journal.NotesGiven);
+        });
 
     /// <summary>
     /// A player who wins each level once from the building's first, with every coin of the building before spent save
@@ -565,6 +644,25 @@ public sealed class StoryGraphsTests
         public static BuildingScene Lighthouse() => new("lighthouse", LighthouseObjects.All, LighthouseStory.Graph());
 
         public static BuildingScene TownHall() => new("town_hall", TownHallObjects.All, TownHallStory.Graph());
+
+        /// <summary>The building of the site, with the steps that the world on the disk holds as done.</summary>
+        public static BuildingScene Of(string site, string[] saved) =>
+            site switch
+            {
+                "bakery" => new(site, BakeryObjects.All, GraphOf(site), saved),
+                "fish_market" => new(site, FishMarketObjects.All, GraphOf(site), saved),
+                "lighthouse" => new(site, LighthouseObjects.All, GraphOf(site), saved),
+                _ => new(site, TownHallObjects.All, GraphOf(site), saved),
+            };
+
+        public static StoryGraph GraphOf(string site) =>
+            site switch
+            {
+                "bakery" => BakeryStory.Graph(),
+                "fish_market" => FishMarketStory.Graph(),
+                "lighthouse" => LighthouseStory.Graph(),
+                _ => TownHallStory.Graph(),
+            };
 
         public string Site { get; }
 

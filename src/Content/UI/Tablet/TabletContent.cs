@@ -5,8 +5,8 @@ using Zentor.UI.Tablet;
 namespace Zentor.Content.UI.Tablet;
 
 /// <summary>
-/// The new meta's journal for the Harbour Café: two days of tasks, Rosa's notes, and what the tablet shows of the
-/// café's objects.
+/// The new meta's journal: the café's two days of tasks and its notes, then every other building's days and notes in
+/// the story's order.
 /// </summary>
 public static class TabletContent
 {
@@ -40,6 +40,15 @@ public static class TabletContent
     {
         var cafe = new TabletNotesCollection { Name = "Cafe Notes" };
         cafe.SetNotes([CafeNote1, CafeNote2]);
+        // The notes follow the story: the café's first, then each building's as the town opens them.
+        TabletNotesCollection[] notes =
+        [
+            cafe,
+            Notes("Bakery Notes", BakeryStory.Notes),
+            Notes("Fish Market Notes", FishMarketStory.Notes),
+            Notes("Lighthouse Notes", LighthouseStory.Notes),
+            Notes("Town Hall Notes", TownHallStory.Notes),
+        ];
         return new TabletConfig
         {
             Name = "Tablet",
@@ -55,8 +64,21 @@ public static class TabletContent
                 .. TownHallStory.Days,
             ],
             LastDay = TownHallStory.Days[^1],
-            Notes = [cafe],
+            Notes = [.. notes],
         };
+    }
+
+    /// <summary>A note of a building's story, as "bakery" and 1 give "note_bakery_1" with the text "notes/bakery_1".</summary>
+    /// <param name="author">Who wrote it, by the name of their portrait, as "nell" or "architect".</param>
+    /// <param name="picture">The sprite it shows beside its text.</param>
+    internal static TabletNote Note(string story, int number, string author, string picture) =>
+        Note($"note_{story}_{number}", author, $"notes/{story}_{number}", picture);
+
+    private static TabletNotesCollection Notes(string name, IReadOnlyList<TabletNote> notes)
+    {
+        var collection = new TabletNotesCollection { Name = name };
+        collection.SetNotes([.. notes]);
+        return collection;
     }
 
     private static TabletNote Note(string id, string author, string text, string picture) =>

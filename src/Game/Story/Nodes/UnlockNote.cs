@@ -22,9 +22,13 @@ public sealed class UnlockNote : StoryBaseNode
         return true;
     }
 
+    /// <summary>
+    /// A note whose step was done before, as in a save from before the note was written, is given but not shown as new.
+    /// </summary>
     protected override bool UnwindStoryNode()
     {
-        ProfileManager.Instance.ActiveProfile.Journal.NotesGiven.Add(Note.ID);
+        if (ProfileManager.Instance.ActiveProfile.Journal.NotesGiven.Add(Note.ID))
+            ProfileManager.Instance.Save();
         return true;
     }
 }
