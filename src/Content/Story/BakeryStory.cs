@@ -31,8 +31,8 @@ public static class BakeryStory
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
     /// <summary>
-    /// The bakery's notes: Nell's on coming home, given once her doorstep is swept, and Ada's on the morning the ovens are
-    /// lit, given with the sign.
+    /// The bakery's notes: Nell's on coming home, given once her doorstep is swept, and Ada's on the ovens to be lit
+    /// the next morning, given with the sign.
     /// </summary>
     public static IReadOnlyList<TabletNote> Notes { get; } =
     [

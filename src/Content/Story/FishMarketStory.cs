@@ -32,8 +32,8 @@ public static class FishMarketStory
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
     /// <summary>
-    /// The fish market's notes: Bram's on his pier, given once his deck is cleared, and Rosa's on the first catch and the
-    /// soup it brings back, given with the sign.
+    /// The fish market's notes: Bram's on his pier, given once his deck is cleared, and Rosa's on the first catch
+    /// and the soup that waits for the market to open, given with the sign.
     /// </summary>
     public static IReadOnlyList<TabletNote> Notes { get; } =
     [

@@ -33,8 +33,8 @@ public static class TownHallStory
     public static IReadOnlyList<TabletDay> Days { get; } = [Day1, Day2, Day3];
 
     /// <summary>
-    /// The town hall's notes: Otto's on the stopped clock, given once the square is cleared, and Ada's on the festival
-    /// that waits for its first stroke, given with the flags.
+    /// The town hall's notes: Otto's on the stopped clock, given once the square is cleared, and Ada's on the dressed
+    /// square where only the clock is silent, given with the flags.
     /// </summary>
     public static IReadOnlyList<TabletNote> Notes { get; } =
     [
