@@ -23,7 +23,8 @@ public sealed class UnlockNote : StoryBaseNode
     }
 
     /// <summary>
-    /// A note whose step was done before, as in a save from before the note was written, is given but not shown as new.
+    /// A note that the saved story holds as given but the profile lacks, as after the developers' jump, is given again,
+    /// though not shown as new.
     /// </summary>
     protected override bool UnwindStoryNode()
     {
