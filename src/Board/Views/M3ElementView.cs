@@ -37,7 +37,11 @@ public sealed partial class M3ElementView : Component
 
     public SceneObject CachedTransform => Object;
 
-    /// <summary>Installs the element layer, and returns the previous one to the pool.</summary>
+    /// <summary>
+    /// Installs the element layer, and returns the previous one to the pool. A blocker already on the element takes
+    /// the new layer in, as it takes in the one it finds when it is put on: a new piece that falls in iced wakes its
+    /// layer after its ice.
+    /// </summary>
     public void SetElemView(M3BaseView view, string name, float offset = 0f, Vector3 additionalScale = default)
     {
         Discard(elemView);
@@ -45,6 +49,7 @@ public sealed partial class M3ElementView : Component
         elemView = view;
         Link(view, offset);
         view.SetAdditionalScale(additionalScale);
+        blockerView?.SetupBlockedElement(this);
         OffEmotion();
     }
 

@@ -4,6 +4,7 @@ using Zentor.Board.Engine;
 using Zentor.Board.Tests.Engine;
 using Zentor.Board.Views;
 using Zentor.Board.Views.Animation;
+using Zentor.Board.Views.Covers;
 using Zentor.Content;
 using Zentor.Playtest;
 
@@ -102,6 +103,41 @@ public sealed class NewPieceLayerTests : EngineTest
         Assert.NotEqual(woken, handedIn);
     }
 
+    // A new piece that a spawner brings in already iced wakes its layer after its ice is on it: the layer must still go
+    // in between the ice's back and front, on the ice's sorting layer, as that of an iced piece laid on the board does,
+    // while it falls in and once it has landed.
+    [Fact]
+    public void ANewPieceIcedAsItFallsInIsDrawnInsideItsIce()
+    {
+        var sketch = NeverWon("R+Spawner:1 R B/G Y G/B G Y+Ice");
+        var iced = new SpawnItem
+        {
+            Kind = M3SpawnKind.MarbleRandom,
+            BlockerKind = M3SpawnKind.Ice1,
+            Limit = 1,
+        };
+        var spawner = Spawner.CreateEmpty();
+        (spawner.PredefinedLoops, spawner.PredefinedSpawn) = (1, [iced]);
+        sketch.With(tier => tier.Spawners.Add(spawner));
+        Build().Open(sketch.ToLevel());
+        var laid = Game.Engine.GetElementAt(2, 2) ?? throw new InvalidOperationException("No piece at (2, 2).");
+
+        Game.Touch((0, 0));
+        var checkedFalling = 0;
+        Game.Host.StepUntil(
+            "the turn comes back",
+            () =>
+            {
+                checkedFalling += CheckIcedPieces(laid);
+                return Engine is { GameState: M3GameState.PlayerTurn, IsStrikePending: false };
+            }
+        );
+
+        Assert.True(checkedFalling > 0, "No new iced piece was seen falling in.");
+        Assert.Equal(2, CheckIcedPieces(laid: null));
+        Game.Host.Log.ThrowIfProblems();
+    }
+
     private static List<ElementAnimator> Animators(SceneObject template) =>
         template.GetAllInChildren<ElementAnimator>();
 
@@ -113,6 +149,21 @@ public sealed class NewPieceLayerTests : EngineTest
         var layer = wake(template);
         var speed = layer?.GetInChildren<ElementAnimator>()?.GetState(ElementAnimator.kDefaultStateName)?.Speed;
         return (Chance.Value, speed);
+    }
+
+    /// <summary>Checks that every iced piece with a layer holds it inside its ice, and counts those but the one laid.</summary>
+    private int CheckIcedPieces(M3Element? laid)
+    {
+        var count = 0;
+        foreach (var (element, holder) in Game.Engine.Visualizer.ElementViews)
+        {
+            if (holder is not { blockerView: M3NativeIce ice, elemView: { } layer } || element == laid)
+                continue;
+            Assert.Same(ice.ElementHolder, layer.Object.Parent);
+            Assert.Equal(ice.sortingGroup.SortingLayer, layer.sortingGroup.SortingLayer);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>Answers a piece that waits for its layer, if some piece does.</summary>
