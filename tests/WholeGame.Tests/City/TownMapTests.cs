@@ -14,6 +14,7 @@ using Zentor.Content;
 using Zentor.Content.City;
 using Zentor.Content.City.Scenery;
 using Zentor.Content.Story.Speech;
+using Zentor.GameFlow.Match;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
@@ -231,6 +232,36 @@ public sealed class TownMapTests : WholeGameTest
             using var frame = game.Capture();
             var pixel = frame.GetPixel((int)crystals.Center.X, frame.Height - 1 - (int)crystals.Center.Y);
             Assert.NotEqual(new SKColor(0xFF, 0xFA, 0xEA), pixel);
+        });
+
+    // The plate with the level's number stands over the play button's top edge. Words said just over the button once
+    // slid off the button alone and stood over the plate, hiding the number; they slide off the plate too.
+    [Fact]
+    public void WhatTheFolkSayStandsClearOfTheLevelsPlateOverThePlayButton() =>
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var hud = Stage.Find<HUDController>()!;
+            var play = hud.HUDElements[HUDElementType.PlayButton]!.Object.GetInChildren<Button>()!;
+            var button = play.Require<UIRect>().WorldRect;
+            var plate = Stage.Find<PlayButtonController>()!.LevelCounter.Object.Parent!.Require<UIRect>().WorldRect;
+            Assert.True(plate.YMax > button.YMax, $"the plate {plate} stands on the button {button}");
+
+            var words = "speech/bram/1".Localize()!;
+            var speakers = Stage.Find<SpeakersController>()!;
+            var (free, _) = WordsOver(game, words, new Vector2(button.X - 80f, button.YMax + 200f));
+            speakers.Hide(speakers.Speakers[0].Name);
+            game.StepFor(0.5f);
+            // Left of the button and just over its top, where the card would cover the plate's left end.
+            var point = new Vector2(button.X - 80f, button.YMax + free.Height / 2f + 2f);
+            Assert.True(point.X + free.Width / 2f > plate.X + 20f, $"words {free.Width} wide would not reach {plate}");
+
+            var (card, tail) = WordsOver(game, words, point);
+            if (Environment.GetEnvironmentVariable("ZENTOR_SCREENSHOTS") is { Length: > 0 } folder)
+                game.Screenshot(Path.Combine(folder, "words-beside-level-plate.png"));
+            Assert.False(card.Overlaps(plate), $"the words at {card} hide the plate at {plate}");
+            Assert.False(card.Overlaps(button), $"the words at {card} hide the button at {button}");
+            Assert.True(tail.X > card.X && tail.XMax < card.XMax, $"the tail at {tail} has left the words at {card}");
         });
 
     // A passer-by walking in front of the bakery once said their words over its door and sign, for as long as they

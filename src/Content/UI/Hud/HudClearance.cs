@@ -31,7 +31,10 @@ internal static class HudClearance
                 // An event's icon stays in its column while there is no event, but shows nothing.
                 if (button.Object.GetInParents<EventIcon>() is { IsVisible: false })
                     continue;
-                if (button.Object.Get<UIRect>()?.WorldRect is not { } icon || !icon.Overlaps(card))
+                if (button.Object.Get<UIRect>()?.WorldRect is not { } face)
+                    continue;
+                var icon = FaceOf(button, face);
+                if (!icon.Overlaps(card))
                     continue;
                 if (icon.Center.X >= card.Center.X)
                     needLeft = MathF.Max(needLeft, card.XMax - (icon.X - Gap));
@@ -40,6 +43,21 @@ internal static class HudClearance
             }
         }
         return needLeft > 0f ? -needLeft : needRight;
+    }
+
+    /// <summary>
+    /// The button's face with what it carries past its edges, such as the plate with the level's number over the play
+    /// button or the badge on an icon's corner: words over them hide them as they would the button.
+    /// </summary>
+    private static Rect FaceOf(Control button, Rect face)
+    {
+        var parts = button.Object.Children;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is { ActiveInHierarchy: true } part && part.Get<Graphic>() is { Enabled: true } graphic)
+                face = face.Union(graphic.UIRect.WorldRect);
+        }
+        return face;
     }
 
     /// <summary>
