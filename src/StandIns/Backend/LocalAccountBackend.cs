@@ -31,6 +31,9 @@ public sealed class LocalAccountBackend : IAccountBackend
     /// <summary>When set, every call fails with this message, as an unreachable service would.</summary>
     public string? Outage { get; set; }
 
+    /// <summary>When set, every call is taken and never answered, as by a service that has hung.</summary>
+    public bool Hangs { get; set; }
+
     public void LoginWithCustomId(
         string customId,
         bool createAccount,
@@ -135,6 +138,8 @@ public sealed class LocalAccountBackend : IAccountBackend
     private void Answer(Action<string> error, Action work)
     {
         var outage = Outage;
+        if (Hangs)
+            return;
         void Run()
         {
             if (outage is not null)

@@ -69,6 +69,29 @@ public sealed class DravikClientManagerTests
             );
         });
 
+    // A service that has hung is one out of reach: the login fails at its limit and is tried again after the cooldown.
+    [Fact]
+    public void ALoginThatIsNotAnsweredIsTriedAgainAfterItsLimitAndTheCooldown() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            MainThreadDispatcher.Init();
+            var accounts = new ScriptedAccounts { IsSilent = true };
+            var client = DravikClientManager.Instance;
+            client.Init(Settings(accounts), new AnalyticsSettings(), null);
+            client.StopWorkerForTests();
+            client.Auth();
+            game.StepFor(Player.AnswerLimitSeconds + 0.5f);
+            Assert.Equal(5f, client.AuthRetryTimer, 3);
+
+            accounts.IsSilent = false;
+            for (var i = 0; i < 260; i++)
+                client.Tick();
+            game.Step();
+            Assert.Equal(AuthenticationStateType.Authenticated, client.Player!.State);
+            Assert.Equal(2, accounts.Calls.Count);
+        });
+
     private static DravikClientSettings Settings(ScriptedAccounts accounts, float cooldown = 5f) =>
         new()
         {

@@ -107,6 +107,47 @@ public sealed class PlayerTests
             Assert.False(Player.IsSentFromHere("taken"));
         });
 
+    // A service that has hung: each call fails at its limit, as one that cannot be reached, and an answer that comes
+    // after that is dropped.
+    [Theory]
+    [InlineData("login")]
+    [InlineData("download")]
+    [InlineData("upload")]
+    public void ACallThatIsNotAnsweredFailsAtItsLimitAndALateAnswerIsDropped(string call) =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            var player = call == "login" ? new Player(Prod, accounts) : LoggedIn(accounts);
+            accounts.IsSilent = true;
+            var answers = new List<bool>();
+            switch (call)
+            {
+                case "login":
+                    player.Authenticate((ok, _) => answers.Add(ok));
+                    break;
+                case "download":
+                    player.DownloadPlayerData((ok, _, _, _) => answers.Add(ok));
+                    break;
+                default:
+                    player.UploadPlayerData("blob", answers.Add);
+                    break;
+            }
+            game.StepFor(Player.AnswerLimitSeconds - 1f);
+            Assert.Empty(answers);
+            game.StepFor(1.5f);
+            Assert.Equal([false], answers);
+            Assert.True(game.Log.Contains($"did not answer the {call}"));
+
+            Assert.Single(accounts.Unanswered).Invoke();
+            Assert.Equal([false], answers);
+            Assert.Equal(
+                call == "login" ? AuthenticationStateType.AuthenticationFailed : AuthenticationStateType.Authenticated,
+                player.State
+            );
+            Assert.False(Preferences.Has(Player.UploadedHashKey) || Preferences.Has(Player.DownloadedHashKey));
+        });
+
     [Fact]
     public void TheFirstIdentityIsKeptAndAChangedOneIsLinked() =>
         Isolated.Run(() =>

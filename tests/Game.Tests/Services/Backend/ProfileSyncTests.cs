@@ -174,6 +174,31 @@ public sealed class ProfileSyncTests
                 Assert.True(game.Log.Contains(warned));
         });
 
+    // An upload that the service never answers fails at its limit, as one out of reach: the progress goes up with the
+    // next save once the service answers again.
+    [Fact]
+    public void AnUploadThatIsNeverAnsweredDoesNotHoldBackTheNextOne() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UploadedOnce(game, accounts);
+            var sync = ProfileSyncService.Instance;
+            game.StepFor(20f);
+            accounts.IsSilent = true;
+            UserDataManager.Instance.Profile.Coins = 77;
+            UserDataManager.Instance.SaveProfile();
+            game.StepUntil("sent", () => sync.State == ProfileSyncService.SyncState.Uploading);
+            game.StepFor(Player.AnswerLimitSeconds + 0.5f);
+            Assert.Equal(ProfileSyncService.SyncState.NotSynchronized, sync.State);
+
+            accounts.IsSilent = false;
+            UserDataManager.Instance.Profile.Coins = 78;
+            UserDataManager.Instance.SaveProfile();
+            game.StepUntil("sent again", () => sync.State == ProfileSyncService.SyncState.Synchonized, 30f);
+            Assert.Contains("\"Coins\":78", accounts.Data[Player.UserDataKey]);
+        });
+
     // A new player's loading screen waits for the first sync; a login that kept the device's copy sends it at once. The
     // saves of the start do not hold either back.
     [Theory]

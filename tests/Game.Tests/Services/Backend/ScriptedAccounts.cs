@@ -10,8 +10,11 @@ internal sealed class ScriptedAccounts : IAccountBackend
     public bool Exists { get; set; }
     public string? Failure { get; set; }
 
-    /// <summary>Takes uploads and never answers them, as a backend out of reach.</summary>
+    /// <summary>Takes every call and does not answer it, as a backend that has hung.</summary>
     public bool IsSilent { get; set; }
+
+    /// <summary>The answers that a silent backend held back, in order, for a test to give late.</summary>
+    public List<Action> Unanswered { get; } = [];
 
     /// <summary>Answers uploads through the main thread's queue, as a network's answer comes.</summary>
     public bool IsQueued { get; set; }
@@ -20,20 +23,28 @@ internal sealed class ScriptedAccounts : IAccountBackend
     public void LoginWithCustomId(string customId, bool createAccount, Action<LoginResult> result, Action<string> error)
     {
         Calls.Add("login " + customId);
+        if (Holds(Answer))
+            return;
         if (Failure is { } failure)
         {
             error(failure);
             return;
         }
-        var isNew = !Exists;
-        Exists = true;
-        result(new LoginResult("secret-ticket", "account-1", isNew));
+        Answer();
+
+        void Answer()
+        {
+            var isNew = !Exists;
+            Exists = true;
+            result(new LoginResult("secret-ticket", "account-1", isNew));
+        }
     }
 
     public void LinkCustomId(string sessionTicket, string customId, Action result, Action<string> error)
     {
         Calls.Add("link " + customId);
-        result();
+        if (!Holds(result))
+            result();
     }
 
     public void GetUserData(
@@ -45,7 +56,9 @@ internal sealed class ScriptedAccounts : IAccountBackend
     )
     {
         Calls.Add("get");
-        result(new Dictionary<string, string?>(Data));
+        var copy = new Dictionary<string, string?>(Data);
+        if (!Holds(() => result(copy)))
+            result(copy);
     }
 
     public void UpdateUserData(
@@ -56,7 +69,7 @@ internal sealed class ScriptedAccounts : IAccountBackend
     )
     {
         Calls.Add("update");
-        if (IsSilent)
+        if (Holds(Answer))
             return;
         if (IsQueued)
             MainThreadDispatcher.Instance!.Enqueue(Answer);
@@ -74,5 +87,12 @@ internal sealed class ScriptedAccounts : IAccountBackend
                 Data[key] = value;
             result();
         }
+    }
+
+    private bool Holds(Action answer)
+    {
+        if (IsSilent)
+            Unanswered.Add(answer);
+        return IsSilent;
     }
 }

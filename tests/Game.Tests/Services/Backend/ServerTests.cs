@@ -149,6 +149,34 @@ public sealed class ServerTests
             Assert.Throws<ObjectDisposedException>(request.Send);
         });
 
+    // A server that has hung: each call fails at its time-out, the server's time among them, and a late answer is
+    // dropped.
+    [Fact]
+    public void ACallThatIsNotAnsweredFailsAtItsTimeOut() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            Quorvel.Threading.MainThreadDispatcher.Init();
+            var server = new Server(200, null) { IsSilent = true };
+            Request.Transport = server;
+            var request = new Request("https://x", RequestType.Get, ContentType.None) { Timeout = 3 };
+            var finished = 0;
+            request.Finished += _ => finished++;
+            request.Send();
+            var time = DravikUtility.GetServerTime("qv-zq");
+            game.StepFor(2.5f);
+            Assert.Equal(0, finished);
+            game.StepFor(1f);
+            Assert.Equal(1, finished);
+            Assert.True(request.Result is { Finished: true, NetworkError: true, ErrorMessage: Request.TimeoutError });
+
+            server.Unanswered[0]();
+            Assert.True(request.Result.NetworkError);
+            game.StepFor(17f);
+            Assert.True(time.IsFaulted);
+            Assert.Contains("network error: True", time.Exception!.InnerException!.Message);
+        });
+
     [Theory]
     [InlineData("a b&c=é", "a+b%26c%3D%C3%A9")]
     [InlineData("-_.!*()", "-_.!*()")]
@@ -159,11 +187,19 @@ public sealed class ServerTests
     {
         public List<WebCall> Calls { get; } = [];
 
+        /// <summary>Takes every call and does not answer it, as a server that has hung.</summary>
+        public bool IsSilent { get; init; }
+
+        public List<Action> Unanswered { get; } = [];
+
         public void Send(WebCall call, Action<WebAnswer> answered)
         {
             Calls.Add(call);
             var answer = new WebAnswer(code, body, false, null, NetworkReachability.ReachableViaLocalAreaNetwork);
-            Quorvel.Threading.MainThreadDispatcher.Instance!.Enqueue(() => answered(answer));
+            if (IsSilent)
+                Unanswered.Add(() => answered(answer));
+            else
+                Quorvel.Threading.MainThreadDispatcher.Instance!.Enqueue(() => answered(answer));
         }
     }
 }

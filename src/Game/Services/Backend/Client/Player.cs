@@ -1,7 +1,10 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 using Quorvel.Logging;
+using Quorvel.Platform;
 using Quorvel.Platform.Assets;
+using Quorvel.Platform.Routines;
 using Quorvel.Utilities;
 
 namespace Zentor.Services.Backend.Client;
@@ -19,6 +22,16 @@ public sealed class Player
     /// <summary>The hash of the copy last handed to the backend, noted before it answers.</summary>
     public const string SentHashKey = "dravik.player.progress.senthash";
     public const string ClientSecretKey = "dravik.player.clientsecret";
+
+    /// <summary>
+    /// How long a call of the account service may go unanswered before it counts as failed, as one that cannot reach
+    /// the service: a service that has hung then neither keeps the login from being tried again nor holds the progress
+    /// back from the next upload. An answer that comes after it is dropped.
+    /// </summary>
+    public const float AnswerLimitSeconds = 20f;
+
+    /// <summary>The error that a call gets when the service has not answered it in time.</summary>
+    public const string NoAnswerError = "The account service did not answer in time.";
 
     private static readonly string[] UserDataKeys = [UserDataKey];
 
@@ -100,9 +113,9 @@ public sealed class Player
             if (!loaded.DeviceIdentifierChanged)
                 return;
             var customId = CreateID(loaded.DeviceIdentifier, Environment);
-            _backend.LinkCustomId(
-                Token ?? "",
-                customId,
+            Ask(
+                "link",
+                (answered, failed) => _backend.LinkCustomId(Token ?? "", customId, answered, failed),
                 () =>
                 {
                     loaded.CacheDeviceIdentifier();
@@ -120,10 +133,10 @@ public sealed class Player
             callback(false, null, false, false);
             return;
         }
-        _backend.GetUserData(
-            Token!,
-            UserId,
-            UserDataKeys,
+        var (token, userId) = (Token!, UserId);
+        Ask<IReadOnlyDictionary<string, string?>?>(
+            "download",
+            (answered, failed) => _backend.GetUserData(token, userId, UserDataKeys, answered, failed),
             data =>
             {
                 if (data is null)
@@ -156,9 +169,10 @@ public sealed class Player
         // Noted before the backend can take the copy: a device stopped after the backend has stored it, and before the
         // answer has been noted, still knows the copy online for one of its own.
         Preferences.Set(SentHashKey, hash);
-        _backend.UpdateUserData(
-            Token!,
-            new Dictionary<string, string?> { [UserDataKey] = data },
+        var (token, sent) = (Token!, new Dictionary<string, string?> { [UserDataKey] = data });
+        Ask(
+            "upload",
+            (answered, failed) => _backend.UpdateUserData(token, sent, answered, failed),
             () =>
             {
                 callback(true);
@@ -191,9 +205,10 @@ public sealed class Player
             _device.Load(_ => RunAuthentication(callback));
             return;
         }
-        _backend.LoginWithCustomId(
-            CreateID(_device.Identifier, Environment),
-            createAccount: true,
+        var customId = CreateID(_device.Identifier, Environment);
+        Ask<LoginResult>(
+            "login",
+            (answered, failed) => _backend.LoginWithCustomId(customId, createAccount: true, answered, failed),
             result => OnLoginSuccess(result, callback),
             error => OnLoginFailed(error, callback)
         );
@@ -219,5 +234,65 @@ public sealed class Player
         DravikLog.Info("Failed to authenticate: " + error);
         State = AuthenticationStateType.AuthenticationFailed;
         callback?.Invoke(false, false);
+    }
+
+    private static void Ask(string what, Action<Action, Action<string>> call, Action result, Action<string> error) =>
+        Ask<bool>(what, (answered, failed) => call(() => answered(true), failed), _ => result(), error);
+
+    // A call ends once: with the service's answer, its error, or the limit, whichever comes first.
+    private static void Ask<T>(
+        string what,
+        Action<Action<T>, Action<string>> call,
+        Action<T> result,
+        Action<string> error
+    )
+    {
+        var pending = new PendingCall();
+        var limit = Runtime.IsRunning ? Routine.Start(TimeOut(pending, what, error)) : null;
+        call(
+            answer =>
+            {
+                if (pending.TryEnd())
+                {
+                    limit?.Stop();
+                    result(answer);
+                }
+            },
+            message =>
+            {
+                if (pending.TryEnd())
+                {
+                    limit?.Stop();
+                    error(message);
+                }
+            }
+        );
+    }
+
+    private static IEnumerator TimeOut(PendingCall pending, string what, Action<string> error)
+    {
+        yield return Wait.RealSeconds(AnswerLimitSeconds);
+        if (!pending.TryEnd())
+            yield break;
+        DravikLog.Warn(
+            "The account service did not answer the {0} in {1:0} s: it counts as failed",
+            what,
+            AnswerLimitSeconds
+        );
+        error(NoAnswerError);
+    }
+
+    private sealed class PendingCall
+    {
+        private bool _isOver;
+
+        /// <returns>False when the call has already ended.</returns>
+        public bool TryEnd()
+        {
+            if (_isOver)
+                return false;
+            _isOver = true;
+            return true;
+        }
     }
 }

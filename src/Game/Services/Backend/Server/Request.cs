@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Text;
 using Quorvel.Platform;
+using Quorvel.Platform.Routines;
 using Quorvel.Threading;
 
 namespace Zentor.Services.Backend.Server;
@@ -25,8 +27,14 @@ public sealed class Request : IDisposable
 {
     public const int DefaultRequestTimeout = 10;
 
+    /// <summary>The error of a call that the server has not answered within its time-out.</summary>
+    public const string TimeoutError = "Request timeout";
+
     private bool _disposed;
     private bool _isSending;
+
+    // The send under way: the first of its answer and its time-out completes it, and the other is dropped.
+    private object? _sending;
 
     public Request(string url, RequestType type, ContentType accept)
         : this(url, (byte[]?)null, type, ContentType.None, accept) { }
@@ -107,10 +115,39 @@ public sealed class Request : IDisposable
     {
         Call = Build();
         Result = default;
-        if (Transport is { } transport)
-            transport.Send(Call, Complete);
-        else
+        if (Transport is not { } transport)
+        {
             Complete(new WebAnswer(0, null, NetworkError: true, "No network", NetworkReachability.NotReachable));
+            return;
+        }
+        var sending = _sending = new object();
+        // A server that never answers fails the call at its time-out, as one out of reach.
+        var limit = Runtime.IsRunning ? Routine.Start(TimeOut(sending, Call.TimeoutSeconds)) : null;
+        transport.Send(
+            Call,
+            answer =>
+            {
+                if (_sending != sending)
+                    return;
+                limit?.Stop();
+                Complete(answer);
+            }
+        );
+    }
+
+    private IEnumerator TimeOut(object sending, int seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        if (_sending == sending)
+            Complete(
+                new WebAnswer(
+                    0,
+                    null,
+                    NetworkError: true,
+                    TimeoutError,
+                    NetworkReachability.ReachableViaLocalAreaNetwork
+                )
+            );
     }
 
     private WebCall Build()
@@ -139,6 +176,7 @@ public sealed class Request : IDisposable
 
     private void Complete(WebAnswer answer)
     {
+        _sending = null;
         Result = new RequestResult(
             Finished: true,
             Succeed: !answer.NetworkError && !answer.HttpError,
