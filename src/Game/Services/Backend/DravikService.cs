@@ -1,5 +1,6 @@
 using Quorvel.Logging;
 using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
 using Quorvel.Services;
 using Quorvel.Threading;
 using Zentor.PlayerData.Clock;
@@ -140,9 +141,28 @@ public sealed class DravikService : AbstractServiceWithSettings<DravikService, D
         DravikClientManager.Instance.Player?.UpdateDeviceIdentifierIfChanged();
     }
 
-    // The client is still there for the upload that the last saves wait on, and is let go even when something that
-    // ran meanwhile failed.
+    // The scenes that go with the quit save what they hold as they go, the town's camera among them: the last upload
+    // waits for them, while the client is still there, so that what they save goes up in this quit too.
     private void ApplicationQuitHandler()
+    {
+        if (!DravikClientManager.Instance.Initialized)
+            return;
+        if (Stage.Scenes.Count == 0)
+            LetGoOfTheClient();
+        else
+            Stage.SceneUnloaded += LetGoAfterTheLastScene;
+    }
+
+    private void LetGoAfterTheLastScene(Scene unloaded)
+    {
+        if (Stage.Scenes.Count > 0)
+            return;
+        Stage.SceneUnloaded -= LetGoAfterTheLastScene;
+        LetGoOfTheClient();
+    }
+
+    // The client is let go even when something that ran meanwhile failed.
+    private static void LetGoOfTheClient()
     {
         if (!DravikClientManager.Instance.Initialized)
             return;

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quorvel.Platform.Scenes;
 using Quorvel.Saves;
 using Quorvel.Threading;
 using Zentor.PlayerData;
@@ -172,6 +173,22 @@ public sealed class ProfileSyncTests
             Assert.Equal(77, stored.Instance!.Coins);
             if (warned is not null)
                 Assert.True(game.Log.Contains(warned));
+        });
+
+    // The town's scenes save as they go with the quit, as its camera does: that goes up in the same quit.
+    [Fact]
+    public void WhatTheScenesSaveAsTheGameQuitsGoesUpInTheSameQuit() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            var accounts = new ScriptedAccounts();
+            UploadedOnce(game, accounts);
+            game.StepFor(20f);
+            Stage.CreateScene("Town").Add("Camera").Add<SavedAsItGoes>();
+
+            game.Runtime.Dispose();
+            Assert.Equal(2, accounts.Calls.Count(call => call == "update"));
+            Assert.Contains("\"Coins\":77", accounts.Data[Player.UserDataKey]);
         });
 
     // An upload that the service never answers fails at its limit, as one out of reach: the progress goes up with the
@@ -491,5 +508,14 @@ public sealed class ProfileSyncTests
 
         public float CalculateProgress(WorldGetter worldGetter) =>
             worldGetter("cafe")?.Entities.Values.Sum(entity => entity.CurrentStage) ?? 0;
+    }
+
+    private sealed class SavedAsItGoes : Component
+    {
+        protected override void OnDestroy()
+        {
+            UserDataManager.Instance.Profile.Coins = 77;
+            UserDataManager.Instance.SaveProfile();
+        }
     }
 }
