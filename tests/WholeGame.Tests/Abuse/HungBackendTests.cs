@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Zentor.Autoplay.Inside;
 using Zentor.Content;
 using Zentor.GameFlow.Settings;
 using Zentor.PlayerData;
@@ -81,15 +80,7 @@ public sealed class HungBackendTests() : WholeGameTest(new() { Meta = MetaVersio
             game.StepUntil("the first copy is sent", () => Sync.State == SyncState.Synchonized, 60f);
             Accounts().Hangs = true;
             game.WaitForQuiet();
-            game.FollowGuideUntil("the store's sheet asks to pay", () => Guide.Popup == "test_store", shopping: true);
-            using (var history = new WriteHistory(root, writes))
-                game.Follow(
-                    "the crystals are bought and shown",
-                    () => game.Profile.Payments == 1 && Guide.Popup is null or "shop",
-                    shopping: true,
-                    frameShown: history.FrameShown
-                );
-            WriteHistory.Note(writes, "bought", WriteHistory.Shown());
+            KilledOnEveryWriteTests.BuyCrystalsInTheStore(game, root, writes);
         });
 
         Assert.True(WriteHistory.Count(writes) >= 3, $"{WriteHistory.Count(writes)} writes");
@@ -104,9 +95,7 @@ public sealed class HungBackendTests() : WholeGameTest(new() { Meta = MetaVersio
                     60f
                 );
                 game.StepFor(3f);
-                var (kept, bought) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "bought"));
-                if ((kept.Payments, kept.Crystals) != (bought.Payments, bought.Crystals))
-                    throw new InvalidOperationException($"The purchase showed {bought}, and the restart has {kept}.");
+                KilledOnEveryWriteTests.HoldsThePurchaseOnce(writes);
             }
         );
         Assert.True(failures.Count == 0, string.Join("\n", failures));

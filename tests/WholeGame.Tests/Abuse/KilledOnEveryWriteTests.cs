@@ -255,15 +255,7 @@ public sealed class KilledOnEveryWriteTests : IDisposable
         _installation.RunFromCity(game =>
         {
             game.WaitForQuiet();
-            game.FollowGuideUntil("the store's sheet asks to pay", () => Guide.Popup == "test_store", shopping: true);
-            using (var history = new WriteHistory(root, writes))
-                game.Follow(
-                    "the crystals are bought and shown",
-                    () => game.Profile.Payments == 1 && Guide.Popup is null or "shop",
-                    shopping: true,
-                    frameShown: history.FrameShown
-                );
-            WriteHistory.Note(writes, "bought", WriteHistory.Shown());
+            BuyCrystalsInTheStore(game, root, writes);
         });
 
         // The payment is the first thing written, so that every restart must end with the crystals once.
@@ -274,12 +266,32 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             game =>
             {
                 game.StepFor(3f);
-                var (kept, bought) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "bought"));
-                if ((kept.Payments, kept.Crystals) != (bought.Payments, bought.Crystals))
-                    throw new InvalidOperationException($"The purchase showed {bought}, and the restart has {kept}.");
+                HoldsThePurchaseOnce(writes);
             }
         );
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>Follows the guide to the store and through a purchase of crystals, keeping each write of it.</summary>
+    internal static void BuyCrystalsInTheStore(HeadlessGame game, string root, string writes)
+    {
+        game.FollowGuideUntil("the store's sheet asks to pay", () => Guide.Popup == "test_store", shopping: true);
+        using (var history = new WriteHistory(root, writes))
+            game.Follow(
+                "the crystals are bought and shown",
+                () => game.Profile.Payments == 1 && Guide.Popup is null or "shop",
+                shopping: true,
+                frameShown: history.FrameShown
+            );
+        WriteHistory.Note(writes, "bought", WriteHistory.Shown());
+    }
+
+    /// <summary>In a restart after <see cref="BuyCrystalsInTheStore"/>: the purchase is held once, as it was shown.</summary>
+    internal static void HoldsThePurchaseOnce(string writes)
+    {
+        var (kept, bought) = (WriteHistory.Kept(), WriteHistory.Noted(writes, "bought"));
+        if ((kept.Payments, kept.Crystals) != (bought.Payments, bought.Crystals))
+            throw new InvalidOperationException($"The purchase showed {bought}, and the restart has {kept}.");
     }
 
     /// <param name="before">How many buildings of the town's chain are restored before it.</param>
