@@ -326,13 +326,15 @@ public sealed class KilledOnEveryWriteTests : IDisposable
             {
                 game.Restore(count: before);
                 game.ReloadCity();
+                // The town ends by showing the building that it has opened, and a player who follows its pin goes in
+                // with the coins of the moment: here the player stays, and goes in below with coins enough.
+                var last = game.City.Config.MainFlowBuildings[before - 1];
                 game.FollowGuideUntil(
-                    "the town has celebrated what was restored and opened the building",
-                    () =>
-                        TownIsQuiet
-                        && Guide.Popup is null
-                        && game.City.IsBuildingUnlocked(game.City.Config.MainFlowBuildings[before])
+                    "the town has celebrated what was restored",
+                    () => last.SavedWorld.CompletedAnimationShown && Guide.Popup is null
                 );
+                game.SettleTown();
+                Assert.True(game.City.IsBuildingUnlocked(game.City.Config.MainFlowBuildings[before]));
             }
             // Enough for the dearest building, the town hall, whose stages come to 11000.
             game.Profile.Coins = 12000;

@@ -1,3 +1,5 @@
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Picking;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Buildings;
 using Zentor.City.Cameras;
@@ -77,6 +79,29 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.True(game.City.IsBuildingCompleted(game.Building("cafe").Building));
         });
     }
+
+    /// <summary>
+    /// Once the bakery is celebrated, the pin flies on to the fish market, down by the harbour and off the screen: the
+    /// town brings it into view, rather than leave the player to look for where the pin has gone.
+    /// </summary>
+    [Fact]
+    public void TheTownShowsTheBuildingThatItsPinHasFlownOnTo() =>
+        Installation.RunFromCity(game =>
+        {
+            game.Profile.Happymeter.Score = 1;
+            game.Restore(count: 2);
+            game.ReloadCity();
+            game.SettleTown();
+
+            var camera = game.MapCamera.EngineCamera;
+            var bounds = game.Building("fish_market").Object.Get<PolygonShape>()!.Bounds;
+            Assert.All(
+                new[] { bounds.Min, bounds.Max }.Select(corner => camera.WorldToViewport(corner).XY),
+                corner =>
+                    Assert.True(corner is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f }, $"{corner} is off the screen")
+            );
+            Assert.False(game.MapCamera.InputLocked);
+        });
 
     [Fact]
     public void HappinessFliesToTheMeterAndAFullMeterGivesAGift() =>

@@ -15,5 +15,14 @@ public static class ScreenProjection
         /// <summary>A zoom from 0 to 1: the less of the screen's width a box takes now, the closer.</summary>
         public float ZoomToShow(Box bounds) =>
             Scalar.Clamp01(1f - (camera.WorldToViewport(bounds.Max).X - camera.WorldToViewport(bounds.Min).X));
+
+        /// <summary>Whether all of a box is on the screen, at least a margin (a share of the screen) inside its edges.</summary>
+        public bool ShowsWhole(Box bounds, float margin)
+        {
+            var (corner, opposite) = (camera.WorldToViewport(bounds.Min).XY, camera.WorldToViewport(bounds.Max).XY);
+            var (low, high) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+            return Vector2.GreaterThanOrEqualAll(low, new Vector2(margin))
+                && Vector2.LessThanOrEqualAll(high, new Vector2(1f - margin));
+        }
     }
 }

@@ -49,6 +49,13 @@ public sealed partial class CitySequenceExecutor
         CityView.Refresh();
         if (GetNextBuildingView(views[^1]) is not { } next)
             yield break;
+        // The icon has flown on to the building that is to be entered next, maybe out of sight: the town shows it, and
+        // lets it be tapped once it is there.
+        if (next.Building.HasInsides && !IsWhollyInView(next))
+        {
+            using var inputLock = TrackDisposable(new MapInputLocker());
+            yield return LookAtRoutine(next);
+        }
         using var cameraLock = TrackDisposable(new MapInputLocker(lockTapCaster: false));
         yield return next.ShowTutorialRoutine();
     }

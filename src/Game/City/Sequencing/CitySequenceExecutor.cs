@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.DebugMenu;
+using Quorvel.Platform.Picking;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Buildings;
@@ -20,6 +21,9 @@ namespace Zentor.City.Sequencing;
 public sealed partial class CitySequenceExecutor : LocationSequenceExecutor, IDebugMenuOptionProvider
 {
     private const float TutorialDelaySeconds = 1f;
+
+    /// <summary>The share of the screen at its edges, where a building is hard to make out under the HUD.</summary>
+    private const float ViewMargin = 0.05f;
 
     private List<CityBuildingView> _views = [];
 
@@ -139,6 +143,22 @@ public sealed partial class CitySequenceExecutor : LocationSequenceExecutor, IDe
             CameraUtility.FocusOn(view.Object, immediately ? 0f : ZentorCameraUtility.UseDefault);
         else
             Camera?.PanAndZoomAt(view.Object, zoomValue: 1f, immediately);
+    }
+
+    private IEnumerator LookAtRoutine(CityBuildingView view)
+    {
+        if (CameraUtility is not null)
+            yield return CameraUtility.FocusOnRoutine(view.Object);
+        else
+            Camera?.PanAndZoomAt(view.Object, zoomValue: 1f);
+    }
+
+    private bool IsWhollyInView(CityBuildingView view)
+    {
+        var camera = ((GestureCamera?)CameraUtility?.Camera ?? Camera)?.EngineCamera;
+        return camera is null
+            || view.Object.Get<PolygonShape>() is not { Bounds: var bounds }
+            || camera.ShowsWhole(bounds, ViewMargin);
     }
 
     private void LookAway()
