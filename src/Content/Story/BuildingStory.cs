@@ -22,11 +22,13 @@ internal static class BuildingStory
         return graph.Add($"{story}.arrival", Dialogue(arrival), start);
     }
 
-    /// <summary>The opening's conversation, its music and the story's end, after the given step.</summary>
+    /// <summary>
+    /// The opening's conversation, to festive music from its first line, and the story's end, after the given step.
+    /// </summary>
     public static void End(StoryGraph graph, string story, string opening, StoryBaseNode after)
     {
         var open = graph.Add($"{story}.opening", Dialogue(opening), after);
-        graph.Add($"{story}.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, open);
+        graph.Add($"{story}.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, after);
         graph.Add($"{story}.final", new StoryFinalNode(), open);
     }
 

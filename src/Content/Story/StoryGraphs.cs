@@ -141,7 +141,8 @@ public static class StoryGraphs
         var dayTwo = graph.Add("cafe.day_2", Page(TabletContent.CafeDay2), sign);
 
         var opening = graph.Add("cafe.opening", Dialogue(StoryDialogues.CafeOpening), dayTwo);
-        graph.Add("cafe.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, opening);
+        // The music turns festive as the opening is celebrated, not after it, as the way back to the town silences it.
+        graph.Add("cafe.festive", new StorySetMusicMoodNode { Mood = MusicManager.MusicMood.Festive }, dayTwo);
         graph.Add("cafe.final", new StoryFinalNode(), opening);
         return graph;
     }
