@@ -7,6 +7,7 @@ using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Profiles;
 using Zentor.PlayerData.Worlds;
+using Zentor.Story.Nodes;
 
 namespace Zentor.City.Map;
 
@@ -147,6 +148,7 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
         EnsureCurrentProgressBuilding(save: false);
         WorldsManager.Instance.SetActive(Config.WorldId);
         Profile.LastOpenedBuilding = null;
+        GiveNotesPassed();
         ProfileManager.Instance.Save();
         ProfileManager.Instance.ProfileReplaced += OnProfileReplaced;
         WorldsManager.Instance.WorldReplaced += OnWorldReplaced;
@@ -157,6 +159,17 @@ public sealed class CityController : Component, IDebugMenuOptionProvider
     {
         ProfileManager.Instance.ProfileReplaced -= OnProfileReplaced;
         WorldsManager.Instance.WorldReplaced -= OnWorldReplaced;
+    }
+
+    // A save from before a building's notes were written holds its story past their steps: the journal in the town has
+    // them, and not only the building once the player goes in again.
+    private void GiveNotesPassed()
+    {
+        foreach (var building in Config.MainFlowBuildings)
+        {
+            if (building.BuildingGraph is { } graph && WorldsManager.Instance.Exists(building.WorldId))
+                UnlockNote.GivePassed(graph, building.SavedWorld.GraphState);
+        }
     }
 
     private void OnProfileReplaced(Profile previous, Profile replacement) => ReloadCityScreen();

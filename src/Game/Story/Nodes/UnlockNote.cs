@@ -1,4 +1,5 @@
 using Zentor.PlayerData.Profiles;
+using Zentor.PlayerData.Worlds;
 using Zentor.Story.Graphs;
 using Zentor.UI.Tablet;
 
@@ -11,14 +12,26 @@ public sealed class UnlockNote : StoryBaseNode
 
     public override string Name => "Unlock Note";
 
+    /// <summary>
+    /// Gives the notes whose steps the saved story has passed, as a save from before they were written holds it: the
+    /// town hands them over, rather than leaving them to be found inside their building.
+    /// </summary>
+    public static void GivePassed(StoryGraph graph, StoryGraphState saved)
+    {
+        var done = new HashSet<string>(saved.CompletedNodes);
+        graph.BackFillAncestors(saved, node => done.Contains(node.Guid), node => done.Add(node.Guid));
+        foreach (var node in graph.OrderedNodes.OfType<UnlockNote>())
+        {
+            if (!done.Contains(node.Guid) && node.PreviousNodes.All(previous => done.Contains(previous.Guid)))
+                Give(node.Note);
+        }
+    }
+
     protected override bool ProcessStoryNode()
     {
-        var journal = ProfileManager.Instance.ActiveProfile.Journal;
-        journal.NotesGiven.Add(Note.ID);
-        journal.PendingNotes.Add(Note.ID);
-
         // The note lives in the profile, which the pass does not save.
-        ProfileManager.Instance.Save();
+        if (Give(Note))
+            ProfileManager.Instance.Save();
         return true;
     }
 
@@ -30,6 +43,16 @@ public sealed class UnlockNote : StoryBaseNode
     {
         if (ProfileManager.Instance.ActiveProfile.Journal.NotesGiven.Add(Note.ID))
             ProfileManager.Instance.Save();
+        return true;
+    }
+
+    // A note that the town has given already is not new again when its building's story reaches it.
+    private static bool Give(TabletNote note)
+    {
+        var journal = ProfileManager.Instance.ActiveProfile.Journal;
+        if (!journal.NotesGiven.Add(note.ID))
+            return false;
+        journal.PendingNotes.Add(note.ID);
         return true;
     }
 }
