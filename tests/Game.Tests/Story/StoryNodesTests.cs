@@ -125,6 +125,41 @@ public sealed class StoryNodesTests
             Assert.Empty(journal.PendingNotes);
         });
 
+    /// <summary>
+    /// A saved story gives the notes whose steps it has passed, and those alone: none for a step still to come, none
+    /// again for a note already given, and one that was read is not new again.
+    /// </summary>
+    [Theory]
+    [InlineData(new string[0], new string[0])]
+    [InlineData(new[] { "start" }, new string[0])]
+    [InlineData(new[] { "start", "rubble" }, new[] { "note_1" })]
+    [InlineData(new[] { "sign" }, new[] { "note_1", "note_2" })]
+    [InlineData(new[] { "rubble", "note_1" }, new string[0])]
+    public void APassedStepGivesItsNoteOnce(string[] done, string[] given) =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch.On();
+            var graph = new StoryGraph();
+            var start = graph.Add("start", new StoryStartNode());
+            var rubble = graph.Add("rubble", new StoryWaitForLevelCompletedNode { LevelIndex = 4 }, start);
+            graph.Add("note_1", new UnlockNote { Note = new TabletNote { ID = "note_1" } }, rubble);
+            var sign = graph.Add("sign", new StoryWaitForLevelCompletedNode { LevelIndex = 9 }, rubble);
+            graph.Add("note_2", new UnlockNote { Note = new TabletNote { ID = "note_2" } }, sign);
+            var journal = ProfileManager.Instance.ActiveProfile.Journal;
+            journal.NotesGiven.Clear();
+            journal.PendingNotes.Clear();
+            var saved = new StoryGraphState { CompletedNodes = [.. done] };
+
+            UnlockNote.GivePassed(graph, saved);
+            Assert.Equal(given, journal.NotesGiven.Order());
+            Assert.Equal(given, journal.PendingNotes.Order());
+
+            journal.PendingNotes.Clear();
+            UnlockNote.GivePassed(graph, saved);
+            Assert.Equal(given, journal.NotesGiven.Order());
+            Assert.Empty(journal.PendingNotes);
+        });
+
     [Fact]
     public void AnObjectIsToggledByItsPathFromTheFirstSceneThatHasIt() =>
         Isolated.Run(() =>
