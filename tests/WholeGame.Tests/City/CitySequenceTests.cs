@@ -6,6 +6,7 @@ using Zentor.City.Cameras;
 using Zentor.City.Happiness;
 using Zentor.City.PlayerIcons;
 using Zentor.City.Sequencing;
+using Zentor.City.Taps;
 using Zentor.Content;
 using Zentor.Content.UI;
 using Zentor.PlayerData.Levels;
@@ -93,15 +94,49 @@ public sealed class CitySequenceTests() : WholeGameTest(new() { Meta = MetaVersi
             game.ReloadCity();
             game.SettleTown();
 
-            var camera = game.MapCamera.EngineCamera;
-            var bounds = game.Building("fish_market").Object.Get<PolygonShape>()!.Bounds;
-            Assert.All(
-                new[] { bounds.Min, bounds.Max }.Select(corner => camera.WorldToViewport(corner).XY),
-                corner =>
-                    Assert.True(corner is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f }, $"{corner} is off the screen")
-            );
+            AssertShowsTheFishMarket(game);
             Assert.False(game.MapCamera.InputLocked);
         });
+
+    /// <summary>
+    /// A game stopped while the town turns to the fish market, taps held, opens again on the fish market with the map
+    /// free: the bakery's celebration is behind it, and nothing holds the map any more.
+    /// </summary>
+    [Fact]
+    public void AGameStoppedWhileTheTownTurnsToTheNextBuildingOpensOnItWithTheMapFree()
+    {
+        Installation.RunFromCity(game =>
+        {
+            game.Profile.Happymeter.Score = 1;
+            game.Restore(count: 2);
+            game.ReloadCity();
+            var bakery = game.Building("bakery").Building;
+            game.StepUntil(
+                "the town turns to the fish market",
+                () => bakery.SavedWorld.CompletedAnimationShown && game.MapCamera is { ControlledExternally: true },
+                timeoutSeconds: 60f
+            );
+            Assert.False(Stage.Find<ScreenTapCaster>()!.HandleTaps);
+        });
+        Installation.RunFromCity(game =>
+        {
+            game.SettleTown();
+            AssertShowsTheFishMarket(game);
+            Assert.False(game.MapCamera.InputLocked);
+            Assert.True(Stage.Find<ScreenTapCaster>()!.HandleTaps);
+            Assert.Equal("fish_market_01", game.Profile.CurrentProgressBuilding);
+        });
+    }
+
+    private static void AssertShowsTheFishMarket(HeadlessGame game)
+    {
+        var camera = game.MapCamera.EngineCamera;
+        var bounds = game.Building("fish_market").Object.Get<PolygonShape>()!.Bounds;
+        Assert.All(
+            new[] { bounds.Min, bounds.Max }.Select(corner => camera.WorldToViewport(corner).XY),
+            corner => Assert.True(corner is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f }, $"{corner} is off the screen")
+        );
+    }
 
     [Fact]
     public void HappinessFliesToTheMeterAndAFullMeterGivesAGift() =>
