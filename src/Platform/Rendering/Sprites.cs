@@ -24,7 +24,8 @@ public static class Sprites
     public static Sprite Glow { get; } =
         BuiltIn(
             "glow",
-            $"""<radialGradient id="g">{Stop(0, 1)}{Stop(35, 0.7)}{Stop(100, 0)}</radialGradient>{Filled}"""
+            $"""<radialGradient id="g">{Stop(0, 1)}{Stop(35, 0.7)}{Stop(100, 0)}</radialGradient>{Filled}""",
+            """data-max-scale="1" """
         );
 
     /// <summary>A white band with soft upper and lower edges, which lines and trails wear by default.</summary>
@@ -115,8 +116,11 @@ public static class Sprites
         return File.Exists(path) ? new Sprite(name, new SvgArtwork(() => File.OpenText(path))) : null;
     }
 
-    private static Sprite BuiltIn(string name, string content) =>
-        Sprite.FromSvg(name, $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{content}</svg>""");
+    private static Sprite BuiltIn(string name, string content, string attributes = "") =>
+        Sprite.FromSvg(
+            name,
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {attributes}>{content}</svg>"""
+        );
 
     private static string Stop(int percent, double opacity) =>
         FormattableString.Invariant($"""<stop offset="{percent}%" stop-color="#fff" stop-opacity="{opacity}"/>""");

@@ -84,7 +84,8 @@ public sealed class LevelEndPopupTests
             ui.Game.StepFor(growsAfter - 2 * ui.Game.FrameSeconds);
             Assert.Equal(PopupState.Showing, banner.State);
 
-            // Asked for again just before the banner grows, the rays at their largest leave nothing to be made.
+            // Asked for again just before the banner grows, the rays at their largest leave nothing to be made, nor does
+            // a larger size, past which the rays are stretched; a smaller size they have not been drawn at does.
             var rays = banner.Object.GetAllInChildren<Image>().Single(image => image.Object.Name == "Rays");
             long MadeAt(float grown)
             {
@@ -97,7 +98,8 @@ public sealed class LevelEndPopupTests
                 return frame.RasterCounts.Made - before;
             }
             Assert.Equal(0, MadeAt(grownBy));
-            Assert.Equal(1, MadeAt(grownBy * 1.5f));
+            Assert.Equal(0, MadeAt(grownBy * 1.5f));
+            Assert.Equal(1, MadeAt(grownBy / 4f));
         });
 
     [Fact]

@@ -117,6 +117,37 @@ public sealed class SpriteTests : IDisposable
         Assert.InRange(ScaleOf(ladder.LevelFor(1000f)) * 100f, 3600f, 4096f);
     }
 
+    // A soft glow shows nothing more when painted finer, so past the scale its file names its raster stops growing and
+    // is stretched: the picture on the screen stays as it was, for a tenth of the bytes at three times its size.
+    [Fact]
+    public void ASoftPictureIsStretchedPastItsLargestScaleAndLooksTheSame()
+    {
+        const string Soft =
+            "<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>";
+        var renderer = Square(Color.White);
+        SKBitmap Shown(Sprite sprite, out long rasterBytes)
+        {
+            renderer.Sprite = sprite;
+            var before = FrameRenderer.Current.RasterBytes;
+            var frame = _studio.Game.Capture(3f);
+            rasterBytes = FrameRenderer.Current.RasterBytes - before;
+            return frame;
+        }
+
+        using var painted = Shown(Drawing(Soft), out var paintedBytes);
+        using var stretched = Shown(Drawing(Soft, "data-max-scale='1'"), out var stretchedBytes);
+
+        Assert.InRange(paintedBytes, 300 * 300 * 4, 330 * 330 * 4);
+        Assert.Equal(100 * 100 * 4, stretchedBytes);
+        var largest = 0;
+        for (var y = 0; y < painted.Height; y++)
+        {
+            for (var x = 0; x < painted.Width; x++)
+                largest = Math.Max(largest, Math.Abs(painted.GetPixel(x, y).Red - stretched.GetPixel(x, y).Red));
+        }
+        Assert.InRange(largest, 0, 3);
+    }
+
     // The GPU's rasters hold their bytes in the order of the window's textures, and must show what the platform's order
     // shows: soft edges, gradients and translucent strokes, which Skia paints a step or two apart in the two orders, at
     // a scale of the ladder and at one between.

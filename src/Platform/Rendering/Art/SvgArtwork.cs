@@ -43,6 +43,8 @@ internal sealed class SvgArtwork : Artwork
 
     public override SpriteLayout Layout => _header.Value.Layout;
 
+    public override float MaxScale => _header.Value.MaxScale;
+
     public override IEnumerable<Artwork> Family => _variants.Values.SelectMany(variant => variant.Family).Prepend(this);
 
     /// <summary>What the parsed drawings of every SVG in the process hold, as Skia reckons it.</summary>

@@ -4,14 +4,26 @@ using System.Xml;
 namespace Quorvel.Platform.Rendering.Art;
 
 /// <summary>The attributes of an SVG's root element, read without parsing the drawing.</summary>
-internal sealed record SvgHeader(Vector2 Size, SpriteLayout Layout)
+/// <param name="MaxScale">
+/// The largest scale at which a raster still shows more than one of that scale stretched: a soft glow has no more to
+/// show at any size, so its rasters need not grow with it.
+/// </param>
+internal sealed record SvgHeader(Vector2 Size, SpriteLayout Layout, float MaxScale = float.PositiveInfinity)
 {
     public static SvgHeader Read(TextReader svg)
     {
         using var root = XmlReader.Create(svg, new() { DtdProcessing = DtdProcessing.Ignore, CloseInput = true });
         root.MoveToContent();
-        return new SvgHeader(SizeOf(root), LayoutOf(root));
+        return new SvgHeader(SizeOf(root), LayoutOf(root), MaxScaleOf(root));
     }
+
+    private static float MaxScaleOf(XmlReader root) =>
+        Numbers(root, "data-max-scale") switch
+        {
+            [] => float.PositiveInfinity,
+            [var scale] when scale > 0f => scale,
+            _ => throw new InvalidDataException("data-max-scale needs one scale above nothing."),
+        };
 
     private static Vector2 SizeOf(XmlReader root) =>
         (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
