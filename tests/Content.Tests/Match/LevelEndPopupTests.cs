@@ -76,6 +76,8 @@ public sealed class LevelEndPopupTests
         Isolated.Run(() =>
         {
             using var ui = new UIGame();
+            // In a small window, where the grown rays are still below the scale past which they are stretched.
+            ui.Game.Runtime.Resize(640, 360);
             var frame = FrameRenderer.Current;
             frame.IsLive = true;
             var banner = (WinMessagePopup)ui.Controller.ShowPopup("win_message");
@@ -84,22 +86,22 @@ public sealed class LevelEndPopupTests
             ui.Game.StepFor(growsAfter - 2 * ui.Game.FrameSeconds);
             Assert.Equal(PopupState.Showing, banner.State);
 
-            // Asked for again just before the banner grows, the rays at their largest leave nothing to be made, nor does
-            // a larger size, past which the rays are stretched; a smaller size they have not been drawn at does.
+            // Asked for again just before the banner grows, the rays at their largest leave nothing to be made, though
+            // a larger size does; larger still, past the scale where they show more, they are stretched from that one.
             var rays = banner.Object.GetAllInChildren<Image>().Single(image => image.Object.Name == "Rays");
             long MadeAt(float grown)
             {
                 Background.WaitUntilIdle();
                 ScreenCapture.Take().Dispose();
                 var before = frame.RasterCounts.Made;
-                _ = Sprites.Prewarm([rays.Sprite!], rays.UIRect.Width / rays.Sprite!.Size.X * grown);
+                _ = Sprites.Prewarm([rays.Sprite!], PopupArt.PrewarmScaleOf(rays) * grown);
                 Background.WaitUntilIdle();
                 ScreenCapture.Take().Dispose();
                 return frame.RasterCounts.Made - before;
             }
             Assert.Equal(0, MadeAt(grownBy));
-            Assert.Equal(0, MadeAt(grownBy * 1.5f));
-            Assert.Equal(1, MadeAt(grownBy / 4f));
+            Assert.Equal(1, MadeAt(grownBy * 1.5f));
+            Assert.Equal(0, MadeAt(grownBy * 3f));
         });
 
     [Fact]
