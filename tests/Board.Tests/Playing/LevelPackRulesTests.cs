@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quorvel.Platform.Assets;
@@ -371,6 +372,24 @@ public sealed class LevelPackRulesTests
                 Assert.False(
                     text.Value.ToString().Contains(" \u2014"),
                     $"\"{text.Name}\" has a plain space before a dash, where a no-break one belongs."
+                )
+        );
+    }
+
+    // A one-letter preposition or conjunction left at the end of a bubble's line ("рядом с" above "кустами") reads as
+    // a slip in Russian: it is held to the word after it by a no-break space, across a tag as well.
+    [Fact]
+    public void NoRussianLessonLeavesAOneLetterWordAtTheEndOfALine()
+    {
+        var texts = JObject.Parse(AssetFiles.ReadText("locales/ru/board_tutorials.json"));
+        var dangling = new Regex(@"(?<![\p{L}\p{Nd}])[вВсСкКуУиИаАоОяЯ] ");
+
+        Assert.All(
+            texts.Properties(),
+            text =>
+                Assert.False(
+                    dangling.IsMatch(Regex.Replace(text.Value.ToString(), "<[^>]*>", "")),
+                    $"\"{text.Name}\" can break a line after a one-letter word, where a no-break space belongs."
                 )
         );
     }
