@@ -376,20 +376,22 @@ public sealed class LevelPackRulesTests
         );
     }
 
-    // A one-letter preposition or conjunction left at the end of a bubble's line ("рядом с" above "кустами") reads as
+    // A short preposition, conjunction or "не" left at the end of a bubble's line ("рядом с" above "кустами") reads as
     // a slip in Russian: it is held to the word after it by a no-break space, across a tag as well.
     [Fact]
-    public void NoRussianLessonLeavesAOneLetterWordAtTheEndOfALine()
+    public void NoRussianLessonLeavesAShortWordAtTheEndOfALine()
     {
         var texts = JObject.Parse(AssetFiles.ReadText("locales/ru/board_tutorials.json"));
-        var dangling = new Regex(@"(?<![\p{L}\p{Nd}])[вВсСкКуУиИаАоОяЯ] ");
+        var dangling = new Regex(
+            @"(?<![\p{L}\p{Nd}])(?:[вВсСкКуУиИаАоОяЯ]|[сСвВкКпПдД]о|[нН][еа]|[зЗ]а|[иИ]з|[оО][тб]) "
+        );
 
         Assert.All(
             texts.Properties(),
             text =>
                 Assert.False(
                     dangling.IsMatch(Regex.Replace(text.Value.ToString(), "<[^>]*>", "")),
-                    $"\"{text.Name}\" can break a line after a one-letter word, where a no-break space belongs."
+                    $"\"{text.Name}\" can break a line after a short word, where a no-break space belongs."
                 )
         );
     }
