@@ -1,8 +1,10 @@
+using System.Text.RegularExpressions;
 using Quorvel.Locales;
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Input;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Text;
 using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Engine.Strategies.Tap;
@@ -62,7 +64,7 @@ public sealed class BoardTutorialTests
                         game.Screenshot(
                             Path.Combine(folder, $"lesson-{index + 1:00}-{++shown}-{language}-{width}x{height}.png")
                         );
-                    Inspect(game, step);
+                    Inspect(game, step, language);
                 });
 
                 Assert.False(game.Board.tutorialEngine.IsTutorialRunning, $"Level {index + 1} goes on teaching.");
@@ -194,7 +196,21 @@ public sealed class BoardTutorialTests
     private static bool IsMatchableAnimal(M3Element? element) =>
         Tap2Strategy.IsValidMarble(element) && !element.MatchBlocked();
 
-    private static void Inspect(HeadlessGame game, TierTutorial step)
+    private static bool EndsOnALoneWord(TextBlock text)
+    {
+        if (text.LineCount < 2)
+            return false;
+        // Placements stand on their lines' baselines, y up, and count the characters of the text without its tags.
+        var plain = Regex.Replace(text.Text, "<[^>]*>", "");
+        var bottom = text.Placements.Min(glyph => glyph.Position.Y);
+        var start = text
+            .Placements.Where(glyph => glyph.Position.Y - bottom < text.FittedSize / 2f)
+            .Min(glyph => glyph.Index);
+        var last = plain[start..].Trim();
+        return !last.Contains(' ') && !last.Contains('\u00a0');
+    }
+
+    private static void Inspect(HeadlessGame game, TierTutorial step, string language)
     {
         Assert.Empty(game.ClippedLabels());
         Assert.True(PointsAtSomething(game, step), $"\"{step.tutorialText}\" points at nothing.");
@@ -205,6 +221,11 @@ public sealed class BoardTutorialTests
         Assert.True(
             view.BubbleText.Block.FittedSize >= view.BubbleText.Style.Size,
             $"\"{step.tutorialText}\" is too long for its bubble, which shrinks it to {view.BubbleText.Block.FittedSize:0}."
+        );
+        // A last line of a single word reads as an afterthought; English sets the last two words of a lesson together.
+        Assert.False(
+            language == "en" && EndsOnALoneWord(view.BubbleText.Block),
+            $"\"{step.tutorialText}\" leaves the last word of its text alone on a line."
         );
         var under = UnderTheBubble(game, step, view);
         Assert.True(
