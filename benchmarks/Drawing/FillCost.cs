@@ -10,7 +10,8 @@ namespace Zentor.Benchmarks.Drawing;
 /// from the nearest texel instead of between four, at its own size on whole pixels as the backdrop is now (asked to
 /// filter, which Skia leaves out there), with the blend that replaces what lies beneath, tinted, and as a mesh; and a
 /// translucent one plainly; and the opaque picture from a raster twice as fine and from one half as fine, as a raster of
-/// another scale stands in for the right one while a zoom's is painted. Each way draws eight
+/// another scale stands in for the right one while a zoom's is painted; and a popup's shade, a few white pixels stretched
+/// over the screen and tinted as it was, and a rectangle of its colour alone as it is now. Each way draws eight
 /// screens a frame, and the frames of all ways take turns, so that every way meets the same load.
 /// </summary>
 internal static class FillCost
@@ -31,6 +32,8 @@ internal static class FillCost
         TranslucentPlain,
         OpaqueFromTwiceAsFine,
         OpaqueFromHalfAsFine,
+        ShadeStretched,
+        ShadePlain,
     }
 
     /// <summary>Usage: fill</summary>
@@ -45,6 +48,7 @@ internal static class FillCost
         using var coarser = Painted(opaque: true, scale: 0.5f).ToTextureImage(gl.Device);
         using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xFFF0E0D0), SKBlendMode.Modulate);
         using var shader = opaque.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+        using var white = White().ToTextureImage(gl.Device);
         var ways = Enum.GetValues<Way>();
         var times = ways.ToDictionary(way => way, _ => new List<double>());
         for (var frame = 0; frame < Frames + 2; frame++)
@@ -63,6 +67,7 @@ internal static class FillCost
                         Way.TranslucentPlain => translucent,
                         Way.OpaqueFromTwiceAsFine => finer,
                         Way.OpaqueFromHalfAsFine => coarser,
+                        Way.ShadeStretched => white,
                         _ => opaque,
                     };
                     Draw(canvas, way, image, tint, shader);
@@ -98,6 +103,15 @@ internal static class FillCost
         using var paint = new SKPaint();
         switch (way)
         {
+            case Way.ShadeStretched or Way.ShadePlain:
+                // The town's popups' shade: its dark blue at 0.62, through the filter that tints a sprite.
+                paint.Color = SKColors.White.WithAlpha(158);
+                paint.ColorFilter = Shade;
+                if (way == Way.ShadePlain)
+                    canvas.DrawRect(Over, paint);
+                else
+                    canvas.DrawImage(image, Over, Sampling, paint);
+                return;
             case Way.OpaqueReplacing:
                 paint.BlendMode = SKBlendMode.Src;
                 break;
@@ -131,6 +145,18 @@ internal static class FillCost
             canvas.DrawImage(image, SKRect.Create(Size.Width, Size.Height), Sampling, paint);
         else
             canvas.DrawImage(image, Over, way == Way.OpaqueNearest ? Nearest : Sampling, paint);
+    }
+
+    private static readonly SKColorFilter Shade = SKColorFilter.CreateBlendMode(
+        new SKColor(0xFF1B1440),
+        SKBlendMode.Modulate
+    );
+
+    private static SKImage White()
+    {
+        using var bitmap = new SKBitmap(3, 3);
+        bitmap.Erase(SKColors.White);
+        return SKImage.FromBitmap(bitmap);
     }
 
     private static SKImage Painted(bool opaque, float scale = 1f)

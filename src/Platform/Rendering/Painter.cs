@@ -72,6 +72,9 @@ public sealed class Painter
 
     internal bool IsLive => _rasters.AllowsStandIns;
 
+    /// <summary>Whether a GPU's driver fills the target, rather than the painter's own rasteriser.</summary>
+    public bool IsOnGpu => SpriteRun.IsOnGpu(_canvas);
+
     /// <summary>Hands what has been drawn so far to the driver, so that it fills those pixels while more is drawn.</summary>
     internal Action? HandOver
     {

@@ -8,6 +8,8 @@ namespace Zentor.UI.Framework;
 /// <summary>
 /// An image that is nothing but its colour. A stretched white sprite looks the same, but over the whole screen it needs
 /// a raster larger than the screen, which takes megabytes and a long upload to the GPU the first time a shade shows.
+/// On the GPU it is filled with no picture at all: a software driver fills a rectangle of one colour much sooner than
+/// one whose texels it reads and filters, and a shade covers the whole screen in every frame of a popup.
 /// </summary>
 public sealed class PlainFill : Image
 {
@@ -15,7 +17,9 @@ public sealed class PlainFill : Image
     private const uint SignificantBits = 0xFCFCFC;
     private const int WhiteSide = 3;
 
-    // A few white pixels, stretched as a sprite is: the same shader and the same arithmetic, so not a pixel changes.
+    // On the CPU, a few white pixels stretched as a sprite is: the same pipeline and the same arithmetic, so not a pixel
+    // changes, where a rectangle of one colour is blended with a rounding of its own. On the GPU both are the same
+    // arithmetic in the driver's shader, the colour filter taken into the paint's colour beforehand.
     private static readonly SKImage White = CreateWhite();
 
     private SKPaint? _paint;
@@ -43,7 +47,11 @@ public sealed class PlainFill : Image
                     );
             _filtered = rgb;
         }
-        painter.Canvas.DrawImage(White, UIRect.Rect.ToCanvas(), Painter.Smooth, _paint);
+        var canvas = painter.Canvas;
+        if (painter.IsOnGpu)
+            canvas.DrawRect(UIRect.Rect.ToCanvas(), _paint);
+        else
+            canvas.DrawImage(White, UIRect.Rect.ToCanvas(), Painter.Smooth, _paint);
     }
 
     protected override void OnDestroy()
