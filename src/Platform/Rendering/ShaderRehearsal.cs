@@ -54,6 +54,7 @@ internal sealed class ShaderRehearsal : IDisposable
         _draws.Enqueue((canvas, paints) => DrawSlice(canvas, paints.For(Tint)));
         _draws.Enqueue(DrawMasked);
         AddPlainPictures();
+        _draws.Enqueue((canvas, _) => DrawPlainColours(canvas));
         _total = _draws.Count;
     }
 
@@ -140,6 +141,19 @@ internal sealed class ShaderRehearsal : IDisposable
                 canvas.Flush();
             }
         );
+    }
+
+    // A rectangle of one colour, as the shade beneath a popup is on the GPU, samples no picture: a shader of its own,
+    // and another at full alpha, where it replaces what lies beneath. Its tint is taken into its one colour.
+    private static void DrawPlainColours(SKCanvas canvas)
+    {
+        using var tint = SKColorFilter.CreateBlendMode(Tint.ToSkia(), SKBlendMode.Modulate);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(128), ColorFilter = tint };
+        canvas.DrawRect(Speck, paint);
+        canvas.Flush();
+        paint.Color = SKColors.White;
+        canvas.DrawRect(Speck, paint);
+        canvas.Flush();
     }
 
     private SKImage Resized(SKSizeI size)
