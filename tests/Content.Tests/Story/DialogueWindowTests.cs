@@ -60,6 +60,53 @@ public sealed class DialogueWindowTests
             Assert.True(ada.XMax <= nell.X + 0.5f * nell.Width, $"Ada at {ada} stands over Nell at {nell}.");
         });
 
+    // Nell, listening in the middle of three in the bakery's arrival, stood with her mouth behind the bubble: whoever
+    // stands over the bubble is raised until no line, spoken or heard, covers a face with the bubble or a name plate.
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1366, 768, "ru")]
+    [InlineData(800, 600, "en")]
+    [InlineData(800, 600, "ru")]
+    public void NoFaceGoesBehindTheBubble(int width, int height, string locale) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            Localization.Instance.SetLocale(locale);
+            ui.Game.Runtime.Resize(width, height);
+            var player = SceneObject
+                .Create("Dialogues")
+                .Add<DialogueController>()
+                .SpawnPlayer(StoryDialogues.Get("bakery_arrival"));
+            ui.Game.StepFor(1.5f);
+            ui.Game.KeepPicture($"dialogue-faces-{width}x{height}-{locale}");
+
+            var chin = DialogueActors.ChinHeight / DialogueActors.PortraitHeight;
+            for (var line = 1; player.State != DialoguePlayer.PlayerState.Finished && line <= 16; line++)
+            {
+                var covers = new[] { "Bubble", "Left Plate", "Right Plate" }
+                    .Select(name => Stage.FindByName(name)!)
+                    .Where(cover => cover.ActiveInHierarchy && cover.LocalScale.X > 0.5f)
+                    .Select(cover => (cover.Name, rect: cover.Require<UIRect>().WorldRect))
+                    .ToList();
+                foreach (var actor in new[] { "architect", "nell", "bram" })
+                {
+                    var portrait = Stage.FindByName(actor)!.Find("Stand/Body/Portrait")!.Require<UIRect>();
+                    foreach (var across in new[] { DialogueActors.FaceLeft, 0.5f, DialogueActors.FaceRight })
+                    {
+                        var face = portrait.WorldPoint(new Vector2(across, chin));
+                        foreach (var (name, rect) in covers)
+                            Assert.False(
+                                rect.Contains(face),
+                                $"{name} at {rect} covers {actor}'s chin at {face} on line {line}, {width}x{height}."
+                            );
+                    }
+                }
+                ui.Game.Click("Bubble");
+                ui.Game.StepFor(1f);
+            }
+            Assert.Equal(DialoguePlayer.PlayerState.Finished, player.State);
+        });
+
     // The listeners' portraits were cast blue-violet, which turned white hair and beards lavender: they are darkened
     // evenly now, a mood that changes while they listen included, and the speaker stays as drawn.
     [Fact]
@@ -74,7 +121,7 @@ public sealed class DialogueWindowTests
                 Stage.FindByName(actor)!.Find(part)!.Require<Image>().Color.WithAlpha(1f);
             var tints = (
                 from actor in new[] { "architect", "nell", "bram" }
-                from part in new[] { "Body/Portrait", "Body/Next Mood" }
+                from part in new[] { "Stand/Body/Portrait", "Stand/Body/Next Mood" }
                 select (actor, tint: Tint(actor, part))
             ).ToList();
             var speakers = tints.Where(pair => pair.tint == Color.White).Select(pair => pair.actor).Distinct();

@@ -27,6 +27,29 @@ internal static class DialogueActors
     public const float PortraitWidth = 540f;
     public const float PortraitHeight = 675f;
 
+    /// <summary>
+    /// How far above its feet a portrait's chin is: every portrait is drawn on one frame, with the chin at one height.
+    /// </summary>
+    public const float ChinHeight = PortraitHeight * 264f / 640f;
+
+    /// <summary>The middle of the face, where the chin is lowest, as shares of the portrait's width.</summary>
+    public const float FaceLeft = 0.35f;
+    public const float FaceRight = 0.65f;
+
+    /// <summary>A listener steps back: smaller, from the feet, and a little lower.</summary>
+    public const float ListenerScale = 0.92f;
+    public const float ListenerDrop = 24f;
+
+    /// <summary>The layer that a crowd lifts a portrait by, under the body that its own animations move.</summary>
+    public const string Stand = "Stand";
+
+    /// <summary>How high the chin of a listener is above the portrait's feet, the lowest that the face comes.</summary>
+    public const float ListenerChinHeight = ChinHeight * ListenerScale - ListenerDrop;
+
+    private const string Body = Stand + "/Body";
+    private const string Picture = Body + "/Portrait";
+    private const string NextPicture = Body + "/Next Mood";
+
     private static readonly string[] Moods = ["joy", "surprised", "worried"];
 
     /// <summary>
@@ -38,18 +61,18 @@ internal static class DialogueActors
     private static readonly StateChart Speaking = new StateChart()
         .State(
             Clip(DialogActorController.InactiveState)
-                .Scale("Body", (0f, 1f), (0.2f, 0.92f, Ease.OutQuad))
-                .Move("Body", (0f, 0f, 0f), (0.2f, 0f, -24f, Ease.OutQuad))
-                .Tint("Body/Portrait", (0f, Color.White), (0.2f, Dimmed))
-                .Tint("Body/Next Mood", (0f, Color.White), (0.2f, Dimmed))
+                .Scale(Body, (0f, 1f), (0.2f, ListenerScale, Ease.OutQuad))
+                .Move(Body, (0f, 0f, 0f), (0.2f, 0f, -ListenerDrop, Ease.OutQuad))
+                .Tint(Picture, (0f, Color.White), (0.2f, Dimmed))
+                .Tint(NextPicture, (0f, Color.White), (0.2f, Dimmed))
                 .Wrap(WrapMode.ClampForever)
         )
         .State(
             Clip(DialogActorController.ActiveState)
-                .Scale("Body", (0f, 0.92f), (0.25f, 1f, Ease.OutBack))
-                .Move("Body", (0f, 0f, -24f), (0.25f, 0f, 0f, Ease.OutBack))
-                .Tint("Body/Portrait", (0f, Dimmed), (0.2f, Color.White))
-                .Tint("Body/Next Mood", (0f, Dimmed), (0.2f, Color.White))
+                .Scale(Body, (0f, ListenerScale), (0.25f, 1f, Ease.OutBack))
+                .Move(Body, (0f, 0f, -ListenerDrop), (0.25f, 0f, 0f, Ease.OutBack))
+                .Tint(Picture, (0f, Dimmed), (0.2f, Color.White))
+                .Tint(NextPicture, (0f, Dimmed), (0.2f, Color.White))
                 .Wrap(WrapMode.ClampForever)
         )
         .Transition(
@@ -64,9 +87,9 @@ internal static class DialogueActors
         );
 
     private static readonly AnimationClip SwitchMood = Clip(DialogSpriteActorController.SwitchMoodState)
-        .Active("Body/Next Mood", (0f, true), (0.2f, false))
-        .Alpha("Body/Next Mood", (0f, 0f), (0.18f, 1f, Ease.OutQuad))
-        .Scale("Body", (0f, 1f), (0.09f, 1.03f, 0.97f), (0.2f, 1f, Ease.OutBack));
+        .Active(NextPicture, (0f, true), (0.2f, false))
+        .Alpha(NextPicture, (0f, 0f), (0.18f, 1f, Ease.OutQuad))
+        .Scale(Body, (0f, 1f), (0.09f, 1.03f, 0.97f), (0.2f, 1f, Ease.OutBack));
 
     public static void Register()
     {
@@ -104,7 +127,7 @@ internal static class DialogueActors
         portrait.NextMoodSprite.Hidden();
         var body = Layer("Body", portrait.ActorSprite.Stretched(), portrait.NextMoodSprite.Stretched());
         body.Require<UIRect>().Pivot = new Vector2(0.5f, 0f);
-        portrait.With(body);
+        portrait.With(Layer(Stand, body));
         portrait.Animator = portrait.Object.Add(new StateAnimator { Charts = [Speaking] });
         portrait.MoodAnimator = portrait.Animate(SwitchMood);
         portrait.MoodAnimator.PlayAutomatically = false;

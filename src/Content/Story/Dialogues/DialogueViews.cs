@@ -20,6 +20,8 @@ internal sealed class DialogueViews : IUIArea
 {
     private const float BubbleWidth = 1040f;
     private const float BubbleHeight = 250f;
+    private const float BubbleBottom = 20f;
+    private const float PlateRise = 34f;
     private const float Lean = 40f;
     private const float CharactersPerSecond = 48f;
 
@@ -65,7 +67,7 @@ internal sealed class DialogueViews : IUIArea
             var bubble = Surface("ui/card")
                 .Named("Bubble")
                 .Sized(BubbleWidth, BubbleHeight)
-                .Pinned(Anchor.Bottom, 0f, 20f)
+                .Pinned(Anchor.Bottom, 0f, BubbleBottom)
                 .With(popup.Text, popup.LeftNamePlate, popup.RightNamePlate, popup.ClosePageSwitch);
             bubble.AsButton(popup.NextPageOrClose);
             popup.DialogueBubbleAnimator = bubble.Animate(
@@ -91,7 +93,7 @@ internal sealed class DialogueViews : IUIArea
 
     private static ActorNamePlate NamePlate(string name, Vector2 corner, float x, bool newMeta)
     {
-        var plate = Plate(null, 340f, 76f).Named(name).Pinned(corner, x, 34f);
+        var plate = Plate(null, 340f, 76f).Named(name).Pinned(corner, x, PlateRise);
         if (newMeta)
             plate.Tinted(Color.Hex(0xFFF2A6));
         var namePlate = plate.Object.Add<ActorNamePlate>();
@@ -115,6 +117,9 @@ internal sealed class DialogueViews : IUIArea
         public const float Tightest = -270f;
         private const float Loosest = -120f;
 
+        /// <summary>How high above the window's foot a face over the bubble stays: over the plate's top.</summary>
+        private const float ClearLine = BubbleBottom + BubbleHeight + PlateRise + 8f;
+
         public RowLayout Left { get; init; } = null!;
         public RowLayout Right { get; init; } = null!;
 
@@ -122,11 +127,40 @@ internal sealed class DialogueViews : IUIArea
         {
             var (left, right) = (Standing(Left), Standing(Right));
             var gaps = Math.Max(left - 1, 0) + Math.Max(right - 1, 0);
-            if (gaps == 0)
-                return;
-            var room = Require<UIRect>().Size.X - 2f * Margin - (left + right) * DialogueActors.PortraitWidth;
-            var spacing = Math.Clamp(room / gaps, Tightest, Loosest);
-            Left.Spacing = Right.Spacing = spacing;
+            if (gaps > 0)
+            {
+                var room = Require<UIRect>().Size.X - 2f * Margin - (left + right) * DialogueActors.PortraitWidth;
+                Left.Spacing = Right.Spacing = Math.Clamp(room / gaps, Tightest, Loosest);
+            }
+            Lift(Left);
+            Lift(Right);
+        }
+
+        /// <summary>
+        /// Raises whoever stands with the middle of her face over the bubble until her chin, as low as listening takes
+        /// it, clears the bubble and the name plate on it: her body below goes behind the bubble. The bubble's lean
+        /// to either side counts, so that no one sinks as the speaker changes.
+        /// </summary>
+        private void Lift(RowLayout row)
+        {
+            var own = Require<UIRect>().Rect;
+            var middle = own.Center.X;
+            var (bubbleLeft, bubbleRight) = (middle - BubbleWidth / 2f - Lean, middle + BubbleWidth / 2f + Lean);
+            var children = row.Object.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i].Find(DialogueActors.Stand)?.Get<UIRect>() is not { } stand)
+                    continue;
+                var place = children[i].Require<UIRect>().BoundsIn(Object);
+                var overBubble =
+                    place.X + DialogueActors.FaceRight * place.Width > bubbleLeft
+                    && place.X + DialogueActors.FaceLeft * place.Width < bubbleRight;
+                var lift = overBubble
+                    ? MathF.Max(0f, ClearLine - (place.Y - own.Y) - DialogueActors.ListenerChinHeight)
+                    : 0f;
+                if (MathF.Abs(stand.OffsetMin.Y - lift) > 0.01f)
+                    stand.SetOffsets(new Vector2(0f, lift), new Vector2(0f, lift));
+            }
         }
 
         private static int Standing(RowLayout row)
@@ -145,7 +179,7 @@ internal sealed class DialogueViews : IUIArea
     private static AnimationClip Lean_(string name, float x, bool shows) =>
         shows
             ? Clip(name)
-                .Position("", (0f, x * 0.5f, 20f), (0.2f, x, 20f, Ease.OutBack))
+                .Position("", (0f, x * 0.5f, BubbleBottom), (0.2f, x, BubbleBottom, Ease.OutBack))
                 .Scale("", (0f, 0.96f), (0.2f, 1f, Ease.OutBack))
                 .Wrap(WrapMode.ClampForever)
             : Clip(name).Scale("", (0f, 1f), (0.1f, 0.97f, Ease.InQuad)).Wrap(WrapMode.ClampForever);
