@@ -147,6 +147,30 @@ public sealed class MatchHudTests
             Assert.False(level.Screens.IsOpen("win_streak_quit_warn"));
         });
 
+    // The chest's tooltip, opened during the level, stayed on top of the win popup, as tooltips lie over every popup:
+    // it belongs to the board, and closes as the win is certain or as a popup opens over it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheChestsTooltipClosesAsTheLevelIsWonOrAPopupOpensOverIt(bool win) =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(3).Moves(5));
+            level.UI.ZentoryChestIcon.ShowTooltip();
+            level.Game.StepFor(0.3f);
+            Assert.True(level.Screens.Controller.IsTooltipOpen);
+
+            // A tap on the board would close it by its shade: the win comes without one, as the developers' key wins.
+            if (win)
+                level.Engine.CheatWin();
+            else
+                level.UI.ShowQuitPrompt(() => { });
+            var popup = win ? "win" : "quit_match3";
+            level.Game.StepUntil("the popup", () => level.Screens.IsOpen(popup));
+            level.Game.StepFor(0.3f);
+            Assert.False(level.Screens.Controller.IsTooltipOpen, $"The chest's tooltip lies over {popup}.");
+        });
+
     // Moves can run out under the question, as the last move's cascade ends; the offer of moves must not come over it.
     [Theory]
     [InlineData("Continue", 0, true)]

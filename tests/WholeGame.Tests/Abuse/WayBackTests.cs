@@ -12,20 +12,21 @@ public sealed class WayBackTests : WholeGameTest
     private const string Rubble = "cafe_rubble";
     private const string EditButton = "EditModeButton/Body/Edit";
 
+    // Tooltips lie over every popup, and the question to quit opened beneath the chest's: the chest's belongs to the
+    // board, and goes as the question comes over it.
     [Fact]
-    public void ATooltipOverTheQuitPopupClosesAtAClickBesideIt() =>
+    public void TheChestsTooltipMakesWayForTheQuestionToQuit() =>
         Installation.Run(game =>
         {
             game.Enter(LevelSteps.Hopeless(moves: 20));
             game.TapCell((0, 0));
             game.Click("HUD/Right/Chest");
 
-            // Tooltips lie over every popup, so the question to quit opens beneath the chest's.
             game.Board.RequestLevelQuit();
             game.WaitForPopup("quit_match3");
-            Assert.False(game.CanClick("Footer/Quit"));
+            game.StepFor(0.5f);
+            Assert.True(game.CanClick("Footer/Quit"));
 
-            game.Uncover();
             game.Click("Footer/Quit");
             game.WaitForLocation("city");
         });

@@ -7,8 +7,10 @@ using Quorvel.Utilities;
 using Zentor.PlayerData.Profiles;
 using Zentor.UI;
 using Zentor.UI.Flying;
+using Zentor.UI.Framework;
 using Zentor.UI.Framework.Elements;
 using Zentor.UI.Framework.Overlays;
+using Zentor.UI.Framework.Popups;
 
 namespace Zentor.LiveOps.Offers;
 
@@ -25,6 +27,8 @@ public sealed class ZentoryChestIcon : Component, IFlyingObjectTargetHandler
     private float _velocity;
     private bool _bounceStarted;
     private bool _hitPlaying;
+    private TooltipController? _tooltip;
+    private PopupController? _popupBeneath;
 
     public SceneObject Content { get; set; } = null!;
     public ProgressBar ProgressBar { get; set; } = null!;
@@ -49,12 +53,27 @@ public sealed class ZentoryChestIcon : Component, IFlyingObjectTargetHandler
 
     public void UnstashScore(int score) => StashedScore = Math.Max(0, StashedScore - score);
 
-    /// <summary>The tooltip of the chest's button.</summary>
+    /// <summary>
+    /// The tooltip of the chest's button. It belongs to the board, and closes as the level ends or a popup opens over
+    /// it; tooltips lie over every popup, and it would stay on top of the win popup.
+    /// </summary>
     public void ShowTooltip()
     {
         var full = Offer.IsFilled(Profile.ZentoryChestOffer);
         var key = full ? FilledChestTooltipText : TooltipText;
-        UIService.Instance.ShowTooltip(new TooltipRect(TooltipRect), key.Localize(key), "default");
+        UIService.Instance.RunWithUI(ui =>
+        {
+            HideTooltip();
+            _tooltip = ui.ShowTooltip(new TooltipRect(TooltipRect), key.Localize(key), "default");
+            _popupBeneath = TopPopup(ui);
+        });
+    }
+
+    public void HideTooltip()
+    {
+        if (_tooltip.OrNull() is { IsClosed: false } open)
+            open.Close();
+        (_tooltip, _popupBeneath) = (null, null);
     }
 
     public void OnFlyingObjectFlewUp(SceneObject flyingObject)
@@ -73,6 +92,8 @@ public sealed class ZentoryChestIcon : Component, IFlyingObjectTargetHandler
 
     protected override void OnUpdate()
     {
+        if (_tooltip is not null && UIService.Instance.Controller is { } ui && TopPopup(ui) != _popupBeneath)
+            HideTooltip();
         if (!IsActive)
             return;
 
@@ -85,6 +106,11 @@ public sealed class ZentoryChestIcon : Component, IFlyingObjectTargetHandler
             Animator.Replay(BounceClip);
         }
     }
+
+    protected override void OnDisable() => HideTooltip();
+
+    private static PopupController? TopPopup(UIController ui) =>
+        ui.ActivePopups.Count > 0 ? ui.ActivePopups[^1].Popup : null;
 
     private float Target()
     {
