@@ -13,9 +13,15 @@ public static class EngineLog
 
     public static void Info(string text) => Write(LogPriority.Info, Tag, text);
 
+    public static void Info(ref InvariantText text) => Info(text.ToStringAndClear());
+
     public static void Warning(string text) => Write(LogPriority.Warning, Tag, text);
 
+    public static void Warning(ref InvariantText text) => Warning(text.ToStringAndClear());
+
     public static void Error(string text) => Write(LogPriority.Error, Tag, text);
+
+    public static void Error(ref InvariantText text) => Error(text.ToStringAndClear());
 
     public static void Exception(Exception exception) => Write(LogPriority.Error, Tag, exception.ToString(), exception);
 

@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using Quorvel.Threading;
 
 namespace Quorvel.Logging;
@@ -11,29 +12,43 @@ public static class DravikLog
 
     public static void Trace(string msg) => OnMainThread(() => Logger.Trace(msg));
 
+    public static void Trace(ref InvariantText msg) => Trace(msg.ToStringAndClear());
+
     public static void Trace(string format, params object?[] args) => OnMainThread(() => Logger.Trace(format, args));
 
     public static void Debug(string msg) => OnMainThread(() => Logger.Debug(msg));
+
+    public static void Debug(ref InvariantText msg) => Debug(msg.ToStringAndClear());
 
     public static void Debug(string format, params object?[] args) => OnMainThread(() => Logger.Debug(format, args));
 
     public static void Info(string msg) => OnMainThread(() => Logger.Info(msg));
 
+    public static void Info(ref InvariantText msg) => Info(msg.ToStringAndClear());
+
     public static void Info(string format, params object?[] args) => OnMainThread(() => Logger.Info(format, args));
 
     public static void Warn(string msg) => OnMainThread(() => Logger.Warn(msg));
+
+    public static void Warn(ref InvariantText msg) => Warn(msg.ToStringAndClear());
 
     public static void Warn(string format, params object?[] args) => OnMainThread(() => Logger.Warn(format, args));
 
     public static void Error(string msg) => OnMainThread(() => Logger.Error(msg));
 
+    public static void Error(ref InvariantText msg) => Error(msg.ToStringAndClear());
+
     public static void Error(string format, params object?[] args) => OnMainThread(() => Logger.Error(format, args));
 
     public static void Fatal(string msg) => OnMainThread(() => Logger.Fatal(msg));
 
+    public static void Fatal(ref InvariantText msg) => Fatal(msg.ToStringAndClear());
+
     public static void Fatal(string format, params object?[] args) => OnMainThread(() => Logger.Fatal(format, args));
 
     public static void Write(LogLevel level, string msg) => OnMainThread(() => Logger.Write(level, msg));
+
+    public static void Write(LogLevel level, ref InvariantText msg) => Write(level, msg.ToStringAndClear());
 
     private static void OnMainThread(Action write)
     {

@@ -37,6 +37,9 @@ public class UlvoLogger(string? tag = null)
     public virtual void Trace(string msg) => Write(LogLevel.Trace, msg);
 
     [Conditional(LOG_TRACE)]
+    public void Trace(ref InvariantText msg) => Trace(msg.ToStringAndClear());
+
+    [Conditional(LOG_TRACE)]
     public virtual void Trace(string format, params object?[] args) => Write(LogLevel.Trace, format, args);
 
     [Conditional(LOG_DEBUG)]
@@ -46,11 +49,16 @@ public class UlvoLogger(string? tag = null)
     public virtual void Debug(string msg) => Write(LogLevel.Debug, msg);
 
     [Conditional(LOG_DEBUG)]
+    public void Debug(ref InvariantText msg) => Debug(msg.ToStringAndClear());
+
+    [Conditional(LOG_DEBUG)]
     public virtual void Debug(string format, params object?[] args) => Write(LogLevel.Debug, format, args);
 
     public virtual void Info(object? obj) => Info(TextOf(obj));
 
     public virtual void Info(string msg) => Write(LogLevel.Info, msg);
+
+    public void Info(ref InvariantText msg) => Info(msg.ToStringAndClear());
 
     public virtual void Info(string format, params object?[] args) => Write(LogLevel.Info, format, args);
 
@@ -58,17 +66,23 @@ public class UlvoLogger(string? tag = null)
 
     public virtual void Warn(string msg) => Write(LogLevel.Warning, msg);
 
+    public void Warn(ref InvariantText msg) => Warn(msg.ToStringAndClear());
+
     public virtual void Warn(string format, params object?[] args) => Write(LogLevel.Warning, format, args);
 
     public virtual void Error(object? obj) => Error(TextOf(obj));
 
     public virtual void Error(string msg) => Write(LogLevel.Error, msg);
 
+    public void Error(ref InvariantText msg) => Error(msg.ToStringAndClear());
+
     public virtual void Error(string format, params object?[] args) => Write(LogLevel.Error, format, args);
 
     public virtual void Fatal(object? obj) => Fatal(TextOf(obj));
 
     public virtual void Fatal(string msg) => Write(LogLevel.Fatal, msg);
+
+    public void Fatal(ref InvariantText msg) => Fatal(msg.ToStringAndClear());
 
     public virtual void Fatal(string format, params object?[] args) => Write(LogLevel.Fatal, format, args);
 
@@ -83,6 +97,8 @@ public class UlvoLogger(string? tag = null)
         if (IsWritten(level))
             WriteInternal(level, msg);
     }
+
+    public void Write(LogLevel level, ref InvariantText msg) => Write(level, msg.ToStringAndClear());
 
     protected virtual void WriteInternal(LogLevel level, string msg)
     {

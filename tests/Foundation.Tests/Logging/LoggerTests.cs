@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Logging;
 using Quorvel.Platform;
 using Quorvel.Threading;
@@ -37,6 +38,39 @@ public sealed class LoggerTests : GameTest
         new UlvoLogger().Write(LogLevel.Warning, null, 1);
 
         Assert.Equal(["I/quorvel: {0}", "W/quorvel: <null>"], Lines);
+    }
+
+    // Under a Russian locale the lines for developers read "1,5 ms": every log formats an interpolated line in the
+    // invariant culture, whatever the player's, whose own texts stay in theirs.
+    [Fact]
+    public void AnInterpolatedLineReadsTheSameUnderEveryCulture()
+    {
+        Game.Log.Expect("1.5 ms each");
+        Game.Log.Expect("at 1.5");
+        var (culture, ms, big) = (CultureInfo.CurrentCulture, 1.5, 1234.5);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ru-RU");
+        try
+        {
+            Assert.Equal("1,5", $"{ms}");
+            ULog.Info($"took {ms} ms, {big:N1} in all");
+            new UlvoLogger("audio").Warn($"{ms:F1} ms each");
+            DravikLog.Info($"{ms, 5}");
+            EngineLog.Error($"at {ms}");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal(
+            [
+                "I/quorvel: took 1.5 ms, 1,234.5 in all",
+                "W/audio: 1.5 ms each",
+                "I/dravik-client:   1.5",
+                "E/engine: at 1.5",
+            ],
+            Lines
+        );
     }
 
     [Fact]
