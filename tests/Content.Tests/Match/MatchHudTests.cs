@@ -315,6 +315,11 @@ public sealed class MatchHudTests
             level.Game.KeepPicture("final-blow");
             level.Game.Click("Skip");
             level.Game.StepUntil("the win popup", () => level.Screens.IsOpen("win"));
+            // The popup's first frame, which takes in its pictures, draws the board as it is, not through the fade.
+            Assert.Equal(1f, level.UI.Fader.Alpha);
+            Assert.True(level.UI.Fader.BoardBlit.RemoveFromPass);
+            level.Game.Step();
+            Assert.True(level.UI.Fader.Alpha < 1f);
             level.Game.StepFor(0.15f);
             level.Game.KeepPicture("win-fade");
             Assert.InRange(level.UI.Fader.Alpha, 0.2f, 0.8f);

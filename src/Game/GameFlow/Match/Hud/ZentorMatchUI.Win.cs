@@ -100,7 +100,19 @@ public sealed partial class ZentorMatchUI
                 .Add("crystals_reward", reward?.Crystals ?? 0)
                 .Add<Action>("continue_callback", () => MatchDependencies.Manager?.ExitLevel())
         );
-        ClearStage();
+        SetAllGuiVisible(false, immediately: false);
+        StartRoutine(FadeBoardFromNextFrame());
+    }
+
+    /// <summary>
+    /// Starts the board's fade a frame after the popup opens: the popup's first frame takes in its texts and pictures,
+    /// and drawn opaque, the board goes straight onto the screen over only the scenery that its tiles leave uncovered,
+    /// where a fading board is drawn into a texture as large as the screen and laid over all of the scenery.
+    /// </summary>
+    private IEnumerator FadeBoardFromNextFrame()
+    {
+        yield return null;
+        Fader.SetBoardAlpha(0f, BoardFadeDuration);
     }
 
     /// <summary>
