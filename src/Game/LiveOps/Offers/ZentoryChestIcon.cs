@@ -69,7 +69,7 @@ public sealed class ZentoryChestIcon : Component, IFlyingObjectTargetHandler
         });
     }
 
-    public void HideTooltip()
+    private void HideTooltip()
     {
         if (_tooltip.OrNull() is { IsClosed: false } open)
             open.Close();

@@ -61,13 +61,8 @@ public sealed partial class ZentorMatchUI
     public override void ShowDestroyingElementScoreEffect(Vector3 pos, M3Element element, float delay) =>
         HelpingHandManager.SetLastElementDestroyPosition(pos, element);
 
-    /// <summary>Closes the tooltip that the HUD's chest opened, as the win is certain or the level ends.</summary>
-    public override void HideTooltipWindow() => ZentoryChestIcon.OrNull()?.HideTooltip();
-
     public override void OnGameStateChanging(M3GameState oldState, M3GameState newState)
     {
-        if (newState is M3GameState.Win or M3GameState.Lose)
-            HideTooltipWindow();
         if (newState != M3GameState.TurnAnimation || HelpingHandManager.GetScoreToShow() is not (> 0 and var score))
             return;
 
