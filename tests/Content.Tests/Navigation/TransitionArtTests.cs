@@ -55,6 +55,29 @@ public sealed class TransitionArtTests
             ClosesOnNothingToMake(ui);
         });
 
+    /// <summary>
+    /// The banks are held from the loading screen to the end of the game, so they are painted no finer than half their
+    /// drawing and stretched: their round puffs of gradient show no more when painted finer, even in a large window.
+    /// </summary>
+    [Fact]
+    public void TheBanksHeldForTheWholeGameArePaintedAtHalfTheirDrawing() =>
+        Isolated.Run(() =>
+        {
+            // Each bank at 700 by 560 pixels, and what comes between them: the logo, the marbles and the bar.
+            const long Banks = 2 * 700 * 560 * 4;
+            const long Between = 1_500_000;
+            using var ui = new UIGame();
+            ui.Game.Runtime.Resize(1920, 1080);
+            FrameRenderer.Current.IsLive = true;
+            var before = FrameRenderer.Current.RasterBytes;
+
+            Assert.True(TransitionScene.Prewarm().Wait(TimeSpan.FromMinutes(1)));
+            ui.Game.Step();
+            ScreenCapture.Take().Dispose();
+
+            Assert.InRange(FrameRenderer.Current.RasterBytes - before, Banks, Banks + Between);
+        });
+
     /// <summary>A live game in a window of the size, with the transition's pictures made ahead at it.</summary>
     private static UIGame WarmedAt(int width, int height)
     {
