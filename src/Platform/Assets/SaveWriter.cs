@@ -223,7 +223,11 @@ public sealed class SaveWriter
     }
 
     private static void TellWaiting(string path, string? behind) =>
-        EngineLog.Warning($"Saving \"{path}\" waits behind \"{behind}\", which the disk refuses.");
+        EngineLog.Warning(
+            path == behind
+                ? $"Saving \"{path}\" again waits behind its earlier save, which the disk refuses."
+                : $"Saving \"{path}\" waits behind \"{behind}\", which the disk refuses."
+        );
 
     /// <param name="behind">The write that the disk refuses, which this one joins the line behind without a try.</param>
     private (Entry Entry, long Mark, bool Starts) Enqueue(

@@ -55,6 +55,13 @@ public sealed class WaitingSavesTests : SaveTest, IDisposable
         profile.Replace(new Wallet(0));
         _game.Step();
 
+        // The profile's last save waits behind its own first, and the log says so rather than name the file twice.
+        Assert.True(
+            _game.Log.Contains(
+                $"Saving \"{profile.Path}\" again waits behind its earlier save, which the disk refuses."
+            )
+        );
+
         // Still full: a save of another file waits behind them rather than overtaking them.
         other.Replace(new Wallet(3));
         Assert.False(other.LastSaveTook);
