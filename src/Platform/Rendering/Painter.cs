@@ -14,6 +14,10 @@ public sealed class Painter
     // smaller ones gain little, and share their ladder's rasters between sizes.
     private const float LeastExactPixels = 256f * 256f;
 
+    // A white sprite stretched over at least this many pixels of the device, such as a shade, is filled with its colour
+    // alone on the GPU; smaller ones, such as bars and fillers, join the run of sprites around them.
+    private const float LeastPlainPixels = 256f * 256f;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
 
     private readonly RasterCache _rasters;
@@ -28,6 +32,7 @@ public sealed class Painter
     private bool _matrixLate;
     private bool _canvasHandedOut;
     private bool _onGpu;
+    private bool _fillsPlainly;
     private Vector2 _deviceSize;
 
     internal Painter(RasterCache rasters, BrushPaints paints) => (_rasters, _paints) = (rasters, paints);
@@ -130,6 +135,11 @@ public sealed class Painter
 
     private void DrawSprite(Sprite sprite, Rect rect, in Brush brush, TilePlacement? tile)
     {
+        if (tile is null && FillsPlainly(sprite, rect, brush))
+        {
+            FillPlainly(sprite, rect, brush);
+            return;
+        }
         if (JoinsRun(brush))
         {
             AddToRun(sprite, rect, brush, 1f, wholeDoublings: false, strip: null, tile);
@@ -191,6 +201,27 @@ public sealed class Painter
             );
         else
             DrawSprite(sprite, rect, brush);
+    }
+
+    // A large white sprite in a tint: the driver would read and filter a texel for every pixel of it, where a rectangle of
+    // its colour alone takes much less of the fill. On the CPU, where a rectangle of one colour may be blended with a rounding
+    // of its own, a step off in a channel, it stays a stretched picture, and headless pictures do not change.
+    private bool FillsPlainly(Sprite sprite, Rect rect, in Brush brush) =>
+        _fillsPlainly
+        && ReferenceEquals(sprite, Sprites.White)
+        && brush.Colouring == Colouring.Tint
+        && MathF.Abs(_toDevice.GetDeterminant() * rect.Width * rect.Height) >= LeastPlainPixels;
+
+    // The brush's paint is white at the tint's alpha, multiplied by the tint: a rectangle takes the same colour.
+    private void FillPlainly(Sprite sprite, Rect rect, in Brush brush)
+    {
+        if (_paints.For(brush) is not { Color.Alpha: > 0 } paint)
+            return;
+        var canvas = Canvas;
+        var to = rect.ToCanvas();
+        if (DrawCensus.IsOn)
+            DrawCensus.Count(canvas, sprite.Name, to, paint, "plain ");
+        canvas.DrawRect(to, paint);
     }
 
     // On the GPU, a tinted sprite of a blend that the run takes, while the canvas is in the space last set.
@@ -481,13 +512,18 @@ public sealed class Painter
     {
         End();
         (_canvas, _deviceSize, _matrixLate, _canvasHandedOut) = (canvas, deviceSize, false, true);
-        _onGpu = DrawsRunsOnCpu || SpriteRun.IsOnGpu(canvas);
+        var onGpu = SpriteRun.IsOnGpu(canvas);
+        _onGpu = DrawsRunsOnCpu || onGpu;
+        _fillsPlainly = FillsPlainlyOnCpu || onGpu;
         _run.Begin(deviceSize);
         _oneRasterRun?.Begin(deviceSize);
     }
 
     /// <summary>Draws runs of sprites as meshes on the CPU too, whose pixels then differ by a rounding step.</summary>
     internal bool DrawsRunsOnCpu { get; set; }
+
+    /// <summary>Fills large white sprites with their colour alone on the CPU too, as on the GPU.</summary>
+    internal bool FillsPlainlyOnCpu { get; set; }
 
     /// <summary>Lets an overlay draw in screen pixels, whatever the size of the target.</summary>
     internal void DrawOverlay(IScreenOverlay overlay)

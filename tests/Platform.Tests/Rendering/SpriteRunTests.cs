@@ -159,6 +159,49 @@ public sealed class SpriteRunTests
         Assert.Equal(handedOver + 1, handOvers);
     }
 
+    // A shade, the dusk behind a booster or a tutorial's blackout: a white sprite stretched over much of the screen in a
+    // tint, over a card still waiting in the run. Filled with its colour alone, it gives the stretched picture's pixels
+    // within a rounding step, wherever its edges cross the canvas, and no raster of the white is made for it; a small
+    // white bar still joins the run.
+    [Theory]
+    [InlineData(BlendMode.Normal, 0f)]
+    [InlineData(BlendMode.Additive, 0f)]
+    [InlineData(BlendMode.Normal, 0.4f)]
+    public void AWhiteSpriteOverMuchOfTheScreenIsFilledWithItsColourAlone(BlendMode blend, float turn)
+    {
+        // 480 by 144 pixels, half of it off the canvas.
+        var shade = new Rect(-2f, 1f, 8f, 2.4f);
+        var tint = new Brush(new Color(0.12f, 0.2f, 0.36f, 0.55f), blend);
+        var place = Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(0.4f, -0.3f);
+        (SKBitmap Pixels, long Made) Draw(bool plainly)
+        {
+            var bitmap = Blank();
+            using var easel = new Easel(bitmap, inRuns: true, Ground, plainly: plainly);
+            var painter = easel.Painter;
+            painter.DrawSpriteInRun(Card, new Rect(0f, 0f, 2f, 2f), Red, Matrix3x2.CreateTranslation(1f, 0.5f));
+            painter.DrawSpriteInRun(Sprites.White, shade, tint, place);
+            painter.DrawSpriteInRun(Card, new Rect(0f, 0f, 1f, 1f), Blue, Matrix3x2.CreateTranslation(2.5f, 2.5f));
+            painter.DrawSpriteInRun(
+                Sprites.White,
+                new Rect(0f, 0f, 1f, 0.2f),
+                Red,
+                Matrix3x2.CreateTranslation(0.2f, 3.5f)
+            );
+            painter.End();
+            return (bitmap, easel.Rasters.Made);
+        }
+
+        var (stretched, stretchedMade) = Draw(plainly: false);
+        var (filled, filledMade) = Draw(plainly: true);
+
+        var (differ, far) = Compare(stretched, filled);
+        Assert.True(far <= Side * Side / 5000, $"{far} pixels moved by more than 2 in 255 of {differ}");
+        // The cards' rasters and the bar's are made either way; the shade's is not.
+        Assert.Equal(stretchedMade - 1, filledMade);
+        stretched.Dispose();
+        filled.Dispose();
+    }
+
     // A band of one step, such as a straight beam, is a mesh of one quad and must still be drawn as a step.
     [Theory]
     [InlineData(2)]
@@ -579,13 +622,19 @@ public sealed class SpriteRunTests
             bool inRuns,
             SKColor? ground = null,
             float pixelsPerUnit = 60f,
-            Action? handOver = null
+            Action? handOver = null,
+            bool plainly = false
         )
         {
             Canvas = new SKCanvas(pixels);
             if (ground is { } color)
                 Canvas.Clear(color);
-            Painter = new Painter(Rasters, _paints) { DrawsRunsOnCpu = inRuns, HandOver = handOver };
+            Painter = new Painter(Rasters, _paints)
+            {
+                DrawsRunsOnCpu = inRuns,
+                FillsPlainlyOnCpu = plainly,
+                HandOver = handOver,
+            };
             Painter.Begin(Canvas, new Vector2(Side));
             Painter.View = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, 0f, Side);
         }
