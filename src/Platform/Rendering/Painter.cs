@@ -261,7 +261,29 @@ public sealed class Painter
         if (color.Alpha == 0 || placed is not (var from, var to, var whole))
             return;
 
+        if (part < 0 && raster.Bands.Length > 0)
+        {
+            JoinBands(sprite, raster, brush, rect, RunTint(color));
+            return;
+        }
         Join(sprite, raster, brush, new SpriteRun.Quad(from, to, whole, _toDevice, RunTint(color), brush, sprite.Name));
+    }
+
+    // The bands of a picture, as quads of one mesh: bands that meet share the very edge between them, each of its
+    // pixels filled by one of them, and every band maps texels to the canvas as the whole picture would.
+    private void JoinBands(Sprite sprite, Raster raster, in Brush brush, Rect rect, SKColor tint)
+    {
+        var whole = rect.ToCanvas();
+        foreach (var band in raster.Bands)
+        {
+            var to = new SKRect(
+                Between(whole.Left, whole.Right, band.Left, raster.Width),
+                Between(whole.Top, whole.Bottom, band.Top, raster.Height),
+                Between(whole.Left, whole.Right, band.Right, raster.Width),
+                Between(whole.Top, whole.Bottom, band.Bottom, raster.Height)
+            );
+            Join(sprite, raster, brush, new SpriteRun.Quad(band, to, false, _toDevice, tint, brush, sprite.Name));
+        }
     }
 
     // The raster is the one for the rectangle widened by its detail, at a whole doubling of scale if asked, with the

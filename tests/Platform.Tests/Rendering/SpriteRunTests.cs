@@ -52,6 +52,57 @@ public sealed class SpriteRunTests
         Assert.True(differ < Side * Side / 3, $"{differ} pixels differ");
     }
 
+    // A house whose roof and chimney are narrower than its walls is drawn in bands; a disc, whose bands would spare too
+    // little, and a card that fills its rectangle are not. Each is drawn large, upright and turned, tinted, over a red
+    // that it must cover as the whole picture does.
+    [Theory]
+    [InlineData(
+        "<path d='M50 4 L96 44 L90 44 L90 96 L10 96 L10 44 L4 44 Z' fill='#c86'/><rect x='66' y='8' width='8' height='20' fill='#844'/>",
+        true
+    )]
+    [InlineData("<circle cx='50' cy='50' r='46' fill='#fc8'/>", false)]
+    [InlineData("<rect width='100' height='100' fill='#8cf'/>", false)]
+    public void ALargePictureDrawnInBandsFillsThePixelsOfTheWhole(string drawing, bool banded)
+    {
+        var picture = Drawing(drawing);
+        foreach (var turn in (float[])[0f, 0.4f])
+        {
+            var place =
+                Matrix3x2.CreateTranslation(-1.75f, -1.75f)
+                * Matrix3x2.CreateRotation(turn)
+                * Matrix3x2.CreateTranslation(2f, 2f);
+            Placed[] sprites =
+            [
+                Square(red: true, 1.5f, 1.5f),
+                new(Sprites.White, new Rect(0f, 0f, 0.1f, 0.1f), Blue, Matrix3x2.CreateTranslation(0.1f, 0.1f)),
+                new(picture, new Rect(0f, 0f, 3.5f, 3.5f), new Brush(new Color(1f, 0.9f, 0.8f)), place),
+            ];
+            var (oneByOne, _) = Paint(sprites, inRuns: false);
+            var (inRuns, _) = Paint(sprites, inRuns: true);
+            var (differ, far) = Compare(oneByOne, inRuns);
+            Assert.True(
+                far <= Side * Side / 5000,
+                $"{far} pixels moved by more than 2 in 255 of {differ}, turned {turn}"
+            );
+        }
+
+        using var easel = new Easel(Blank(), inRuns: true);
+        easel.Painter.SetTransform(Matrix3x2.Identity);
+        var raster = easel.Painter.RasterFor(picture, new Vector2(3.5f / picture.Size.X))!;
+        var bands = raster.Bands;
+        Assert.True(
+            banded == bands.Length > 1,
+            $"{bands.Length} bands of {raster.Content} in {raster.Width}x{raster.Height}"
+        );
+        if (!banded)
+            return;
+        // The bands lie within the visible part, one under the next, and leave out at least an eighth of it.
+        var area = bands.Sum(band => band.Width * (long)band.Height);
+        Assert.True(area * 8 <= 7 * raster.Content.Width * (long)raster.Content.Height, $"{area} texels in bands");
+        Assert.All(bands, band => Assert.True(raster.Content.Contains(band), $"{band} beyond {raster.Content}"));
+        Assert.All(bands.Zip(bands[1..]), pair => Assert.True(pair.First.Bottom <= pair.Second.Top));
+    }
+
     [Fact]
     public void ASpriteWaitsForNoMeshThatItWouldHaveToPassUnder()
     {
