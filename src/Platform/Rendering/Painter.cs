@@ -261,7 +261,8 @@ public sealed class Painter
         if (color.Alpha == 0 || placed is not (var from, var to, var whole))
             return;
 
-        if (part < 0 && raster.Bands.Length > 0)
+        // Only an upright picture: a turned band's box, by which the run meets other quads, is much larger than it.
+        if (part < 0 && raster.Bands.Length > 0 && _toDevice.M12 == 0f && _toDevice.M21 == 0f)
         {
             JoinBands(sprite, raster, brush, rect, RunTint(color));
             return;

@@ -53,8 +53,8 @@ public sealed class SpriteRunTests
     }
 
     // A house whose roof and chimney are narrower than its walls is drawn in bands; a disc, whose bands would spare too
-    // little, and a card that fills its rectangle are not. Each is drawn large, upright and turned, tinted, over a red
-    // that it must cover as the whole picture does.
+    // little, and a card that fills its rectangle are not, nor is a turned picture. Each is drawn large, upright and
+    // turned, tinted, over a red that it must cover as the whole picture does.
     [Theory]
     [InlineData(
         "<path d='M50 4 L96 44 L90 44 L90 96 L10 96 L10 44 L4 44 Z' fill='#c86'/><rect x='66' y='8' width='8' height='20' fill='#844'/>",
