@@ -53,8 +53,9 @@ public sealed class SpriteRunTests
     }
 
     // A house whose roof and chimney are narrower than its walls is drawn in bands; a disc, whose bands would spare too
-    // little, and a card that fills its rectangle are not, nor is a turned picture. Each is drawn large, upright and
-    // turned, tinted, over a red that it must cover as the whole picture does.
+    // little, and a card that fills its rectangle are not, nor is a turned picture. Each is drawn large over a red that
+    // it must cover as the whole picture does: upright and turned, tinted; upright and plain, whose bands are drawn as
+    // images one after another; mirrored and faded.
     [Theory]
     [InlineData(
         "<path d='M50 4 L96 44 L90 44 L90 96 L10 96 L10 44 L4 44 Z' fill='#c86'/><rect x='66' y='8' width='8' height='20' fill='#844'/>",
@@ -65,24 +66,34 @@ public sealed class SpriteRunTests
     public void ALargePictureDrawnInBandsFillsThePixelsOfTheWhole(string drawing, bool banded)
     {
         var picture = Drawing(drawing);
-        foreach (var turn in (float[])[0f, 0.4f])
+        var tinted = new Brush(new Color(1f, 0.9f, 0.8f));
+        foreach (
+            var (turn, mirror, brush) in ((float, float, Brush)[])
+                [
+                    (0f, 1f, tinted),
+                    (0.4f, 1f, tinted),
+                    (0f, 1f, new Brush(Color.White)),
+                    (0f, -1f, new Brush(new Color(0.8f, 1f, 0.9f, 0.6f))),
+                ]
+        )
         {
             var place =
                 Matrix3x2.CreateTranslation(-1.75f, -1.75f)
+                * Matrix3x2.CreateScale(mirror, 1f)
                 * Matrix3x2.CreateRotation(turn)
-                * Matrix3x2.CreateTranslation(2f, 2f);
+                * Matrix3x2.CreateTranslation(2.03f, 2.01f);
             Placed[] sprites =
             [
                 Square(red: true, 1.5f, 1.5f),
                 new(Sprites.White, new Rect(0f, 0f, 0.1f, 0.1f), Blue, Matrix3x2.CreateTranslation(0.1f, 0.1f)),
-                new(picture, new Rect(0f, 0f, 3.5f, 3.5f), new Brush(new Color(1f, 0.9f, 0.8f)), place),
+                new(picture, new Rect(0f, 0f, 3.5f, 3.5f), brush, place),
             ];
             var (oneByOne, _) = Paint(sprites, inRuns: false);
             var (inRuns, _) = Paint(sprites, inRuns: true);
             var (differ, far) = Compare(oneByOne, inRuns);
             Assert.True(
                 far <= Side * Side / 5000,
-                $"{far} pixels moved by more than 2 in 255 of {differ}, turned {turn}"
+                $"{far} pixels moved by more than 2 in 255 of {differ}, turned {turn}, mirrored {mirror < 0f}, {brush}"
             );
         }
 
