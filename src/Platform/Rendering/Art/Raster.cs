@@ -13,7 +13,8 @@ internal sealed class Raster(
 ) : IDisposable
 {
     // A raster is cut into bands only where its visible part is at least this tall and wide, in bands of about this
-    // many rows, and only where they leave out at least an eighth of it: a band is one more quad for the driver.
+    // many rows or, where that would make more than the most bands, into the most bands, and only where they leave out
+    // at least an eighth of it: a band is one more quad for the driver.
     private const int LeastBandedSide = 128;
     private const int BandRows = 32;
     private const int MostBands = 8;
