@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Scenes;
 using Quorvel.Threading;
 
 namespace Quorvel.Logging;
@@ -50,9 +51,11 @@ public static class DravikLog
 
     public static void Write(LogLevel level, ref InvariantText msg) => Write(level, msg.ToStringAndClear());
 
+    // A dispatcher gone with its scene runs nothing more, so a line queued to it would be lost: it is written at once,
+    // as before there was one.
     private static void OnMainThread(Action write)
     {
-        if (MainThreadDispatcher.Instance is { IsMainThread: false } dispatcher)
+        if (MainThreadDispatcher.Instance.OrNull() is { IsMainThread: false } dispatcher)
             dispatcher.Enqueue(write);
         else
             write();

@@ -98,4 +98,17 @@ public sealed class LoggerTests : GameTest
 
         Assert.Equal(["I/dravik-client: main", "I/dravik-client: worker 1"], Lines);
     }
+
+    [Fact]
+    public void TheClientLogOfAWorkerIsWrittenAtOnceOnceTheDispatcherIsGone()
+    {
+        MainThreadDispatcher.Init();
+        MainThreadDispatcher.Instance!.Destroy();
+        Game.Step();
+
+        Background.Run(() => DravikLog.Info("worker {0}", 2));
+        Background.WaitUntilIdle();
+
+        Assert.Equal(["I/dravik-client: worker 2"], Lines);
+    }
 }
