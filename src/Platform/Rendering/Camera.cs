@@ -2,6 +2,8 @@ using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Picking;
 using Quorvel.Platform.Rendering.Passes;
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.Text;
+using SkiaSharp;
 
 namespace Quorvel.Platform.Rendering;
 
@@ -81,6 +83,37 @@ public sealed class Camera : Component
     {
         var origin = ViewportToWorld(new Vector3(point, 0f));
         return new Ray(origin, Vector3.Normalize(ViewportToWorld(new Vector3(point, 1f)) - origin));
+    }
+
+    /// <summary>
+    /// The y-down pixels of its target around all that the subject's sprites and texts cover now, widened by a margin
+    /// on each side; null where something else is drawn there, such as a ribbon or particles, whose extent their
+    /// rectangles do not hold, or where nothing is.
+    /// </summary>
+    public SKRectI? PixelsCovering(SceneObject subject, int margin)
+    {
+        var target = PixelSize;
+        var around = SKRect.Empty;
+        foreach (var renderer in subject.GetAllInChildren<Renderer>())
+        {
+            if (!renderer.Enabled)
+                continue;
+            if (
+                renderer is not (SpriteRenderer or WorldText)
+                || !TryProject(renderer.Object.Position.Z, target, out var view)
+            )
+                return null;
+            var bounds = renderer.LocalBounds.Transformed(renderer.Object.LocalToWorld * view);
+            if (bounds.Width > 0f && bounds.Height > 0f)
+                around = around.IsEmpty
+                    ? new SKRect(bounds.X, bounds.Y, bounds.XMax, bounds.YMax)
+                    : SKRect.Union(around, new SKRect(bounds.X, bounds.Y, bounds.XMax, bounds.YMax));
+        }
+        if (around.IsEmpty)
+            return null;
+        var pixels = SKRectI.Inflate(SKRectI.Ceiling(around, outwards: true), margin, margin);
+        pixels.Intersect(SKRectI.Create((int)target.X, (int)target.Y));
+        return pixels;
     }
 
     /// <summary>From the plane at a world depth to the y-down pixels of a target; false behind a perspective camera.</summary>

@@ -13,6 +13,12 @@ public sealed class RenderTexture : Asset, IDisposable
 
     public SKFilterMode FilterMode { get; set; } = SKFilterMode.Linear;
 
+    /// <summary>
+    /// The one part of it that is composed wherever it is drawn, where all that is drawn into it is known to lie; null
+    /// for the whole of it. It is still cleared whole: on some drivers a clear of a part compiles a program of its own.
+    /// </summary>
+    public SKRectI? ShownArea { get; set; }
+
     /// <summary>The size of the pixels it holds now.</summary>
     public SKSizeI Size { get; private set; }
 

@@ -207,10 +207,20 @@ public sealed class MatchHudTests
             level.Game.StepFor(seconds / 2f);
             Assert.InRange(fader.Alpha, from * 0.3f, from * 0.6f);
             var texture = fader.BoardCamera!.TargetTexture!;
-            level.Game.Capture().Dispose();
-            Assert.NotEqual(default, texture.Size);
+            // Cleared and composed around the board alone, the fading board looks as it does over the whole screen.
+            var area = Assert.NotNull(texture.ShownArea);
+            using (var around = level.Game.Capture())
+            {
+                Assert.NotEqual(default, texture.Size);
+                Assert.True(area.Width * area.Height < texture.Size.Width * texture.Size.Height * 0.8f);
+                texture.ShownArea = null;
+                using var whole = level.Game.Capture();
+                Assert.Equal(whole.Bytes, around.Bytes);
+                texture.ShownArea = area;
+            }
             level.Game.StepFor(seconds / 2f + 0.05f);
             Assert.Equal(0f, fader.Alpha);
+            Assert.Null(texture.ShownArea);
             // Faded out, the board is drawn no more, and its picture as large as the screen is let go.
             Assert.Equal(default, texture.Size);
 

@@ -64,6 +64,23 @@ public sealed class RenderPassTests : IDisposable
 
     public static TheoryData<(int, int), uint> Faded => new() { { Lower, 0xFF990065 }, { Both, 0xFF009965 } };
 
+    // A texture shown through a part of itself alone is composed there alone: the pixel that both squares cover lies
+    // outside that part, and the green drawn there into the texture does not show.
+    [Fact]
+    public void ATextureShownThroughAPartOfItselfIsComposedThereAlone()
+    {
+        var blit = Show("Board");
+        _camera.Features.Add(blit);
+        blit.Pass.BlitMaterial!.SetColor(Material.ColorProperty, Color.White.WithAlpha(0.6f));
+        Assert.Equal(new SKColor(0xFF009965), At(Both));
+
+        // Around the centre, (54, 96), but short of (60, 90).
+        _boardCamera.TargetTexture!.ShownArea = SKRectI.Create(44, 93, 14, 14);
+
+        Assert.Equal(new SKColor(0xFF990065), At(Lower));
+        Assert.Equal(SKColors.Blue, At(Both));
+    }
+
     // A camera that composes its own texture over itself goes through another texture, since a picture drawn onto
     // itself draws nothing: the board's half-transparent squares (0x80), drawn twice, then show 0xC0 of their colour.
     [Fact]

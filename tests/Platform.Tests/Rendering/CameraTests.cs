@@ -35,6 +35,24 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(255, frame.GetPixel((int)screenX, 200).Red);
     }
 
+    // 100 pixels to the unit, y down from the top: the red square covers 100..200 across and 50..150 down, the blue one
+    // 310..410 and 200..300, past the screen's right edge; the square switched off would reach its left one.
+    [Fact]
+    public void ThePixelsCoveringASubjectHoldItsPicturesAndAMarginWithinTheTarget()
+    {
+        var board = SceneObject.Create("Board");
+        Square(Red, parent: board).Object.LocalPosition = new Vector3(-0.5f, 1f, 0f);
+        Square(Blue, parent: board).Object.LocalPosition = new Vector3(1.6f, -0.5f, 0f);
+        var off = Square(Blue, parent: board);
+        (off.Object.LocalPosition, off.Enabled) = (new Vector3(-1.7f, -1.7f, 0f), false);
+
+        Assert.Equal(new SKRectI(96, 46, 400, 304), _studio.Camera.PixelsCovering(board, margin: 4));
+
+        // A ribbon's band reaches wherever its points go, which no rectangle of its own holds.
+        board.AddChild("Ribbon").Add(new LineRenderer());
+        Assert.Null(_studio.Camera.PixelsCovering(board, margin: 4));
+    }
+
     [Fact]
     public void RaysMeetShapesNearestFirstAndFlatOnesBeforeBoxes()
     {

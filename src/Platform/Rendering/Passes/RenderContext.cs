@@ -57,6 +57,8 @@ public sealed class RenderContext
         var canvas = to.Surface.Canvas;
         canvas.Save();
         canvas.Scale((float)to.Size.Width / from.Size.Width, (float)to.Size.Height / from.Size.Height);
+        if (Find(source)?.ShownArea is { } area)
+            canvas.ClipRect(area);
         from.Surface.Draw(
             canvas,
             0,

@@ -4,6 +4,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Routines;
 using Quorvel.Platform.Scenes;
 using Quorvel.RenderPasses;
+using SkiaSharp;
 using Zentor.UI.Framework;
 
 namespace Zentor.GameFlow.Match.Hud;
@@ -11,6 +12,12 @@ namespace Zentor.GameFlow.Match.Hud;
 /// <summary>Fades the whole board as one picture, through the tint of the pass that draws it.</summary>
 public sealed class BoardFader : Component
 {
+    /// <summary>
+    /// The pixels left around the board's pictures as its fade begins, for the marbles that breathe and blink while it
+    /// fades: none of them grows by as much.
+    /// </summary>
+    private const int Margin = 16;
+
     private Routine? setBoardAlphaRoutine;
     private SceneObject? readiedSubject;
     private SceneObject? nothing;
@@ -41,6 +48,11 @@ public sealed class BoardFader : Component
 
     private Material Tint => BoardBlit.Pass.BlitMaterial!;
 
+    private SKRectI? ShownArea
+    {
+        set => BoardCamera?.TargetTexture?.ShownArea = value;
+    }
+
     /// <summary>
     /// Has the camera make its texture in the next frame, drawing nothing into it, while the board stays with the
     /// scenery: the texture's pixels are then ready when the board first fades, and that frame need not make them.
@@ -63,7 +75,7 @@ public sealed class BoardFader : Component
         setBoardAlphaRoutine?.Stop();
         setBoardAlphaRoutine = null;
         if (duration <= 0f)
-            Alpha = value;
+            (Alpha, ShownArea) = (value, null);
         else
             setBoardAlphaRoutine = StartRoutine(SetBoardAlphaRoutine(value, duration));
     }
@@ -71,10 +83,14 @@ public sealed class BoardFader : Component
     public IEnumerator SetBoardAlphaRoutine(float value, float duration)
     {
         var start = Alpha;
+        // The board stands still while it fades, so the part of the screen that it covers is found once: its texture
+        // is composed there alone, not over the whole screen in every frame.
+        ShownArea = BoardCamera is { Subject: { } board } camera ? camera.PixelsCovering(board, Margin) : null;
         yield return Progression.Over(
             duration * MathF.Abs(value - start),
             progress => Alpha = float.Lerp(start, value, progress)
         );
+        ShownArea = null;
         setBoardAlphaRoutine = null;
     }
 
