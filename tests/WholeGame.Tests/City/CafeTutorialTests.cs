@@ -128,6 +128,41 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.Empty(Stage.FindAll<InteractionTutorial>(includeInactive: true));
         });
 
+    // A player who could not pay for the tables in the café, and comes back with coins to tap their task in the town's
+    // tablet, is taken into the café with the tablet open again at that task. The word on the tables, which the coins
+    // now allowed, used to come up first and ask for the tablet, and the tablet waited behind it.
+    [Fact]
+    public void TheTablesTaskTappedInTheTownReopensTheTabletInTheCafe() =>
+        Installation.RunFromCity(game =>
+        {
+            EnterCafeForTheTabletsLesson(game, coins: 3);
+            game.Click(Stage.Find<TabletButton>()!);
+            game.StepUntil("the task is pointed at", () => game.Shows(DoTheTask));
+            TapWhenReady(game, Tablet().TasksPage.TasksListView.Views[0]);
+            WaitForTheTablesTaskInTheTablet(game);
+            game.StepUntil("the tablet can be closed", () => game.CanClick("Close"));
+            game.Click("Close");
+            game.StepUntil("the way back is in reach", () => game.CanClick("Back"));
+            Assert.False(game.Shows(ChooseTables));
+            game.Click("Back");
+            game.WaitForLocation("city");
+
+            game.Profile.Coins = 20;
+            TabletWayInTests.OpenByButton(game);
+            TabletWayInTests.WaitUntilTappable(game, () => Tablet().TasksPage.TasksListView.Views.Any(IsTables));
+            game.Click(Tablet().TasksPage.TasksListView.Views.First(IsTables));
+            game.WaitForLocation("cafe_story");
+            game.StepUntil(
+                "the tablet is open again in the café",
+                () => game.IsOpen(TabletPopup.PopupName) || game.Shows(ChooseTables)
+            );
+            Assert.True(game.IsOpen(TabletPopup.PopupName), "the café asks for the tablet instead of opening it");
+            TabletWayInTests.WaitUntilTappable(game, () => Tablet().TasksPage.TasksListView.Views.Any(IsTables));
+            Assert.False(game.Shows(ChooseTables), "the tablet is asked for over the open tablet");
+            game.Click(Tablet().TasksPage.TasksListView.Views.First(IsTables));
+            game.WaitForPopup(InteractionProcessor.SelectorPopup);
+        });
+
     // The lesson leaves only the tablet's button on screen. The pencil, which the building asks for all along, used to
     // stay beside it, and a tap there went into edit mode, where the rubble's task flew its coin, closed the tablet and
     // did nothing. Now it goes with the rest: a tap there finds nothing and leaves the explanation standing, and the

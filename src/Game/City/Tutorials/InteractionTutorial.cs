@@ -8,8 +8,10 @@ using Zentor.City.Looks;
 using Zentor.PlayerData;
 using Zentor.PlayerData.Configuration;
 using Zentor.PlayerData.Levels;
+using Zentor.PlayerData.Worlds;
 using Zentor.UI;
 using Zentor.UI.Framework.Popups;
+using Zentor.UI.LocationSequence;
 using Zentor.UI.Tablet;
 using Zentor.UI.Tutorials;
 
@@ -21,7 +23,8 @@ namespace Zentor.City.Tutorials;
 /// </summary>
 /// <remarks>
 /// <para>
-/// It starts only on a screen clear of popups and dialogues: its bubble speaks of the town behind them, and what opens
+/// It starts only on a screen clear of popups and dialogues, and after the tablet that the player was sent here to
+/// see: its bubble speaks of the town behind them, and what opens
 /// after it, such as the tablet it sends the player to, comes up over it. Started over the tablet that shows the
 /// task, it would ask for the tablet to be opened while it is, from a bubble over the tablet's tabs.
 /// </para>
@@ -144,6 +147,7 @@ public sealed class InteractionTutorial : TutorialBehaviour
             && UserDataManager.Instance.Profile.Coins >= price
             && ui.VisiblePopups.Count == 0
             && ui.ActiveDialogs.Count == 0
+            && !IsPlaceSequenceDue()
         )
             Activate();
     }
@@ -163,6 +167,13 @@ public sealed class InteractionTutorial : TutorialBehaviour
         if (_activated)
             Deactivate();
     }
+
+    // What the place shows as it falls due comes first, and above all the tablet that a task tapped elsewhere sent the
+    // player here to see, which the arrival opens once the scene has settled: the bubble, up before it, would hold it
+    // back and ask for the tablet that was on its way.
+    private static bool IsPlaceSequenceDue() =>
+        StateManager.Runtime.ForceOpenTabletInWorld is { } world && world == WorldsManager.Instance.ActiveWorldID
+        || Stage.Find<LocationSequenceExecutor>() is { IsAboutToRun: true };
 
     private int? LowestPrice() =>
         Obj is not null ? Obj.Action?.LowestPrice
