@@ -376,22 +376,34 @@ public sealed class LevelPackRulesTests
         );
     }
 
-    // A short preposition, conjunction or "не" left at the end of a bubble's line ("рядом с" above "кустами") reads as
-    // a slip in Russian: it is held to the word after it by a no-break space, across a tag as well.
+    // A short preposition, conjunction or "не" left at the end of a line ("рядом с" above "кустами") reads as a slip in
+    // Russian, in a lesson's bubble as in a conversation, a popup or a button: it is held to the word after it by a
+    // no-break space, across a tag as well.
     [Fact]
-    public void NoRussianLessonLeavesAShortWordAtTheEndOfALine()
+    public void NoRussianTextLeavesAShortWordAtTheEndOfALine()
     {
-        var texts = JObject.Parse(AssetFiles.ReadText("locales/ru/board_tutorials.json"));
         var dangling = new Regex(
             @"(?<![\p{L}\p{Nd}])(?:[вВсСкКуУиИаАоОяЯ]|[сСвВкКпПдД]о|[нН][еа]|[зЗ]а|[иИ]з|[оО][тб]) "
         );
+        var texts = Directory
+            .GetFiles(AssetFiles.FullPath("locales/ru"), "*.json")
+            .SelectMany(file =>
+                JObject
+                    .Parse(File.ReadAllText(file))
+                    .Descendants()
+                    .OfType<JValue>()
+                    .Where(value => value.Type == JTokenType.String)
+                    .Select(value => (Where: $"{Path.GetFileName(file)}: {value.Path}", Text: (string)value!))
+            )
+            .ToList();
 
+        Assert.Contains(texts, text => text.Where.StartsWith("board_tutorials.json"));
         Assert.All(
-            texts.Properties(),
+            texts,
             text =>
                 Assert.False(
-                    dangling.IsMatch(Regex.Replace(text.Value.ToString(), "<[^>]*>", "")),
-                    $"\"{text.Name}\" can break a line after a short word, where a no-break space belongs."
+                    dangling.IsMatch(Regex.Replace(text.Text, "<[^>]*>", "")),
+                    $"\"{text.Where}\" can break a line after a short word, where a no-break space belongs."
                 )
         );
     }

@@ -532,7 +532,7 @@ public sealed class EditorStartTests
             );
         });
 
-    private const string NotAFileNameInRussian = "В имени нельзя / \\ : * ? \" < > |";
+    private const string NotAFileNameInRussian = "В\u00a0имени нельзя / \\ : * ? \" < > |";
 
     [Theory]
     [InlineData("harbour/one", LevelConstructor.NotAFileNameError, NotAFileNameInRussian)]
@@ -540,7 +540,7 @@ public sealed class EditorStartTests
     [InlineData(
         "CONOUT$ .harbour",
         LevelConstructor.DeviceNameError,
-        "Имя не может быть CON, CONIN$, CONOUT$, PRN, AUX, NUL, COM0-COM9 или LPT0-LPT9 ни целиком, ни до точки"
+        "Имя не\u00a0может быть CON, CONIN$, CONOUT$, PRN, AUX, NUL, COM0-COM9 или LPT0-LPT9 ни целиком, ни до\u00a0точки"
     )]
     public void A_rename_to_a_name_that_cannot_be_a_file_keeps_the_levels_file(
         string name,
@@ -623,7 +623,7 @@ public sealed class EditorStartTests
             );
 
             Assert.Equal(3, shown.Count(text => text == CreateLevelPopup.EmptyNameError));
-            Assert.Equal(3, shown.Count(text => text == "Не задано имя уровня"));
+            Assert.Equal(3, shown.Count(text => text == "Не\u00a0задано имя уровня"));
         });
 
     [Fact]

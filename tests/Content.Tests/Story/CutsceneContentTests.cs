@@ -51,7 +51,7 @@ public sealed class CutsceneContentTests
 
     [Theory]
     [InlineData("en", "Lights on at Rosa's! Just like the old days.")]
-    [InlineData("ru", "У Розы снова горит свет! Совсем как в старые времена.")]
+    [InlineData("ru", "У\u00a0Розы снова горит свет! Совсем как в\u00a0старые времена.")]
     public void TheCafesOpeningCaptionsItsEveningAndEndsOnTheCafe(string language, string bramSays) =>
         Isolated.Run(() =>
         {
@@ -167,11 +167,11 @@ public sealed class CutsceneContentTests
     /// </summary>
     [Theory]
     [InlineData("en", "bakery", "Warm rolls! I could smell them from the beach!")]
-    [InlineData("ru", "bakery", "Тёплые булочки! Их запах слышно даже на пляже!")]
+    [InlineData("ru", "bakery", "Тёплые булочки! Их запах слышно даже на\u00a0пляже!")]
     [InlineData("en", "fish_market", "Fresh fish at last! My cat has sulked for a whole year.")]
-    [InlineData("ru", "fish_market", "Наконец-то свежая рыба! Мой кот целый год на меня дулся.")]
+    [InlineData("ru", "fish_market", "Наконец-то свежая рыба! Мой кот целый год на\u00a0меня дулся.")]
     [InlineData("en", "lighthouse", "Look, up on the gallery! It's Wren!")]
-    [InlineData("ru", "lighthouse", "Смотрите, на галерее! Это Рен!")]
+    [InlineData("ru", "lighthouse", "Смотрите, на\u00a0галерее! Это Рен!")]
     public void AnOpeningCaptionsItsMorningAndTheKeeperWavesWhatTheyMadeThenHoldsItUp(
         string language,
         string site,

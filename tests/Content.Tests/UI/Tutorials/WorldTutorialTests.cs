@@ -57,7 +57,7 @@ public sealed class WorldTutorialTests
     // that asks for play counts them both.
     [Theory]
     [InlineData("en", "the boost will be waiting", "the boosts will be waiting")]
-    [InlineData("ru", "и усилитель уже будет ждать", "и усилители уже будут ждать")]
+    [InlineData("ru", "и\u00a0усилитель уже будет ждать", "и\u00a0усилители уже будут ждать")]
     public void TheBubbleThatAsksForPlayCountsTheBoostsChosen(string language, string one, string two) =>
         Isolated.Run(() =>
         {
