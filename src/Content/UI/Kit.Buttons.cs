@@ -47,13 +47,27 @@ public static partial class Kit
         float size = Metrics.RoundButtonSize
     ) => Disc(hue ?? Hue.Blue, size).Named(NameFrom(sign)).With(Sign(sign, size)).AsButton(clicked);
 
+    private const float CloseSize = 96f;
+    private const float CloseFromTheEdge = 10f;
+    private const float CloseFromTheTop = 140f;
+
+    /// <summary>
+    /// How far a line at the top of a panel with a close button stands in from each side of the panel's column: the
+    /// button reaches into the column, and the line keeps a gap from it and stays in the panel's middle.
+    /// </summary>
+    private const float CloseInset = CloseSize + CloseFromTheEdge - Metrics.PanelPadding + Metrics.Gap;
+
+    /// <summary>The width of a line of text at the height of a panel's close button.</summary>
+    public const float BesideCloseWidth = Metrics.ContentWidth - 2f * CloseInset;
+
     /// <summary>
     /// The red cross on a panel's edge, which Escape presses too. Unless it is given an action, it closes the popup that
     /// it is in.
     /// </summary>
     public static Button CloseButton(Action? clicked = null)
     {
-        var button = RoundButton("close", clicked, Hue.Red, 96f).At(Anchor.TopRight, -10f, -140f);
+        var button = RoundButton("close", clicked, Hue.Red, CloseSize)
+            .At(Anchor.TopRight, -CloseFromTheEdge, -CloseFromTheTop);
         button.Object.Add<BackKeyTarget>();
         if (clicked is null)
             button.Clicked += button.Object.Add<PopupCloseHelper>().TryClose;

@@ -35,7 +35,8 @@ public sealed class LevelPopupTests
                 () =>
                     Offer(UnlockOf(PreboosterType.DoubleKites))
                         .Add("tasks", Enumerable.Repeat(goal, goals))
-                        .Add("reward_multiplier", 1.5f)
+                        .Add("reward_multiplier", 1.5f),
+                clearOfClose: true
             );
         });
 

@@ -10,8 +10,8 @@ namespace Zentor.Content.Tests.UI;
 
 /// <summary>
 /// Looks at a screen in both languages, in windows of 16:9, 4:3 and 21:9, for text that is clipped, overlaps other
-/// text, lies under a button that is not its own or is a raw key. Missing assets fail any test by themselves. With
-/// ZENTOR_SCREENSHOTS set to a folder, it leaves a picture of each there.
+/// text, lies under a button that is not its own, runs up to a close button where asked, or is a raw key. Missing
+/// assets fail any test by themselves. With ZENTOR_SCREENSHOTS set to a folder, it leaves a picture of each there.
 /// </summary>
 public static partial class LayoutCheck
 {
@@ -19,18 +19,31 @@ public static partial class LayoutCheck
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
-    public static void CheckPopup(this UIGame ui, string name, Func<PopupArgs?>? args = null, string? picture = null) =>
+    /// <param name="clearOfClose">Whether the popup's text must also keep clear of its close button.</param>
+    public static void CheckPopup(
+        this UIGame ui,
+        string name,
+        Func<PopupArgs?>? args = null,
+        string? picture = null,
+        bool clearOfClose = false
+    ) =>
         ui.Game.CheckLayouts(
             picture ?? name,
             () =>
             {
                 ui.Controller.CloseAll(immediately: true);
                 return ui.Open(name, args?.Invoke());
-            }
+            },
+            clearOfClose
         );
 
     /// <param name="show">Called for each layout; gives the object whose labels are to be checked.</param>
-    public static void CheckLayouts(this HeadlessGame game, string picture, Func<SceneNode> show)
+    public static void CheckLayouts(
+        this HeadlessGame game,
+        string picture,
+        Func<SceneNode> show,
+        bool clearOfClose = false
+    )
     {
         List<string> faults = [];
         foreach (var locale in Locales)
@@ -43,7 +56,9 @@ public static partial class LayoutCheck
                 var shown = show();
                 var layout = $"{picture}-{locale}-{width}x{height}";
                 game.KeepPicture(layout);
-                faults.AddRange(game.ClippedLabels().Concat(TextFaults(shown)).Select(fault => $"{layout}: {fault}"));
+                faults.AddRange(
+                    game.ClippedLabels().Concat(TextFaults(shown, clearOfClose)).Select(fault => $"{layout}: {fault}")
+                );
             }
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -62,7 +77,7 @@ public static partial class LayoutCheck
             ? Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png")
             : null;
 
-    private static IEnumerable<string> TextFaults(SceneNode shown)
+    private static IEnumerable<string> TextFaults(SceneNode shown, bool clearOfClose)
     {
         var labels = shown.GetAllInChildren<Label>().FindAll(IsShowing);
         var buttons = shown.GetAllInChildren<Button>().FindAll(IsShowing);
@@ -75,6 +90,8 @@ public static partial class LayoutCheck
                 yield return $"\"{label.Text}\" overlaps \"{other.Text}\"";
             foreach (var button in buttons.Where(button => Covers(button, label, drawn)))
                 yield return $"\"{label.Text}\" is under '{button.Object.Name}'";
+            foreach (var close in buttons.Where(button => clearOfClose && Crowds(button, label)))
+                yield return $"\"{label.Text}\" runs up to '{close.Object.Path}'";
         }
     }
 
@@ -92,6 +109,14 @@ public static partial class LayoutCheck
         drawn.IndexOf(button.Object) > drawn.IndexOf(label.Object)
         && label.GetInParents<Button>() != button
         && !InkOf(label).Intersection(button.Object.Require<UIRect>().WorldRect).IsEmpty;
+
+    // A panel's close button keeps the panel's text at a gap of a quarter of its width. A button's own word beside it,
+    // in a row of buttons, keeps the row's spacing instead.
+    private static bool Crowds(Button button, Label label) =>
+        button.Object.Name == "Close"
+        && label.GetInParents<Button>() is null
+        && button.Object.Require<UIRect>().WorldRect is var cross
+        && !InkOf(label).Intersection(cross.Inflated(new Vector2(cross.Width / 4f))).IsEmpty;
 
     private static bool Overlap(Label one, Label other) => !InkOf(one).Intersection(InkOf(other)).IsEmpty;
 

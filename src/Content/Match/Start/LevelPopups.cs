@@ -41,12 +41,16 @@ internal sealed class LevelPopups : IUIArea
     private static StartLevelPopup Offer(string heading, string action, bool closable) =>
         Popup<StartLevelPopup>(popup =>
         {
+            // The lines under the ribbon stand beside the close button, and keep clear of it.
+            var topLine = closable ? BesideCloseWidth : Metrics.ContentWidth;
             popup.GoalTemplate = GoalWidgets.View();
             popup.PreboosterTemplate = BoostButton.Create();
             var panel = Panel(
                     popup.LevelName = Ribbon().Caption,
-                    popup.DifficultyText = Text(Typography.OnColor(42f, Hue.Purple.Line)).Named("Difficulty").Hidden(),
-                    Heading(heading),
+                    popup.DifficultyText = Text(Typography.OnColor(42f, Hue.Purple.Line), topLine)
+                        .Named("Difficulty")
+                        .Hidden(),
+                    Label(heading, Typography.Heading, topLine),
                     popup.GoalContainer = GoalWidgets.Tray(),
                     Label("popups/start_level/boosts"),
                     popup.PreboostersContainer = Row().Named("Boosts").AtLeast(0f, BoostButton.Size).Object,
