@@ -176,6 +176,10 @@ internal sealed class OfferPopups : IUIArea
             .With(Architect("surprised"))
             .Having(ShopPopups.MoneyInView());
 
+    private const float TakeHeight = 140f;
+    private const float AdvertSize = 84f;
+    private const float AdvertAt = 24f;
+
     private static DailyAdRewardPopupNew DailyAd() =>
         Popup<DailyAdRewardPopupNew>(popup =>
             {
@@ -186,9 +190,15 @@ internal sealed class OfferPopups : IUIArea
                 );
                 popup.ProgressBar = Bar(560f, 64f, "gold");
                 popup.ProgressText = popup.ProgressBar.Caption;
-                popup.TakeButton = TextButton(Hue.Green, null, popup.OnTakeRewardClicked, 460f, 140f).Named("Take");
-                popup.TakeButtonText = popup.TakeButton.Caption;
-                popup.TakeButton.With(Icon("ui/icons/advert", 84f).At(Anchor.TopLeft, 24f, -12f).Rotated(-10f));
+                popup.TakeButton = TextButton(Hue.Green, null, popup.OnTakeRewardClicked, 460f, TakeHeight)
+                    .Named("Take");
+                // The word on the button stands to the right of the advert's icon, whichever it says, in either language.
+                popup.TakeButtonText = popup.TakeButton.Caption.Stretched(
+                    new Padding(AdvertAt + AdvertSize + 8f, TakeHeight * 0.06f, TakeHeight * 0.24f, TakeHeight * 0.2f)
+                );
+                popup.TakeButton.With(
+                    Icon("ui/icons/advert", AdvertSize).Named("Advert").At(Anchor.TopLeft, AdvertAt, -12f).Rotated(-10f)
+                );
 
                 // Each list is the whole group around its items, so that its heading goes with them.
                 var firstItems = Row().Named("Items").AtLeast(ItemSize, ItemSize).Object;

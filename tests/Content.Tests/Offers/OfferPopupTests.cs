@@ -1,4 +1,6 @@
 using Quorvel.Locales;
+using Quorvel.Platform.Numerics;
+using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Zentor.Content.Adverts;
 using Zentor.Content.Shop;
@@ -74,6 +76,27 @@ public sealed class OfferPopupTests
                         LastLine(label).Trim().Any(char.IsWhiteSpace),
                         $"\"{label.Text}\" leaves \"{LastLine(label)}\" alone on its last line"
                     )
+            );
+        });
+
+    // The advert's icon on the button stands beside the button's word, not over its first letters.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheVideoGiftsButtonKeepsItsIconOffItsWord(string locale) =>
+        Isolated.Run(() =>
+        {
+            using var ui = ShopGame.Start(newMeta: true);
+            Localization.Instance.SetLocale(locale);
+            var popup = (DailyAdRewardPopupNew)ui.Open(DailyAdRewardPopupNew.PopupName);
+            ui.Game.Step(2);
+
+            var caption = popup.TakeButtonText;
+            var word = caption.Block.Bounds.Transformed(caption.Object.LocalToWorld);
+            var icon = popup.TakeButton.Object.Find("Advert")!.Require<UIRect>().WorldRect;
+            Assert.True(
+                word.Intersection(icon).IsEmpty,
+                $"\"{caption.Text}\" at {word} runs under the advert's icon at {icon}."
             );
         });
 
