@@ -16,6 +16,7 @@ public sealed class RenderTexture : Asset, IDisposable
     /// <summary>
     /// The one part of it that is composed wherever it is drawn, where all that is drawn into it is known to lie; null
     /// for the whole of it. It is still cleared whole: on some drivers a clear of a part compiles a program of its own.
+    /// Its pixels made at another size, as when the window is resized, it is dropped: that part no longer holds all.
     /// </summary>
     public SKRectI? ShownArea { get; set; }
 
@@ -57,6 +58,8 @@ public sealed class RenderTexture : Asset, IDisposable
         if (Surface is not null && Size == size && _context == context)
             return Surface;
 
+        if (Surface is not null && Size != size)
+            ShownArea = null;
         Surface?.Dispose();
         var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height));
         (_context, Size) = (context, size);

@@ -79,6 +79,12 @@ public sealed class RenderPassTests : IDisposable
 
         Assert.Equal(new SKColor(0xFF990065), At(Lower));
         Assert.Equal(SKColors.Blue, At(Both));
+
+        // Once the window is resized, the part found at the former size holds the pictures no more: it is dropped. Twice
+        // as large, the screen shows both squares twice as far from its centre.
+        _game.Runtime.Resize(216, 384);
+        Assert.Equal(new SKColor(0xFF009965), At((Both.X * 2, Both.Y * 2)));
+        Assert.Null(_boardCamera.TargetTexture.ShownArea);
     }
 
     // A camera that composes its own texture over itself goes through another texture, since a picture drawn onto
