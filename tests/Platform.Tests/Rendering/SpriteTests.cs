@@ -337,6 +337,33 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void APoseIsDrawnFromThePictureItWasPosedFromUntilItsOwnRasterIsPainted()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true };
+        const string Eyes = "<rect id='eyes' width='100' height='40' fill='white'/>";
+        var face = Drawing(Eyes);
+        var blink = face.Posed("eyes", Matrix3x2.CreateScale(1f, 0.2f));
+        var other = face.Posed("eyes", Matrix3x2.CreateScale(1f, 0.5f));
+        Assert.Null(cache.Get(face.Artwork, 8f));
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        var open = cache.Get(face.Artwork, 8f);
+
+        // A blink's first frame would otherwise leave the piece out.
+        Assert.Same(open, cache.Get(blink.Artwork, 8f));
+        Assert.False(cache.HasLeftOut);
+        Background.WaitUntilIdle();
+        cache.BeginFrame();
+        Assert.NotSame(open, cache.Get(blink.Artwork, 8f));
+
+        // A layer of the picture is not like the whole, and a pose with nothing to stand in is left out as ever.
+        Assert.Null(cache.Get(face.Layer("eyes").Artwork, 8f));
+        Assert.Null(cache.Get(Drawing(Eyes).Posed("eyes", Matrix3x2.Identity).Artwork, 8f));
+        Assert.True(cache.HasLeftOut);
+        Assert.Same(open, cache.Get(other.Artwork, 8f));
+    }
+
+    [Fact]
     public void ALiveFrameWaitsForASmallPictureOnlyAsLongAsItCanAfford()
     {
         using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMilliseconds(20) };

@@ -18,6 +18,12 @@ internal abstract class Artwork
     /// <summary>Where the file itself puts its pivot and border.</summary>
     public virtual SpriteLayout Layout => SpriteLayout.Default;
 
+    /// <summary>
+    /// A picture of the same size and nearly the same look, such as the one that a pose was made from, whose raster a
+    /// live frame draws while this one's first is painted, rather than leave the sprite out.
+    /// </summary>
+    public Artwork? StandIn { get; init; }
+
     /// <summary>This picture and all that have been derived from it so far.</summary>
     public virtual IEnumerable<Artwork> Family => [this];
 

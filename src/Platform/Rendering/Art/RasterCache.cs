@@ -99,7 +99,10 @@ internal sealed class RasterCache : IDisposable
         if (!AllowsStandIns)
             raster = raster?.Level == level ? raster : MakeNow(ladder, level);
         else if (raster is null && unlessFirst)
+        {
             MakeInBackground(ladder, level);
+            raster = StandInFor(artwork, level);
+        }
         else if (raster is null)
             raster = MakeIfQuick(ladder, level, artwork.Size * scale);
         else if (raster.Level < level || raster.Level > level + SpareLevels)
@@ -303,7 +306,21 @@ internal sealed class RasterCache : IDisposable
                     return made;
             }
         }
+        if (StandInFor(ladder.Artwork, level) is { } standIn)
+            return standIn;
         HasLeftOut |= !ladder.IsBroken;
+        return null;
+    }
+
+    // A blink's first frame, say, is drawn from the open face's raster while its own is painted: left out, the piece
+    // would vanish for a frame.
+    private Raster? StandInFor(Artwork artwork, int level)
+    {
+        for (var other = artwork.StandIn; other is not null; other = other.StandIn)
+        {
+            if (_ladders.TryGetValue(other, out var ladder) && ladder.Nearest(level) is { } raster)
+                return raster;
+        }
         return null;
     }
 

@@ -64,10 +64,10 @@ internal sealed class SvgArtwork : Artwork
         Vary(new(nameof(Without), string.Join(' ', ids)), root => Elements(root, ids).ForEach(Hide));
 
     public SvgArtwork Posed(string id, Matrix3x2 pose) =>
-        Vary(new(nameof(Posed), id, pose), root => Pose(Elements(root, [id])[0], pose));
+        Vary(new(nameof(Posed), id, pose), root => Pose(Elements(root, [id])[0], pose), standIn: this);
 
-    private SvgArtwork Vary(Variation variation, Action<XElement> edit) =>
-        _variants.GetOrAdd(variation, _ => new(_open, _edit + edit));
+    private SvgArtwork Vary(Variation variation, Action<XElement> edit, Artwork? standIn = null) =>
+        _variants.GetOrAdd(variation, _ => new(_open, _edit + edit) { StandIn = standIn });
 
     // Only the picture is kept: the document behind it is many times its size.
     private SKPicture? Parse()
