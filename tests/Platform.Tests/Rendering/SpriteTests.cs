@@ -364,6 +364,15 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void ALiveFrameDrawsAPoseFromItsStandInRatherThanWaitForItsOwnRaster()
+    {
+        using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMinutes(1) };
+        var face = Drawing("<rect id='eyes' width='100' height='40' fill='white'/>");
+        var open = cache.Get(face.Artwork, 1f);
+        Assert.Same(open, cache.Get(face.Posed("eyes", Matrix3x2.CreateScale(1f, 0.2f)).Artwork, 1f));
+    }
+
+    [Fact]
     public void ALiveFrameWaitsForASmallPictureOnlyAsLongAsItCanAfford()
     {
         using var cache = new RasterCache { AllowsStandIns = true, FrameAllowance = TimeSpan.FromMilliseconds(20) };

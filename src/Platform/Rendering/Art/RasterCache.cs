@@ -292,6 +292,9 @@ internal sealed class RasterCache : IDisposable
     private Raster? MakeIfQuick(RasterLadder ladder, int level, Vector2 pixels)
     {
         MakeInBackground(ladder, level);
+        // What has a stand-in is drawn from it at once, and the allowance is kept for pictures that have none.
+        if (StandInFor(ladder.Artwork, level) is { } standIn)
+            return standIn;
         if (ladder.Pending is { } pending && pixels.X * pixels.Y <= LargestAreaMadeInFrame)
         {
             var began = Stopwatch.GetTimestamp();
@@ -306,8 +309,6 @@ internal sealed class RasterCache : IDisposable
                     return made;
             }
         }
-        if (StandInFor(ladder.Artwork, level) is { } standIn)
-            return standIn;
         HasLeftOut |= !ladder.IsBroken;
         return null;
     }
