@@ -378,12 +378,12 @@ public sealed class LevelPackRulesTests
 
     // A short preposition, conjunction or "не" left at the end of a line ("рядом с" above "кустами") reads as a slip in
     // Russian, in a lesson's bubble as in a conversation, a popup or a button: it is held to the word after it by a
-    // no-break space, across a tag as well.
+    // no-break space, across a tag as well. So is a count to the noun that it counts ("30" above "красных птиц").
     [Fact]
     public void NoRussianTextLeavesAShortWordAtTheEndOfALine()
     {
         var dangling = new Regex(
-            @"(?<![\p{L}\p{Nd}])(?:[вВсСкКуУиИаАоОяЯ]|[сСвВкКпПдД]о|[нН][еа]|[зЗ]а|[иИ]з|[оО][тб]) "
+            @"(?<![\p{L}\p{Nd}])(?:[вВсСкКуУиИаАоОяЯ]|[сСвВкКпПдД]о|[нН][еа]|[зЗ]а|[иИ]з|[оО][тб]|\{\d+\}(?= \{\d+:)) "
         );
         var texts = Directory
             .GetFiles(AssetFiles.FullPath("locales/ru"), "*.json")
@@ -403,7 +403,7 @@ public sealed class LevelPackRulesTests
             text =>
                 Assert.False(
                     dangling.IsMatch(Regex.Replace(text.Text, "<[^>]*>", "")),
-                    $"\"{text.Where}\" can break a line after a short word, where a no-break space belongs."
+                    $"\"{text.Where}\" can break a line after a short word or a count, where a no-break space belongs."
                 )
         );
     }
