@@ -29,6 +29,7 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
     private const string ChooseTables = "The terrace is waiting!";
     private const string EnterEditMode = "Tap the pencil to switch on edit mode.";
     private const string ExitEditMode = "Tap the pencil again to leave edit mode.";
+    private const string EditTables = "Now tap the tables, and choose another look for them.";
     private const string OpenForNextDay = "Today's tasks are all done!";
     private const string TapNextDay = "Tap \"Next day\"";
 
@@ -295,6 +296,11 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             Assert.Equal(EditModeTutorial.Stage.EnterEditMode, tutorial.CurrentStage);
             Assert.True(game.Profile.EditModeUnlocked);
             Assert.False(game.CanClick("Back"));
+            Assert.True(
+                PointedAt(Stage.Find<EditModeButtonController>()!.Object, "Arrow Effect"),
+                "No arrow at the pencil"
+            );
+            game.StepFor(1f);
             Picture(game, "edit-mode-tutorial-enter");
 
             // The player taps the pencil itself, which stands over the lesson's tint.
@@ -314,8 +320,14 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
                 "the tables' icon shows",
                 () => Stage.FindAll<EntityIcon>().Exists(icon => icon.Entity == tables.Object)
             );
-            var shown = Stage.FindAll<EntityIcon>().Single(icon => icon.Entity == tables.Object).IconImage!.Sprite;
+            var tablesIcon = Stage.FindAll<EntityIcon>().Single(icon => icon.Entity == tables.Object);
+            var shown = tablesIcon.IconImage!.Sprite;
             Assert.True(shown is not null && shown != drawer.MissingIconSprite, $"The tables' icon shows {shown}.");
+            // The lit tables are not left without a word: the bubble says what to do, and a hand taps on their icon.
+            game.StepUntil("the tables are asked for", () => game.Shows(EditTables));
+            game.StepUntil("the hand taps on the tables", () => PointedAt(tablesIcon.Object, "Click Effect"));
+            Assert.False(PointedAt(Stage.Find<EditModeButtonController>()!.Object, "Arrow Effect"));
+            game.StepFor(1f);
             Picture(game, "edit-mode-tutorial-tables");
             // Only the tables stand out of the lesson's tint: Ada and Rosa, who have no words here, stand under it.
             var tint = Stage.FindByName("Tutorial Tint")!.Require<SpriteRenderer>();
@@ -329,13 +341,23 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
                     )
             );
 
-            Assert.True(controller.HandleInteractiveObjectClicked("cafe_tables"));
+            // The player taps the icon under the hand, which does not take the tap.
+            TapWhenReady(game, tablesIcon.Button!);
             game.WaitForPopup(InteractionProcessor.SelectorPopup);
             game.Step();
             Assert.Equal(EditModeTutorial.Stage.WaitForInteraction, tutorial.CurrentStage);
+            game.StepFor(0.5f);
+            Assert.False(game.Shows(EditTables), "the word on the tables stays over their look chooser");
+            Assert.False(PointedAt(tablesIcon.Object, "Click Effect"));
             game.Click("Footer/Confirm");
             game.StepUntil("the way out is explained", () => game.Shows(ExitEditMode));
             Assert.Equal(EditModeTutorial.Stage.ExitEditMode, tutorial.CurrentStage);
+            Assert.True(
+                PointedAt(Stage.Find<EditModeButtonController>()!.Object, "Arrow Effect"),
+                "No arrow at the pencil"
+            );
+            game.StepFor(1f);
+            Picture(game, "edit-mode-tutorial-exit");
             game.StepUntil("the new look is in place", () => controller.ActiveProcessor is null);
             Assert.True(controller.IsObjectAvailableForInteraction("cafe_awning"));
 
@@ -485,6 +507,13 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
         game.StepFor(1f);
         Assert.Equal(editing, StateManager.Runtime.BuildingEditMode);
     }
+
+    /// <summary>Whether a lesson's arrow or hand, by the name of its template, stands on the object.</summary>
+    private static bool PointedAt(SceneObject target, string pointer) =>
+        target.IsAlive()
+        && target
+            .SelfAndDescendants()
+            .Any(part => part.Name.StartsWith(pointer, StringComparison.Ordinal) && part.ActiveInHierarchy);
 
     private static void TapWhenReady(HeadlessGame game, SceneNode target)
     {

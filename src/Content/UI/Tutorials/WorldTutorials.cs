@@ -162,6 +162,7 @@ public static class WorldTutorials
                         Name = EditModeTutorialName,
                         EditObject = tables,
                         EnterEditModeText = "tutorials/cafe/enter_edit_mode",
+                        MakeInteractionText = "tutorials/cafe/edit_tables",
                         ExitEditModeText = "tutorials/cafe/exit_edit_mode",
                     }
                 );

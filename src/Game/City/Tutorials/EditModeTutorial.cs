@@ -1,6 +1,8 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.City.Cameras;
 using Zentor.City.Entities;
+using Zentor.City.Icons;
 using Zentor.City.Interactions;
 using Zentor.City.Looks;
 using Zentor.City.Worlds;
@@ -19,11 +21,15 @@ namespace Zentor.City.Tutorials;
 /// Leads through the edit mode: switch it on, choose another look for one thing, and switch it off again. Leaving the
 /// edit mode at any point ends it. The story may also run it and wait for that end; a lesson left unfinished with its
 /// scene is then given again on the next visit. Its bubble waits for the popups on the screen to go: its tint would shade
-/// their close buttons, and a popup that puts the pencil away, such as the shop, would leave nothing to tap.
+/// their close buttons, and a popup that puts the pencil away, such as the shop, would leave nothing to tap. Each step
+/// says what to do and points at what is to be tapped: an arrow at the pencil, a tapping hand at the thing's icon.
 /// </summary>
 public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
 {
     public const string BubblePopup = "tutorial_popup_tinted";
+
+    /// <summary>The bubble over the lit thing, which leaves the world's own tint to dim the rest.</summary>
+    public const string InteractionBubblePopup = "tutorial_popup";
 
     public enum Stage
     {
@@ -43,6 +49,7 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
     private int? _entityFilterId;
     private bool _wasEditing;
     private SceneObject? _liftedButton;
+    private SceneObject? _pointer;
     private string? _waitingText;
     private Action<ITutorial>? _finished;
 
@@ -51,6 +58,9 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
     public string EnterEditModeText { get; set; } = "";
 
     public string ExitEditModeText { get; set; } = "";
+
+    /// <summary>What the player is asked while the thing to change is lit: to tap it and choose another look.</summary>
+    public string MakeInteractionText { get; set; } = "";
 
     /// <summary>A new-meta object; <see cref="EditEntity"/> is used when this is none.</summary>
     public InteractiveObject? EditObject { get; set; }
@@ -118,6 +128,30 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
             SetStage(Stage.WaitForInteraction);
         else if (_stage == Stage.WaitForInteraction && !selecting)
             SetStage(Stage.ExitEditMode);
+        else if (_stage == Stage.MakeInteraction)
+            PointAtIcon();
+    }
+
+    /// <summary>
+    /// The hand taps on the lit thing's icon, which edit mode puts up a moment after it begins, and which may be put up
+    /// anew: the hand goes with the icon, and is given again to the next one.
+    /// </summary>
+    private void PointAtIcon()
+    {
+        if (_pointer.IsAlive() && _pointer.ActiveInHierarchy)
+            return;
+        var drawer = Quorvel.Platform.Scenes.Stage.Find<EntityIconDrawer>();
+        var icon =
+            EditObject is { } obj ? drawer?.IconOf(obj)
+            : EditEntity is { } entity ? drawer?.IconOf(entity)
+            : null;
+        if (icon is not { State: EntityIcon.IconState.Shown, Object.ActiveInHierarchy: true })
+            return;
+        if (_pointer.IsAlive())
+            _pointer.Destroy();
+        _pointer = TutorialResources.Instance.ClickEffect.Instantiate(icon.Object);
+        _pointer.Position = (icon.IconImage?.Object ?? icon.Object).Position;
+        _pointer.SetActive(true);
     }
 
     protected override void OnDestroy() => ResetStage();
@@ -138,6 +172,14 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
                 break;
             case Stage.MakeInteraction:
                 HighlightObject();
+                if (MakeInteractionText.Length > 0)
+                    UIService.Instance.RunWithUI(ui =>
+                        _bubble = ui.ShowPopup(
+                            InteractionBubblePopup,
+                            TutorialPopup.Args(MakeInteractionText, TutorialPopup.BubblePosition.Top)
+                        )
+                    );
+                PointAtIcon();
                 break;
             case Stage.Final:
                 var finished = _finished;
@@ -150,6 +192,12 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
     private void ResetStage()
     {
         _waitingText = null;
+        if (_bubble.IsAlive())
+            _bubble.Close();
+        _bubble = null;
+        if (_pointer.IsAlive())
+            _pointer.Destroy();
+        _pointer = null;
         if (_stage == Stage.MakeInteraction)
         {
             ResetHighlight();
@@ -158,9 +206,6 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
 
         _scope?.Dispose();
         _scope = null;
-        if (_bubble.IsAlive())
-            _bubble.Close();
-        _bubble = null;
         if (_liftedButton.IsAlive())
             _liftedButton.Get<LayerOrderer>()?.ResetOrder();
         _liftedButton = null;
@@ -175,8 +220,8 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
     }
 
     /// <summary>
-    /// Only the edit-mode button stays, with a tinted bubble in the middle. The button stands over the tint, whose shade
-    /// would otherwise take the very tap that the bubble asks for.
+    /// Only the edit-mode button stays, with a tinted bubble in the middle and an arrow over the button. The button
+    /// stands over the tint, whose shade would otherwise take the very tap that the bubble asks for.
     /// </summary>
     private void Explain(string text)
     {
@@ -188,8 +233,17 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
         {
             button.DisplayOverHUD(interactive: true);
             _liftedButton = button;
+            _pointer = TutorialResources.Instance.ArrowEffect.Instantiate(button);
+            _pointer.Position = AboveTheButton(button);
+            _pointer.SetActive(true);
         }
     }
+
+    /// <summary>The middle of the button's top edge, where the arrow, pointing down, touches it.</summary>
+    private static Vector3 AboveTheButton(SceneObject button) =>
+        button.Get<UIRect>() is { } rect
+            ? new Vector3(rect.WorldPoint(new Vector2(0.5f, 1f)), button.Position.Z)
+            : button.Position;
 
     private void HighlightObject()
     {
@@ -211,16 +265,18 @@ public sealed class EditModeTutorial : TutorialBehaviour, ITutorial
         if (target is not null)
             _highlighter?.Highlight(target, TutorialTargets.HighlightSpeed);
         _scope = new HUDScope(hide: HUDElementType.All);
-        if (EditObject is null && EditEntity is not null)
-            _hiddenEntities.AddRange(TutorialTargets.HideOtherIcons(EntitiesHub.Instance, EditEntity, null));
+        // The thing's icon is forced to show, as the bubble over it would otherwise put it away with other popups.
+        if (EditObject is not null || EditEntity is not null)
+            _hiddenEntities.AddRange(
+                TutorialTargets.HideOtherIcons(EntitiesHub.Instance, EditObject is null ? EditEntity : null, EditObject)
+            );
     }
 
     private void ResetHighlight()
     {
         _scope?.Dispose();
         _scope = null;
-        if (EditObject is null)
-            TutorialTargets.RestoreIcons(_hiddenEntities, EditEntity?.Id);
+        TutorialTargets.RestoreIcons(_hiddenEntities, EditObject?.ID ?? EditEntity?.Id);
         _highlighter?.ResetHighlight();
         if (_entityFilterId is { } filter)
         {
