@@ -19,6 +19,7 @@ using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud.Buildings;
 using Zentor.UI.Tablet;
 using Zentor.UI.Tutorials;
+using Zentor.UI.Tutorials.Intro;
 
 namespace Zentor.WholeGame.Tests.City;
 
@@ -29,6 +30,8 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
     private const string ChooseTables = "The terrace is waiting!";
     private const string EnterEditMode = "Tap the pencil to switch on edit mode.";
     private const string ExitEditMode = "Tap the pencil again to leave edit mode.";
+    private const string WinForTask = "The next task comes once you win more levels.";
+    private const string CoinsAreShort = "Repairs cost coins.";
     private const string EditTables = "Now tap the tables, and choose another look for them.";
     private const string OpenForNextDay = "Today's tasks are all done!";
     private const string TapNextDay = "Tap \"Next day\"";
@@ -283,6 +286,37 @@ public sealed class CafeTutorialTests() : WholeGameTest(new() { Meta = MetaVersi
             game.StepFor(3f);
             Assert.False(game.Shows(OpenForNextDay));
             Assert.Contains(NextDayLesson, WorldsManager.Instance.Get("cafe_story").GraphState.CompletedNodes);
+        });
+
+    /// <summary>
+    /// The second day's first task waits for a win, though the day's gift may have paid for it already: the player is sent
+    /// to the levels for the task, not told that coins are short.
+    /// </summary>
+    [Fact]
+    public void TheWayToTheLevelsSaysThatTheNextTaskWaitsForAWin() =>
+        Installation.RunFromCity(game =>
+        {
+            game.WaitForQuiet();
+            var cafe = game.Building("cafe").Building;
+            Assert.True(ProgressDebugMenu.CompleteGraph(cafe.BuildingGraph!, "cafe.day_1").Found);
+            game.Profile.Journal.GetDayState("cafe_day_1").Completed = true;
+            game.Profile.Coins = 3;
+            WorldsManager.Instance.SaveAll();
+            UserDataManager.Instance.SaveProfile();
+            EnterCafe(game);
+
+            game.StepUntil(
+                "the way to the levels is shown",
+                () =>
+                {
+                    game.ReadOn();
+                    return game.IsOpen(CoinsTutorial.HintPopup);
+                }
+            );
+            game.StepFor(1f);
+            Picture(game, "way-to-the-levels");
+            Assert.True(game.Shows(WinForTask), "the way to the levels does not say what the task waits for");
+            Assert.False(game.Shows(CoinsAreShort), "a player who holds the task's coins is told that coins are short");
         });
 
     [Fact]

@@ -29,7 +29,13 @@ internal sealed class NoticePopups : IUIArea
         catalog.AddPopup("wait_for_click", WaitForClick);
         catalog.AddPopup("screen_fade", ScreenFade);
         catalog.AddPopup("coins_info", CoinsInfo);
-        catalog.AddPopup("play_level_tutorial", PlayLevelHint);
+        // The old meta sends a player who cannot pay for anything; the new meta's story, one whose next task waits for a
+        // win, though the coins for it may be in hand.
+        catalog.AddPopup(
+            "play_level_tutorial",
+            () => PlayLevelHint("popups/play_level_tutorial/text"),
+            newMeta: () => PlayLevelHint("popups/play_level_tutorial/win_for_task")
+        );
     }
 
     private static GenericPopup WaitForClick() =>
@@ -64,7 +70,7 @@ internal sealed class NoticePopups : IUIArea
             .Having(new HUDRules { Show = HUDElementType.PlayButton | HUDElementType.CoinsCounter })
             .Dismissible();
 
-    private static IntermediatePopup PlayLevelHint() =>
+    private static IntermediatePopup PlayLevelHint(string text) =>
         Popup<IntermediatePopup>(popup =>
             {
                 popup.WaitForPopup = new PopupObject("start_level_unclosable");
@@ -72,7 +78,7 @@ internal sealed class NoticePopups : IUIArea
                 return Layer(
                     "Hint",
                     Architect(),
-                    CharacterMessages.OverArchitect("popups/play_level_tutorial/text"),
+                    CharacterMessages.OverArchitect(text),
                     Icon("ui/tutorial/arrow", 170f).At(Anchor.BottomRight, -252f, 340f).Playing(Nod)
                 );
             })
