@@ -1,6 +1,7 @@
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Text;
 using Zentor.PlayerData.Items;
+using Zentor.UI.Texts;
 
 namespace Zentor.Content.UI;
 
@@ -49,5 +50,7 @@ public static class ItemIcons
     {
         foreach (var (name, art) in Inline)
             InlineSprites.Current.Define(name, art);
+        foreach (var type in Enum.GetValues<ItemType>())
+            InlineSprites.Current.Define(Formatter.ItemSpriteName(type), ArtOf(type));
     }
 }

@@ -153,6 +153,7 @@ internal sealed class TabletViews : IUIArea
             GiftBoxFlySpline = FlightPaths.Arc(SplineDirection.Top | SplineDirection.Right),
         };
         progress.GiftBoxAnimator = gift.Animate(UIClips.Pulse);
+        gift.AsButton(progress.ShowRewardTooltip);
         var day = Text(Typography.OnPaper(56f), 300f).Named("Day");
         var done = Badge("check", Hue.Green).Named("Done").At(Anchor.Right, 20f, -40f).Hidden();
         var panel = new TabletControlPanel { ProgressBar = progress, DayCounter = day };

@@ -57,6 +57,7 @@ public sealed class TabletPopup : PopupController
         var counters = TabletUtility.GetProgressionCounters(day);
         TasksPage.Init(day);
         ControlPanel.Day = TabletUtility.Config!.Days.IndexOf(day);
+        ControlPanel.ProgressBar.Reward = day.CompletionReward;
         OpenPage(TabletPageType.Tasks);
         StartRoutine(OpeningFlow(day, state, counters, noDelay));
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvel.Animation;
+using Quorvel.Locales;
 using Quorvel.Platform;
 using Quorvel.Platform.Numerics;
 using Quorvel.Platform.Routines;
@@ -11,6 +12,8 @@ using Zentor.PlayerData.Items;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
 using Zentor.UI.Framework.Elements;
+using Zentor.UI.Framework.Overlays;
+using Zentor.UI.Texts;
 
 namespace Zentor.UI.Tablet;
 
@@ -39,6 +42,27 @@ public sealed class TabletProgressBar : Component
     public Spline? GiftBoxFlySpline { get; set; }
 
     public float Progress { get; private set; }
+
+    /// <summary>The day's gift, which a tap on the gift box tells of.</summary>
+    public ItemsPack? Reward { get; set; }
+
+    public string TooltipText { get; set; } = "popups/tablet/day_gift";
+
+    /// <summary>The tooltip opens under the gift box, which stands too near the screen's top for one over it.</summary>
+    public string TooltipStyle { get; set; } = "top_bar";
+
+    /// <summary>Tells what the day gives once its tasks are done; bound to a tap on the gift box.</summary>
+    public void ShowRewardTooltip()
+    {
+        if (Reward is not { Items.Count: > 0 } reward || !GiftBox.ActiveInHierarchy)
+            return;
+        var items = string.Join("   ", reward.Items.Select(Formatter.FormatItem));
+        UIService.Instance.ShowTooltip(
+            new TooltipRect(GiftBox.Require<UIRect>()),
+            TooltipText.LocalizeExtended(null, items),
+            TooltipStyle
+        );
+    }
 
     public void SetProgress(float value)
     {

@@ -18,6 +18,20 @@ public static class Formatter
 
     public static string AdIcon() => "<sprite name=advert>";
 
+    /// <summary>The name under which the item's picture is set in texts.</summary>
+    public static string ItemSpriteName(ItemType type) => "item_" + type.ToString().ToLowerInvariant();
+
+    /// <summary>An item as a text shows it: its picture and its count, or, for infinite lives, how long they last.</summary>
+    public static string FormatItem(Item item) =>
+        item.Type switch
+        {
+            ItemType.Coins => FormatCoins(item.Value),
+            ItemType.Crystals => FormatCrystals(item.Value),
+            ItemType.Life => FormatLives(item.Value),
+            ItemType.InfinityLives => $"<sprite name=lives><sprite name=infinity> {FormatTimer(item.TimeValue)}",
+            _ => Amount(ItemSpriteName(item.Type), item.Value, plus: false),
+        };
+
     public static string FormatPrice(ShopPack pack) =>
         pack.Currency switch
         {

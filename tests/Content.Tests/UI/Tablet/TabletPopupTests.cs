@@ -1,6 +1,7 @@
 using Quorvel.Platform.Assets;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
+using Quorvel.Platform.UI.Controls;
 using Zentor.City.Interactions;
 using Zentor.City.Map;
 using Zentor.Content.City.Scenery;
@@ -23,6 +24,7 @@ using Zentor.UI.Framework;
 using Zentor.UI.Framework.Popups;
 using Zentor.UI.Rewards;
 using Zentor.UI.Tablet;
+using Zentor.UI.Texts;
 using Zentor.UI.Tutorials;
 using static Zentor.Content.UI.Tablet.TabletContent;
 
@@ -153,6 +155,25 @@ public sealed class TabletPopupTests
             Assert.False(ui.IsOpen(TabletProgressBar.RewardPopup));
             Assert.Equal((coins + 3, coins + 3), (UIGame.Profile.Coins, GameResources.CoinsDisplayValue));
             Assert.Contains("Next day", ui.Game.VisibleTexts());
+        });
+
+    // The day's gift box on the bar pulses for a tap, which did nothing: it tells what the day gives, and is gone once
+    // the gift has been given.
+    [Fact]
+    public void ATapOnTheDaysGiftTellsWhatTheDayGives() =>
+        Isolated.Run(() =>
+        {
+            using var ui = InCafeWithTheRubbleJustCleared();
+            var tablet = (TabletPopup)ui.Open(TabletPopup.PopupName);
+            ui.Game.StepUntil("the tablet takes taps", () => !tablet.InputLocker.ActiveSelf);
+            var gift = tablet.ControlPanel.ProgressBar.GiftBox;
+            ui.Game.Click(gift.Require<Button>());
+            ui.Game.StepFor(0.5f);
+            ui.Game.KeepPicture("tablet-gift-tooltip");
+            var told = ui.Game.VisibleTexts().SingleOrDefault(text => text.StartsWith("Finish all of today's tasks"));
+            Assert.NotNull(told);
+            Assert.Contains(Formatter.FormatItem(new Item(ItemType.Coins, 3)), told);
+            Assert.Contains(Formatter.FormatItem(new Item(ItemType.InfinityLives, 30 * 60)), told);
         });
 
     // The gift's scene has no panel of its own: it stands on its shade, which dims the tablet beneath it. The shade
