@@ -10,8 +10,11 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window, Speak
 {
     private readonly InputQueue _input = InputQueue.Current;
 
+    /// <summary>Hands the game the events that came; with the display gone, none are asked for.</summary>
     public void Pump()
     {
+        if (DisplayConnection.IsLost)
+            return;
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {

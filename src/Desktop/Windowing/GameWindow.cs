@@ -85,8 +85,15 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2(x * density, PixelSize.Height - y * density);
     }
 
+    /// <summary>
+    /// Draws the frame and shows it; with the display gone, nothing. A frame stepped by other than the frame loop, as a
+    /// script's is, would still swap, and the X library, which sends nothing more on a broken connection, would hand
+    /// the driver's requests a full buffer and at last none at all, which the driver writes into.
+    /// </summary>
     public void Draw()
     {
+        if (DisplayConnection.IsLost)
+            return;
         _surface ??= _presenter.CreateSurface(PixelSize);
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         FrameRenderer.Current.Draw(_surface, PixelSize, _presenter.Device, _presenter.HandOver);
