@@ -43,9 +43,17 @@ internal sealed class FrameRecorder : IFrameWatcher
         runtime.Watcher = this;
     }
 
-    public void StepBegan() => _allocations?.StepBegan();
+    public void StepBegan()
+    {
+        _slow?.StepBegan();
+        _allocations?.StepBegan();
+    }
 
-    public void QueuedRan() => _allocations?.QueuedRan();
+    public void QueuedRan()
+    {
+        _slow?.QueuedRan();
+        _allocations?.QueuedRan();
+    }
 
     public void PhaseEnded(FramePhase phase)
     {

@@ -30,6 +30,8 @@ internal sealed class SlowFrames
     private readonly CompiledMethods _compiled;
     private DateTime _began;
     private long _beganTicks;
+    private long _stepTicks;
+    private long _queuedTicks;
     private int _frame;
     private long _jitTicks;
     private long _jitCount;
@@ -48,6 +50,12 @@ internal sealed class SlowFrames
     public static SlowFrames? StartIfAsked(CompiledMethods? compiled) =>
         IsAsked && compiled is not null ? new SlowFrames(compiled) : null;
 
+    /// <summary>The host's events are pumped and the step begins.</summary>
+    public void StepBegan() => _stepTicks = Stopwatch.GetTimestamp();
+
+    /// <summary>The work queued to the main thread has run.</summary>
+    public void QueuedRan() => _queuedTicks = Stopwatch.GetTimestamp();
+
     /// <summary>Every callback of the phase has run, those that the game added after the benchmark began included.</summary>
     public void PhaseEnded(FramePhase phase)
     {
@@ -60,6 +68,7 @@ internal sealed class SlowFrames
     public void BeginFrame()
     {
         Array.Clear(_marks);
+        (_stepTicks, _queuedTicks) = (0, 0);
         _frame++;
         _began = DateTime.UtcNow;
         _beganTicks = Stopwatch.GetTimestamp();
@@ -78,6 +87,10 @@ internal sealed class SlowFrames
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - _jitTicks;
         var count = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitCount;
         var phases = string.Join(' ', Marked.Select((phase, index) => $"{phase}={Since(index):0.0}"));
+        // The input phase holds the host's events and the work queued to the main thread as well.
+        if (_stepTicks != 0 && _queuedTicks != 0)
+            phases +=
+                $" (of Input: events {Stopwatch.GetElapsedTime(_beganTicks, _stepTicks).TotalMilliseconds:0.0}, queued {Stopwatch.GetElapsedTime(_stepTicks, _queuedTicks).TotalMilliseconds:0.0})";
         if (waited > TimeSpan.Zero)
             phases += $" (slept {waited.TotalMilliseconds:0.0})";
         if (ShowsClock)

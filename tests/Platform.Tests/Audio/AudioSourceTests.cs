@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorvel.Platform.Audio;
 using Quorvel.Platform.Audio.Mixing;
 using Quorvel.Platform.Scenes;
@@ -270,6 +271,46 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0.64f, full[^1], 0.001f);
         Assert.Equal(0.63f, heard[^1], 0.001f);
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0f, 0.0001f);
+    }
+
+    [Fact]
+    public void SoundsAskedForWhileABlockIsMixedDoNotWaitForItAndAreHeardNextInTheirOrder()
+    {
+        var mixer = AudioOutput.Connect();
+        var (music, chime) = (Tone(200, 1f), Tone(1000, 1f));
+        AudioOutput.Preload([music]);
+        AudioOutput.Preload([chime]);
+        Assert.True(SpinWait.SpinUntil(() => AudioOutput.IsReady(music) && AudioOutput.IsReady(chime), 30_000));
+        (_source.Clip, _source.Loop) = (music, true);
+        // The sound's thread holds the mixer's gate for as long as it mixes a block; this one holds it until told.
+        var gate = (Lock)
+            typeof(AudioMixer).GetField("_gate", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(mixer)!;
+        using var mixing = new ManualResetEventSlim();
+        using var done = new ManualResetEventSlim();
+        var isMixing = true;
+        var device = new Thread(() =>
+        {
+            lock (gate)
+            {
+                mixing.Set();
+                done.Wait(TimeSpan.FromSeconds(10));
+                Volatile.Write(ref isMixing, false);
+            }
+        });
+        device.Start();
+        mixing.Wait(TestContext.Current.CancellationToken);
+
+        _source.Play();
+        _source.Stop();
+        _source.PlayOneShot(chime);
+        var askedWhileMixing = Volatile.Read(ref isMixing);
+        done.Set();
+        device.Join();
+        var heard = Listen(mixer, 0.5f);
+
+        Assert.True(askedWhileMixing);
+        Assert.Equal(0f, Amplitude(heard, 200), 0.004f);
+        Assert.Equal(0.5f, Amplitude(heard, 1000), 0.004f);
     }
 
     /// <summary>The left channel of what the device would get next.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Quorvel.Platform.Audio.Packing;
 
@@ -21,6 +22,13 @@ public sealed class AudioMixer
     internal const int FileVoices = 4;
 
     private readonly Lock _gate = new();
+
+    /// <summary>
+    /// Starts and stops in the order asked, taken up by whoever next holds the gate: the sound's thread holds it for a
+    /// whole block, and a frame that set off a sound meanwhile would otherwise wait for the block, and longer when the
+    /// sound's thread has lost its processor in the middle of one.
+    /// </summary>
+    private readonly ConcurrentQueue<Command> _commands = new();
     private readonly Voice[] _voices;
     private readonly Limiter _limiter = new();
     private volatile bool _isHeld;
@@ -60,6 +68,7 @@ public sealed class AudioMixer
         var frames = MemoryMarshal.Cast<float, Vector2>(samples);
         lock (_gate)
         {
+            RunCommands();
             if (IsSilent)
                 return;
             foreach (var voice in _voices)
@@ -95,16 +104,38 @@ public sealed class AudioMixer
     {
         var rendering = Waveforms.Get(clip);
         fader.Mixer = this;
-        lock (_gate)
-            FindVoice()?.Start(fader, rendering, seconds, volume, isOneShot);
+        Ask(new Command(fader, rendering, seconds, volume, isOneShot));
     }
 
-    private void Stop(Fader fader, bool oneShots)
+    private void Stop(Fader fader, bool oneShots) => Ask(new Command(fader, null, 0, 0f, oneShots));
+
+    /// <summary>Queues the command, and runs what is queued at once unless a block is being mixed: it never waits.</summary>
+    private void Ask(Command command)
     {
-        lock (_gate)
+        _commands.Enqueue(command);
+        if (!_gate.TryEnter())
+            return;
+        try
         {
-            foreach (var voice in _voices)
-                voice.Stop(fader, oneShots);
+            RunCommands();
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    private void RunCommands()
+    {
+        while (_commands.TryDequeue(out var command))
+        {
+            if (command.Rendering is { } rendering)
+                FindVoice()?.Start(command.Fader, rendering, command.Seconds, command.Volume, command.IsOneShot);
+            else
+            {
+                foreach (var voice in _voices)
+                    voice.Stop(command.Fader, command.IsOneShot);
+            }
         }
     }
 
@@ -126,4 +157,13 @@ public sealed class AudioMixer
         }
         return oldest;
     }
+
+    /// <summary>A start of the rendering under the fader, or without one a stop of its one-shots or of its clip.</summary>
+    private readonly record struct Command(
+        Fader Fader,
+        Rendering? Rendering,
+        double Seconds,
+        float Volume,
+        bool IsOneShot
+    );
 }
