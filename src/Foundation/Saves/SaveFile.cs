@@ -209,7 +209,8 @@ public class SaveFile<T>(string path, SaveSerializer? serializer = null, ISaveEn
 
         try
         {
-            using var stream = File.OpenRead(file);
+            // Read whole first, so that a file that never ends or is huge is given up on at the bound.
+            using var stream = new MemoryStream(DataFile.ReadAllBytes(file), writable: false);
             using var key = keyProvider?.CreateKeyCopy();
             var fileSerializer = SaveFileHeader.Read(stream).CreateSerializer();
             Instance =

@@ -49,7 +49,7 @@ public static class Preferences
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? []
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(DataFile.ReadAllText(FilePath)) ?? []
                 : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)

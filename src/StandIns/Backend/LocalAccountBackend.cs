@@ -178,13 +178,13 @@ public sealed class LocalAccountBackend : IAccountBackend
         try
         {
             if (
-                JsonConvert.DeserializeObject<Accounts>(File.ReadAllText(FilePath)) is
+                JsonConvert.DeserializeObject<Accounts>(DataFile.ReadAllText(FilePath)) is
                 { ByCustomId: not null, Data: not null } read
             )
                 return _accounts = read;
             Lost("it holds no accounts");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or DataFileTooLongException)
         {
             Lost(exception.Message);
         }

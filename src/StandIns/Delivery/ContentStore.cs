@@ -25,12 +25,12 @@ public sealed class ContentStore(string folder, DurableFile? disk = null)
             return [];
         try
         {
-            var entries = JsonConvert.DeserializeObject<List<CatalogEntry>>(File.ReadAllText(CatalogPath));
+            var entries = JsonConvert.DeserializeObject<List<CatalogEntry>>(DataFile.ReadAllText(CatalogPath));
             return entries is not null && entries.TrueForAll(entry => entry is { IsWellFormed: true })
                 ? entries
                 : throw new JsonException("An entry has no valid hash.");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or DataFileTooLongException)
         {
             throw new InvalidDataException($"The catalogue '{CatalogPath}' is damaged.", exception);
         }

@@ -10,4 +10,7 @@ public enum Damage
 
     /// <summary>Valid JSON in which every member is null.</summary>
     Nulls,
+
+    /// <summary>A link to a file that never ends.</summary>
+    Endless,
 }

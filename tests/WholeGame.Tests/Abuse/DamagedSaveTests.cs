@@ -28,13 +28,20 @@ public sealed class DamagedSaveTests(PlayedInstallation played)
             {
                 foreach (var damage in Enum.GetValues<Damage>())
                 {
-                    if (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
+                    if (damage != Damage.Endless && (damage != Damage.Nulls || PlayedInstallation.IsJson(file)))
                         data.Add(file, damage);
                 }
             }
             return data;
         }
     }
+
+    public static TheoryData<string> EachFile => new(PlayedInstallation.Files);
+
+    // Read no further than a bound far above any save, rather than until memory runs out.
+    [Theory]
+    [MemberData(nameof(EachFile))]
+    public void AFileThatNeverEndsCostsNothing(string file) => OneDamagedFileCostsNothing(file, Damage.Endless);
 
     [Theory]
     [MemberData(nameof(EachFileAndDamage))]

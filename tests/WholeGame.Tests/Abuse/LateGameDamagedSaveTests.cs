@@ -31,7 +31,11 @@ public abstract class LateGameDamagedSaveTests(LateGameInstallation played)
             var file = files[index];
             Damage[] ways =
             [
-                .. Enum.GetValues<Damage>().Where(damage => damage != Damage.Nulls || PlayedInstallation.IsJson(file)),
+                // A file that never ends meets the same readers as the first level's files do.
+                .. Enum.GetValues<Damage>()
+                    .Where(damage =>
+                        damage != Damage.Endless && (damage != Damage.Nulls || PlayedInstallation.IsJson(file))
+                    ),
             ];
             if (IsEveryWayAsked || LateGameInstallation.SpoiltEveryWay(late).Contains(file))
                 foreach (var damage in ways)

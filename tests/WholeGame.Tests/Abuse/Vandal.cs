@@ -33,6 +33,10 @@ internal static class Vandal
                             .ForEach(member => member.Replace(JValue.CreateNull()))
                 );
                 break;
+            case Damage.Endless:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Quorvel.Logging;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 
 namespace Zentor.Services.Backend.Client;
 
@@ -89,7 +90,7 @@ public sealed class DeviceFingerprint
             if (!File.Exists(CachePath))
                 return;
             // Read as it stands, line end and all.
-            var text = File.ReadAllText(CachePath, Utf8);
+            var text = DataFile.ReadAllText(CachePath, Utf8);
             if (string.IsNullOrWhiteSpace(text))
             {
                 DravikLog.Warn($"The remembered device identity in \"{CachePath}\" is empty, and is forgotten.");
