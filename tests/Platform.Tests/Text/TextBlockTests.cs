@@ -36,6 +36,32 @@ public sealed class TextBlockTests
         Assert.Equal((lines, overflows), (block.LineCount, block.Overflows));
     }
 
+    // The box is as wide as "mmmm mmmm mmmm": greedy filling would leave the last word of each text alone on a line.
+    [Theory]
+    [InlineData("mmmm mmmm mmmm vas!", "mmmm mmmm | mmmm vas!")]
+    [InlineData("mmmm mmmm mmmm её.", "mmmm mmmm | mmmm её.")]
+    [InlineData("mmmm mmmm mmmm 12", "mmmm mmmm | mmmm 12")]
+    [InlineData("mmmm mmmm mmmm mmmm mmmm mmmm all", "mmmm mmmm mmmm | mmmm mmmm | mmmm all")]
+    [InlineData("mmmm mmmm mmmm ok\nmmmm mmmm mmmm ok", "mmmm mmmm | mmmm ok | mmmm mmmm | mmmm ok")]
+    [InlineData("mmmm mmmm mmmm again", "mmmm mmmm mmmm | again")]
+    [InlineData("mmmmmmmmmmmm ok", "mmmmmmmmmmmm | ok")]
+    [InlineData("m mmmmmmmmmmm mm", "m mmmmmmmmmmm | mm")]
+    [InlineData("mmmm mmmm mmmm\nok", "mmmm mmmm mmmm | ok")]
+    [InlineData("mmmm mmmm ok", "mmmm mmmm ok")]
+    public void AShortLastWordKeepsTheWordBeforeItWhereTheLineBeforeCanGiveIt(string text, string expected)
+    {
+        var width = new TextBlock { Text = "mmmm mmmm mmmm" }
+            .Measure()
+            .X;
+        var block = new TextBlock { Text = text, Box = new Rect(0f, 0f, width, 1000f) };
+
+        var lines = block
+            .Placements.GroupBy(placement => placement.Position.Y)
+            .Select(line => string.Concat(line.Select(placement => text[placement.Index])).Trim());
+        Assert.Equal(expected, string.Join(" | ", lines));
+        Assert.False(block.Overflows);
+    }
+
     [Fact]
     public void ATextFitsABoxOfItsPreferredSize()
     {
