@@ -71,7 +71,7 @@ internal sealed class EventPopups : IUIArea
                 Panel(
                     Ribbon("events/win_streak/title"),
                     CloseButton(),
-                    Label("events/win_streak/text", Typography.Body, 1000f),
+                    BesideClose(Label("events/win_streak/text", Typography.Body, 1000f)),
                     popup.ProgressBar = EventViews.Bottles(StreakSteps),
                     Countdown("events/win_streak/ends", popup.Timer = Text(Typography.Heading, 260f)),
                     Footer(MainButton("common/ok", popup.Close))

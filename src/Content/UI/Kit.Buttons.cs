@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvel.Platform.Scenes;
 using Quorvel.Platform.UI;
 using Quorvel.Platform.UI.Controls;
+using Quorvel.Platform.UI.Layouts;
 using Zentor.UI.Framework;
 using Zentor.UI.Widgets;
 
@@ -59,6 +60,13 @@ public static partial class Kit
 
     /// <summary>The width of a line of text at the height of a panel's close button.</summary>
     public const float BesideCloseWidth = Metrics.ContentWidth - 2f * CloseInset;
+
+    /// <summary>
+    /// Stands a text at the top of a panel with a close button in from each side by as much as the button needs, so that
+    /// a panel that grows to its widest line keeps that line clear of the button too.
+    /// </summary>
+    public static ColumnLayout BesideClose(SceneNode line) =>
+        Column(line).Named("Beside Close").Padded(new Padding(CloseInset, 0f, CloseInset, 0f));
 
     /// <summary>
     /// The red cross on a panel's edge, which Escape presses too. Unless it is given an action, it closes the popup that

@@ -35,8 +35,7 @@ public sealed class LevelPopupTests
                 () =>
                     Offer(UnlockOf(PreboosterType.DoubleKites))
                         .Add("tasks", Enumerable.Repeat(goal, goals))
-                        .Add("reward_multiplier", 1.5f),
-                clearOfClose: true
+                        .Add("reward_multiplier", 1.5f)
             );
         });
 

@@ -19,13 +19,16 @@ public static partial class LayoutCheck
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
-    /// <param name="clearOfClose">Whether the popup's text must also keep clear of its close button.</param>
+    /// <param name="clearOfClose">
+    /// Whether the popup's text must also keep clear of its close button, as all must but the few whose layout says
+    /// otherwise where they are checked.
+    /// </param>
     public static void CheckPopup(
         this UIGame ui,
         string name,
         Func<PopupArgs?>? args = null,
         string? picture = null,
-        bool clearOfClose = false
+        bool clearOfClose = true
     ) =>
         ui.Game.CheckLayouts(
             picture ?? name,
