@@ -27,11 +27,13 @@ internal sealed class TutorialViews : IUIArea
     // The text starts beyond the speaker, who stands at the card's left.
     private static readonly Padding TextPadding = new(260f, 18f, 36f, 28f);
 
-    // A card narrowed to the room beside a popup keeps its speaker smaller, so that the text has more than half of it
-    // and stands in a few lines rather than a column of one or two words.
+    // A card narrowed to the room beside a popup has its speaker, smaller, stand on its top at the left, so that the
+    // text has the whole width of the card and stands in a few lines rather than a column of one or two words. Her
+    // feet stand on the card's rim, above its text.
     private const float NarrowCard = 760f;
     private const float NarrowSpeakerScale = 0.68f;
-    private const float NarrowTextLeft = 20f + SpeakerWidth * NarrowSpeakerScale + 12f;
+    private const float FeetOnTheRim = 14f;
+    private const float NarrowSpeakerAbove = SpeakerHeight * NarrowSpeakerScale - FeetOnTheRim;
 
     private static readonly AnimationClip Tap = Clip("tap")
         .Scale("Hand", (0f, 1f), (0.3f, 1.08f), (0.5f, 0.86f, Ease.InQuad), (0.8f, 1f, Ease.OutBack))
@@ -72,13 +74,19 @@ internal sealed class TutorialViews : IUIArea
                 SpeakerHeight + SpeakerLift - CardHeight
             );
             var speaker = card.Object.Find(SpeakerName)!;
-            var text = popup.Text.Object.Require<UIRect>();
-            popup.TextInsetAt = width => (width < NarrowCard ? NarrowTextLeft : TextPadding.Left) + TextPadding.Right;
+            var (stand, text) = (speaker.Require<UIRect>(), popup.Text.Object.Require<UIRect>());
+            popup.TextInsetAt = width =>
+                (width < NarrowCard ? TextPadding.Right : TextPadding.Left) + TextPadding.Right;
+            popup.SpeakerAboveAt = width => width < NarrowCard ? NarrowSpeakerAbove : popup.SpeakerAboveCard;
             popup.CardResized = size =>
             {
                 var narrow = size.X < NarrowCard;
                 speaker.LocalScale = new Vector3(narrow ? NarrowSpeakerScale : 1f);
-                text.OffsetMin = new Vector2(narrow ? NarrowTextLeft : TextPadding.Left, text.OffsetMin.Y);
+                (stand.AnchorMin, stand.AnchorMax) = narrow
+                    ? (Anchor.TopLeft, Anchor.TopLeft)
+                    : (Anchor.BottomLeft, Anchor.BottomLeft);
+                stand.AnchoredPosition = new Vector2(20f, narrow ? -FeetOnTheRim : SpeakerLift);
+                text.OffsetMin = new Vector2(narrow ? TextPadding.Right : TextPadding.Left, text.OffsetMin.Y);
             };
             popup.Bubble = Box("Bubble", card).Having(new UIGroup()).Playing(UIClips.PopIn);
             return Layer(

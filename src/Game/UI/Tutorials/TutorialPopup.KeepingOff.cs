@@ -42,6 +42,12 @@ public partial class TutorialPopup
     public float SpeakerAboveCard { get; set; }
 
     /// <summary>
+    /// How far the speaker stands out over the top of a card narrowed to this width, in reference pixels, where she
+    /// stands on a narrow card rather than beside its text; without it, <see cref="SpeakerAboveCard"/> at every width.
+    /// </summary>
+    public Func<float, float>? SpeakerAboveAt { get; set; }
+
+    /// <summary>
     /// Where the bubble stands, from its anchor: there if it leaves the kept rectangle clear; else over it where the
     /// window leaves room above; else beside it, on the wider side, its card narrowed to the room and made taller for
     /// the text it then wraps; else at its anchor after all.
@@ -78,7 +84,7 @@ public partial class TutorialPopup
 
         // Beside it, as high as it finds the room, the card as wide as the room and as tall as its text then needs:
         // a popup's ribbon, wider than its panel, leaves more room below it.
-        var band = (CardHeightAt(NarrowestCard, wide) + SpeakerAboveCard) * scale;
+        var band = (CardHeightAt(NarrowestCard, wide) + AboveCardAt(NarrowestCard)) * scale;
         for (var bandTop = top; bandTop - band >= screen.Y; bandTop -= band / BandSteps)
         {
             var low = bandTop - band;
@@ -90,7 +96,7 @@ public partial class TutorialPopup
 
             var card = new Vector2(room / scale, CardHeightAt(room / scale, wide));
             var x = left >= right ? screen.X + gap + left - room / 2f : screen.XMax - gap - right + room / 2f;
-            return (new Vector2(x, bandTop - gap - above - card.Y * scale / 2f), card);
+            return (new Vector2(x, bandTop - gap - AboveCardAt(card.X) * scale - card.Y * scale / 2f), card);
         }
         return (anchored, wide);
     }
@@ -104,7 +110,7 @@ public partial class TutorialPopup
         if (!_stoodUnder.IsAlive() || !_stoodUnder.Object.ActiveInHierarchy)
             return 0f;
         var gap = ButtonGap * scale;
-        var top = place.Y + size.Y / 2f + SpeakerAboveCard * scale;
+        var top = place.Y + size.Y / 2f + AboveCardAt(size.X / scale) * scale;
         var limit = _stoodUnder.WorldRect.Y - gap;
         if (top <= limit)
             return 0f;
@@ -119,6 +125,8 @@ public partial class TutorialPopup
         && _keptOff.Object.ActiveInHierarchy
         && !Covers(_keptOff.Object, bubble)
         && Covers(_keptOff.Object, bubble with { X = bubble.X + shift });
+
+    private float AboveCardAt(float width) => SpeakerAboveAt?.Invoke(width) ?? SpeakerAboveCard;
 
     // A narrower card wraps its text into more lines; the wide card's text leaves a line of it spare.
     private float CardHeightAt(float width, Vector2 wide) =>

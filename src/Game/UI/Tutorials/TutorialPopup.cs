@@ -151,7 +151,7 @@ public partial class TutorialPopup : PopupController, ILocalizationChangedHandle
         var size = Card.Size * new Vector2(scale.X, scale.Y);
         // The speaker stands out over the card's top, and may no more hide a button than the card may.
         var card = Rect.FromCenter(place, size);
-        var bubble = card with { Height = card.Height + SpeakerAboveCard * scale.Y };
+        var bubble = card with { Height = card.Height + AboveCardAt(Card.Size.X) * scale.Y };
         _buttons ??= Stage
             .FindAll<HUDElement>()
             .Where(element => element.Object.GetInChildren<Control>() is not null)

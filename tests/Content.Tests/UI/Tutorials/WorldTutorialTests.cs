@@ -108,10 +108,14 @@ public sealed class WorldTutorialTests
         });
 
     // Asked to play, the player still reads the popup: its title, goals and boosts, and the button itself. A window
-    // as wide as the reference has room only beside the popup, a tall or a square one above it.
+    // as wide as the reference has room only beside the popup, a tall or a square one above it. Beside a Hard level's
+    // popup, whose badge stands out at its side, the bubble is narrow, and still reads a few words to a line.
     [Theory]
     [InlineData("en", 1280, 720, PreboosterType.SpawnLightning)]
     [InlineData("ru", 1280, 720, PreboosterType.SpawnLightning)]
+    [InlineData("ru", 1280, 720, PreboosterType.SpawnLineAndBomb)]
+    [InlineData("ru", 800, 600, PreboosterType.SpawnLineAndBomb)]
+    [InlineData("ru", 800, 600, PreboosterType.SpawnLightning)]
     [InlineData("ru", 1024, 768, PreboosterType.SpawnLightning)]
     [InlineData("en", 720, 1280, PreboosterType.SpawnLightning)]
     [InlineData("ru", 2560, 1080, PreboosterType.SpawnLightning)]
@@ -156,6 +160,11 @@ public sealed class WorldTutorialTests
                 .Select(part => part.Name)
                 .ToList();
             Assert.True(covered.Count == 0, $"The bubble covers {string.Join(", ", covered)}.");
+            var words = bubble.Text.Text.Split(' ').Length;
+            Assert.True(
+                bubble.Text.Block.LineCount <= Math.Max(2, words / 2),
+                $"The bubble's {words} words stand in {bubble.Text.Block.LineCount} lines."
+            );
             Assert.Empty(ui.Game.ClippedLabels());
             Assert.True(ui.Game.CanClick("Play"));
         });
