@@ -59,10 +59,15 @@ internal static class LineBreaker
         var split = LastWordStart(glyphs, before);
         if (split <= before.Start)
             return;
-        var joined = Measure(glyphs, split, last.End);
-        if (joined.Width > maxWidthEms + ToleranceEms)
+        var (given, joined) = (Measure(glyphs, before.Start, split), Measure(glyphs, split, last.End));
+        // Nor may it leave a short word alone above instead, or make the two lines taller with a larger word.
+        if (
+            joined.Width > maxWidthEms + ToleranceEms
+            || IsOneShortWord(glyphs, given)
+            || given.Scale + joined.Scale > before.Scale + last.Scale
+        )
             return;
-        lines[index - 1] = Measure(glyphs, before.Start, split);
+        lines[index - 1] = given;
         lines[index] = joined;
     }
 

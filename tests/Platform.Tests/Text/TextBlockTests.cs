@@ -36,7 +36,8 @@ public sealed class TextBlockTests
         Assert.Equal((lines, overflows), (block.LineCount, block.Overflows));
     }
 
-    // The box is as wide as "mmmm mmmm mmmm": greedy filling would leave the last word of each text alone on a line.
+    // The box is as wide as "mmmm mmmm mmmm": greedy filling would leave the last word of each text alone on a line,
+    // and the word moved down to it must leave neither a short word alone above it nor two taller lines.
     [Theory]
     [InlineData("mmmm mmmm mmmm vas!", "mmmm mmmm | mmmm vas!")]
     [InlineData("mmmm mmmm mmmm её.", "mmmm mmmm | mmmm её.")]
@@ -48,16 +49,19 @@ public sealed class TextBlockTests
     [InlineData("m mmmmmmmmmmm mm", "m mmmmmmmmmmm | mm")]
     [InlineData("mmmm mmmm mmmm\nok", "mmmm mmmm mmmm | ok")]
     [InlineData("mmmm mmmm ok", "mmmm mmmm ok")]
+    [InlineData("m mmmmmmmmmmm ii", "m mmmmmmmmmmm | ii")]
+    [InlineData("<size=150%>m mmm mmm</size> mm", "m mmm mmm | mm")]
     public void AShortLastWordKeepsTheWordBeforeItWhereTheLineBeforeCanGiveIt(string text, string expected)
     {
         var width = new TextBlock { Text = "mmmm mmmm mmmm" }
             .Measure()
             .X;
         var block = new TextBlock { Text = text, Box = new Rect(0f, 0f, width, 1000f) };
+        var shown = text.Replace("<size=150%>", "").Replace("</size>", "");
 
         var lines = block
             .Placements.GroupBy(placement => placement.Position.Y)
-            .Select(line => string.Concat(line.Select(placement => text[placement.Index])).Trim());
+            .Select(line => string.Concat(line.Select(placement => shown[placement.Index])).Trim());
         Assert.Equal(expected, string.Join(" | ", lines));
         Assert.False(block.Overflows);
     }
