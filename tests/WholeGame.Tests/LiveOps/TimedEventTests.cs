@@ -3,9 +3,12 @@ using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Content;
+using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Levels;
 using Zentor.Playtest.Sketches;
+using Zentor.UI;
+using Zentor.UI.Framework.Popups;
 using Zentor.UI.LocationSequence;
 using Zentor.WholeGame.Tests.City;
 
@@ -93,6 +96,48 @@ public sealed class TimedEventTests() : WholeGameTest(new() { Meta = MetaVersion
             game.OpenLevelPopup();
             game.EnterLevel();
             Assert.Equal([PreboosterType.SpawnLineAndBomb], StateManager.Runtime.LevelConfig!.AutoPreboosters);
+        });
+
+    // The level's popup is read over some frames after the helping hand's main button, and what the town has still to
+    // show, the day's adverts among them, must neither come up meanwhile nor be covered by it.
+    [Fact]
+    public void GoOnTheHelpingHandAfterAWinOpensTheLevelAloneWithTheDaysAdvertsWaiting() =>
+        Installation.Run(game =>
+        {
+            // The hand asks for the first time on the return from the level that reaches its unlock level, and the day's
+            // adverts are all still to watch.
+            game.UseLevel(OneTapWin(), index: 7);
+            StateManager.Persistent.DARState = new();
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            game.ReachCity();
+            TakeWhatTheTownShows(game);
+            game.OpenLevelPopup();
+            game.EnterLevel();
+            game.FollowGuideUntil("the return to the town", () => game.IsAt("city"));
+
+            var (asked, opened) = (false, 0);
+            for (var frame = 0; opened < 240; frame++)
+            {
+                Assert.True(frame < 6000, $"The level's popup never opened, at {Guide.Popup}; asked: {asked}.");
+                var live = UIService.Instance.Controller!.ActivePopups.Where(entry =>
+                    entry.Popup.State is not (PopupState.Closing or PopupState.Closed)
+                );
+                Assert.True(live.Count() <= 1, $"Open at once: {string.Join(", ", live.Select(entry => entry.Name))}");
+                if (game.IsOpen("start_level"))
+                    opened++;
+                else if (!asked && game.IsOpen("helping_hand") && game.CanClick("Footer/Button"))
+                {
+                    game.Click("Footer/Button");
+                    asked = true;
+                }
+                else if (Guide.Popup is { } popup && popup != "helping_hand" && Guide.NextClick() is { } point)
+                    game.ClickAt(point);
+                game.Step();
+            }
+            Assert.True(asked, "The helping hand never asked.");
+            // The day's adverts wait for the return from a later level.
+            Assert.False(game.IsOpen(DailyAdRewardPopupNew.PopupName));
+            Assert.False(StateManager.Runtime.DailyAdAutomaticallyShown);
         });
 
     [Fact]

@@ -14,6 +14,7 @@ using Zentor.Story;
 using Zentor.UI;
 using Zentor.UI.Flying;
 using Zentor.UI.Framework;
+using Zentor.UI.Framework.Popups;
 using Zentor.UI.Hud;
 using Zentor.UI.Hud.Buildings;
 using Zentor.UI.LocationSequence;
@@ -24,6 +25,9 @@ namespace Zentor.GameFlow.Match;
 public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandler
 {
     public const int NoCustomLevel = -1;
+
+    /// <summary>The start of the names of the level's popups, the one that can be closed and the one that cannot.</summary>
+    public const string LevelPopupPrefix = "start_level";
 
     private const float RefreshSeconds = 1f;
 
@@ -98,6 +102,12 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
     /// <summary>Whether a tap has asked for the level's popup, which comes up once the level has been read.</summary>
     public bool IsOffering => _offering is { IsCompleted: false };
 
+    /// <summary>
+    /// Whether the level's popup is on its way, past what the place had to show first: the level is being read, and
+    /// nothing else is to come up meanwhile.
+    /// </summary>
+    public bool IsOpeningLevel { get; private set; }
+
     public async void Clicked()
     {
         // The level loads over several frames, and a double click must not open two popups.
@@ -162,7 +172,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             UIService.Instance.ShowPopup(popup, args);
     }
 
-    private string PopupStyle => UseUnclosablePopup ? "start_level_unclosable" : "start_level";
+    private string PopupStyle => UseUnclosablePopup ? LevelPopupPrefix + "_unclosable" : LevelPopupPrefix;
 
     private async Task OfferLevel()
     {
@@ -198,6 +208,27 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
             }
         }
 
+        IsOpeningLevel = true;
+        try
+        {
+            await OpenLevelPopup(style);
+        }
+        finally
+        {
+            IsOpeningLevel = false;
+        }
+    }
+
+    private async Task OpenLevelPopup(string style)
+    {
+        // A popup that came up while the level was read has the screen, and the tap lapses rather than cover it; those
+        // that were up at the tap, such as the notice that points at the button, give way to the level's.
+        var standing = UIService.Instance.Controller?.VisiblePopups.Select(entry => entry.Popup).ToHashSet() ?? [];
+        bool HasPopupRisen() =>
+            UIService.Instance.Controller?.VisiblePopups.Exists(entry =>
+                !standing.Contains(entry.Popup) && entry.Popup.State < PopupState.Closing
+            ) == true;
+
         var returnScreen = City.FindBuildingObject(Profile.LastOpenedBuilding)?.Location?.Name;
         if (
             await PlayController.ShowLevelPopupAsync(
@@ -205,7 +236,7 @@ public sealed class PlayButtonController : HUDElement, ILocalizationChangedHandl
                 style,
                 returnScreen: returnScreen,
                 backgroundId: ChooseBackground(),
-                lapses: () => IsScreenTaken
+                lapses: () => IsScreenTaken || HasPopupRisen()
             )
         )
             return;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Platform.Scenes;
 using Zentor.City.Interactions;
+using Zentor.GameFlow.Match;
 using Zentor.GameFlow.Navigation;
 using Zentor.PlayerData.Levels;
 using Zentor.PlayerData.Profiles;
@@ -102,9 +103,10 @@ public partial class LocationSequenceExecutor : Component
 
     protected virtual bool CanStartSequence() => IsQuiet && IsSceneStaying;
 
-    /// <summary>No popup is on screen, and no story node or interaction holds the scene.</summary>
+    /// <summary>No popup is on screen or on its way, and no story node or interaction holds the scene.</summary>
     private bool IsQuiet =>
         UIService.Instance.Controller is { VisiblePopups.Count: 0 }
+        && Stage.Find<PlayButtonController>() is not { IsOpeningLevel: true }
         && StoryDirector is not { SequenceExecutorBlocked: true }
         && InteractivityController.Instance?.ActiveProcessor is null;
 
@@ -143,26 +145,44 @@ public partial class LocationSequenceExecutor : Component
     private IEnumerator MainSequence()
     {
         yield return ResolveSyncConflict();
-        yield return ShowLevelRewards();
-        yield return OnBeforeMainSequenceRoutine();
+        yield return UnlessLevelAsked(ShowLevelRewards());
+        yield return UnlessLevelAsked(OnBeforeMainSequenceRoutine());
         if (!CanContinueSequence())
         {
             OnFinishing();
             yield break;
         }
 
-        yield return OpenTablet();
-        yield return GiveWeeklyReward();
-        yield return GiveDailyReward();
-        yield return OfferStarterPack();
-        yield return OfferRegularSale();
-        yield return OfferChest();
-        yield return AnnounceWinStreak();
-        yield return HelpingHandRoutine();
-        yield return OnAfterMainSequenceRoutine();
+        yield return UnlessLevelAsked(OpenTablet());
+        yield return UnlessLevelAsked(GiveWeeklyReward());
+        yield return UnlessLevelAsked(GiveDailyReward());
+        yield return UnlessLevelAsked(OfferStarterPack());
+        yield return UnlessLevelAsked(OfferRegularSale());
+        yield return UnlessLevelAsked(OfferChest());
+        yield return UnlessLevelAsked(AnnounceWinStreak());
+        yield return UnlessLevelAsked(HelpingHandRoutine());
+        yield return UnlessLevelAsked(OnAfterMainSequenceRoutine());
         OnFinishing();
 
-        yield return FollowUpLastLevel();
-        yield return OfferDailyAd();
+        yield return UnlessLevelAsked(FollowUpLastLevel());
+        yield return UnlessLevelAsked(OfferDailyAd());
+    }
+
+    /// <summary>
+    /// Whether the player has asked for a level: its popup is on its way, after a tap on Play or on the helping hand's
+    /// main button, or is open. What the sequence still has to show would come up under it, or beside it, and it waits: what
+    /// falls due brings another run once the level's popup has gone, and the day's adverts open after a later level.
+    /// </summary>
+    private static bool IsLevelAsked =>
+        Stage.Find<PlayButtonController>() is { IsOpeningLevel: true }
+        || UIService.Instance.Controller?.ActivePopups.Exists(entry => IsLevelPopup(entry.Name)) == true;
+
+    private static bool IsLevelPopup(string name) =>
+        name.StartsWith(PlayButtonController.LevelPopupPrefix, StringComparison.Ordinal);
+
+    private static IEnumerator UnlessLevelAsked(IEnumerator step)
+    {
+        if (!IsLevelAsked)
+            yield return step;
     }
 }
