@@ -41,6 +41,12 @@ public sealed class OfferTests() : WholeGameTest(new() { Meta = Content.MetaVers
                 () => !game.IsOpen(DailyAdRewardPopupNew.PopupName) && Quiet(game, shown)
             );
             Assert.Single(shown, DailyAdRewardPopupNew.PopupName);
+
+            // Not again on the way back from the next levels, though the icon still shows.
+            game.WinUntil(AdCatalog.LevelsBeforeAdverts + 2, () => Note(game, shown));
+            game.FollowGuideUntil("the town is quiet", () => Quiet(game, shown));
+            Assert.Single(shown, DailyAdRewardPopupNew.PopupName);
+            Assert.True(Stage.Find<DailyAdIcon>() is { IsVisible: true });
         });
 
         // Two days on, the countdown is over: the next run ends the offer without showing it.
