@@ -20,8 +20,8 @@ public static partial class LayoutCheck
 
     /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
     /// <param name="clearOfClose">
-    /// Whether the popup's text must also keep clear of its close button, as all must but the few whose layout says
-    /// otherwise where they are checked.
+    /// Whether the popup's text must also keep clear of its close button, as all text must unless its layout says
+    /// otherwise where it is checked.
     /// </param>
     public static void CheckPopup(
         this UIGame ui,
@@ -41,11 +41,12 @@ public static partial class LayoutCheck
         );
 
     /// <param name="show">Called for each layout; gives the object whose labels are to be checked.</param>
+    /// <param name="clearOfClose">Whether its text must also keep clear of any close button.</param>
     public static void CheckLayouts(
         this HeadlessGame game,
         string picture,
         Func<SceneNode> show,
-        bool clearOfClose = false
+        bool clearOfClose = true
     )
     {
         List<string> faults = [];
