@@ -61,7 +61,6 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         }
 
         NativeHeap.KeepFreedMemory();
-        DriverThreads.LowerFill();
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, context, device);
     }
