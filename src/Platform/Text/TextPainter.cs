@@ -97,7 +97,7 @@ internal sealed class TextPainter
     public void PaintAhead(in Matrix3x2 transform, in Matrix3x2 toDevice, TextStyle style, Color color)
     {
         var scale = Painter.PixelScaleOf(toDevice);
-        if (_bounds.IsEmpty || !IsCostly(transform, scale, color))
+        if (_bounds.IsEmpty || IsNothing(scale) || !IsCostly(transform, scale, color))
             return;
         var (wanted, opaque) = (MathF.Max(scale.X, scale.Y), color.WithAlpha(1f));
         if (_snapshot?.Suits(wanted, style, opaque) == true)
@@ -117,6 +117,13 @@ internal sealed class TextPainter
     public void Draw(Painter painter, TextStyle style, Color color)
     {
         var scale = painter.PixelScale;
+        if (IsNothing(scale))
+        {
+            // Squeezed to nothing, as a letter is before it jumps in, the text fills no pixel: its picture is painted
+            // once it has a size, not in the frame that opens its popup along with every other text there.
+            DropAhead();
+            return;
+        }
         if (painter.IsLive && !_bounds.IsEmpty && IsCostly(painter.Transform, scale, color))
             DrawSnapshot(painter, MathF.Max(scale.X, scale.Y), style, color);
         else
@@ -128,6 +135,8 @@ internal sealed class TextPainter
         foreach (var (sprite, area) in _sprites)
             painter.DrawSprite(sprite, area, Color.White.WithAlpha(color.A));
     }
+
+    private static bool IsNothing(Vector2 scale) => scale.X == 0f || scale.Y == 0f;
 
     private bool IsCostly(in Matrix3x2 transform, Vector2 scale, Color color) =>
         scale != _lastScale

@@ -23,6 +23,7 @@ public sealed class TextsPaintedAheadTests
     [InlineData("large")]
     [InlineData("on a hovered button")]
     [InlineData("changed as it shows")]
+    [InlineData("jumping in from nothing")]
     public void TextsPaintedAheadArePaintedAsTheyWouldBeWhereDrawn(string how)
     {
         var (ahead, taken) = Film(how, paintsAhead: true);
@@ -179,6 +180,8 @@ public sealed class TextsPaintedAheadTests
                 popup.LocalScale = new Vector3(0.5f + shown - (i >= 5 ? 0.2f : 0f));
             if (how == "changed as it shows" && i == 3)
                 title.Text = "Магазин";
+            if (how == "jumping in from nothing")
+                title.Object.LocalScale = new Vector3(MathF.Max(0f, (i - 2) / 3f));
             game.Step();
             frame.Draw(surface, new SKSizeI(Width, Height));
             using var image = surface.Snapshot();
@@ -192,7 +195,7 @@ public sealed class TextsPaintedAheadTests
         );
     }
 
-    private static Label Label(SceneObject parent, string text, TextStyle style)
+    internal static Label Label(SceneObject parent, string text, TextStyle style)
     {
         var label = parent.AddChild("Label").Add<Label>(label => label.UIRect.SizeDelta = new Vector2(800f, 200f));
         (label.Text, label.Style) = (text, style);
