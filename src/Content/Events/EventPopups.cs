@@ -116,7 +116,8 @@ internal sealed class EventPopups : IUIArea
             popup.TaskIconBindable = task.Object.Add<Quorvel.DataBinding.Controls.ImageAssetBindable>();
             var close = CloseButton();
             popup.CloseButton = close.Object;
-            var timer = Text(Typography.Heading, 220f).Having(new TimerFormatter());
+            // Hours even in the last hour, as on the task's icon in the town: "00:16" there reads "00:16:07" here.
+            var timer = Text(Typography.Heading, 220f).Having(new TimerFormatter { AllowDays = false });
             popup.Timer = timer.Require<TimerFormatter>();
             var countdown = Countdown("events/helping_hand/time_left", timer);
             popup.TimerObject = countdown.Object;

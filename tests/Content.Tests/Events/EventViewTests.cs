@@ -1,4 +1,5 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Content.Events;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI.Hud;
@@ -181,6 +182,24 @@ public sealed class EventViewTests
             Assert.False(adding.IsDone);
             ui.Game.StepFor(1.5f);
             Assert.True(adding.IsDone);
+        });
+
+    [Theory]
+    [InlineData(16 * 60 + 30, "00:16")]
+    [InlineData(5 * 3600 + 12 * 60 + 30, "05:12")]
+    public void TheHelpingHandsPopupReadsTheTimeLeftOfItsIconWithTheSecondsAfterIt(int secondsLeft, string onIcon) =>
+        Isolated.Run(() =>
+        {
+            using var ui = InTown();
+            var end = HelpingHand.Instance.GetEndTime(UIGame.Profile.HelpingHand);
+            GameTime.CheatedTime += end - TimeSpan.FromSeconds(secondsLeft) - GameTime.Current;
+            ui.Game.StepFor(2.5f);
+            var icon = Stage.Find<HelpingHandIcon>()!.Timer.Require<Label>().Text;
+            var popup = (HelpingHandPopup)EventsUtility.CreateHelpingHandPopup()!;
+            ui.Game.StepFor(0.5f);
+
+            Assert.Equal(onIcon, icon);
+            Assert.Matches($"^{onIcon}:[0-5][0-9]$", popup.Timer.Require<Label>().Text);
         });
 
     private sealed class Server : IServerTimeSource
