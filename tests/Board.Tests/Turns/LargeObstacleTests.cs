@@ -57,6 +57,20 @@ public sealed class LargeObstacleTests
     }
 
     [Theory]
+    [InlineData("..BR/..YR/GGYB", 2, 0, 2)]
+    [InlineData("..YR/..YB/GRBG", 0, 2, 2)]
+    [InlineData("..BR/..YR/GYYB", 2, 1, 1)]
+    public void AGroupTakesABookForEachCellOfTheBookcaseThatItTouches(string picture, int row, int column, int books)
+    {
+        // The last case touches one cell from two sides: the group's one hit reaches that cell only once.
+        using var game = BoardGame.Open(Bench.Sketch(picture).Multicell(M3ElementKind.MatchAroundWhole, (0, 0), 4));
+
+        game.Tap(row, column);
+
+        Assert.Equal(4 - books, game.LivesAt(0, 0));
+    }
+
+    [Theory]
     [InlineData("x", "..")]
     [InlineData("R", ".!")]
     [InlineData("Migrator", ".!")]
