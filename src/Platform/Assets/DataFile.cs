@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quorvel.Platform.Assets;
 
@@ -6,7 +8,8 @@ namespace Quorvel.Platform.Assets;
 /// Reads a file of the player's data whole, up to a bound far above anything the game writes there: a profile at the
 /// story's end and the accounts beside it hold a few kilobytes. So a file that never ends, such as a link to a device,
 /// or a huge one is given up on as unreadable at once, rather than read until memory runs out. The store's ledger,
-/// the one that grows, takes about 150 bytes a purchase.
+/// the one that grows, takes about 150 bytes a purchase. Nor is anything but a plain file read: a pipe would hold the
+/// game at its opening until something wrote to it, and a device is none of the game's.
 /// </summary>
 public static class DataFile
 {
@@ -15,12 +18,13 @@ public static class DataFile
     private const int FirstBuffer = 16 << 10;
 
     /// <exception cref="DataFileTooLongException">The file holds more than <paramref name="maxLength"/> bytes.</exception>
+    /// <exception cref="DataFileNotPlainException">What stands at the path is not a plain file.</exception>
     /// <exception cref="IOException">It cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] ReadAllBytes(string path, int maxLength = MaxLength)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        // A device or a pipe tells no length, and is read until it ends or passes the bound.
+        using var file = Open(path);
+        // A file that tells no length is read until it ends or passes the bound.
         var length = file.CanSeek ? file.Length : 0;
         if (length > maxLength)
             throw new DataFileTooLongException(path, maxLength);
@@ -45,6 +49,85 @@ public static class DataFile
         return buffer;
     }
 
+    /// <summary>
+    /// On Unix, whatever stands at the path is opened without waiting for a writer, and then asked what it is: asking
+    /// first would leave a moment in which the plain file could be swapped for a pipe.
+    /// </summary>
+    private static FileStream Open(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var descriptor = DiskSync.Open(path, DiskSync.ReadOnly | DiskSync.ClosedOnStart | DiskSync.WithoutWaiting);
+        if (descriptor < 0)
+            throw OpenFailure(path, Marshal.GetLastPInvokeError());
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            // Waiting matters no more: a plain file is read at once whatever the flag.
+            return IsPlain(handle)
+                ? new FileStream(handle, FileAccess.Read, bufferSize: 0)
+                : throw new DataFileNotPlainException(path);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Linux tells the kind of an open file in a record laid out alike on every processor. Elsewhere a plain file is
+    /// told by its being seekable, which a pipe, a socket and a terminal are not.
+    /// </summary>
+    private static bool IsPlain(SafeFileHandle handle)
+    {
+        if (!OperatingSystem.IsLinux())
+            return Seek(handle, 0, FromHere) >= 0;
+        var status = new byte[StatusSize];
+        if (FileStatus(handle, "", OfTheDescriptor, KindOnly, status) != 0)
+            throw new IOException($"statx failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        return (BitConverter.ToUInt16(status, ModeOffset) & KindMask) == PlainKind;
+    }
+
+    private static Exception OpenFailure(string path, int error)
+    {
+        var message = $"\"{path}\" cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
+        return error switch
+        {
+            // As the system's own reading tells them apart: by whether the folder that should hold the file is there.
+            NoSuchFile when Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) =>
+                new FileNotFoundException(message, path),
+            NoSuchFile or NotAFolder => new DirectoryNotFoundException(message),
+            NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
+            _ => new IOException(message, error),
+        };
+    }
+
+    private const int NotPermitted = 1;
+    private const int NoSuchFile = 2;
+    private const int AccessDenied = 13;
+    private const int NotAFolder = 20;
+
+    private const int FromHere = 1;
+    private const int OfTheDescriptor = 0x1000;
+    private const uint KindOnly = 1;
+    private const int StatusSize = 256;
+    private const int ModeOffset = 28;
+    private const int KindMask = 0xF000;
+    private const int PlainKind = 0x8000;
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int FileStatus(
+        SafeFileHandle descriptor,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+        int flags,
+        uint mask,
+        byte[] status
+    );
+
+    [DllImport("libc", EntryPoint = "lseek", SetLastError = true)]
+    private static extern long Seek(SafeFileHandle descriptor, long offset, int whence);
+
     /// <summary>As <see cref="File.ReadAllText(string, Encoding)"/> reads it: a byte order mark names the encoding.</summary>
     public static string ReadAllText(string path, Encoding? encoding = null)
     {
@@ -57,6 +140,13 @@ public static class DataFile
     }
 }
 
-/// <summary>A file of the player's data that holds more than the game ever writes there, and so cannot be its own.</summary>
+/// <summary>What stands where a file of the player's data belongs, and cannot be one that the game wrote.</summary>
+public abstract class ForeignDataFileException(string message) : IOException(message);
+
+/// <summary>A file of the player's data that holds more than the game ever writes there.</summary>
 public sealed class DataFileTooLongException(string path, int maxLength)
-    : IOException($"\"{path}\" holds more than {maxLength} bytes, more than the game ever writes there.");
+    : ForeignDataFileException($"\"{path}\" holds more than {maxLength} bytes, more than the game ever writes there.");
+
+/// <summary>A pipe, a device or a folder where the game keeps a plain file.</summary>
+public sealed class DataFileNotPlainException(string path)
+    : ForeignDataFileException($"\"{path}\" is not a plain file, and the game writes only plain files there.");

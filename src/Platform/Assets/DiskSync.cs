@@ -8,17 +8,17 @@ namespace Quorvel.Platform.Assets;
 /// </summary>
 internal static class DiskSync
 {
-    private const int ReadOnly = 0;
+    internal const int ReadOnly = 0;
     private const int NoSuchFile = 2;
 
     /// <summary>Keeps a program that the game starts from inheriting the file, and with it the file's space.</summary>
-    private static readonly int ClosedOnStart =
+    internal static readonly int ClosedOnStart =
         OperatingSystem.IsMacOS() ? 0x0100_0000
         : OperatingSystem.IsLinux() ? 0x0008_0000
         : 0;
 
     /// <summary>Opens whatever stands at the path at once, even a pipe that nothing writes to.</summary>
-    private static readonly int WithoutWaiting =
+    internal static readonly int WithoutWaiting =
         OperatingSystem.IsMacOS() ? 0x0004
         : OperatingSystem.IsLinux() ? 0x0800
         : 0;
@@ -121,7 +121,7 @@ internal static class DiskSync
         new($"{call} failed: {Marshal.GetPInvokeErrorMessage(error)}", error);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    internal static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int FileSync(int descriptor);

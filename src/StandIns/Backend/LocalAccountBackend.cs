@@ -184,7 +184,7 @@ public sealed class LocalAccountBackend : IAccountBackend
                 return _accounts = read;
             Lost("it holds no accounts");
         }
-        catch (Exception exception) when (exception is JsonException or DataFileTooLongException)
+        catch (Exception exception) when (exception is JsonException or ForeignDataFileException)
         {
             Lost(exception.Message);
         }

@@ -30,7 +30,7 @@ public sealed class ContentStore(string folder, DurableFile? disk = null)
                 ? entries
                 : throw new JsonException("An entry has no valid hash.");
         }
-        catch (Exception exception) when (exception is JsonException or DataFileTooLongException)
+        catch (Exception exception) when (exception is JsonException or ForeignDataFileException)
         {
             throw new InvalidDataException($"The catalogue '{CatalogPath}' is damaged.", exception);
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Quorvel.Platform.Assets;
 
@@ -28,7 +29,7 @@ public sealed class DataFileTests
     }
 
     [Fact]
-    public void AFileBeyondTheBoundOrWithoutEndIsRefused()
+    public void AFileBeyondTheBoundIsRefused()
     {
         using var folder = new TemporaryFolder();
         var justOver = Path.Combine(folder.Path, "over");
@@ -37,16 +38,62 @@ public sealed class DataFileTests
         var huge = Path.Combine(folder.Path, "huge");
         using (var file = File.Create(huge))
             file.SetLength(3L << 30);
-        var endless = Path.Combine(folder.Path, "endless");
-        File.CreateSymbolicLink(endless, "/dev/zero");
 
         Assert.Throws<DataFileTooLongException>(() => DataFile.ReadAllBytes(justOver, Bound));
-        Assert.Throws<DataFileTooLongException>(() => DataFile.ReadAllBytes(huge));
-        var error = Assert.Throws<DataFileTooLongException>(() => DataFile.ReadAllText(endless));
+        var error = Assert.Throws<DataFileTooLongException>(() => DataFile.ReadAllText(huge));
         // Those who read the player's files take it for any file that cannot be read.
         Assert.IsAssignableFrom<IOException>(error);
-        Assert.Contains(endless, error.Message);
+        Assert.Contains(huge, error.Message);
     }
+
+    // A pipe that nothing writes to would hold the open itself for ever; a device would be read until the bound.
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("folder")]
+    public void WhatIsNotAPlainFileIsRefusedAtOnce(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "save");
+        switch (kind)
+        {
+            case "pipe":
+                Assert.Equal(0, MakePipe(path, 0b110_000_000));
+                break;
+            case "device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var read = Task.Run(() => DataFile.ReadAllText(path));
+        var ended = ((IAsyncResult)read).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(10));
+        if (!ended)
+        {
+            // A writer lets go of a read held at the open, so that the test run can end.
+            using (new FileStream(path, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail("The read waited at the open for something to write.");
+        }
+        var error = Assert.IsType<DataFileNotPlainException>(read.Exception?.InnerException);
+        Assert.IsAssignableFrom<IOException>(error);
+        Assert.Contains(path, error.Message);
+    }
+
+    [Fact]
+    public void AFileThatIsNotThereIsToldAsTheSystemTellsIt()
+    {
+        using var folder = new TemporaryFolder();
+
+        Assert.Throws<FileNotFoundException>(() => DataFile.ReadAllBytes(Path.Combine(folder.Path, "none")));
+        Assert.Throws<DirectoryNotFoundException>(() =>
+            DataFile.ReadAllBytes(Path.Combine(folder.Path, "none", "save"))
+        );
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     [Fact]
     public void TextIsDecodedAsTheSystemWouldDecodeIt()
