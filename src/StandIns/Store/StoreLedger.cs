@@ -3,7 +3,11 @@ using Zentor.Services.Purchases.Store;
 
 namespace Zentor.StandIns.Store;
 
-/// <summary>The test store's own record of what was paid for, which outlives a crash and a reinstall.</summary>
+/// <summary>
+/// The test store's own record of what was paid for and not yet consumed, which outlives a crash and a reinstall. A
+/// consumed purchase is forgotten, as a store forgets it: the game keeps its own note against granting one twice, so
+/// the ledger holds only what is still owed, however many purchases a long game makes.
+/// </summary>
 public sealed class StoreLedger
 {
     private readonly SaveFile<Contents> _file = new(FilePath);
@@ -13,14 +17,16 @@ public sealed class StoreLedger
         if (!_file.Load())
             _file.Replace(new Contents(), save: false);
 
-        // A damaged entry must not stand in the way of later purchases.
-        Entries.RemoveAll(entry => entry is not { Purchase: { TransactionId: not null, ProductId: not null } });
+        // A damaged entry must not stand in the way of later purchases; nor does a consumed one, left by an older game,
+        // stay for ever.
+        Entries.RemoveAll(entry =>
+            entry is not { Consumed: false, Purchase: { TransactionId: not null, ProductId: not null } }
+        );
     }
 
     public static string FilePath => Path.Combine(StandInStorage.FolderOf("store"), "ledger.json");
 
-    public List<PurchaseResult> Unconsumed =>
-        [.. Entries.Where(entry => !entry.Consumed).Select(entry => entry.Purchase)];
+    public List<PurchaseResult> Unconsumed => [.. Entries.Select(entry => entry.Purchase)];
 
     private List<Entry> Entries => _file.Instance!.Entries;
 
@@ -34,13 +40,17 @@ public sealed class StoreLedger
 
     public void Consume(string? transactionId)
     {
-        Entries.Find(entry => entry.Purchase.TransactionId == transactionId)?.Consumed = true;
-        _file.Save();
+        if (Entries.RemoveAll(entry => entry.Purchase.TransactionId == transactionId) > 0)
+            _file.Save();
     }
 
+    /// <summary>
+    /// <see cref="Consumed"/> is never true in a ledger of this game, which forgets a purchase as it is consumed; it
+    /// is read so that an entry that an older game marked consumed is dropped rather than restored.
+    /// </summary>
     private sealed record Entry(PurchaseResult Purchase)
     {
-        public bool Consumed { get; set; }
+        public bool Consumed { get; init; }
     }
 
     private sealed class Contents
