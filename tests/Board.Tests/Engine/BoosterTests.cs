@@ -169,6 +169,23 @@ public sealed class BoosterTests : EngineTest
         new BoardAudit(Game).CheckAtRest();
     }
 
+    // The animal that a boost takes the place of leaves the board for good: it counts for the goal, as any animal gone
+    // does, but earns no points, which only the player's own play earns.
+    [Fact]
+    public void AnAnimalThatALevelStartBoostReplacesCountsForItsGoalWithoutPoints()
+    {
+        Build().Engine.CacheLevelKindAndIndexFromUserData();
+        var level = new Sketch("RRR/.../RRR").Colors("R").Collect('R', 30).ToLevel();
+        Engine.OpenNewLevel(level, fromConstructor: false).CompleteNow();
+        Engine.EnqueuePrebooster(new LevelPrebooster(PreboosterType.SpawnBomb, ActivatedByPlayer: false));
+        Engine.RunLevel().CompleteNow();
+        Engine.LetPlayerPlay(true, true);
+        Game.Settle();
+
+        Assert.Equal(["SpawnBomb"], Manager.Settled);
+        Assert.Equal((1, 0), (Game.Progress(M3TaskKind.MarbleOne), Engine.playerScore));
+    }
+
     [Fact]
     public void TheLevelOpensWithTheLastDoubleKitesAndTheRestFollowInTurn()
     {
