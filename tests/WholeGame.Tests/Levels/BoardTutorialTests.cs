@@ -240,10 +240,24 @@ public sealed class BoardTutorialTests
             cells.Count == 0,
             $"\"{step.tutorialText}\" on level {level} lies over the cells {string.Join(", ", cells)}."
         );
-        var pet = PetAndMeter().Where(part => BubbleParts(view).Exists(part.Overlaps)).ToList();
+        // Nor does it hide the level's number and moves, which the player reads: beside a pet that leaves no room under
+        // the goals, it stands over the pet, unless the step lights the pet, which it then hides nothing of.
+        var pet = PetAndMeter().ToList();
+        var lightsThePet = LitOnTheOverlay(view).Exists(spot => pet.Exists(spot.Overlaps));
+        var header = LevelAndMoves().Where(part => BubbleParts(view).Exists(part.Overlaps)).ToList();
         Assert.True(
-            pet.Count == 0,
-            $"\"{step.tutorialText}\" on level {level} lies over the pet at {string.Join(", ", pet)}."
+            header.Count == 0 || lightsThePet,
+            $"\"{step.tutorialText}\" on level {level} lies over the level's number and moves at "
+                + $"{string.Join(", ", header)}, though the pet beside them has nothing to show."
+        );
+        // A pet that the bubble stands over has faded out from under it, rather than peek out round its edges.
+        var peeking = PetParts()
+            .Where(part => BubbleParts(view).Exists(WorldRectOf(part).Overlaps) && UIGroup.AlphaOf(part) > 0.05f)
+            .ToList();
+        Assert.True(
+            peeking.Count == 0,
+            $"\"{step.tutorialText}\" on level {level} leaves the pet in sight round its bubble: "
+                + string.Join(", ", peeking.Select(part => part.Name))
         );
         // The card and its prompt stand whole on the screen, in the longer language too.
         var (screen, drawn) = (
@@ -384,12 +398,31 @@ public sealed class BoardTutorialTests
     }
 
     // The pet's place while it holds a pet, and its meter, which shows with it.
-    private static IEnumerable<Rect> PetAndMeter()
+    private static IEnumerable<Rect> LevelAndMoves()
+    {
+        var info = Stage.Find<ZentorMatchUI>()!.InfoPanel;
+        return new[] { info.LevelCounter.Object, info.MovesCounter.Object }
+            .Where(part => part.ActiveInHierarchy)
+            .Select(WorldRectOf);
+    }
+
+    // The spots that the step cuts out of the shade, each as far as its middle half, as the bubble weighs them.
+    private static List<Rect> LitOnTheOverlay(TutorialEngineVisualizer view) =>
+        [
+            .. view
+                .HighlightsContainer.Object.Children.Where(spot => spot.ActiveInHierarchy)
+                .Select(spot => WorldRectOf(spot))
+                .Select(spot => Rect.FromCenter(spot.Center, spot.Size / 2f)),
+        ];
+
+    private static IEnumerable<Rect> PetAndMeter() => PetParts().Select(WorldRectOf);
+
+    private static IEnumerable<SceneObject> PetParts()
     {
         var pet = Stage.Find<ZentorMatchUI>()!.InfoPanel.PetContainer;
         return new[] { pet, pet.Parent?.Find("Charge") }
             .Where(part => part is { ActiveInHierarchy: true, Children.Count: > 0 })
-            .Select(part => WorldRectOf(part!));
+            .Select(part => part!);
     }
 
     // The cells with the frame's rim beside them, on the screen.

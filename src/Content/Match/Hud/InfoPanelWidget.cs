@@ -135,6 +135,7 @@ internal static class InfoPanelWidget
             UI = ui,
             Charge = charge.Object,
             StandIn = standIn.Require<UIRect>(),
+            PetLooks = [info.PetContainer.Add<UIGroup>(), charge.Object.Add<UIGroup>()],
         };
         return Layer("Companion", standIn, info.PetContainer, charge.Hidden()).Having(stand);
     }

@@ -88,8 +88,9 @@ internal static class BoardTutorialViews
     }
 
     /// <summary>
-    /// What a bubble beside the board keeps clear of: the goals' panel, the boosters, and the pet with its meter; and,
-    /// where a pet leaves no room under the goals' panel, its goals, under the level's number and moves.
+    /// What a bubble beside the board keeps clear of: the goals' panel, the boosters, and the pet with its meter. Where
+    /// a pet leaves no room under the goals' panel, the bubble stands over the pet, as it stands there on a level
+    /// without one; and only where the step lights the pet, over the level's number and moves, above the goals.
     /// </summary>
     private static void KeepBesideTheBoard(TutorialEngineVisualizer view, MatchHud hud)
     {
@@ -97,10 +98,14 @@ internal static class BoardTutorialViews
             return;
         var info = hud.UI.InfoPanel;
         var pet = info.Object.GetInChildren<PetStand>(includeInactive: true);
+        view.NothingToRead =
+        [
+            .. new[] { info.PetContainer, pet?.Charge }.OfType<SceneObject>().Select(part => part.Require<UIRect>()),
+        ];
         view.BesideTheBoard =
         [
             .. new[] { panels.GoalsPanel, panels.BoostersPanel }.OfType<Image>().Select(panel => panel.UIRect),
-            .. new[] { info.PetContainer, pet?.Charge }.OfType<SceneObject>().Select(part => part.Require<UIRect>()),
+            .. view.NothingToRead,
         ];
         if (panels.GoalsPanel?.Object.Find(InfoPanelWidget.Goals)?.Get<UIRect>() is { } goals)
             view.InSightOfThePanel[panels.GoalsPanel.UIRect] = goals;

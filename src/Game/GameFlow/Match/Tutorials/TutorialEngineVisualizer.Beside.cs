@@ -22,8 +22,15 @@ public sealed partial class TutorialEngineVisualizer
     public List<UIRect> BesideTheBoard { get; set; } = [];
 
     /// <summary>
-    /// The part of a panel beside the board that a bubble leaves in sight where it finds no room clear of the whole
-    /// panel, as over a pet: of the goals' panel, its goals, above which the bubble may lie over the level's number and
+    /// What stands beside the board with nothing on it to read, as the pet and its meter at a level's start: where no
+    /// room is clear of it all, a bubble lies over it rather than over the level's number and moves, unless the step
+    /// lights it.
+    /// </summary>
+    public List<UIRect> NothingToRead { get; set; } = [];
+
+    /// <summary>
+    /// The part of a panel beside the board that a bubble leaves in sight where it finds no other room, as beside a pet
+    /// that a step lights: of the goals' panel, its goals, above which the bubble may lie over the level's number and
     /// its moves, that a lesson does not talk about.
     /// </summary>
     public Dictionary<UIRect, UIRect> InSightOfThePanel { get; set; } = [];
@@ -41,11 +48,14 @@ public sealed partial class TutorialEngineVisualizer
 
     public bool IsBubbleBesideTheBoard { get; private set; }
 
+    /// <summary>Whether the bubble beside the board lies over some of <see cref="NothingToRead"/>, which then makes way.</summary>
+    public bool IsBubbleOverWhatHasNothingToRead { get; private set; }
+
     /// <summary>
     /// On a board that leaves no room above or below it, the bubble goes beside it, where the screen has room: its card
     /// as wide as that room, the architect left off it, and as tall as its text then needs. It keeps clear of the
-    /// board's frame, and of what stands beside the board whole, where the room allows; else of the cells, and of the
-    /// parts of the panels that stay in sight.
+    /// board's frame, and of what stands beside the board whole, where the room allows; else of all that has something
+    /// to read on it; else of the cells, and of the parts of the panels that stay in sight.
     /// </summary>
     /// <returns>Whether it found such room; when not, the bubble is as it was made, for either end.</returns>
     private bool TryPlaceBesideTheBoard()
@@ -60,6 +70,11 @@ public sealed partial class TutorialEngineVisualizer
         var spots = SpotsOnCanvas();
         var standing = BesideTheBoard.Where(rect => rect.IsAlive() && Stands(rect.Object)).ToList();
         var whole = standing.Select(rect => rect.BoundsIn(space)).Concat(spots).ToList();
+        var toRead = standing
+            .Where(rect => !NothingToRead.Contains(rect) || spots.Exists(spot => spot.Overlaps(rect.BoundsIn(space))))
+            .Select(rect => rect.BoundsIn(space))
+            .Concat(spots)
+            .ToList();
         var inSight = standing
             .Select(rect => InSightOfThePanel.GetValueOrDefault(rect, rect))
             .Where(rect => rect.IsAlive() && rect.Object.ActiveInHierarchy)
@@ -68,7 +83,7 @@ public sealed partial class TutorialEngineVisualizer
             .ToList();
         var board = cells.Aggregate((all, cell) => all.Union(cell));
         var frame = board.Inflated(new Vector2(cells[0].Width * FrameBeyondTheCells, 0f));
-        foreach (var kept in (List<Rect>[])[whole, inSight])
+        foreach (var kept in (List<Rect>[])[whole, toRead, inSight])
         foreach (var edges in (ReadOnlySpan<Rect>)[frame, board])
         {
             if (TryPlaceBeside(card, edges, kept) is var (place, scale))
@@ -77,6 +92,8 @@ public sealed partial class TutorialEngineVisualizer
                 BubbleContainer.AnchorMin = BubbleContainer.AnchorMax = BubbleContainer.Pivot = BesideAnchor;
                 BubbleContainer.AnchoredPosition = place.Center;
                 IsBubbleBesideTheBoard = true;
+                // Only what has nothing to read stands in the way of this room, where the room clear of all had none.
+                IsBubbleOverWhatHasNothingToRead = kept == toRead;
                 return true;
             }
         }
@@ -168,7 +185,7 @@ public sealed partial class TutorialEngineVisualizer
     /// <summary>The card as it was made, with the architect at its left, for a bubble at either end.</summary>
     private void UseWideCard()
     {
-        IsBubbleBesideTheBoard = false;
+        IsBubbleBesideTheBoard = IsBubbleOverWhatHasNothingToRead = false;
         if (_wideLayout is not { } wide || Bubble.Get<UIRect>() is not { } card)
             return;
         Speaker?.SetActive(true);
