@@ -1,4 +1,6 @@
 using Quorvel.Platform;
+using Quorvel.Saves;
+using Zentor.Services.Purchases.Store;
 using Zentor.StandIns.Store;
 
 namespace Zentor.Content.Tests.StandIns;
@@ -29,5 +31,41 @@ public sealed class StoreLedgerTests : IDisposable
         Assert.Equal([owed], ledger.Unconsumed);
         Assert.Equal([owed], new StoreLedger().Unconsumed);
         Assert.Equal(firstLength, new FileInfo(StoreLedger.FilePath).Length);
+    }
+
+    [Fact]
+    public void ALedgerOfAnOlderGameIsReadWithoutRestoringWhatItMarkedConsumed()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { DataPath = _folder.Combine("zentor") });
+        var owed = new PurchaseResult("test-owed", "crystals_small", Payload: null);
+        var older = new SaveFile<OlderContents>(StoreLedger.FilePath);
+        older.Replace(
+            new OlderContents
+            {
+                Entries =
+                [
+                    new OlderEntry(new PurchaseResult("test-granted", "crystals_big", "shop")) { Consumed = true },
+                    new OlderEntry(owed),
+                ],
+            }
+        );
+
+        var ledger = new StoreLedger();
+        Assert.Equal([owed], ledger.Unconsumed);
+        // The first save after the load leaves the consumed entry behind for good.
+        ledger.Consume(owed.TransactionId);
+        Assert.Empty(new StoreLedger().Unconsumed);
+        Assert.DoesNotContain("test-granted", File.ReadAllText(StoreLedger.FilePath));
+    }
+
+    /// <summary>The ledger as the game wrote it while it kept consumed purchases.</summary>
+    private sealed record OlderEntry(PurchaseResult Purchase)
+    {
+        public bool Consumed { get; set; }
+    }
+
+    private sealed class OlderContents
+    {
+        public List<OlderEntry> Entries { get; init; } = [];
     }
 }
