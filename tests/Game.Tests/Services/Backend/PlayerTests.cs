@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quorvel.Platform.Assets;
 using Zentor.Services.Backend.Client;
 using Environment = Zentor.Services.Backend.Client.Environment;
@@ -178,6 +179,37 @@ public sealed class PlayerTests
             LoggedIn(new ScriptedAccounts());
             Assert.Equal(1, Zentor.Services.Analytics.Tracking.LocalDatabase.Instance.IncrementCounter("calls"));
         });
+
+    [Fact]
+    public void APipeWhereTheIdentityIsRememberedHoldsUpNoLogin() =>
+        Isolated.Run(() =>
+        {
+            using var game = new HeadlessGame();
+            Directory.CreateDirectory(Path.GetDirectoryName(DeviceFingerprint.CachePath)!);
+            Assert.Equal(0, MakePipe(DeviceFingerprint.CachePath, 0b110_000_000));
+            game.Log.Expect("The remembered device identity cannot be read");
+            var released = false;
+            using var loggedIn = new CancellationTokenSource();
+            // A reader lets go of a write held at the pipe's opening, so that the run can end.
+            _ = Task.Delay(TimeSpan.FromSeconds(10), loggedIn.Token)
+                .ContinueWith(
+                    _ =>
+                    {
+                        released = true;
+                        using var reader = File.OpenRead(DeviceFingerprint.CachePath);
+                    },
+                    TaskContinuationOptions.OnlyOnRanToCompletion
+                );
+
+            LoggedIn(new ScriptedAccounts());
+            loggedIn.Cancel();
+
+            Assert.False(released, "The login waited at the pipe.");
+            Assert.True(new FileInfo(DeviceFingerprint.CachePath).Length > 0);
+        });
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     private static Player LoggedIn(ScriptedAccounts accounts)
     {

@@ -74,7 +74,8 @@ public sealed class DeviceFingerprint
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
-            File.WriteAllText(CachePath, DeviceIdentifier, Utf8);
+            // Put in place whole, never written through what stands at the path: a pipe there would hold the write.
+            DurableFile.Default.Replace(CachePath, Utf8.GetBytes(DeviceIdentifier));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
