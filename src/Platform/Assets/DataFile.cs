@@ -76,17 +76,30 @@ public static class DataFile
     }
 
     /// <summary>
-    /// Linux tells the kind of an open file in a record laid out alike on every processor. Elsewhere a plain file is
-    /// told by its being seekable, which a pipe, a socket and a terminal are not.
+    /// Linux tells the kind of an open file in a record laid out alike on every processor. Elsewhere, or where the
+    /// system will not tell it, a plain file is told by its being seekable, which a pipe, a socket and a terminal are
+    /// not: a device that passes so is still given up on at the bound.
     /// </summary>
-    private static bool IsPlain(SafeFileHandle handle)
+    private static bool IsPlain(SafeFileHandle handle) =>
+        OperatingSystem.IsLinux() && KindOf(handle) is { } kind ? kind == PlainKind : Seek(handle, 0, FromHere) >= 0;
+
+    /// <summary>
+    /// The kind of the open file, or null where the call is refused: a kernel or C library older than it, or a sandbox
+    /// that forbids it. A refusal must not make every save look unreadable, to be written over afresh.
+    /// </summary>
+    private static int? KindOf(SafeFileHandle handle)
     {
-        if (!OperatingSystem.IsLinux())
-            return Seek(handle, 0, FromHere) >= 0;
         var status = new byte[StatusSize];
-        if (FileStatus(handle, "", OfTheDescriptor, KindOnly, status) != 0)
-            throw new IOException($"statx failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
-        return (BitConverter.ToUInt16(status, ModeOffset) & KindMask) == PlainKind;
+        try
+        {
+            return FileStatus(handle, "", OfTheDescriptor, KindOnly, status) == 0
+                ? BitConverter.ToUInt16(status, ModeOffset) & KindMask
+                : null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static Exception OpenFailure(string path, int error)
