@@ -137,6 +137,13 @@ public static class DrawCensus
             );
     }
 
+    /// <summary>Something the frame found, told in order with what it did.</summary>
+    internal static void Tell(string what)
+    {
+        if (IsOn)
+            Events.Append(" [").Append(what).Append(']');
+    }
+
     /// <summary>Pixels that a picture does not fill, since opaque pictures drawn later cover them.</summary>
     internal static void CountLeftOut(long pixels)
     {

@@ -195,6 +195,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var world = _drawLists.Build(camera.Subject);
         _cover.Find(world, Rasters, camera, size);
+        StillCensus.Count(camera, world, size);
         var saved = canvas.Save();
         _painter.Begin(canvas, size);
         try
