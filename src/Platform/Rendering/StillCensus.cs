@@ -30,18 +30,23 @@ internal static class StillCensus
         var order = 0;
         Walk(world, camera, size, before, now, ref tally, ref order);
         Views.AddOrUpdate(camera, now);
-        var shift = now.Origin - before.Origin;
-        var how =
-            before.Scale == 0f ? "first"
-            : now.Scale != before.Scale ? $"zoomed x{now.Scale / before.Scale:0.0000}"
-            : $"panned {shift.X:0.00},{shift.Y:0.00} px";
+        var how = Motion(before.Scale, now.Scale, now.Origin - before.Origin);
         DrawCensus.Tell(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"still {camera.Object.Name}: {how}; {tally.Lead / 1e6:0.000} Mpx still before anything changed, {tally.After / 1e6:0.000} still after it ({tally.Over / 1e6:0.000} over what changed), {tally.Changed / 1e6:0.000} changed in {tally.Count} of {order}: {string.Join(", ", Changes.OrderByDescending(change => change.Value).Take(8).Select(change => $"{change.Key} {change.Value / 1e3:0}k"))}"
+                $"still {camera.Object.Name}: {how}; {tally.Lead / 1e6:0.000} Mpx still before anything changed, {tally.After / 1e6:0.000} still after it ({tally.Over / 1e6:0.000} over what changed), {tally.Changed / 1e6:0.000} changed in {tally.Count} of {order}: {string.Join(", ", Changes.OrderByDescending(change => change.Value).Take(8).Select(change => string.Create(CultureInfo.InvariantCulture, $"{change.Key} {change.Value / 1e3:0}k")))}"
             )
         );
     }
+
+    /// <summary>
+    /// How the view moved since the frame before, in the same figures under every culture: a pan's "-7.13,4.01" would
+    /// read "-7,13,4,01" under a Russian one.
+    /// </summary>
+    internal static string Motion(float before, float now, Vector2 shift) =>
+        before == 0f ? "first"
+        : now != before ? string.Create(CultureInfo.InvariantCulture, $"zoomed x{now / before:0.0000}")
+        : string.Create(CultureInfo.InvariantCulture, $"panned {shift.X:0.00},{shift.Y:0.00} px");
 
     private static void Walk(
         DrawList list,
