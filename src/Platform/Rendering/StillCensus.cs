@@ -12,8 +12,9 @@ namespace Quorvel.Platform.Rendering;
 /// </summary>
 internal static class StillCensus
 {
-    // Weakly, so that a scene's camera gone takes the looks of its renderers with it.
-    private static readonly ConditionalWeakTable<Camera, View> Views = [];
+    // Weakly, so that a scene's camera gone takes the looks of its renderers with it. Each camera keeps two views, the
+    // frame before's and the one that it fills now, and swaps them, so that a frame counted makes no new tables.
+    private static readonly ConditionalWeakTable<Camera, Views> Seen = [];
     private static readonly List<SkiaSharp.SKRect> Moved = [];
     private static readonly Dictionary<string, double> Changes = [];
 
@@ -21,15 +22,16 @@ internal static class StillCensus
     {
         if (!DrawCensus.IsOn || !camera.TryProject(0f, size, out var view))
             return;
-        if (!Views.TryGetValue(camera, out var before))
-            before = new View();
-        var now = new View { Scale = view.M11, Origin = view.Translation };
+        var views = Seen.GetOrCreateValue(camera);
+        var (before, now) = (views.Last, views.Spare);
+        (now.Scale, now.Origin) = (view.M11, view.Translation);
+        now.Looks.Clear();
         Moved.Clear();
         Changes.Clear();
         var tally = new Tally();
         var order = 0;
         Walk(world, camera, size, before, now, ref tally, ref order);
-        Views.AddOrUpdate(camera, now);
+        (views.Last, views.Spare) = (now, before);
         var how = Motion(before.Scale, now.Scale, now.Origin - before.Origin);
         DrawCensus.Tell(
             string.Create(
@@ -108,6 +110,12 @@ internal static class StillCensus
                 }
             }
         }
+    }
+
+    private sealed class Views
+    {
+        public View Last = new();
+        public View Spare = new();
     }
 
     private sealed class View
