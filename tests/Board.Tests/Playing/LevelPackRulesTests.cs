@@ -378,7 +378,8 @@ public sealed class LevelPackRulesTests
 
     // A short preposition, conjunction or "не" left at the end of a line ("рядом с" above "кустами") reads as a slip in
     // Russian, in a lesson's bubble as in a conversation, a popup or a button: it is held to the word after it by a
-    // no-break space, across a tag as well. So is a count to the noun that it counts ("30" above "красных птиц").
+    // no-break space, across a tag as well. So is a count to the noun that it counts ("30" above "красных птиц"), and
+    // a dash to the word before it, lest it start a line, where it reads as a new speaker's words.
     [Fact]
     public void NoRussianTextLeavesAShortWordAtTheEndOfALine()
     {
@@ -402,8 +403,8 @@ public sealed class LevelPackRulesTests
             texts,
             text =>
                 Assert.False(
-                    dangling.IsMatch(Regex.Replace(text.Text, "<[^>]*>", "")),
-                    $"\"{text.Where}\" can break a line after a short word or a count, where a no-break space belongs."
+                    dangling.IsMatch(Regex.Replace(text.Text, "<[^>]*>", "")) || text.Text.Contains(" \u2014"),
+                    $"\"{text.Where}\" can break a line after a short word or a count, or before a dash, where a no-break space belongs."
                 )
         );
     }
