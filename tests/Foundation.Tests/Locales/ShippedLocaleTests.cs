@@ -63,6 +63,29 @@ public sealed partial class ShippedLocaleTests : GameTest
         Assert.Empty(mixedUp);
     }
 
+    /// <summary>
+    /// A boost chosen before a level is named by one word wherever Russian names it, so that the level popup's "Choose
+    /// your boosts" and the lesson beside it, which says the boost will be waiting, speak of one thing.
+    /// </summary>
+    [Fact]
+    public void RussianNamesABoostByOneWord()
+    {
+        var russian = TermsOf("ru").ToDictionary(term => term.Key, term => term.Value.String!);
+        var words = TermsOf("en")
+            .Where(term => Boost.IsMatch(term.Value.String!))
+            .SelectMany(term => BoostWord.Matches(russian[term.Key]).Select(match => match.Groups["stem"].Value))
+            .Distinct()
+            .ToArray();
+
+        Assert.Single(words);
+    }
+
+    [GeneratedRegex(@"\bboosts?\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Boost { get; }
+
+    [GeneratedRegex("(?<stem>усилени|усилител|бустер)", RegexOptions.IgnoreCase)]
+    private static partial Regex BoostWord { get; }
+
     [GeneratedRegex(@"\bboosters?\b", RegexOptions.IgnoreCase)]
     private static partial Regex Booster { get; }
 
