@@ -14,6 +14,13 @@ public sealed partial class M3EngineLine
             pendingPreboosters.RemoveAt(0);
     }
 
+    /// <summary>A lesson tapped away leaves the player the turn without a new one beginning: the boosts land now.</summary>
+    internal void OnTutorialOverInPlayerTurn()
+    {
+        if (gameState == M3GameState.PlayerTurn)
+            HandlePreboosters(Timings.PrelevelBoosterSpawnDelay);
+    }
+
     private bool HandleDoubleKites(float delay)
     {
         var index = pendingPreboosters.FindLastIndex(boost => boost.Type == PreboosterType.DoubleKites);

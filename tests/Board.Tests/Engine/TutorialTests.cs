@@ -122,6 +122,28 @@ public sealed class TutorialTests : EngineTest
         Assert.Equal(running, Engine.tutorialEngine.CanProcessTutorialElementTurn(Game[0, 1], 0) is false);
     }
 
+    // The level-start boosts, the player's and the win streak's, wait for the lesson and land as soon as it is over,
+    // whether its last step is tapped away or ends with the move that it teaches.
+    [Theory]
+    [InlineData(TutorialKind.UITutorial, 20)]
+    [InlineData(TutorialKind.ElementTutorial, 19)]
+    public void TheLevelStartBoostsLandAsTheLessonEndsHoweverItEnds(TutorialKind kind, int movesLeft)
+    {
+        UseTutorial(0, new TierTutorial { tutorialKind = kind, clickableElements = [new(0, 0)] });
+        Game.Start(NeverWon("RRB/.../GGY").ToLevel(), seed: 1, [PreboosterType.SpawnBomb]);
+        Game.Settle();
+        Assert.Empty(Manager.Settled);
+
+        if (kind == TutorialKind.UITutorial)
+            _screen.TapAway!();
+        else
+            Game.Tap(0, 0);
+        Game.Settle();
+
+        Assert.Equal(["SpawnBomb"], Manager.Settled);
+        Assert.Equal(movesLeft, Game.MovesLeft);
+    }
+
     private void OpenWith(params TierTutorial[] steps)
     {
         UseTutorial(0, steps);

@@ -87,7 +87,7 @@ public sealed partial class TutorialEngine(
                 isElementTutorialShown = true;
                 break;
             case TutorialKind.UITutorial:
-                visualizer?.ShowUITutorial(step, CompleteUITutorial);
+                visualizer?.ShowUITutorial(step, TapAway);
                 HighlightTutorialElements(step);
                 isUITutorialShown = true;
                 break;
@@ -139,6 +139,15 @@ public sealed partial class TutorialEngine(
 
         // Tapping the step away was no move, so no new turn will come to start the next one.
         TryProcessTutorial(0);
+    }
+
+    // The tap area's action. Once the last step is tapped away the lesson is over while the player holds the turn, as
+    // when it ends with a move: what waited for the lesson comes now rather than after the next move.
+    private void TapAway()
+    {
+        CompleteUITutorial();
+        if (!IsTutorialRunning)
+            engine.OnTutorialOverInPlayerTurn();
     }
 
     private TierTutorial? StepAt(int turn) => CanProcess(turn) ? currentTutorial : null;
