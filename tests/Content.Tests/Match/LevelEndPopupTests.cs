@@ -9,6 +9,7 @@ using Zentor.Content.Shop;
 using Zentor.Content.Tests.UI;
 using Zentor.Content.UI;
 using Zentor.GameFlow.Match.Goals;
+using Zentor.GameFlow.Match.Hud;
 using Zentor.GameFlow.Match.Popups;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Levels;
@@ -265,6 +266,39 @@ public sealed class LevelEndPopupTests
             Assert.Equal(["+4"], ui.Game.VisibleTexts());
             ui.Game.StepFor(0.8f);
             Assert.Empty(ui.Game.VisibleTexts());
+        });
+
+    // Points won in the board's top row rise only as far as the window shows them whole; lower down they rise all the
+    // way, as everywhere else.
+    [Theory]
+    [InlineData(1280, 720, 60f)]
+    [InlineData(800, 600, 60f)]
+    [InlineData(1920, 1080, 60f)]
+    [InlineData(1920, 1080, 150f)]
+    [InlineData(1280, 720, 360f)]
+    public void CollectedPointsRiseNoHigherThanTheWindowShowsThemWhole(int width, int height, float belowTop) =>
+        Isolated.Run(() =>
+        {
+            using var ui = new UIGame();
+            ui.Game.Runtime.Resize(width, height);
+            ui.Game.Step();
+            var start = new Vector3(width / 2f, height - belowTop, 0f);
+            var tooltip = (MarbleCollectedTooltip)
+                ui.Controller.ShowTooltip(
+                    new TooltipRect(start, new Vector2(0.5f), Vector2.Zero),
+                    "+4",
+                    MarbleCollectedTooltip.Style,
+                    new PopupArgs().Add(MarbleCollectedTooltip.IconArgument, "board/marbles/fox")
+                );
+            ui.Game.StepFor(0.95f);
+
+            Assert.Equal(["+4"], ui.Game.VisibleTexts());
+            Assert.Empty(ui.Game.ClippedLabels());
+            var rise = (tooltip.Points.Object.Position.Y - start.Y) / Canvas.ScaleFactor;
+            if (belowTop > 300f)
+                Assert.Equal(110f, rise, 1f);
+            else
+                Assert.InRange(rise, -110f, 109f);
         });
 
     // The first frames of a new meta's win popup, copied ahead under a theme or, without one, as it opens.

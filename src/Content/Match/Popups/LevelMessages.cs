@@ -88,19 +88,35 @@ internal sealed class LevelMessages : IUIArea
     private static MarbleCollectedTooltip Collected()
     {
         var tooltip = Tooltip<MarbleCollectedTooltip>(tooltip =>
-            Row(
+        {
+            var points = Row(
                     tooltip.MarbleIcon = Icon("board/marbles/random", 84f).Object.Add<ImageAssetBindable>(),
                     tooltip.Text = Text(Typography.OnColor(60f, Palette.Shadow)).Fitted()
                 )
-                .Spaced(6f)
-        );
-        tooltip.BackgroundEnabled = false;
+                .Spaced(6f);
+            tooltip.Points = points.UIRect;
+            return points;
+        });
+        (tooltip.BackgroundEnabled, tooltip.Rise) = (false, Rise);
         tooltip.Animate(
             Clip(ShadedView.ShowStateName)
                 .Scale(UIClips.Body, (0f, 0.3f), (0.25f, 1f, Ease.OutBack))
-                .Position(UIClips.Body, (0f, 0f, 0f), (1f, 0f, Rise, Ease.OutCubic)),
-            Clip(ShadedView.HideStateName).Position(UIClips.Body, (0f, 0f, Rise)).Alpha("", (0f, 1f), (0.2f, 0f))
+                .Property<MarbleCollectedTooltip>(
+                    "",
+                    nameof(MarbleCollectedTooltip.Lift),
+                    Lift,
+                    SetLift,
+                    (0f, 0f),
+                    (1f, 1f, Ease.OutCubic)
+                ),
+            Clip(ShadedView.HideStateName)
+                .Property<MarbleCollectedTooltip>("", nameof(MarbleCollectedTooltip.Lift), Lift, SetLift, (0f, 1f))
+                .Alpha("", (0f, 1f), (0.2f, 0f))
         );
         return tooltip;
     }
+
+    private static float Lift(MarbleCollectedTooltip tooltip) => tooltip.Lift;
+
+    private static void SetLift(MarbleCollectedTooltip tooltip, float lift) => tooltip.Lift = lift;
 }
