@@ -44,7 +44,7 @@ public sealed class OfferFlowTests
         Stage
             .FindAll<FlyingObjectMotor>()
             .SelectMany(motor => motor.Object.GetAllInChildren<Label>())
-            .Where(label => label.Object.ActiveInHierarchy)
+            .Where(label => label.Object.ActiveInHierarchy && label.Object.WorldScale.Y > 0f)
             .Select(label => label.Text);
 
     /// <summary>Lets the town settle, opens the Video Gifts from its icon and waits until the popup is in.</summary>
@@ -233,18 +233,24 @@ public sealed class OfferFlowTests
             var popup = (DailyAdRewardPopupNew)icon.ShowDailyAdPopup()!;
             ui.Game.StepFor(1f);
             List<string> placements = [];
+            List<string> given = [];
             List<string> flown = [];
             for (var watched = 0; watched < 5; watched++)
             {
                 placements.Add(popup.CurrentPlacement!.Id);
                 ui.Game.Click("Take");
+                ui.Game.StepUntil("the advert has paid", () => DailyAdRewardPopupNew.Progress > watched);
+                ui.Game.Step();
+                given.Add((watched == 0 ? popup.ItemsListFirst : popup.ItemsListFinal).Views[0].Count!.Text);
                 ui.Game.StepUntil("the reward takes off", () => Stage.Find<FlyingObjectMotor>() is not null);
-                flown.AddRange(FlyingCounts().Distinct());
+                flown.AddRange(FlyingCounts());
                 ui.Game.StepFor(3f);
             }
 
+            // Each amount reads once, where it was won; the gems that carry it home would stack their counts.
             Assert.Equal(["daily_first", "daily_more", "daily_more", "daily_more", "daily_final"], placements);
-            Assert.Equal(["50", "30", "30", "30", "250"], flown);
+            Assert.Equal(["50", "30", "30", "30", "250"], given);
+            Assert.Empty(flown);
             Assert.Equal(5, DailyAdUtility.GetCurrentProgress(StateManager.Persistent.DARState));
             Assert.False(ui.IsOpen(DailyAdRewardPopupNew.PopupName));
             ui.Game.StepFor(1.5f);
@@ -396,7 +402,7 @@ public sealed class OfferFlowTests
         });
 
     [Fact]
-    public void AnAdvertBetweenTheFirstAndTheLastFliesWhatItGaveAndLeavesTheBigPrizeInView() =>
+    public void AnAdvertBetweenTheFirstAndTheLastShowsWhatItGaveFliesItAndLeavesTheBigPrizeInView() =>
         Isolated.Run(() =>
         {
             using var ui = Start();
@@ -406,13 +412,17 @@ public sealed class OfferFlowTests
             var crystals = Profile.Crystals;
 
             ClickAndWait(ui, "Take", 0f);
+            ui.Game.StepUntil("the advert has paid", () => Profile.Crystals > crystals);
+            ui.Game.Step();
+            Assert.Contains("30", ui.Game.VisibleTexts());
             ui.Game.StepUntil("the reward takes off", () => Stage.Find<FlyingObjectMotor>() is not null);
-            Assert.Equal(["30"], FlyingCounts().Distinct());
+            Assert.Empty(FlyingCounts());
             ui.Game.StepUntil("it has landed", () => Stage.Find<FlyingObjectMotor>() is null);
 
             Assert.Equal(crystals + 30, Profile.Crystals);
             var prize = popup.ItemsListFinal;
             Assert.True(prize.Object.ActiveInHierarchy);
             Assert.Equal((ItemType.Crystals, "250"), (prize.Views[0].Item.Type, prize.Views[0].Count!.Text));
+            Assert.Contains("250", ui.Game.VisibleTexts());
         });
 }

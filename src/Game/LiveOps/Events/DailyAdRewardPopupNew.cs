@@ -188,8 +188,14 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             // for the flight rather than climbing and falling back when the flight takes off.
             var dispatcher = flying.Views.Count > 0 ? Stage.Find<FlyingObjectsDispatcher>() : null;
             heldBack = dispatcher is null ? null : GameResources.Stash(reward.Items[0]);
+
+            // Only the first item flies; the advert service has granted them all. An advert between the first and
+            // the last gives less than the big prize whose view flies, so the view shows what it gave until it flies.
+            var shown = dispatcher is null ? null : flying.Views[0].Item;
+            if (dispatcher is not null)
+                flying.Views[0].Setup(reward.Items[0]);
             yield return Wait.Seconds(FlightDelay);
-            yield return GiveReward(reward, flying, dispatcher);
+            yield return GiveReward(reward, flying, dispatcher, shown);
         }
 
         animating = false;
@@ -197,7 +203,12 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             Close();
     }
 
-    private IEnumerator GiveReward(AdReward reward, ItemsList flying, FlyingObjectsDispatcher? dispatcher)
+    private IEnumerator GiveReward(
+        AdReward reward,
+        ItemsList flying,
+        FlyingObjectsDispatcher? dispatcher,
+        PlayerData.Items.Item? shown
+    )
     {
         if (dispatcher is null || heldBack is not { } stash)
         {
@@ -205,21 +216,32 @@ public sealed class DailyAdRewardPopupNew : PopupController, ILocalizationChange
             yield break;
         }
 
-        // Only the first item flies; the advert service has granted them all. An advert between the first and
-        // the last gives less than the big prize whose view flies, so the view shows what it gave while it flies.
+        // The amount has been read where it was won; the parts that fly carry the icon alone, so that their counts
+        // do not stack into one long number on the way.
         var view = flying.Views[0];
-        var shown = view.Item;
-        view.Setup(reward.Items[0]);
         view.DisplayOverHUD();
+        var hidden = false;
+        view.HideCounter(() => hidden = true);
+        yield return Wait.Until(() => hidden || !view.Object.ActiveInHierarchy);
+        view.Counter?.SetActive(false);
         var motor = AutoRewardPopup.SplitAndSpawnFlyingObject(dispatcher, view, stash, 0f, FlightStep);
         heldBack = null;
         flying.Object.SetActive(false);
         yield return Wait.Until(() => !motor.IsAlive() || motor.FinishedFlying);
 
-        // The big prize stays in view for the rest of the series.
+        // The big prize stays in view for the rest of the series, with its count back.
         view.RemoveLayer();
-        view.Setup(shown);
+        ShowCounterAgain(view);
+        view.Setup(shown!);
         if (flying == ItemsListFinal && !IsFinished)
             flying.Object.SetActive(true);
+    }
+
+    private static void ShowCounterAgain(ItemView view)
+    {
+        if (view.Animator is not { } animator || !animator.HasState(ItemView.HideCounterAnimation))
+            return;
+        animator.Stop(ItemView.HideCounterAnimation);
+        animator.Sample(ItemView.HideCounterAnimation, 0f);
     }
 }
