@@ -144,6 +144,26 @@ public sealed class TutorialTests : EngineTest
         Assert.Equal(movesLeft, Game.MovesLeft);
     }
 
+    // A tapped-away step brings no boost while a later step of the lesson still runs, nor once the level has ended.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void NoBoostLandsUnderALaterStepNorAfterTheLevelHasEnded(bool laterStep, bool levelEnded)
+    {
+        TierTutorial tap = new() { tutorialKind = TutorialKind.ElementTutorial, clickableElements = [new(0, 0)] };
+        TierTutorial note = new() { tutorialKind = TutorialKind.UITutorial };
+        UseTutorial(0, laterStep ? [note, tap] : [note]);
+        Game.Start(NeverWon("RRB/.../GGY").ToLevel(), seed: 1, [PreboosterType.SpawnBomb]);
+        Game.Settle();
+        if (levelEnded)
+            Engine.SetGameState(M3GameState.Lose);
+
+        _screen.TapAway!();
+        Game.Settle();
+
+        Assert.DoesNotContain("SpawnBomb", Manager.Settled);
+    }
+
     private void OpenWith(params TierTutorial[] steps)
     {
         UseTutorial(0, steps);
