@@ -86,6 +86,30 @@ public sealed partial class ShippedLocaleTests : GameTest
     [GeneratedRegex("(?<stem>усилени|усилител|бустер)", RegexOptions.IgnoreCase)]
     private static partial Regex BoostWord { get; }
 
+    /// <summary>
+    /// A word that English puts on several buttons and labels, as "Free" on a price, a chest and a boost's tag, reads
+    /// the same in Russian wherever it stands, unless the two stand for different things.
+    /// </summary>
+    [Fact]
+    public void AWordThatEnglishRepeatsReadsTheSameInRussian()
+    {
+        var russian = TermsOf("ru").ToDictionary(term => term.Key, term => term.Value.String!);
+        var words = TermsOf("en")
+            .Where(term => term.Value.String!.Split(' ').Length <= 2 && !NamesAnotherThing.Contains(term.Key))
+            .GroupBy(term => term.Value.String!, term => term.Key)
+            .Where(keys => keys.Count() > 1)
+            .ToArray();
+        Assert.Contains(words, keys => keys.Key == "Free");
+
+        var mixed = words
+            .Where(keys => keys.Select(key => russian[key]).Distinct().Count() > 1)
+            .Select(keys => $"{keys.Key}: {string.Join(", ", keys.Select(key => $"{key} = {russian[key]}"))}");
+        Assert.Empty(mixed);
+    }
+
+    // A title that names what a button beside it does, and a button that runs a test where others play a level.
+    private static readonly HashSet<string> NamesAnotherThing = ["download/title", "board_tests/play"];
+
     [GeneratedRegex(@"\bboosters?\b", RegexOptions.IgnoreCase)]
     private static partial Regex Booster { get; }
 
