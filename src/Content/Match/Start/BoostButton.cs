@@ -40,7 +40,7 @@ internal static class BoostButton
             view.Counter = Badge().Named(Count).Hidden().Caption,
             Badge("lock", Hue.Steel).Named(Lock).Hidden(),
             Badge("check", Hue.Green).Named(Check).Hidden(),
-            Tag("popups/start_level/free", "green", 136f).Named(Free).At(Anchor.Top, 0f, -8f).Hidden()
+            Tag("popups/start_level/free", "green", Size).Named(Free).At(Anchor.Top, 0f, -8f).Hidden()
         );
     }
 
