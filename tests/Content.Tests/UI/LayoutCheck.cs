@@ -10,13 +10,17 @@ namespace Zentor.Content.Tests.UI;
 
 /// <summary>
 /// Looks at a screen in both languages, in windows of 16:9, 4:3 and 21:9, for text that is clipped, overlaps other
-/// text, lies under a button that is not its own, runs up to a close button where asked, or is a raw key. Missing
-/// assets fail any test by themselves. With ZENTOR_SCREENSHOTS set to a folder, it leaves a picture of each there.
+/// text, lies under a button that is not its own, runs up to a close button where asked, or is a raw key; a popup also
+/// in a small window, where it may have grown into the spare height. Missing assets fail any test by themselves. With
+/// ZENTOR_SCREENSHOTS set to a folder, it leaves a picture of each there.
 /// </summary>
 public static partial class LayoutCheck
 {
     private static readonly string[] Locales = ["en", "ru"];
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    /// <summary>A popup is read in a small window too, which shows it at its smallest.</summary>
+    private static readonly (int Width, int Height)[] PopupWindows = [.. Windows, (800, 600)];
 
     /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
     /// <param name="clearOfClose">
@@ -37,23 +41,26 @@ public static partial class LayoutCheck
                 ui.Controller.CloseAll(immediately: true);
                 return ui.Open(name, args?.Invoke());
             },
-            clearOfClose
+            clearOfClose,
+            PopupWindows
         );
 
     /// <param name="show">Called for each layout; gives the object whose labels are to be checked.</param>
     /// <param name="clearOfClose">Whether its text must also keep clear of any close button.</param>
+    /// <param name="windows">The windows to look in, if not the usual three.</param>
     public static void CheckLayouts(
         this HeadlessGame game,
         string picture,
         Func<SceneNode> show,
-        bool clearOfClose = true
+        bool clearOfClose = true,
+        (int Width, int Height)[]? windows = null
     )
     {
         List<string> faults = [];
         foreach (var locale in Locales)
         {
             Localization.Instance.SetLocale(locale);
-            foreach (var (width, height) in Windows)
+            foreach (var (width, height) in windows ?? Windows)
             {
                 game.Runtime.Resize(width, height);
                 game.Step(2);
