@@ -292,6 +292,20 @@ public sealed class MatchHudTests
             level.Game.KeepPicture($"skip-{width}x{height}");
         });
 
+    // The final blow's skip button and a free booster's tag are hidden in the HUD's usual looks, so these hold their
+    // words, the longest of them Russian, in every window, the small one too.
+    [Fact]
+    public void TheSkipButtonAndAFreeBoostersTagHoldTheirWords() =>
+        Isolated.Run(() =>
+        {
+            using var level = new HudGame(Reds(10));
+            level.UI.SkipButton.Object.SetActive(true);
+            foreach (var booster in level.UI.BoostersPanel.BoostersButtons.Values)
+                (booster.IsAvailable, booster.IsFree) = (true, true);
+
+            level.Game.CheckLayouts("hud-skip-free", () => level.UI.UI, windows: LayoutCheck.PopupWindows);
+        });
+
     [Fact]
     public void ABoosterIsLockedUntilItsLevelUnlessOneIsOwned() =>
         Isolated.Run(() =>

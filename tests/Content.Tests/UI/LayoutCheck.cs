@@ -19,8 +19,8 @@ public static partial class LayoutCheck
     private static readonly string[] Locales = ["en", "ru"];
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2560, 1080)];
 
-    /// <summary>A popup is read in a small window too, which shows it at its smallest.</summary>
-    private static readonly (int Width, int Height)[] PopupWindows = [.. Windows, (800, 600)];
+    /// <summary>A popup, or a part of a screen that shows only now and then, is read in a small window too.</summary>
+    internal static readonly (int Width, int Height)[] PopupWindows = [.. Windows, (800, 600)];
 
     /// <summary>Opens a popup afresh for each layout, and checks the text inside it.</summary>
     /// <param name="clearOfClose">
