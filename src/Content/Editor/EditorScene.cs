@@ -190,7 +190,7 @@ public static class EditorScene
         constructor.firstTierToggle = TierSwitch(1, tiers, _ => constructor.TierSelected(1));
         constructor.secondTierToggle = TierSwitch(2, tiers, _ => constructor.TierSelected(2));
         constructor.thirdTierToggle = TierSwitch(3, tiers, _ => constructor.TierSelected(3));
-        constructor.levelNameText = Line(300f, Caption);
+        constructor.levelNameText = Line(300f, Caption.ForLevelName());
         var play = TextButton(Hue.Green, "editor/play", controller.PlayPressed, 240f, 96f);
         var save = TextButton(Hue.Blue, "editor/save", () => controller.SavePressed(false), 240f, 96f);
         (controller.playButtonObject, controller.saveButtonObject) = (play.Object, save.Object);

@@ -19,6 +19,19 @@ internal static class EditorWidgets
     public static readonly Typography Small = Typography.OnPaper(26f, FontWeight.Bold);
     public static readonly Typography Caption = Typography.OnPaper(32f, FontWeight.ExtraBold);
 
+    // How small a level's name may get before it would no longer read.
+    private const float LevelNameSmallestSize = 12f;
+
+    /// <summary>
+    /// The look for a level's name, which the designer chooses and may make long: it breaks between its words and
+    /// shrinks, rather than running out of its box.
+    /// </summary>
+    public static Typography ForLevelName(this Typography look) =>
+        look with
+        {
+            Style = look.Style with { Wrap = true, MinSize = LevelNameSmallestSize },
+        };
+
     /// <summary>The rectangle of a widget.</summary>
     public static UIRect Rect(this SceneNode widget) => widget.Object.GetOrAdd<UIRect>();
 

@@ -336,6 +336,33 @@ public sealed class EditorStartTests
             Assert.Equal(["harbour_1"], constructor.m_FilteredLevels.Select(level => level.levelName));
         });
 
+    [Theory]
+    [InlineData("level_060 copy")]
+    [InlineData("lighthouse_at_dusk_2")]
+    [InlineData("harbour market on a windy day")]
+    public void A_long_level_name_reads_whole_on_its_library_card_and_in_the_packs_manager(string name) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartEditor(out var controller, "levels/level_012.json");
+            var constructor = OpenInLibrary(game, controller, "level_012");
+            constructor.OnRenameLevel("");
+            constructor.createLevelPopup.nameField.Text = name;
+            constructor.createLevelPopup.OnCreateClicked();
+            game.StepFor(2f);
+            Assert.Equal([name], constructor.m_FilteredLevels.Select(level => level.levelName));
+
+            List<string> NameCut() =>
+                [.. game.ClippedLabels().Where(line => line.Contains(name, StringComparison.Ordinal))];
+            Assert.Empty(NameCut());
+            constructor.OpenPacksManager();
+            game.StepFor(1f);
+            var popup = Stage.Find<PacksManagerPopup>()!;
+            popup.ViewModel!.SelectPack(popup.ViewModel.Packs[0]);
+            game.StepFor(0.5f);
+            Assert.Contains(popup.GetAllInChildren<Label>(), label => label.Text == name);
+            Assert.Empty(NameCut());
+        });
+
     [Fact]
     public void A_new_levels_name_is_typed_straight_into_its_prompt_and_Enter_makes_the_level() =>
         Isolated.Run(() =>

@@ -29,6 +29,9 @@ public static class LibraryViews
     private const float ContentHeight = 700f;
     private static readonly Typography Small = Typography.OnPaper(24f, FontWeight.Bold);
 
+    // A level's name under its thumbnail: a long one breaks between its words and shrinks to stay on the card.
+    private static readonly Typography CardName = Small.Aligned(Alignment.Center).ForLevelName();
+
     // A pack open in the manager turns bold, so the closed ones are set in the regular weight.
     private static readonly Typography PackName = Typography.OnPaper(24f, FontWeight.Regular);
 
@@ -40,7 +43,7 @@ public static class LibraryViews
         // Two clicks as far apart as a hand makes them still count as a double click.
         cell.doubleClickDelay = DoubleClickSeconds;
         cell.levelImage = Icon(size: LevelCellSize.X - 24f).Pinned(Anchor.Top, 0f, -10f);
-        cell.levelNameText = Text(Small.Aligned(Alignment.Center), LevelCellSize.X - 16f)
+        cell.levelNameText = Text(CardName, LevelCellSize.X - 16f)
             .Sized(LevelCellSize.X - 16f, 40f)
             .Pinned(Anchor.Bottom, 0f, 8f);
         var delete = TextButton(Hue.Red, "editor_library/delete", cell.DeletePressed, 48f, 48f)
@@ -200,7 +203,7 @@ public static class LibraryViews
         var view = tile.Object.Add<LevelView>();
         var content = Surface("ui/card").Named("Content").Stretched();
         var image = Icon(size: PackLevelSize.X - 20f).Pinned(Anchor.Top, 0f, -8f);
-        var name = Text(Small.Aligned(Alignment.Center), PackLevelSize.X - 12f)
+        var name = Text(CardName, PackLevelSize.X - 12f)
             .Sized(PackLevelSize.X - 12f, 36f)
             .Pinned(Anchor.Bottom, 0f, 6f);
         content.With(image.Object, name.Object);
