@@ -43,9 +43,10 @@ public static class LibraryViews
         // Two clicks as far apart as a hand makes them still count as a double click.
         cell.doubleClickDelay = DoubleClickSeconds;
         cell.levelImage = Icon(size: LevelCellSize.X - 24f).Pinned(Anchor.Top, 0f, -10f);
+        // Clear of the card's rim, so that the descenders of a name on two lines do not touch it.
         cell.levelNameText = Text(CardName, LevelCellSize.X - 16f)
-            .Sized(LevelCellSize.X - 16f, 40f)
-            .Pinned(Anchor.Bottom, 0f, 8f);
+            .Sized(LevelCellSize.X - 16f, 38f)
+            .Pinned(Anchor.Bottom, 0f, 13f);
         var delete = TextButton(Hue.Red, "editor_library/delete", cell.DeletePressed, 48f, 48f)
             .Pinned(Anchor.TopRight, -4f, -4f);
         card.With(cell.levelImage, cell.levelNameText, delete);
