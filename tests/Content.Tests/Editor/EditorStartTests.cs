@@ -352,7 +352,10 @@ public sealed class EditorStartTests
             Assert.Equal([name], constructor.m_FilteredLevels.Select(level => level.levelName));
 
             List<string> NameCut() =>
-                [.. game.ClippedLabels().Where(line => line.Contains(name, StringComparison.Ordinal))];
+                [
+                    .. game.ClippedLabels().Where(line => line.Contains(name, StringComparison.Ordinal)),
+                    .. OnTheRim(name),
+                ];
             Assert.Empty(NameCut());
             constructor.OpenPacksManager();
             game.StepFor(1f);
@@ -362,6 +365,20 @@ public sealed class EditorStartTests
             Assert.Contains(popup.GetAllInChildren<Label>(), label => label.Text == name);
             Assert.Empty(NameCut());
         });
+
+    // The names on cards whose ink comes nearer the card's edge than its rim and rounded corners are wide.
+    private static IEnumerable<string> OnTheRim(string name)
+    {
+        const float Rim = 9f;
+        foreach (var label in Stage.FindAll<Label>().Where(label => label.Text == name && label.Enabled))
+        {
+            var card = label.Object.Parent!;
+            var ink = label.Block.Bounds.Transformed(label.Object.LocalToWorld * card.WorldToLocal);
+            var face = card.GetOrAdd<UIRect>().Rect;
+            if (ink.X < face.X + Rim || ink.XMax > face.XMax - Rim || ink.Y < face.Y + Rim)
+                yield return $"'{label.Object.Path}' touches the rim of its card: {ink} in {face}";
+        }
+    }
 
     [Fact]
     public void A_new_levels_name_is_typed_straight_into_its_prompt_and_Enter_makes_the_level() =>

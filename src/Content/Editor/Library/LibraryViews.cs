@@ -42,11 +42,11 @@ public static class LibraryViews
         var cell = card.Object.Add<LevelLibraryCellView>();
         // Two clicks as far apart as a hand makes them still count as a double click.
         cell.doubleClickDelay = DoubleClickSeconds;
-        cell.levelImage = Icon(size: LevelCellSize.X - 24f).Pinned(Anchor.Top, 0f, -10f);
-        // Clear of the card's rim, so that the descenders of a name on two lines do not touch it.
-        cell.levelNameText = Text(CardName, LevelCellSize.X - 16f)
-            .Sized(LevelCellSize.X - 16f, 38f)
-            .Pinned(Anchor.Bottom, 0f, 13f);
+        // The name is as wide as the thumbnail, and so clear of the card's rim and rounded corners at its sides.
+        var inside = LevelCellSize.X - 24f;
+        cell.levelImage = Icon(size: inside).Pinned(Anchor.Top, 0f, -10f);
+        // Clear of the card's rim below, so that the descenders of a name on two lines do not touch it.
+        cell.levelNameText = Text(CardName, inside).Sized(inside, 38f).Pinned(Anchor.Bottom, 0f, 13f);
         var delete = TextButton(Hue.Red, "editor_library/delete", cell.DeletePressed, 48f, 48f)
             .Pinned(Anchor.TopRight, -4f, -4f);
         card.With(cell.levelImage, cell.levelNameText, delete);
@@ -203,10 +203,10 @@ public static class LibraryViews
         var tile = Box("Level").Sized(PackLevelSize.X, PackLevelSize.Y);
         var view = tile.Object.Add<LevelView>();
         var content = Surface("ui/card").Named("Content").Stretched();
-        var image = Icon(size: PackLevelSize.X - 20f).Pinned(Anchor.Top, 0f, -8f);
-        var name = Text(CardName, PackLevelSize.X - 12f)
-            .Sized(PackLevelSize.X - 12f, 36f)
-            .Pinned(Anchor.Bottom, 0f, 6f);
+        // The name, like the one on a library card, keeps clear of the rim at its sides and below.
+        var inside = PackLevelSize.X - 20f;
+        var image = Icon(size: inside).Pinned(Anchor.Top, 0f, -8f);
+        var name = Text(CardName, inside).Sized(inside, 34f).Pinned(Anchor.Bottom, 0f, 12f);
         content.With(image.Object, name.Object);
         view.Content = content.Object;
         view.Image = image.Object.Add<ImageBindable>();
