@@ -1,8 +1,10 @@
 using Quorvel.Platform.Scenes;
+using Quorvel.Platform.UI;
 using Zentor.Autoplay.Inside;
 using Zentor.Board.Model.Boosters;
 using Zentor.Board.Model.Levels;
 using Zentor.Content;
+using Zentor.Harness;
 using Zentor.LiveOps.Events;
 using Zentor.PlayerData.Display;
 using Zentor.PlayerData.Levels;
@@ -138,6 +140,27 @@ public sealed class TimedEventTests() : WholeGameTest(new() { Meta = MetaVersion
             // The day's adverts wait for the return from a later level.
             Assert.False(game.IsOpen(DailyAdRewardPopupNew.PopupName));
             Assert.False(StateManager.Runtime.DailyAdAutomaticallyShown);
+        });
+
+    // The streak's news goes by itself and has no button: a player who taps Play, or a counter's "+", while it shows
+    // is not kept waiting for it, and the tap must act rather than be lost on the news's shade.
+    [Fact]
+    public void ATapOnPlayWhileTheStreaksNewsShowsOpensTheLevelsPopup() =>
+        Installation.Run(game =>
+        {
+            game.UseLevel(OneTapWin());
+            game.Profile.PlayerSawNoCoinsPopup = true;
+            game.ReachCity();
+            TakeWhatTheTownShows(game);
+            game.OpenLevelPopup();
+            game.EnterLevel();
+            game.PlayUntil("win");
+            game.Click("Continue");
+            game.FollowGuideUntil("the streak's news", () => game.IsOpen("win_streak_notification"));
+
+            var play = Stage.Objects().First(found => Reach.IsNamed(found, "Stand/Play"));
+            game.ClickAt(play.Require<UIRect>().WorldRect.Center);
+            game.StepUntil("the level's popup opens", () => game.IsOpen("start_level"));
         });
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed class WinStreakNotification : PopupController
 
     public WinStreakProgressBar Bar { get; set; } = null!;
 
+    // It has no button and goes by itself: a tap on what lies beneath, the play button or a counter's "+", acts at
+    // once rather than being lost on the shade while the bottle fills.
+    protected override bool PassesClicksThrough => true;
+
     public override void Init(PopupArgs? args)
     {
         var step = args?.GetValueType<int>("step") ?? 0;
