@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Zentor.Content;
 using Zentor.Desktop.Startup;
@@ -78,8 +79,9 @@ public class StartupTests
     [InlineData("the lock cannot be opened", false)]
     [InlineData("the lock is a broken link", false)]
     [InlineData("the lock is a link to itself", false)]
+    [InlineData("the lock is a pipe", false)]
     [InlineData("the folder is read-only", true)]
-    public void AFolderThatCannotBeWrittenIsStillPlayedFrom(string obstacle, bool isHeld)
+    public async Task AFolderThatCannotBeWrittenIsStillPlayedFrom(string obstacle, bool isHeld)
     {
         using var temporary = new TemporaryFolder();
         var path = temporary.Combine("zentor");
@@ -103,6 +105,11 @@ public class StartupTests
                 Directory.CreateDirectory(path);
                 File.CreateSymbolicLink(lockPath, lockPath);
                 break;
+            case "the lock is a pipe":
+                Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made so on Linux.");
+                Directory.CreateDirectory(path);
+                Assert.Equal(0, MakePipe(lockPath, Convert.ToUInt32("600", 8)));
+                break;
             default:
                 if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
                 {
@@ -117,7 +124,9 @@ public class StartupTests
 
         try
         {
-            using var first = new DataFolder(path);
+            // Opened as the lock, a pipe waited for a writer that never came.
+            using var first = await Task.Run(() => new DataFolder(path), TestContext.Current.CancellationToken)
+                .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
             Assert.Equal(isHeld, first.IsHeld);
             Assert.StartsWith("Progress will not be saved: ", first.Problem);
             Assert.Contains(path, first.Problem);
@@ -134,6 +143,9 @@ public class StartupTests
                 File.SetUnixFileMode(path, readOnly | UnixFileMode.UserWrite);
         }
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     private static DesktopOptions? Parse(string[] args)
     {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Quorvel.Platform.Assets;
 using static System.IO.Path;
 
 namespace Zentor.Desktop.Startup;
@@ -36,11 +37,14 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Path);
+            // A pipe in the lock's place would hold the start, deaf to a quit, until something wrote to it.
+            DataFile.RequirePlainOrNothing(lockPath);
             // The system drops the lock with the process, so a crash leaves nothing to clean up.
             _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             File.Create(Combine(Path, GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
-        // Only a copy that holds the lock refuses it so; a lock that is a broken link or a folder takes the path below.
+        // Only a copy that holds the lock refuses it so; a lock that is a broken link, a folder or a pipe takes
+        // the path below.
         catch (IOException problem) when (_lock is null && IsHeldByAnother(problem))
         {
             throw new StartupException(

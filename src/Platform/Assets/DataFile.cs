@@ -50,6 +50,22 @@ public static class DataFile
     }
 
     /// <summary>
+    /// Asks, without waiting, what stands at the path, for a file that the game opens in a way that would wait on a
+    /// pipe, such as for a lock: nothing at all passes, as does a plain file.
+    /// </summary>
+    /// <exception cref="DataFileNotPlainException">A pipe, a device or a folder stands there.</exception>
+    /// <exception cref="IOException">It cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    public static void RequirePlainOrNothing(string path)
+    {
+        try
+        {
+            Open(path).Dispose();
+        }
+        catch (Exception nothing) when (nothing is FileNotFoundException or DirectoryNotFoundException) { }
+    }
+
+    /// <summary>
     /// On Unix, whatever stands at the path is opened without waiting for a writer, and then asked what it is: asking
     /// first would leave a moment in which the plain file could be swapped for a pipe.
     /// </summary>
