@@ -65,7 +65,15 @@ public class DurableFile(DiskSyncer syncer)
     /// <summary>The name of the draft that a write of the file begins with.</summary>
     protected static string DraftOf(string path) => path + DraftSuffix;
 
-    protected virtual FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    /// <summary>
+    /// A new file, in the place of whatever stands at the draft's name: a pipe there, opened for writing, would hold the
+    /// writer until something read from it, and the game's own thread with it.
+    /// </summary>
+    protected virtual FileStream Create(string path)
+    {
+        File.Delete(path);
+        return new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
 
     protected virtual void Write(FileStream file, ReadOnlySpan<byte> contents) => file.Write(contents);
 

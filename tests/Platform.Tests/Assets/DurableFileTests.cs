@@ -131,11 +131,14 @@ public sealed class DurableFileTests : IDisposable
         Assert.True(next.IsDisposed);
     }
 
-    [Fact]
-    public async Task APipeInTheFilesPlaceIsReplacedWithoutWaitingForAWriter()
+    // Neither the file's read of what it replaces nor the draft's open for writing waits for the other end.
+    [Theory]
+    [InlineData("")]
+    [InlineData(".tmp")]
+    public async Task APipeInTheFilesOrTheDraftsPlaceIsReplacedWithoutWaiting(string suffix)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made so on Linux.");
-        Assert.Equal(0, MakePipe(FilePath, Convert.ToInt32("600", 8)));
+        Assert.Equal(0, MakePipe(FilePath + suffix, Convert.ToInt32("600", 8)));
         var disk = new HeldFile();
         disk.Release.Set();
 
@@ -143,6 +146,7 @@ public sealed class DurableFileTests : IDisposable
             .WaitAsync(Patience, TestContext.Current.CancellationToken);
 
         Assert.Equal("{}", File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".tmp"));
         Assert.True(disk.WaitUntilSynced(Patience));
     }
 
