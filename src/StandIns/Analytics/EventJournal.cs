@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
 using Quorvel.Platform;
+using Quorvel.Platform.Assets;
 using Zentor.Services.Analytics;
 using Zentor.Services.Analytics.Tracking;
 
@@ -150,6 +151,8 @@ public sealed class EventJournal(string sink) : IEventRecorder, IAppMetricsSdk, 
             if (_taken.Count == 0)
                 return;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // A pipe in the file's place would hold the write, and the quit behind it, until something read from it.
+            DataFile.RequirePlainOrNothing(path);
             // A batch that fails to be written stays first, for the next write.
             while (_taken.TryPeek(out var batch))
             {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Newtonsoft.Json.Linq;
 using Quorvel.Platform;
 using Zentor.StandIns.Analytics;
@@ -47,22 +48,37 @@ public sealed class EventJournalTests : IDisposable
         Assert.InRange(kept, long.MinValue, 16 << 20);
     }
 
-    [Fact]
-    public void ABatchThatCouldNotBeWrittenIsWrittenWithTheNextOnceAndInOrder()
+    // A folder where the file should be refuses every write to it, and a pipe there is not waited on.
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void ABatchThatCouldNotBeWrittenIsWrittenWithTheNextOnceAndInOrder(string obstacle)
     {
         using var game = new HeadlessGame(new HeadlessOptions { DataPath = _folder.Combine("zentor") });
         var journal = new EventJournal("metrics");
         journal.Start("1", uploadIntervalSeconds: 0f);
-        // A folder where the file should be refuses every write to it.
-        Directory.CreateDirectory(journal.FilePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(journal.FilePath)!);
+        if (obstacle == "folder")
+            Directory.CreateDirectory(journal.FilePath);
+        else
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes are made so on Linux.");
+            Assert.Equal(0, MakePipe(journal.FilePath, Convert.ToUInt32("600", 8)));
+        }
         journal.LogEvent("played", [("n", 1)]);
         journal.LogEvent("played", [("n", 2)]);
         Background.WaitUntilIdle();
 
-        Directory.Delete(journal.FilePath);
+        if (obstacle == "folder")
+            Directory.Delete(journal.FilePath);
+        else
+            File.Delete(journal.FilePath);
         journal.LogEvent("played", [("n", 3)]);
         Background.WaitUntilIdle();
 
         Assert.Equal([1, 2, 3], File.ReadLines(journal.FilePath).Select(line => (int)JObject.Parse(line)["n"]!));
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
