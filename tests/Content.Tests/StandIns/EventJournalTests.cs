@@ -67,16 +67,28 @@ public sealed class EventJournalTests : IDisposable
         }
         journal.LogEvent("played", [("n", 1)]);
         journal.LogEvent("played", [("n", 2)]);
-        Background.WaitUntilIdle();
+        Settle(journal.FilePath);
 
         if (obstacle == "folder")
             Directory.Delete(journal.FilePath);
         else
             File.Delete(journal.FilePath);
         journal.LogEvent("played", [("n", 3)]);
-        Background.WaitUntilIdle();
+        Settle(journal.FilePath);
 
         Assert.Equal([1, 2, 3], File.ReadLines(journal.FilePath).Select(line => (int)JObject.Parse(line)["n"]!));
+    }
+
+    // A write that waited on a pipe would hold the background, and the game's end after the test, for ever: after a
+    // while the pipe is given a reader, so that the test fails rather than hangs.
+    private static void Settle(string path)
+    {
+        var idle = Task.Run(Background.WaitUntilIdle, TestContext.Current.CancellationToken);
+        if (idle.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken))
+            return;
+        using (File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite))
+            idle.Wait(TestContext.Current.CancellationToken);
+        Assert.Fail($"The write waited for a reader of {Path.GetFileName(path)}.");
     }
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
