@@ -66,13 +66,22 @@ public class DurableFile(DiskSyncer syncer)
     protected static string DraftOf(string path) => path + DraftSuffix;
 
     /// <summary>
-    /// A new file, in the place of whatever stands at the draft's name: a pipe there, opened for writing, would hold the
-    /// writer until something read from it, and the game's own thread with it.
+    /// The draft, opened afresh. A pipe or a device at the draft's name is taken away first: opened for writing, a pipe
+    /// would hold the writer until something read from it, and the game's own thread with it. A plain file there is
+    /// left to the exclusive open, so that a second write of the same file fails rather than take away the first's
+    /// draft while it is being written.
     /// </summary>
     protected virtual FileStream Create(string path)
     {
-        File.Delete(path);
-        return new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        try
+        {
+            DataFile.RequirePlainOrNothing(path);
+        }
+        catch (DataFileNotPlainException) when (!Directory.Exists(path))
+        {
+            File.Delete(path);
+        }
+        return new(path, FileMode.Create, FileAccess.Write, FileShare.None);
     }
 
     protected virtual void Write(FileStream file, ReadOnlySpan<byte> contents) => file.Write(contents);

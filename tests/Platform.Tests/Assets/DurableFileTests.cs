@@ -151,6 +151,21 @@ public sealed class DurableFileTests : IDisposable
     }
 
     [Fact]
+    public void ASecondWriteOfTheFileFailsRatherThanTakeTheFirstsDraftAway()
+    {
+        // Had the second write put a draft of its own in the first's place, the first's rename would put a half
+        // written file where the whole one was.
+        using var first = new FileStream(FilePath + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None);
+        first.Write("{\"vol"u8);
+        first.Flush();
+        var disk = new HeldFile();
+        disk.Release.Set();
+
+        Assert.True(Record.Exception(() => disk.Replace(FilePath, "{}"u8)) is IOException);
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
     public void AFolderInTheFilesPlaceFailsTheWriteAndKeepsNothingOpen()
     {
         Directory.CreateDirectory(FilePath);
